@@ -1,0 +1,13 @@
+namespace Skirmish.Content;
+
+/// <summary>Everything the game can ask for by name.</summary>
+public static class GameContent
+{
+    public static AssetCatalog Assets { get; } = Assemble();
+
+    private static AssetCatalog Assemble()
+    {
+        var assets = new AssetCatalog();
+        return assets;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Skirmish.Engine.Audio;
+
+/// <summary>
+/// Everything that is sounding. Sounds take their length and end by the frame clock, with or without a device; a
+/// device pulls the mix from its own thread.
+/// </summary>
+public sealed class Mixer
+{
+    private const float Ceiling = 0.95f;
+    private const float RecoveryPerSample = 2f / Sound.SampleRate;
+
+    private readonly Roster<Voice> _playing = new();
+    private readonly List<Voice> _audible = [];
+    private readonly Lock _gate = new();
+    private float _limiter = 1;
+
+    /// <summary>Set by the device once it calls <see cref="Mix"/>. Until then no samples are made.</summary>
+    public bool HasDevice { get; set; }
+
+    internal bool Suspended { get; set; }
+
+    internal List<Listener> Listeners { get; } = [];
+
+    private SceneObject? Ears => Listeners is [.., var last] ? last.Owner : null;
+
+    /// <summary>Fills a block with left and right samples. A loud moment is turned down rather than clipped.</summary>
+    public void Mix(Span<Vector2> block)
+    {
+        block.Clear();
+        lock (_gate)
+        {
+            if (Suspended)
+            {
+                return;
+            }
+
+            foreach (var voice in _audible)
+            {
+                voice.MixInto(block);
+            }
+
+            _audible.RemoveAll(static voice => voice.Drained);
+        }
+
+        foreach (ref var frame in block)
+        {
+            var peak = MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
+            _limiter = MathF.Min(_limiter + RecoveryPerSample, MathF.Min(1, Ceiling / peak));
+            frame *= _limiter;
+        }
+    }
+
+    internal Voice Start(Speaker speaker, Sound sound, float volume, bool isClip)
+    {
+        var voice = new Voice(speaker, sound, volume, isClip);
+        voice.Follow(Ears, 0);
+        _playing.Add(voice);
+        if (HasDevice)
+        {
+            if (!sound.IsRendered)
+            {
+                // The voice waits for its samples; the frame does not.
+                _ = Task.Run(() => sound.Samples);
+            }
+
+            lock (_gate)
+            {
+                _audible.Add(voice);
+            }
+        }
+
+        return voice;
+    }
+
+    internal void Stop(Voice voice)
+    {
+        voice.Stopped = true;
+        Retire(voice);
+    }
+
+    internal void Update(float seconds)
+    {
+        var ears = Ears;
+        lock (_gate)
+        {
+            foreach (var voice in _playing)
+            {
+                voice.Follow(ears, seconds);
+                if (!voice.Loops && voice.Age >= voice.Sound.Seconds)
+                {
+                    Retire(voice);
+                }
+            }
+        }
+    }
+
+    private void Retire(Voice voice)
+    {
+        _playing.Remove(voice);
+        voice.Speaker.Forget(voice);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Skirmish.Engine;
+
+/// <summary>The single instances of a run, by type. They end with the run, so the next one starts clean.</summary>
+public sealed class Instances
+{
+    private readonly Dictionary<Type, object> _byType = [];
+
+    /// <summary>The run's instance of <typeparamref name="T"/>, made on first use.</summary>
+    public T GetOrCreate<T>() where T : class, new() => Find<T>() ?? Set(new T());
+
+    /// <summary>An instance that the application has provided with <see cref="Set{T}"/>.</summary>
+    public T Get<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"This run has no {typeof(T).Name}.");
+
+    public T? Find<T>() where T : class => (T?)_byType.GetValueOrDefault(typeof(T));
+
+    public T Set<T>(T instance) where T : class
+    {
+        _byType[typeof(T)] = instance;
+        return instance;
+    }
+
+    public void Remove<T>() where T : class => _byType.Remove(typeof(T));
+
+    internal void DisposeAll()
+    {
+        foreach (var instance in _byType.Values.OfType<IDisposable>().Distinct().ToArray())
+        {
+            instance.Dispose();
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using Skirmish.Engine.Audio;
+using Skirmish.Engine.Input;
+using Skirmish.Engine.Storage;
+
+namespace Skirmish.Engine;
+
+/// <summary>One run of a game, from launch to quit. A process holds one at a time, reached as <c>Run</c>.</summary>
+public sealed class Runtime : IDisposable
+{
+    private int _pauses;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        Random = new RandomSource(options.Seed);
+        Current = this;
+    }
+
+    /// <summary>Raised with the frame's seconds, in place of the frame, while the application is paused.</summary>
+    public event Action<float>? PausedFrame;
+
+    public RuntimeOptions Options { get; }
+
+    public AssetCatalog Assets => Options.Assets;
+
+    public Preferences Preferences => Options.Preferences;
+
+    public Log Log => Options.Log;
+
+    public TimeProvider WallClock => Options.WallClock;
+
+    public RandomSource Random { get; }
+
+    public Instances Instances { get; } = new();
+
+    public Clock Clock { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Stage Scenes { get; } = new();
+
+    public Mixer Audio { get; } = new();
+
+    public bool IsPaused => _pauses > 0;
+
+    public bool QuitRequested { get; private set; }
+
+    internal BehaviourScheduler Behaviours { get; } = new();
+
+    internal RoutineScheduler Routines { get; } = new();
+
+    /// <summary>Advances the run by one frame that took <paramref name="seconds"/> of real time.</summary>
+    public void Frame(double seconds)
+    {
+        if (IsPaused)
+        {
+            Idle(seconds);
+            return;
+        }
+
+        if (!Scenes.BeginFrame())
+        {
+            return;
+        }
+
+        Clock.BeginFrame(seconds);
+        Scenes.SwitchIfDue();
+        Behaviours.Start();
+        while (Clock.NextStep())
+        {
+            Behaviours.FixedStep();
+            Routines.Resume(RoutinePhase.FixedStep);
+        }
+
+        ReadInput();
+        Behaviours.Update();
+        Routines.Resume(RoutinePhase.Update);
+        Behaviours.LateUpdate();
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        Scenes.RemoveDestroyed();
+        Audio.Update(Clock.RealDelta);
+        Preferences.RetryFailedWrites(Clock.RealDelta);
+    }
+
+    /// <summary>Suspends the game. Pauses nest: it goes on once each has been matched by a <see cref="Resume"/>.</summary>
+    public void Pause()
+    {
+        if (++_pauses == 1)
+        {
+            Audio.Suspended = true;
+            Behaviours.Pause(true);
+        }
+    }
+
+    public void Resume()
+    {
+        if (_pauses > 0 && --_pauses == 0)
+        {
+            Audio.Suspended = false;
+            Behaviours.Pause(false);
+        }
+    }
+
+    /// <summary>Asks whoever drives the frames to end the run.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The application's quit: behaviours get their last word, then the save is brought up to date.</summary>
+    public void Dispose()
+    {
+        if (Current != this)
+        {
+            return;
+        }
+
+        Behaviours.Quit();
+        Preferences.Save();
+        Scenes.AbandonLoad();
+        Instances.DisposeAll();
+        Current = null;
+    }
+
+    private void Idle(double seconds)
+    {
+        Clock.PassRealTime(seconds);
+        ReadInput();
+        Log.Guard(() => PausedFrame?.Invoke((float)seconds));
+        Scenes.RemoveDestroyed();
+    }
+
+    private void ReadInput()
+    {
+        Input.BeginFrame();
+    }
+}

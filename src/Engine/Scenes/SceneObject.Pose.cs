@@ -1,0 +1,159 @@
+namespace Skirmish.Engine.Scenes;
+
+public sealed partial class SceneObject
+{
+    private Matrix4x4 _world;
+    private Quaternion _worldRotation;
+    private bool _moved = true;
+    private int _poseVersion;
+
+    public Vector3 LocalPosition
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get;
+        set => Change(ref field, value);
+    } = Quaternion.Identity;
+
+    public Vector3 LocalScale
+    {
+        get;
+        set => Change(ref field, value);
+    } = Vector3.One;
+
+    public Vector3 LocalAngles
+    {
+        get => LocalRotation.Angles;
+        set => LocalRotation = Quaternion.FromAngles(value);
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = Parent?.PointToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            RefreshPose();
+            return _worldRotation;
+        }
+
+        set => LocalRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value);
+    }
+
+    /// <summary>The product of the scales up the tree; exact unless a turned child has an unevenly scaled parent.</summary>
+    public Vector3 Scale
+    {
+        get => LocalScale * (Parent?.Scale ?? Vector3.One);
+        set => LocalScale = Unscale(value, Parent?.Scale ?? Vector3.One);
+    }
+
+    public Vector3 Angles
+    {
+        get => Rotation.Angles;
+        set => Rotation = Quaternion.FromAngles(value);
+    }
+
+    public Vector3 Right => Rotation * Vector3.UnitX;
+
+    public Vector3 Up => Rotation * Vector3.UnitY;
+
+    public Vector3 Forward => Rotation * Vector3.UnitZ;
+
+    /// <summary>From local to world space, for row vectors.</summary>
+    public ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            RefreshPose();
+            return ref _world;
+        }
+    }
+
+    /// <summary>Differs from its last reading when the object or an ancestor has moved since.</summary>
+    public int PoseVersion
+    {
+        get
+        {
+            RefreshPose();
+            return _poseVersion;
+        }
+    }
+
+    public Vector3 PointToWorld(Vector3 point) => Vector3.Transform(point, WorldMatrix);
+
+    public Vector3 PointToLocal(Vector3 point) =>
+        Unscale(Quaternion.Conjugate(LocalRotation) * ((Parent?.PointToLocal(point) ?? point) - LocalPosition), LocalScale);
+
+    public Vector3 DirectionToWorld(Vector3 direction) => Rotation * direction;
+
+    public Vector3 DirectionToLocal(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
+
+    public void LookAt(Vector3 point)
+    {
+        if ((point - Position).Unit != Vector3.Zero)
+        {
+            Rotation = Quaternion.Facing(point - Position);
+        }
+    }
+
+    /// <summary>Turns about the object's own axes, by pitch, yaw and roll in degrees.</summary>
+    public void Turn(Vector3 angles) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.FromAngles(angles));
+
+    // An axis squashed to nothing has no inverse; values along it are left as they are.
+    private static Vector3 Unscale(Vector3 value, Vector3 scale) =>
+        value / Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.One, scale);
+
+    private void Change<T>(ref T part, T value) where T : IEquatable<T>
+    {
+        if (!part.Equals(value))
+        {
+            part = value;
+            MarkMoved();
+        }
+    }
+
+    private void MarkMoved()
+    {
+        if (_moved)
+        {
+            return;
+        }
+
+        _moved = true;
+        foreach (var child in _children)
+        {
+            child.MarkMoved();
+        }
+    }
+
+    private void RefreshPose()
+    {
+        if (!_moved)
+        {
+            return;
+        }
+
+        _world = Matrix4x4.CreateFromQuaternion(LocalRotation);
+        _world.X *= LocalScale.X;
+        _world.Y *= LocalScale.Y;
+        _world.Z *= LocalScale.Z;
+        _world.Translation = LocalPosition;
+        _worldRotation = LocalRotation;
+        if (Parent is not null)
+        {
+            _world *= Parent.WorldMatrix;
+            _worldRotation = Parent._worldRotation * LocalRotation;
+        }
+
+        _moved = false;
+        _poseVersion++;
+    }
+}

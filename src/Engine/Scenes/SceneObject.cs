@@ -1,0 +1,285 @@
+namespace Skirmish.Engine.Scenes;
+
+/// <summary>
+/// A named node of the scene tree, with a pose and components. A new one is offstage: it can be assembled on any
+/// thread and no hook runs until it is spawned, or given a parent that is on stage.
+/// </summary>
+public sealed partial class SceneObject(string name)
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<SceneObject> _children = [];
+
+    public string Name { get; set; } = name;
+
+    public int Layer { get; set; }
+
+    public string Tag { get; set; } = Untagged;
+
+    public SceneObject? Parent { get; private set; }
+
+    public SceneObject Root => Parent?.Root ?? this;
+
+    /// <summary>In order. A destroyed child keeps its place until the frame ends.</summary>
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    /// <summary>The template this object was built from, if any.</summary>
+    public Template? Template { get; internal set; }
+
+    /// <summary>False from the moment the object or an ancestor is destroyed.</summary>
+    public bool IsAlive { get; private set; } = true;
+
+    public bool IsOnStage { get; private set; }
+
+    /// <summary>The object's own switch; see <see cref="IsActive"/> for its effect.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshActive();
+        }
+    } = true;
+
+    /// <summary>On stage, alive, and switched on along with all its ancestors.</summary>
+    public bool IsActive { get; private set; }
+
+    /// <summary>The place among its siblings. Setting it past the end moves the object to the end.</summary>
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent?._children is { } siblings && siblings.Remove(this))
+            {
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            }
+        }
+    }
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    internal bool SurvivesLoads { get; set; }
+
+    /// <summary>Makes <paramref name="child"/> the last child, keeping its local pose, and returns it.</summary>
+    public SceneObject AddChild(SceneObject child)
+    {
+        child.SetParent(this, keepWorldPose: false);
+        return child;
+    }
+
+    public SceneObject AddChild(string name, Vector3 localPosition = default) =>
+        AddChild(new SceneObject(name) { LocalPosition = localPosition });
+
+    public void SetParent(SceneObject? parent, bool keepWorldPose = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        if (parent?.IsWithin(this) == true)
+        {
+            throw new InvalidOperationException($"{Path} cannot be put inside itself.");
+        }
+
+        var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, Scale) : default;
+        Unlink();
+        Parent = parent;
+        parent?._children.Add(this);
+        if (parent is null && IsOnStage)
+        {
+            Run.Scenes.AddRoot(this);
+        }
+
+        MarkMoved();
+        if (keepWorldPose)
+        {
+            (Position, Rotation, Scale) = (position, rotation, scale);
+        }
+
+        if (parent is { IsAlive: false })
+        {
+            Destroy();
+        }
+        else if (parent is { IsOnStage: true } && !IsOnStage)
+        {
+            EnterStage();
+        }
+
+        RefreshActive();
+    }
+
+    public void DetachChildren()
+    {
+        foreach (var child in _children.ToArray())
+        {
+            child.SetParent(null);
+        }
+    }
+
+    /// <summary>Whether this is <paramref name="ancestor"/> or lies somewhere below it.</summary>
+    public bool IsWithin(SceneObject ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
+    /// <summary>The descendant at a path of child names such as "Arm/Hand", active or not.</summary>
+    public SceneObject? FindChild(ReadOnlySpan<char> path)
+    {
+        var slash = path.IndexOf('/');
+        var childName = slash < 0 ? path : path[..slash];
+        foreach (var child in _children)
+        {
+            if (child.IsAlive == IsAlive && childName.SequenceEqual(child.Name))
+            {
+                return slash < 0 ? child : child.FindChild(path[(slash + 1)..]);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Like <see cref="FindChild"/>, for a child that has to be there.</summary>
+    public SceneObject Child(string path) =>
+        FindChild(path) ?? throw new InvalidOperationException($"{Path} has no child \"{path}\".");
+
+    /// <summary>The first object of that name in <see cref="Tree"/>.</summary>
+    public SceneObject? FindInTree(string name) => Tree().Find(node => node.Name == name);
+
+    /// <summary>This object and its descendants, depth first, each parent before its children.</summary>
+    public List<SceneObject> Tree(bool activeOnly = false)
+    {
+        List<SceneObject> nodes = [];
+        Collect(nodes, activeOnly);
+        return nodes;
+    }
+
+    public void SetLayerOfTree(int layer)
+    {
+        Layer = layer;
+        foreach (var child in _children)
+        {
+            child.SetLayerOfTree(layer);
+        }
+    }
+
+    /// <summary>Ends the object and its descendants at once; they leave the tree when the frame ends.</summary>
+    public void Destroy()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        foreach (var node in Tree())
+        {
+            node.IsAlive = false;
+        }
+
+        RefreshActive();
+        if (IsOnStage)
+        {
+            Run.Scenes.RemoveLater(this);
+        }
+        else
+        {
+            Unlink();
+        }
+    }
+
+    /// <summary>Destroys the object after some game time, active or not.</summary>
+    public void Destroy(float afterSeconds) => Run.Scenes.DestroyLater(this, afterSeconds);
+
+    public override string ToString() => Path;
+
+    /// <summary>Every creation hook of the tree runs, inactive branches included, before any component is enabled.</summary>
+    internal void EnterStage()
+    {
+        var nodes = Tree();
+        foreach (var node in nodes)
+        {
+            node.IsOnStage = true;
+            node.IsActive = node.ShouldBeActive;
+        }
+
+        foreach (var node in nodes)
+        {
+            node.ForEachComponent(static component => component.Create());
+        }
+
+        foreach (var node in nodes)
+        {
+            node.ForEachComponent(static component => component.RefreshRunning());
+        }
+    }
+
+    internal void LeaveStage()
+    {
+        foreach (var node in Tree())
+        {
+            node.ForEachComponent(static component => component.Finish());
+        }
+
+        Unlink();
+    }
+
+    private bool ShouldBeActive => IsOnStage && IsAlive && Active && Parent?.IsActive != false;
+
+    private void RefreshActive()
+    {
+        if (IsActive != ShouldBeActive)
+        {
+            // All flags first: a hook may look at, or start a routine on, any object of the branch.
+            RefreshActiveFlags();
+            RefreshComponents();
+        }
+    }
+
+    private void RefreshActiveFlags()
+    {
+        IsActive = ShouldBeActive;
+        foreach (var child in _children)
+        {
+            child.RefreshActiveFlags();
+        }
+    }
+
+    private void RefreshComponents()
+    {
+        ForEachComponent(static component => component.RefreshRunning());
+        for (var index = 0; index < _children.Count; index++)
+        {
+            var child = _children[index];
+            child.RefreshComponents();
+            if (index < _children.Count && _children[index] != child)
+            {
+                // A hook has rearranged the children. Refreshing one twice is harmless; skipping one is not.
+                index = -1;
+            }
+        }
+    }
+
+    private void Collect(List<SceneObject> nodes, bool activeOnly)
+    {
+        nodes.Add(this);
+        foreach (var child in _children)
+        {
+            if (!activeOnly || (child.Active && child.IsAlive))
+            {
+                child.Collect(nodes, activeOnly);
+            }
+        }
+    }
+
+    private void Unlink()
+    {
+        if (Parent is not null)
+        {
+            Parent._children.Remove(this);
+            Parent = null;
+        }
+        else if (IsOnStage)
+        {
+            Run.Scenes.RemoveRoot(this);
+        }
+    }
+}

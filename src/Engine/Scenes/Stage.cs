@@ -1,0 +1,178 @@
+namespace Skirmish.Engine.Scenes;
+
+/// <summary>The objects that are in play: the active scene, what has been spawned, and what outlives scene loads.</summary>
+public sealed class Stage
+{
+    private readonly List<SceneObject> _roots = [];
+    private readonly Queue<SceneObject> _destroyedObjects = [];
+    private readonly Queue<Component> _removedComponents = [];
+    private readonly PriorityQueue<SceneObject, double> _timedDestructions = new();
+    private bool _framesWaitForLoad;
+
+    public string ActiveName { get; private set; } = "";
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>The scene on its way in, if any.</summary>
+    public SceneLoad? Loading { get; private set; }
+
+    /// <summary>True while frames stand still for a scene that was asked for at once and is not ready yet.</summary>
+    public bool IsStalled => _framesWaitForLoad && Loading is { IsReady: false };
+
+    /// <summary>Makes the named scene the next frame's scene. No frame runs until it is ready.</summary>
+    public void Load(string name)
+    {
+        LoadInBackground(name);
+        _framesWaitForLoad = true;
+    }
+
+    /// <summary>
+    /// Prepares a scene while frames go on, in place of any load under way. It is switched to at the beginning of the
+    /// first frame that finds it ready and not held.
+    /// </summary>
+    public SceneLoad LoadInBackground(string name, bool held = false)
+    {
+        var builder = Run.Assets.Get<SceneBuilder>(name);
+        AbandonLoad();
+        return Loading = new SceneLoad(name, builder, Run.Options) { Held = held };
+    }
+
+    /// <summary>Brings an object on stage, keeping its local pose. Its creation hooks run inside this call.</summary>
+    public SceneObject Spawn(SceneObject sceneObject, SceneObject? parent = null)
+    {
+        if (parent is not null)
+        {
+            return parent.AddChild(sceneObject);
+        }
+
+        AddRoot(sceneObject);
+        sceneObject.EnterStage();
+        return sceneObject;
+    }
+
+    public SceneObject Spawn(Template template, SceneObject? parent = null) => Spawn(template.Build(), parent);
+
+    public SceneObject Spawn(string templatePath, SceneObject? parent = null) =>
+        Spawn(Run.Assets.Get<Template>(templatePath), parent);
+
+    /// <summary>Spawns a root that is already in its place when its hooks run.</summary>
+    public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation)
+    {
+        var built = template.Build();
+        (built.LocalPosition, built.LocalRotation) = (position, rotation);
+        return Spawn(built);
+    }
+
+    /// <summary>Lets an object outlive its scene. It becomes a root if it is not one.</summary>
+    public void KeepAcrossLoads(SceneObject sceneObject)
+    {
+        sceneObject.SetParent(null);
+        sceneObject.SurvivesLoads = _roots.Contains(sceneObject);
+    }
+
+    /// <summary>The first active object of that name, at any depth. This walks the whole stage: keep the result.</summary>
+    public SceneObject? Find(string name) => ActiveObjects().FirstOrDefault(candidate => candidate.Name == name);
+
+    /// <summary>The first component of that type on an active object.</summary>
+    public T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
+
+    public IEnumerable<T> FindAll<T>() where T : class =>
+        ActiveObjects().SelectMany(candidate => candidate.Components).Where(component => component.IsAlive).OfType<T>();
+
+    public void Send(string objectName, string message, string argument)
+    {
+        if (Find(objectName)?.Find<IMessageReceiver>() is { } receiver)
+        {
+            Run.Log.Guard(() => receiver.Receive(message, argument));
+        }
+        else
+        {
+            Run.Log.Warning($"No object \"{objectName}\" takes the message {message}.");
+        }
+    }
+
+    internal void AddRoot(SceneObject root) => _roots.Add(root);
+
+    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+
+    internal void RemoveLater(SceneObject destroyed) => _destroyedObjects.Enqueue(destroyed);
+
+    internal void RemoveLater(Component removed) => _removedComponents.Enqueue(removed);
+
+    internal void DestroyLater(SceneObject doomed, float seconds) =>
+        _timedDestructions.Enqueue(doomed, Run.Clock.PreciseTime + seconds);
+
+    /// <summary>Looks in on the load under way, and tells whether a frame may run.</summary>
+    internal bool BeginFrame()
+    {
+        if (Loading is { IsReady: false } load)
+        {
+            if (Run.Options.WaitForLoads)
+            {
+                Task.WaitAny(load.Work);
+            }
+
+            load.Poll();
+        }
+
+        return !IsStalled;
+    }
+
+    internal void SwitchIfDue()
+    {
+        if (Loading is not { IsReady: true, Held: false } load)
+        {
+            return;
+        }
+
+        Loading = null;
+        load.IsDone = true;
+        if (load.Work.Exception is { } failure)
+        {
+            Run.Log.Fault(failure.GetBaseException());
+            return;
+        }
+
+        // Leaving objects may spawn others as they go, so sweep until none is left.
+        while (_roots.Find(root => root.IsAlive && !root.SurvivesLoads) is { } leaving)
+        {
+            leaving.Destroy();
+            RemoveDestroyed();
+        }
+
+        ActiveName = load.Name;
+        Run.Clock.MarkSceneLoaded();
+        Spawn(load.Work.Result);
+    }
+
+    internal void AbandonLoad()
+    {
+        Loading?.IsAbandoned = true;
+        Loading = null;
+        _framesWaitForLoad = false;
+    }
+
+    internal void RemoveDestroyed()
+    {
+        while (_timedDestructions.TryPeek(out _, out var due) && due <= Run.Clock.PreciseTime)
+        {
+            _timedDestructions.Dequeue().Destroy();
+        }
+
+        while (_removedComponents.Count + _destroyedObjects.Count > 0)
+        {
+            if (_removedComponents.TryDequeue(out var component))
+            {
+                component.Finish();
+                component.Owner.Detach(component);
+            }
+            else
+            {
+                _destroyedObjects.Dequeue().LeaveStage();
+            }
+        }
+    }
+
+    private IEnumerable<SceneObject> ActiveObjects() =>
+        _roots.ToArray().Where(root => root.IsActive).SelectMany(root => root.Tree(activeOnly: true));
+}

@@ -1,0 +1,84 @@
+namespace Skirmish.Engine.Timing;
+
+/// <summary>Game time, in seconds. It moves only when a frame begins, so a run can be driven by hand.</summary>
+public sealed class Clock
+{
+    /// <summary>A longer frame slows the game down instead of piling up physics steps.</summary>
+    public const double LongestFrame = 0.1;
+
+    /// <summary>Absorbs rounding, so that sixty frames of 1/60 s do make a second.</summary>
+    internal const double Tolerance = 1e-6;
+
+    private double _frameTime;
+    private double _stepTime;
+    private double _sceneLoadedAt;
+    private float _frameDelta;
+
+    /// <summary>0 stops game time and physics; it takes effect from the next frame.</summary>
+    public float Scale
+    {
+        get;
+        set => field = MathF.Max(value, 0);
+    } = 1;
+
+    /// <summary>The length of a physics step in game time.</summary>
+    public float Step
+    {
+        get;
+        set => field = MathF.Max(value, 0.001f);
+    } = 0.02f;
+
+    /// <summary>Game time since the last frame; inside a physics step, the step.</summary>
+    public float Delta => InStep ? Step : _frameDelta;
+
+    /// <summary><see cref="Delta"/> averaged over the last few frames.</summary>
+    public float SmoothDelta { get; private set; }
+
+    /// <summary>The frame's length whatever the <see cref="Scale"/>.</summary>
+    public float RealDelta { get; private set; }
+
+    /// <summary>Game time since the run began; scene loads do not reset it.</summary>
+    public float Time => (float)PreciseTime;
+
+    public double PreciseTime => InStep ? _stepTime : _frameTime;
+
+    public float SceneTime => (float)(PreciseTime - _sceneLoadedAt);
+
+    /// <summary>Time since the run began whatever the <see cref="Scale"/>, pauses included.</summary>
+    public float RealTime => (float)PreciseRealTime;
+
+    public double PreciseRealTime { get; private set; }
+
+    public int Frame { get; private set; }
+
+    public bool InStep { get; private set; }
+
+    /// <summary>How far the frame has come from the last physics step towards the next, from 0 to 1.</summary>
+    public float StepShare => Maths.Clamp01((float)((_frameTime - _stepTime) / Step));
+
+    internal void BeginFrame(double seconds)
+    {
+        PassRealTime(seconds);
+        var counted = Math.Min(seconds, LongestFrame);
+        RealDelta = (float)counted;
+        _frameDelta = (float)(counted * Scale);
+        _frameTime += counted * Scale;
+        SmoothDelta = SmoothDelta == 0 || _frameDelta == 0 ? _frameDelta : float.Lerp(SmoothDelta, _frameDelta, 0.2f);
+        Frame++;
+    }
+
+    internal void PassRealTime(double seconds) => PreciseRealTime += seconds;
+
+    internal bool NextStep()
+    {
+        InStep = _frameDelta > 0 && _stepTime + Step <= _frameTime + Tolerance;
+        if (InStep)
+        {
+            _stepTime += Step;
+        }
+
+        return InStep;
+    }
+
+    internal void MarkSceneLoaded() => _sceneLoadedAt = _frameTime;
+}

@@ -1,0 +1,95 @@
+using Skirmish.Content;
+using Skirmish.Engine.Storage;
+
+namespace Skirmish.Harness;
+
+/// <summary>
+/// Gives each test a fresh run of the real content, without a window, on a clock that only the test moves. A fault
+/// that the test did not take fails it.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    private readonly List<string> _faults = [];
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("skirmish-test-");
+    private readonly Preferences _save = new();
+    private Runtime _runtime;
+
+    protected GameTest() => _runtime = Launch(seed: 1);
+
+    protected ManualWallClock WallClock { get; } = new();
+
+    protected List<string> Logged { get; } = [];
+
+    protected int FramesPerSecond { get; set; } = 60;
+
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        _folder.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+        ThrowOnFaults();
+    }
+
+    /// <summary>Quits and launches again, on the same save and calendar.</summary>
+    protected void Restart(int seed = 1)
+    {
+        _runtime.Dispose();
+        _runtime = Launch(seed);
+    }
+
+    protected void Frames(int count = 1)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            WallClock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
+            _runtime.Frame(1.0 / FramesPerSecond);
+        }
+    }
+
+    protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * FramesPerSecond));
+
+    protected void Until(Func<bool> condition, float withinSeconds = 30)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            ThrowOnFaults();
+            if (frame > withinSeconds * FramesPerSecond)
+            {
+                throw new TimeoutException($"It did not happen within {withinSeconds} s of game time.");
+            }
+
+            Frames();
+        }
+    }
+
+    protected string[] TakeFaults()
+    {
+        string[] taken = [.. _faults];
+        _faults.Clear();
+        return taken;
+    }
+
+    private Runtime Launch(int seed)
+    {
+        StaticFields.Restore();
+        var log = new Log();
+        log.Written += entry => (entry.Level == LogLevel.Fault ? _faults : Logged).Add(entry.Message);
+        return new Runtime(new RuntimeOptions
+        {
+            Assets = GameContent.Assets,
+            Preferences = _save,
+            Log = log,
+            WallClock = WallClock,
+            Seed = seed,
+            DataFolder = _folder.FullName,
+        });
+    }
+
+    private void ThrowOnFaults()
+    {
+        if (TakeFaults() is [var first, ..] faults)
+        {
+            throw new InvalidOperationException($"The run logged {faults.Length} faults, the first being:\n{first}");
+        }
+    }
+}
