@@ -1,1 +1,3 @@
-return 0;
+using Skirmish.Desktop;
+
+return CommandLine.Invoke(args, Application.Play, Console.Out, Console.Error);

@@ -1,0 +1,42 @@
+using System.CommandLine;
+
+namespace Skirmish.Desktop;
+
+public static class CommandLine
+{
+    private const int Failed = 1;
+    private const int BadUsage = 2;
+
+    /// <summary>Reads the arguments and plays. Whatever keeps the game from starting ends as one line and an exit code.</summary>
+    public static int Invoke(string[] arguments, Action<LaunchOptions> play, TextWriter output, TextWriter error)
+    {
+        Option<string> dataFolder = new("--data-dir")
+        {
+            Description = "The folder for the save and the log",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => UserFolders.Data,
+        };
+        Option<int?> seed = new("--seed") { Description = "Fixes the game's random numbers", HelpName = "N" };
+        Option<bool> developer = new("--developer") { Description = "Switches on the developers' keys and screens" };
+        RootCommand command = new("Skirmish, a first-person shooter against bots and zombies.") { dataFolder, seed, developer };
+        command.SetAction(given => play(new LaunchOptions(
+            given.GetRequiredValue(dataFolder), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(developer))));
+
+        var parsed = command.Parse(arguments);
+        if (parsed.Errors is [var mistake, ..])
+        {
+            error.WriteLine($"{mistake.Message} Try --help.");
+            return BadUsage;
+        }
+
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or PlatformNotSupportedException or ArgumentException)
+        {
+            error.WriteLine(failure.Message);
+            return Failed;
+        }
+    }
+}

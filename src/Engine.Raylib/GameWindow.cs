@@ -1,0 +1,133 @@
+using System.Diagnostics;
+
+namespace Skirmish.Engine.Raylib;
+
+/// <summary>The native window. It draws the current run, and while playing feeds it input and sounds its mix.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int FallbackRefreshRate = 60;
+
+    private bool _minimised;
+    private bool _closed;
+
+    private GameWindow()
+    {
+    }
+
+    /// <exception cref="PlatformNotSupportedException">There is no display to open a window on.</exception>
+    public static GameWindow Open(WindowOptions options)
+    {
+        if (!Display.IsAvailable())
+        {
+            throw new PlatformNotSupportedException("There is no display to open a window on. The game needs a desktop.");
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Error);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.Interactive ? ConfigFlags.VSyncHint : 0));
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new PlatformNotSupportedException("The window could not be opened. The game needs OpenGL 3.3.");
+        }
+
+        SetWindowMinSize(640, 360);
+        SetExitKey(KeyboardKey.Null);
+        if (options.Icon is { } png)
+        {
+            var icon = LoadImageFromMemory(".png", png);
+            SetWindowIcon(icon);
+            UnloadImage(icon);
+        }
+
+        return new GameWindow();
+    }
+
+    public static Vector2 Size => new(GetScreenWidth(), GetScreenHeight());
+
+    /// <summary>Runs frames at the display's rate until the window is closed or the run asks to quit.</summary>
+    public void Play(CancellationToken quit)
+    {
+        using var sound = SoundDevice.TryOpen(Run.Audio);
+        var input = new WindowInput(Run.Input);
+        var last = Stopwatch.GetTimestamp();
+        while (!input.CloseRequested && !Run.QuitRequested && !quit.IsCancellationRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            FollowMinimising();
+            Run.Frame(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            if (!_minimised)
+            {
+                Draw();
+                input.Collect();
+            }
+
+            WaitForNextFrame(now, input);
+        }
+    }
+
+    /// <summary>Draws the run as it stands and shows it; with a path, also saves it as a PNG.</summary>
+    public void Draw(string? savePath = null)
+    {
+        ObjectDisposedException.ThrowIf(_closed, this);
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        DrawStall();
+        if (savePath is not null)
+        {
+            Screenshot.Save(savePath);
+        }
+
+        EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _closed = true;
+        CloseWindow();
+    }
+
+    /// <summary>No frame runs while a scene that was asked for at once is prepared, so the window shows the progress.</summary>
+    private static void DrawStall()
+    {
+        if (Run.Scenes is { IsStalled: true, Loading: { } load })
+        {
+            const int barHeight = 6;
+            var width = (int)(Size.X * load.Progress / SceneLoad.ReadyProgress);
+            DrawRectangle(0, (int)Size.Y - barHeight, width, barHeight, Color.White);
+        }
+    }
+
+    /// <summary>Where the driver does not wait for the display, this does. Input is gathered all the while.</summary>
+    private static void WaitForNextFrame(long frameBegan, WindowInput input)
+    {
+        var rate = GetMonitorRefreshRate(GetCurrentMonitor());
+        // A sleep overshoots by up to a millisecond, which must not cost a whole refresh.
+        var length = TimeSpan.FromSeconds(1.0 / (rate > 0 ? rate : FallbackRefreshRate)) - TimeSpan.FromMilliseconds(1);
+        while (Stopwatch.GetElapsedTime(frameBegan) < length)
+        {
+            Thread.Sleep(1);
+            input.Poll();
+        }
+
+        input.Poll();
+    }
+
+    private void FollowMinimising()
+    {
+        if (_minimised == IsWindowMinimized())
+        {
+            return;
+        }
+
+        _minimised = !_minimised;
+        if (_minimised)
+        {
+            Run.Pause();
+        }
+        else
+        {
+            Run.Resume();
+        }
+    }
+}

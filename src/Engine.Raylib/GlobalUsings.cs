@@ -1,0 +1,2 @@
+global using Raylib_cs;
+global using static Raylib_cs.Raylib;

@@ -1,0 +1,158 @@
+using Skirmish.Engine.Input;
+
+namespace Skirmish.Engine.Raylib;
+
+/// <summary>Turns the window's keys and mouse into the run's input, and captures the cursor when the game asks.</summary>
+internal sealed class WindowInput
+{
+    private readonly InputState _state;
+    private readonly HashSet<KeyboardKey> _heldKeys = [];
+    private readonly bool[] _heldButtons = new bool[KeyMap.MouseButtons.Length];
+    private Vector2? _lastMouse;
+    private bool _captured;
+    private bool _focused = true;
+
+    public WindowInput(InputState state)
+    {
+        _state = state;
+        ClickWatch.Install();
+        Feed.ScreenSize = GameWindow.Size;
+        Feed.ReadClipboard = () => GetClipboardText_() ?? "";
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    private InputFeed Feed => _state.Feed;
+
+    public void Poll()
+    {
+        PollInputEvents();
+        Collect();
+    }
+
+    /// <summary>Must follow every poll, including the one that ends a drawn frame: the next poll forgets this one.</summary>
+    public void Collect()
+    {
+        CloseRequested |= WindowShouldClose();
+        Feed.ScreenSize = Vector2.Max(GameWindow.Size, Vector2.One);
+        FollowFocus();
+        CollectKeys();
+        CollectMovement();
+        CollectButtons();
+        FollowCapture();
+    }
+
+    private void FollowFocus()
+    {
+        if (_focused && !IsWindowFocused())
+        {
+            Feed.ReleaseAll();
+            _heldKeys.Clear();
+        }
+
+        _focused = IsWindowFocused();
+    }
+
+    private void FollowCapture()
+    {
+        if (_captured == (_state.CursorCaptured && _focused))
+        {
+            return;
+        }
+
+        _captured = !_captured;
+        _lastMouse = null;
+        if (_captured)
+        {
+            DisableCursor();
+        }
+        else
+        {
+            EnableCursor();
+        }
+    }
+
+    private void CollectKeys()
+    {
+        // A key tapped between two polls shows only in this queue.
+        for (KeyboardKey native; (native = (KeyboardKey)GetKeyPressed()) != KeyboardKey.Null;)
+        {
+            if (native == KeyboardKey.F11)
+            {
+                ToggleBorderlessWindowed();
+                _lastMouse = null;
+            }
+            else if (KeyMap.Keys.TryGetValue(native, out var key))
+            {
+                if (!_heldKeys.Add(native))
+                {
+                    Feed.Release(key);
+                }
+
+                Feed.Press(key);
+            }
+        }
+
+        foreach (var native in _heldKeys)
+        {
+            if (!IsKeyDown(native))
+            {
+                _heldKeys.Remove(native);
+                Feed.Release(KeyMap.Keys[native]);
+            }
+            else if (IsKeyPressedRepeat(native))
+            {
+                Feed.Press(KeyMap.Keys[native]);
+            }
+        }
+
+        for (int codePoint; (codePoint = GetCharPressed()) != 0;)
+        {
+            Feed.Type(char.ConvertFromUtf32(codePoint));
+        }
+    }
+
+    private void CollectMovement()
+    {
+        var mouse = new Vector2(GetMouseX(), GameWindow.Size.Y - GetMouseY());
+        if (!_captured && mouse != _lastMouse)
+        {
+            Feed.PointAt(mouse);
+            _lastMouse = mouse;
+        }
+        else if (_captured && GetMouseDelta() is var moved && moved != Vector2.Zero)
+        {
+            // The first movement after capturing is the jump of the cursor itself.
+            if (_lastMouse is not null)
+            {
+                Feed.MoveMouse(moved with { Y = -moved.Y });
+            }
+
+            _lastMouse = mouse;
+        }
+
+        if (GetMouseWheelMoveV().Y is var notches and not 0)
+        {
+            Feed.TurnWheel(notches);
+        }
+    }
+
+    private void CollectButtons()
+    {
+        for (var button = 0; button < _heldButtons.Length; button++)
+        {
+            var (key, wasHeld) = (KeyMap.MouseButtons[button], _heldButtons[button]);
+            var held = _heldButtons[button] = IsMouseButtonDown((MouseButton)button);
+            var released = ClickWatch.TakeRelease(button);
+            if (!wasHeld && (held || released))
+            {
+                Feed.Press(key);
+            }
+
+            if (!held && (wasHeld || released))
+            {
+                Feed.Release(key);
+            }
+        }
+    }
+}

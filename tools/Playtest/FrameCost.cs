@@ -1,0 +1,7 @@
+namespace Skirmish.Playtest;
+
+/// <param name="StepMs">The game's frame alone.</param>
+/// <param name="TotalMs">The frame and its drawing.</param>
+/// <param name="Bytes">Allocated by the game's frame.</param>
+/// <param name="Loading">The frame waited for a scene or switched to one.</param>
+internal readonly record struct FrameCost(double StepMs, double TotalMs, long Bytes, bool Loading);

@@ -1,0 +1,4 @@
+namespace Skirmish.Playtest;
+
+/// <summary>The game did not do what a player would expect.</summary>
+internal sealed class PlaytestException(string message) : Exception(message);

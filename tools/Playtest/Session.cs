@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Skirmish.Desktop;
+using Skirmish.Engine.Raylib;
+using Skirmish.Harness;
+
+namespace Skirmish.Playtest;
+
+/// <summary>The real game on a temporary save, stepped by hand. It can be quit and launched again any number of times.</summary>
+internal sealed partial class Session : IDisposable
+{
+    private const int FaultsPrinted = 10;
+
+    private readonly DirectoryInfo _saves = Directory.CreateTempSubdirectory("skirmish-playtest-");
+    private readonly HashSet<string> _printedFaults = [];
+    private readonly Action _onFault;
+    private readonly GameWindow? _window;
+    private (DataFolder Data, Runtime Runtime)? _running;
+    private int _saveNumber;
+    private int _launches;
+
+    public Session(SessionOptions options, Action onFault)
+    {
+        Options = options;
+        _onFault = onFault;
+        if (options.DrawsEveryFrame || options.ShotFolder is not null)
+        {
+            var (width, height) = options.Size;
+            _window = GameWindow.Open(Application.Window with { Width = width, Height = height, Interactive = false });
+        }
+    }
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
+    public SessionOptions Options { get; }
+
+    public ManualWallClock WallClock { get; } = new();
+
+    /// <summary>What the last frame cost.</summary>
+    public FrameCost LastFrame { get; private set; }
+
+    /// <summary>The names of the pictures saved so far.</summary>
+    public List<string> Pictures { get; } = [];
+
+    /// <summary>
+    /// Quits the run under way and wires a new one, whose stage stays empty until <see cref="Application.Start"/>.
+    /// </summary>
+    public void Launch(bool newSave = false)
+    {
+        Quit();
+        StaticFields.Restore();
+        _saveNumber += newSave ? 1 : 0;
+        var data = new DataFolder(Path.Combine(_saves.FullName, $"{_saveNumber}"));
+        data.Log.Written += CountFault;
+        var options = new RuntimeOptions { WallClock = WallClock, Seed = Options.Seed + _launches++, HasWindow = _window is not null };
+        _running = (data, Application.Wire(data, options));
+        Run.Input.Feed.ScreenSize = new Vector2(Options.Size.Width, Options.Size.Height);
+    }
+
+    public void Frames(int count = 1)
+    {
+        var seconds = 1.0 / Options.FramesPerSecond;
+        for (var frame = 0; frame < count; frame++)
+        {
+            WallClock.Advance(TimeSpan.FromSeconds(seconds));
+            var loading = Run.Scenes.Loading is { IsReady: false } or { Held: false };
+            var (began, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            Run.Frame(seconds);
+            var (step, allocated) = (Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - bytes);
+            if (Options.DrawsEveryFrame)
+            {
+                _window?.Draw();
+            }
+
+            LastFrame = new FrameCost(step.TotalMilliseconds, Stopwatch.GetElapsedTime(began).TotalMilliseconds, allocated, loading);
+            Stepped?.Invoke();
+        }
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds * Options.FramesPerSecond));
+
+    /// <summary>Steps until something is so. <paramref name="what"/> completes "Waited in vain until ...".</summary>
+    public void Until(string what, Func<bool> condition, float withinSeconds = 30)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame > withinSeconds * Options.FramesPerSecond)
+            {
+                Shot("stuck");
+                throw new PlaytestException($"Waited {withinSeconds} s in vain until {what}.");
+            }
+
+            Frames();
+        }
+    }
+
+    /// <summary>Saves the window as "name.png", if pictures are wanted. A blank one is a fault.</summary>
+    public void Shot(string name)
+    {
+        if (Options.ShotFolder is not { } folder)
+        {
+            return;
+        }
+
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png");
+        _window?.Draw(path);
+        Pictures.Add(name);
+        using var picture = SKBitmap.Decode(path);
+        if (picture.Pixels.Distinct().Take(2).Count() < 2)
+        {
+            Run.Log.Fault($"The picture {name} is blank.");
+        }
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        _window?.Dispose();
+        _saves.Delete(recursive: true);
+    }
+
+    private void Quit()
+    {
+        _running?.Runtime.Dispose();
+        _running?.Data.Dispose();
+        _running = null;
+    }
+
+    private void CountFault(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Fault)
+        {
+            return;
+        }
+
+        _onFault();
+        if (_printedFaults.Count < FaultsPrinted && _printedFaults.Add(entry.Message))
+        {
+            Console.Error.WriteLine(entry.Message);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+
+namespace Skirmish.Playtest;
+
+/// <summary>One thing the tool can do. All verbs share their common options, the report and the exit code.</summary>
+internal abstract class Verb
+{
+    private readonly Option<bool> _window = new("--window") { Description = "Also draws every frame, uncapped" };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Fixes the run" };
+    private readonly Option<string> _shots = new("--shots") { Description = "Saves pictures along the way into this folder" };
+
+    protected Verb(string name, string description)
+    {
+        Command = new Command(name, description) { _window, _seed, _shots };
+        Command.SetAction(Execute);
+    }
+
+    public Command Command { get; }
+
+    /// <summary>Plays, and adds its figures to the report. Throwing means that the verb did not reach its end.</summary>
+    protected abstract void Play(Session session, ParseResult given, JsonObject report);
+
+    protected virtual SessionOptions Adjust(SessionOptions options, ParseResult given) => options;
+
+    private int Execute(ParseResult given)
+    {
+        var seed = given.GetValue(_seed) ?? Random.Shared.Next(1_000_000);
+        var options = Adjust(new SessionOptions(seed, given.GetValue(_window), given.GetValue(_shots)), given);
+        var report = new JsonObject { ["seed"] = seed };
+        var reachedEnd = false;
+        var errors = 0;
+        try
+        {
+            using var session = new Session(options, onFault: () => errors++);
+            Play(session, given, report);
+            reachedEnd = true;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure is PlaytestException or PlatformNotSupportedException ? failure.Message : failure);
+        }
+
+        report["errors"] = errors;
+        var passed = reachedEnd && errors == 0;
+        if (!passed)
+        {
+            Console.Error.WriteLine($"Failed. Repeat it with --seed {seed}.");
+        }
+
+        Console.WriteLine(report.ToJsonString());
+        return passed ? 0 : 1;
+    }
+}

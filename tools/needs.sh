@@ -1,0 +1,32 @@
+# Sourced by the scripts in the project's root: makes sure that the machine has what they need.
+
+PLAY_PACKAGES="libx11-6 libgl1 libgl1-mesa-dri libxi6 libxrandr2 libxcursor1 libxinerama1 libfontconfig1 fonts-noto-core fonts-noto-cjk"
+TEST_PACKAGES="$PLAY_PACKAGES xvfb xauth"
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+need_packages() {
+  [ "$(uname)" = Linux ] || return 0
+  if ! command -v apt-get >/dev/null; then
+    echo "Skirmish needs your distribution's counterparts of these Debian packages: $*" >&2
+    return 0
+  fi
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing missing packages: ${missing[*]}" >&2
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+need_dotnet() {
+  if ! dotnet --list-sdks 2>/dev/null | grep -qE '^[1-9][0-9]\.'; then
+    echo "Skirmish needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+    exit 1
+  fi
+}
