@@ -1,4 +1,5 @@
 using Skirmish.Engine.Audio;
+using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Input;
 using Skirmish.Engine.Storage;
 
@@ -41,6 +42,8 @@ public sealed class Runtime : IDisposable
 
     public Mixer Audio { get; } = new();
 
+    public GraphicsWorld Graphics { get; } = new();
+
     public bool IsPaused => _pauses > 0;
 
     public bool QuitRequested { get; private set; }
@@ -78,6 +81,7 @@ public sealed class Runtime : IDisposable
         Behaviours.LateUpdate();
         Routines.Resume(RoutinePhase.EndOfFrame);
         Scenes.RemoveDestroyed();
+        Graphics.Update(Clock);
         Audio.Update(Clock.RealDelta);
         Preferences.RetryFailedWrites(Clock.RealDelta);
     }

@@ -1,0 +1,54 @@
+namespace Skirmish.Engine.Graphics;
+
+/// <summary>A picture in memory. The window uploads it on first use, so its pixels must not change afterwards.</summary>
+public sealed class Texture
+{
+    public const int BytesPerPixel = 4;
+
+    /// <param name="pixels">Red, green, blue and alpha, premultiplied, in rows from the top.</param>
+    public Texture(int width, int height, byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * BytesPerPixel);
+        (Width, Height, Pixels) = (width, height, pixels);
+    }
+
+    public static Texture White { get; } = Generate(1, 1, _ => Colour.White);
+
+    /// <summary>A white spot that fades out towards its rim.</summary>
+    public static Texture SoftDot { get; } = Radial(32, radius => (1 - (radius * radius)) * (1 - (radius * radius)));
+
+    /// <summary>A white disc with a crisp rim.</summary>
+    public static Texture Disc { get; } = Radial(32, radius => (1 - radius) * 10);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public byte[] Pixels { get; }
+
+    /// <summary>Whether it tiles beyond its edges instead of stretching them.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>Keeps smaller copies, for a picture that is often drawn at well under its size.</summary>
+    public bool Mipmapped { get; init; }
+
+    /// <summary>Paints each pixel from its place, which runs from (0, 0) at top left to (1, 1).</summary>
+    public static Texture Generate(int width, int height, Func<Vector2, Colour> colourAt, bool repeats = false)
+    {
+        var pixels = new byte[width * height * BytesPerPixel];
+        for (var pixel = 0; pixel < width * height; pixel++)
+        {
+            var (row, column) = Math.DivRem(pixel, width);
+            var colour = colourAt(new Vector2((column + 0.5f) / width, (row + 0.5f) / height));
+            var at = pixel * BytesPerPixel;
+            (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) =
+                colour.Shade(Maths.Clamp01(colour.A)).ToBytes();
+        }
+
+        return new Texture(width, height, pixels) { Repeats = repeats, Mipmapped = true };
+    }
+
+    /// <summary>A white picture whose alpha depends on the distance from its centre, which is 1 at the rim.</summary>
+    public static Texture Radial(int size, Func<float, float> alphaAt) => Generate(size, size, place =>
+        Colour.White.WithAlpha(alphaAt(MathF.Min(((place * 2) - Vector2.One).Length(), 1))));
+}
