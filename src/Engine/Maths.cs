@@ -19,6 +19,9 @@ public static class Maths
     public static float ShareOf(float value, float from, float to) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
 
+    /// <summary>A share from 0 to 1, reshaped to set off and arrive gently.</summary>
+    public static float Smooth(float share) => share * share * (3 - (2 * share));
+
     public static float Approach(float value, float goal, float maxChange) =>
         value + Math.Clamp(goal - value, -maxChange, maxChange);
 

@@ -1,3 +1,4 @@
+using Skirmish.Engine.Animation;
 using Skirmish.Engine.Audio;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Input;
@@ -48,6 +49,8 @@ public sealed class Runtime : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    internal AnimationSystem Animation { get; } = new();
+
     internal BehaviourScheduler Behaviours { get; } = new();
 
     internal RoutineScheduler Routines { get; } = new();
@@ -78,6 +81,7 @@ public sealed class Runtime : IDisposable
         ReadInput();
         Behaviours.Update();
         Routines.Resume(RoutinePhase.Update);
+        Animation.Update();
         Behaviours.LateUpdate();
         Routines.Resume(RoutinePhase.EndOfFrame);
         Scenes.RemoveDestroyed();
