@@ -3,6 +3,8 @@ using Skirmish.Engine.Audio;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Input;
 using Skirmish.Engine.Storage;
+using Skirmish.Engine.Text;
+using Skirmish.Engine.Tweening;
 
 namespace Skirmish.Engine;
 
@@ -45,6 +47,10 @@ public sealed class Runtime : IDisposable
 
     public GraphicsWorld Graphics { get; } = new();
 
+    public Tweener Tweens { get; } = new();
+
+    public Typesetter Text => field ??= new Typesetter(FontShelf.System, Log);
+
     public bool IsPaused => _pauses > 0;
 
     public bool QuitRequested { get; private set; }
@@ -81,6 +87,7 @@ public sealed class Runtime : IDisposable
         ReadInput();
         Behaviours.Update();
         Routines.Resume(RoutinePhase.Update);
+        Tweens.Update();
         Animation.Update();
         Behaviours.LateUpdate();
         Routines.Resume(RoutinePhase.EndOfFrame);

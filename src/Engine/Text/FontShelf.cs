@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Skirmish.Engine.Text;
+
+/// <summary>Finds a font for each character among those installed. Any thread may ask.</summary>
+public sealed class FontShelf(SKFontManager? installed)
+{
+    private readonly Lock _gate = new();
+    private readonly Dictionary<(string Family, bool Bold), FontFace?> _byFamily = [];
+    private readonly Dictionary<(int CodePoint, bool Bold, string Language), FontFace?> _byCharacter = [];
+    private readonly Dictionary<(bool Bold, string Language), FontFace> _lastFallback = [];
+
+    public static FontShelf System { get; } = new(SKFontManager.Default);
+
+    /// <summary>The face that shows a character, or null if none does.</summary>
+    /// <param name="language">Decides between the Chinese, Japanese and Korean forms of a shared character.</param>
+    internal FontFace? For(int codePoint, bool bold, string language)
+    {
+        lock (_gate)
+        {
+            if (!_byCharacter.TryGetValue((codePoint, bold, language), out var face))
+            {
+                face = _byCharacter[(codePoint, bold, language)] = Search(codePoint, bold, language);
+            }
+
+            return face;
+        }
+    }
+
+    private static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+
+    // Left to itself, the system offers a calligraphic face for Arabic and a looped one for Thai.
+    private static string PreferredFamily(int codePoint) => codePoint switch
+    {
+        _ when Scripts.IsArabic(codePoint) => "Noto Sans Arabic",
+        _ when Scripts.IsThai(codePoint) => "Noto Sans Thai",
+        _ => "Noto Sans",
+    };
+
+    private FontFace? Search(int codePoint, bool bold, string language)
+    {
+        if (Family(PreferredFamily(codePoint), bold) is { } preferred && preferred.Has(codePoint))
+        {
+            return preferred;
+        }
+
+        // Asking the system takes milliseconds, and a text's next character is mostly in the same font.
+        if (_lastFallback.TryGetValue((bold, language), out var last) && last.Has(codePoint))
+        {
+            return last;
+        }
+
+        var match = installed?.MatchCharacter("sans-serif", StyleOf(bold), [language], codePoint);
+        var face = match is null ? null : _byFamily.GetValueOrDefault((match.FamilyName, bold)) ?? new FontFace(match);
+        if (face?.Has(codePoint) != true)
+        {
+            return null;
+        }
+
+        return _lastFallback[(bold, language)] = _byFamily[(face.Typeface.FamilyName, bold)] = face;
+    }
+
+    private FontFace? Family(string family, bool bold)
+    {
+        if (!_byFamily.TryGetValue((family, bold), out var face))
+        {
+            var typeface = installed?.MatchFamily(family, StyleOf(bold));
+            face = _byFamily[(family, bold)] = typeface is null ? null : new FontFace(typeface);
+        }
+
+        return face;
+    }
+}

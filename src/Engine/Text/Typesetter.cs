@@ -1,0 +1,91 @@
+using System.Text;
+
+namespace Skirmish.Engine.Text;
+
+/// <summary>Sets texts in boxes and remembers the recent ones. It needs no window, and belongs to one thread.</summary>
+public sealed class Typesetter(FontShelf fonts, Log log)
+{
+    private const int LayoutsPerGeneration = 1024;
+
+    private readonly HashSet<int> _missing = [];
+
+    // What has not been asked for during a whole generation is forgotten with it.
+    private Dictionary<(string Text, TextStyle Style, Vector2 Box), TextLayout> _recent = [];
+    private Dictionary<(string Text, TextStyle Style, Vector2 Box), TextLayout> _older = [];
+
+    /// <summary>A box that every text fits.</summary>
+    public static Vector2 Unbounded => Vector2.PositiveInfinity;
+
+    /// <summary>A tag such as "ja", "zh-CN" or "zh-TW". It picks the regional forms of Chinese characters.</summary>
+    public string Language
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _recent.Clear();
+                _older.Clear();
+                Version++;
+            }
+        }
+    } = "en";
+
+    /// <summary>Changes when layouts that were made before are out of date.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>How many different characters no font could show.</summary>
+    public int MissingGlyphs => _missing.Count;
+
+    public TextLayout Lay(string text, TextStyle style, Vector2 box)
+    {
+        var key = (text, style, box);
+        if (_recent.TryGetValue(key, out var layout))
+        {
+            return layout;
+        }
+
+        if (!_older.TryGetValue(key, out layout))
+        {
+            var (plain, colours) = style.Literal ? (text, null) : Markup.Parse(text);
+            layout = Set(plain, colours, style, box);
+        }
+
+        if (_recent.Count >= LayoutsPerGeneration)
+        {
+            (_older, _recent) = (_recent, _older);
+            _recent.Clear();
+        }
+
+        return _recent[key] = layout;
+    }
+
+    /// <summary>The room that a text takes when nothing hems it in.</summary>
+    public Vector2 Measure(string text, TextStyle style) => Lay(text, style, Unbounded).Size;
+
+    /// <summary>Opens the fonts that <paramref name="sample"/> needs, so that its first showing does not stall.</summary>
+    public void Warm(string sample)
+    {
+        Measure(sample, new TextStyle(1));
+        Measure(sample, new TextStyle(1) { Bold = true });
+    }
+
+    private TextLayout Set(string text, Colour?[]? colours, TextStyle style, Vector2 box) =>
+        new(new ShapedText(text, character => FaceFor(character, style.Bold)), colours, style, box);
+
+    private FontFace FaceFor(Rune character, bool bold)
+    {
+        if (fonts.For(character.Value, bold, Language) is { } face)
+        {
+            return face;
+        }
+
+        if (_missing.Add(character.Value))
+        {
+            log.Warning($"No installed font has the character U+{character.Value:X4}.");
+        }
+
+        return fonts.For('?', bold, Language) ?? FontFace.Blank;
+    }
+}

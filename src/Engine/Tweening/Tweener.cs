@@ -1,0 +1,55 @@
+namespace Skirmish.Engine.Tweening;
+
+/// <summary>Advances the run's tweens, in the order in which they were made.</summary>
+public sealed class Tweener
+{
+    private readonly Roster<Tween> _tweens = new();
+
+    /// <summary>The running tweens; a sequence counts as one.</summary>
+    public int Count => _tweens.Count;
+
+    /// <summary>Kills every tween and sequence with this id.</summary>
+    public void Kill(object id) => KillWhere(tween => id.Equals(tween.Id));
+
+    /// <summary>Kills every tween that changes <paramref name="target"/> or, for an object, one of its components.</summary>
+    public void KillOn(object target) =>
+        KillWhere(tween => tween.Target == target || (tween.Target as Component)?.Owner == target);
+
+    internal void Add(Tween tween) => _tweens.Add(tween);
+
+    internal void Remove(Tween tween) => _tweens.Remove(tween);
+
+    internal void Update()
+    {
+        foreach (var tween in _tweens)
+        {
+            Advance(tween);
+        }
+    }
+
+    private static void Advance(Tween tween)
+    {
+        tween.Elapsed += tween.RealTime ? Run.Clock.RealDelta : Run.Clock.Delta;
+        try
+        {
+            if (tween.LostTarget || tween.Seek(tween.Elapsed))
+            {
+                tween.Kill();
+            }
+        }
+        catch (Exception exception)
+        {
+            // Left running, it would throw again in every frame.
+            tween.Kill();
+            Run.Log.Fault(exception);
+        }
+    }
+
+    private void KillWhere(Func<Tween, bool> matches)
+    {
+        foreach (var tween in _tweens)
+        {
+            tween.KillWhere(matches);
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using Skirmish.Engine.Text;
+
+namespace Skirmish.Engine.Tests.Text;
+
+public class TypesetterTests : EngineTest
+{
+    private static readonly TextStyle Plain = new(20);
+
+    [Theory]
+    [InlineData("zh-CN", "选择武器，开始战斗")]
+    [InlineData("zh-TW", "選擇武器，開始戰鬥")]
+    [InlineData("ja", "武器を選んでスタート")]
+    [InlineData("ko", "무기를 선택하세요")]
+    [InlineData("ru", "Выберите оружие")]
+    [InlineData("vi", "Chọn vũ khí để chiến đấu")]
+    [InlineData("th", "เลือกอาวุธที่นี่เพื่อต่อสู้")]
+    [InlineData("ar", "اشترِ سلاح M9 بسعر 2500 عملة")]
+    public void Every_script_finds_a_font_and_leaves_ink(string language, string text)
+    {
+        Run.Text.Language = language;
+        Assert.NotEmpty(Ink(Run.Text.Lay(text, Plain, Typesetter.Unbounded)));
+        Assert.Equal(0, Run.Text.MissingGlyphs);
+    }
+
+    [Fact]
+    public void Shared_characters_take_the_form_of_the_language()
+    {
+        Assert.NotEqual(Bone("zh-CN"), Bone("ja"));
+
+        static byte[] Bone(string language)
+        {
+            Run.Text.Language = language;
+            return Run.Text.Lay("骨", Plain, Typesetter.Unbounded).Paint(1, Colour.White).Pixels;
+        }
+    }
+
+    [Theory]
+    [InlineData("one two three\nfour", 4, "one two|three|four")]
+    [InlineData("选择武器，开始战斗", 4, "选择武|器，开始|战斗")]
+    [InlineData("mmmmmm", 3, "mmm|mmm")]
+    [InlineData("เลือกเกมใหม่", 2.6f, "เลือก|เกม|ใหม่")]
+    public void Lines_break_where_the_script_allows(string text, float ems, string lines)
+    {
+        var layout = Run.Text.Lay(text, Plain with { Wrap = true }, new Vector2(ems * Plain.Size, 500));
+        Assert.Equal(lines, string.Join('|', layout.Lines));
+        Assert.False(layout.Overflows);
+    }
+
+    [Theory]
+    [InlineData(400, false, 20, 20, false)]
+    [InlineData(120, false, 11, 15, false)]
+    [InlineData(120, true, 11, 15, false)]
+    [InlineData(40, false, 10, 10, true)]
+    public void A_text_shrinks_to_fit_rather_than_cut_a_word(float width, bool wrap, int least, int most, bool overflows)
+    {
+        var layout = Run.Text.Lay("Waffenverbesserung", Plain with { MinSize = 10, Wrap = wrap }, new Vector2(width, 99));
+        Assert.InRange(layout.FontSize, least, most);
+        Assert.Equal((1, overflows), (layout.Lines.Count(), layout.Overflows));
+    }
+
+    [Fact]
+    public void Arabic_runs_from_the_right_around_its_numbers_and_latin_words()
+    {
+        const string text = "سلاح M9 بسعر 25";
+        var layout = Run.Text.Lay(text, Plain, Typesetter.Unbounded);
+        Assert.Equal("25بM9س", string.Concat("سM9ب25".OrderBy(letter => layout.CaretAt(text.IndexOf(letter)).X)));
+    }
+
+    [Fact]
+    public void A_click_finds_the_caret_position_and_skips_accents()
+    {
+        var layout = Run.Text.Lay("aที่b", Plain with { Align = TextAlign.Centre }, new Vector2(200, 40));
+        Assert.All([0, 1, 4, 5], index => Assert.Equal(index, layout.IndexAt(layout.CaretAt(index))));
+        Assert.Equal(layout.CaretAt(4), layout.CaretAt(2));
+        Assert.Equal(new Vector2(100, 7.5f), (layout.CaretAt(0) + layout.CaretAt(5)) / 2);
+    }
+
+    [Theory]
+    [InlineData("<color=#FF0000>a</color>b", "ab")]
+    [InlineData("<color=red>a<color=#00FF0080>b</color></color>", "ab")]
+    [InlineData("a</color><color=nope>b<3", "a</color><color=nope>b<3")]
+    public void Colour_tags_vanish_and_anything_else_stays(string markup, string text) =>
+        Assert.Equal(text, Run.Text.Lay(markup, Plain, Typesetter.Unbounded).Text);
+
+    [Fact]
+    public void A_tag_colours_its_own_stretch_and_a_name_cannot_close_it()
+    {
+        var text = Markup.Tint(Markup.Literal("H</color>H"), new Colour(1, 0, 0));
+        var layout = Run.Text.Lay(text + " H", Plain, Typesetter.Unbounded);
+        Assert.Equal(Run.Text.Measure("H</color>H H", Plain with { Literal = true }).X, layout.Size.X, 0.5f);
+        Assert.Equal([(255, 0, 0), (255, 255, 255)], Ink(layout).Order());
+    }
+
+    [Fact]
+    public void An_unchanged_text_is_neither_set_nor_painted_again()
+    {
+        var picture = Run.Text.Lay("24", Plain, Vector2.One).Paint(2, Colour.White);
+        Assert.Same(picture, Run.Text.Lay("24", Plain, Vector2.One).Paint(2, Colour.Black.WithAlpha(0.5f)));
+    }
+
+    [Fact]
+    public void Without_fonts_texts_still_take_room_and_each_missing_character_is_logged_once()
+    {
+        var warnings = 0;
+        Run.Log.Written += _ => warnings++;
+        var typesetter = new Typesetter(new FontShelf(null), Run.Log);
+        var layout = typesetter.Lay("abba\ud83d", Plain, Typesetter.Unbounded);
+        typesetter.Measure("ab", Plain);
+        Assert.Empty(Ink(layout));
+        Assert.True(layout.Size.X > 0);
+        Assert.Equal((3, 3), (typesetter.MissingGlyphs, warnings));
+    }
+
+    private static HashSet<(int R, int G, int B)> Ink(TextLayout layout) => [.. layout.Paint(2, Colour.White).Pixels
+        .Chunk(4).Where(pixel => pixel[3] == 255).Select(pixel => (pixel[0], pixel[1], pixel[2]))];
+}
