@@ -1,3 +1,5 @@
+using Skirmish.Content.Sounds;
+
 namespace Skirmish.Content;
 
 /// <summary>Everything the game can ask for by name.</summary>
@@ -8,6 +10,7 @@ public static class GameContent
     private static AssetCatalog Assemble()
     {
         var assets = new AssetCatalog();
+        SoundShelf.AddTo(assets);
         return assets;
     }
 }

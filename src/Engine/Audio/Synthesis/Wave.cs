@@ -1,0 +1,9 @@
+namespace Skirmish.Engine.Audio.Synthesis;
+
+public enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Noise,
+}

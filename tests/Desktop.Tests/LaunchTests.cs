@@ -1,0 +1,81 @@
+using System.Diagnostics;
+
+namespace Skirmish.Desktop.Tests;
+
+/// <summary>These start real processes.</summary>
+public sealed class LaunchTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("skirmish-test-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_killed_process_loses_no_write()
+    {
+        foreach (var writes in new[] { 1, 40, 1500 })
+        {
+            using var child = Start("Skirmish.Desktop.Tests", _folder.FullName);
+            var printed = string.Join('\n', Enumerable.Range(0, writes).Select(_ => child.StandardOutput.ReadLine())) + '\n';
+            child.Kill();
+            printed += child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+
+            var lastConfirmed = int.Parse(printed.Split('\n')[^2]);
+            using var data = new DataFolder(_folder.FullName);
+            Assert.Null(data.DamagedSave);
+            Assert.InRange(data.Preferences.GetInt("count"), lastConfirmed, lastConfirmed + 1);
+        }
+    }
+
+    [Fact]
+    public void A_second_game_is_turned_away_from_a_save_in_use()
+    {
+        using (var first = new DataFolder(_folder.FullName))
+        {
+            first.Preferences.SetInt("coins", 7);
+            AssertRefused("in use", "--data-dir", _folder.FullName);
+        }
+
+        using var reopened = new DataFolder(_folder.FullName);
+        Assert.Equal((7, null), (reopened.Preferences.GetInt("coins"), reopened.DamagedSave));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_named()
+    {
+        var obstacle = Path.Combine(_folder.FullName, "a file");
+        File.WriteAllText(obstacle, "");
+        AssertRefused("cannot be written", "--data-dir", Path.Combine(obstacle, "saves"));
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "--frobnicate")]
+    [InlineData("many", "--seed", "many")]
+    public void A_bad_option_is_named(string named, params string[] arguments) => AssertRefused(named, arguments);
+
+    [Fact]
+    public void Without_a_display_the_game_says_so()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            AssertRefused("no display", "--data-dir", _folder.FullName);
+        }
+    }
+
+    private static void AssertRefused(string reason, params string[] arguments)
+    {
+        using var game = Start("Skirmish", arguments);
+        var complaint = game.StandardError.ReadToEnd().Trim();
+        game.WaitForExit();
+        Assert.InRange(game.ExitCode, 1, 2);
+        Assert.Contains(reason, Assert.Single(complaint.Split('\n')));
+    }
+
+    private static Process Start(string program, params string[] arguments) => Process.Start(
+        new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program + ".dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = null },
+        })!;
+}

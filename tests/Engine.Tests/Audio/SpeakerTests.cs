@@ -1,0 +1,60 @@
+using Skirmish.Engine.Audio;
+
+namespace Skirmish.Engine.Tests.Audio;
+
+public class SpeakerTests : EngineTest
+{
+    private readonly Sound _hum = new(1, () => [.. Enumerable.Repeat(0.5f, Sound.SampleRate)]);
+
+    [Theory]
+    [InlineData(1, false, true, false)]
+    [InlineData(2, false, false, false)]
+    [InlineData(1, true, true, true)]
+    public void A_clip_takes_its_length_without_a_device(float pitch, bool loop, bool before, bool after)
+    {
+        var speaker = Spawn(new Speaker { Clip = _hum, Pitch = pitch, Loop = loop, PlayOnEnable = true });
+        Seconds(0.9f);
+        Assert.Equal(before, speaker.IsPlaying);
+        Seconds(0.2f);
+        Assert.Equal(after, speaker.IsPlaying);
+    }
+
+    [Fact]
+    public void A_placed_sound_is_louder_on_its_side_and_fades_with_distance()
+    {
+        Spawn(new Listener());
+        var (near, far, beyond) = (HeardFrom(5), HeardFrom(30), HeardFrom(101));
+        Assert.True(near.Y > near.X && near.X > 0);
+        Assert.True(near.Y > far.Y && far.Y > 0);
+        Assert.Equal(Vector2.Zero, beyond);
+    }
+
+    [Fact]
+    public void Many_sounds_at_once_do_not_clip()
+    {
+        var speaker = Spawn(new Speaker());
+        Assert.InRange(Hear(speaker, times: 20).X, 0.9f, 1);
+    }
+
+    private Vector2 HeardFrom(float metresRight)
+    {
+        var speaker = Spawn(new Speaker { Spatial = 1 });
+        speaker.Owner.Position = new Vector3(metresRight, 0, 0);
+        return Hear(speaker);
+    }
+
+    private Vector2 Hear(Speaker speaker, int times = 1)
+    {
+        Run.Audio.HasDevice = _hum.Samples.Length > 0;
+        for (var time = 0; time < times; time++)
+        {
+            speaker.PlayOnce(_hum);
+        }
+
+        var block = new Vector2[64];
+        Run.Audio.Mix(block);
+        speaker.Stop();
+        Run.Audio.Mix(new Vector2[64]);
+        return block[^1];
+    }
+}

@@ -1,0 +1,62 @@
+namespace Skirmish.Engine.Tests.Scenes;
+
+public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = false })
+{
+    private readonly List<string> _diary = [];
+
+    [Fact]
+    public void A_held_scene_loads_beside_the_frames_and_enters_only_once_released()
+    {
+        using SemaphoreSlim halfway = new(0), finish = new(0);
+        Run.Assets.AddScene("Slow", load =>
+        {
+            load.Report(0.5f);
+            halfway.Release();
+            finish.Wait();
+            return new SceneObject("Slow").With(new Probe(_diary));
+        });
+        var load = Run.Scenes.LoadInBackground("Slow", held: true);
+        halfway.Wait();
+        Frames(3);
+        Assert.Equal((3, 0.45f), (Run.Clock.Frame, load.Progress));
+
+        finish.Release();
+        Prepare(load);
+        Frames(3);
+        load.Held = false;
+        Assert.Equal((0.9f, false, 0), (load.Progress, load.IsDone, _diary.Count));
+
+        Frames();
+        Assert.Equal((1f, "Slow", 0f), (load.Progress, Run.Scenes.ActiveName, Run.Clock.SceneTime));
+        Assert.Equal(["create", "enable", "start"], _diary.Take(3));
+    }
+
+    [Fact]
+    public void A_load_clears_the_stage_but_for_what_is_kept()
+    {
+        Run.Assets.AddScene("Next", _ => new SceneObject("Next").With(new Probe(_diary, "new.")));
+        var old = Spawn(new Probe(_diary, "old.")).Owner;
+        var kept = old.AddChild("Kept");
+        Run.Scenes.KeepAcrossLoads(kept);
+        _diary.Clear();
+
+        Run.Scenes.Load("Next");
+        Prepare(Run.Scenes.Loading!);
+        Frames();
+        Assert.Equal(["old.disable", "old.destroy", "new.create"], _diary.Take(3));
+        Assert.Equal(["Kept", "Next"], Run.Scenes.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void A_scene_that_fails_to_build_is_reported_and_the_old_one_stays()
+    {
+        Run.Assets.AddScene("Broken", _ => throw new InvalidDataException("No floor"));
+        var old = Spawn(new Probe(_diary));
+        Prepare(Run.Scenes.LoadInBackground("Broken"));
+        Frames();
+        Assert.Contains("No floor", Assert.Single(TakeFaults()));
+        Assert.True(old.IsAlive);
+    }
+
+    private static void Prepare(SceneLoad load) => Task.WaitAny(load.Work);
+}

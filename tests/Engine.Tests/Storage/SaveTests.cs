@@ -1,0 +1,97 @@
+using Skirmish.Engine.Storage;
+
+namespace Skirmish.Engine.Tests.Storage;
+
+public sealed class SaveTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("skirmish-test-");
+
+    private string SavePath => Path.Combine(_folder.FullName, "save.db");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void Values_come_back_with_their_types()
+    {
+        using (var save = SaveFile.Open(SavePath))
+        {
+            var written = new Preferences(save);
+            written.SetInt("coins", int.MaxValue);
+            written.SetFloat("whole", 2);
+            written.SetFloat("volume", 0.1f);
+            written.SetString("name'; --", "007");
+            written.SetInt("gone", 1);
+            written.Delete("gone");
+        }
+
+        using var reopened = SaveFile.Open(SavePath);
+        Assert.Equal(
+            new Dictionary<string, object> { ["coins"] = int.MaxValue, ["whole"] = 2f, ["volume"] = 0.1f, ["name'; --"] = "007" },
+            reopened.ReadAll());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_save_is_kept_aside_and_a_fresh_one_starts(int damagedFrom)
+    {
+        using (var save = SaveFile.Open(SavePath))
+        {
+            save.Write("coins", 5);
+        }
+
+        var damaged = File.ReadAllBytes(SavePath);
+        Array.Fill(damaged, (byte)0xAB, damagedFrom, 200);
+        File.WriteAllBytes(SavePath, damaged);
+
+        using var fresh = SaveFile.Open(SavePath);
+        fresh.Write("lives", 1);
+        Assert.Equal(["lives"], fresh.ReadAll().Keys);
+        Assert.Equal(damaged, File.ReadAllBytes(fresh.DamagedCopy!));
+    }
+
+    [Fact]
+    public void Failed_writes_are_told_once_and_made_up_for()
+    {
+        var disk = new FlakyStore { Full = true };
+        var preferences = new Preferences(disk);
+        var told = 0;
+        preferences.WriteFailed += _ => told++;
+        using var runtime = new Runtime(new RuntimeOptions { Preferences = preferences });
+
+        preferences.SetInt("coins", 1);
+        preferences.SetInt("coins", 2);
+        preferences.SetInt("level", 3);
+        PlayFor(seconds: 5);
+        Assert.Equal((1, 2, 0), (told, preferences.GetInt("coins"), disk.Values.Count));
+
+        disk.Full = false;
+        PlayFor(seconds: 3);
+        Assert.Equal(new Dictionary<string, object?> { ["coins"] = 2, ["level"] = 3 }, disk.Values);
+
+        void PlayFor(int seconds) => Enumerable.Range(0, seconds * 10).ToList().ForEach(_ => runtime.Frame(0.1));
+    }
+
+    [Fact]
+    public void A_bounded_file_keeps_the_newest_lines()
+    {
+        using (var file = new BoundedFile(SavePath, limitBytes: 100))
+        {
+            Assert.All(Enumerable.Range(0, 1000), line => Assert.True(file.TryAppend($"line {line}")));
+        }
+
+        Assert.InRange(_folder.GetFiles().Sum(file => file.Length), 100, 220);
+        Assert.Equal("line 999", File.ReadLines(SavePath).Last());
+    }
+
+    private sealed class FlakyStore : IPreferenceStore
+    {
+        public Dictionary<string, object?> Values { get; } = [];
+
+        public bool Full { get; set; }
+
+        public Dictionary<string, object> ReadAll() => [];
+
+        public void Write(string key, object? value) => Values[key] = Full ? throw new IOException("The disk is full.") : value;
+    }
+}
