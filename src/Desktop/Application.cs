@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Skirmish.Content;
 using Skirmish.Engine.Raylib;
+using Skirmish.Services.StandIns;
 
 namespace Skirmish.Desktop;
 
@@ -8,6 +9,10 @@ namespace Skirmish.Desktop;
 public static class Application
 {
     public static WindowOptions Window => new("Skirmish") { Icon = WindowIcon.Png() };
+
+    private static string? UserLocale => ((string[])["LC_ALL", "LC_MESSAGES", "LANG"])
+        .Select(Environment.GetEnvironmentVariable)
+        .FirstOrDefault(locale => !string.IsNullOrEmpty(locale));
 
     public static void Play(LaunchOptions launch)
     {
@@ -23,7 +28,7 @@ public static class Application
             Developer = launch.Developer,
             HasWindow = true,
             WaitForLoads = false,
-        });
+        }, UserLocale);
         Start();
         window.Play(quit.Token);
 
@@ -35,7 +40,7 @@ public static class Application
     }
 
     /// <summary>A run with the game's content and services, and an empty stage.</summary>
-    public static Runtime Wire(DataFolder data, RuntimeOptions options)
+    public static Runtime Wire(DataFolder data, RuntimeOptions options, string? locale = null)
     {
         var runtime = new Runtime(options with
         {
@@ -45,6 +50,7 @@ public static class Application
             DataFolder = data.FullPath,
             CacheFolder = UserFolders.Cache,
         });
+        LocalServices.Install(locale);
         return runtime;
     }
 

@@ -1,5 +1,6 @@
 using Skirmish.Content;
 using Skirmish.Engine.Storage;
+using Skirmish.Services.StandIns;
 
 namespace Skirmish.Harness;
 
@@ -7,7 +8,7 @@ namespace Skirmish.Harness;
 /// Gives each test a fresh run of the real content, without a window, on a clock that only the test moves. A fault
 /// that the test did not take fails it.
 /// </summary>
-public abstract class GameTest : IDisposable
+public abstract partial class GameTest : IDisposable
 {
     private readonly List<string> _faults = [];
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("skirmish-test-");
@@ -74,7 +75,7 @@ public abstract class GameTest : IDisposable
         StaticFields.Restore();
         var log = new Log();
         log.Written += entry => (entry.Level == LogLevel.Fault ? _faults : Logged).Add(entry.Message);
-        return new Runtime(new RuntimeOptions
+        var runtime = new Runtime(new RuntimeOptions
         {
             Assets = GameContent.Assets,
             Preferences = _save,
@@ -83,6 +84,8 @@ public abstract class GameTest : IDisposable
             Seed = seed,
             DataFolder = _folder.FullName,
         });
+        LocalServices.Install().Journal.Recorded += Requests.Add;
+        return runtime;
     }
 
     private void ThrowOnFaults()

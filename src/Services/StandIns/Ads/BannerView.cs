@@ -1,0 +1,35 @@
+using System.Drawing;
+
+namespace Skirmish.Services.StandIns;
+
+/// <summary>The place of one placeholder banner on the screen.</summary>
+internal sealed class BannerView(LocalServices services, string unitId, Vector2 size, BannerPlace place)
+    : StandIn(services, "ads"), IBannerView
+{
+    public static readonly Vector2 StandardSize = new(640, 64);
+    public static readonly Vector2 RectangleSize = new(216, 180);
+
+    private SceneObject? _card;
+    private bool _shown;
+
+    public RectangleF Layout { get; private set; } = new(0, (int)place, size.X, size.Y);
+
+    /// <summary>False when it was showing already.</summary>
+    public bool Show()
+    {
+        _card ??= AdCards.Spawn("Banner");
+        return !_shown && (_shown = true);
+    }
+
+    public void Hide()
+    {
+        Record("hide", unitId);
+        _shown = false;
+    }
+
+    public void MoveTo(float x, float y) => Layout = Layout with { X = x, Y = y };
+
+    public void SetWidth(float width) => Layout = Layout with { Width = width };
+
+    public void Destroy() => _card?.Destroy();
+}
