@@ -5,7 +5,9 @@ namespace Skirmish.Engine.Tests.Timing;
 public class RoutineTests : EngineTest
 {
     private readonly List<string> _diary = [];
-    private readonly Probe _host = Spawn(new Probe([]));
+    private readonly Probe _host;
+
+    public RoutineTests() => _host = Spawn(new Probe([]));
 
     [Theory]
     [InlineData(30)]
