@@ -9,6 +9,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     public static Colour Clear => default;
 
+    /// <summary>The three channels, for sums of light.</summary>
+    public Vector3 Rgb => new(R, G, B);
+
     public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>A colour written as 0xRRGGBB.</summary>

@@ -50,5 +50,29 @@ public sealed record Atmosphere
         ? Colour.Mix(Horizon, Fog, -direction.Y * 12)
         : Colour.Mix(Horizon, Zenith, 1 - MathF.Pow(1 - MathF.Min(direction.Y, 1), 2.6f));
 
+    /// <summary>The sky as a sphere of radius 1, with most of its rings where its colour changes fastest.</summary>
+    public Mesh Dome() => Mesh.Of(mesh =>
+    {
+        const int Sides = 12;
+        float[] latitudes = [-90, -5, 0, 4, 9, 15, 23, 34, 50, 90];
+        for (var patch = 0; patch < (latitudes.Length - 1) * Sides; patch++)
+        {
+            var (ring, side) = Math.DivRem(patch, Sides);
+            mesh.Gradient(Corner(ring, side), Corner(ring + 1, side), Corner(ring + 1, side + 1), Corner(ring, side + 1));
+        }
+
+        (Vector3, Colour) Corner(int ring, int side)
+        {
+            var direction = Quaternion.FromAngles(-latitudes[ring], side % Sides * 360f / Sides, 0) * Vector3.UnitZ;
+            return (direction, SkyTowards(direction));
+        }
+    });
+
+    /// <summary>What a face in the open receives besides the sun.</summary>
+    public Vector3 AmbientOn(Vector3 normal) => Vector3.Lerp(GroundLight.Rgb, SkyLight.Rgb, (normal.Y + 1) / 2);
+
+    /// <summary>What the sun adds to a face that it reaches. The root keeps glancing light from going dull.</summary>
+    public Vector3 SunOn(Vector3 normal) => SunLight.Rgb * MathF.Sqrt(MathF.Max(Vector3.Dot(normal, ToSun), 0));
+
     public float FogAt(float distance) => Maths.ShareOf(distance, FogStart, FogEnd) * FogMost;
 }

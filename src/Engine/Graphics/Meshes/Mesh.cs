@@ -19,6 +19,7 @@ public sealed class Mesh
         Bounds = vertices.Length == 0
             ? default
             : vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+        IsTranslucent = Array.Exists(vertices, vertex => vertex.Colour.A < 1);
     }
 
     public Vertex[] Vertices { get; }
@@ -29,6 +30,8 @@ public sealed class Mesh
 
     public Bounds Bounds { get; }
 
+    public bool IsTranslucent { get; }
+
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>Builds a mesh in one expression.</summary>
@@ -38,4 +41,6 @@ public sealed class Mesh
         shape(builder);
         return builder.Build();
     }
+
+    public ReadOnlySpan<Vertex> CornersOf(Face face) => Vertices.AsSpan(face.FirstVertex, face.VertexCount);
 }

@@ -64,7 +64,7 @@ public sealed partial class MeshBuilder
     {
         foreach (var face in mesh.Faces)
         {
-            var corners = mesh.Vertices.AsSpan(face.FirstVertex, face.VertexCount).ToArray();
+            var corners = mesh.CornersOf(face).ToArray();
             foreach (ref var corner in corners.AsSpan())
             {
                 corner = corner with { Colour = corner.Colour * (tint ?? Colour.White) };
@@ -149,11 +149,13 @@ public sealed partial class MeshBuilder
             return this;
         }
 
-        var flatten = Quaternion.Conjugate(Quaternion.Facing(normal));
+        var across = Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        var along = Vector3.Cross(normal, across);
         Span<Vector2> outline = stackalloc Vector2[count];
         for (var index = 0; index < count; index++)
         {
-            outline[index] = (flatten * (placed[index].Position - placed[0].Position)).AsVector2();
+            var offset = placed[index].Position - placed[0].Position;
+            outline[index] = new Vector2(Vector3.Dot(offset, across), Vector3.Dot(offset, along));
             _vertices.Add(placed[index] with { Normal = normal, Glow = MathF.Max(placed[index].Glow, _state.Glow) });
         }
 

@@ -1,0 +1,54 @@
+using Skirmish.Engine.Graphics;
+using Model = Skirmish.Engine.Graphics.Model;
+
+namespace Skirmish.Engine.Raylib;
+
+/// <summary>What one view shows of the world or of its foreground, in the order in which it is drawn.</summary>
+internal sealed class DrawList
+{
+    private readonly Comparison<Visual> _farthestFirst;
+    private Frustum _frustum;
+
+    public DrawList() => _farthestFirst = (a, b) => DistanceOf(b).CompareTo(DistanceOf(a));
+
+    public Viewpoint View { get; private set; }
+
+    public List<Model> Solid { get; } = [];
+
+    /// <summary>Shadows and marks: they lie on solid things and under everything else.</summary>
+    public List<Visual> Flat { get; } = [];
+
+    public List<Visual> SeeThrough { get; } = [];
+
+    public void Clear()
+    {
+        Solid.Clear();
+        Flat.Clear();
+        SeeThrough.Clear();
+    }
+
+    public void LookFrom(Viewpoint view) => (View, _frustum) = (view, new Frustum(view));
+
+    public void Add(Visual visual)
+    {
+        switch (visual)
+        {
+            case Model model when !_frustum.MayShow(model.Mesh.Bounds.Transformed(model.Owner.WorldMatrix)):
+            case ParticleEmitter { Particles.IsEmpty: true }:
+                break;
+            case Model { Additive: false, Tint.A: >= 1, Texture: null, Mesh.IsTranslucent: false } model:
+                Solid.Add(model);
+                break;
+            case BlobShadow or Mark { Additive: false, FacesCamera: false }:
+                Flat.Add(visual);
+                break;
+            default:
+                SeeThrough.Add(visual);
+                break;
+        }
+    }
+
+    public void Sort() => SeeThrough.Sort(_farthestFirst);
+
+    private float DistanceOf(Visual visual) => Vector3.DistanceSquared(visual.Owner.Position, View.Position);
+}

@@ -1,0 +1,141 @@
+using Skirmish.Engine.Graphics;
+using Mesh = Skirmish.Engine.Graphics.Mesh;
+using Model = Skirmish.Engine.Graphics.Model;
+
+namespace Skirmish.Engine.Raylib;
+
+/// <summary>Draws the scenery, models and sky of one view at a time.</summary>
+internal sealed class MeshRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private static readonly Texture NoGrain = Texture.Generate(1, 1, _ => Colour.White.Shade(0.5f));
+
+    private readonly TextureStore _textures;
+    private readonly GpuStore<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh), copy => copy.Dispose());
+    private readonly GpuStore<Atmosphere, GpuMesh> _skies = new(air => new GpuMesh(air.Dome()), copy => copy.Dispose());
+    private readonly MeshShader _plain = new();
+    private readonly MeshShader _textured = new("TEXTURED");
+    private readonly MeshShader _scenery = new("SCENERY");
+    private readonly MeshShader _flashlitScenery = new("SCENERY", "FLASH");
+    private readonly List<SceneryChunk> _chunks = [];
+    private readonly Comparison<SceneryChunk> _nearestFirst;
+    private Atmosphere _air = Atmosphere.Afternoon;
+    private Flash _flash;
+    private Viewpoint _view;
+    private Matrix4x4 _toClip;
+    private MeshShader? _inUse;
+
+    public MeshRenderer(TextureStore textures)
+    {
+        _textures = textures;
+        _nearestFirst = (a, b) => a.Mesh.Bounds.DistanceTo(_view.Position).CompareTo(b.Mesh.Bounds.DistanceTo(_view.Position));
+    }
+
+    public void BeginFrame()
+    {
+        _meshes.BeginFrame();
+        _skies.BeginFrame();
+    }
+
+    public void LookFrom(in Viewpoint view, in Matrix4x4 toClip, Atmosphere air, in Flash flash) =>
+        (_view, _toClip, _air, _flash, _inUse) = (view, toClip, air, flash, null);
+
+    public void Draw(Scenery scenery)
+    {
+        _chunks.Clear();
+        scenery.CollectVisible(_view, _chunks);
+        _chunks.Sort(_nearestFirst);
+        var (lightmap, grain) = (_textures.Get(scenery.Lightmap), _textures.Get(scenery.Texture ?? NoGrain));
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(lightmap.Id);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(grain.Id);
+        Cull(twoSided: false, mirrored: false);
+        foreach (var chunk in _chunks)
+        {
+            var flashlit = _flash.Colour != Vector3.Zero && chunk.Mesh.Bounds.DistanceTo(_flash.Position) < _flash.Range;
+            var shader = flashlit ? _flashlitScenery : _scenery;
+            if (Use(shader))
+            {
+                shader.Dress(scenery.Tint, Vector2.Zero, scenery.TextureScale);
+            }
+
+            _meshes.Get(chunk.Mesh).Draw();
+        }
+    }
+
+    public void Draw(Model model, Scenery? surroundings)
+    {
+        var shader = model.Texture is null ? _plain : _textured;
+        if (model.Texture is { } texture)
+        {
+            Rlgl.EnableTexture(_textures.Get(texture).Id);
+        }
+
+        ref readonly var toWorld = ref model.Owner.WorldMatrix;
+        var light = surroundings?.LightAt(Vector3.Transform(model.Mesh.Bounds.Centre, toWorld)) ?? (Vector3.Zero, 1);
+        Use(shader);
+        shader.Dress(model.Tint, model.TextureOffset, model.TextureScale);
+        shader.Place(toWorld, light, lit: !model.Unlit && !model.Additive, model.Additive);
+        Cull(model.TwoSided, mirrored: toWorld.GetDeterminant() < 0);
+        _meshes.Get(model.Mesh).Draw();
+    }
+
+    /// <summary>Best drawn after what is solid: only what still shows of it then costs anything.</summary>
+    public void DrawSky()
+    {
+        Use(_plain);
+        _plain.Dress(Colour.White, Vector2.Zero, Vector2.One);
+        var toWorld = Matrix4x4.CreateScale(_view.Far * 0.98f) * Matrix4x4.CreateTranslation(_view.Position);
+        _plain.Place(toWorld, default, lit: false, additive: false);
+        Cull(twoSided: true, mirrored: false);
+        _skies.Get(_air).Draw();
+    }
+
+    /// <summary>Hands the graphics card back to the library's own batch.</summary>
+    public void Finish()
+    {
+        _inUse = null;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (var resource in (IDisposable[])[_meshes, _skies, _plain, _textured, _scenery, _flashlitScenery])
+        {
+            resource.Dispose();
+        }
+    }
+
+    /// <summary>Our faces are wound clockwise, which the library takes for their backs.</summary>
+    private static void Cull(bool twoSided, bool mirrored)
+    {
+        Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
+        if (twoSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <returns>Whether another program was in use.</returns>
+    private bool Use(MeshShader shader)
+    {
+        if (_inUse == shader)
+        {
+            return false;
+        }
+
+        _inUse = shader;
+        shader.Use(_toClip, _air, _flash);
+        return true;
+    }
+}

@@ -1,0 +1,201 @@
+using Skirmish.Engine.Graphics;
+using Model = Skirmish.Engine.Graphics.Model;
+
+namespace Skirmish.Engine.Raylib;
+
+/// <summary>Draws what the run's cameras see. It leaves the depth test off and premultiplied blending on.</summary>
+internal sealed class WorldRenderer(TextureStore textures) : IDisposable
+{
+    private const float ForegroundNear = 0.01f;
+
+    /// <summary>Squeezes depth into its nearest fiftieth, where no part of the world comes.</summary>
+    private static readonly Matrix4x4 ToFront = Matrix4x4.Identity with { M33 = 0.02f, M43 = -0.98f };
+
+    private readonly MeshRenderer _meshes = new(textures);
+    private readonly EffectRenderer _effects = new(textures);
+    private readonly DrawList _world = new();
+    private readonly DrawList _foreground = new();
+    private readonly List<Camera> _cameras = [];
+    private Scenery? _scenery;
+
+    /// <summary>Fills the window with the view of every camera that is not embedded in a widget.</summary>
+    public void Draw()
+    {
+        _meshes.BeginFrame();
+        _cameras.Clear();
+        foreach (var camera in Run.Graphics.Cameras)
+        {
+            if (!camera.Embedded)
+            {
+                var place = _cameras.Count;
+                while (place > 0 && _cameras[place - 1].Depth > camera.Depth)
+                {
+                    place--;
+                }
+
+                _cameras.Insert(place, camera);
+            }
+        }
+
+        // What a later camera covers completely need not be drawn.
+        var first = _cameras.FindLastIndex(static camera => camera.Background is null or { A: >= 1 });
+        for (var index = Math.Max(first, 0); index < _cameras.Count; index++)
+        {
+            Draw(_cameras[index], new Rectangle(Vector2.Zero, GameWindow.Size));
+        }
+    }
+
+    /// <param name="area">In pixels from the window's top left.</param>
+    public void Draw(Camera camera, Rectangle area)
+    {
+        if (area.Width < 1 || area.Height < 1)
+        {
+            return;
+        }
+
+        Collect(camera, camera.Viewpoint with { Aspect = area.Width / area.Height });
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        if (camera.Background is { A: > 0 } background)
+        {
+            var (red, green, blue, alpha) = background.Shade(background.A).ToBytes();
+            DrawRectangleRec(area, new Color(red, green, blue, alpha));
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var flat = Rlgl.GetMatrixProjection();
+        SetViewport(area);
+        ClearDepth();
+        Rlgl.EnableDepthTest();
+
+        var (air, flash) = (camera.Atmosphere ?? Run.Graphics.Atmosphere, Flash.SeenBy(camera));
+        Rlgl.DisableColorBlend();
+        LookFrom(_foreground, air, flash);
+        DrawSolid(_foreground);
+        LookFrom(_world, air, flash);
+        if (_scenery is not null)
+        {
+            _meshes.Draw(_scenery);
+        }
+
+        DrawSolid(_world);
+        if (camera.Background is null)
+        {
+            _meshes.DrawSky();
+        }
+
+        Rlgl.EnableColorBlend();
+        DrawSeeThrough(_world);
+        LookFrom(_foreground, air, flash);
+        DrawSeeThrough(_foreground);
+
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(flat);
+        SetViewport(new Rectangle(Vector2.Zero, GameWindow.Size));
+    }
+
+    public void Dispose() => _meshes.Dispose();
+
+    private static void SetViewport(Rectangle area)
+    {
+        var scale = GetRenderHeight() / GameWindow.Size.Y;
+        var bottom = GameWindow.Size.Y - area.Y - area.Height;
+        Rlgl.Viewport((int)(area.X * scale), (int)(bottom * scale), (int)(area.Width * scale), (int)(area.Height * scale));
+    }
+
+    private static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void Collect(Camera camera, Viewpoint view)
+    {
+        _scenery = null;
+        _world.Clear();
+        _foreground.Clear();
+        _world.LookFrom(view);
+        _foreground.LookFrom(view with { Near = ForegroundNear });
+        foreach (var visual in Run.Graphics.Visuals)
+        {
+            if (visual.Tint.A <= 0 || !camera.Shows(visual.Owner.Layer))
+            {
+                continue;
+            }
+
+            if (visual is Scenery scenery)
+            {
+                _scenery = scenery;
+            }
+            else if (visual.Owner.FindInParents<Foreground>() is { Enabled: true } foreground)
+            {
+                if (foreground.FieldOfView is { } own && own != _foreground.View.FieldOfView)
+                {
+                    _foreground.LookFrom(_foreground.View with { FieldOfView = own });
+                }
+
+                _foreground.Add(visual);
+            }
+            else
+            {
+                _world.Add(visual);
+            }
+        }
+    }
+
+    private void LookFrom(DrawList list, Atmosphere air, in Flash flash)
+    {
+        var toClip = list == _foreground ? list.View.ToClip * ToFront : list.View.ToClip;
+        _meshes.LookFrom(list.View, toClip, air, flash);
+        _effects.LookFrom(list.View, toClip);
+    }
+
+    private void DrawSolid(DrawList list)
+    {
+        foreach (var model in list.Solid)
+        {
+            _meshes.Draw(model, _scenery);
+        }
+    }
+
+    private void DrawSeeThrough(DrawList list)
+    {
+        _meshes.Finish();
+        Rlgl.DisableDepthMask();
+        foreach (var visual in list.Flat)
+        {
+            _effects.Draw(visual);
+        }
+
+        list.Sort();
+        foreach (var visual in list.SeeThrough)
+        {
+            if (visual is Model model)
+            {
+                DrawSeeThrough(model);
+            }
+            else
+            {
+                _effects.Draw(visual);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawSeeThrough(Model model)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // A model that fades must still hide its own far side.
+        if (!model.Additive)
+        {
+            Rlgl.EnableDepthMask();
+        }
+
+        _meshes.Draw(model, _scenery);
+        _meshes.Finish();
+        Rlgl.DisableDepthMask();
+    }
+}

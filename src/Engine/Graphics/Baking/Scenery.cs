@@ -1,0 +1,86 @@
+namespace Skirmish.Engine.Graphics;
+
+/// <summary>
+/// The part of a scene that never moves, with its light baked. It is in world space, whatever its object's pose. Its
+/// <see cref="Visual.Texture"/> is a grain that tiles over every surface, mid-grey where it changes nothing.
+/// </summary>
+public sealed class Scenery : Visual
+{
+    /// <summary>The light that a white texel of the lightmap stands for.</summary>
+    public const float BrightestLight = 2;
+
+    private readonly Bounds[] _occluders;
+    private readonly LightProbes _probes;
+    private readonly byte[] _probeLight;
+
+    private Scenery(SceneryPlan plan, LightAtlas atlas, LightProbes probes, byte[] light)
+    {
+        (_occluders, _probes, _probeLight) = (plan.Occluders, probes, light[atlas.ByteCount..]);
+        Lightmap = new Texture(LightAtlas.Width, atlas.Height, light[..atlas.ByteCount]);
+        var showing = Enumerable.Range(0, atlas.Charts.Length).Where(face => light[LightAtlas.OffsetOf(atlas.Charts[face]) + 3] > 0);
+        Chunks = SceneryChunk.Divide(plan, atlas, showing);
+    }
+
+    public Texture Lightmap { get; }
+
+    public SceneryChunk[] Chunks { get; }
+
+    /// <summary>Bakes on worker threads, or reads the light from the run's cache. It takes a second or two.</summary>
+    /// <param name="proceed">Told the share that is done, from any thread; false gives the work up.</param>
+    /// <returns>Null if the work was given up.</returns>
+    public static Scenery? Bake(SceneryPlan plan, RuntimeOptions options, Func<float, bool> proceed)
+    {
+        var (atlas, probes) = (new LightAtlas(plan), new LightProbes(plan.Focus));
+        var cache = options.CacheFolder is { } folder ? new LightCache(folder, plan, options.Log) : null;
+        var light = cache?.Read();
+        if (light?.Length != LightBaker.ByteCount(atlas, probes))
+        {
+            light = new LightBaker(plan, atlas, probes).Bake(proceed);
+            if (light is null)
+            {
+                return null;
+            }
+
+            cache?.Write(light);
+        }
+
+        return new Scenery(plan, atlas, probes, light);
+    }
+
+    /// <summary>What lamps add at a point in the air, and the share of the sun that reaches it.</summary>
+    public (Vector3 Lamps, float Sun) LightAt(Vector3 point)
+    {
+        var sample = _probes.Sample(_probeLight, point);
+        return (sample.AsVector3() * BrightestLight, sample.W);
+    }
+
+    /// <summary>Adds the chunks of which anything may show in a view.</summary>
+    public void CollectVisible(in Viewpoint view, List<SceneryChunk> visible)
+    {
+        var frustum = new Frustum(view);
+        Span<Bounds> occluders = stackalloc Bounds[_occluders.Length];
+        var count = 0;
+        foreach (var occluder in _occluders)
+        {
+            // From inside a thing its faces are turned away and hide nothing.
+            if (frustum.MayShow(occluder) && occluder.DistanceTo(view.Position) > 0)
+            {
+                occluders[count++] = occluder;
+            }
+        }
+
+        foreach (var chunk in Chunks)
+        {
+            var shows = frustum.MayShow(chunk.Mesh.Bounds) && !chunk.IsTurnedFrom(view.Position);
+            for (var index = 0; shows && index < count; index++)
+            {
+                shows = !chunk.IsBehind(occluders[index], view.Position);
+            }
+
+            if (shows)
+            {
+                visible.Add(chunk);
+            }
+        }
+    }
+}
