@@ -7,11 +7,14 @@ public sealed class GameWindow : IDisposable
 {
     private const int FallbackRefreshRate = 60;
 
+    private readonly TextureStore _textures = new();
+    private readonly WorldRenderer _world;
     private bool _minimised;
     private bool _closed;
 
     private GameWindow()
     {
+        _world = new WorldRenderer(_textures);
     }
 
     /// <exception cref="PlatformNotSupportedException">There is no display to open a window on.</exception>
@@ -24,6 +27,11 @@ public sealed class GameWindow : IDisposable
 
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.Interactive ? ConfigFlags.VSyncHint : 0));
+        if (options.Interactive && Display.HasGraphicsCard)
+        {
+            SetConfigFlags(ConfigFlags.Msaa4xHint);
+        }
+
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
@@ -72,6 +80,8 @@ public sealed class GameWindow : IDisposable
         ObjectDisposedException.ThrowIf(_closed, this);
         BeginDrawing();
         ClearBackground(Color.Black);
+        _textures.BeginFrame();
+        _world.Draw();
         DrawStall();
         if (savePath is not null)
         {
@@ -84,6 +94,8 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _closed = true;
+        _world.Dispose();
+        _textures.Dispose();
         CloseWindow();
     }
 

@@ -22,7 +22,7 @@ public sealed record Atmosphere
         init => field = value.Unit;
     } = new Vector3(-0.55f, 0.68f, -0.45f).Unit;
 
-    public Colour SunLight { get; init; } = new(0.62f, 0.52f, 0.34f);
+    public Colour SunLight { get; init; } = new(0.50f, 0.43f, 0.28f);
 
     /// <summary>What a face in the shade receives from above.</summary>
     public Colour SkyLight { get; init; } = new(0.62f, 0.66f, 0.80f);
