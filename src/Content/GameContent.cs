@@ -11,6 +11,7 @@ public static class GameContent
     {
         var assets = new AssetCatalog();
         SoundShelf.AddTo(assets);
+        StartUp.AddTo(assets);
         return assets;
     }
 }

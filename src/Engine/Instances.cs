@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Skirmish.Engine;
 
 /// <summary>The single instances of a run, by type. They end with the run, so the next one starts clean.</summary>
 public sealed class Instances
 {
-    private readonly Dictionary<Type, object> _byType = [];
+    private readonly ConcurrentDictionary<Type, object> _byType = [];
 
     /// <summary>The run's instance of <typeparamref name="T"/>, made on first use.</summary>
     public T GetOrCreate<T>() where T : class, new() => Find<T>() ?? Set(new T());
@@ -20,7 +22,7 @@ public sealed class Instances
         return instance;
     }
 
-    public void Remove<T>() where T : class => _byType.Remove(typeof(T));
+    public void Remove<T>() where T : class => _byType.TryRemove(typeof(T), out _);
 
     internal void DisposeAll()
     {

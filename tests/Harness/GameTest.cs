@@ -31,6 +31,9 @@ public abstract partial class GameTest : IDisposable
         ThrowOnFaults();
     }
 
+    /// <summary>Brings up the application objects, which commands, mediators and sounds need, without the menu.</summary>
+    protected static void Boot() => InitGame.CreateApplicationObjects();
+
     /// <summary>Quits and launches again, on the same save and calendar.</summary>
     protected void Restart(int seed = 1)
     {

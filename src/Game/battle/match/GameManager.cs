@@ -1,0 +1,4 @@
+public sealed partial class GameManager : Singleton<GameManager>
+{
+    public GameMode CurGameMode { get; set; }
+}

@@ -1,0 +1,4 @@
+public sealed partial class PlayerWeapons
+{
+    public static int firstWeapon = -1;
+}

@@ -1,0 +1,49 @@
+using Skirmish.Services;
+
+/// <summary>Texts in the player's language: the saved choice, or else the device's.</summary>
+public static class Language
+{
+    private const string SaveKey = "MySystemLanguage";
+
+    private static DeviceLanguage? m_MySystemLanguage;
+
+    /// <summary>The languages that the table has a column for.</summary>
+    public static IReadOnlyList<DeviceLanguage> Supported { get; } =
+    [
+        DeviceLanguage.English, DeviceLanguage.Japanese, DeviceLanguage.Korean, DeviceLanguage.ChineseSimplified,
+        DeviceLanguage.ChineseTraditional, DeviceLanguage.Spanish, DeviceLanguage.Portuguese, DeviceLanguage.German,
+        DeviceLanguage.Russian, DeviceLanguage.French, DeviceLanguage.Arabic, DeviceLanguage.Vietnamese,
+        DeviceLanguage.Thai,
+    ];
+
+    public static LanguageData LanguageData => Run.Instances.Find<LanguageData>() ?? Run.Instances.Set(new LanguageData());
+
+    /// <summary>A change shows in whatever is drawn afterwards.</summary>
+    public static DeviceLanguage MySystemLanguage
+    {
+        get => m_MySystemLanguage ?? (MySystemLanguage = Decide());
+        set
+        {
+            m_MySystemLanguage = value;
+            Run.Preferences.SetString(SaveKey, value.ToString());
+        }
+    }
+
+    public static string GetLanguage(LanguageKey key) => GetLanguage(key.ToString());
+
+    public static string GetLanguage(string strKey) => LanguageData.GetText(strKey, MySystemLanguage);
+
+    /// <summary>The text with <paramref name="value"/> in place of its "{0}".</summary>
+    public static string Format(LanguageKey key, object value) => string.Format(GetLanguage(key), value);
+
+    private static DeviceLanguage Decide()
+    {
+        if (Run.Preferences.Has(SaveKey))
+        {
+            return StringUtil.ParseName<DeviceLanguage>(Run.Preferences.GetString(SaveKey)) ?? DeviceLanguage.English;
+        }
+
+        var device = Service.Device.Language;
+        return Supported.Contains(device) ? device : DeviceLanguage.English;
+    }
+}

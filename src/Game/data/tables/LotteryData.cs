@@ -1,0 +1,11 @@
+/// <summary>The symbols on the lottery's reels.</summary>
+public sealed class LotteryData() : BaseData("Lottery.txt")
+{
+    public string GetRewardItems(string key) => GetText(key, "RewardItems");
+
+    public int GetProbability(string key) => GetInt(key, "Probability");
+
+    public int GetQuality(string key) => GetInt(key, "Quality");
+
+    public int GetCount(string key) => GetInt(key, "Count");
+}

@@ -1,0 +1,38 @@
+/// <summary>Weapons and consumables. Saves know them by row number, so rows are never reordered.</summary>
+public sealed class WeaponData() : BaseData("Weapon.txt")
+{
+    public string GetName(string key) => GetText(key, "Name");
+
+    public string GetDisplayName(string key) => GetText(key, "DisplayName");
+
+    public int GetTryWeapon(string key) => GetInt(key, "TryWeapon");
+
+    public int GetWeaponType(string key) => GetInt(key, "WeaponType");
+
+    public int GetUnlockSequence(string key) => GetInt(key, "UnlockSequence");
+
+    public int GetFragmentsNumber(string key) => GetInt(key, "FragmentsNumber");
+
+    public int GetDamage(string key) => GetInt(key, "Damage");
+
+    public int GetMagazineCapacity(string key) => GetInt(key, "MagazineCapacity");
+
+    public int GetAmmo(string key) => GetInt(key, "Ammo");
+
+    public int GetRange(string key) => GetInt(key, "Range");
+
+    public float GetFireRate(string key) => GetFloat(key, "FireRate");
+
+    public float GetMoveSpeedBonus(string key) => GetFloat(key, "MoveSpeedBonus");
+
+    public int GetPrice(string key) => GetInt(key, "Price");
+
+    public float GetDollar(string key) => GetFloat(key, "Dollar");
+
+    public List<ApproachEnum> GetApproach(string key) =>
+        [.. Get(key, "Approach", GetIntArray).Select(number => (ApproachEnum)number)];
+
+    public int GetPVEDamage(string key) => GetInt(key, "PVEDamage");
+
+    public int GetWeaponLevel(string key) => GetInt(key, "WeaponLevel");
+}

@@ -1,0 +1,55 @@
+using Zel.AI;
+
+/// <summary>Owns one bot's actions and switches between them.</summary>
+public abstract class ActionManagerBase<TAction, TData> where TAction : struct, Enum
+{
+    private readonly Dictionary<TAction, IAction<TAction>> m_Actions = [];
+    private readonly ActionStateFSM<TAction> m_ActionFsm = new();
+
+    protected ActionManagerBase(TData gameData)
+    {
+        GameData = gameData;
+        InitActions();
+    }
+
+    public TData GameData { get; }
+
+    public TAction CurActionLabel { get; private set; }
+
+    public IAction<TAction>? CurAction { get; private set; }
+
+    public IAction<TAction>? PreAction { get; private set; }
+
+    /// <summary>Set by every switch. The bot clears it once it has started the new action's animation.</summary>
+    public bool SwitchAni { get; set; }
+
+    /// <summary>Of two actions with one label the first stays.</summary>
+    public void AddAction(IAction<TAction> action)
+    {
+        if (m_Actions.TryAdd(action.Label, action))
+        {
+            m_ActionFsm.AddState(action.Label, action);
+        }
+    }
+
+    public void Remove(TAction actionLabel) => m_Actions.Remove(actionLabel);
+
+    public IAction<TAction>? GetAction(TAction actionLabel) => m_Actions.GetValueOrDefault(actionLabel);
+
+    public void FrameFun() => m_ActionFsm.FrameFun();
+
+    public void ExcuteNewState(TAction actionLabel)
+    {
+        if (GetAction(actionLabel) is not { } action)
+        {
+            Run.Log.Error($"动作{actionLabel}不在当前动作缓存内");
+            return;
+        }
+
+        (PreAction, CurAction, CurActionLabel) = (CurAction, action, actionLabel);
+        m_ActionFsm.ExcuteNewState(actionLabel);
+        SwitchAni = true;
+    }
+
+    protected abstract void InitActions();
+}

@@ -1,0 +1,4 @@
+namespace ZelFramework.ECS;
+
+/// <summary>Carries what concerns a whole match to the battle's systems.</summary>
+public sealed class GameDispatcher : DispatcherBase<GameDispatcher>;

@@ -1,0 +1,7 @@
+namespace ZelFramework.ECS;
+
+/// <summary>Work that the application does once a frame.</summary>
+public abstract class ServiceBase : SelfInitializing
+{
+    public abstract void Execute();
+}

@@ -1,0 +1,14 @@
+namespace ZelFramework.MVC;
+
+/// <summary>A command registers its handlers as it is built and lives on through them.</summary>
+public abstract class CmdBase
+{
+    protected CmdBase() => AddCmd();
+
+    public abstract void AddCmd();
+
+    protected void AddCmd(Enum key, Action handler) => CommandDispatcher.Instance.AddEventListener(key, _ => handler());
+
+    protected void AddCmd<T>(Enum key, Action<T> handler) =>
+        CommandDispatcher.Instance.AddEventListener(key, argument => handler(Payload.As<T>(argument)));
+}

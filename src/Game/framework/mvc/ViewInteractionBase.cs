@@ -1,0 +1,12 @@
+namespace ZelFramework.MVC;
+
+/// <summary>Answers requests to open panels. It registers its handlers as it is built.</summary>
+public abstract class ViewInteractionBase
+{
+    protected ViewInteractionBase() => AddInteraction();
+
+    public abstract void AddInteraction();
+
+    protected void AddInteraction(Enum key, OnActionHandler handler) =>
+        ViewInteractionDispacher.Instance.AddEventListener(key, handler);
+}

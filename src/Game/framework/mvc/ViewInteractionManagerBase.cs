@@ -1,0 +1,4 @@
+namespace ZelFramework.MVC;
+
+/// <summary>Builds the handlers of open-panel requests as it is built itself.</summary>
+public abstract class ViewInteractionManagerBase : SelfInitializing;

@@ -1,0 +1,6 @@
+public sealed class SystemManager : SystemManagerBase
+{
+    public override void Init()
+    {
+    }
+}

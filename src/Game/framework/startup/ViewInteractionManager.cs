@@ -1,0 +1,4 @@
+public sealed class ViewInteractionManager : ViewInteractionManagerBase
+{
+    public override void Init() => _ = new OpenPanelInteraction();
+}

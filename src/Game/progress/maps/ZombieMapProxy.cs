@@ -1,0 +1,22 @@
+namespace Korvel;
+
+public sealed class ZombieMapProxy : Singleton<ZombieMapProxy>
+{
+    public ZombieMapProxy()
+    {
+        var table = new ZombieMapData();
+        MapList = table.ReadRows((id, row) => new ZombieMapModel(id, table.GetMapId(row))
+        {
+            MapName = table.GetMapName(row),
+            MapUnlockLevel = table.GetMapUnlockLevel(row),
+        });
+    }
+
+    public List<ZombieMapModel> MapList { get; }
+
+    public void CheckOrUnLockMap(int level) => MapModel.UnlockReached(MapList, level);
+
+    public void UnLockZombieMap(int mapId) => MapList[mapId - 1].Unlocked = true;
+
+    public ZombieMapModel FndCurMap() => MapList[PlayerModelProxy.Player.CurZombieMapId - 1];
+}

@@ -1,0 +1,20 @@
+namespace Korvel;
+
+/// <summary>The player in the roster.</summary>
+public sealed class PVPPlayerInfoModel : PVPBaseInfo
+{
+    private int? m_StreakBeforeMatch;
+
+    /// <summary>Counts towards the winning streak once, however often it is set: the last result set stands.</summary>
+    public bool IsWin
+    {
+        get;
+        set
+        {
+            field = value;
+            var player = PlayerModelProxy.Player;
+            player.CurWinningStreak = m_StreakBeforeMatch ??= player.CurWinningStreak;
+            CommandDispatcher.Instance.Dispatch(CmdEnum.SetPlayerWinsStreak, value);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Korvel;
+
+public sealed class PlayerModelProxy : Singleton<PlayerModelProxy>
+{
+    private const int LongestOfflineSeconds = 86_400;
+
+    /// <summary>Short for the instance's <see cref="PlayerModel"/>.</summary>
+    public static PlayerModel Player => Instance.PlayerModel;
+
+    public PlayerModel PlayerModel { get; } = new();
+
+    public void SetCoin(int coins) => PlayerModel.CurCoin = coins;
+
+    /// <summary>Adds coins, or takes them. A fortune stops at the largest number instead of turning into a debt.</summary>
+    public void AddCoin(long coins) => SetCoin(int.CreateSaturating(PlayerModel.CurCoin + coins));
+
+    public void ModifyPVPMapId(int mapId) => PlayerModel.CurPVPMapId = mapId;
+
+    public void ModifyZombieMapId(int mapId) => PlayerModel.CurZombieMapId = mapId;
+
+    public void SetQuitApplicationTime() => PlayerModel.QuitApplicationTime = DateTimeUtil.NowTimeStamp;
+
+    public void AddCurDayLotteryCnt(int count) => PlayerModel.LotteryCnt += count;
+
+    public void SetWinsStreak(bool won) => PlayerModel.CurWinningStreak = won ? PlayerModel.CurWinningStreak + 1 : 0;
+
+    public void SetPlayerName(string name) => PlayerModel.CurName = name;
+
+    public void SetPlayerCountry(int flagId) => PlayerModel.CurCountryId = flagId;
+
+    public void SetPlayerHead(int headId) => PlayerModel.CurHeadId = headId;
+
+    /// <summary>Seconds since the last quit, a day at most; negative when the clock has been set back.</summary>
+    public int GetOfflineTime() =>
+        Math.Min(DateTimeUtil.NowTimeStamp - PlayerModel.QuitApplicationTime, LongestOfflineSeconds);
+}
