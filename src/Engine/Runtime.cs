@@ -2,6 +2,8 @@ using Skirmish.Engine.Animation;
 using Skirmish.Engine.Audio;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Input;
+using Skirmish.Engine.Navigation;
+using Skirmish.Engine.Physics;
 using Skirmish.Engine.Storage;
 using Skirmish.Engine.Text;
 using Skirmish.Engine.Tweening;
@@ -43,6 +45,10 @@ public sealed class Runtime : IDisposable
 
     public Stage Scenes { get; } = new();
 
+    public PhysicsWorld Physics { get; } = new();
+
+    public Traffic Navigation { get; } = new();
+
     public Mixer Audio { get; } = new();
 
     public GraphicsWorld Graphics { get; } = new();
@@ -80,12 +86,16 @@ public sealed class Runtime : IDisposable
         Behaviours.Start();
         while (Clock.NextStep())
         {
+            Physics.BeginStep();
             Behaviours.FixedStep();
+            Physics.Step(Clock.Step);
             Routines.Resume(RoutinePhase.FixedStep);
         }
 
+        Physics.Interpolate();
         ReadInput();
         Behaviours.Update();
+        Navigation.Update(Clock.Delta);
         Routines.Resume(RoutinePhase.Update);
         Tweens.Update();
         Animation.Update();
@@ -131,6 +141,7 @@ public sealed class Runtime : IDisposable
         Preferences.Save();
         Scenes.AbandonLoad();
         Instances.DisposeAll();
+        Physics.Dispose();
         Current = null;
     }
 

@@ -1,0 +1,144 @@
+namespace Skirmish.Engine.Navigation;
+
+/// <summary>
+/// Walks its object, whose origin is at its feet, over the walk map and around other occupants. It never turns the
+/// object. One that is moved by hand goes on from the nearest walkable point.
+/// </summary>
+public sealed partial class Navigator : Occupant
+{
+    /// <summary>In metres per second squared.</summary>
+    private const float Acceleration = 24;
+
+    /// <summary>A moving destination, or being pushed off the path, costs at most one search in this many seconds.</summary>
+    private const float SearchInterval = 0.25f;
+
+    /// <summary>A destination that jumps further than this is a new errand, and is searched for at once.</summary>
+    private const float NewErrandDistance = 1.5f;
+
+    /// <summary>Nearer than this to a corner, it looks for the straight way to the next.</summary>
+    private const float CornerDistance = 0.7f;
+
+    private const float ArrivalDistance = 0.05f;
+
+    /// <summary>How fast the feet follow the floor up and down a step, in metres per second.</summary>
+    private const float ClimbSpeed = 5;
+
+    private readonly List<Vector3> _corners = [];
+    private WalkMap? _map;
+    private Footing _footing;
+    private Vector3 _leftAt;
+    private Vector3 _pace;
+    private Vector3? _searchedFor;
+    private float _sinceSearch;
+    private bool _isOffPath;
+
+    /// <summary>Where to walk. It gets as near as it can.</summary>
+    public Vector3? Destination { get; set; }
+
+    /// <summary>While set it stands still, and keeps its destination.</summary>
+    public bool IsStopped { get; set; }
+
+    /// <summary>In metres per second.</summary>
+    public float Speed { get; set; } = 3.5f;
+
+    /// <summary>How it really moved in the last frame, over the ground: zero once it has arrived or is blocked.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>It has come as near to its destination as it can, or has none.</summary>
+    public bool HasArrived => _corners.Count == 0 && Destination == _searchedFor;
+
+    /// <summary>Stops dead, without slowing down first.</summary>
+    public void Halt()
+    {
+        IsStopped = true;
+        Velocity = _pace = default;
+    }
+
+    internal void Advance(PathFinder finder, List<Occupant> others, float seconds)
+    {
+        if (!FindFooting(finder.Map))
+        {
+            return;
+        }
+
+        var start = _footing.Point;
+        if (!IsStopped)
+        {
+            KeepPathFresh(finder, seconds);
+            PassCorners(finder.Map, others);
+        }
+
+        var isWalking = !IsStopped && _corners.Count > 0;
+        var way = isWalking ? (_corners[0] - start).Flat : default;
+        var wish = isWalking ? Steer(way, others) * MathF.Min(Speed, way.Length() / seconds) : default;
+        _pace = Maths.Approach(_pace, wish, Acceleration * seconds);
+        _isOffPath |= !finder.Map.Slide(ref _footing, start + (_pace * seconds));
+        Velocity = (_footing.Point - start).Flat / seconds;
+        NoteProgress(isWalking, way.Unit, seconds);
+        finder.Map.Slide(ref _footing, _footing.Point + (MakeRoom(others) * seconds));
+        var height = Maths.Approach(_leftAt.Y, _footing.Point.Y, ClimbSpeed * seconds);
+        Owner.Position = _footing.Point with { Y = height };
+        _leftAt = Owner.Position;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Velocity = _pace = default;
+    }
+
+    private bool FindFooting(WalkMap map)
+    {
+        if (map == _map && Place == _leftAt)
+        {
+            return true;
+        }
+
+        if (map.Locate(Place, float.PositiveInfinity) is not { } footing)
+        {
+            return false;
+        }
+
+        (_map, _footing, _leftAt, _searchedFor) = (map, footing, footing.Point, null);
+        _corners.Clear();
+        return true;
+    }
+
+    private void KeepPathFresh(PathFinder finder, float seconds)
+    {
+        _sinceSearch += seconds;
+        if (Destination is not { } destination)
+        {
+            _corners.Clear();
+            _searchedFor = null;
+            return;
+        }
+
+        var isNew = _searchedFor is not { } old || Vector3.Distance(old, destination) > NewErrandDistance;
+        var isStale = destination != _searchedFor || (_isOffPath && _corners.Count > 0);
+        var isDue = _sinceSearch >= SearchInterval || _corners.Count == 0;
+        if ((isNew || (isStale && isDue)) && finder.Map.Locate(destination, float.PositiveInfinity, _footing) is { } goal)
+        {
+            finder.Find(_footing, goal, _corners);
+            (_searchedFor, _sinceSearch, _isOffPath) = (destination, 0, false);
+        }
+    }
+
+    private void PassCorners(WalkMap map, List<Occupant> others)
+    {
+        while (_corners is [var corner, ..])
+        {
+            var distance = (corner - _footing.Point).Flat.Length();
+            var isPassed = _corners.Count == 1
+                ? distance < ArrivalDistance || IsCrowdedOut(distance, others)
+                : distance < ArrivalDistance || (distance < CornerDistance && map.IsStraightWay(_footing, _corners[1]));
+            if (!isPassed)
+            {
+                return;
+            }
+
+            _corners.RemoveAt(0);
+            _pace = _corners.Count == 0 ? default : _pace;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Skirmish.Engine.Navigation;
+
+/// <summary>A rectangle of walkable cells: any straight line within it is a free way. Paths are searched over these.</summary>
+internal sealed class Patch(int index, Vector3 low, Vector3 high)
+{
+    public int Index => index;
+
+    public Vector3 Low => low;
+
+    public Vector3 High => high;
+
+    public List<Gate> Gates { get; } = [];
+
+    /// <summary>The same for all patches that can be reached from each other; 0 until it is known.</summary>
+    public int Island { get; set; }
+}
+
+/// <summary>The edge that a patch shares with another, with its ends as seen by someone walking through.</summary>
+internal readonly record struct Gate(Patch To, Vector3 Left, Vector3 Right);
+
+/// <summary>A walkable point and the cell that it lies in.</summary>
+internal readonly record struct Footing(int Cell, Vector3 Point);

@@ -1,0 +1,52 @@
+namespace Skirmish.Engine.Navigation;
+
+/// <summary>The present scene's walk map and everyone on it.</summary>
+public sealed class Traffic
+{
+    /// <summary>Null in a scene without a <see cref="WalkArea"/>.</summary>
+    public WalkMap? Map => Finder?.Map;
+
+    internal PathFinder? Finder { get; set; }
+
+    internal List<Occupant> Occupants { get; } = [];
+
+    /// <inheritdoc cref="WalkMap.Nearest"/>
+    public Vector3? Nearest(Vector3 point, float radius) => Map?.Nearest(point, radius);
+
+    /// <summary>
+    /// Fills <paramref name="corners"/> with a path, both ends included, to the reachable point nearest to
+    /// <paramref name="to"/>. False when nothing is walkable.
+    /// </summary>
+    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (Finder is not { Map: var map } finder
+            || map.Locate(from, float.PositiveInfinity) is not { } start
+            || map.Locate(to, float.PositiveInfinity, start) is not { } goal)
+        {
+            return false;
+        }
+
+        finder.Find(start, goal, corners);
+        corners.Insert(0, start.Point);
+        return true;
+    }
+
+    internal void Update(float seconds)
+    {
+        if (Finder is null || seconds <= 0)
+        {
+            return;
+        }
+
+        foreach (var occupant in Occupants)
+        {
+            occupant.Place = occupant.Owner.Position;
+        }
+
+        foreach (var occupant in Occupants)
+        {
+            (occupant as Navigator)?.Advance(Finder, Occupants, seconds);
+        }
+    }
+}

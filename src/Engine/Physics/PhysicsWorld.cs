@@ -1,0 +1,138 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace Skirmish.Engine.Physics;
+
+/// <summary>
+/// The run's colliders and bodies. Solid scenery lives in the solver's tree. What moves, and triggers, are few, and
+/// are tested where their objects are at that moment, so a shot hits what the player sees.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
+{
+    /// <summary>In metres per second squared.</summary>
+    public const float Gravity = 9.81f;
+
+    private readonly LayerSet[] _passesThrough = new LayerSet[32];
+    private readonly List<Body> _bodies = [];
+    private readonly List<Collider> _scenery = [];
+    private readonly List<Collider> _loose = [];
+    private World? _world;
+
+    private World World => _world ??= new World { Gravity = -Vector3.UnitY * Gravity, BroadPhaseFilter = this };
+
+    /// <summary>Lets colliders of two layers pass through each other unreported. Queries are not affected.</summary>
+    public void IgnoreBetween(int layer, int otherLayer)
+    {
+        _passesThrough[layer] |= LayerSet.Of(otherLayer);
+        _passesThrough[otherLayer] |= LayerSet.Of(layer);
+    }
+
+    public void Dispose() => _world?.Dispose();
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        var (first, second) = (((SolverShape)proxyA).Collider, ((SolverShape)proxyB).Collider);
+        return (first.Body is { IsKinematic: false } || second.Body is { IsKinematic: false }) && CanMeet(first, second);
+    }
+
+    internal void Add(Body body) => _bodies.Add(body);
+
+    internal void Remove(Body body) => _bodies.Remove(body);
+
+    internal void Add(Collider collider)
+    {
+        if (collider.Body is null && !collider.IsTrigger)
+        {
+            _scenery.Add(collider);
+            AddToSolver(collider);
+            return;
+        }
+
+        _loose.Add(collider);
+        collider.Body?.Colliders.Add(collider);
+        collider.Body?.LeaveSolver();
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (_loose.Remove(collider))
+        {
+            collider.Body?.Colliders.Remove(collider);
+            collider.Body?.LeaveSolver();
+        }
+        else if (_scenery.Remove(collider) && collider.InSolver is { } shape)
+        {
+            World.Remove(shape.RigidBody);
+        }
+
+        collider.InSolver = null;
+    }
+
+    /// <summary>Puts the objects at their bodies' true poses, for the behaviours' fixed step.</summary>
+    internal void BeginStep() => Show(1);
+
+    /// <summary>Puts the objects between the last two steps, for the rest of the frame.</summary>
+    internal void Interpolate() => Show(Run.Clock.StepShare);
+
+    internal void Step(float seconds)
+    {
+        if (_scenery.Count + _loose.Count + _bodies.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var collider in _scenery)
+        {
+            if (collider.InSolver is { } shape && shape.Local != collider.Placed)
+            {
+                World.Remove(shape.RigidBody);
+                AddToSolver(collider);
+            }
+        }
+
+        foreach (var body in _bodies)
+        {
+            body.FollowObject();
+            body.BeforeStep(World, seconds);
+        }
+
+        World.Step(seconds, multiThread: false);
+        foreach (var body in _bodies)
+        {
+            body.AfterStep();
+        }
+
+        ReportContacts();
+    }
+
+    private void Show(float share)
+    {
+        // In two passes, because showing a limb carries along the objects of the limbs below it.
+        foreach (var body in _bodies)
+        {
+            body.FollowObject();
+        }
+
+        foreach (var body in _bodies)
+        {
+            body.Show(share);
+        }
+    }
+
+    private void AddToSolver(Collider scenery)
+    {
+        var solver = World.CreateRigidBody();
+        solver.MotionType = MotionType.Static;
+        // The solver takes the greater friction of a pair, which leaves the choice to the moving body.
+        solver.Friction = 0;
+        scenery.InSolver = new SolverShape(scenery, scenery.Placed);
+        solver.AddShape(scenery.InSolver, MassInertiaUpdateMode.Preserve);
+    }
+
+    private bool CanMeet(Collider first, Collider second) =>
+        !_passesThrough[first.Owner.Layer].Contains(second.Owner.Layer)
+        && (first.Body?.Figure ?? first.Body) != (second.Body?.Figure ?? second.Body)
+        && first.Ignored?.Contains(second) != true
+        && second.Ignored?.Contains(first) != true;
+}
