@@ -1,0 +1,157 @@
+using Skirmish.Engine.Input;
+
+namespace Skirmish.Engine.UI;
+
+public sealed partial class Canvas
+{
+    /// <summary>Widgets move under a resting pointer too, but looking every frame would cost more than it shows.</summary>
+    private const double HoverSeconds = 0.15;
+
+    private static readonly Key[] ShortcutKeys = [Key.Escape, Key.Enter];
+    private static readonly Vector2[] ProbePoints = [Anchor.Centre, new(0.15f, 0.85f), new(0.85f, 0.15f), new(0.03f, 0.03f)];
+
+    private readonly Dictionary<int, Gesture> _gestures = [];
+    private Widget? _hovered;
+    private double _hoverDue;
+
+    /// <summary>The text field that the keyboard writes to.</summary>
+    public TextField? Focus { get; internal set; }
+
+    /// <summary>The topmost widget that takes the pointer at a pixel, if any does.</summary>
+    public Widget? WidgetAt(Vector2 pixel) => TopmostAt(Place(), pixel);
+
+    /// <summary>Everything that a click would reach now, from the top down.</summary>
+    public List<ClickTarget> ClickTargets()
+    {
+        List<ClickTarget> targets = [];
+        var placements = Place();
+        for (var index = placements.Length - 1; index >= 0; index--)
+        {
+            var (widget, area) = (placements[index].Widget, placements[index].Visible);
+            if (widget is not { Enabled: true, Usable: true, TakesPresses: true } || area.IsEmpty)
+            {
+                continue;
+            }
+
+            foreach (var probe in ProbePoints)
+            {
+                if (PressTaker(TopmostAt(placements, area.At(probe))) == widget)
+                {
+                    targets.Add(new ClickTarget(widget, area, area.At(probe)));
+                    break;
+                }
+            }
+        }
+
+        return targets;
+    }
+
+    /// <summary>The widget that a press on <paramref name="hit"/> goes to; none when that one is out of use.</summary>
+    internal static Widget? PressTaker(Widget? hit)
+    {
+        while (hit is { TakesPresses: false })
+        {
+            hit = hit.Parent;
+        }
+
+        return hit is { Enabled: true, Usable: true } ? hit : null;
+    }
+
+    internal void ReadInput()
+    {
+        if (_root is null)
+        {
+            return;
+        }
+
+        var (input, log) = (Run.Input, Run.Log);
+        if (Focus is not null)
+        {
+            log.Guard(Focus, static field => field.ReadKeys());
+        }
+
+        for (var index = 0; index < input.Touches.Count; index++)
+        {
+            log.Guard((Canvas: this, Touch: input.Touches[index]), static given => given.Canvas.Follow(given.Touch));
+        }
+
+        log.Guard(this, static canvas => canvas.FollowShortcuts());
+        log.Guard(this, static canvas => canvas.FollowMouse());
+    }
+
+    private static Widget? TopmostAt(ReadOnlySpan<Placement> placements, Vector2 pixel)
+    {
+        for (var index = placements.Length - 1; index >= 0; index--)
+        {
+            if (placements[index].Catches(pixel))
+            {
+                return placements[index].Widget;
+            }
+        }
+
+        return null;
+    }
+
+    private void Follow(Touch touch)
+    {
+        if (touch.Phase == TouchPhase.Began)
+        {
+            if (Focus is { } field && PressTaker(WidgetAt(touch.Position)) != field)
+            {
+                field.EndEdit();
+            }
+
+            var gesture = _gestures[touch.Finger] = new Gesture(WidgetAt(touch.Position), touch.Position);
+            gesture.Begin(touch);
+        }
+        else if (touch.IsLifted && _gestures.Remove(touch.Finger, out var ended))
+        {
+            _hoverDue = 0;
+            ended.End(touch, touch.Phase == TouchPhase.Ended ? PressTaker(WidgetAt(touch.Position)) : null);
+        }
+        else if (touch.Phase == TouchPhase.Moved)
+        {
+            _gestures.GetValueOrDefault(touch.Finger)?.Move(touch);
+        }
+    }
+
+    private void FollowShortcuts()
+    {
+        foreach (var key in ShortcutKeys)
+        {
+            if (Run.Input.WasPressed(key) && !Run.Input.IsHeld(Key.Alt) && ShortcutTaker(key) is { } widget)
+            {
+                Run.Input.TakePress(key);
+                widget.Click();
+            }
+        }
+    }
+
+    private Widget? ShortcutTaker(Key key) => ClickTargets().Find(target => target.Widget.Shortcut == key).Widget;
+
+    private void FollowMouse()
+    {
+        var input = Run.Input;
+        if (input.CursorCaptured)
+        {
+            Hover(null);
+        }
+        else if (input.MouseDelta != Vector2.Zero || input.Wheel != 0 || Run.Clock.PreciseRealTime >= _hoverDue)
+        {
+            _hoverDue = Run.Clock.PreciseRealTime + HoverSeconds;
+            var hit = WidgetAt(input.Pointer);
+            Hover(PressTaker(hit));
+            if (input.Wheel != 0)
+            {
+                hit?.Owner.FindInParents<ScrollView>()?.TurnWheel(input.Wheel);
+            }
+        }
+    }
+
+    private void Hover(Widget? widget)
+    {
+        _hovered?.IsHovered = false;
+        _hovered = widget;
+        _hovered?.IsHovered = true;
+    }
+}

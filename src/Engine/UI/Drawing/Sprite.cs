@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Skirmish.Engine.UI;
+
+/// <summary>
+/// A picture as a recipe. <paramref name="paint"/> draws it in its own units, from the top left with Y down; it is
+/// called when the sprite is first shown, at the resolution that it is shown at.
+/// </summary>
+public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
+{
+    private const int LargestPixels = 4096;
+
+    public Vector2 Size { get; } = new(width, height);
+
+    /// <summary>Above 0, the sprite stretches to any rectangle while a border this wide keeps its size.</summary>
+    public float Border { get; init; }
+
+    /// <summary>Repeats at its own size to fill a rectangle.</summary>
+    public bool Tiles { get; init; }
+
+    /// <summary>A PNG or JPEG as a sprite, or null when the bytes are neither.</summary>
+    public static Sprite? Decode(ReadOnlySpan<byte> file) => !file.IsEmpty && SKImage.FromEncodedData(file) is { } image
+        ? new Sprite(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)))
+        : null;
+
+    /// <summary>Draws it onto another sprite's canvas.</summary>
+    public void PaintInto(SKCanvas canvas, SKRect place)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(place.Left, place.Top);
+        canvas.Scale(place.Width / Size.X, place.Height / Size.Y);
+        canvas.ClipRect(SKRect.Create(Size.X, Size.Y), antialias: true);
+        paint(canvas);
+    }
+
+    /// <summary>Paints it as RGBA with premultiplied alpha. The caller disposes of the result.</summary>
+    public SKBitmap Rasterise(float pixelsPerUnit)
+    {
+        var pixels = Vector2.Clamp(Vector2.Round(Size * pixelsPerUnit), Vector2.One, new Vector2(LargestPixels));
+        var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        PaintInto(canvas, SKRect.Create(pixels.X, pixels.Y));
+        return bitmap;
+    }
+}

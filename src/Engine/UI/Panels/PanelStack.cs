@@ -1,0 +1,68 @@
+namespace Skirmish.Engine.UI;
+
+/// <summary>The open panels, one of each class at most. Hiding, showing or closing one that is not open does nothing.</summary>
+public sealed class PanelStack
+{
+    private readonly List<Panel> _open = [];
+
+    /// <summary>Raised once a panel has been opened and shown.</summary>
+    public event Action<Panel>? Opened;
+
+    /// <summary>Shown or hidden, in the order of their first opening.</summary>
+    public IReadOnlyList<Panel> All => _open;
+
+    /// <summary>Opens a panel on top of a layer. One that is open already moves there and is not initialised again.</summary>
+    public T Open<T>(CanvasLayer layer = CanvasLayer.Common, PanelData? data = null) where T : Panel =>
+        (T)Open(typeof(T).FullName ?? typeof(T).Name, Find<T>(), layer, data);
+
+    /// <summary>Opens a panel by the name of its class.</summary>
+    public Panel Open(string name, CanvasLayer layer = CanvasLayer.Common, PanelData? data = null)
+    {
+        var path = Run.Assets.Paths<PanelLayout>().FirstOrDefault(path => path.Split('.', '+')[^1] == name);
+        return Open(path ?? name, _open.Find(panel => panel.Name == name), layer, data);
+    }
+
+    public T? Find<T>() where T : Panel
+    {
+        foreach (var panel in _open)
+        {
+            if (panel.IsAlive && panel.GetType() == typeof(T))
+            {
+                return (T)panel;
+            }
+        }
+
+        return null;
+    }
+
+    public void Show<T>() where T : Panel => Find<T>()?.Show();
+
+    public void Hide<T>() where T : Panel => Find<T>()?.Hide();
+
+    public void Close<T>() where T : Panel => Find<T>()?.Close();
+
+    /// <summary>Closes the panels that are open now. Any that they open as they go stay.</summary>
+    public void CloseAll()
+    {
+        foreach (var panel in _open.ToArray())
+        {
+            panel.Close();
+        }
+    }
+
+    internal void Forget(Panel panel) => _open.Remove(panel);
+
+    private Panel Open(string path, Panel? open, CanvasLayer layer, PanelData? data)
+    {
+        var panel = open ?? Run.Assets.Get<PanelLayout>(path).Build();
+        if (open is null)
+        {
+            _open.Add(panel);
+        }
+
+        Run.Canvas.Layer(layer).AddChild(panel.Owner).SiblingIndex = int.MaxValue;
+        panel.Open(data, first: open is null);
+        Opened?.Invoke(panel);
+        return panel;
+    }
+}

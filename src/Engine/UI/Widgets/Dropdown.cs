@@ -1,0 +1,76 @@
+namespace Skirmish.Engine.UI;
+
+/// <summary>A button that shows one of several texts, and opens a list of them to choose from.</summary>
+public sealed class Dropdown : Button
+{
+    /// <summary>Further than any window reaches.</summary>
+    private const float Everywhere = 10_000;
+
+    private readonly Label _caption;
+    private readonly Widget _option;
+    private readonly Widget _popUp;
+    private readonly List<Widget> _rows = [];
+
+    /// <summary>Makes one from its parts.</summary>
+    /// <param name="name">Its name.</param>
+    /// <param name="caption">Shows the choice.</param>
+    /// <param name="list">What opens, anchored to the dropdown.</param>
+    /// <param name="option">The pattern of a row, inside the list and with a label inside it.</param>
+    public Dropdown(string name, Label caption, Widget list, Widget option)
+        : base(name)
+    {
+        (_caption, _option) = (caption, option);
+        var outside = new Widget("Outside") { Margin = new Insets(-Everywhere, -Everywhere), Shortcut = Input.Key.Escape };
+        _popUp = new Widget("PopUp") { Raised = true, Floats = true, Active = false }.Holding(outside, list);
+        outside.Clicked += () => _popUp.Active = false;
+        this.Holding(caption, _popUp);
+    }
+
+    /// <summary>Raised when the player makes another choice, not when the game sets it.</summary>
+    public event Action<int>? Changed;
+
+    public IReadOnlyList<string> Options
+    {
+        get;
+        set
+        {
+            field = value;
+            _rows.ForEach(row => row.Owner.Destroy());
+            _rows.Clear();
+            _rows.AddRange(value.Select(AddRow));
+            Choice = Choice;
+        }
+    } = [];
+
+    public int Choice
+    {
+        get;
+        set
+        {
+            field = value;
+            _caption.Text = Options.ElementAtOrDefault(value) ?? "";
+        }
+    }
+
+    public override void Click()
+    {
+        _popUp.Active = !_popUp.Active;
+        base.Click();
+    }
+
+    private Widget AddRow(string text, int index)
+    {
+        var row = _option.Clone();
+        row.Owner.FindInTree<Label>()?.Text = text;
+        row.Clicked += () =>
+        {
+            _popUp.Active = false;
+            if (index != Choice)
+            {
+                Choice = index;
+                Changed?.Invoke(index);
+            }
+        };
+        return row;
+    }
+}
