@@ -1,3 +1,4 @@
+using Skirmish.Content.Layouts;
 using Skirmish.Content.Sounds;
 
 namespace Skirmish.Content;
@@ -10,6 +11,7 @@ public static class GameContent
     private static AssetCatalog Assemble()
     {
         var assets = new AssetCatalog();
+        Layout.AddAllTo(assets);
         SoundShelf.AddTo(assets);
         StartUp.AddTo(assets);
         return assets;

@@ -6,7 +6,6 @@ using Skirmish.Engine.Navigation;
 using Skirmish.Engine.Physics;
 using Skirmish.Engine.Storage;
 using Skirmish.Engine.Text;
-using Skirmish.Engine.Tweening;
 
 namespace Skirmish.Engine;
 
@@ -52,6 +51,10 @@ public sealed class Runtime : IDisposable
     public Mixer Audio { get; } = new();
 
     public GraphicsWorld Graphics { get; } = new();
+
+    public Canvas Canvas { get; } = new();
+
+    public PanelStack Panels { get; } = new();
 
     public Tweener Tweens { get; } = new();
 
@@ -156,5 +159,6 @@ public sealed class Runtime : IDisposable
     private void ReadInput()
     {
         Input.BeginFrame();
+        Canvas.ReadInput();
     }
 }

@@ -62,6 +62,9 @@ public sealed partial class SceneObject(string name)
 
     internal bool SurvivesLoads { get; set; }
 
+    /// <summary>The widget that made this object, kept at hand because the canvas asks every object in every frame.</summary>
+    internal Widget? Widget { get; init; }
+
     /// <summary>Makes <paramref name="child"/> the last child, keeping its local pose, and returns it.</summary>
     public SceneObject AddChild(SceneObject child)
     {

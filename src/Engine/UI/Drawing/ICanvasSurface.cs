@@ -1,3 +1,6 @@
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Text;
+
 namespace Skirmish.Engine.UI;
 
 /// <summary>What the canvas is drawn on. Positions are pixels from the bottom left.</summary>
@@ -5,6 +8,12 @@ public interface ICanvasSurface
 {
     /// <summary>Sets what the next quads show (plain white without a sprite) and the pixels that they may cover.</summary>
     void Use(Sprite? sprite, float pixelsPerUnit, Area clip);
+
+    /// <summary>Sets a text as what the next quads show.</summary>
+    void Use(TextPicture text, Area clip);
+
+    /// <summary>Draws what a camera sees over what is there.</summary>
+    void View(Camera camera, Area area, Area clip);
 
     /// <summary>Draws four corners, anticlockwise. The tint is premultiplied: with no alpha it only adds light.</summary>
     void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint);

@@ -1,0 +1,3 @@
+namespace Skirmish.Content;
+
+public sealed record ButtonStyle(Sprite Face, Colour Text);
