@@ -38,7 +38,7 @@ public sealed class Dropdown : Button
             _rows.ForEach(row => row.Owner.Destroy());
             _rows.Clear();
             _rows.AddRange(value.Select(AddRow));
-            Choice = Choice;
+            _caption.Text = value.ElementAtOrDefault(Choice) ?? "";
         }
     } = [];
 
