@@ -109,6 +109,12 @@ public static class Modifiers
 
     extension(Label label)
     {
+        /// <summary>Shows a row of the language table.</summary>
+        public Label Says(string row) => label.Set(it => it.Source = () => Language.GetLanguage(row));
+
+        /// <inheritdoc cref="Says(Label, string)"/>
+        public Label Says(LanguageKey key) => label.Says($"{key}");
+
         /// <summary>For signs and figures, which are the same in every language.</summary>
         public Label Showing(string text) => label.Set(it => it.Text = text);
 
