@@ -118,6 +118,7 @@ public sealed partial class Body
     internal void StopShort(Vector3 overshoot)
     {
         _pose.Position -= overshoot;
+        _previous = _pose;
         _displaced = true;
         Show(1);
     }
@@ -210,7 +211,6 @@ public sealed partial class Body
         }
 
         solver.Damping = (Maths.Clamp01(Drag * step), Maths.Clamp01(SpinDrag * step));
-        solver.EnableCcd = IsFast;
         solver.Restitution = Bounce;
         if (solver.Friction != Friction)
         {

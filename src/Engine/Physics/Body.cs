@@ -26,7 +26,7 @@ public sealed partial class Body : Component
     /// <summary>Physics never turns it: the object's rotation stays the game's to set.</summary>
     public bool KeepsRotation { get; set; }
 
-    /// <summary>Checked along its whole way, so that it cannot skip a thin wall. As a trigger, it ends the step there.</summary>
+    /// <summary>It ends a step at the first solid thing on its way, so that it cannot skip a thin wall.</summary>
     public bool IsFast { get; set; }
 
     /// <summary>Against whatever it touches; of two moving bodies the greater value counts.</summary>

@@ -5,7 +5,7 @@ namespace Skirmish.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>How far short of a wall a fast trigger stops, so that it is still on its own side.</summary>
+    /// <summary>A fast trigger stops this far short of a wall; a fast solid this far in, for the solver to find.</summary>
     private const float WallMargin = 0.01f;
 
     private List<Contact> _contacts = [];
@@ -78,6 +78,11 @@ public sealed partial class PhysicsWorld
 
         foreach (var collider in _loose)
         {
+            if (collider.Body is { IsFast: true } body)
+            {
+                StopAtFirstSolid(collider, body);
+            }
+
             if (collider.IsTrigger)
             {
                 GatherOverlaps(collider);
@@ -120,9 +125,7 @@ public sealed partial class PhysicsWorld
             var used = pair.UsageMask | (pair.UsageMask >> points.Length);
             for (var index = 0; index < points.Length; index++)
             {
-                // A fast body is given contacts ahead of time, which count only once they push.
                 if ((used & (1 << index)) != 0
-                    && (!solver.EnableCcd || points[index].Impulse > 0)
                     && ColliderOf(arbiter.Body1, pair.Key) is { } first
                     && ColliderOf(arbiter.Body2, pair.Key) is { } second)
                 {
@@ -134,7 +137,7 @@ public sealed partial class PhysicsWorld
 
     private void GatherOverlaps(Collider trigger)
     {
-        if (trigger.Body is not { } body)
+        if (trigger.Body is null)
         {
             // Scenery does not meet scenery, which leaves only the bodies to look at.
             foreach (var visitor in _bodies)
@@ -143,11 +146,6 @@ public sealed partial class PhysicsWorld
             }
 
             return;
-        }
-
-        if (body.IsFast)
-        {
-            StopAtFirstSolid(trigger, body);
         }
 
         GatherOverlaps(trigger, CollectionsMarshal.AsSpan(Near(trigger.Placed, default, 0, LayerSet.All, triggers: true)));
@@ -166,14 +164,21 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void StopAtFirstSolid(Collider trigger, Body body)
+    // The solver's own continuous collision brakes a body ahead of the wall, which leaves nothing to bounce with.
+    private void StopAtFirstSolid(Collider collider, Body body)
     {
-        var (direction, distance) = (body.Travel.Unit, body.Travel.Length());
-        var start = trigger.Placed with { Position = trigger.Placed.Position - body.Travel };
+        var (direction, distance, size) = (body.Travel.Unit, body.Travel.Length(), collider.Placed.Shape.Size);
+        var radius = MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2;
+        if (distance <= radius)
+        {
+            return;
+        }
+
+        var start = new Placed(Convex.Ball(radius), collider.Centre - body.Travel, Quaternion.Identity);
         var near = Near(start, direction, distance, LayerSet.All, triggers: false);
         for (var index = near.Count - 1; index >= 0; index--)
         {
-            if (!Senses(trigger, near[index]) || Holds(_earlierContacts, trigger, near[index]))
+            if (!Senses(collider, near[index]))
             {
                 near.RemoveAt(index);
             }
@@ -181,10 +186,11 @@ public sealed partial class PhysicsWorld
 
         if (FirstInTheWay(start, direction, distance, near, out var hit))
         {
-            body.StopShort(direction * (distance - hit.Distance + WallMargin));
-            Note(trigger, hit.Collider, hit.Point, hit.Normal);
+            var margin = hit.Normal * (collider.IsTrigger ? -WallMargin : WallMargin);
+            body.StopShort((direction * (distance - hit.Distance)) + margin);
+            Note(collider, hit.Collider, hit.Point, hit.Normal);
         }
     }
 
-    private bool Senses(Collider trigger, Collider other) => other.Body?.IsLimb != true && CanMeet(trigger, other);
+    private bool Senses(Collider own, Collider other) => other.Body?.IsLimb != true && CanMeet(own, other);
 }

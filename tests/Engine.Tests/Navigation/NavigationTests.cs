@@ -1,0 +1,126 @@
+using CsCheck;
+using Skirmish.Engine.Navigation;
+using Skirmish.Engine.Physics;
+using Skirmish.Engine.Tests.Physics;
+
+namespace Skirmish.Engine.Tests.Navigation;
+
+/// <summary>A yard cut in two by a thin wall with one door; beyond it a slanted hut, a tall crate and a ramp to a deck.</summary>
+public class NavigationTests : PhysicsTest
+{
+    private static readonly Vector3 OnTheDeck = new(-6, 2.5f, 8);
+    private static readonly Vector3 OnTheCrate = new(0, 2, 8);
+
+    private readonly WalkMap _map;
+
+    public NavigationTests()
+    {
+        var yard = new SceneObject("Yard");
+        Add(Convex.Box(new Vector3(20, 1, 20)), new Vector3(0, -0.5f, 0));
+        Add(Convex.Box(new Vector3(14, 3, 0.05f)), new Vector3(-3, 1.5f, -2));
+        Add(Convex.Box(new Vector3(4.6f, 3, 0.05f)), new Vector3(7.7f, 1.5f, -2));
+        Add(Convex.Box(new Vector3(5, 3, 3)), new Vector3(4, 1.5f, 3), yaw: 33);
+        Add(Convex.Box(new Vector3(2)), OnTheCrate - Vector3.UnitY);
+        Add(Convex.Box(new Vector3(6, 0.2f, 4)), OnTheDeck - (Vector3.UnitY * 0.1f));
+        Add(Convex.Ramp(new Vector3(2, 2.5f, 5)), new Vector3(-6, 1.25f, 3.5f));
+        _map = WalkMap.Build(yard, LayerSet.All);
+        Run.Scenes.Spawn(yard.With(new WalkArea(_map)));
+
+        void Add(Convex shape, Vector3 at, float yaw = 0) =>
+            yard.AddChild("Solid", at).With(new Collider(shape)).LocalAngles = Vector3.UnitY * yaw;
+    }
+
+    [Fact]
+    public void The_nearest_walkable_point_keeps_clear_of_walls_and_to_its_floor()
+    {
+        Assert.InRange(_map.Nearest(new Vector3(0, 0, -2.1f), 1)?.Z ?? 0, -2.6f, -2.3f);
+        Assert.Null(_map.Nearest(new Vector3(4, 0, 3), 1));
+        AssertNear(OnTheDeck, _map.Nearest(OnTheDeck + (Vector3.UnitY * 0.5f), 1) ?? default);
+        AssertNear(OnTheDeck.Flat, _map.Nearest(OnTheDeck.Flat, 1) ?? default);
+        Assert.True(_map.Connects(new Vector3(-8, 0, -8), OnTheDeck));
+        Assert.False(_map.Connects(default, OnTheCrate));
+    }
+
+    [Fact]
+    public void A_path_bends_only_where_it_must()
+    {
+        List<Vector3> corners = [];
+
+        Run.Navigation.FindPath(new Vector3(-8, 0, -6), new Vector3(-8, 0, -1), corners);
+
+        Assert.InRange(corners.Count, 4, 5);
+        Assert.InRange(corners.Zip(corners.Skip(1), Vector3.Distance).Sum(), 26, 27);
+    }
+
+    [Fact]
+    public void Ten_navigators_at_once_all_arrive_without_entering_a_wall()
+    {
+        var navigators = Enumerable.Range(0, 10).Select(_ => Spawn(new Navigator())).ToArray();
+        Gen.Select(Gen.Int, Gen.Int[30, 144]).Sample(threads: 1, iter: 12, assert: (seed, perSecond) =>
+        {
+            var random = new RandomSource(seed);
+            foreach (var navigator in navigators)
+            {
+                (navigator.Owner.Position, navigator.Destination) = (Somewhere(random), Somewhere(random));
+            }
+
+            for (var frame = 0; frame < 16 * perSecond && !navigators.All(navigator => navigator.HasArrived); frame++)
+            {
+                Frames(1, perSecond);
+                Assert.DoesNotContain(navigators, navigator =>
+                    Run.Physics.Overlaps(Convex.Ball(0.25f), navigator.Owner.Position + Vector3.UnitY, LayerSet.All));
+            }
+
+            Assert.All(navigators, navigator => AssertNear(navigator.Destination ?? default, navigator.Owner.Position, 1.6f));
+        });
+    }
+
+    [Fact]
+    public void Two_crowds_pass_each_other_in_a_doorway_and_settle_around_their_goals()
+    {
+        var navigators = Enumerable.Range(0, 10).Select(index =>
+        {
+            var side = index % 2 == 0 ? 1 : -1;
+            var navigator = new Navigator { Destination = new Vector3(7, 0, -2 + (2 * side)) };
+            Place(new Vector3(4.7f, 0, -2 - side), navigator);
+            return navigator;
+        }).ToArray();
+
+        Seconds(6);
+
+        Assert.All(navigators, navigator =>
+        {
+            AssertNear(navigator.Destination ?? default, navigator.Owner.Position, 1.6f);
+            Assert.Equal(Vector3.Zero, navigator.Velocity);
+            Assert.Single(navigators, other => Vector3.Distance(other.Owner.Position, navigator.Owner.Position) < 0.6f);
+        });
+    }
+
+    [Fact]
+    public void A_navigator_waits_while_stopped_and_halts_below_a_place_it_cannot_reach()
+    {
+        var navigator = Spawn(new Navigator { Destination = OnTheCrate, IsStopped = true });
+        Seconds(1);
+        AssertNear(default, navigator.Owner.Position);
+
+        navigator.IsStopped = false;
+        Seconds(1);
+        Assert.Equal(navigator.Speed, navigator.Velocity.Length(), 0.01f);
+
+        Seconds(4);
+        AssertNear(OnTheCrate.Flat, navigator.Owner.Position, 1.6f);
+        Assert.Equal(Vector3.Zero, navigator.Velocity);
+    }
+
+    private Vector3 Somewhere(RandomSource random)
+    {
+        while (true)
+        {
+            var wish = new Vector3(random.Float(-10, 10), random.Float(0, 2.5f), random.Float(-10, 10));
+            if (_map.Nearest(wish, 3) is { } point && _map.Connects(default, point, 0.01f))
+            {
+                return point;
+            }
+        }
+    }
+}
