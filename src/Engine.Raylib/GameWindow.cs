@@ -9,12 +9,14 @@ public sealed class GameWindow : IDisposable
 
     private readonly TextureStore _textures = new();
     private readonly WorldRenderer _world;
+    private readonly CanvasRenderer _canvas;
     private bool _minimised;
     private bool _closed;
 
     private GameWindow()
     {
         _world = new WorldRenderer(_textures);
+        _canvas = new CanvasRenderer(_textures, _world);
     }
 
     /// <exception cref="PlatformNotSupportedException">There is no display to open a window on.</exception>
@@ -82,6 +84,7 @@ public sealed class GameWindow : IDisposable
         ClearBackground(Color.Black);
         _textures.BeginFrame();
         _world.Draw();
+        _canvas.Draw();
         DrawStall();
         if (savePath is not null)
         {
@@ -94,6 +97,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _closed = true;
+        _canvas.Dispose();
         _world.Dispose();
         _textures.Dispose();
         CloseWindow();

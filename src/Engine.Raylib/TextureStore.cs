@@ -4,7 +4,7 @@ namespace Skirmish.Engine.Raylib;
 
 internal sealed class TextureStore() : GpuStore<Texture, Texture2D>(Upload, UnloadTexture)
 {
-    private static unsafe Texture2D Upload(Texture texture)
+    public static unsafe Texture2D Upload(Texture texture)
     {
         fixed (byte* pixels = texture.Pixels)
         {

@@ -106,6 +106,7 @@ internal sealed partial class Session : IDisposable
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png");
         _window?.Draw(path);
         Pictures.Add(name);
+        CheckTexts(name);
         using var picture = SKBitmap.Decode(path);
         if (picture.Pixels.Distinct().Take(2).Count() < 2)
         {
@@ -122,6 +123,7 @@ internal sealed partial class Session : IDisposable
 
     private void Quit()
     {
+        _glyphsMissedBefore = MissingGlyphs;
         _running?.Runtime.Dispose();
         _running?.Data.Dispose();
         _running = null;

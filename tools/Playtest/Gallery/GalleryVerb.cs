@@ -45,6 +45,8 @@ internal sealed class GalleryVerb : Verb
         }
 
         report["pictures"] = JsonSerializer.SerializeToNode(session.Pictures);
+        report["missingGlyphs"] = session.MissingGlyphs;
+        report["overflowingTexts"] = session.OverflowingTexts;
     }
 
     private static IEnumerable<IPictureSet> Sets(string[] prefixes) =>

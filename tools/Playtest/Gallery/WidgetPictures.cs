@@ -34,7 +34,7 @@ internal sealed class WidgetPictures : IPictureSet
     }
 
     private static Widget Sheet() => Group(
-        Image("", Shapes.Stripes).Tint(Theme.Steel),
+        Box("", Theme.Steel, radius: 0).Holding(Image("", Shapes.Stripes).Tint(Theme.Track.WithAlpha(0.4f))),
         Page("", Column(Row(Entries().Wide(330), Controls().Grow(), Icons().Wide(290)).Grow(), Lines())),
         Box("", Theme.Night, radius: 0).AlongTop(Theme.TopBarHeight).Across().Pad(Theme.Edge, 0).Holding(
             BackButton(""),

@@ -6,8 +6,8 @@ namespace Skirmish.Engine.UI;
 /// <summary>What the canvas is drawn on. Positions are pixels from the bottom left.</summary>
 public interface ICanvasSurface
 {
-    /// <summary>Sets what the next quads show (plain white without a sprite) and the pixels that they may cover.</summary>
-    void Use(Sprite? sprite, float pixelsPerUnit, Area clip);
+    /// <summary>Sets what the next quads show and the pixels that they may cover.</summary>
+    void Use(Texture texture, Area clip);
 
     /// <summary>Sets a text as what the next quads show.</summary>
     void Use(TextPicture text, Area clip);

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Skirmish.Engine.Graphics;
 
 namespace Skirmish.Engine.UI;
 
@@ -9,6 +10,9 @@ namespace Skirmish.Engine.UI;
 public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
 {
     private const int LargestPixels = 4096;
+    private const int ResolutionsKept = 16;
+
+    private readonly List<Texture> _textures = [];
 
     public Vector2 Size { get; } = new(width, height);
 
@@ -33,14 +37,37 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
         paint(canvas);
     }
 
-    /// <summary>Paints it as RGBA with premultiplied alpha. The caller disposes of the result.</summary>
-    public SKBitmap Rasterise(float pixelsPerUnit)
+    /// <summary>The sprite as pixels. The last few resolutions are kept, so a resized window leaves no pile behind.</summary>
+    public Texture TextureAt(float pixelsPerUnit)
     {
         var pixels = Vector2.Clamp(Vector2.Round(Size * pixelsPerUnit), Vector2.One, new Vector2(LargestPixels));
-        var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var (across, down) = ((int)pixels.X, (int)pixels.Y);
+        lock (_textures)
+        {
+            foreach (var texture in _textures)
+            {
+                if (texture.Width == across && texture.Height == down)
+                {
+                    return texture;
+                }
+            }
+
+            if (_textures.Count == ResolutionsKept)
+            {
+                _textures.RemoveAt(0);
+            }
+
+            _textures.Add(Paint(across, down));
+            return _textures[^1];
+        }
+    }
+
+    private Texture Paint(int across, int down)
+    {
+        using var bitmap = new SKBitmap(across, down, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        PaintInto(canvas, SKRect.Create(pixels.X, pixels.Y));
-        return bitmap;
+        PaintInto(canvas, SKRect.Create(across, down));
+        return new Texture(across, down, bitmap.Bytes) { Repeats = Tiles };
     }
 }

@@ -1,11 +1,13 @@
 namespace Skirmish.Engine.UI;
 
 /// <summary>
-/// A row from the left or a column from the top. Spare room goes to the children that grow; when room is short, those
-/// without a fixed length give way in proportion.
+/// A row from the left or a column from the top. Spare room goes to the children that grow. When room is short they
+/// give way first, and then those without a fixed length do, in proportion.
 /// </summary>
 public sealed class LineFlow(bool vertical) : Flow
 {
+    private const float GrowersLeastShare = 0.4f;
+
     internal override float WishedWidth(Widget parent) => vertical ? parent.WidestChild() : Measure(parent, 0).Total;
 
     internal override float WishedHeight(Widget parent, float width)
@@ -42,18 +44,17 @@ public sealed class LineFlow(bool vertical) : Flow
 
     private float LengthOf(Widget child, Line line, float room)
     {
-        if (child.Growth > 0)
+        if (IsFixed(child))
         {
-            // Growers keep what they wished for only as far as the others leave it.
-            var left = MathF.Max(room - (line.Total - line.Growing), line.Growing * Squeeze(line, room));
-            return left * child.Growth / line.Growth;
+            return child.WishedLength;
         }
 
-        return IsFixed(child) ? child.WishedLength : child.WishedLength * Squeeze(line, room);
+        var flexible = MathF.Max(room - (line.Total - line.Growing - line.Yielding), 0);
+        var yielded = MathF.Min(line.Yielding, flexible - MathF.Min(line.Growing, flexible * GrowersLeastShare));
+        return child.Growth > 0
+            ? (flexible - yielded) * child.Growth / line.Growth
+            : child.WishedLength * Maths.ShareOf(yielded, 0, line.Yielding);
     }
-
-    private static float Squeeze(Line line, float room) =>
-        line.Yielding > 0 ? Maths.Clamp01(1 - ((line.Total - room) / line.Yielding)) : 1;
 
     private bool IsFixed(Widget child) => child.Growth == 0 && (vertical ? child.Height : child.Width) is not null;
 
@@ -70,7 +71,7 @@ public sealed class LineFlow(bool vertical) : Flow
             line.Total += length + Gap;
             line.Growth += child.Growth;
             line.Growing += child.Growth > 0 ? length : 0;
-            line.Yielding += IsFixed(child) ? 0 : length;
+            line.Yielding += IsFixed(child) || child.Growth > 0 ? 0 : length;
         }
 
         return line with { Total = MathF.Max(line.Total, 0) };

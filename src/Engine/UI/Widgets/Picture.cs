@@ -1,3 +1,5 @@
+using Skirmish.Engine.Graphics;
+
 namespace Skirmish.Engine.UI;
 
 /// <summary>The way in which a partly filled picture is cut.</summary>
@@ -55,7 +57,7 @@ public class Picture : Widget
         }
 
         var (area, source, zoom) = Frame();
-        surface.Use(Sprite, zoom * Run.Canvas.PixelsPerUnit, placement.Clip);
+        surface.Use(Sprite?.TextureAt(zoom * Run.Canvas.PixelsPerUnit) ?? Texture.White, placement.Clip);
         var brush = new Brush(surface, placement, Colour);
         if (FillFrom == FillFrom.Around && Fill < 1)
         {

@@ -1,0 +1,65 @@
+using Skirmish.Engine.Input;
+
+namespace Skirmish.Harness;
+
+/// <summary>Works the canvas through raw input, as a player would. Tests and the playtest tool share it.</summary>
+internal static class Hands
+{
+    /// <summary>From a click's first event to the frame after its effect.</summary>
+    public const int ClickFrames = 3;
+
+    /// <summary>Long enough for any entrance to bring a button within reach.</summary>
+    public const float PatienceSeconds = 5;
+
+    /// <summary>
+    /// The topmost widget that a click would reach, by its name or by that and names of its ancestors, outermost
+    /// first: "BtnYes" or "ExitPanel/BtnYes".
+    /// </summary>
+    public static ClickTarget? Find(string path) => Find(widget => Matches(widget.Owner, path.Split('/')));
+
+    public static ClickTarget? Find(Widget wanted) => Find(widget => widget == wanted);
+
+    public static void Click(Vector2 pixel)
+    {
+        Run.Input.Feed.PointAt(pixel);
+        Run.Input.Feed.Tap(Key.MouseLeft);
+    }
+
+    /// <summary>Clicks once the target is within reach and has stopped moving. False if it never is.</summary>
+    public static bool TryClick(Func<ClickTarget?> find, Action<int> frames, int framesPerSecond)
+    {
+        var last = find();
+        for (var frame = 0; frame < PatienceSeconds * framesPerSecond; frame++)
+        {
+            frames(1);
+            var target = find();
+            if (target is { Point: var point } && last is { } before && Vector2.Distance(point, before.Point) < 1)
+            {
+                Click(point);
+                frames(ClickFrames);
+                return true;
+            }
+
+            last = target;
+        }
+
+        return false;
+    }
+
+    public static string Reachable() => string.Join(", ", Run.Canvas.ClickTargets().Select(target => target.Widget.Name).Distinct());
+
+    private static ClickTarget? Find(Func<Widget, bool> wanted) =>
+        Run.Canvas.ClickTargets().Where(target => wanted(target.Widget)).Cast<ClickTarget?>().FirstOrDefault();
+
+    private static bool Matches(SceneObject node, string[] names)
+    {
+        var ancestors = node.Path.Split('/');
+        var next = 0;
+        foreach (var name in ancestors[..^1])
+        {
+            next += next < names.Length - 1 && name == names[next] ? 1 : 0;
+        }
+
+        return next == names.Length - 1 && node.Name == names[^1];
+    }
+}
