@@ -1,0 +1,100 @@
+using Skirmish.Engine.Input;
+
+namespace Skirmish.Engine.Tests.UI;
+
+public sealed class PointerTests : CanvasTest
+{
+    [Theory]
+    [InlineData("as it is", "Over")]
+    [InlineData("unusable", null)]
+    [InlineData("disabled", "Under")]
+    [InlineData("switched off", "Under")]
+    [InlineData("passive", "Under")]
+    [InlineData("shrunk away", "Under")]
+    [InlineData("clipped away", "Under")]
+    [InlineData("behind a clear picture", null)]
+    [InlineData("behind its own icon", "Over")]
+    public void A_click_goes_to_the_topmost_widget_that_can_take_it(string state, string? heard)
+    {
+        var over = NewButton("Over");
+        var frame = Show(new Widget().Holding(over), CanvasLayer.PopUp);
+        Show(NewButton("Under"));
+        over.Usable = state != "unusable";
+        over.Enabled = state != "disabled";
+        over.Active = state != "switched off";
+        over.Scale = state == "shrunk away" ? 0 : 1;
+        frame.PassesPointer = state == "passive";
+        (frame.Clips, frame.Width) = state == "clipped away" ? (true, 10) : (false, 1280);
+        frame.Holding(new Picture { Colour = Colour.Clear, Active = state == "behind a clear picture" });
+        over.Holding(new Picture { Active = state == "behind its own icon" });
+
+        Click(Middle + new Vector2(40, 0));
+
+        Assert.Equal(heard, Heard.SingleOrDefault());
+    }
+
+    [Fact]
+    public void A_press_that_leaves_the_button_or_loses_the_window_is_no_click_but_is_released()
+    {
+        var button = Show(NewButton("Button"));
+        button.Released += _ => Heard.Add("released");
+
+        Drag(Middle, new Vector2(300, 0));
+        Drag(Middle, Vector2.Zero, release: false);
+        Run.Input.Feed.ReleaseAll();
+        Frames();
+
+        Assert.Equal(["released", "released"], Heard);
+    }
+
+    [Fact]
+    public void A_raised_widget_is_above_its_own_panel_but_not_the_next()
+    {
+        Show(new Widget().Holding(NewButton("Raised"), new Picture())).Child("Raised").Raised = true;
+        Click(Middle);
+        Show(new Picture());
+        Click(Middle);
+
+        Assert.Equal(["Raised"], Heard);
+    }
+
+    [Fact]
+    public void Esc_and_Enter_click_only_what_the_pointer_could_reach()
+    {
+        Show(new Widget().Holding(NewButton("Back", Key.Escape), new Widget { Offset = new Vector2(300, 0) }.Holding(NewButton("Play", Key.Enter))));
+        var dialog = Show(new Modal().Holding(NewButton("Close", Key.Escape)), CanvasLayer.PopUp);
+        Assert.True(Run.Canvas.HasModal);
+
+        Tap(Key.Enter, Key.Escape);
+        dialog.Owner.Destroy();
+        Tap(Key.Enter, Key.Escape);
+
+        Assert.Equal(["Close", "Play", "Back"], Heard);
+        Assert.False(Run.Canvas.HasModal);
+    }
+
+    [Fact]
+    public void Clicks_work_while_paused_and_after_a_listener_has_thrown()
+    {
+        Show(NewButton("Button")).Clicked += () => throw new InvalidOperationException();
+        Run.Pause();
+
+        Click(Middle);
+        Click(Middle);
+
+        Assert.Equal((2, 2), (Heard.Count, TakeFaults().Length));
+    }
+
+    [Fact]
+    public void A_slider_follows_the_pointer_beyond_its_ends_and_reports_only_the_players_changes()
+    {
+        var (fill, knob) = (new Picture(), new Widget());
+        var slider = Show(new Slider("", fill, knob) { Width = 200, Height = 40, Value = 0 }.Holding(fill, knob));
+        slider.Changed += value => Heard.Add($"{value:0.##}");
+
+        slider.Value = 0.1f;
+        Drag(Middle, new Vector2(150, 0), frames: 3);
+
+        Assert.Equal(["0.5", "0.75", "1"], Heard);
+    }
+}
