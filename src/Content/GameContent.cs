@@ -1,5 +1,6 @@
 using Skirmish.Content.Layouts;
 using Skirmish.Content.Sounds;
+using Skirmish.Content.Weapons;
 
 namespace Skirmish.Content;
 
@@ -14,6 +15,7 @@ public static class GameContent
         Layout.AddAllTo(assets);
         SoundShelf.AddTo(assets);
         StartUp.AddTo(assets);
+        WeaponAssets.AddTo(assets);
         return assets;
     }
 }

@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using Skirmish.Engine.Animation;
+using Skirmish.Engine.Graphics;
+using static Skirmish.Content.Characters.Skeleton;
+
+namespace Skirmish.Content.Characters;
+
+/// <summary>Soldiers and zombies: eleven rigid parts on one skeleton, standing on the origin and facing along Z.</summary>
+public static class Figures
+{
+    /// <summary>How many figures each side has.</summary>
+    public const int Variants = 3;
+
+    private static readonly ConcurrentDictionary<Outfit, Lazy<BodyMeshes>> Meshes = new();
+
+    /// <summary>A box around each part, in its bone's space.</summary>
+    public static IReadOnlyList<(string Bone, Vector3 Centre, Vector3 Size)> HitShapes { get; } =
+    [
+        (Pelvis, new(0, -0.02f, 0), new(0.38f, 0.24f, 0.27f)),
+        (Spine, new(0, 0.235f, -0.01f), new(0.46f, 0.51f, 0.34f)),
+        (Head, new(0, 0.16f, 0), new(0.29f, 0.32f, 0.3f)),
+        .. LimbShapes(LeftArm, UpperArmLength, ForearmLength + 0.05f, 0.16f),
+        .. LimbShapes(RightArm, UpperArmLength, ForearmLength + 0.05f, 0.16f),
+        .. LimbShapes(LeftLeg, ThighLength, CalfLength, 0.21f),
+        .. LimbShapes(RightLeg, ThighLength, CalfLength, 0.21f),
+    ];
+
+    /// <summary>The figure with its animator: layer 0 moves the legs and layer 1 the upper body.</summary>
+    public static SceneObject Build(Side side, int variant)
+    {
+        var meshes = Meshes.GetOrAdd(Outfits.Of(side, variant), outfit => new(() => new BodyMeshes(outfit))).Value;
+        var figure = new SceneObject($"{side}{variant}").With(new BlobShadow { Radius = 0.65f });
+        var pelvis = Bone(figure, Pelvis, new(0, PelvisHeight, 0), meshes.Pelvis);
+        var spine = Bone(pelvis, Spine, Waist, meshes.Chest);
+        Bone(spine, Head, Neck, meshes.Head);
+        Leg(LeftLeg);
+        Leg(RightLeg);
+        Arm(LeftArm);
+        var hand = Arm(RightArm).AddChild(Skeleton.Hand, new(0, -ForearmLength, 0));
+        if (side == Side.Zombie)
+        {
+            ZombieAuras.AddTo(figure);
+            return figure.With(new Animator(LegClips.Zombie, ZombieClips.Layer, Falls.Flinch));
+        }
+
+        HeldWeapons.AddTo(hand);
+        var target = figure.AddChild("Target", new(0, 1.3f, 5));
+        return figure.With(
+            new Animator(LegClips.Soldier, SoldierClips.Layer, Falls.Flinch),
+            new AimConstraint { Joint = spine, Target = target });
+
+        SceneObject Arm(Limb arm) =>
+            Bone(Bone(spine, arm.Upper, Shoulder(arm), meshes.UpperArm), arm.Lower, new(0, -UpperArmLength, 0), meshes.Forearm);
+
+        void Leg(Limb leg) =>
+            Bone(Bone(pelvis, leg.Upper, Hip(leg), meshes.Thigh), leg.Lower, new(0, -ThighLength, 0), meshes.Calf);
+    }
+
+    private static SceneObject Bone(SceneObject parent, string name, Vector3 joint, Mesh mesh) =>
+        parent.AddChild(name, joint).With(new Model(mesh));
+
+    private static (string, Vector3, Vector3)[] LimbShapes(Limb limb, float upper, float lower, float width) =>
+    [
+        (limb.Upper, new(0, -upper / 2, 0), new(width, upper, width)),
+        (limb.Lower, new(0, -lower / 2, 0), new(0.85f * width, lower, 0.85f * width)),
+    ];
+}

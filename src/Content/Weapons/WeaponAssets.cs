@@ -1,0 +1,34 @@
+using Skirmish.Engine.Graphics;
+
+namespace Skirmish.Content.Weapons;
+
+/// <summary>The models that are shown by themselves, in the shop or on the ground, and the icons.</summary>
+internal static class WeaponAssets
+{
+    public static void AddTo(AssetCatalog assets)
+    {
+        foreach (var (name, blueprint) in Armoury.Weapons.Concat(Armoury.Consumables))
+        {
+            AddModel(assets, "Weapon3D/", name, blueprint);
+            AddIcon(assets, name, blueprint);
+        }
+
+        foreach (var (name, blueprint) in Armoury.Props)
+        {
+            AddModel(assets, "Props3D/", name, blueprint);
+        }
+
+        // The kill feed names every infection after the first arm.
+        AddIcon(assets, "ZombieArm0", Arms.ClawEmblem());
+        assets.AddTemplate("Player3D/Arm02", WeaponRigs.RedSleeves);
+    }
+
+    private static void AddModel(AssetCatalog assets, string folder, string name, Blueprint blueprint)
+    {
+        var mesh = new Lazy<Mesh>(blueprint.ToCentredMesh);
+        assets.AddTemplate(folder + name, () => new SceneObject(name).With(new Model(mesh.Value)));
+    }
+
+    private static void AddIcon(AssetCatalog assets, string name, Blueprint blueprint) => assets.AddSprite(
+        $"WeaponUI/{name}", WeaponIcon.Width, WeaponIcon.Height, canvas => WeaponIcon.Paint(canvas, blueprint));
+}
