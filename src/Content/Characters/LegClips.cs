@@ -40,7 +40,8 @@ internal static class LegClips
             var drop = 0.045f + (0.03f * MathF.Cos((2 * phase) - 0.6f));
             return Legs(drop, Leg(phase, 1 - limp), Leg(phase + MathF.PI, 1))
                 .Turn(Skeleton.Pelvis, 0, 3 * MathF.Sin(phase), limp * 14 * MathF.Cos(phase));
-        }) with { Loops = true };
+        }) with
+        { Loops = true };
 
         // The knee folds as the leg comes forward, and is nearly straight while it bears the weight.
         Vector3 Leg(float phase, float vigour) => new(

@@ -80,7 +80,8 @@ internal static class SoldierClips
         return Posture.Clip(
             ReloadSeconds, (0, ready), (0.2f, atWeapon), (0.4f, raised with { Left = new(-0.12f, 0.02f, 0.2f) }),
             (0.5f, raised with { Left = new(-0.1f, 0.08f, 0.2f) }), (0.7f, atWeapon), (0.75f, atWeapon.Shifted(0, 0.03f, 0)), (1, ready))
-            with { Cues = [WeaponCues.Sound(0.22f, "MagazineOut"), WeaponCues.Sound(0.72f, "MagazineIn")] };
+            with
+        { Cues = [WeaponCues.Sound(0.22f, "MagazineOut"), WeaponCues.Sound(0.72f, "MagazineIn")] };
     }
 
     // The grenade leaves the hand a quarter of the way in.
