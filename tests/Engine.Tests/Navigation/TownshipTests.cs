@@ -1,0 +1,73 @@
+using CsCheck;
+using Skirmish.Engine.Navigation;
+using Skirmish.Engine.Physics;
+using Skirmish.Engine.Tests.Physics;
+
+namespace Skirmish.Engine.Tests.Navigation;
+
+public class TownshipTests : PhysicsTest
+{
+    private const float LongestWalk = 40;
+
+    [Fact]
+    public void Ten_navigators_cross_generated_towns_between_generated_points_and_all_arrive()
+    {
+        Gen.Select(Gen.Int[0, 1000], Gen.Int, Gen.Int[30, 144]).Sample(threads: 1, iter: 6, assert: (town, seed, perSecond) =>
+        {
+            var root = Run.Scenes.Spawn(Township.Build("Township", town, Run.Options, _ => true));
+            var map = Run.Navigation.Map ?? throw new InvalidOperationException("The town has no walk map.");
+            var random = new RandomSource(seed);
+            var navigators = Enumerable.Range(0, 10).Select(_ =>
+            {
+                var (from, to) = Pair(map, random);
+                var navigator = new Navigator { Destination = to };
+                Place(from, navigator);
+                return navigator;
+            }).ToArray();
+
+            for (var frame = 0; frame < LongestWalk * perSecond && !navigators.All(navigator => navigator.HasArrived); frame++)
+            {
+                Frames(1, perSecond);
+                Assert.DoesNotContain(navigators, navigator => Run.Physics.Overlaps(
+                    Convex.Ball(0.25f), navigator.Owner.Position + Vector3.UnitY, LayerSet.Of(Township.Layer)));
+            }
+
+            Frames(1, perSecond);
+            Assert.All(navigators, navigator =>
+            {
+                AssertNear(navigator.Destination ?? default, navigator.Owner.Position, 1.6f);
+                Assert.Equal(Vector3.Zero, navigator.Velocity);
+            });
+
+            root.Destroy();
+            Array.ForEach(navigators, navigator => navigator.Owner.Destroy());
+            Frames(1);
+        });
+    }
+
+    [Fact]
+    public void A_town_has_raised_floors_and_every_street_joins_up()
+    {
+        var map = Township.Build("Township", seed: 3, Run.Options, _ => true).Find<WalkArea>()?.Map ?? throw new InvalidOperationException("The town has no walk map.");
+
+        var corners = new[] { new Vector3(-29, 0, -29), new Vector3(29, 0, -29), new Vector3(-29, 0, 29), new Vector3(29, 0, 29) };
+        Assert.All(corners, corner => Assert.True(map.Connects(corners[0], corner)));
+        var floors = Enumerable.Range(0, 2000)
+            .Select(index => map.Nearest(new Vector3((index % 50) - 25, 2, (index / 50) - 20), 1))
+            .OfType<Vector3>();
+        Assert.Contains(floors, point => point.Y > 1);
+    }
+
+    /// <summary>Two walkable points that a path joins, far enough apart to cross the town.</summary>
+    private static (Vector3 From, Vector3 To) Pair(WalkMap map, RandomSource random)
+    {
+        while (true)
+        {
+            Vector3? Somewhere() => map.Nearest(new Vector3(random.Float(-30, 30), random.Float(0, 2.5f), random.Float(-30, 30)), 2);
+            if (Somewhere() is { } from && Somewhere() is { } to && Vector3.Distance(from, to) > 20 && map.Connects(from, to, 0.01f))
+            {
+                return (from, to);
+            }
+        }
+    }
+}
