@@ -46,9 +46,10 @@ public class TownshipTests : PhysicsTest
     }
 
     [Fact]
-    public void A_town_has_raised_floors_and_every_street_joins_up()
+    public void A_town_has_raised_floors_every_street_joins_up_and_a_path_across_it_is_short()
     {
-        var map = Township.Build("Township", seed: 3, Run.Options, _ => true).Find<WalkArea>()?.Map ?? throw new InvalidOperationException("The town has no walk map.");
+        Run.Scenes.Spawn(Township.Build("Township", seed: 3, Run.Options, _ => true));
+        var map = Run.Navigation.Map ?? throw new InvalidOperationException("The town has no walk map.");
 
         var corners = new[] { new Vector3(-29, 0, -29), new Vector3(29, 0, -29), new Vector3(-29, 0, 29), new Vector3(29, 0, 29) };
         Assert.All(corners, corner => Assert.True(map.Connects(corners[0], corner)));
@@ -56,6 +57,12 @@ public class TownshipTests : PhysicsTest
             .Select(index => map.Nearest(new Vector3((index % 50) - 25, 2, (index / 50) - 20), 1))
             .OfType<Vector3>();
         Assert.Contains(floors, point => point.Y > 1);
+
+        List<Vector3> path = [];
+        Assert.True(Run.Navigation.FindPath(corners[0], corners[3], path));
+        var (length, straight) = (path.Zip(path.Skip(1), Vector3.Distance).Sum(), Vector3.Distance(path[0], path[^1]));
+        Assert.InRange(straight, 75, 85);
+        Assert.InRange(length, straight, straight * 1.15f);
     }
 
     /// <summary>Two walkable points that a path joins, far enough apart to cross the town.</summary>
