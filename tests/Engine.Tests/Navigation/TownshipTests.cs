@@ -46,6 +46,35 @@ public class TownshipTests : PhysicsTest
     }
 
     [Fact]
+    public void A_lone_navigator_rounds_every_corner_without_hanging_and_a_warp_sends_it_off_afresh()
+    {
+        Run.Scenes.Spawn(Township.Build("Township", seed: 11, Run.Options, _ => true));
+        var map = Run.Navigation.Map ?? throw new InvalidOperationException("The town has no walk map.");
+        var navigator = Spawn(new Navigator());
+        var random = new RandomSource(5);
+        List<Vector3> path = [];
+        for (var errand = 0; errand < 8; errand++)
+        {
+            var (from, to) = Pair(map, random);
+            navigator.Warp(from + (Vector3.UnitY * 0.3f));
+            AssertNear(from, navigator.Owner.Position, 0.01f);
+            Assert.Equal(Vector3.Zero, navigator.Velocity);
+            navigator.Destination = to;
+            Run.Navigation.FindPath(from, to, path);
+            var shortest = path.Zip(path.Skip(1), Vector3.Distance).Sum() / navigator.Speed;
+
+            var frames = 0;
+            for (; frames < 60 * LongestWalk && !navigator.HasArrived; frames++)
+            {
+                Frames(1);
+            }
+
+            AssertNear(to.Flat, navigator.Owner.Position.Flat, 0.1f);
+            Assert.InRange(frames / 60f, shortest, shortest + 0.5f);
+        }
+    }
+
+    [Fact]
     public void A_town_has_raised_floors_every_street_joins_up_and_a_path_across_it_is_short()
     {
         Run.Scenes.Spawn(Township.Build("Township", seed: 3, Run.Options, _ => true));
