@@ -168,6 +168,30 @@ public class BodyTests : PhysicsTest
         Assert.Equal(199, walker.Angles.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1.25f, true)]
+    public void A_capsule_made_shorter_in_play_fits_under_a_beam_that_stops_it_standing(float height, bool passes)
+    {
+        Ground();
+        Solid(Convex.Box(new Vector3(10, 1, 0.5f)), new Vector3(0, 2, 3));
+        var (collider, body) = (new Collider(Convex.Capsule(2, 0.4f)), new Body { KeepsRotation = true, Friction = 0 });
+        var walker = Place(Vector3.UnitY, collider, body);
+        walker.Layer = 10;
+        Seconds(0.2f);
+
+        collider.Shape = Convex.Capsule(height, 0.4f);
+        for (var step = 0; step < 150; step++)
+        {
+            body.Push((new Vector3(0, 0, 3) - body.Velocity).Flat * 10);
+            Frames(1, perSecond: 50);
+        }
+
+        Assert.Equal(passes, walker.Position.Z > 4);
+        var room = LayerSet.All.Without(walker.Layer);
+        Assert.Equal(passes, !Run.Physics.Overlaps(Convex.Capsule(2, 0.4f), walker.Position with { Y = 1.01f }, room));
+    }
+
     private sealed class Stepper : Behaviour
     {
         public int Steps { get; private set; }
