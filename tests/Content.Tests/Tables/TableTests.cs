@@ -143,8 +143,14 @@ public sealed partial class TableTests : GameTest
         var symbols = LotteryItemModelProxy.Instance.LotteryItemList;
         Dictionary<PropEnum, int> weights = new()
         {
-            [PropEnum.Gold] = 21, [PropEnum.Grenade] = 12, [PropEnum.BloodPack] = 12, [PropEnum.RPGbullet] = 12,
-            [PropEnum.Helmet] = 11, [PropEnum.Boots] = 11, [PropEnum.Fragments] = 6, [PropEnum.LargeGold] = 15,
+            [PropEnum.Gold] = 21,
+            [PropEnum.Grenade] = 12,
+            [PropEnum.BloodPack] = 12,
+            [PropEnum.RPGbullet] = 12,
+            [PropEnum.Helmet] = 11,
+            [PropEnum.Boots] = 11,
+            [PropEnum.Fragments] = 6,
+            [PropEnum.LargeGold] = 15,
         };
         Assert.Equal(weights, symbols.ToDictionary(symbol => symbol.ItemType, symbol => symbol.Probability));
 
