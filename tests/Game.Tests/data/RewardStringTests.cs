@@ -12,6 +12,7 @@ public sealed class RewardStringTests : GameTest
     [InlineData(" Grenade , 5 ,\t0 ;\nBoots,2,0", "Prop Grenade None 5|Prop Boots None 2")]
     [InlineData("M4A2,1,1;Gold,10,0", "Prop Gold None 10")]
     [InlineData("Gold,10,2;Gold,20,0", "Prop Gold None 20")]
+    [InlineData("3,10,0;Gold,1,0", "Prop Gold None 1")]
     [InlineData("Gold,1,1;M4A1,1,0", "")]
     public void A_daily_string_gives_its_known_entries_in_order_and_leaves_unknown_ones_out(string text, string expected)
     {
