@@ -1,3 +1,4 @@
+using Skirmish.Harness;
 using Skirmish.Services;
 
 namespace Skirmish.Game.Tests.data;

@@ -1,4 +1,6 @@
 using CsCheck;
+using Korvel;
+using Skirmish.Harness;
 
 namespace Skirmish.Game.Tests.data;
 

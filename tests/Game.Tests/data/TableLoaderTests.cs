@@ -1,5 +1,6 @@
 using System.Globalization;
 using CsCheck;
+using Skirmish.Harness;
 
 namespace Skirmish.Game.Tests.data;
 

@@ -1,3 +1,8 @@
+using Korvel;
+using Skirmish.Engine.Audio;
+using Skirmish.Harness;
+using ZelFramework.MVC;
+
 namespace Skirmish.Game.Tests.framework;
 
 public sealed class AudioTests : GameTest

@@ -1,3 +1,8 @@
+using Korvel;
+using Skirmish.Harness;
+using ZelFramework.ECS;
+using ZelFramework.MVC;
+
 namespace Skirmish.Game.Tests.framework;
 
 public sealed class MediatorTests : GameTest

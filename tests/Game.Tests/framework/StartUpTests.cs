@@ -1,4 +1,8 @@
+using Korvel;
 using Skirmish.Game.Tests.data;
+using Skirmish.Harness;
+using ZelFramework.ECS;
+using ZelFramework.MVC;
 
 namespace Skirmish.Game.Tests.framework;
 
@@ -15,6 +19,20 @@ public sealed class StartUpTests : GameTest
 
         Assert.Equal(1100, PlayerModelProxy.Player.CurCoin);
         Assert.Single(Run.Scenes.FindAll<ZelMVCApplication>());
+    }
+
+    [Fact]
+    public void A_new_game_application_drops_the_systems_of_the_one_before_and_systems_hear_their_label_in_order()
+    {
+        List<string> heard = [];
+        _ = new Systems(heard);
+        Boot();
+        _ = new Systems(heard);
+
+        GameDispatcher.Instance.Dispatch(SystemEnum.KillRecord, "kill");
+        GameDispatcher.Instance.Dispatch(SystemEnum.GameOver, true);
+
+        Assert.Equal(["first kill", "second kill"], heard);
     }
 
     [Fact]
@@ -40,5 +58,21 @@ public sealed class StartUpTests : GameTest
         Assert.Single(Run.Scenes.FindAll<ZelMVCApplication>());
         Assert.Single(Run.Scenes.FindAll<GameAudioControl>());
         Assert.Empty(Run.Canvas.Layer(CanvasLayer.Cover).Children);
+    }
+
+    private sealed class Systems(List<string> heard) : SystemManagerBase
+    {
+        public override void Init()
+        {
+            AddSystem(new Probe("first", heard));
+            AddSystem(new Probe("second", heard));
+        }
+    }
+
+    private sealed class Probe(string name, List<string> heard) : SystemBase<SystemEnum>
+    {
+        public override SystemEnum Label { get; set; } = SystemEnum.KillRecord;
+
+        public override void SystemHandler(object? obj) => heard.Add($"{name} {obj}");
     }
 }

@@ -1,4 +1,5 @@
 using RukFramework;
+using Skirmish.Harness;
 using Zel.AI;
 
 namespace Skirmish.Game.Tests.framework;

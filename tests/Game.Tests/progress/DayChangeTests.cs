@@ -1,3 +1,7 @@
+using Korvel;
+using Skirmish.Harness;
+using ZelFramework.MVC;
+
 namespace Skirmish.Game.Tests.progress;
 
 /// <summary>Daily resets go by the local calendar, also on the two days a year that are not 24 hours long.</summary>

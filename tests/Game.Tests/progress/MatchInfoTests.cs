@@ -1,5 +1,8 @@
 using System.Text;
+using Korvel;
 using Skirmish.Game.Tests.data;
+using Skirmish.Harness;
+using ZelFramework.MVC;
 
 namespace Skirmish.Game.Tests.progress;
 

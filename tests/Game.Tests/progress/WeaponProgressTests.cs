@@ -1,3 +1,7 @@
+using Korvel;
+using Skirmish.Harness;
+using ZelFramework.MVC;
+
 namespace Skirmish.Game.Tests.progress;
 
 public sealed class WeaponProgressTests : GameTest

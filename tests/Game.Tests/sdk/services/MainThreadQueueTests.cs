@@ -1,3 +1,4 @@
+using Skirmish.Harness;
 using ZelSDK.Tools;
 
 namespace Skirmish.Game.Tests.sdk.services;
