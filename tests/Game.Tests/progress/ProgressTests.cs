@@ -80,5 +80,19 @@ public sealed class ProgressTests : GameTest
         Assert.All(WeaponProxy.Instance.WeaponTypeList, slot => Assert.True(slot.EquipWeapon is { UnLocked: true }, $"{slot.WeaponType} starts empty"));
     }
 
+    [Theory]
+    [InlineData(3600, 3600)]
+    [InlineData(90000, 86400)]
+    [InlineData(-600, -600)]
+    public void Time_away_counts_up_to_a_day_and_a_clock_set_back_reads_as_less_than_nothing(int awaySeconds, int counted)
+    {
+        Boot();
+        CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
+        WallClock.Advance(TimeSpan.FromSeconds(awaySeconds));
+        Restart();
+
+        Assert.Equal(counted, PlayerModelProxy.Instance.GetOfflineTime());
+    }
+
     private sealed record Profile(string Name, int HeadId, int FlagId) : IPlayerBaseInfo;
 }
