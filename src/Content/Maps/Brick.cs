@@ -21,8 +21,8 @@ public static class Brick
     {
         ToSun = new Vector3(-0.5f, 0.72f, -0.42f),
         SunLight = new Colour(0.66f, 0.55f, 0.38f),
-        SkyLight = new Colour(0.56f, 0.64f, 0.82f),
-        GroundLight = new Colour(0.74f, 0.62f, 0.50f),
+        SkyLight = new Colour(0.60f, 0.63f, 0.76f),
+        GroundLight = new Colour(0.82f, 0.66f, 0.50f),
         Zenith = Colour.Hex(0x2F7FD8),
         Horizon = Colour.Hex(0xBCE0F4),
         Fog = Colour.Hex(0xE4ECEE),
@@ -124,7 +124,7 @@ public static class Brick
 
     private static void Points(MapPlan map)
     {
-        map.Point("CameraPoint", new Vector3(0, 34, -44), new Vector3(38, 0, 0));
+        map.Anchor("CameraPoint", new Vector3(-14, 17, -33), new Vector3(24, 28, 0));
         foreach (var s in (ReadOnlySpan<int>)[1, -1])
         {
             var facing = s > 0 ? Compass.North : Compass.South;

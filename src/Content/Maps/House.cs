@@ -209,7 +209,7 @@ public sealed class House
             {
                 var (along, deep) = course % 2 == 0 ? (0.55f, 0.3f) : (0.3f, 0.55f);
                 var block = new Vector3(along, 0.34f, deep);
-                mesh.Box(corner + new Vector3(-x * ((along / 2) - 0.04f), y, -z * ((deep / 2) - 0.04f)), block, Palette.Stone, bevel: 0.03f);
+                mesh.Box(corner + new Vector3(-x * ((along / 2) - 0.04f), y, -z * ((deep / 2) - 0.04f)), block, Palette.Stone);
             }
         }
     }

@@ -17,6 +17,15 @@ public sealed partial class MapPlan
     public MapPlan Point(string group, (float X, float Z) at, Compass facing, string? name = null) =>
         Point(group, Ground(at), facing.Yaw, name);
 
+    /// <summary>A point that is itself a direct child of the scene, such as the overview camera's place.</summary>
+    /// <param name="angles">Pitch, yaw and roll in degrees; positive pitch looks down.</param>
+    public MapPlan Anchor(string name, Vector3 at, Vector3 angles)
+    {
+        var anchor = Group(name);
+        (anchor.LocalPosition, anchor.LocalAngles) = (at, angles);
+        return this;
+    }
+
     /// <summary>Points that face one way, side by side across it, 1.6 m apart.</summary>
     public MapPlan Spawns(string group, (float X, float Z) at, Compass facing, int count)
     {

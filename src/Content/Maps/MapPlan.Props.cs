@@ -51,13 +51,13 @@ public sealed partial class MapPlan
         var foot = Ground(at);
         var paint = accent ? Palette.Accent : Palette.Brick.Shade(0.95f);
         Solid(Convex.Cylinder(BarrelHeight, BarrelRadius), foot + (Vector3.UnitY * BarrelHeight / 2), Tags.Metal);
-        Mesh.Lathe(foot, [(0.33f, 0), (BarrelRadius, 0.08f), (BarrelRadius, 0.3f), (BarrelRadius + 0.015f, 0.34f), (BarrelRadius, 0.38f), (BarrelRadius, 0.67f), (BarrelRadius + 0.015f, 0.71f), (BarrelRadius, 0.75f), (BarrelRadius, 0.97f), (0.33f, BarrelHeight)], paint, sides: 12)
+        Mesh.Lathe(foot, [(0.33f, 0), (BarrelRadius, 0.08f), (BarrelRadius + 0.015f, 0.34f), (BarrelRadius + 0.015f, 0.71f), (BarrelRadius, 0.97f), (0.33f, BarrelHeight)], paint, sides: 12)
             .Lathe(foot + (Vector3.UnitY * 0.44f), [(BarrelRadius + 0.005f, 0), (BarrelRadius + 0.005f, 0.17f)], Palette.AccentLight, sides: 12, capped: false);
         return this;
     }
 
     /// <summary>A low wall of sandbags, laid like bricks, that a crouching soldier hides behind.</summary>
-    public MapPlan Sandbags((float X, float Z) from, (float X, float Z) to, int rows = 4)
+    public MapPlan Sandbags((float X, float Z) from, (float X, float Z) to, int rows = 3)
     {
         var (start, end) = (Ground(from), Ground(to));
         var (yaw, length) = (Quaternion.Facing(end - start).Angles.Y, Vector3.Distance(start, end));
@@ -70,8 +70,8 @@ public sealed partial class MapPlan
                 for (var bag = 0; bag < count; bag++)
                 {
                     var z = (bag * BagLength) + (row % 2 == 0 ? 0 : BagLength / 2);
-                    var colour = Colour.Mix(Palette.Sand, Palette.Trim, Random.Float(0, 0.5f));
-                    Mesh.Taper(new Vector3(Random.Float(-0.03f, 0.03f), (row + 0.5f) * BagHeight, z), new Vector3(0.48f, BagHeight, BagLength - 0.02f), new Vector2(0.38f, BagLength - 0.12f), colour, bevel: 0.05f);
+                    var colour = Colour.Mix(Palette.Burlap, Palette.Sand, Random.Float(0, 0.45f));
+                    Mesh.Taper(new Vector3(Random.Float(-0.03f, 0.03f), (row + 0.5f) * BagHeight, z), new Vector3(0.48f, BagHeight, BagLength - 0.02f), new Vector2(0.42f, BagLength - 0.08f), colour, bevel: 0.07f);
                 }
             }
         }

@@ -35,13 +35,13 @@ public sealed partial class MapPlan
 
         using (Mesh.At(middle, new Vector3(0, yaw, 0)))
         {
-            Mesh.Box(new Vector3(0, height / 2, 0), new Vector3(thickness, height, length), Palette.Plasters[2])
+            Mesh.Box(new Vector3(0, height / 2, 0), new Vector3(thickness, height, length), Palette.Plasters[0])
                 .Box(new Vector3(0, 0.25f, 0), new Vector3(thickness + 0.1f, 0.5f, length + 0.02f), Palette.Stone)
                 .Box(new Vector3(0, height + 0.06f, 0), new Vector3(thickness + 0.16f, 0.12f, length + 0.16f), Palette.Trim, bevel: 0.03f);
             for (var pier = 0; pier <= (int)(length / 3); pier++)
             {
                 var z = (-length / 2) + (pier * length / MathF.Max((int)(length / 3), 1));
-                Mesh.Box(new Vector3(0, (height / 2) + 0.05f, z), new Vector3(thickness + 0.14f, height + 0.1f, 0.4f), Palette.Stone, bevel: 0.04f);
+                Mesh.Box(new Vector3(0, (height / 2) + 0.05f, z), new Vector3(thickness + 0.14f, height + 0.1f, 0.4f), Palette.Stone);
             }
         }
 
@@ -243,7 +243,7 @@ public sealed partial class MapPlan
                 var x = (crate - 1) * width / 3;
                 Colour[] goods = [Palette.Roof, Palette.Leaf, Colour.Hex(0xE8B84A)];
                 Mesh.Box(new Vector3(x, 1.06f, 0), new Vector3((width / 3) - 0.12f, 0.2f, 0.7f), Palette.Sand.Shade(0.9f))
-                    .Box(new Vector3(x, 1.19f, 0), new Vector3((width / 3) - 0.25f, 0.08f, 0.55f), goods[crate], bevel: 0.03f);
+                    .Box(new Vector3(x, 1.19f, 0), new Vector3((width / 3) - 0.25f, 0.08f, 0.55f), goods[crate]);
             }
 
             foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])

@@ -23,6 +23,7 @@ public sealed record Palette
         Paving = Colour.Hex(0xE2C596),
         Grout = Colour.Hex(0xC9AC80),
         Sand = Colour.Hex(0xD9B98A),
+        Burlap = Colour.Hex(0xB89467),
         Leaf = Colour.Hex(0x5E9E3A),
         Metal = Colour.Hex(0x4B5563),
     };
@@ -57,6 +58,9 @@ public sealed record Palette
     public required Colour Grout { get; init; }
 
     public required Colour Sand { get; init; }
+
+    /// <summary>Sacking, darker than the ground so that a wall of sandbags stands out from it.</summary>
+    public required Colour Burlap { get; init; }
 
     public required Colour Leaf { get; init; }
 

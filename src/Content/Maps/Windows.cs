@@ -12,9 +12,15 @@ internal static class Windows
     public static void Shuttered(MeshBuilder mesh, Vector3 centre, Palette palette, bool closed)
     {
         var frame = palette.Trim;
-        mesh.Box(centre + new Vector3(0, 0, 0.01f), new Vector3(Width, Height, 0.02f), palette.Glass)
-            .Box(centre + new Vector3(0, -0.03f, 0.03f), new Vector3(0.05f, Height - 0.06f, 0.03f), palette.Trim.Shade(0.9f))
-            .Box(centre + new Vector3(0, (-Height / 2) - 0.06f, 0.1f), new Vector3(Width + 0.32f, 0.12f, 0.2f), frame)
+        var (half, pane) = (new Vector2(Width, Height) / 2, centre + new Vector3(0, 0, 0.01f));
+        mesh.Polygon(
+            [
+                pane + new Vector3(half.X, half.Y, 0), pane + new Vector3(-half.X, half.Y, 0),
+                pane + new Vector3(-half.X, -half.Y, 0), pane + new Vector3(half.X, -half.Y, 0),
+            ],
+            palette.Glass,
+            twoSided: true);
+        mesh.Box(centre + new Vector3(0, (-Height / 2) - 0.06f, 0.1f), new Vector3(Width + 0.32f, 0.12f, 0.2f), frame)
             .Box(centre + new Vector3(0, (Height / 2) + 0.08f, 0.07f), new Vector3(Width + 0.3f, 0.16f, 0.14f), frame);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
@@ -68,10 +74,7 @@ internal static class Windows
 
     private static void Shutter(MeshBuilder mesh, Vector3 centre, float width, Colour colour)
     {
-        mesh.Box(centre, new Vector3(width, Height, 0.05f), colour);
-        for (var slat = -1; slat <= 1; slat++)
-        {
-            mesh.Box(centre + new Vector3(0, slat * Height / 3.4f, 0.03f), new Vector3(width - 0.08f, 0.05f, 0.02f), colour.Shade(0.7f));
-        }
+        mesh.Box(centre, new Vector3(width, Height, 0.05f), colour)
+            .Box(centre + new Vector3(0, 0, 0.03f), new Vector3(width - 0.1f, 0.06f, 0.02f), colour.Shade(0.7f));
     }
 }

@@ -27,7 +27,7 @@ public sealed class BrickTests : IDisposable
     [Fact]
     public void It_holds_the_named_points_of_every_mode_as_direct_children()
     {
-        Assert.NotNull(_map.FindChild("CameraPoint"));
+        Assert.InRange(_map.Child("CameraPoint").Position.Y, 10, 60);
         var cover = Points("PathPoint");
         Assert.True(cover.Count >= 16, $"{cover.Count} cover points");
         Assert.True(cover.Count(point => cover.Any(other => other != point && Vector3.Distance(point, other) < 10)) >= cover.Count * 0.8f);

@@ -19,7 +19,7 @@ internal sealed class MapPictures : IPictureSet
         Look(session, camera, $"{Brick.Name}-Overhead", new Vector3(0, 70, -8), Quaternion.FromAngles(82, 0, 0));
         foreach (var camp in (ReadOnlySpan<string>)["PVPPoint01", "PVPPoint02"])
         {
-            var spawn = map.Child(camp).Children[1];
+            var spawn = map.Child(camp).Children[2];
             Look(session, camera, $"{Brick.Name}-{camp}", spawn.Position + (Vector3.UnitY * EyeHeight), spawn.Rotation * Quaternion.FromAngles(4, 0, 0));
         }
 
