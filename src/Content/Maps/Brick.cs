@@ -21,7 +21,7 @@ public static class Brick
     {
         ToSun = new Vector3(-0.5f, 0.72f, -0.42f),
         SunLight = new Colour(0.66f, 0.55f, 0.38f),
-        SkyLight = new Colour(0.60f, 0.63f, 0.76f),
+        SkyLight = new Colour(0.68f, 0.68f, 0.76f),
         GroundLight = new Colour(0.82f, 0.66f, 0.50f),
         Zenith = Colour.Hex(0x2F7FD8),
         Horizon = Colour.Hex(0xBCE0F4),
@@ -102,6 +102,10 @@ public static class Brick
         map.Planter(at: (-4.5f, -5 * s)).Planter(at: (4.5f, -5 * s)).StreetLamp(at: (-7.4f, -16.5f * s)).StreetLamp(at: (7.4f, -4 * s));
         map.Stall(at: (6.4f, -12 * s), facing: Compass.West);
         map.Palm(at: (-6.8f, -7.5f * s), height: 8, lean: 60).Bunting(new Vector3(-8, 6.2f, -10 * s), new Vector3(8, 6.6f, -10 * s));
+
+        // Pots at the foot of the walls, where nobody needs to walk.
+        map.Pot(at: (-7.6f, -17.3f * s)).Pot(at: (-6.9f, -17.4f * s), size: 0.8f).Pot(at: (7.6f, -6.6f * s)).Pot(at: (-24.6f, -2.4f * s), size: 0.9f);
+        map.Pot(at: (-19.4f, -13.5f * s), size: 0.8f).Pot(at: (24.5f, -17.4f * s)).Pot(at: (-12, -25.6f * s)).Pot(at: (12.3f, -25.8f * s), size: 0.8f);
 
         // The east lane, under the terrace.
         map.Crate(at: (18.7f, -12 * s), yaw: -10).Barrel(at: (20.9f, -7 * s)).Sandbags(from: (18.4f, -3.8f * s), to: (20, -3.8f * s));

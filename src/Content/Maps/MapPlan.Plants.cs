@@ -53,6 +53,25 @@ public sealed partial class MapPlan
         return this;
     }
 
+    /// <summary>A terracotta pot with a tuft of leaves, for the foot of a wall.</summary>
+    public MapPlan Pot((float X, float Z) at, float size = 1)
+    {
+        var foot = Ground(at);
+        Solid(Convex.Cylinder(0.7f * size, 0.3f * size), foot + (Vector3.UnitY * 0.35f * size), Tags.Stone);
+        using (Mesh.At(foot, scale: size))
+        {
+            Mesh.Lathe(Vector3.Zero, [(0.17f, 0), (0.3f, 0.25f), (0.28f, 0.55f), (0.2f, 0.64f), (0.24f, 0.7f)], Palette.Roof.Shade(0.95f), sides: 8);
+            for (var leaf = 0; leaf < 5; leaf++)
+            {
+                var turn = Quaternion.FromAngles(-50, (leaf * 72) + Random.Float(-15, 15), 0);
+                var tip = (Vector3.UnitY * 0.62f) + (turn * new Vector3(0, 0, 0.6f));
+                Mesh.Polygon([(Vector3.UnitY * 0.62f) + (turn * new Vector3(-0.08f, 0, 0)), (Vector3.UnitY * 0.62f) + (turn * new Vector3(0.08f, 0, 0)), tip], Palette.Leaf, twoSided: true);
+            }
+        }
+
+        return this;
+    }
+
     /// <summary>A leaf that arches out from the crown and hangs down, with leaflets on either side of its rib.</summary>
     private void Frond(Vector3 crown, Quaternion turn, float length, Colour colour)
     {

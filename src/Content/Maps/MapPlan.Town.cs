@@ -40,7 +40,8 @@ public sealed partial class MapPlan
                 .Box(new Vector3(0, height + 0.06f, 0), new Vector3(thickness + 0.16f, 0.12f, length + 0.16f), Palette.Trim, bevel: 0.03f);
             for (var pier = 0; pier <= (int)(length / 3); pier++)
             {
-                var z = (-length / 2) + (pier * length / MathF.Max((int)(length / 3), 1));
+                // Inside the wall's ends, so that no pier stands out into a gateway beside it.
+                var z = (0.2f - (length / 2)) + (pier * (length - 0.4f) / MathF.Max((int)(length / 3), 1));
                 Mesh.Box(new Vector3(0, (height / 2) + 0.05f, z), new Vector3(thickness + 0.14f, height + 0.1f, 0.4f), Palette.Stone);
             }
         }
