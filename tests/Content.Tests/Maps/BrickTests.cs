@@ -91,7 +91,7 @@ public sealed class BrickTests : IDisposable
     }
 
     [Fact]
-    public void Ten_agents_at_once_all_arrive_between_generated_pairs_of_walkable_points()
+    public void Ten_agents_at_once_all_arrive_between_generated_pairs_of_walkable_points_without_entering_a_wall()
     {
         var agents = Enumerable.Range(0, 10).Select(_ => new Navigator()).ToArray();
         foreach (var agent in agents)
@@ -110,6 +110,8 @@ public sealed class BrickTests : IDisposable
             for (var frame = 0; frame < 40 * 60 && !agents.All(agent => agent.HasArrived); frame++)
             {
                 Run.Frame(1 / 60.0);
+                Assert.DoesNotContain(agents, agent =>
+                    Run.Physics.Overlaps(Convex.Ball(0.25f), agent.Owner.Position + Vector3.UnitY, Layers.SightBlockers));
             }
 
             Assert.All(agents, agent =>
