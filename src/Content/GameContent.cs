@@ -1,4 +1,5 @@
 using Skirmish.Content.Layouts;
+using Skirmish.Content.Maps;
 using Skirmish.Content.Sounds;
 using Skirmish.Content.Weapons;
 
@@ -13,6 +14,7 @@ public static class GameContent
     {
         var assets = new AssetCatalog();
         Layout.AddAllTo(assets);
+        MapAssets.AddTo(assets);
         SoundShelf.AddTo(assets);
         StartUp.AddTo(assets);
         WeaponAssets.AddTo(assets);
