@@ -29,11 +29,12 @@ internal sealed class WidgetPictures : IPictureSet
         Show(sheet, "Damage", 0.68f, 0.22f);
         session.Frames(2);
         Run.Input.Feed.PointAt(sheet.Child("Accent").ScreenArea.Centre);
+        sheet.Child<TextField>("Name").BeginEdit();
         session.Frames(2);
         session.Shot("Widgets");
 
+        // The press on the dropdown ends the edit.
         session.Click(sheet.Child("Choice"));
-        sheet.Child<TextField>("Name").BeginEdit();
         session.Frames();
         session.Shot("WidgetsOpen");
         session.Tap(Engine.Input.Key.Escape);
