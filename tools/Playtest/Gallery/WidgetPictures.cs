@@ -8,13 +8,14 @@ namespace Skirmish.Playtest.Gallery;
 /// <summary>Every word of the layout vocabulary, and a line in each language.</summary>
 internal sealed class WidgetPictures : IPictureSet
 {
-    private static readonly (string Name, string Line)[] Languages =
+    private static readonly (string Name, string Tag, string Line)[] Languages =
     [
-        ("English", "Choose your weapon"), ("Chinese, simplified", "选择武器，开始战斗"),
-        ("Chinese, traditional", "選擇武器，開始戰鬥"), ("Japanese", "武器を選んでスタート"), ("Korean", "무기를 선택하세요"),
-        ("Spanish", "¡Elige tu arma!"), ("Portuguese", "Escolha a munição"), ("German", "Wähle deine Ausrüstung"),
-        ("Russian", "Выберите оружие"), ("French", "Équipez votre arme"), ("Arabic", "اشترِ M9 بسعر 2500 عملة"),
-        ("Vietnamese", "Chọn vũ khí để chiến đấu"), ("Thai", "เลือกอาวุธที่นี่เพื่อต่อสู้"),
+        ("English", "en", "Choose your weapon"), ("Chinese, simplified", "zh-CN", "选择武器，开始战斗 骨"),
+        ("Chinese, traditional", "zh-TW", "選擇武器，開始戰鬥 骨"), ("Japanese", "ja", "武器を選んでスタート 骨"),
+        ("Korean", "ko", "무기를 선택하세요"), ("Spanish", "es", "¡Elige tu arma!"), ("Portuguese", "pt", "Escolha a munição"),
+        ("German", "de", "Wähle deine Ausrüstung"), ("Russian", "ru", "Выберите оружие"), ("French", "fr", "Équipez votre arme"),
+        ("Arabic", "ar", "اشترِ M9 بسعر 2500 عملة"), ("Vietnamese", "vi", "Chọn vũ khí để chiến đấu"),
+        ("Thai", "th", "เลือกอาวุธที่นี่เพื่อต่อสู้"),
     ];
 
     public void Take(Session session)
@@ -127,7 +128,7 @@ internal sealed class WidgetPictures : IPictureSet
         .Select(glyph => Image("", glyph.GetValue(null) as Sprite))]).Gap(9).Gather());
 
     private static Picture Lines() => Card("", Table("", 5, 44, [.. Languages.Select(language =>
-        Column(Kicker().Showing(language.Name), Text().Showing(language.Line)).Gap(0))]).Gap(6)).Pad(20, 14);
+        Column(Kicker().Showing(language.Name), Text().Showing(language.Line).InLanguage(language.Tag)).Gap(0))]).Gap(6)).Pad(20, 14);
 
     private static Modal Question() => Dialog("", width: 520,
         Heading().Showing("Leave the match?"),
