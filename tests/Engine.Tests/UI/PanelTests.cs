@@ -68,6 +68,18 @@ public sealed class PanelTests : CanvasTest
         Assert.Equal([next], Run.Panels.All);
     }
 
+    [Fact]
+    public void A_panel_keeps_its_own_kind_of_open_data_and_takes_any_other_kind_as_none()
+    {
+        var (own, other) = (new ShopData(), new OtherData());
+
+        Assert.Same(own, Run.Panels.Open<Shop>(data: own).OpenData);
+        Run.Panels.Close<Shop>();
+        Assert.IsType<ShopData>(Run.Panels.Open<Shop>(data: other).OpenData);
+        Run.Panels.Close<Shop>();
+        Assert.IsType<ShopData>(Run.Panels.Open<Shop>().OpenData);
+    }
+
     [Theory]
     [InlineData("destroyed with its layer")]
     [InlineData("closed")]
@@ -130,6 +142,8 @@ public sealed class PanelTests : CanvasTest
 
     private sealed class ShopData : PanelData;
 
+    private sealed class OtherData : PanelData;
+
     private sealed class Row : Element
     {
         public required Label Title = new();
@@ -146,7 +160,7 @@ public sealed class PanelTests : CanvasTest
 
         protected override void OnInitialise(PanelData? data)
         {
-            OpenData = data;
+            Keep<ShopData>(data);
             Stages.Add("init");
         }
 

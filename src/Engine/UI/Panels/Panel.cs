@@ -72,6 +72,17 @@ public abstract class Panel : Element
         }
     }
 
+    /// <summary>
+    /// Keeps <paramref name="data"/> as the <see cref="OpenData"/> if it is a <typeparamref name="T"/>; anything else,
+    /// or nothing, is kept as a new empty one.
+    /// </summary>
+    protected T Keep<T>(PanelData? data) where T : PanelData, new()
+    {
+        var kept = data as T ?? new T();
+        OpenData = kept;
+        return kept;
+    }
+
     protected virtual void OnInitialise(PanelData? data)
     {
     }
