@@ -91,7 +91,7 @@ internal sealed class WidgetPictures : IPictureSet
             Column(Kicker().Showing("ASSAULT RIFLE"), Strong("", Theme.Title).Showing("Carbine")).Gap(0),
             Spacer(),
             Column(Stars("Stars", 5), Note().Showing("30 rounds")).Gap(4)),
-        Exhibit("Weapon3D/SCAR").Grow(),
+        Group(Glow("", Theme.Steel.WithAlpha(0.5f)), Exhibit("Weapon3D/SCAR")).Grow(),
         StatRow("Damage"),
         StatRow("FireRate"),
         Split(Say(Theme.Quiet, "Quiet"), Say(Theme.Accent, "Accent"), Say(Theme.Danger, "Danger"), Say(Theme.Primary, "Unusable").Set(it => it.Usable = false)),
@@ -110,7 +110,7 @@ internal sealed class WidgetPictures : IPictureSet
     {
         var model = Run.Assets.Get<Template>(path).Build();
         var size = model.Get<Engine.Graphics.Model>().Mesh.Bounds.Size;
-        var view = View("", metres: MathF.Max(size.Y * 1.4f, size.Z / 2.6f));
+        var view = View("", metres: size.Y * 1.3f, across: size.Z * 1.15f);
         view.Stand.AddChild(model).LocalAngles = new Vector3(0, 100, 0);
         model.TurnBy(new Vector3(0, 360, 0), 12).Repeated();
         return view;

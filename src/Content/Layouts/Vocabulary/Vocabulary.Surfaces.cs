@@ -94,6 +94,6 @@ public abstract partial class Vocabulary
     public static Widget Tag(string name, Sprite glyph, Colour colour, string labelName = "") =>
         Row(name, Icon(glyph, 14).Tint(colour), Strong(labelName, Theme.Tiny).Tint(colour)).Gap(5);
 
-    /// <summary>A 3D view in which <paramref name="metres"/> fill the height.</summary>
-    public static ModelView View(string name, float metres) => new(name, ModelLayer, metres);
+    /// <summary>A 3D view in which <paramref name="metres"/> fill the height, and <paramref name="across"/> fit the width.</summary>
+    public static ModelView View(string name, float metres, float? across = null) => new(name, ModelLayer, metres) { Across = across };
 }
