@@ -61,6 +61,8 @@ public sealed class ModelView : Widget
         (Stand.Scale, Stand.Rotation, Stand.Position) = (Vector3.One, Quaternion.Identity, _spot);
         Stand.SetLayerOfTree(Stand.Layer);
         var shown = MathF.Max(_height, Across is { } across && Bounds.Size.X > 0 ? across * Bounds.Size.Y / Bounds.Size.X : 0);
-        _camera.Owner.LocalPosition = -Vector3.UnitZ * shown / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        var distance = shown / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        // A near plane of its own keeps a bullet's worth of model from being cut away.
+        (_camera.Owner.LocalPosition, _camera.Near) = (-Vector3.UnitZ * distance, MathF.Min(0.1f, distance / 4));
     }
 }
