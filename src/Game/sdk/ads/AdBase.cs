@@ -120,6 +120,14 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
         Report(AdState.OnAdLoaded, AdState.OnAdLoaded);
     }
 
+    /// <summary>The service's loaded callback, handed on to the main thread.</summary>
+    protected void LoadedLater() => Later(() =>
+    {
+        Log("AdLoaded");
+        Diagnose(OnAdState.OnAdLoaded);
+        HandleOnAdLoaded();
+    });
+
     protected void HandleOnAdFailedToLoad(string error)
     {
         Run.Log.Info($"AD: {ADType} AdFailedToLoad with message: {error} Id:{Id}");

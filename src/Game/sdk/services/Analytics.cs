@@ -201,3 +201,24 @@ public sealed class KeyParms(string key, EventParameter[] @params)
 
     public EventParameter[] Params { get; } = @params;
 }
+
+/// <summary>An event and its one parameter, as a data record.</summary>
+public sealed class EventP
+{
+    public string? Key { get; set; }
+
+    public EventPParam EventPParam { get; } = new();
+}
+
+public sealed class EventPParam
+{
+    public string? Param { get; set; }
+
+    public double DoubleValue { get; set; }
+
+    public long IntValue { get; set; }
+
+    public string? StringValue { get; set; }
+
+    public object? ParamValue { get; set; }
+}
