@@ -8,11 +8,7 @@ namespace Skirmish.Game.Tests.Sdk;
 
 public sealed class AdManagerTests : SdkTest
 {
-    public AdManagerTests()
-    {
-        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
-    }
+    public AdManagerTests() => AnswerChoosers();
 
     private static AdMgr Ads => AdMgr.Instance;
 

@@ -9,11 +9,7 @@ namespace Skirmish.Game.Tests.Sdk;
 
 public sealed class AdUnitTests : SdkTest
 {
-    public AdUnitTests()
-    {
-        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
-    }
+    public AdUnitTests() => AnswerChoosers();
 
     [Theory]
     [InlineData(AdPosition.Top, BannerPlace.TopCentre)]

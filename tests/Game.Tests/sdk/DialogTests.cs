@@ -96,8 +96,7 @@ public sealed class DialogTests : SdkTest
     {
         ZelSDK.Config.SDKConfig.Instance.IsEnableCheckNetworkReachability = true;
         Run.Preferences.SetString("RemoteConfigs", "1");
-        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
+        AnswerChoosers();
         Script.Online = false;
         LaunchToHome();
         Frames(2);

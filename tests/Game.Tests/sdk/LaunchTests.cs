@@ -82,8 +82,7 @@ public sealed class LaunchTests : SdkTest
     [Fact]
     public void A_second_start_changes_nothing_and_never_answers()
     {
-        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
+        AnswerChoosers();
         LaunchToHome();
         var second = 0;
         Sdk.InitSDK(new ZelSDK.SDKImp(), ZelSDK.Config.SDKConfig.Instance, () => second++);

@@ -12,8 +12,7 @@ public sealed class ResumeTests : SdkTest
 
     public ResumeTests()
     {
-        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
+        AnswerChoosers();
         LaunchToHome();
         Sdk.SetHomeBackAction(() => _backHome++);
     }
