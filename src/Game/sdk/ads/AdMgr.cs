@@ -212,7 +212,7 @@ public sealed partial class AdMgr : Behaviour, IMessageReceiver
         m_OnSdkInitialized?.Invoke();
         Run.Log.Info("AD: Initialize Complete");
         Analytics.Analytics.Event(["InitSDK", "InitADMgr", "Success"]);
-        MainThreadQueue.executeInUpdate(() =>
+        MainThreadQueue.Instance.executeInUpdate(() =>
         {
             SetAdInited();
             LoadMobileAds();

@@ -118,7 +118,7 @@ public static class Analytics
 
     public static void LevelFailed_f(string level, float time, string? wp) => Level(LevelfFail_Zel, level, time, wp);
 
-    public static void EventCloud(string? name) => MainThreadQueue.executeInUpdate(() =>
+    public static void EventCloud(string? name) => MainThreadQueue.Instance.executeInUpdate(() =>
     {
         if (name is not null)
         {
@@ -126,7 +126,7 @@ public static class Analytics
         }
     });
 
-    public static void EventSocial(string? name) => MainThreadQueue.executeInUpdate(() =>
+    public static void EventSocial(string? name) => MainThreadQueue.Instance.executeInUpdate(() =>
     {
         if (name is not null)
         {
