@@ -37,7 +37,7 @@ public sealed class UIUtilTests : SdkTest
     public void A_debug_object_forces_the_ab_group_without_storing_it()
     {
         Assert.Equal((1, 0, 0), (UIUtil.GetABSettlement(), UIUtil.GetSwitchMainBtnAB(), UIUtil.GetABDiff()));
-        Run.Scenes.Spawn(new SceneObject("Debug")).Add(new ZelSDK.GameTest { ABConfig2 = 10 });
+        Run.Scenes.Spawn(new SceneObject("Debug")).Add(new ZelSDK.Debug.GameTest { ABConfig2 = 10 });
         Assert.Equal((0, 10), (UIUtil.GetSwitchMainBtnAB(), UIUtil.GetABDiff()));
         Assert.False(Run.Preferences.Has("RemoteConfigs2"));
     }
