@@ -3,6 +3,7 @@ public sealed class CmdManager : CmdManagerBase
 {
     public override void Init()
     {
+        _ = new Dumari.CmdManager();
         _ = new Korvel.CmdManager();
     }
 }

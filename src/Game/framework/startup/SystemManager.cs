@@ -2,5 +2,7 @@ public sealed class SystemManager : SystemManagerBase
 {
     public override void Init()
     {
+        AddSystem(new GameOverSystem());
+        AddSystem(new KillRecordSystem());
     }
 }
