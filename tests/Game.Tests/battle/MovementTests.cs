@@ -1,0 +1,52 @@
+namespace Skirmish.Game.Tests.Battle;
+
+public sealed class MovementTests : BattleFixture
+{
+    [Fact]
+    public void There_is_no_second_jump_in_mid_air()
+    {
+        StartMatch();
+        var ground = Player.Owner.Position.Y;
+        Dispatch(Dumari.CmdEnum.Jump);
+        Seconds(0.15f);
+        Assert.False(Player.FPSWalkerComponent!.grounded);
+        var peak = ground;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            // Pressed again and again on the way up and down.
+            Dispatch(Dumari.CmdEnum.Jump);
+            Frames();
+            peak = MathF.Max(peak, Player.Owner.Position.Y);
+        }
+
+        Assert.InRange(peak - ground, 0.3f, 0.8f);
+        Assert.Equal(ground, Player.Owner.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void A_squat_toggles_once_per_press_at_any_frame_rate()
+    {
+        FramesPerSecond = 30;
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.Squat);
+        Frames(2);
+        Assert.True(Player.FPSWalkerComponent!.crouched);
+        Seconds(1);
+        Dispatch(Dumari.CmdEnum.Squat);
+        Frames(2);
+        Assert.False(Player.FPSWalkerComponent.crouched);
+    }
+
+    [Fact]
+    public void A_long_fall_hurts_and_a_short_one_does_not()
+    {
+        StartMatch();
+        var health = Player.hitPoints;
+        Player.Owner.Position += new Vector3(0, 5, 0);
+        Seconds(2);
+        Assert.Equal(health, Player.hitPoints);
+        Player.Owner.Position += new Vector3(0, 8, 0);
+        Seconds(2.5f);
+        Assert.InRange(health - Player.hitPoints, 14, 18);
+    }
+}
