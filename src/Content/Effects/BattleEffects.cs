@@ -1,3 +1,4 @@
+using Skirmish.Content.Sounds;
 using Skirmish.Content.Weapons;
 using Skirmish.Engine.Audio;
 using Skirmish.Engine.Graphics;
@@ -10,32 +11,66 @@ public static class BattleEffects
 {
     private static readonly ParticleStyle Spark = new()
     {
-        Additive = true, Life = (0.12f, 0.3f), Speed = (3, 7), Size = (0.02f, 0.04f), Colour = Colour.Hex(0xFFD27A),
-        EndColour = Colour.Hex(0xFF6A1A, 0), Spread = 55, Gravity = 9, Streak = 0.03f,
+        Additive = true,
+        Life = (0.12f, 0.3f),
+        Speed = (3, 7),
+        Size = (0.02f, 0.04f),
+        Colour = Colour.Hex(0xFFD27A),
+        EndColour = Colour.Hex(0xFF6A1A, 0),
+        Spread = 55,
+        Gravity = 9,
+        Streak = 0.03f,
     };
 
     private static readonly ParticleStyle Flash = new()
     {
-        Additive = true, Life = (0.04f, 0.06f), Speed = (0.5f, 1.5f), Size = (0.12f, 0.2f), Growth = 1.6f,
-        Colour = Colour.Hex(0xFFE0A0), EndColour = Colour.Hex(0xFF8030, 0), Spread = 15, FollowsEmitter = true,
+        Additive = true,
+        Life = (0.04f, 0.06f),
+        Speed = (0.5f, 1.5f),
+        Size = (0.12f, 0.2f),
+        Growth = 1.6f,
+        Colour = Colour.Hex(0xFFE0A0),
+        EndColour = Colour.Hex(0xFF8030, 0),
+        Spread = 15,
+        FollowsEmitter = true,
     };
 
     private static readonly ParticleStyle Blood = new()
     {
-        Life = (0.25f, 0.5f), Speed = (1, 3), Size = (0.05f, 0.1f), Growth = 1.8f, Colour = Colour.Hex(0x8A0C0C),
-        EndColour = Colour.Hex(0x4A0505, 0), Spread = 45, Gravity = 6,
+        Life = (0.25f, 0.5f),
+        Speed = (1, 3),
+        Size = (0.05f, 0.1f),
+        Growth = 1.8f,
+        Colour = Colour.Hex(0x8A0C0C),
+        EndColour = Colour.Hex(0x4A0505, 0),
+        Spread = 45,
+        Gravity = 6,
     };
 
     private static readonly ParticleStyle Fire = new()
     {
-        Additive = true, Life = (0.3f, 0.6f), Speed = (2, 6), Size = (0.6f, 1.1f), Growth = 2.2f,
-        Colour = Colour.Hex(0xFFC060), EndColour = Colour.Hex(0xB02000, 0), Spread = 180, Drag = 2,
+        Additive = true,
+        Life = (0.3f, 0.6f),
+        Speed = (2, 6),
+        Size = (0.6f, 1.1f),
+        Growth = 2.2f,
+        Colour = Colour.Hex(0xFFC060),
+        EndColour = Colour.Hex(0xB02000, 0),
+        Spread = 180,
+        Drag = 2,
     };
 
     private static readonly ParticleStyle Smoke = new()
     {
-        Life = (1.2f, 2.2f), Speed = (1, 3), Size = (0.8f, 1.4f), Growth = 2.5f, Colour = Colour.Hex(0x3A3632, 0.8f),
-        EndColour = Colour.Hex(0x6A6460, 0), Spread = 180, Gravity = -0.6f, Drag = 1.2f,
+        Life = (1.2f, 2.2f),
+        Speed = (1, 3),
+        Size = (0.8f, 1.4f),
+        Growth = 2.5f,
+        Colour = Colour.Hex(0x3A3632, 0.8f),
+        EndColour = Colour.Hex(0x6A6460, 0),
+        Spread = 180,
+        Gravity = -0.6f,
+        Drag = 1.2f,
     };
 
     /// <summary>Impact dust, chips, splashes and glass, by the colour each surface throws.</summary>
@@ -103,8 +138,15 @@ public static class BattleEffects
         var impact = holder.AddChild(new SceneObject($"{tag}Impact") { Active = false });
         var dust = new ParticleStyle
         {
-            Life = (0.3f, 0.7f), Speed = (1, 3.5f), Size = (0.05f, 0.12f), Growth = 2, Colour = look.Colour,
-            EndColour = look.Colour with { A = 0 }, Spread = 40, Gravity = 4, Drag = 2,
+            Life = (0.3f, 0.7f),
+            Speed = (1, 3.5f),
+            Size = (0.05f, 0.12f),
+            Growth = 2,
+            Colour = look.Colour,
+            EndColour = look.Colour with { A = 0 },
+            Spread = 40,
+            Gravity = 4,
+            Drag = 2,
         };
         impact.AddChild("Dust").Add(new ParticleEmitter(tag == Tags.Flesh ? Blood : dust) { Burst = 10, PlaysOnEnable = false });
         if (look.Sparks)
@@ -116,7 +158,7 @@ public static class BattleEffects
         return new WeaponEffects.Surface(impact, tag is not (Tags.Glass or Tags.Flesh or Tags.Water), shots, shots, [look.MarkEntry], [look.GashEntry]);
     }
 
-    private static Sound[] Sounds(string name) => [.. Enumerable.Range(1, 3).Select(take => GameAudioControl.GetSound(name + take)).OfType<Sound>()];
+    private static Sound[] Sounds(string name) => [.. Enumerable.Range(1, 3).Select(take => SoundShelf.Sound(name + take))];
 
     private static SceneObject SoundEmitter() => new SceneObject("SoundEmitter").With(new Speaker { Spatial = 1 });
 
@@ -128,8 +170,13 @@ public static class BattleEffects
 
     private static SceneObject Tracer() => new SceneObject("Ballistic").With(new Line
     {
-        Points = [Vector3.Zero, new Vector3(0, 0, -2.5f)], Local = true, StartWidth = 0.02f, EndWidth = 0.004f,
-        StartColour = Colour.Hex(0xFFE6A8), EndColour = Colour.Hex(0xFFB040, 0), Additive = true,
+        Points = [Vector3.Zero, new Vector3(0, 0, -2.5f)],
+        Local = true,
+        StartWidth = 0.02f,
+        EndWidth = 0.004f,
+        StartColour = Colour.Hex(0xFFE6A8),
+        EndColour = Colour.Hex(0xFFB040, 0),
+        Additive = true,
     });
 
     private static SceneObject Rocket()
@@ -175,5 +222,5 @@ public static class BattleEffects
     /// <summary>The flash at a muzzle, thrown once per shot.</summary>
     public static ParticleEmitter MuzzleFlash() => new(Flash) { Burst = 3, PlaysOnEnable = false };
 
-    private static Sound? Blast() => GameAudioControl.GetSound("Weapon/Explosion");
+    private static Sound? Blast() => SoundShelf.Sound("Weapon/Explosion");
 }

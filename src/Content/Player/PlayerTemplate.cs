@@ -1,3 +1,4 @@
+using Skirmish.Content.Sounds;
 using Skirmish.Content.Effects;
 using Skirmish.Content.Weapons;
 using Skirmish.Engine.Audio;
@@ -46,7 +47,7 @@ public static class PlayerTemplate
             grenadeOrder = [grenade],
             pivotVBot = pivot,
             Unarmed = spare,
-            changesnd = GameAudioControl.GetSound("Weapon/Draw"),
+            changesnd = SoundShelf.Sound("Weapon/Draw"),
         });
         holder.Add(BattleEffects.Effects(holder));
         holder.SetLayerOfTree(Layers.HeldWeapon);
@@ -72,9 +73,14 @@ public static class PlayerTemplate
             character,
             new FPSPlayer
             {
-                weaponObj = holder, lookObj = look, DeathCamera = death, PlayerCharacterComponent = character,
-                painLittle = GameAudioControl.GetSound("Player/Pain1"), painBig = GameAudioControl.GetSound("Player/Pain3"),
-                hitMarker = GameAudioControl.GetSound("Player/HitMarker"), jumpfx = GameAudioControl.GetSound("Player/Jump"),
+                weaponObj = holder,
+                lookObj = look,
+                DeathCamera = death,
+                PlayerCharacterComponent = character,
+                painLittle = SoundShelf.Sound("Player/Pain1"),
+                painBig = SoundShelf.Sound("Player/Pain3"),
+                hitMarker = SoundShelf.Sound("Player/HitMarker"),
+                jumpfx = SoundShelf.Sound("Player/Jump"),
             });
         eye.Add(new CameraControl { playerObj = player, weaponObj = holder });
         root.AddChild("TamObjectPool").Add(new TamObjectPool { objRegistry = BattleEffects.Pool() });

@@ -1,3 +1,4 @@
+using Skirmish.Content.Sounds;
 using Skirmish.Content.Effects;
 using Skirmish.Engine.Audio;
 
@@ -47,7 +48,7 @@ public static class WeaponPrefabs
         _ => Armoury.Weapons[name].Handling,
     };
 
-    private static Sound? Sound(string name) => GameAudioControl.GetSound("Weapon/" + name);
+    private static Sound? Sound(string name) => SoundShelf.Sound("Weapon/" + name);
 
     private static WeaponBehavior Tune(WeaponBehavior weapon, string name, Handling handling)
     {

@@ -21,6 +21,7 @@ public sealed class FPSPlayer : Behaviour
     private const float DeathCameraDistance = 2.7f;
     private const float DeathCameraWallGap = 0.2f;
     private const float HitMarkerSeconds = 0.3f;
+    private const float LevelFadeSeconds = 1.5f;
 
     private float _hitPoints = 100;
     private float m_InvincibleTime;
@@ -445,6 +446,7 @@ public sealed class FPSPlayer : Behaviour
 
         Run.Clock.Scale = 1;
         Layers.SetUpCollisions();
+        Owner.FindInTree<LevelLoadFade>()?.FadeAndLoadLevel(Colour.Black, LevelFadeSeconds, true);
         PlayerCharacterComponent.ChangeBody(Camp);
         maximumHitPoints = PlayerModel.BloodVolume;
         hitPoints = PlayerModel.BloodVolume;
