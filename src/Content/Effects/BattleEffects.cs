@@ -123,12 +123,12 @@ public static class BattleEffects
         new(new Template(() => Gash(Colour.Hex(0x1E1A16))), 12),
         new(new Template(() => Gash(Colour.Hex(0x2A2C30))), 12),
         new(new Template(() => Gash(Colour.Hex(0x2A1C10))), 12),
-        new(null, 0),
+        new(new Template(() => Case(Colour.Hex(0xC9A44A), new Vector3(0.012f, 0.012f, 0.04f))), 24, ignoresPlayer: true),
         new(new Template(() => ThrownGrenade(PoolEntries.PlayerGrenade)), 6, ignoresPlayer: true),
         new(new Template(() => Arrow(Projectiles.Arrow, PoolEntries.Arrow)), 12, ignoresPlayer: true),
         new(new Template(() => Arrow(Projectiles.Arrow, PoolEntries.Bolt)), 12, ignoresPlayer: true),
         new(new Template(LauncherGrenade), 8, ignoresPlayer: true),
-        new(null, 0),
+        new(new Template(() => Case(Colour.Hex(0xB8322A), new Vector3(0.022f, 0.022f, 0.06f))), 10, ignoresPlayer: true),
         new(null, 0),
         new(new Template(() => ThrownGrenade(PoolEntries.BotGrenade)), 10),
     ];
@@ -167,6 +167,10 @@ public static class BattleEffects
 
     private static SceneObject Gash(Colour colour) => new SceneObject("Mark")
         .With(new Mark { Size = new Vector2(0.18f, 0.035f), Texture = Texture.SoftDot, Tint = colour }, new FadeOutDecals());
+
+    private static SceneObject Case(Colour colour, Vector3 size) => new SceneObject("Case") { Layer = Layers.Debris }.With(
+        new Model(Mesh.Of(mesh => mesh.Box(Vector3.Zero, size, colour))), new Body { Mass = 0.01f, Bounce = 0.35f, Friction = 0.5f },
+        new Collider(Convex.Box(size)), new ShellEjection { shellSounds = [.. Enumerable.Range(1, 3).Select(take => SoundShelf.Sound("Weapon/Shell" + take))] });
 
     private static SceneObject Tracer() => new SceneObject("Ballistic").With(new Line
     {

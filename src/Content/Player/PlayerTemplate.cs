@@ -36,7 +36,7 @@ public static class PlayerTemplate
         eye.Add(new Listener());
 
         var holder = root.AddChild(new SceneObject("Weapon") { Layer = Layers.HeldWeapon });
-        var pivot = holder.AddChild("Pivot");
+        var pivot = holder.AddChild("Pivot").With(new GunSway());
         holder.Add(new Foreground { FieldOfView = 60 });
         holder.Add(new Speaker());
         var grenade = pivot.AddChild(WeaponPrefabs.Build("Grenade"));
@@ -70,6 +70,7 @@ public static class PlayerTemplate
             new FPSRigidBodyWalker { jumpSpeed = 1.35f, capsuleRadius = CapsuleRadius },
             new Ironsights { MainCamera = camera },
             new Speaker(),
+            new Footsteps(),
             character,
             new FPSPlayer
             {

@@ -35,7 +35,7 @@ public static class WeaponPrefabs
             }
         }
 
-        var weapon = Tune(new WeaponBehavior { weaponMesh = rig }, name, handling);
+        var weapon = Tune(new WeaponBehavior { weaponMesh = rig, zoomPosition = WeaponRigs.SightShift(name) }, name, handling);
         var root = new SceneObject(name).With(weapon, new WeaponReloadSound());
         root.AddChild(rig);
         return root;
@@ -58,6 +58,12 @@ public static class WeaponPrefabs
             _ => Sound(name + "_shoot"),
         };
         weapon.readySnd = Sound(handling == Handling.Blade ? "DrawBlade" : "Draw");
+        (weapon.spawnShell, weapon.shellRBPoolIndex) = handling switch
+        {
+            Handling.Rifle or Handling.Pistol or Handling.Pair or Handling.BoltAction or Handling.Rotary => (true, PoolEntries.Cartridge),
+            Handling.Pump or Handling.Shells => (true, PoolEntries.ShotgunShell),
+            _ => (false, 0),
+        };
         switch (handling)
         {
             case Handling.Rifle or Handling.Rotary:

@@ -25,6 +25,6 @@ public sealed class CameraControl : Behaviour
 
         var walker = playerObj.Find<FPSRigidBodyWalker>();
         _eye = Maths.Damp(_eye, walker?.EyeHeight ?? 0.89f, ref _eyeSpeed, EyeDamping, Run.Clock.Delta);
-        look.Position = playerObj.Position + (Vector3.UnitY * _eye);
+        look.Position = playerObj.Position + (Vector3.UnitY * (_eye - (walker?.LandingDip ?? 0)));
     }
 }

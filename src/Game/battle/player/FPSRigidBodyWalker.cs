@@ -23,6 +23,9 @@ public sealed class FPSRigidBodyWalker : Behaviour
     private const float FactorRate = 1;
     private const float SpeedRate = 16;
     private const float GroundSkin = 0.12f;
+    private const float StrideMetres = 2.3f;
+    private const float DipSeconds = 0.35f;
+    private const float DipDepth = 0.05f;
 
     public float walkSpeed = 4;
     public float moveSpeedMult = 1;
@@ -83,6 +86,8 @@ public sealed class FPSRigidBodyWalker : Behaviour
     private bool m_crouched;
     private bool _crouchSeen;
     private bool _wasAirborne;
+    private float _stride;
+    private float _landedAt = -10;
 
     public bool crouched
     {
@@ -114,6 +119,16 @@ public sealed class FPSRigidBodyWalker : Behaviour
     public float EyeHeight { get; private set; } = 0.89f;
 
     public float CapsuleHeight { get; private set; } = 2;
+
+    /// <summary>How far the view and weapon dip just after a landing, in metres.</summary>
+    public float LandingDip
+    {
+        get
+        {
+            var since = Run.Clock.Time - _landedAt;
+            return since is >= 0 and < DipSeconds ? DipDepth * MathF.Sin(MathF.PI * since / DipSeconds) : 0;
+        }
+    }
 
     private FPSPlayer? Player => field ??= Owner.Find<FPSPlayer>();
 
@@ -181,6 +196,15 @@ public sealed class FPSRigidBodyWalker : Behaviour
         }
 
         input.jumpPress = false;
+        if (grounded && moving && CanAct && Body is { } body && !climbing)
+        {
+            _stride += body.Velocity.Flat.Length() * Run.Clock.Delta;
+            if (_stride >= StrideMetres)
+            {
+                _stride = 0;
+                Owner.Find<Footsteps>()?.FootstepSfx();
+            }
+        }
     }
 
     protected override void OnFixedStep()
@@ -267,7 +291,12 @@ public sealed class FPSRigidBodyWalker : Behaviour
         grounded = false;
     }
 
-    private void Land() => jumpfxstate = true;
+    private void Land()
+    {
+        jumpfxstate = true;
+        _landedAt = Run.Clock.Time;
+        Owner.Find<Footsteps>()?.LandingSfx();
+    }
 
     private void Step(InputControl input, Body body)
     {
@@ -444,7 +473,12 @@ public sealed class FPSRigidBodyWalker : Behaviour
         var probe = capsuleRadius * 0.9f;
         var bottom = (CapsuleHeight / 2) - ((standingCapsuleheight - CapsuleHeight) / 2);
         var rising = body.Velocity.Y > 0.5f && jumping;
-        var found = !rising && Run.Physics.Sweep(Convex.Ball(probe), Owner.Position, -Vector3.UnitY, bottom - probe + GroundSkin, clipMask, out _);
+        Hit ground = default;
+        var found = !rising && Run.Physics.Sweep(Convex.Ball(probe), Owner.Position, -Vector3.UnitY, bottom - probe + GroundSkin, clipMask, out ground);
+        if (found && Owner.Find<Footsteps>() is { } steps)
+        {
+            steps.materialType = ground.Object.Tag;
+        }
 
         // The ground is lost as soon as the probe misses: a body in the air can neither jump nor walk.
         grounded = found || climbing;

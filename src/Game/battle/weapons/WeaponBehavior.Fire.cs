@@ -57,6 +57,7 @@ public sealed partial class WeaponBehavior
         if (!IsMelee)
         {
             bulletsJustFired++;
+            SpawnShell(player);
         }
 
         (shootStartTime, shooting) = (Run.Clock.Time, true);
@@ -272,6 +273,20 @@ public sealed partial class WeaponBehavior
         }
 
         GameAudioControl.PlaySound("EmptyClip_" + Run.Random.Int(0, 4));
+    }
+
+    private void SpawnShell(FPSPlayer player)
+    {
+        if (!spawnShell || weaponMesh?.FindInTree("ShellEject") is not { } port
+            || TamObjectPool.SpawnPooledObj(shellRBPoolIndex, port.Position, port.Rotation) is not { } shell)
+        {
+            return;
+        }
+
+        var carried = player.FPSWalkerComponent is { moving: true } && player.Owner.Find<Body>() is { } body ? body.Velocity : Vector3.Zero;
+        var ejection = shell.Get<ShellEjection>();
+        ejection.RBPoolIndex = shellRBPoolIndex;
+        ejection.InitializeShell(port.Right, port.Up, carried);
     }
 
     private Vector3 MuzzlePosition(SceneObject eye) => muzzleFlash?.Position ?? eye.Position;

@@ -73,6 +73,9 @@ public sealed partial class WeaponBehavior : Behaviour
     public float zoomSensitivity = 0.5f;
     public float zoomFov = 55;
 
+    /// <summary>Where the weapon sits while aimed, to put its sights in front of the eye.</summary>
+    public Vector3 zoomPosition;
+
     public bool isRPG;
     public bool isShotGun;
     public bool isDual;
@@ -105,6 +108,8 @@ public sealed partial class WeaponBehavior : Behaviour
     public float schedulingTime = 0.1f;
     public float firingPauseMinimumTime = 0.05f;
     public int maxAmmo = 999;
+    public bool spawnShell;
+    public int shellRBPoolIndex;
     public Sound? fireSnd;
     public Sound? reloadSnd;
     public Sound? readySnd;
