@@ -123,7 +123,7 @@ public static class BattleEffects
         new(new Template(() => Gash(Colour.Hex(0x1E1A16))), 12),
         new(new Template(() => Gash(Colour.Hex(0x2A2C30))), 12),
         new(new Template(() => Gash(Colour.Hex(0x2A1C10))), 12),
-        new(new Template(() => Case(Colour.Hex(0xC9A44A), new Vector3(0.012f, 0.012f, 0.04f))), 24, ignoresPlayer: true),
+        new(new Template(() => Case(Colour.Hex(0xC9A44A), new Vector3(0.008f, 0.008f, 0.025f))), 24, ignoresPlayer: true),
         new(new Template(() => ThrownGrenade(PoolEntries.PlayerGrenade)), 6, ignoresPlayer: true),
         new(new Template(() => Arrow(Projectiles.Arrow, PoolEntries.Arrow)), 12, ignoresPlayer: true),
         new(new Template(() => Arrow(Projectiles.Arrow, PoolEntries.Bolt)), 12, ignoresPlayer: true),
@@ -211,7 +211,7 @@ public static class BattleEffects
     private static SceneObject Explosion()
     {
         var blast = new SceneObject("Explosion");
-        blast.AddChild("Fire").Add(new ParticleEmitter(Fire) { Burst = 28, PlaysOnEnable = false });
+        blast.AddChild("Fire").Add(new ParticleEmitter(Fire) { Burst = 40, PlaysOnEnable = false });
         blast.AddChild("Smoke").Add(new ParticleEmitter(Smoke) { Burst = 20, PlaysOnEnable = false });
         blast.AddChild("Sparks").Add(new ParticleEmitter(Spark with { Speed = (6, 14), Life = (0.3f, 0.8f) }) { Burst = 30, PlaysOnEnable = false });
         return blast;

@@ -29,6 +29,7 @@ public sealed class FPSPlayer : Behaviour
     private bool m_DeathReported;
     private Routine? _bodyRest;
     private PlayerEntity? m_PlayerEntity;
+    private SceneObject? m_HiddenForSight;
 
     public float maximumHitPoints = 200;
     public bool invulnerable;
@@ -135,21 +136,15 @@ public sealed class FPSPlayer : Behaviour
 
     public void ShowSight(bool b)
     {
-        if (b == m_IsShowSight || WeaponBehaviorComponent?.weaponMesh is not { } mesh)
+        var mesh = b ? WeaponBehaviorComponent?.weaponMesh : m_HiddenForSight;
+        if (b == m_IsShowSight || mesh is null)
         {
             return;
         }
 
-        if (mesh.Children.Count >= 4)
-        {
-            mesh.Children[2].Active = !b;
-            mesh.Children[3].Active = !b;
-        }
-        else
-        {
-            mesh.Active = !b;
-        }
-
+        // The scope fills the view: the arms and the rifle step aside, and the same ones come back.
+        mesh.Active = !b;
+        m_HiddenForSight = b ? mesh : null;
         ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.ShowSight, b);
         m_IsShowSight = b;
     }
