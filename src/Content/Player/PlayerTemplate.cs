@@ -9,7 +9,8 @@ namespace Skirmish.Content.Player;
 
 /// <summary>
 /// "Player/Player": the player's body and capsule, the view that turns with the look, the weapon holder in front of
-/// the eye, the death camera and the battle's pool. The root falls away as the player starts.
+/// the eye, the death camera and the battle's pool. The root falls away as the player starts. Placed on a spawn point,
+/// which bots stand on with their feet, the capsule stands on it too.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -29,7 +30,7 @@ public static class PlayerTemplate
     public static SceneObject Build()
     {
         var root = new SceneObject("Player");
-        var look = root.AddChild(new SceneObject("Main Camera Parent") { LocalPosition = new Vector3(0, 0.89f, 0) });
+        var look = root.AddChild(new SceneObject("Main Camera Parent") { LocalPosition = new Vector3(0, (CapsuleHeight / 2) + 0.89f, 0) });
         look.Add(new SmoothMouseLook());
         var eye = look.AddChild("Main Camera");
         var camera = eye.Add(new Camera { FieldOfView = 75, Near = 0.05f, Far = 600 });
@@ -55,7 +56,7 @@ public static class PlayerTemplate
         var death = root.AddChild(new SceneObject("DeathCamera") { Active = false });
         death.Add(new Camera { FieldOfView = 65, Depth = 4 });
 
-        var player = root.AddChild(new SceneObject("FPS Player") { Layer = Layers.Player, Tag = Tags.Player });
+        var player = root.AddChild(new SceneObject("FPS Player") { Layer = Layers.Player, Tag = Tags.Player, LocalPosition = new Vector3(0, CapsuleHeight / 2, 0) });
         var body = Body(player);
         player.AddChild(BloodBurst());
         player.AddChild(new SceneObject("HitShape") { Layer = Layers.PlayerHitShape, Tag = Tags.Player })

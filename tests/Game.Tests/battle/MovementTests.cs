@@ -49,4 +49,17 @@ public sealed class MovementTests : BattleFixture
         Seconds(2.5f);
         Assert.InRange(health - Player.hitPoints, 14, 18);
     }
+
+    [Fact]
+    public void A_player_placed_on_a_bots_spawn_point_stands_on_the_ground()
+    {
+        GameInfoProxy.Instance.GameMode = GameMode.Mission;
+        Run.Scenes.Load(Skirmish.Content.Player.TestGameScene.Name);
+        Frames();
+        var point = Run.Scenes.Find("PVPPoint0100")!;
+        Run.Scenes.Spawn(Run.Assets.Get<Template>(Skirmish.Content.Player.PlayerTemplate.Path), point.Position, point.Rotation);
+        Seconds(1);
+        Assert.Equal(point.Position.Y + 1, Player.Owner.Position.Y, 0.05f);
+        Assert.True(Player.FPSWalkerComponent!.grounded);
+    }
 }

@@ -97,4 +97,16 @@ public sealed class WeaponRuleTests : BattleFixture
 
         Assert.Equal(0, Weapons.CurWeaponId - 1);
     }
+
+    [Theory]
+    [InlineData(PVPCamp.RED, true)]
+    [InlineData(PVPCamp.BLUE, false)]
+    public void The_red_camp_wears_red_sleeves(PVPCamp camp, bool red)
+    {
+        GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp = camp;
+        StartMatch(GameMode.Team);
+        var sleeve = Player.WeaponBehaviorComponent!.weaponMesh!.Child("SleeveL").Get<Skirmish.Engine.Graphics.Model>();
+        var redSleeve = Run.Assets.Get<Template>(WeaponBehavior.RedArms).Build().Child("SleeveL").Get<Skirmish.Engine.Graphics.Model>();
+        Assert.Equal(red, sleeve.Mesh == redSleeve.Mesh);
+    }
 }

@@ -10,6 +10,7 @@ public sealed partial class WeaponBehavior : Behaviour
 {
     public const string BareHands = "Empty";
     public const string ZombieArm = "ZombieArm";
+    public const string RedArms = "Player3D/Arm02";
 
     /// <summary>Seconds between two offers of supplies for an empty weapon.</summary>
     public const float SupplyCoolDown = 2;
@@ -277,6 +278,11 @@ public sealed partial class WeaponBehavior : Behaviour
     {
         trail = Owner.FindAllChild("Trail");
         trail?.Active = false;
+        if (WeaponName != ZombieArm && Player is { Camp: not NpcCamp.Police })
+        {
+            ChangeArm();
+        }
+
         if (!IsMelee)
         {
             bulletsLeft = Math.Clamp(bulletsLeft, 0, bulletsPerClip);
@@ -392,6 +398,24 @@ public sealed partial class WeaponBehavior : Behaviour
         else
         {
             Fire();
+        }
+    }
+
+    /// <summary>Puts the red camp's sleeves on the arms, which come in blue.</summary>
+    public void ChangeArm()
+    {
+        if (weaponMesh is not { } arms || Run.Assets.Find<Template>(RedArms)?.Build() is not { } red)
+        {
+            return;
+        }
+
+        foreach (var sleeve in red.Children)
+        {
+            if (arms.FindChild(sleeve.Name)?.Find<Skirmish.Engine.Graphics.Model>() is { } model
+                && sleeve.Find<Skirmish.Engine.Graphics.Model>() is { } redModel)
+            {
+                model.Mesh = redModel.Mesh;
+            }
         }
     }
 
