@@ -1,4 +1,5 @@
 using Skirmish.Content.Sounds;
+using Skirmish.Content.Characters;
 using Skirmish.Content.Effects;
 using Skirmish.Content.Weapons;
 using Skirmish.Engine.Audio;
@@ -33,7 +34,7 @@ public static class PlayerTemplate
         var look = root.AddChild(new SceneObject("Main Camera Parent") { LocalPosition = new Vector3(0, (CapsuleHeight / 2) + 0.89f, 0) });
         look.Add(new SmoothMouseLook());
         var eye = look.AddChild("Main Camera");
-        var camera = eye.Add(new Camera { FieldOfView = 75, Near = 0.05f, Far = 600 });
+        var camera = eye.Add(new Camera { FieldOfView = 75, Near = 0.05f, Far = 600, Mask = ~(1 << Layers.PlayerBody) });
         eye.Add(new Listener());
 
         var holder = root.AddChild(new SceneObject("Weapon") { Layer = Layers.HeldWeapon });
@@ -54,7 +55,7 @@ public static class PlayerTemplate
         holder.SetLayerOfTree(Layers.HeldWeapon);
 
         var death = root.AddChild(new SceneObject("DeathCamera") { Active = false });
-        death.Add(new Camera { FieldOfView = 65, Depth = 4 });
+        death.Add(new Camera { FieldOfView = 65, Depth = 4, Mask = ~((1 << Layers.HeldWeapon) | (1 << Layers.UI)) });
 
         var player = root.AddChild(new SceneObject("FPS Player") { Layer = Layers.Player, Tag = Tags.Player, LocalPosition = new Vector3(0, CapsuleHeight / 2, 0) });
         var body = Body(player);
@@ -93,12 +94,20 @@ public static class PlayerTemplate
     private static SceneObject Body(SceneObject player)
     {
         var body = player.AddChild(new SceneObject("PlayerBody") { LocalPosition = new Vector3(0, -CapsuleHeight / 2, 0) });
-        body.AddChild("Plice00");
-        body.AddChild(new SceneObject("Terrorist00") { Active = false });
+        body.AddChild(Figure(Side.Police, "Plice00"));
+        body.AddChild(Figure(Side.Terrorist, "Terrorist00")).Active = false;
         body.AddChild("Bip001");
-        body.AddChild(new SceneObject("Zombie01") { Active = false });
+        body.AddChild(Figure(Side.Zombie, "Zombie01")).Active = false;
         body.AddChild(new SceneObject("Bip003") { Active = false });
+        body.SetLayerOfTree(Layers.PlayerBody);
         return body;
+    }
+
+    private static SceneObject Figure(Side side, string name)
+    {
+        var figure = Figures.Build(side, 0);
+        figure.Name = name;
+        return figure;
     }
 
     private static SceneObject BloodBurst() => new SceneObject("Blood") { Active = false }.With(BattleEffects.HealBurst());

@@ -62,4 +62,22 @@ public sealed class MovementTests : BattleFixture
         Assert.Equal(point.Position.Y + 1, Player.Owner.Position.Y, 0.05f);
         Assert.True(Player.FPSWalkerComponent!.grounded);
     }
+
+    [Fact]
+    public void Forward_is_where_the_player_looks()
+    {
+        StartMatch();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.PlayerRotate, new Vector2(10, 0));
+            Frames();
+        }
+
+        Dispatch(Dumari.CmdEnum.PlayerRotate, Vector2.Zero);
+        var start = Player.Owner.Position;
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1);
+        var walked = (Player.Owner.Position - start).Flat;
+        Assert.Equal(0, walked.DegreesTo(Player.MouseLookComponent!.Owner.Forward.Flat), 3f);
+    }
 }

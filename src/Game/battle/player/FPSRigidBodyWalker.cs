@@ -176,6 +176,12 @@ public sealed class FPSRigidBodyWalker : Behaviour
             return;
         }
 
+        // The body stands upright and turns with the view's yaw alone.
+        if (SmoothMouseLook.Instance is { } look)
+        {
+            Owner.Rotation = Quaternion.FromAngles(0, look.Owner.Angles.Y, 0);
+        }
+
         ToggleCrouch(input);
         moving = MathF.Abs(inputY) > MovingThreshold || MathF.Abs(inputX) > MovingThreshold;
         var now = Run.Clock.Time;

@@ -301,6 +301,7 @@ public sealed class PlayerWeapons : Behaviour
         // A mount of that name, not the same weapon in another slot, which may be put away.
         var parent = pivotVBot.FindChild(name) is { } mount && mount.Find<WeaponBehavior>() is null ? mount : pivotVBot;
         parent.AddChild(weapon);
+        weapon.SetLayerOfTree(Owner.Layer);
         (weapon.LocalPosition, weapon.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         return weapon;
     }
