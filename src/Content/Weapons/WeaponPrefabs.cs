@@ -94,6 +94,7 @@ public static class WeaponPrefabs
             case Handling.Bow or Handling.Crossbow:
                 weapon.projectilePoolIndex = handling == Handling.Bow ? PoolEntries.Arrow : PoolEntries.Bolt;
                 (weapon.projectileForce, weapon.semiAuto, weapon.kickUp) = (handling == Handling.Bow ? 40 : 55, true, 2);
+                (weapon.fireOnRelease, weapon.pullProjectileForce, weapon.maxHoldTime) = (handling == Handling.Bow, handling == Handling.Bow, 1.2f);
                 weapon.reloadTime = handling == Handling.Bow ? 0.9f : 1.4f;
                 break;
             case Handling.Blade or Handling.Fists:
@@ -108,6 +109,7 @@ public static class WeaponPrefabs
                 (weapon.doReload, weapon.projectilePoolIndex, weapon.damage, weapon.WeaponType) = (false, PoolEntries.PlayerGrenade, 200, Korvel.WeaponType.Prop);
                 (weapon.semiAuto, weapon.fireRate, weapon.projectileForce, weapon.useWeaponKick) = (true, 1, 16, false);
                 (weapon.bulletsPerClip, weapon.bulletsToReload, weapon.meleeSnd) = (1, 1, Sound("Throw"));
+                (weapon.fireOnRelease, weapon.maxHoldTime) = (true, 2);
                 break;
         }
 

@@ -80,4 +80,33 @@ public sealed class MovementTests : BattleFixture
         var walked = (Player.Owner.Position - start).Flat;
         Assert.Equal(0, walked.DegreesTo(Player.MouseLookComponent!.Owner.Forward.Flat), 3f);
     }
+
+    [Fact]
+    public void On_a_ladder_the_stick_climbs_a_released_stick_holds_on_and_the_weapon_is_lowered()
+    {
+        StartMatch();
+        var ladder = Run.Scenes.Find("Ladder")!;
+        Player.Owner.Position = ladder.Position with { Y = 1 };
+        Player.MouseLookComponent!.Face(Quaternion.FromAngles(0, 90, 0), Player.Owner.Position);
+        Seconds(0.3f);
+        var walker = Player.FPSWalkerComponent!;
+        Assert.True(walker.climbing);
+        Assert.True(walker.hideWeapon);
+        var start = Player.Owner.Position.Y;
+        // With the view level the climb is slow.
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Frames(3);
+        var climbed = Player.Owner.Position.Y;
+        Assert.InRange(climbed - start, 0.2f, 0.5f);
+        Seconds(0.5f);
+        Assert.Equal(climbed, Player.Owner.Position.Y, 0.05f);
+
+        // Looking up climbs faster.
+        Player.MouseLookComponent.Face(Quaternion.FromAngles(-60, 90, 0), Player.Owner.Position);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(0.5f);
+        Assert.True(Player.Owner.Position.Y - climbed > 0.3f);
+    }
 }

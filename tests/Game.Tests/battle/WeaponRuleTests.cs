@@ -109,4 +109,22 @@ public sealed class WeaponRuleTests : BattleFixture
         var redSleeve = Run.Assets.Get<Template>(WeaponBehavior.RedArms).Build().Child("SleeveL").Get<Skirmish.Engine.Graphics.Model>();
         Assert.Equal(red, sleeve.Mesh == redSleeve.Mesh);
     }
+
+    [Theory]
+    [InlineData(0.1f, 2.1f)]
+    [InlineData(1, 1.2f)]
+    [InlineData(3, 0.2f)]
+    public void A_grenade_held_longer_burns_more_of_its_fuse_in_hand(float held, float fuseLeft)
+    {
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.GetGrenade, 1);
+        Dispatch(Dumari.CmdEnum.Grenade);
+        Seconds(1);
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Seconds(held);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames(2);
+        var thrown = Run.Scenes.FindAll<GrenadeObject>().Single(grenade => grenade.Explosive is not null);
+        Assert.Equal(fuseLeft, thrown.fuseTimeAmt, 0.05f);
+    }
 }

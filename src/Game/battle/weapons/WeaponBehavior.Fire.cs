@@ -334,21 +334,25 @@ public sealed partial class WeaponBehavior
             return;
         }
 
+        // Loosed early, a drawn weapon still carries half a draw.
+        var draw = fireOnRelease ? MathF.Max(fireHoldMult, 0.5f) : 1;
         if (thrown.Find<Body>() is { } body)
         {
             (body.Velocity, body.Spin) = (Vector3.Zero, Vector3.Zero);
-            body.Kick((eye.Forward + direction).Unit * projectileForce * body.Mass);
+            var speed = pullProjectileForce ? (projectileForce * draw) + minimumProjForce : projectileForce;
+            body.Kick((eye.Forward + direction).Unit * speed * body.Mass);
         }
 
         if (thrown.Find<ArrowObject>() is { } arrow)
         {
-            arrow.damage = damage;
+            (arrow.damage, arrow.velFactor) = (damage, draw);
             arrow.InitializeProjectile();
         }
 
         if (thrown.Find<GrenadeObject>() is { } grenade)
         {
-            grenade.fuseTimeAmt = fuseTime + 0.2f;
+            // Held longer, the grenade has less of its fuse left to burn.
+            grenade.fuseTimeAmt = (fuseTime * (1 - (fireOnRelease ? fireHoldMult : 0))) + 0.2f;
             grenade.SetNpcInformation(player.Camp, player.PlayerModel.CurName);
             grenade.Explosive?.explosionDamage = MathF.Max(grenade.Explosive.explosionDamage, damage);
         }

@@ -104,6 +104,17 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool nonReloadWeapon;
     public float fuseTime = 2;
     public float projectileForce = 20;
+
+    /// <summary>Drawn while the trigger is held and loosed on its release: bows and the grenade.</summary>
+    public bool fireOnRelease;
+
+    /// <summary>A longer draw throws harder; otherwise it shortens the fuse.</summary>
+    public bool pullProjectileForce;
+    public float minimumProjForce = 1.5f;
+    public float maxHoldTime = 1;
+    public float fireHoldTimer;
+    public float fireHoldMult;
+    private float _pullStart = float.NaN;
     public float TrailWaitTime = 0.1f;
     public float TrailShowTime = 0.2f;
     public float schedulingTime = 0.1f;
@@ -375,6 +386,12 @@ public sealed partial class WeaponBehavior : Behaviour
     {
         var pulled = input.fireHold || input.firePress;
         input.firePress = false;
+        if (fireOnRelease)
+        {
+            Draw(pulled);
+            return;
+        }
+
         if (!pulled)
         {
             // A new burst starts from the first shot's spread.
@@ -417,6 +434,31 @@ public sealed partial class WeaponBehavior : Behaviour
                 model.Mesh = redModel.Mesh;
             }
         }
+    }
+
+    private void Draw(bool pulled)
+    {
+        var now = Run.Clock.Time;
+        if (pulled)
+        {
+            if (float.IsNaN(_pullStart) && now > startTime + readyTimeAmt && !IsReloading)
+            {
+                _pullStart = now;
+                Animate("Pull");
+            }
+
+            fireHoldTimer = float.IsNaN(_pullStart) ? 0 : MathF.Min(now - _pullStart, maxHoldTime);
+            fireHoldMult = fireHoldTimer / maxHoldTime;
+            return;
+        }
+
+        if (!float.IsNaN(_pullStart))
+        {
+            _pullStart = float.NaN;
+            Fire();
+        }
+
+        (fireHoldTimer, fireHoldMult) = (0, 0);
     }
 
     private void StartReload() => _reload = StartRoutine(Reload());
