@@ -96,6 +96,28 @@ public sealed class FrameRateTests : BattleFixture
         Assert.InRange(fired, perSecond - 1.5f, perSecond + 1.5f);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_aim_assists_short_pulls_fire_at_any_frame_rate(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        SettingProxy.Instance.Setting.AutoShot = true;
+        StartMatch();
+        Weapons.SwitchWeapon(3);
+        Seconds(1.5f);
+        Player.MouseLookComponent!.SetNpcList([], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        var target = Target(PlayerSpot + new Vector3(0, 0, 8));
+        var health = target.m_Hp;
+        var pistol = Player.WeaponBehaviorComponent!;
+        var loaded = pistol.bulletsLeft;
+        Seconds(1);
+
+        // One pull every tenth of a second, each a fiftieth of a second long, for a pistol that needs a pull per shot.
+        Assert.InRange(loaded - pistol.bulletsLeft, 4, 10);
+        Assert.True(target.m_Hp < health);
+    }
+
     private static float Sensitivity() =>
         Dumari.PlayerRotateCmd.m_MinSensitivity + (Dumari.PlayerRotateCmd.m_MaxSensitivity * SettingProxy.Instance.Setting.Sensitivity);
 }

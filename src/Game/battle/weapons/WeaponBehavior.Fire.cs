@@ -93,7 +93,14 @@ public sealed partial class WeaponBehavior
             RefreshMagazine();
         }
 
-        Animate("Fire");
+        // A pair fires its two guns in turn.
+        if (isDual)
+        {
+            m_FireTrigger = m_FireTrigger == "FireL" ? "FireR" : "FireL";
+            muzzleFlash = weaponMesh?.FindInTree(m_FireTrigger == "FireL" ? "MuzzleFlashL" : "MuzzleFlash") ?? muzzleFlash;
+        }
+
+        Animate(m_FireTrigger);
         for (var pellet = 0; pellet < projectileCount; pellet++)
         {
             var direction = SprayDirection(eye, player);

@@ -80,6 +80,7 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool isRPG;
     public bool isShotGun;
     public bool isDual;
+    public string m_FireTrigger = "Fire";
     public bool semiAuto;
     public int projectileCount = 1;
     public int projectilePoolIndex;
