@@ -32,6 +32,7 @@ public static class TestGameScene
         }
 
         Block(scene, "Deck", new Vector3(14, 0.9f, 14), new Vector3(6, 1.8f, 6), Colour.Hex(0x8A8F96), Tags.Metal);
+        Block(scene, "Step", new Vector3(-14, 0.25f, 10), new Vector3(4, 0.5f, 4), Colour.Hex(0x9A968E), Tags.Stone);
         Block(scene, "Barrier", new Vector3(0, 0.6f, 12), new Vector3(8, 1.2f, 0.4f), Colour.Hex(0x9A968E), Tags.Stone);
         scene.AddChild(new SceneObject("Ladder") { LocalPosition = new Vector3(10.5f, 1.6f, 14), Layer = Layers.Unhittable })
             .With(new Collider(Convex.Box(new Vector3(1, 3.2f, 1.2f))) { IsTrigger = true }, new Ladder());

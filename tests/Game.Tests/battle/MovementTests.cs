@@ -109,4 +109,20 @@ public sealed class MovementTests : BattleFixture
         Seconds(0.5f);
         Assert.True(Player.Owner.Position.Y - climbed > 0.3f);
     }
+
+    [Fact]
+    public void Walking_into_a_knee_high_ledge_steps_up_onto_it()
+    {
+        StartMatch();
+        var step = Run.Scenes.Find("Step")!;
+        Player.Owner.Position = step.Position + new Vector3(0, 0.75f, -3.5f);
+        Seconds(0.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(0.9f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Seconds(0.5f);
+
+        // On top: half a metre of step under one metre of the body below its middle.
+        Assert.Equal(1.5f, Player.Owner.Position.Y, 0.05f);
+    }
 }

@@ -49,6 +49,9 @@ public sealed class FPSRigidBodyWalker : Behaviour
     public float standingCamHeight = 0.89f;
     public float crouchingCamHeight = 0.45f;
     public float capsuleRadius = 0.4f;
+    public float maxStepHeight = 0.8f;
+    public float stepDelay = 0.1f;
+    public float lastStepTime = -10;
     public LayerSet clipMask = Layers.Scenery;
 
     public bool grounded;
@@ -318,6 +321,7 @@ public sealed class FPSRigidBodyWalker : Behaviour
         }
 
         LowerWeapon();
+        StepUp(input, now);
         TrackFalls(body, now);
         var target = walkSpeed * moveSpeedMult * (Player is { ZombieSpeedUpTime: > 0 } ? ZombieSprint : 1);
         if (MathF.Abs(speed - target) > 0.1f)
@@ -392,6 +396,41 @@ public sealed class FPSRigidBodyWalker : Behaviour
         }
 
         body.Push(change * Responsiveness * body.Mass);
+    }
+
+    /// <summary>Lifts the body onto a ledge it walks into that is too high for the round of the capsule.</summary>
+    private void StepUp(InputControl input, float now)
+    {
+        if (crouched)
+        {
+            lastStepTime = now - 0.4f;
+            return;
+        }
+
+        var direction = Owner.DirectionToWorld(new Vector3(input.moveX, 0, input.moveY)).Flat.Unit;
+        if (!grounded || now - lastStepTime < stepDelay || direction == Vector3.Zero)
+        {
+            return;
+        }
+
+        var bottom = Owner.Position - (Vector3.UnitY * (CapsuleHeight / 2));
+        var reach = 1.6f * capsuleRadius;
+        var low = bottom + (Vector3.UnitY * 0.7f * capsuleRadius);
+        var high = bottom + (Vector3.UnitY * maxStepHeight);
+        if (!Run.Physics.Ray(low, direction, reach, clipMask, out var face) || face.Body is not null
+            || Run.Physics.Ray(high, direction, reach, clipMask, out _) || Vector3.UnitY.DegreesTo(face.Normal) <= 85)
+        {
+            return;
+        }
+
+        var top = Run.Physics.Ray(high + (direction * reach), -Vector3.UnitY, maxStepHeight, clipMask, out var tread) ? tread.Distance : 0;
+        var rise = maxStepHeight - top;
+        // Lifted the whole way: against a solid edge the round of the capsule does not ride up the rest by itself.
+        if (rise > 0.9f * capsuleRadius)
+        {
+            Owner.Position += Vector3.UnitY * rise;
+            lastStepTime = now;
+        }
     }
 
     private void LowerWeapon()
