@@ -120,4 +120,23 @@ public sealed class PlayerTests : BattleFixture
         Dispatch(Dumari.CmdEnum.Medkit);
         Assert.Equal(medkits - 1, Player.PlayerEntity.MedkitNum);
     }
+
+    [Fact]
+    public void Regeneration_and_hunger_change_health_without_using_medkits()
+    {
+        StartMatch(settle: 0.2f);
+        Dispatch(Dumari.CmdEnum.GetMedkit, 2);
+        var medkits = Player.PlayerEntity.MedkitNum;
+        (Player.regenerateHealth, Player.maxRegenHealth, Player.healthRegenDelay) = (true, Player.maximumHitPoints, 1);
+        Player.ApplyDamage(60, null, false);
+        Seconds(5);
+        Assert.Equal(Player.maximumHitPoints, Player.hitPoints);
+
+        Player.regenerateHealth = false;
+        (Player.usePlayerHunger, Player.hungerPoints, Player.starveInterval) = (true, Player.maxHungerPoints, 1);
+        Seconds(3.5f);
+        // Five at each one-second starve interval, from the first moment of full hunger.
+        Assert.Equal(20, Player.maximumHitPoints - Player.hitPoints, 0.5f);
+        Assert.Equal(medkits, Player.PlayerEntity.MedkitNum);
+    }
 }
