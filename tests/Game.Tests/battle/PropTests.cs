@@ -80,6 +80,43 @@ public sealed class PropTests : BattleFixture
         Assert.True(pain.Alpha > faded);
     }
 
+    [Fact]
+    public void A_door_opens_once_and_only_for_the_player()
+    {
+        StartMatch();
+        var door = Run.Scenes.Find("Door")!.Get<InteractionItem>();
+        Run.Scenes.Spawn(new SceneObject("Crate") { LocalPosition = door.Owner.Position, Layer = Layers.Props }
+            .With(new Body(), new Collider(Convex.Box(new Vector3(0.3f)))));
+        Seconds(0.5f);
+        Assert.False(door.IsOpen);
+        Player.Owner.Position = door.Owner.Position + new Vector3(0, 0, 0.6f);
+        Seconds(0.5f);
+        Assert.True(door.IsOpen);
+    }
+
+    [Fact]
+    public void A_ledge_pulls_the_player_up_once_until_its_switch_arms_it_again()
+    {
+        StartMatch();
+        var ledge = new SceneObject("Ledge") { LocalPosition = new Vector3(-8, 1, -12), Layer = Layers.Unhittable };
+        var volume = ledge.Add(new Collider(Convex.Box(new Vector3(2, 2, 2))) { IsTrigger = true });
+        ledge.Add(new EdgeClimbTrigger { upwardPullForce = 0.6f });
+        Run.Scenes.Spawn(ledge);
+        var arming = new SceneObject("Switch") { LocalPosition = new Vector3(-12, 1, -12), Layer = Layers.Unhittable };
+        arming.With(new Collider(Convex.Box(new Vector3(2, 2, 2))) { IsTrigger = true }, new EdgeClimbTriggerActivate { triggerToActivate = volume });
+        Run.Scenes.Spawn(arming);
+
+        Player.Owner.Position = ledge.Position;
+        Seconds(0.3f);
+        Assert.True(Player.FPSWalkerComponent!.climbing);
+        Player.Owner.Position = new Vector3(-4, 1, -12);
+        Seconds(0.3f);
+        Assert.False(volume.Enabled);
+        Player.Owner.Position = arming.Position;
+        Seconds(0.3f);
+        Assert.True(volume.Enabled);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(20, 0.5f)]
