@@ -127,4 +127,35 @@ public sealed class WeaponRuleTests : BattleFixture
         var thrown = Run.Scenes.FindAll<GrenadeObject>().Single(grenade => grenade.Explosive is not null);
         Assert.Equal(fuseLeft, thrown.fuseTimeAmt, 0.05f);
     }
+
+    [Fact]
+    public void Without_a_last_class_the_player_starts_with_the_rifle()
+    {
+        PlayerWeapons.firstWeapon = -1;
+        PlayerModelProxy.Player.LastEquipWeaponType = WeaponType.Prop;
+        StartMatch();
+        Assert.Equal(PlayerWeapons.AssaultSlot, PlayerWeapons.firstWeapon);
+        Assert.Equal(WeaponType.Assault, Player.WeaponBehaviorComponent!.WeaponType);
+    }
+
+    [Fact]
+    public void Letting_go_of_the_trigger_starts_the_next_burst_from_the_first_shots_spread()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Seconds(1);
+        Assert.True(rifle.bulletsJustFired > rifle.shotsBeforeRecoil);
+        Assert.True(rifle.SpreadPerShot > 1.2f);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames();
+        Assert.Equal(0, rifle.bulletsJustFired);
+        Seconds(0.3f);
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(2);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Assert.Equal(1.2f, rifle.SpreadPerShot);
+    }
 }
