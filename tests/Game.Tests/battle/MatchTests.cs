@@ -71,4 +71,20 @@ public sealed class MatchTests : BattleFixture
         Assert.True(GameManager.Instance.IsGameOver);
         Assert.Contains(Notified, note => note.Id == (int)Dumari.ViewEnum.WinTip && (bool)note.Payload!);
     }
+
+    [Theory]
+    [InlineData(GameMode.Mission, 0)]
+    [InlineData(GameMode.Team, 1)]
+    public void A_pause_stops_time_only_in_campaign_levels_and_any_choice_restores_it(GameMode mode, float scale)
+    {
+        StartMatch(mode, settle: 0.5f);
+        TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>? opened = null;
+        ViewInteractionDispacher.Instance.AddEventListener(
+            (int)ViewInteractionEnum.OpenSettingPanel, data => opened = (TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>?)data);
+        Dispatch(Dumari.CmdEnum.GamePause);
+        Assert.NotNull(opened);
+        Assert.Equal(scale, Run.Clock.Scale);
+        opened.OnPanelHideCallBack!(SETTING_BTN.Continue);
+        Assert.Equal(1, Run.Clock.Scale);
+    }
 }
