@@ -347,7 +347,7 @@ public sealed partial class WeaponBehavior : Behaviour
         input.reloadPress = false;
         if (player.PlayerWeaponsComponent is { } holder && holder.CurrentWeaponBehaviorComponent == this)
         {
-            holder.displayingGrenade &= false;
+            holder.displayingGrenade = false;
         }
     }
 
