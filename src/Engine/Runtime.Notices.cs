@@ -33,5 +33,5 @@ public sealed partial class Runtime
     }
 
     private void TellOfUnsavedProgress(IOException failure) =>
-        Tell($"Your progress could not be saved ({failure.Message}). The game goes on and saves it as soon as it can.");
+        Tell($"Your progress could not be saved: {failure.Message} The game goes on, and saves it as soon as it can.");
 }
