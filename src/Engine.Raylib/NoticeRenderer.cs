@@ -38,7 +38,8 @@ internal sealed class NoticeRenderer : IDisposable
         DrawRectangle(0, (int)height, (int)width, Math.Max((int)(3 * scale), 1), Edge);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        DrawTexture(_texts.Get(picture), (int)((2 * padding) + picture.Offset.X), (int)(padding + picture.Offset.Y), Color.White);
+        var corner = new Vector2(2 * padding, padding) + picture.Offset;
+        DrawTexture(_texts.Get(picture), (int)corner.X, (int)corner.Y, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }

@@ -145,6 +145,11 @@ public sealed partial class Runtime : IDisposable
         Behaviours.Quit();
         Preferences.Save();
         Preferences.WriteFailed -= TellOfUnsavedProgress;
+        if (Preferences.Unsaved > 0)
+        {
+            Log.Error($"The game quits without having saved {Preferences.Unsaved} of its values.");
+        }
+
         Scenes.AbandonLoad();
         Instances.DisposeAll();
         Physics.Dispose();
