@@ -58,7 +58,9 @@ internal sealed class WindowInput
             Array.Clear(_heldButtons);
         }
 
-        Run.Log.Info(_focused ? "The window has the focus again." : "The window lost the focus: the cursor is free and nothing is held.");
+        Run.Log.Info(_focused
+            ? "The window has the focus again."
+            : "The window lost the focus: the cursor is free and nothing is held.");
     }
 
     private void FollowCapture()
