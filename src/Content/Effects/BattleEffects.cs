@@ -115,11 +115,11 @@ public static class BattleEffects
     public static IReadOnlyList<MultiDimensionalPool> Pool() =>
     [
         new(new Template(SoundEmitter), 24),
-        new(new Template(() => Hole(Colour.Hex(0x1E1A16), 0.07f)), 40),
-        new(new Template(() => Hole(Colour.Hex(0x2A2C30), 0.05f)), 30),
-        new(new Template(() => Hole(Colour.Hex(0x2A1C10), 0.06f)), 30),
-        new(new Template(() => Hole(Colour.Hex(0xE8F4F8, 0.8f), 0.09f)), 20),
-        new(new Template(() => Hole(Colour.Hex(0x36342F), 0.06f)), 40),
+        new(new Template(() => Hole(Colour.Hex(0x2A241D, 0.9f), 0.04f)), 40),
+        new(new Template(() => Hole(Colour.Hex(0x34373C, 0.9f), 0.03f)), 30),
+        new(new Template(() => Hole(Colour.Hex(0x2E2014, 0.9f), 0.035f)), 30),
+        new(new Template(() => Hole(Colour.Hex(0xE8F4F8, 0.7f), 0.06f)), 20),
+        new(new Template(() => Hole(Colour.Hex(0x3A3731, 0.9f), 0.035f)), 40),
         new(new Template(() => Gash(Colour.Hex(0x1E1A16))), 12),
         new(new Template(() => Gash(Colour.Hex(0x2A2C30))), 12),
         new(new Template(() => Gash(Colour.Hex(0x2A1C10))), 12),

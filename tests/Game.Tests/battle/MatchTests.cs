@@ -87,4 +87,18 @@ public sealed class MatchTests : BattleFixture
         opened.OnPanelHideCallBack!(SETTING_BTN.Continue);
         Assert.Equal(1, Run.Clock.Scale);
     }
+
+    [Theory]
+    [InlineData(true, 0, 0, 0.5f)]
+    [InlineData(false, 0, 15, 3)]
+    public void A_quick_match_teaches_the_bots_by_how_close_it_was(bool won, int red, int blue, float factor)
+    {
+        HomePanel.isPVP = true;
+        StartMatch(GameMode.Team, settle: 0);
+        var team = (TeamNpcManager)GameManager.Instance.NpcManager!;
+        (team.m_RedScore, team.m_BlueScore, team.m_WinScore) = (red, blue, 15);
+        var before = AIConfig.PvpShootDeviation2;
+        GameManager.Instance.GameOver(won);
+        Assert.Equal(before * factor, AIConfig.PvpShootDeviation2, 0.001f);
+    }
 }

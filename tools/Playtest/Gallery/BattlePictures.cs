@@ -59,6 +59,19 @@ internal sealed class BattlePictures : IPictureSet
         player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
         session.Seconds(1);
         session.Shot("Battle-Fallen");
+
+        Run.Scenes.Load("Brick");
+        session.Frames();
+        Run.Scenes.Spawn(new SceneObject("LevelManager").With(new LevelManager()));
+        var point = Run.Scenes.Find("PVPPoint01")!.Children[0];
+        Run.Scenes.Spawn(Run.Assets.Get<Template>(PlayerTemplate.Path), point.Position, point.Rotation);
+        session.Seconds(2.5f);
+        session.Shot("Battle-Brick");
+        Command(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        session.Seconds(2);
+        Command(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Fire(session, 0.4f);
+        session.Shot("Battle-BrickFiring");
     }
 
     private static void Command(Dumari.CmdEnum id, object? payload = null) => CommandDispatcher.Instance.Dispatch((int)id, payload);

@@ -481,13 +481,13 @@ public sealed partial class WeaponBehavior
 
     private void ShowTrail()
     {
-        if (trail is not { } streak || Owner.FindInParents<PlayerWeapons>() is not { } host)
+        if (trail is not { } streak)
         {
             return;
         }
 
-        // On the holder, which stays up, so that a switch in mid-swing does not leave the streak hanging.
-        host.StartRoutine(Steps());
+        // On the queue, which outlives the weapon, so that a switch in mid-swing does not leave the streak hanging.
+        ZelSDK.Tools.MainThreadQueue.executeCoroutine(Steps());
 
         IEnumerator<Wait> Steps()
         {
