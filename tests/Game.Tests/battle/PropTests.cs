@@ -55,7 +55,7 @@ public sealed class PropTests : BattleFixture
         Assert.Equal(10, target.m_Hp);
         Until(() => Run.Clock.Scale == 1, withinSeconds: 10);
         Assert.True(target.m_Hp <= 0);
-        Seconds(1.5f);
+        Frames();
         Assert.Null(Run.Scenes.Find("Camera"));
     }
 

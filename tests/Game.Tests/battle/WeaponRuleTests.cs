@@ -158,4 +158,17 @@ public sealed class WeaponRuleTests : BattleFixture
         Dispatch(Dumari.CmdEnum.Fire, false);
         Assert.Equal(1.2f, rifle.SpreadPerShot);
     }
+
+    [Fact]
+    public void A_picked_up_knife_shows_as_the_knife_and_an_equipped_one_changes_no_button()
+    {
+        StartMatch();
+        var knife = WeaponProxy.Instance.WeaponList.First(weapon => weapon.WeaponType == WeaponType.Knife);
+        var buttons = () => Notified.Where(note => note.Id == (int)Dumari.ViewEnum.RefreshWeaponType).Select(note => (int)note.Payload!).ToList();
+        Notified.Clear();
+        Dispatch(Dumari.CmdEnum.SwitchEquipWeapon, new List<object> { WeaponType.Knife, knife.Id });
+        Assert.Empty(buttons());
+        Dispatch(Dumari.CmdEnum.PickUpWeapon, knife.Name);
+        Assert.Equal(HudSlot.Knife, buttons()[^1]);
+    }
 }
