@@ -1,5 +1,7 @@
+using Skirmish.Content.Effects;
 using Skirmish.Content.Layouts;
 using Skirmish.Content.Maps;
+using Skirmish.Content.Player;
 using Skirmish.Content.Sounds;
 using Skirmish.Content.Weapons;
 
@@ -18,6 +20,10 @@ public static class GameContent
         SoundShelf.AddTo(assets);
         StartUp.AddTo(assets);
         WeaponAssets.AddTo(assets);
+        WeaponPrefabs.AddTo(assets);
+        BattleEffects.AddTo(assets);
+        PlayerTemplate.AddTo(assets);
+        TestGameScene.AddTo(assets);
         return assets;
     }
 }

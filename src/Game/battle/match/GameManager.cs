@@ -1,4 +1,361 @@
-public sealed partial class GameManager : Singleton<GameManager>
+using Dumari;
+using ZelSDK;
+
+/// <summary>
+/// Runs one match, from the battle scene's first frame to the results: the mode's bots, the start count-down, the
+/// clock, the outcome and what the next match learns from it. It lives for the whole run; <see cref="Init"/> starts over.
+/// </summary>
+public sealed class GameManager : Singleton<GameManager>
 {
+    /// <summary>The match length of the modes whose levels end by themselves.</summary>
+    public const int PveGameTime = 60;
+
+    private const float SettlementDelay = 2;
+    private const float OverviewDrift = 0.3f;
+    private const int CountDownSteps = 4;
+    private const int GrenadeOpeningChance = 15;
+
+    private GameEntity? m_GameEntity;
+    private float m_ElapsedTime;
+    private float m_GameOverTime;
+    private bool m_IsSettlement;
+    private int _StartCountDown;
+
+    /// <summary>Set by the menu before it loads a campaign match: team-style modes then start without the count-down.</summary>
+    public static bool ReLoadPve { get; set; }
+
+    public NpcManager? NpcManager { get; private set; }
+
+    public bool IsGameOver { get; private set; }
+
     public GameMode CurGameMode { get; set; }
+
+    public int PvpGameTime { get; private set; } = 60;
+
+    public bool IsGameStart { get; set; } = true;
+
+    public SceneObject? PvpCamera { get; private set; }
+
+    public float MinCD { get; private set; }
+
+    /// <summary>Seconds left on the match clock; 0 outside a match.</summary>
+    public int GameTime => m_GameEntity?.GameTime ?? 0;
+
+    public bool IsSettlement
+    {
+        get => m_IsSettlement;
+        set
+        {
+            if (value)
+            {
+                ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.GameOver);
+                if (InputControl.Instance is { } input)
+                {
+                    input.fireHold = false;
+                    input.fireTouch = false;
+                }
+            }
+
+            m_IsSettlement = value;
+        }
+    }
+
+    public int StartCountDown
+    {
+        get => _StartCountDown;
+        set
+        {
+            _StartCountDown = value;
+            switch (value)
+            {
+                case 2:
+                    PvpCamera?.Destroy();
+                    PvpCamera = null;
+                    break;
+                case 0:
+                    Begin();
+                    break;
+            }
+
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.PVPStartCountDown, value);
+        }
+    }
+
+    public static bool IsTeamStyle(GameMode mode) =>
+        mode is GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate;
+
+    public void Init()
+    {
+        IsSettlement = false;
+        IsGameOver = false;
+        CurGameMode = GameInfoProxy.Instance.GameMode;
+        PvpGameTime = PVPInfoModel.PvpGameMin * 60;
+        if (!Enum.IsDefined(CurGameMode))
+        {
+            m_GameEntity = null;
+            NpcManager = null;
+            return;
+        }
+
+        StartFromZero(GameInfoProxy.Instance);
+        m_GameEntity = new GameEntity(CurGameMode is GameMode.Mission or GameMode.MountainSniper ? PveGameTime : PvpGameTime);
+        InitGame(CurGameMode);
+        if (ReLoadPve || !IsTeamStyle(CurGameMode))
+        {
+            return;
+        }
+
+        PvpCamera = Run.Scenes.Spawn("PVPCamera");
+        if (Run.Scenes.Find("CameraPoint") is { } point)
+        {
+            (PvpCamera.Rotation, PvpCamera.Position) = (point.Rotation, point.Position);
+        }
+
+        StartCountDown = CountDownSteps;
+        MinCD = 1;
+        SDKMgr.Instance.ShowBanner("StartCountDown");
+    }
+
+    public void InitGame(GameMode gameMode)
+    {
+        IsGameStart = !(IsTeamStyle(gameMode) && !ReLoadPve);
+        NpcManager = gameMode switch
+        {
+            GameMode.Mission => new PveNpcManager(),
+            GameMode.Team => new PvpNpcManager(),
+            GameMode.Zombie => new ZombieNpcManager(),
+            GameMode.Knife => new KnifeNpcManager(),
+            GameMode.Sniper => new SnipeNpcManager(),
+            GameMode.Personal => new SoloNpcManager(),
+            GameMode.Annihilate => new AnnihilateNpcManager(),
+            GameMode.MountainSniper => new MountainSnipeNpcManager(),
+            _ => null,
+        };
+    }
+
+    public void Update()
+    {
+        if (!IsGameStart)
+        {
+            if (PvpCamera is { IsAlive: true } camera)
+            {
+                camera.Position += camera.Right * OverviewDrift * Run.Clock.Delta;
+            }
+
+            MinCD -= Run.Clock.Delta;
+            if (MinCD <= 0)
+            {
+                StartCountDown--;
+                MinCD = 1;
+            }
+        }
+
+        if (IsGameOver)
+        {
+            if (!IsSettlement && Run.Clock.Time - m_GameOverTime >= SettlementDelay)
+            {
+                IsSettlement = true;
+            }
+
+            return;
+        }
+
+        NpcManager?.FrameFun();
+        GameCountdown();
+    }
+
+    public void GameCountdown()
+    {
+        if (!IsGameStart || IsGameOver || m_GameEntity is not { } clock || NpcManager is not { } manager)
+        {
+            return;
+        }
+
+        var now = Run.Clock.Time;
+        if (now < m_ElapsedTime)
+        {
+            return;
+        }
+
+        // At an exact whole second the next tick is a second away, not this very instant again.
+        m_ElapsedTime = MathF.Floor(now) + 1;
+        clock.GameTime--;
+        if (CurGameMode == GameMode.Zombie && clock.GameTime <= 0)
+        {
+            manager.GameOver(true);
+        }
+
+        if (clock.GameTime > 0)
+        {
+            return;
+        }
+
+        switch (CurGameMode)
+        {
+            case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Annihilate when manager is TeamNpcManager team:
+                manager.GameOver(PlayerIsBlue ? team.m_BlueScore >= team.m_RedScore : team.m_RedScore >= team.m_BlueScore);
+                break;
+            case GameMode.Personal:
+                manager.GameOver(true);
+                break;
+        }
+    }
+
+    public void GameOver(bool isWin)
+    {
+        if (IsGameOver)
+        {
+            return;
+        }
+
+        m_GameOverTime = Run.Clock.Time;
+        var info = GameInfoProxy.Instance;
+        switch (CurGameMode)
+        {
+            case GameMode.Mission or GameMode.MountainSniper:
+                var pve = CurGameMode == GameMode.Mission ? info.PVEInfo : info.MountainSnipeInfo;
+                pve.ClearanceTime = PveGameTime - GameTime;
+                pve.IsClearance = isWin;
+                ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.WinTip, isWin);
+                break;
+            case GameMode.Zombie:
+                RecordOutcome(info, isWin);
+                ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.WinTip, isWin);
+                AIConfig.PvpShootDeviation = HomePanel.isPVP
+                    ? AIConfig.PvpShootDeviation * (isWin ? 0.5f : 2)
+                    : isWin ? AIConfig.PvpShootDeviation / 1.2f : AIConfig.PvpShootDeviation * 1.2f;
+                break;
+            default:
+                RecordOutcome(info, isWin);
+                if (CurGameMode is GameMode.Team or GameMode.Knife or GameMode.Sniper && NpcManager is TeamNpcManager team)
+                {
+                    GameAudioControl.PlaySound(team.m_RedScore > team.m_BlueScore ? "terwin" : "ctwin");
+                }
+
+                ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.WinTip, isWin);
+                AdaptAim(isWin);
+                break;
+        }
+
+        if (PlayerRecordProxy.Instance.GetRecordModel(CurGameMode) is { } record)
+        {
+            record.WinNum += isWin ? 1 : 0;
+            record.Sessions++;
+        }
+
+        GameAudioControl.PlaySound(isWin ? "MissionComplete" : "MissionFailed");
+        IsGameOver = true;
+    }
+
+    public void GamePause()
+    {
+        if (IsGameOver || Run.Clock.Delta == 0)
+        {
+            return;
+        }
+
+        var isPve = CurGameMode is GameMode.Mission or GameMode.MountainSniper;
+        if (isPve)
+        {
+            Run.Clock.Scale = 0;
+        }
+
+        var adPos = isPve ? "PVEPauseInterstitial" : "PVPPauseInterstitial";
+        var data = TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(
+            isPve ? OPEN_SETTING_POS.PVE : OPEN_SETTING_POS.PVP, choice => OnPauseChoice(choice, adPos));
+        ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenSettingPanel, data);
+    }
+
+    /// <summary>Ads would first show an interstitial before the revive choice and the trial offer; battles show none.</summary>
+    public bool CanPlayAd() => false;
+
+    private static bool PlayerIsBlue => GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp == PVPCamp.BLUE;
+
+    /// <summary>A replayed level reloads its scene on the same match info: the abandoned attempt's counts go.</summary>
+    private void StartFromZero(GameInfoProxy info)
+    {
+        foreach (var pve in (ReadOnlySpan<PVEInfoModel>)[info.PVEInfo, info.MountainSnipeInfo])
+        {
+            (pve.KillNumber, pve.HeadKillNumber) = (0, 0);
+        }
+
+        if (IsTeamStyle(CurGameMode))
+        {
+            foreach (var entry in info.PVPInfo.PVPList)
+            {
+                (entry.KillNumber, entry.DieNumber, entry.HeadKillNumber) = (0, 0, 0);
+            }
+        }
+    }
+
+    private static void RecordOutcome(GameInfoProxy info, bool isWin)
+    {
+        info.PVPInfo.PlayerInfo.IsWin = isWin;
+        info.PVEInfo.IsClearance = isWin;
+    }
+
+    private static void OnPauseChoice(SETTING_BTN choice, string adPos)
+    {
+        Run.Clock.Scale = 1;
+        switch (choice)
+        {
+            case SETTING_BTN.Home:
+                SDKMgr.Instance.ShowInterstitial(adPos, () =>
+                {
+                    ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.HideGamePanel);
+                    UIController.LoadUIScene();
+                }, false, 1);
+                break;
+            case SETTING_BTN.Replay:
+                ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.HideGamePanel);
+                Run.Scenes.Load(Run.Scenes.ActiveName);
+                UIController.OpenGamePanel();
+                break;
+        }
+    }
+
+    private void AdaptAim(bool isWin)
+    {
+        if (!HomePanel.isPVP)
+        {
+            AIConfig.PvpShootDeviation *= isWin ? 0.5f : 2;
+            return;
+        }
+
+        if (UIUtil.GetABDiff() != 0)
+        {
+            AIConfig.PvpShootDeviation2 = isWin ? AIConfig.PvpShootDeviation2 / 1.8f : AIConfig.PvpShootDeviation2 * 2.5f;
+            return;
+        }
+
+        var ratio = CurGameMode == GameMode.Personal && NpcManager is SoloNpcManager solo
+            ? solo.GetDifferentialRatio()
+            : NpcManager is TeamNpcManager team ? MathF.Abs(team.m_RedScore - team.m_BlueScore) / (team.m_WinScore * 0.5f) : 0;
+        ratio = Maths.Clamp01(float.IsNaN(ratio) ? 0 : ratio);
+        AIConfig.PvpShootDeviation2 = isWin
+            ? AIConfig.PvpShootDeviation2 / ((2 * ratio) + 2)
+            : AIConfig.PvpShootDeviation2 * ((2 * ratio) + 1);
+    }
+
+    private void Begin()
+    {
+        IsGameStart = true;
+        if (NpcManager is not { } manager)
+        {
+            return;
+        }
+
+        foreach (var npc in manager.NpcList)
+        {
+            var opening = CurGameMode == GameMode.Annihilate ? ActionEnum.PickUpWeapons
+                : Run.Random.Int(0, 100) < GrenadeOpeningChance ? ActionEnum.HoldGrenadeMoveToHidePoint
+                : ActionEnum.MoveToHidePoint;
+            npc.ActionManager.ExcuteNewState(opening);
+        }
+
+        if (IsTeamStyle(CurGameMode))
+        {
+            (manager as TeamNpcManager)?.OpenSwitchWeaponPanel();
+        }
+    }
 }

@@ -1,4 +1,344 @@
-public sealed partial class PlayerWeapons
+using Dumari;
+
+/// <summary>
+/// The player's weapon holder: a fixed row of slots, one of them in hand at a time. The weapon id that callers pass is
+/// the slot's index minus one; the HUD numbers its buttons differently again (<see cref="HudSlot"/>).
+/// </summary>
+public sealed class PlayerWeapons : Behaviour
 {
+    public const int KnifeSlot = 0;
+    public const int AssaultSlot = 1;
+    public const int SniperSlot = 2;
+    public const int GrenadeSlot = 5;
+    public const int SpareSlot = 6;
+
+    /// <summary>The id of the slot that takes a picked-up weapon, and the zombie arm.</summary>
+    public const int PickedUpId = SpareSlot - 1;
+
+    public const int ZombieArmId = SpareSlot - 1;
+
+    public const float SwitchSeconds = 0.87f;
+    public const string weaponPath = "WeaponPrefab/";
+
+    private const float GrenadeShowSeconds = 2;
+    private const float SettledAfterLoad = 2;
+    private const float QuietAfterLoad = 1;
+    private const float DipSeconds = 0.2f;
+
+    /// <summary>The last slot below the grenade that was in hand. It outlives the scene: a revive brings it back.</summary>
     public static int firstWeapon = -1;
+
+    public int backupWeapon = AssaultSlot;
+    public int grenadeWeapon = GrenadeSlot;
+    public int totalWeapons;
+    public int currentWeapon;
+    public int currentGrenade;
+    public float switchTime = -10;
+    public bool switching;
+    public bool displayingGrenade;
+    public float grenDisplayTime = -10;
+    public int prevWepToGrenIndex;
+    public bool pullGrenadeState;
+    public bool grenadeThrownState;
+    public bool offhandThrowActive;
+    public Sound? changesnd;
+
+    public required SceneObject?[] weaponOrder { get; init; }
+
+    public required SceneObject[] grenadeOrder { get; init; }
+
+    public required SceneObject pivotVBot { get; init; }
+
+    /// <summary>The placeholder of the spare slot, which a new weapon replaces but never destroys.</summary>
+    public SceneObject? Unarmed { get; init; }
+
+    public int LastWeaponId { get; set; } = AssaultSlot;
+
+    public int CurWeaponId { get; set; } = -1;
+
+    public WeaponBehavior? CurrentWeaponBehaviorComponent { get; private set; }
+
+    public WeaponBehavior? GrenadeWeaponBehaviorComponent => FirstGrenade;
+
+    public WeaponBehavior? FirstGrenade => grenadeOrder.Length > 0 ? grenadeOrder[0].Find<WeaponBehavior>() : null;
+
+    private static FPSPlayer? Player => FPSPlayer.Instance;
+
+    public WeaponBehavior? WeaponIn(int slot) => slot >= 0 && slot < weaponOrder.Length ? weaponOrder[slot]?.Find<WeaponBehavior>() : null;
+
+    public void CreateWeapon(
+        int weaponTypeIndex, WeaponType weaponType, string weaponName, float damage, int magazineCapacity, int ammo, int range,
+        float fireRate, float moveSpeed)
+    {
+        if (Run.Assets.Load<Template>(weaponPath + weaponName) is not { } template)
+        {
+            return;
+        }
+
+        var weapon = Place(template.Build(), weaponName);
+
+        // Named and stocked before anything may select it, so that the HUD and the walker see the real weapon.
+        weapon.Get<WeaponBehavior>().SetWeaponAttribute(weaponType, weaponName, damage, magazineCapacity, ammo, range, fireRate, moveSpeed);
+        var slot = weaponTypeIndex + 1;
+        var replaced = weaponOrder[slot];
+        weaponOrder[slot] = weapon;
+        if (replaced is not null)
+        {
+            if (replaced != Unarmed)
+            {
+                replaced.Destroy();
+            }
+
+            SwitchWeapon(weaponTypeIndex);
+            Renumber();
+        }
+    }
+
+    public void CreateZombieArm(int armIndex)
+    {
+        var name = "ZombieArm" + armIndex;
+        if (Run.Assets.Load<Template>(weaponPath + name) is not { } template)
+        {
+            return;
+        }
+
+        var arm = Place(template.Build(), name);
+        arm.Get<WeaponBehavior>().WeaponName = WeaponBehavior.ZombieArm;
+        var had = weaponOrder[SpareSlot];
+        weaponOrder[SpareSlot] = arm;
+        if (had is not null)
+        {
+            SwitchWeapon(ZombieArmId);
+            Renumber();
+        }
+    }
+
+    public void SwitchWeapon(int weaponId)
+    {
+        var slot = weaponId + 1;
+        if (slot < 0 || slot >= weaponOrder.Length || (CurWeaponId == slot && slot != SpareSlot))
+        {
+            return;
+        }
+
+        Player?.zoomed = false;
+        CurrentWeaponBehaviorComponent = WeaponIn(slot) ?? CurrentWeaponBehaviorComponent;
+        StartRoutine(SelectWeapon(slot, false, false));
+    }
+
+    /// <summary>Refills the weapon in hand.</summary>
+    public void SupplyAllAmmo() => CurrentWeaponBehaviorComponent?.SupplyAmmo(true);
+
+    public void UpdateTotalWeapons() =>
+        totalWeapons = weaponOrder.Skip(1).Count(slot => slot?.Find<WeaponBehavior>() is { haveWeapon: true, addsToTotalWeaps: true });
+
+    public IEnumerator<Wait> SelectWeapon(int index, bool isOffhandThrow, bool endOffhandThrow)
+    {
+        // A slot that is being cleared is no weapon to go back to: the one last in hand is.
+        var previous = CurWeaponId is >= 0 and < GrenadeSlot ? CurWeaponId : currentWeapon;
+        if (previous is >= 0 and < GrenadeSlot && previous != index)
+        {
+            LastWeaponId = previous;
+        }
+
+        if (index < GrenadeSlot)
+        {
+            firstWeapon = index;
+        }
+
+        CurWeaponId = index;
+        if (index == GrenadeSlot)
+        {
+            InputControl.Instance?.selectGrenPress = false;
+        }
+
+        var target = WeaponIn(index);
+        var walker = Player?.FPSWalkerComponent;
+        if (target is null || (!target.haveWeapon && index != KnifeSlot) || (!target.cycleSelect && !isOffhandThrow)
+            || walker is { hideWeapon: true } || pullGrenadeState)
+        {
+            yield break;
+        }
+
+        ShowOnHud(target, walker);
+        if (index != KnifeSlot && WeaponIn(KnifeSlot) is { } knife)
+        {
+            knife.haveWeapon = false;
+        }
+
+        Player?.zoomed = false;
+        var outgoing = WeaponIn(currentWeapon);
+        if (outgoing is not null)
+        {
+            outgoing.StopReload();
+        }
+
+        Player?.IronsightsComponent?.reloading = false;
+        var now = Run.Clock.Time;
+        switchTime = now;
+        var sceneTime = Run.Clock.SceneTime;
+        if (sceneTime > QuietAfterLoad && !offhandThrowActive && !displayingGrenade)
+        {
+            Owner.Find<Speaker>()?.PlayOnce(changesnd);
+        }
+
+        outgoing?.Animate("Switch");
+        if (sceneTime > SettledAfterLoad)
+        {
+            yield return Wait.Seconds(DipSeconds);
+        }
+
+        for (var slot = 0; slot < weaponOrder.Length; slot++)
+        {
+            if (weaponOrder[slot] is not { } weapon)
+            {
+                continue;
+            }
+
+            if (slot == index)
+            {
+                CurrentWeaponBehaviorComponent = target;
+                weapon.Active = true;
+                if (endOffhandThrow)
+                {
+                    (target.isOffhandThrow, switchTime) = (true, Run.Clock.Time - 0.5f);
+                }
+
+                target.InitializeWeapon();
+                currentWeapon = index;
+                target.Animate(Run.Clock.SceneTime <= SettledAfterLoad ? "IdleForward" : "Ready");
+            }
+            else
+            {
+                weapon.LocalPosition = Vector3.Zero;
+                weapon.Active = false;
+            }
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (firstWeapon == -1)
+        {
+            firstWeapon = PlayerModelProxy.Player.LastEquipWeaponType switch
+            {
+                WeaponType.Pistol => 4,
+                WeaponType.Assault => AssaultSlot,
+                WeaponType.Sniper => SniperSlot,
+                WeaponType.RPG => 3,
+                WeaponType.Knife => KnifeSlot,
+                _ => AssaultSlot,
+            };
+        }
+
+        Renumber();
+        currentGrenade = 0;
+        grenadeWeapon = FirstGrenade?.weaponNumber ?? GrenadeSlot;
+        foreach (var slot in weaponOrder)
+        {
+            slot?.Active = false;
+        }
+
+        var start = GameInfoProxy.Instance.GameMode switch
+        {
+            GameMode.Sniper or GameMode.MountainSniper => SniperSlot,
+            GameMode.Knife or GameMode.Annihilate => KnifeSlot,
+            _ => WeaponIn(firstWeapon) is { haveWeapon: true } ? firstWeapon : AssaultSlot,
+        };
+        CurrentWeaponBehaviorComponent = WeaponIn(start);
+        StartRoutine(SelectWeapon(start, false, false));
+        if (WeaponIn(backupWeapon) is { } backup)
+        {
+            (backup.droppable, backup.addsToTotalWeaps) = (false, false);
+        }
+
+        UpdateTotalWeapons();
+        After(0.5f, () => GameAudioControl.PlaySound(CurrentWeaponBehaviorComponent?.readySnd));
+    }
+
+    protected override void OnUpdate()
+    {
+        var now = Run.Clock.Time;
+        switching = now < switchTime + SwitchSeconds;
+        if (now > grenDisplayTime + GrenadeShowSeconds)
+        {
+            displayingGrenade = false;
+        }
+
+        if (Run.Clock.SceneTime <= SettledAfterLoad || Run.Clock.Scale == 0 || switching || InputControl.Instance is not { } input)
+        {
+            return;
+        }
+
+        if (CurrentWeaponBehaviorComponent is { shooting: true } && Player is { IsLiving: true })
+        {
+            return;
+        }
+
+        if (input.selectGrenPress && !displayingGrenade && FirstGrenade is { haveWeapon: true, ammo: > 0 } grenade)
+        {
+            grenadeWeapon = grenade.weaponNumber;
+            prevWepToGrenIndex = currentWeapon;
+            displayingGrenade = true;
+            grenDisplayTime = now;
+            CurrentWeaponBehaviorComponent = grenade;
+            StartRoutine(SelectWeapon(grenadeWeapon, true, false));
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Player?.MouseLookComponent?.CameraObj is { } camera)
+        {
+            (Owner.Position, Owner.Rotation) = (camera.Position, camera.Rotation);
+        }
+    }
+
+    private SceneObject Place(SceneObject weapon, string name)
+    {
+        weapon.Name = name;
+        weapon.Active = false;
+        // A mount of that name, not the same weapon in another slot, which may be put away.
+        var parent = pivotVBot.FindChild(name) is { } mount && mount.Find<WeaponBehavior>() is null ? mount : pivotVBot;
+        parent.AddChild(weapon);
+        weapon.SetLayerOfTree(Owner.Layer);
+        (weapon.LocalPosition, weapon.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        return weapon;
+    }
+
+    private void Renumber()
+    {
+        for (var slot = 0; slot < weaponOrder.Length; slot++)
+        {
+            WeaponIn(slot)?.weaponNumber = slot;
+        }
+    }
+
+    private void ShowOnHud(WeaponBehavior target, FPSRigidBodyWalker? walker)
+    {
+        var look = SmoothMouseLook.Instance;
+        if (target.WeaponName is null or WeaponBehavior.ZombieArm
+            || !Enum.TryParse<WeaponEnum>(target.WeaponName, out var name)
+            || WeaponProxy.Instance.FindWeaponByWeaponNameEnum(name) is not { } row)
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RefreshWeaponType, HudSlot.Prop);
+            look?.m_PlayerRange = SmoothMouseLook.NormalRange;
+            return;
+        }
+
+        switch (row.WeaponType)
+        {
+            case WeaponType.Zombie:
+                break;
+            case WeaponType.Knife:
+                look?.m_PlayerRange = 2;
+                break;
+            default:
+                ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RefreshWeaponType, HudSlot.Of(row.WeaponType));
+                look?.m_PlayerRange = row.WeaponType == WeaponType.Sniper ? SmoothMouseLook.SniperRange : SmoothMouseLook.NormalRange;
+                break;
+        }
+
+        walker?.walkSpeed = row.MoveSpeedBonus * 5;
+    }
 }

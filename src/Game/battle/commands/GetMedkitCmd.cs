@@ -1,0 +1,12 @@
+namespace Dumari;
+
+public sealed class GetMedkitCmd : BattleCmd
+{
+    public override void AddCmd() => AddCmd(CmdEnum.GetMedkit, GetMedkit);
+
+    public void GetMedkit(object? obj)
+    {
+        Trace(nameof(GetMedkit));
+        Player?.PlayerEntity.MedkitNum += Payload.As<int>(obj);
+    }
+}

@@ -1,0 +1,92 @@
+using Skirmish.Engine.Physics;
+
+/// <summary>One kind of pooled object and its copies, used in turn: the oldest is taken again when all are out.</summary>
+public sealed class MultiDimensionalPool(Template? template, int size, bool ignoresPlayer = false)
+{
+    public Template? Template => template;
+
+    public int poolSize => Math.Max(size, 0);
+
+    public bool ignorePlayerCollision => ignoresPlayer;
+
+    public int nextActive { get; set; }
+
+    public List<SceneObject> pooledObjs { get; } = [];
+}
+
+/// <summary>
+/// The battle's reusable objects: marks, shells, projectiles, grenades and sound emitters, made once as the scene starts
+/// and lent out in turn. Entry 0 is the sound emitter and entry 16 the bots' grenade.
+/// </summary>
+public sealed class TamObjectPool : Behaviour
+{
+    public const int SoundEmitter = 0;
+    public const int BotGrenade = 16;
+
+    public static TamObjectPool? instance { get; private set; }
+
+    public required IReadOnlyList<MultiDimensionalPool> objRegistry { get; init; }
+
+    public static SceneObject? SpawnPooledObj(int objRegIndex, Vector3 spawnPosition, Quaternion spawnRotation) =>
+        instance?.Spawn(objRegIndex, spawnPosition, spawnRotation);
+
+    public static SceneObject RecyclePooledObj(int objRegIndex, SceneObject obj)
+    {
+        if (instance is { } pool)
+        {
+            obj.SetParent(pool.Owner);
+        }
+
+        obj.Active = false;
+        return obj;
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        var capsule = FPSPlayer.Instance?.Owner.Find<Collider>();
+        foreach (var entry in objRegistry)
+        {
+            for (var copy = 0; copy < entry.poolSize && entry.Template is { } template; copy++)
+            {
+                var made = template.Build();
+                made.Active = false;
+                Owner.AddChild(made);
+                if (entry.ignorePlayerCollision && capsule is not null)
+                {
+                    foreach (var collider in made.AllInTree<Collider>())
+                    {
+                        collider.Ignore(capsule);
+                    }
+                }
+
+                entry.pooledObjs.Add(made);
+            }
+        }
+    }
+
+    private SceneObject? Spawn(int index, Vector3 position, Quaternion rotation)
+    {
+        if (index < 0 || index >= objRegistry.Count || objRegistry[index] is not { pooledObjs.Count: > 0 } entry)
+        {
+            return null;
+        }
+
+        var taken = entry.pooledObjs[entry.nextActive];
+        if (!taken.IsAlive)
+        {
+            return null;
+        }
+
+        taken.SetParent(null, keepWorldPose: false);
+        (taken.Position, taken.Rotation) = (position, rotation);
+        if (taken.Active)
+        {
+            taken.Active = false;
+        }
+
+        taken.Active = true;
+        entry.nextActive = (entry.nextActive + 1) % entry.pooledObjs.Count;
+        return taken;
+    }
+}

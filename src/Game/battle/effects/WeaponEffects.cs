@@ -1,0 +1,104 @@
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Physics;
+
+/// <summary>What a hit looks and sounds like on each surface, the marks it leaves, muzzle flashes and explosions.</summary>
+public sealed class WeaponEffects : Behaviour
+{
+    private const float MarkLift = 0.025f;
+    private const float SoundNear = 3;
+    private const float SoundFar = 500;
+
+    /// <summary>One surface's answer to a hit.</summary>
+    public sealed record Surface(SceneObject Impact, bool Rotates, IReadOnlyList<Sound> Shots, IReadOnlyList<Sound> Blows, IReadOnlyList<int> Marks, IReadOnlyList<int> BlowMarks);
+
+    public required IReadOnlyDictionary<string, Surface> Surfaces { get; init; }
+
+    /// <summary>For any tag that has no surface of its own.</summary>
+    public required Surface Default { get; init; }
+
+    public SceneObject? explosion { get; init; }
+
+    public Sound? hitSound { get; private set; }
+
+    public bool ImpactEffects(Collider hitcol, Vector3 hitPoint, bool NpcAttack, bool meleeAttack, Vector3 rayNormal)
+    {
+        var surface = Surfaces.GetValueOrDefault(hitcol.Owner.Tag) ?? Default;
+        var sounds = meleeAttack ? surface.Blows : surface.Shots;
+        if (sounds.Count > 0)
+        {
+            hitSound = Run.Random.Pick(sounds);
+        }
+
+        var impact = surface.Impact;
+        impact.Position = hitPoint;
+        impact.Rotation = Quaternion.Facing(rayNormal);
+        impact.Active = true;
+        foreach (var emitter in impact.AllInTree<ParticleEmitter>())
+        {
+            emitter.Emit(Math.Max(emitter.Burst, 1), hitPoint, surface.Rotates ? rayNormal : Vector3.UnitY);
+        }
+
+        PlayClipAt(hitSound, hitPoint, 1, SoundNear, SoundFar);
+        return true;
+    }
+
+    public void BulletMarks(Hit hit, bool meleeAttack)
+    {
+        var tag = hit.Object.Tag;
+        if (!hit.Collider.IsAlive || hit.Object.Layer is Layers.Unmarked or Layers.RedBody
+            || tag is Tags.NoHitMark or Tags.PickUp or Tags.Flesh or Tags.Usable or Tags.Water)
+        {
+            return;
+        }
+
+        var surface = Surfaces.GetValueOrDefault(tag) ?? Default;
+        var marks = meleeAttack ? surface.BlowMarks : surface.Marks;
+        if (marks.Count == 0 || TamObjectPool.SpawnPooledObj(Run.Random.Pick(marks), hit.Point + (hit.Normal * MarkLift), Quaternion.Identity) is not { } holder)
+        {
+            return;
+        }
+
+        holder.Rotation = Quaternion.Between(Vector3.UnitZ, -hit.Normal) * Quaternion.About(Vector3.UnitZ, Run.Random.Int(meleeAttack ? -70 : -50, meleeAttack ? 70 : 50));
+        holder.SetParent(hit.Object);
+        holder.Find<FadeOutDecals>()?.InitializeDecal();
+    }
+
+    public void MuzzleFlash(WeaponBehavior weapon)
+    {
+        if (weapon.muzzleFlash?.FindInTree<ParticleEmitter>() is { } flash)
+        {
+            flash.Emit(Math.Max(flash.Burst, 1));
+        }
+    }
+
+    public void ExplosionEffect(Vector3 position)
+    {
+        if (explosion is not { } blast)
+        {
+            return;
+        }
+
+        blast.SetParent(null);
+        blast.Position = position;
+        blast.Active = false;
+        blast.Active = true;
+        foreach (var emitter in blast.AllInTree<ParticleEmitter>())
+        {
+            emitter.Emit(Math.Max(emitter.Burst, 1), position, Vector3.UnitY);
+        }
+    }
+
+    /// <summary>Plays a sound at a point of the world on a pooled emitter; nothing for a missing sound.</summary>
+    public static Speaker? PlayClipAt(Sound? clip, Vector3 pos, float blend, float minDist, float maxDist)
+    {
+        if (clip is null || TamObjectPool.SpawnPooledObj(TamObjectPool.SoundEmitter, pos, Quaternion.Identity)?.Find<Speaker>() is not { } speaker)
+        {
+            return null;
+        }
+
+        GameAudioControl.AddToAudioList(speaker);
+        (speaker.Spatial, speaker.NearDistance, speaker.FarDistance, speaker.Pitch) = (blend, minDist, maxDist, 1);
+        speaker.PlayOnce(clip);
+        return speaker;
+    }
+}

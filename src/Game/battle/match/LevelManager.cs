@@ -1,0 +1,21 @@
+/// <summary>Sits in every battle scene and drives the match manager from it.</summary>
+public sealed class LevelManager : Behaviour
+{
+    private const float StartSoundDelay = 0.2f;
+
+    /// <summary>In a hundred starts, how many hear the rarer call.</summary>
+    private const int RareCallChance = 2;
+
+    private GameManager? gameManager;
+
+    protected override void OnCreate()
+    {
+        gameManager = GameManager.Instance;
+        gameManager.Init();
+    }
+
+    protected override void OnStart() => After(StartSoundDelay, () =>
+        GameAudioControl.PlaySound(Run.Random.Int(0, 100) + 1 <= RareCallChance ? "go" : "go2"));
+
+    protected override void OnUpdate() => gameManager?.Update();
+}

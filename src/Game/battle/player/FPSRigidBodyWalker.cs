@@ -1,0 +1,531 @@
+using Dumari;
+using Skirmish.Engine.Physics;
+
+/// <summary>
+/// Moves the player's body by force in every physics step: walking, strafing, crouching, jumping, climbing, falling
+/// and what slows it down or speeds it up. Input arrives through <see cref="InputControl"/>.
+/// </summary>
+public sealed class FPSRigidBodyWalker : Behaviour
+{
+    public const float StandingHalfHeight = 1;
+
+    /// <summary>Force per unit of velocity change: the body gets there in a few steps, not at once.</summary>
+    private const float Responsiveness = 10;
+
+    private const float MovingThreshold = 0.15f;
+    private const float LandingSettle = 0.5f;
+    private const float AirControl = 0.45f;
+    private const float LoudLanding = 2;
+    private const float StarGrowth = 100;
+    private const float StarCap = 20;
+    private const float BootsSpeed = 1.2f;
+    private const float ZombieSprint = 1.2f;
+    private const float FactorRate = 1;
+    private const float SpeedRate = 16;
+    private const float GroundSkin = 0.12f;
+    private const float StrideMetres = 2.3f;
+    private const float DipSeconds = 0.35f;
+    private const float DipDepth = 0.05f;
+
+    public float walkSpeed = 4;
+    public float moveSpeedMult = 1;
+    public float InputLerpSpeed = 12;
+    public float jumpSpeed = 4;
+    public float backwardSpeedPercentage = 0.6f;
+    public float crouchSpeedPercentage = 0.55f;
+    public float strafeSpeedPercentage = 0.8f;
+    public float zoomSpeedPercentage = 0.6f;
+    public float diagonalStrafeAmt = 0.7071f;
+    public int maxVelocityChange = 5;
+    public float verticalSpeedLimit = 9;
+    public float fallDamageThreshold = 5.5f;
+    public float fallDamageMultiplier = 2;
+    public float antiBunnyHopFactor = 0.35f;
+    public float crouchDelay = 0.57f;
+    public float climbSpeed = 4;
+    public bool lowerGunForClimb = true;
+    public float standingCapsuleheight = 2;
+    public float crouchingCapsuleHeight = 1.25f;
+    public float standingCamHeight = 0.89f;
+    public float crouchingCamHeight = 0.45f;
+    public float capsuleRadius = 0.4f;
+    public float maxStepHeight = 0.8f;
+    public float stepDelay = 0.1f;
+    public float lastStepTime = -10;
+    public LayerSet clipMask = Layers.Scenery;
+
+    public bool grounded;
+    public bool jumping;
+    public float jumpTimer;
+    public bool jumpBtn = true;
+    public bool jumpfxstate = true;
+    public float landStartTime = -10;
+    public float airTime;
+    public bool falling;
+    public float fallStartLevel;
+    public bool crouchState;
+    public float lastCrouchTime = -10;
+    public float speed;
+    public float speedAmtX = 1;
+    public float speedAmtY = 1;
+    public float crouchSpeedAmt = 1;
+    public float zoomSpeedAmt = 1;
+    public bool zoomSpeed;
+    public float inputX;
+    public float inputY;
+    public float inputXSmoothed;
+    public float inputYSmoothed;
+    public bool moving;
+    public float m_ShoesSpeed = 1;
+    public float m_StarExpand;
+    public bool climbing;
+    public bool noClimbingSfx;
+    public float verticalSpeedAmt;
+    public bool hideWeapon;
+    public bool hideState;
+    public bool cancelSprint;
+    public float midPos = 0.9f;
+
+    private bool m_crouched;
+    private bool _crouchSeen;
+    private bool _wasAirborne;
+    private float _stride;
+    private float _landedAt = -10;
+
+    public bool crouched
+    {
+        get => m_crouched;
+        set
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.SetSquat, value);
+            m_crouched = value;
+        }
+    }
+
+    public float StarExpand
+    {
+        get => m_StarExpand;
+        set
+        {
+            if (!GameManager.Instance.IsGameOver)
+            {
+                var weapon = Player?.WeaponBehaviorComponent;
+                var share = weapon is null ? 20 : (20 * weapon.SpreadPerShot) + weapon.starExpand;
+                GamePanelMediator.GamePanelExpan?.RefresbStar(value + 20 + share);
+            }
+
+            m_StarExpand = value;
+        }
+    }
+
+    /// <summary>How high the eye stands above the body's centre, easing between standing and crouching.</summary>
+    public float EyeHeight { get; private set; } = 0.89f;
+
+    public float CapsuleHeight { get; private set; } = 2;
+
+    /// <summary>How far the view and weapon dip just after a landing, in metres.</summary>
+    public float LandingDip
+    {
+        get
+        {
+            var since = Run.Clock.Time - _landedAt;
+            return since is >= 0 and < DipSeconds ? DipDepth * MathF.Sin(MathF.PI * since / DipSeconds) : 0;
+        }
+    }
+
+    private FPSPlayer? Player => field ??= Owner.Find<FPSPlayer>();
+
+    private InputControl? Input => field ??= Owner.Find<InputControl>();
+
+    private Body? Body => field ??= Owner.Find<Body>();
+
+    private Collider? Capsule => field ??= Owner.Find<Collider>();
+
+    private bool CanAct => Player is { IsLiving: true };
+
+    /// <summary>Stops the legs: the dead do not walk on.</summary>
+    public void Stop()
+    {
+        (inputX, inputY, inputXSmoothed, inputYSmoothed) = (0, 0, 0, 0);
+        cancelSprint = true;
+    }
+
+    public void CalculateFallingDamage(float height)
+    {
+        if (fallDamageMultiplier > 0)
+        {
+            Player?.ApplyDamage(height * fallDamageMultiplier, null, false);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        var playerHeightMod = standingCapsuleheight - 2.24f;
+        jumpSpeed /= 1 - (playerHeightMod / standingCapsuleheight);
+        moveSpeedMult = 1;
+        CapsuleHeight = standingCapsuleheight;
+        EyeHeight = standingCamHeight;
+        if (Body is { } body)
+        {
+            body.KeepsRotation = true;
+            body.HasGravity = true;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input is not { } input)
+        {
+            return;
+        }
+
+        // The body stands upright and turns with the view's yaw alone.
+        if (SmoothMouseLook.Instance is { } look)
+        {
+            Owner.Rotation = Quaternion.FromAngles(0, look.Owner.Angles.Y, 0);
+        }
+
+        ToggleCrouch(input);
+        moving = MathF.Abs(inputY) > MovingThreshold || MathF.Abs(inputX) > MovingThreshold;
+        var now = Run.Clock.Time;
+        if (grounded)
+        {
+            if (jumping && now - jumpTimer > LandingSettle)
+            {
+                Land();
+                jumping = false;
+                jumpBtn = false;
+            }
+            else if (!jumping && input.jumpPress)
+            {
+                TryJump(now);
+            }
+
+            jumpBtn |= now - landStartTime > antiBunnyHopFactor;
+        }
+
+        input.jumpPress = false;
+        if (grounded && moving && CanAct && Body is { } body && !climbing)
+        {
+            _stride += body.Velocity.Flat.Length() * Run.Clock.Delta;
+            if (_stride >= StrideMetres)
+            {
+                _stride = 0;
+                Owner.Find<Footsteps>()?.FootstepSfx();
+            }
+        }
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (Input is not { } input || Body is not { } body)
+        {
+            return;
+        }
+
+        if (Run.Clock.Scale > 0)
+        {
+            Step(input, body);
+        }
+
+        // The frame's update must have seen a squat before a step may forget it.
+        if (_crouchSeen)
+        {
+            input.crouchHold = false;
+            _crouchSeen = false;
+        }
+    }
+
+    private void ToggleCrouch(InputControl input)
+    {
+        var now = Run.Clock.Time;
+        _crouchSeen |= input.crouchHold;
+        if (!input.crouchHold || climbing)
+        {
+            crouchState = false;
+            if (climbing && crouched && !Blocked())
+            {
+                crouched = false;
+            }
+
+            return;
+        }
+
+        if (crouchState || now - lastCrouchTime <= crouchDelay)
+        {
+            return;
+        }
+
+        if (crouched)
+        {
+            if (!Blocked())
+            {
+                crouched = false;
+                lastCrouchTime = now;
+            }
+        }
+        else
+        {
+            crouched = true;
+            lastCrouchTime = now;
+        }
+
+        crouchState = true;
+    }
+
+    private bool Blocked() =>
+        Run.Physics.Sweep(Convex.Ball(capsuleRadius * 0.8f), Owner.Position, Vector3.UnitY, 0.75f + (CapsuleHeight / 2), clipMask, out _);
+
+    private void TryJump(float now)
+    {
+        if (Player is { zoomed: true } && Player.WeaponBehaviorComponent is { canJumpZoom: false })
+        {
+            return;
+        }
+
+        if (!jumpBtn || crouched || climbing || now - landStartTime <= antiBunnyHopFactor || Body is not { } body)
+        {
+            return;
+        }
+
+        jumpTimer = now;
+        if (jumpfxstate)
+        {
+            Player?.otherfx?.PlayOnce(Player.jumpfx);
+            jumpfxstate = false;
+        }
+
+        body.Velocity = body.Velocity with { Y = MathF.Sqrt(2 * jumpSpeed * PhysicsWorld.Gravity) };
+        jumping = true;
+        grounded = false;
+    }
+
+    private void Land()
+    {
+        jumpfxstate = true;
+        _landedAt = Run.Clock.Time;
+        Owner.Find<Footsteps>()?.LandingSfx();
+    }
+
+    private void Step(InputControl input, Body body)
+    {
+        var delta = Run.Clock.Delta;
+        var now = Run.Clock.Time;
+        if (CanAct)
+        {
+            inputY = MathF.Abs(input.moveY) > InputControl.deadzone ? input.moveY : 0;
+            inputX = input.moveX;
+            var rate = MathF.Min(delta * InputLerpSpeed, 1);
+            inputXSmoothed += (inputX - inputXSmoothed) * rate;
+            inputYSmoothed += (inputY - inputYSmoothed) * rate;
+        }
+
+        LowerWeapon();
+        StepUp(input, now);
+        TrackFalls(body, now);
+        var target = walkSpeed * moveSpeedMult * (Player is { ZombieSpeedUpTime: > 0 } ? ZombieSprint : 1);
+        if (MathF.Abs(speed - target) > 0.1f)
+        {
+            speed = Maths.Approach(speed, target, SpeedRate * delta);
+        }
+
+        zoomSpeedAmt = Maths.Approach(zoomSpeedAmt, Player is { zoomed: true } ? zoomSpeedPercentage : 1, FactorRate * delta);
+        crouchSpeedAmt = Maths.Approach(crouchSpeedAmt, crouched ? crouchSpeedPercentage : 1, FactorRate * delta);
+        speedAmtY = Maths.Approach(speedAmtY, inputY < 0 ? backwardSpeedPercentage : 1, FactorRate * delta);
+        speedAmtX = Maths.Approach(speedAmtX, inputY == 0 && inputX != 0 ? strafeSpeedPercentage : 1, FactorRate * delta);
+        EaseHeight(delta);
+        CheckGround(body);
+        var limit = MathF.Abs(inputX) > 0.5f && MathF.Abs(inputY) > 0.5f ? diagonalStrafeAmt : 1;
+        if ((grounded || climbing || now - airTime < AirControl) && CanAct)
+        {
+            Walk(input, body, limit, delta);
+        }
+
+        if (climbing)
+        {
+            body.HasGravity = false;
+        }
+        else
+        {
+            body.HasGravity = true;
+            if (!(crouched && grounded))
+            {
+                body.Push(-Vector3.UnitY * PhysicsWorld.Gravity * body.Mass);
+            }
+        }
+
+        if (body.Velocity.Y > verticalSpeedLimit)
+        {
+            body.Velocity = body.Velocity with { Y = verticalSpeedLimit };
+        }
+    }
+
+    private void Walk(InputControl input, Body body, float limit, float delta)
+    {
+        var moveDirection = Owner.DirectionToWorld(new Vector3(inputXSmoothed * limit, 0, inputYSmoothed * limit)).Flat;
+        if (moveDirection.LengthSquared() > 0.1f)
+        {
+            var loadout = Player?.PlayerEntity;
+            if (loadout is { ShoesDurability: > 0 })
+            {
+                loadout.ShoesDurability -= delta;
+                m_ShoesSpeed = BootsSpeed;
+            }
+
+            StarExpand = m_StarExpand < StarCap ? m_StarExpand + (StarGrowth * delta) : StarCap;
+        }
+        else
+        {
+            if (m_StarExpand > 0)
+            {
+                StarExpand = MathF.Max(m_StarExpand - (StarGrowth * delta), 0);
+            }
+
+            m_ShoesSpeed = 1;
+        }
+
+        var wanted = moveDirection * speed * speedAmtX * speedAmtY * crouchSpeedAmt * zoomSpeedAmt * m_ShoesSpeed;
+        var change = wanted - body.Velocity;
+        change = new Vector3(Math.Clamp(change.X, -maxVelocityChange, maxVelocityChange), 0, Math.Clamp(change.Z, -maxVelocityChange, maxVelocityChange));
+        if (climbing && !jumping)
+        {
+            var climb = input.moveY > 0.1f
+                ? Math.Clamp((0.25f * climbSpeed * (SmoothMouseLook.Instance?.inputY ?? 0) / 48) + 0.2f, -climbSpeed, climbSpeed)
+                : input.crouchHold ? -0.75f * climbSpeed : 0;
+            body.Velocity = body.Velocity with { Y = climb };
+        }
+
+        body.Push(change * Responsiveness * body.Mass);
+    }
+
+    /// <summary>Lifts the body onto a ledge it walks into that is too high for the round of the capsule.</summary>
+    private void StepUp(InputControl input, float now)
+    {
+        if (crouched)
+        {
+            lastStepTime = now - 0.4f;
+            return;
+        }
+
+        var direction = Owner.DirectionToWorld(new Vector3(input.moveX, 0, input.moveY)).Flat.Unit;
+        if (!grounded || now - lastStepTime < stepDelay || direction == Vector3.Zero)
+        {
+            return;
+        }
+
+        var bottom = Owner.Position - (Vector3.UnitY * (CapsuleHeight / 2));
+        var reach = 1.6f * capsuleRadius;
+        var low = bottom + (Vector3.UnitY * 0.7f * capsuleRadius);
+        var high = bottom + (Vector3.UnitY * maxStepHeight);
+        if (!Run.Physics.Ray(low, direction, reach, clipMask, out var face) || face.Body is not null
+            || Run.Physics.Ray(high, direction, reach, clipMask, out _) || Vector3.UnitY.DegreesTo(face.Normal) <= 85)
+        {
+            return;
+        }
+
+        var top = Run.Physics.Ray(high + (direction * reach), -Vector3.UnitY, maxStepHeight, clipMask, out var tread) ? tread.Distance : 0;
+        var rise = maxStepHeight - top;
+        // Lifted the whole way: against a solid edge the round of the capsule does not ride up the rest by itself.
+        if (rise > 0.9f * capsuleRadius)
+        {
+            Owner.Position += Vector3.UnitY * rise;
+            lastStepTime = now;
+        }
+    }
+
+    private void LowerWeapon()
+    {
+        if (climbing && lowerGunForClimb)
+        {
+            hideWeapon = true;
+            if (!hideState && Player?.PlayerWeaponsComponent is { } weapons)
+            {
+                weapons.pullGrenadeState = weapons.grenadeThrownState = weapons.offhandThrowActive = false;
+                weapons.CurrentWeaponBehaviorComponent?.CancelWeaponPull(true);
+            }
+
+            hideState = true;
+        }
+        else
+        {
+            hideState = hideWeapon = false;
+        }
+    }
+
+    private void TrackFalls(Body body, float now)
+    {
+        var height = Owner.Position.Y;
+        if (!grounded)
+        {
+            if (!_wasAirborne)
+            {
+                airTime = now;
+                _wasAirborne = true;
+            }
+
+            if (!falling)
+            {
+                (falling, fallStartLevel) = (true, height);
+            }
+
+            return;
+        }
+
+        if (!falling)
+        {
+            _wasAirborne = false;
+            return;
+        }
+
+        landStartTime = now;
+        if (fallStartLevel - height > LoudLanding)
+        {
+            Land();
+        }
+
+        if (fallStartLevel - height > fallDamageThreshold)
+        {
+            CalculateFallingDamage(fallStartLevel - height);
+        }
+
+        (falling, _wasAirborne) = (false, false);
+        _ = body;
+    }
+
+    private void EaseHeight(float delta)
+    {
+        if (Run.Clock.SceneTime < LandingSettle)
+        {
+            return;
+        }
+
+        var (height, eye) = crouched ? (crouchingCapsuleHeight, crouchingCamHeight) : (standingCapsuleheight, standingCamHeight);
+        CapsuleHeight = Maths.Approach(CapsuleHeight, height, 4 * delta);
+        EyeHeight = Maths.Approach(EyeHeight, eye, 4 * delta);
+        midPos = EyeHeight;
+        if (Capsule is { } capsule)
+        {
+            var shape = Convex.Capsule(CapsuleHeight, capsuleRadius, new Vector3(0, (CapsuleHeight - standingCapsuleheight) / 2, 0));
+            if (shape != capsule.Shape)
+            {
+                capsule.Shape = shape;
+            }
+        }
+    }
+
+    private void CheckGround(Body body)
+    {
+        var probe = capsuleRadius * 0.9f;
+        var bottom = (CapsuleHeight / 2) - ((standingCapsuleheight - CapsuleHeight) / 2);
+        var rising = body.Velocity.Y > 0.5f && jumping;
+        Hit ground = default;
+        var found = !rising && Run.Physics.Sweep(Convex.Ball(probe), Owner.Position, -Vector3.UnitY, bottom - probe + GroundSkin, clipMask, out ground);
+        if (found && Owner.Find<Footsteps>() is { } steps)
+        {
+            steps.materialType = ground.Object.Tag;
+        }
+
+        // The ground is lost as soon as the probe misses: a body in the air can neither jump nor walk.
+        grounded = found || climbing;
+    }
+}

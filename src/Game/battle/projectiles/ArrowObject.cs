@@ -1,0 +1,89 @@
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Physics;
+
+/// <summary>An arrow or bolt: it flies with its body, sticks in what it meets, hurts bots, and returns to the pool.</summary>
+public sealed class ArrowObject : Behaviour
+{
+    private const float StuckSeconds = 30;
+    private const float BodyInset = 0.15f;
+
+    public bool hit;
+    public float damage = 50;
+    public float hitCheckDist = 0.4f;
+    public float velFactor = 1;
+    public float visibleDelay;
+    public float startTime;
+    public float hitTime;
+    public int objectPoolIndex;
+    public LayerSet rayMask = LayerSet.Of(Layers.Props, Layers.ClearProps, Layers.RedBody, Layers.BlueBody, Layers.World);
+
+    public void InitializeProjectile()
+    {
+        (hit, startTime) = (false, Run.Clock.Time);
+        Owner.Tag = Tags.Untagged;
+        if (Owner.Find<Body>() is { } body)
+        {
+            body.IsKinematic = false;
+        }
+
+        Owner.Find<Model>()?.Enabled = visibleDelay <= 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        var now = Run.Clock.Time;
+        if (now > startTime + visibleDelay)
+        {
+            Owner.Find<Model>()?.Enabled = true;
+        }
+
+        if (hit && now > hitTime + StuckSeconds)
+        {
+            TamObjectPool.RecyclePooledObj(objectPoolIndex, Owner);
+        }
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (hit || Owner.Find<Body>() is not { } body)
+        {
+            return;
+        }
+
+        var velocity = body.Velocity;
+        if (velocity.LengthSquared() > 0.0001f)
+        {
+            Owner.Rotation = Quaternion.Facing(velocity);
+        }
+
+        var reach = MathF.Max(hitCheckDist * (1 + (3 * velFactor)), velocity.Length() * Run.Clock.Step);
+        if (Run.Physics.Ray(Owner.Position, Owner.Forward, reach, rayMask, out var met) && !met.Object.IsWithin(FPSPlayer.Instance?.Owner ?? Owner))
+        {
+            HitTarget(met, body);
+        }
+    }
+
+    private void HitTarget(Hit met, Body body)
+    {
+        body.IsKinematic = true;
+        body.Velocity = Vector3.Zero;
+        Owner.Tag = Tags.Usable;
+        Owner.Position = met.Point;
+        switch (met.Object.Layer)
+        {
+            case Layers.Props or Layers.ClearProps:
+                met.Object.FindInParents<ExplosiveObject>()?.ApplyDamage(damage);
+                FPSPlayer.Instance?.UpdateHitTime();
+                break;
+            case Layers.RedBody or Layers.BlueBody when met.Object.FindInParents<Npc>() is { } npc && FPSPlayer.Instance is { } player:
+                npc.Hit(player.PlayerModel.CurName, player.WeaponBehaviorComponent?.WeaponName, (int)damage, met.Object.Name == BodyName.Head, Owner.Forward, met.Body);
+                player.UpdateHitTime();
+                Owner.Position = met.Collider.Centre + ((met.Point - met.Collider.Centre).Unit * BodyInset);
+                break;
+        }
+
+        Owner.SetParent(met.Object);
+        FPSPlayer.Instance?.WeaponEffectsComponent?.ImpactEffects(met.Collider, met.Point, false, true, met.Normal);
+        (hitTime, hit) = (Run.Clock.Time, true);
+    }
+}

@@ -1,0 +1,32 @@
+/// <summary>The red flash of a hit, which fades from full to nothing.</summary>
+public sealed class PainFade : Behaviour
+{
+    public const float FadeLength = 0.75f;
+
+    private const float ClockRate = 1.15f;
+    private Routine? _fade;
+
+    public Colour PainColor { get; set; } = new(0.75f, 0.05f, 0.05f, 0.55f);
+
+    /// <summary>The share of full strength shown now.</summary>
+    public float Alpha { get; private set; }
+
+    /// <summary>Each hit runs its own fade, from the start.</summary>
+    public void Flash()
+    {
+        _fade?.Stop();
+        _fade = StartRoutine(FadeIn(PainColor, FadeLength));
+    }
+
+    public IEnumerator<Wait> FadeIn(Colour color, float fadeLength)
+    {
+        Alpha = 0;
+        for (var clock = 0f; clock < 3 * fadeLength; clock += ClockRate * Run.Clock.Delta)
+        {
+            Alpha = color.A * MathF.Max(0, 1 - (clock / fadeLength));
+            yield return Wait.NextFrame;
+        }
+
+        Alpha = 0;
+    }
+}

@@ -1,0 +1,501 @@
+using Dumari;
+using Skirmish.Engine.Physics;
+
+public sealed partial class WeaponBehavior
+{
+    private const float MeleeReachPerHeight = 0.5f;
+    private const float MeleeProbeShare = 0.3f;
+    private const float TracerLength = 100;
+    private const float CloseUpMinimumDistance = 2;
+
+    public void Fire()
+    {
+        if (damage == 0 || Player is not { } player)
+        {
+            return;
+        }
+
+        if (WeaponName is not null && WeaponType != WeaponType.Knife && !IsGrenade && ammo < 1 && bulletsLeft < 1)
+        {
+            OutOfAmmo(player);
+            return;
+        }
+
+        if (!CanShoot(player))
+        {
+            return;
+        }
+
+        var clock = Run.Clock.PreciseTime;
+        if (clock < _lastFireTime + (0.8 * fireRate))
+        {
+            return;
+        }
+
+        if (clock - _lastFireTime > firingPauseMinimumTime)
+        {
+            _nextFireTime = clock;
+        }
+
+        if (clock <= _nextFireTime - schedulingTime)
+        {
+            return;
+        }
+
+        if (IsMelee)
+        {
+            Owner.FindInParents<PlayerWeapons>()?.Owner.Find<Speaker>()?.PlayOnce(meleeSnd);
+        }
+        else
+        {
+            GameAudioControl.PlaySound(fireSnd);
+        }
+
+        _lastFireTime = _nextFireTime;
+        _nextFireTime += fireRate;
+        StopReload();
+        if (!IsMelee)
+        {
+            bulletsJustFired++;
+            SpawnShell(player);
+        }
+
+        (shootStartTime, shooting) = (Run.Clock.Time, true);
+        _shot?.Stop();
+        _shot = StartRoutine(FireOneShot());
+    }
+
+    public IEnumerator<Wait> FireOneShot()
+    {
+        if (Eye is not { } eye || Player is not { } player)
+        {
+            yield break;
+        }
+
+        if (IsMelee)
+        {
+            meleeActive = true;
+            ShowTrail();
+            Animate("MeleeSwingLeft");
+            yield return Wait.Seconds(meleeSwingDelay);
+            meleeActive = false;
+            Swing(eye, player);
+            yield break;
+        }
+
+        if (doReload)
+        {
+            bulletsLeft--;
+        }
+        else
+        {
+            ammo--;
+            RefreshMagazine();
+        }
+
+        // A pair fires its two guns in turn.
+        if (isDual)
+        {
+            m_FireTrigger = m_FireTrigger == "FireL" ? "FireR" : "FireL";
+            muzzleFlash = weaponMesh?.FindInTree(m_FireTrigger == "FireL" ? "MuzzleFlashL" : "MuzzleFlash") ?? muzzleFlash;
+        }
+
+        Animate(m_FireTrigger);
+        for (var pellet = 0; pellet < projectileCount; pellet++)
+        {
+            var direction = SprayDirection(eye, player);
+            if (IsGrenade || projectilePoolIndex != 0)
+            {
+                Launch(eye, player, direction);
+            }
+            else if (isRPG)
+            {
+                Shell.CreateShell(
+                    MuzzlePosition(eye), eye.Position + (eye.Forward * TracerLength), player.Camp, player.PlayerModel.CurName, WeaponName ?? "",
+                    damage);
+            }
+            else
+            {
+                Shoot(eye, direction);
+            }
+        }
+
+        if (isRPG && WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.RPGbullet) is { } rockets)
+        {
+            rockets.ObtainCount--;
+        }
+
+        if (useWeaponKick && WeaponType != WeaponType.Knife)
+        {
+            WeaponKick(player);
+        }
+
+        if (IsGrenade && player.PlayerWeaponsComponent is { } holder)
+        {
+            holder.SwitchWeapon(holder.LastWeaponId - 1);
+        }
+    }
+
+    public void HitObject(Hit hit, Vector3 directionArg, bool isSecondCast)
+    {
+        if (hit.Body is { IsKinematic: false, HasGravity: true } body)
+        {
+            body.Kick(directionArg * force / (Run.Clock.Step * 100), hit.Point);
+        }
+
+        var layer = hit.Object.Layer;
+        if (layer is Layers.Props or Layers.ClearProps && hit.Object.FindInParents<ExplosiveObject>() is { } explosive)
+        {
+            explosive.ApplyDamage(damage);
+            Player?.UpdateHitTime();
+        }
+        else if (layer is Layers.RedBody or Layers.BlueBody && hit.Object.FindInParents<Npc>() is { } npc)
+        {
+            HitBot(hit, npc);
+            return;
+        }
+
+        if (!isSecondCast)
+        {
+            Player?.WeaponEffectsComponent?.ImpactEffects(hit.Collider, hit.Point, false, IsMelee, hit.Normal);
+            if (!hit.Collider.IsTrigger)
+            {
+                Player?.WeaponEffectsComponent?.BulletMarks(hit, IsMelee);
+            }
+        }
+    }
+
+    /// <summary>The damage left after <paramref name="metres"/> of flight; never below nothing.</summary>
+    public static int FallenOff(int damage, float metres) => Math.Max(damage - (FallOffPerTenMetres * ((int)metres / 10)), 0);
+
+    public IEnumerator<Wait> Reload()
+    {
+        if (meleeActive || Player is not { } player || player.FPSWalkerComponent is { hideWeapon: true }
+            || Run.Clock.SceneTime < NoReloadAfterLoad || ammo < 1)
+        {
+            yield break;
+        }
+
+        player.zoomed = false;
+        var sights = player.IronsightsComponent;
+        var byMagazine = bulletsToReload == bulletsPerClip;
+        while (true)
+        {
+            sights?.reloading = true;
+            reloadStartTime = Run.Clock.Time;
+            reloadLastDuration = reloadTime;
+            Owner.FindInParents<PlayerWeapons>()?.Owner.Find<Speaker>()?.PlayOnce(reloadSnd);
+            Animate("Reload", 1 / MathF.Max(reloadTime, 0.1f));
+            if (byMagazine || bulletsReloaded > 0)
+            {
+                yield return Wait.Seconds(isShotGun && bulletsLeft < bulletsPerClip ? reloadTime - ShotgunReloadHead : reloadTime);
+            }
+
+            var needed = bulletsPerClip - bulletsLeft;
+            sights?.reloading = false;
+            if (byMagazine)
+            {
+                var loaded = Math.Min(needed, ammo);
+                ammo -= loaded;
+                bulletsLeft += loaded;
+                break;
+            }
+
+            var step = Math.Min(needed, bulletsToReload);
+            var covered = ammo >= step;
+            var loadedShells = Math.Min(step, ammo);
+            ammo -= loadedShells;
+            bulletsLeft += loadedShells;
+            if (covered)
+            {
+                bulletsReloaded += bulletsToReload;
+            }
+
+            if (needed < 1 || ammo < 1 || bulletsLeft >= bulletsPerClip)
+            {
+                bulletsReloaded = 0;
+                break;
+            }
+        }
+
+        // Shown once both counts have changed: the reserve on screen is the new one.
+        RefreshMagazine();
+        _reload = null;
+    }
+
+    private void RefreshMagazine()
+    {
+        if (!GameManager.Instance.IsGameOver)
+        {
+            GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType, bulletsLeft, ammo);
+        }
+    }
+
+    private bool CanShoot(FPSPlayer player)
+    {
+        if (meleeActive || (semiAuto && _semiState && shooting))
+        {
+            return false;
+        }
+
+        if (!IsMelee && (doReload ? bulletsLeft < 1 : ammo < 1))
+        {
+            return false;
+        }
+
+        if (IsReloading && !(bulletsToReload < bulletsPerClip && bulletsLeft >= 2 * bulletsToReload))
+        {
+            return false;
+        }
+
+        var now = Run.Clock.Time;
+        return player.PlayerWeaponsComponent is not { switching: true } && now > startTime + readyTimeAmt;
+    }
+
+    private void OutOfAmmo(FPSPlayer player)
+    {
+        var holder = player.PlayerWeaponsComponent;
+        if (isTestWeapon)
+        {
+            holder?.SwitchWeapon(holder.LastWeaponId - 1);
+            return;
+        }
+
+        if (changeCd <= 0)
+        {
+            changeCd = SupplyCoolDown;
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenSupplyAmmoPanel, m_MaxAmmo);
+            return;
+        }
+
+        semiAuto = true;
+        if (firstNoAmmo)
+        {
+            firstNoAmmo = false;
+            player.SwitchNextWeapon();
+        }
+        else
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.NoMoreAmmo);
+        }
+
+        GameAudioControl.PlaySound("EmptyClip_" + Run.Random.Int(0, 4));
+    }
+
+    private void SpawnShell(FPSPlayer player)
+    {
+        if (!spawnShell || weaponMesh?.FindInTree("ShellEject") is not { } port
+            || TamObjectPool.SpawnPooledObj(shellRBPoolIndex, port.Position, port.Rotation) is not { } shell)
+        {
+            return;
+        }
+
+        var carried = player.FPSWalkerComponent is { moving: true } && player.Owner.Find<Body>() is { } body ? body.Velocity : Vector3.Zero;
+        var ejection = shell.Get<ShellEjection>();
+        ejection.RBPoolIndex = shellRBPoolIndex;
+        ejection.InitializeShell(port.Right, port.Up, carried);
+    }
+
+    private Vector3 MuzzlePosition(SceneObject eye) => muzzleFlash?.Position ?? eye.Position;
+
+    private void Shoot(SceneObject eye, Vector3 direction)
+    {
+        var along = eye.Forward + direction;
+        var end = eye.Position + (along.Unit * TracerLength);
+        if (Run.Physics.Ray(eye.Position, along, range, bulletMask, out var hit))
+        {
+            HitObject(hit, along, false);
+            end = hit.Point;
+        }
+
+        PlayerBullet.CreateBullet(MuzzlePosition(eye), end);
+        Player?.WeaponEffectsComponent?.MuzzleFlash(this);
+    }
+
+    private void Swing(SceneObject eye, FPSPlayer player)
+    {
+        var along = weaponLookDirection;
+        var radius = MeleeProbeShare * (player.FPSWalkerComponent?.capsuleRadius ?? 0.4f);
+        var reach = range * (1 + (MeleeReachPerHeight * ((player.FPSWalkerComponent?.standingCapsuleheight ?? 2.24f) - 2.24f)));
+        if (Run.Physics.Sweep(Convex.Ball(radius), eye.Position, along, reach, bulletMask, out var hit))
+        {
+            GameAudioControl.PlaySound(hit.Object.Layer is Layers.RedBody or Layers.BlueBody
+                ? "knife_hit" + Run.Random.Int(1, 4)
+                : "knife_hitwall1");
+            HitObject(hit, along, false);
+        }
+        else if (Run.Physics.Ray(eye.Position, along, range, bulletMask, out hit))
+        {
+            HitObject(hit, along, false);
+        }
+    }
+
+    private void Launch(SceneObject eye, FPSPlayer player, Vector3 direction)
+    {
+        var start = eye.Position + (eye.Right * 0.01f) + (eye.Forward * 0.5f);
+        var thrown = projectilePoolIndex != 0
+            ? TamObjectPool.SpawnPooledObj(projectilePoolIndex, start, eye.Rotation)
+            : null;
+        if (thrown is null)
+        {
+            return;
+        }
+
+        // Loosed early, a drawn weapon still carries half a draw.
+        var draw = fireOnRelease ? MathF.Max(fireHoldMult, 0.5f) : 1;
+        if (thrown.Find<Body>() is { } body)
+        {
+            (body.Velocity, body.Spin) = (Vector3.Zero, Vector3.Zero);
+            var speed = pullProjectileForce ? (projectileForce * draw) + minimumProjForce : projectileForce;
+            body.Kick((eye.Forward + direction).Unit * speed * body.Mass);
+        }
+
+        if (thrown.Find<ArrowObject>() is { } arrow)
+        {
+            (arrow.damage, arrow.velFactor) = (damage, draw);
+            arrow.InitializeProjectile();
+        }
+
+        if (thrown.Find<GrenadeObject>() is { } grenade)
+        {
+            // Held longer, the grenade has less of its fuse left to burn.
+            grenade.fuseTimeAmt = (fuseTime * (1 - (fireOnRelease ? fireHoldMult : 0))) + 0.2f;
+            grenade.SetNpcInformation(player.Camp, player.PlayerModel.CurName);
+            grenade.Explosive?.explosionDamage = MathF.Max(grenade.Explosive.explosionDamage, damage);
+        }
+
+        if (thrown.Find<MGLBullet>() is { } shell)
+        {
+            shell.m_Damage = damage;
+        }
+
+        // A grenade is spent once, as it leaves the hand.
+        if (IsGrenade)
+        {
+            player.PlayerEntity.GrenadeNum--;
+        }
+    }
+
+    private void HitBot(Hit hit, Npc npc)
+    {
+        if (Player is not { } player)
+        {
+            return;
+        }
+
+        if (player.isInfected)
+        {
+            npc.Infected(player.PlayerModel.CurName);
+            return;
+        }
+
+        var muzzle = muzzleFlash?.Position ?? hit.Point;
+        var dmg = FallenOff(damage, Vector3.Distance(muzzle, hit.Point));
+        var headShot = hit.Object.Name == BodyName.Head;
+        if (!GameManager.Instance.IsGameOver && player.MouseLookComponent?.CameraObj?.Find<Skirmish.Engine.Graphics.Camera>() is { } camera)
+        {
+            var text = npc.InvincibleTime <= 0 ? (headShot ? 2 * dmg : dmg).ToString(System.Globalization.CultureInfo.InvariantCulture) : "Invincible";
+            GamePanelMediator.GamePanelExpan?.CreateDamage(text, camera.WorldToScreen(hit.Point), headShot && npc.InvincibleTime <= 0);
+        }
+
+        var strike = muzzleFlash?.Forward ?? weaponLookDirection;
+        var name = player.PlayerModel.CurName;
+        if (npc.CanKill(dmg, headShot, WeaponName) && IsLastKill() && Vector3.DistanceSquared(muzzle, hit.Point) > CloseUpMinimumDistance * CloseUpMinimumDistance)
+        {
+            player.zoomed = false;
+            player.ShowSight(false);
+            BulletCloseUp.CreateBulletCloseUp(
+                isShotGun ? "Props3D/Shotgun_bullet" : "Props3D/Bullet", muzzle, hit.Point, player.MouseLookComponent?.CameraObj,
+                () =>
+                {
+                    npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+                    Run.Clock.Scale = 1;
+                });
+        }
+        else
+        {
+            npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+        }
+
+        player.UpdateHitTime();
+        var effects = player.WeaponEffectsComponent;
+        if (hit.Object.Tag == Tags.Flesh)
+        {
+            effects?.ImpactEffects(hit.Collider, hit.Point - (weaponLookDirection * 0.2f), false, IsMelee, hit.Normal);
+        }
+        else
+        {
+            effects?.ImpactEffects(hit.Collider, hit.Point, false, IsMelee, hit.Normal);
+        }
+    }
+
+    private static bool IsLastKill() => GameManager.Instance.NpcManager switch
+    {
+        PveNpcManager pve when GameManager.Instance.CurGameMode == GameMode.Mission => pve.NeedKillNum - pve.KillNum == 1,
+        MountainSnipeNpcManager sniper when GameManager.Instance.CurGameMode == GameMode.MountainSniper => sniper.NeedKillNum - sniper.KillNum == 1,
+        _ => false,
+    };
+
+    private Vector3 SprayDirection(SceneObject eye, FPSPlayer player)
+    {
+        SpreadPerShot = 1.2f;
+        var crouch = player.FPSWalkerComponent is { crouched: true } ? 0.75f : 1;
+        var spread = crouch * (player.zoomed && !IsMelee ? shotSpread / 3 : shotSpread);
+        var over = bulletsJustFired - shotsBeforeRecoil;
+        SpreadPerShot = !useRecoilIncrease ? 1 : over > 0 ? MathF.Pow(over + 1, 1.2f / aimDirRecoilIncrease) : 1.2f;
+        if (starExpand < StarCap)
+        {
+            starExpand += StarPerShot;
+        }
+
+        var k = spread * SpreadPerShot;
+        var local = new Vector3(k * (1 - (2 * Run.Random.NextFloat())), k * (1 - (2 * Run.Random.NextFloat())), 1);
+        return eye.DirectionToWorld(local) - eye.Forward;
+    }
+
+    private void WeaponKick(FPSPlayer player)
+    {
+        if (player.MouseLookComponent is not { } look)
+        {
+            return;
+        }
+
+        var scale = player.zoomed ? 1 : 1.75f;
+        var (up, side) = (kickUp * scale, kickSide * scale);
+        var pitch = Run.Random.Float(1.5f * up, 2 * up);
+        var yaw = Run.Random.Float(-2 * side, 2 * side);
+        if (look.CameraObj is { } camera)
+        {
+            var kicked = Quaternion.FromAngles(camera.LocalAngles.X - pitch, camera.LocalAngles.Y - yaw, camera.LocalAngles.Z);
+            camera.LocalRotation = Quaternion.Slerp(camera.LocalRotation, kicked, 0.1f);
+        }
+
+        if (useViewClimb && !look.dzAiming)
+        {
+            var over = bulletsJustFired - shotsBeforeRecoil;
+            var growth = useRecoilIncrease ? (over > 0 ? MathF.Pow(over + 1, 1.2f / viewKickIncrease) : 1.2f) : 1;
+            look.recoilY += (useRecoilIncrease ? growth / 6 : 1) * pitch * 0.125f * viewClimbUp;
+            look.recoilX += (useRecoilIncrease ? growth * 0.5f : 1) * ((yaw * 0.25f * viewClimbSide) + viewClimbRight);
+        }
+    }
+
+    private void ShowTrail()
+    {
+        if (trail is not { } streak)
+        {
+            return;
+        }
+
+        // On the queue, which outlives the weapon, so that a switch in mid-swing does not leave the streak hanging.
+        ZelSDK.Tools.MainThreadQueue.executeCoroutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(TrailWaitTime);
+            streak.Active = false;
+            streak.Active = true;
+            yield return Wait.Seconds(TrailShowTime);
+            streak.Active = false;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+/// <summary>What a bot can be doing. Each has one action class.</summary>
+public enum ActionEnum
+{
+    Idle,
+    MoveToHidePoint,
+    RandonMove,
+    Reload,
+    Shoot,
+    MoveRunShoot,
+    MoveReload,
+    Die,
+    ThrowGrenades,
+    Escape,
+    SquatIdle,
+    SquatShoot,
+    PveSniperShoot,
+    PveSniperAni,
+    FindPlayer,
+    HoldGrenadeMoveToHidePoint,
+    EscapeForPlayer,
+    MoveToEnemy,
+    ZombieAtk,
+    Infected,
+    KnifeAtk,
+    PickUpWeapons,
+}

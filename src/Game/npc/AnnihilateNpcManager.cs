@@ -1,0 +1,2 @@
+/// <summary>Team play that starts bare-handed, with weapons lying about.</summary>
+public sealed class AnnihilateNpcManager : TeamNpcManager;

@@ -1,0 +1,2 @@
+/// <summary>Team play with blades only.</summary>
+public sealed class KnifeNpcManager : TeamNpcManager;

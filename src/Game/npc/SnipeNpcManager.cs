@@ -1,0 +1,2 @@
+/// <summary>Team play with sniper rifles.</summary>
+public sealed class SnipeNpcManager : TeamNpcManager;
