@@ -1,7 +1,9 @@
 using Skirmish.Content.Effects;
 using Skirmish.Content.Layouts;
+using Skirmish.Content.Layouts.Menu;
 using Skirmish.Content.Maps;
 using Skirmish.Content.Player;
+using Skirmish.Content.Scenes;
 using Skirmish.Content.Sounds;
 using Skirmish.Content.Weapons;
 
@@ -24,6 +26,8 @@ public static class GameContent
         BattleEffects.AddTo(assets);
         PlayerTemplate.AddTo(assets);
         TestGameScene.AddTo(assets);
+        MenuSprites.AddTo(assets);
+        HomeScene.AddTo(assets);
         return assets;
     }
 }
