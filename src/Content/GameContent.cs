@@ -18,6 +18,7 @@ public static class GameContent
         SoundShelf.AddTo(assets);
         StartUp.AddTo(assets);
         WeaponAssets.AddTo(assets);
+        Layouts.Economy.EconomySprites.AddTo(assets);
         return assets;
     }
 }
