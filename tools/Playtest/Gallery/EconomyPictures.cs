@@ -8,6 +8,24 @@ internal sealed class EconomyPictures : IPictureSet
     public void Take(Session session)
     {
         Arsenal(session);
+        Lottery(session);
+    }
+
+    private static void Lottery(Session session)
+    {
+        Fresh(session);
+        PlayerModelProxy.Player.LotteryCnt = 7;
+        PlayerModelProxy.Player.LastLotteryDateTime = DateTimeUtil.TodayTimeStamp;
+        var panel = Run.Panels.Open<LotteryPanel>();
+        session.Seconds(2);
+        session.Shot("LotteryPanel");
+        session.Click("LotteryCoinBtn");
+        session.Seconds(4.8f);
+        session.Shot("LotteryPanelDrawing");
+        session.Until("the draw is paid", () => !panel.IsDrawing, withinSeconds: 12);
+        panel.LotteryRuleIntruducePop.Show();
+        session.Seconds(0.5f);
+        session.Shot("LotteryRules");
     }
 
     private static void Fresh(Session session)
