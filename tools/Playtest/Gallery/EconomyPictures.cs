@@ -9,6 +9,44 @@ internal sealed class EconomyPictures : IPictureSet
     {
         Arsenal(session);
         Lottery(session);
+        Shot(session, "WatchADRewardPanel", () => Run.Panels.Open<WatchADRewardPanel>(), 2);
+        Shot(session, "DailyRewardPanel", () =>
+        {
+            PlayerModelProxy.Player.DailyRewardSignDays = 3;
+            PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp - 86400;
+            Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        }, 1.5f);
+        Shot(session, "OffLineRewardPanel", () =>
+        {
+            PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp - 7200;
+            Run.Panels.Open<OffLineRewardPanel>(CanvasLayer.PopUp);
+        }, 1.5f);
+        Shot(session, "PlayerInfoPanel", () =>
+        {
+            var records = PlayerRecordProxy.Instance.PlayerRecordList;
+            (records[0].Kill, records[0].Death, records[0].HeadShot, records[0].WinNum) = (148, 37, 52, 12);
+            (records[1].Kill, records[1].Death, records[1].HeadShot, records[1].Sessions, records[1].WinNum, records[1].MaximumKill) = (7, 2, 1, 4, 3, 5);
+            PlayerModelProxy.Player.CurName = "<color=#FF0000>Marrow</color> the Unbreakable of the Northern Ridge 山田";
+            Run.Panels.Open<PlayerInfoPanel>();
+        }, 2);
+        Shot(session, "GiftBoxPreviewShowPanel", () => Run.Panels.Open<GiftBoxPreviewShowPanel>(CanvasLayer.PopUp, TkCommonUIData<List<RewardItemCarrier>>.Create(
+            [.. new[] { PropEnum.Grenade, PropEnum.BloodPack, PropEnum.Helmet, PropEnum.Boots, PropEnum.Fragments }.Select(prop => EconomyUI.PropCarrier(prop, 0))])), 1.5f);
+        Shot(session, "ObtainItemPopPanel", () => Run.Panels.Open<ObtainItemPopPanel>(CanvasLayer.PopUp,
+            TkCommonUIData<RewardItemCarrier>.Create(EconomyUI.PropCarrier(PropEnum.Grenade, 5))), 2.5f);
+        Shot(session, "ObtainItemPopPanelFragments", () =>
+        {
+            var fragments = EconomyUI.PropCarrier(PropEnum.Fragments, 6);
+            EconomyUI.AimFragments(fragments);
+            Run.Panels.Open<ObtainItemPopPanel>(CanvasLayer.PopUp, TkCommonUIData<RewardItemCarrier>.Create(fragments));
+        }, 2.5f);
+    }
+
+    private static void Shot(Session session, string name, Action open, float seconds)
+    {
+        Fresh(session);
+        open();
+        session.Seconds(seconds);
+        session.Shot(name);
     }
 
     private static void Lottery(Session session)
