@@ -26,6 +26,9 @@ public sealed class WatchADRewardPanel : Panel
 
     public WatchADRewardPanelMediator? Mediator { get; private set; }
 
+    /// <summary>The entry widgets in use, in the table's order.</summary>
+    public IReadOnlyList<AdRewardBoxItem> Entries => BoxItemShowUIList;
+
     private WatchADRewardPageData PageData => Mediator!.PageData;
 
     public void HideAllPreviews() => HideItemPreViewAction?.Invoke();

@@ -48,6 +48,12 @@ public sealed partial class WeaponPanel
         root.TurnBy(new System.Numerics.Vector3(0, 720, 0), UpgradeSpinSeconds);
         new Sequence().Pause(0.5f).Call(() =>
         {
+            // The effect outlives a hidden panel but not a closed one, whose widgets are gone.
+            if (IsClosed)
+            {
+                return;
+            }
+
             WeaponUpGrade.Active = false;
             WeaponUpGrade.Active = true;
             AudioControl.PlayRSSound("UpGrade");
