@@ -28,6 +28,7 @@ public static class GameContent
         TestGameScene.AddTo(assets);
         MenuSprites.AddTo(assets);
         HomeScene.AddTo(assets);
+        Layouts.Economy.EconomySprites.AddTo(assets);
         return assets;
     }
 }
