@@ -23,6 +23,9 @@ public abstract partial class GameTest : IDisposable
 
     protected int FramesPerSecond { get; set; } = 60;
 
+    /// <summary>Whether frames stand still while a scene loads in the background, as in every playtest.</summary>
+    protected virtual bool WaitsForLoads => true;
+
     public void Dispose()
     {
         _runtime.Dispose();
@@ -86,6 +89,7 @@ public abstract partial class GameTest : IDisposable
             WallClock = WallClock,
             Seed = seed,
             DataFolder = _folder.FullName,
+            WaitForLoads = WaitsForLoads,
         });
         LocalServices.Install().Journal.Recorded += Requests.Add;
         return runtime;

@@ -56,8 +56,11 @@ public sealed class LoadingScreenTests : SdkTest
     public void The_logo_hands_over_to_the_next_scene_by_four_seconds()
     {
         var logo = GameLoadPanel.Open();
-        Seconds(3.5f);
-        Assert.Equal(0, logo.LogoImg.Colour.A, 0.01f);
+        Seconds(2.9f);
         Assert.True(logo.IsShown);
+        Seconds(0.6f);
+        // The menu root of the next scene takes the logo away as it starts.
+        Assert.Equal(GameLoadPanel.NextScene, Run.Scenes.ActiveName);
+        Assert.True(logo.IsClosed);
     }
 }

@@ -30,11 +30,11 @@ public sealed class MapPanel : UIPanel<MapPanelData>
         return page is not null && MenuLinks.Exists(page) ? page : null;
     }
 
-    public void OpenPvePanel() => OpenTab(PVEPanelName, null);
+    public void OpenPvePanel() => OpenTab(PVEPanelName, null, GameMode.Mission);
 
-    public void OpenPvpPanel() => OpenTab(nameof(PVPPanel), CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+    public void OpenPvpPanel() => OpenTab(nameof(PVPPanel), CmdEnum.GameInfoGameModeToPVPAndCreatePVP, PVPPanel.ModeFor(m_GameMode));
 
-    public void OpenZombiePanel() => OpenTab(MenuLinks.ZombiePanel, CmdEnum.GameInfoGameModeToZombieAndCreateZombie);
+    public void OpenZombiePanel() => OpenTab(MenuLinks.ZombiePanel, CmdEnum.GameInfoGameModeToZombieAndCreateZombie, GameMode.Zombie);
 
     /// <summary>Marks the tab of the page that is open.</summary>
     public void RefreshPanel()
@@ -81,7 +81,8 @@ public sealed class MapPanel : UIPanel<MapPanelData>
         CurMapUIPanel = null;
     }
 
-    private void OpenTab(string page, CmdEnum? command)
+    /// <summary>Opens a tab's page, and makes its mode the one that a start plays.</summary>
+    private void OpenTab(string page, CmdEnum? command, GameMode mode)
     {
         if (CurMapUIPanel?.Name == page)
         {
@@ -89,6 +90,8 @@ public sealed class MapPanel : UIPanel<MapPanelData>
         }
 
         AudioControl.PlayRSSound(ClickSound);
+        m_GameMode = mode;
+        GameInfoProxy.Instance.GameMode = mode;
         if (command is { } send)
         {
             CommandDispatcher.Instance.Dispatch(send);

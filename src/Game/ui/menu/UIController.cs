@@ -17,6 +17,9 @@ public sealed class UIController : SceneSingleton<UIController>
     public const string UIScene = "UIScene";
     public const string Music = "BGM";
 
+    /// <summary>The map that stands in for those not built yet.</summary>
+    public const string FallbackMap = "Brick";
+
     /// <summary>The battle HUD's panel; the menu opens it by name when a battle scene is ready.</summary>
     public const string GamePanelName = "GamePanel";
 
@@ -41,6 +44,10 @@ public sealed class UIController : SceneSingleton<UIController>
     public static void SetCanvasScaler(bool bannerCanShow) =>
         Run.Canvas.ReferenceSize = bannerCanShow ? InitSize + new Vector2(0, UIUtil.BANNER_SIZE * 0.5f) : InitSize;
 
+    /// <summary>The map to load for a name: one that the game does not have yet is played on the first map.</summary>
+    public static string SceneOrFallback(string sceneName) =>
+        Run.Assets.Find<SceneBuilder>(sceneName) is null ? FallbackMap : sceneName;
+
     /// <summary>A campaign battle behind the loading panel.</summary>
     public static void LoadPVEScene(string sceneName) => LoadBehindLoadingPanel(CmdEnum.GameInfoGameModeToPVEAndCreatePVE, sceneName);
 
@@ -52,7 +59,7 @@ public sealed class UIController : SceneSingleton<UIController>
     public static void LoadPVPScene(string sceneName)
     {
         Run.Panels.CloseAll();
-        var load = Run.Scenes.LoadInBackground(sceneName, held: true);
+        var load = Run.Scenes.LoadInBackground(SceneOrFallback(sceneName), held: true);
         Run.Panels.Open<PVPMatchPanel>(CanvasLayer.PopUp).asyncOperation = load;
     }
 
@@ -114,10 +121,19 @@ public sealed class UIController : SceneSingleton<UIController>
 
     protected override void OnQuit() => CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
 
+    /// <summary>The music, once the application's sound player is up; a scene started on its own has none.</summary>
+    private static void PlayMusic()
+    {
+        if (Run.Instances.Find<GameAudioControl>() is not null)
+        {
+            AudioControl.PlayRSMusic(Music);
+        }
+    }
+
     private static void LoadBehindLoadingPanel(CmdEnum command, string sceneName)
     {
         CommandDispatcher.Instance.Dispatch(command);
-        var carrier = new LoadingCarrier { LoadType = LoadType.LoadScene, SceneName = sceneName };
+        var carrier = new LoadingCarrier { LoadType = LoadType.LoadScene, SceneName = SceneOrFallback(sceneName) };
         ViewInteractionDispacher.Instance.Dispatch(
             ViewInteractionEnum.OpenLoadingPanel, TkCommonUIData<LoadingCarrier, SceneLoad>.Create(carrier, OnBattleReady));
     }
@@ -137,7 +153,7 @@ public sealed class UIController : SceneSingleton<UIController>
         CommandDispatcher.Instance.Dispatch(CmdEnum.UnEquipTryUseWeapon);
         Run.Scenes.Load(HomeScene);
         yield return Wait.NextFrame;
-        AudioControl.PlayRSMusic(Music);
+        PlayMusic();
         OpenHome();
         callBack?.Invoke();
         SDKMgr.Instance.ShowChooseLanguageOrCY(OnChooserDone);
@@ -161,7 +177,7 @@ public sealed class UIController : SceneSingleton<UIController>
         m_AppOpened = false;
         SDKMgr.Instance.InitSDK(new SDKImp(), SDKConfig.Instance, () => m_AppOpened = true);
         Run.Panels.Find<GameLoadPanel>()?.Close();
-        AudioControl.PlayRSMusic(Music);
+        PlayMusic();
         yield return Wait.Until(() => m_AppOpened);
         OpenHome();
         yield return Wait.Seconds(BackHomeActionDelay);

@@ -71,6 +71,8 @@ public sealed class LotteryPanelTests : GameTest
         for (var draw = 0; draw < 6; draw++)
         {
             _boxesShown.Clear();
+            // The box that the last draw opened is seen and put away.
+            Run.Panels.Close<GiftBoxObtainItemsPanel>();
             Player.CurCoin = 1000;
             var panel = Run.Panels.Open<LotteryPanel>();
             Seconds(1);

@@ -3,11 +3,67 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 public sealed class MenuFlowTests : MenuTest
 {
     [Fact]
-    public void The_menu_comes_up_with_the_top_bar_over_the_home_screen()
+    public void The_menu_comes_up_with_the_top_bar_over_the_home_screen_and_only_the_exit_to_leave_it()
     {
         ToHome();
+        var bar = PanelOf<TopPanel>();
         Assert.True(UIController.IsInit);
-        Assert.Equal(Player.CurCoin.ToString(), PanelOf<TopPanel>().CoinCntText.Text);
+        Assert.Equal($"{Player.CurCoin}", bar.CoinCntText.Text);
         Assert.Same(PanelOf<HomePanel>(), TopPanel.CurPanel);
+        Assert.True(bar.BtnExit.Active);
+        Assert.False(bar.BtnReturn.Active);
+    }
+
+    [Fact]
+    public void A_second_menu_root_removes_itself_and_the_first_stays()
+    {
+        ToHome();
+        var first = UIController.Instance;
+        Run.Scenes.Load(UIController.UIScene);
+        Frames(3);
+        Assert.Same(first, UIController.Instance);
+        Assert.Single(Run.Scenes.FindAll<UIController>());
+    }
+
+    [Fact]
+    public void Going_back_from_the_mode_panel_reopens_home_and_empties_the_back_stack()
+    {
+        ToHome();
+        Click("MainBtn");
+        Seconds(1);
+        Assert.True(IsShown<GameModePanel>());
+        Assert.Null(Run.Panels.Find<HomePanel>());
+        var bar = PanelOf<TopPanel>();
+        Assert.Equal(["HomePanel"], bar.LastPanelList);
+
+        Click("BtnReturn");
+        Seconds(1);
+        Assert.True(IsShown<HomePanel>());
+        Assert.Null(Run.Panels.Find<GameModePanel>());
+        Assert.Empty(bar.LastPanelList);
+        Assert.True(bar.BtnExit.Active);
+    }
+
+    [Fact]
+    public void The_first_run_covers_the_home_screen_until_the_first_play_mode_is_known_and_opens_no_pop_up()
+    {
+        ToHome(firstRun: true);
+        Assert.Equal(HomePanel.FirstRunGuideStep, Run.Preferences.GetInt(HomePanel.GuideStep));
+        Assert.Equal(1, Run.Preferences.GetInt(HomePanel.FirstPlayMode));
+        Assert.Equal(GameMode.Team, GameInfoProxy.Instance.GameMode);
+        Assert.False(PanelOf<HomePanel>().ImgLoading.Active);
+        Assert.True(IsShown<TopPanel>());
+        Assert.False(Run.Preferences.Has(HomePanel.FirstDaily));
+    }
+
+    [Fact]
+    public void Returning_home_after_a_battle_opens_the_top_bar_and_home_once()
+    {
+        ToHome();
+        UIController.LoadUIScene();
+        Seconds(1);
+        Assert.Equal(UIController.HomeScene, Run.Scenes.ActiveName);
+        Assert.Single(Run.Panels.All, panel => panel is HomePanel);
+        Assert.Single(Run.Panels.All, panel => panel is TopPanel);
     }
 }

@@ -10,13 +10,19 @@ public abstract class MenuTest : GameTest
     /// <summary>Launches into the menu's scene and waits until the home screen can be used.</summary>
     protected void ToHome(bool firstRun = false)
     {
-        Boot();
+        if (Run.Scenes.Find("GameController") is null)
+        {
+            Boot();
+        }
+
         Run.Preferences.SetFlag(ZelSDK.Ad.AdMgr.ChooseLanguage, true);
         Run.Preferences.SetFlag(ZelSDK.Ad.AdMgr.ChooseCY, true);
         if (!firstRun)
         {
             Run.Preferences.SetInt(HomePanel.FirstPlayMode, 1);
             Run.Preferences.SetString(HomePanel.FirstDaily, "");
+            // Signed in today already, so that no sign-in covers the screen.
+            Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp;
         }
 
         Run.Scenes.Load(UIController.UIScene);

@@ -60,9 +60,14 @@ public sealed class PVPPanel : UIPanel<PVPPanelData>
 
     public void RefreshGiftBox(int mapId) => mapBtnList.Find(card => card.mapData?.MapId == mapId)?.ReflashGiftBoxUI();
 
+    /// <summary>The mode that this page plays: the chosen one when it is one of the page's five, else a team match.</summary>
+    public static GameMode ModeFor(GameMode chosen) =>
+        chosen is GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate ? chosen : GameMode.Team;
+
     /// <summary>Starts a match on the current map behind the matchmaking panel.</summary>
     public void OnPlayBtnClick()
     {
+        GameInfoProxy.Instance.GameMode = ModeFor(GameInfoProxy.Instance.GameMode);
         if (!Run.Preferences.Has(StartInterstitialKey))
         {
             Run.Preferences.SetInt(StartInterstitialKey, 0);

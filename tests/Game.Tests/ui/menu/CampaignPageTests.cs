@@ -1,0 +1,65 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class CampaignPageTests : MenuTest
+{
+    [Theory]
+    [InlineData(2f / 45, "4%")]
+    [InlineData(9f / 60, "15%")]
+    [InlineData(0.125f, "12%")]
+    [InlineData(1f, "100%")]
+    public void Completion_shows_a_whole_percentage_with_halves_to_the_even_neighbour(float degree, string shown) =>
+        Assert.Equal(shown, ChapterUI.CompletionText(degree));
+
+    [Theory]
+    [InlineData(0, -20)]
+    [InlineData(1, 0)]
+    [InlineData(2, 20)]
+    [InlineData(3, 0)]
+    [InlineData(9, 0)]
+    public void Levels_rise_and_fall_in_groups_of_four(int index, float height) => Assert.Equal(height, LevelUI.WaveHeight(index));
+
+    [Fact]
+    public void The_page_selects_the_highest_unlocked_level_and_opens_its_chapter_scrolled_to_it()
+    {
+        Boot();
+        var levels = MixPVEProxy.Instance.LeveList;
+        for (var level = 0; level < 7; level++)
+        {
+            levels[level].Unlocked = true;
+        }
+
+        ToHome();
+        Click("MainBtn");
+        Seconds(1);
+        var page = PanelOf<MixPVEPanel>();
+        Assert.Equal(7, Player.CurPVELevelId);
+        Assert.True(page.ChapterList[0].ExpandFrame.Active);
+        Assert.False(page.ChapterList[1].ExpandFrame.Active);
+        Assert.Equal(800, MixPVEPanel.ScrollTarget(0, levels[6]));
+        Assert.True(page.ChapterList[0].LevelList[6].ImgSelected.Active);
+    }
+
+    [Fact]
+    public void A_star_box_opens_once_its_stars_are_reached_and_grants_once()
+    {
+        Boot();
+        var chapter = MixPVEProxy.Instance.ChapterList[0];
+        foreach (var level in chapter.LeveList)
+        {
+            level.StarCnt = 1;
+        }
+
+        ToHome();
+        Click("MainBtn");
+        Seconds(1);
+        var widget = PanelOf<MixPVEPanel>().ChapterList[0];
+        Assert.True(widget.IronGiftBox.Usable);
+        Assert.False(widget.SilverGiftBox.Usable);
+
+        widget.IronGiftBox.Click();
+        widget.IronGiftBox.Click();
+        Assert.True(chapter.GetGiftBox1);
+        Assert.Single(Run.Panels.All, panel => panel is GiftBoxObtainItemsPanel);
+        Assert.True(widget.IronGiftBox.Child("Opened").Active);
+    }
+}

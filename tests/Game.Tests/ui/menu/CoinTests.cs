@@ -1,0 +1,49 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class CoinTests : MenuTest
+{
+    [Fact]
+    public void A_burst_counts_up_in_fifteenths_and_the_last_coin_shows_the_whole()
+    {
+        int[] counts = [.. Enumerable.Range(1, FlyCoinManager.CoinNum).Select(coin => FlyCoinManager.CountAfter(coin, 500, 100))];
+        Assert.Equal(506, counts[0]);
+        Assert.Equal(584, counts[13]);
+        Assert.Equal(600, counts[14]);
+        Assert.Equal(10, FlyCoinManager.CountAfter(14, 10, 14));
+        Assert.Equal(24, FlyCoinManager.CountAfter(15, 10, 14));
+    }
+
+    [Fact]
+    public void Coins_won_on_the_home_screen_end_on_the_live_balance_even_when_it_moved_since_the_screen_opened()
+    {
+        ToHome();
+        Player.CurCoin = 5000;
+        // Spent elsewhere since the home screen opened: the home page still remembers the old balance.
+        Player.CurCoin = 4200;
+        PanelOf<HomePanel>().OnCoinsWon(1200);
+        Seconds(2);
+        Assert.Equal(5400, Player.CurCoin);
+        Assert.Equal("5400", PanelOf<TopPanel>().CoinCntText.Text);
+    }
+
+    [Fact]
+    public void The_coin_pop_up_hands_over_1200_only_after_the_ad_and_only_once_it_has_gone()
+    {
+        ToHome();
+        var before = Player.CurCoin;
+        Click("AdObtainCoinBtn");
+        Seconds(1);
+        Click("BtnCancel");
+        Seconds(1);
+        Assert.Equal(before, Player.CurCoin);
+
+        Click("AdObtainCoinBtn");
+        Seconds(1);
+        Click("BtnWatchAD");
+        Until(() => Player.CurCoin != before, withinSeconds: 20);
+        Seconds(2);
+        Assert.Equal(before + GetCoinByADPanel.Coins, Player.CurCoin);
+        Assert.False(IsShown<GetCoinByADPanel>());
+        Assert.Equal($"{before + GetCoinByADPanel.Coins}", PanelOf<TopPanel>().CoinCntText.Text);
+    }
+}

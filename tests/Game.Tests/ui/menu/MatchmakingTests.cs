@@ -1,0 +1,52 @@
+using CampSelectPanel = Dumari.CampSelectPanel;
+
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class MatchmakingTests : MenuTest
+{
+    [Theory]
+    [InlineData("Ten chars!", "Ten chars!")]
+    [InlineData("Eleven char", "Eleven cha...")]
+    public void A_slot_cuts_a_name_after_ten_characters(string name, string shown) => Assert.Equal(shown, PVPInfoItem.ShortName(name));
+
+    [Fact]
+    public void The_players_slot_never_waits_and_the_others_wait_in_steps_of_a_fifth_of_a_second()
+    {
+        int[] order = [3, 7, 0, 9, 1, 2, 4, 5, 6, 8];
+        var plan = PVPMatchPanel.PlanReveal(order, playerSlot: 9, limit: 0, draw: () => false);
+        Assert.True(plan.Single(slot => slot.Slot == 9).AtOnce);
+        float[] delays = [.. plan.Where(slot => !slot.AtOnce).Select(slot => MathF.Round(slot.Delay, 2))];
+        Assert.Equal([0.5f, 0.7f, 0.9f, 1.1f, 1.3f, 1.5f, 1.7f, 1.9f, 2.1f], delays);
+
+        // With a limit of 0 one slot besides the player may come at once, and only before the player's.
+        var lucky = PVPMatchPanel.PlanReveal(order, playerSlot: 9, limit: 0, draw: () => true);
+        Assert.Equal([3, 9], lucky.Where(slot => slot.AtOnce).Select(slot => slot.Slot));
+    }
+
+    [Fact]
+    public void The_side_chosen_before_a_match_is_kept_and_puts_the_player_in_that_camp()
+    {
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1);
+        Click("BtnStart");
+        Seconds(1);
+        Assert.True(PanelOf<CampSelectPanel>().BtnPoice.Child("ImgSelected").Active);
+        Click("BtnTerrorist");
+        Click("BtnClose");
+        Seconds(1);
+        Assert.Null(Run.Panels.Find<CampSelectPanel>());
+        Assert.Equal(PVPCamp.RED, PVPInfoModel.CurPvpCamp);
+
+        Click("BtnStart");
+        Seconds(1);
+        Assert.True(PanelOf<CampSelectPanel>().BtnTerrorist.Child("ImgSelected").Active);
+        Click("CampSelectPanel/BtnStart");
+        Frames(2);
+        Assert.True(GameManager.ReLoadPve);
+        Assert.Equal(PVPCamp.RED, GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp);
+        var match = PanelOf<PVPMatchPanel>();
+        Assert.Single(match.RedCampPVPInfoItemUIList, slot => slot.IsPlayer);
+        Assert.Equal(5, match.RedCampPVPInfoItemUIList.Count);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class ModeChoiceTests : MenuTest
+{
+    [Theory]
+    [InlineData(2, 1, new[] { true, false, false, true, false, false })]
+    [InlineData(0, 0, new[] { false, true, true, true, true, true })]
+    [InlineData(-3, 1, new[] { true, true, true, true, true, true })]
+    public void The_interstitial_cadence_skips_the_cool_down_after_each_ad(int coolDown, int firstStart, bool[] expected)
+    {
+        Boot();
+        Run.Preferences.SetInt(GameModePanel.ShowAdCdKey, coolDown);
+        Run.Preferences.SetInt(GameModePanel.FristPlayADKey, firstStart);
+        bool[] asked = [.. expected.Select(_ => GameModePanel.PlayAD)];
+        Assert.Equal(expected, asked);
+    }
+
+    [Fact]
+    public void The_developers_cadence_keys_change_nothing_in_a_players_game()
+    {
+        ToHome();
+        Click("MainBtn");
+        Seconds(1);
+        Run.Input.Feed.Press(Skirmish.Engine.Input.Key.D3);
+        Run.Input.Feed.Press(Skirmish.Engine.Input.Key.Q);
+        Seconds(0.5f);
+        Assert.False(Run.Preferences.Has(GameModePanel.FristPlayADKey));
+        Assert.NotEqual(2, Run.Preferences.GetInt(GameModePanel.ShowAdCdKey, -1));
+    }
+
+    [Fact]
+    public void A_campaign_start_shows_the_levels_targets_and_starts_it_at_once()
+    {
+        ToHome();
+        Click("MainBtn");
+        Seconds(1);
+        Click("BtnStart");
+        Frames(2);
+        var level = MixPVEProxy.Instance.GetCurSelectedLevel();
+        Assert.Equal((6, 90, 3, 1000), GameModePanel.Targets(level));
+        Assert.True(IsShown<PVPMatchPanel>());
+        Assert.Equal(level.GameMode, GameInfoProxy.Instance.GameMode);
+        Assert.Equal(level.MapName, Run.Scenes.Loading?.Name);
+    }
+
+    [Fact]
+    public void The_campaign_entry_opens_the_campaign_page_whatever_mode_was_saved_and_marks_no_tab()
+    {
+        ToHome();
+        GameInfoProxy.Instance.GameMode = GameMode.Zombie;
+        Click("MainBtn");
+        Seconds(1);
+        Assert.IsType<MixPVEPanel>(MapPanel.CurMapUIPanel);
+        var tabs = PanelOf<MapPanel>();
+        Assert.False(tabs.BtnPvp.Child("ImgSelected").Active);
+        Assert.False(PanelOf<GameModePanel>().ModeSV.Active);
+    }
+
+    [Fact]
+    public void The_match_entry_opens_the_match_page_marks_its_tab_and_records_the_mode_as_opened()
+    {
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1);
+        Assert.IsType<PVPPanel>(MapPanel.CurMapUIPanel);
+        Assert.True(PanelOf<MapPanel>().BtnPvp.Child("ImgSelected").Active);
+        Assert.True(Run.Preferences.Has(GameModePanel.PlayModeKey((int)GameMode.Team)));
+
+        Click("BtnKnife");
+        Seconds(1);
+        Assert.Equal(GameMode.Knife, GameInfoProxy.Instance.GameMode);
+        Assert.IsType<PVPPanel>(MapPanel.CurMapUIPanel);
+        Assert.Single(Run.Panels.All, panel => panel is PVPPanel);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Mission, GameMode.Team)]
+    [InlineData(GameMode.Zombie, GameMode.Team)]
+    [InlineData(GameMode.Sniper, GameMode.Sniper)]
+    public void The_match_page_plays_its_own_mode_whichever_way_it_was_reached(GameMode chosen, GameMode played)
+    {
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1);
+        GameInfoProxy.Instance.GameMode = chosen;
+        PanelOf<PVPPanel>().OnPlayBtnClick();
+        Assert.Equal(played, GameInfoProxy.Instance.GameMode);
+    }
+}

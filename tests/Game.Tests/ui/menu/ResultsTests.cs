@@ -1,0 +1,92 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class ResultsTests : MenuTest
+{
+    [Theory]
+    [InlineData(10, 4, 60, true, true, 1580)]
+    [InlineData(10, 4, 61, true, true, 1480)]
+    [InlineData(10, 4, 60, true, false, 1080)]
+    [InlineData(3, 1, 90, false, true, 150)]
+    [InlineData(9, 3, 90, false, true, 250)]
+    [InlineData(9, 4, 90, false, true, 270)]
+    [InlineData(9, 5, 90, false, true, 390)]
+    public void A_mission_pays_for_kills_head_shots_time_and_a_clear(int kills, int heads, int seconds, bool cleared, bool first, int coins)
+    {
+        var enemies = kills == 9 ? 12 : 10;
+        Assert.Equal(coins, ADX5RewardPanel.MissionCoin(kills, heads, seconds, cleared, enemies, first));
+    }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(1, 100)]
+    [InlineData(7, 700)]
+    public void A_bot_match_pays_a_hundred_a_kill_and_a_hundred_without_one(int kills, int coins) =>
+        Assert.Equal(coins, ADX5RewardPanel.MatchCoin(kills));
+
+    [Theory]
+    [InlineData(42.5f, 4, 2)]
+    [InlineData(-42.6f, 3, 1)]
+    [InlineData(126f, 3, 3)]
+    [InlineData(126.1f, 2, 4)]
+    [InlineData(-200f, 2, 0)]
+    public void The_pointer_picks_the_multiplier_of_its_zone(float x, int multiplier, int cell) =>
+        Assert.Equal((multiplier, cell), ADX5RewardPanel.Zone(x));
+
+    [Fact]
+    public void A_repeated_mission_clear_pays_as_a_repeat_once_the_campaign_level_counts_a_clear()
+    {
+        Boot();
+        var info = GameInfoProxy.Instance;
+        info.GameMode = GameMode.Mission;
+        var pve = info.PVEInfo;
+        (pve.CurrentLevelId, pve.KillNumber, pve.IsClearance, pve.ClearanceTime) = (1, 0, true, 90);
+        ADX5RewardPanel.GetModeCoin();
+        var first = ADX5RewardPanel.GetCoin;
+        MixPVEProxy.Instance.LeveList[0].PassLevelCnt = 1;
+        ADX5RewardPanel.GetModeCoin();
+        Assert.Equal(500, first - ADX5RewardPanel.GetCoin);
+    }
+
+    [Fact]
+    public void The_rating_is_asked_after_the_first_and_second_match_only()
+    {
+        Boot();
+        Assert.Equal([true, true, false], new[] { ADX5RewardPanel.CheckEnableOpenRatePanel(), ADX5RewardPanel.CheckEnableOpenRatePanel(), ADX5RewardPanel.CheckEnableOpenRatePanel() });
+        Assert.Equal(3, Player.BattleNum);
+    }
+
+    [Fact]
+    public void A_won_team_match_grants_its_coins_once_credits_the_campaign_and_shows_the_scoreboard_best_first()
+    {
+        ToHome();
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        GameManager.Instance.CurGameMode = GameMode.Knife;
+        GameInfoProxy.Instance.GameMode = GameMode.Knife;
+        var info = GameInfoProxy.Instance.PVPInfo;
+        (info.PlayerInfo.KillNumber, info.PlayerInfo.HeadKillNumber, info.PlayerInfo.IsWin) = (6, 3, true);
+        GameInfoProxy.Instance.PVEInfo.IsClearance = true;
+        var level = MixPVEProxy.Instance.GetCurSelectedLevel();
+        var before = Player.CurCoin;
+        Run.Panels.CloseAll();
+        Run.Panels.Open<ADX5RewardPanel>();
+        Seconds(1);
+
+        var results = PanelOf<PVPSettleMentPanel>();
+        Assert.Equal(before + 600, Player.CurCoin);
+        Assert.Equal(1, level.PassLevelCnt);
+        Assert.Equal(3, level.StarCnt);
+        Assert.Equal(level.LeveId + 1, Player.CurPVELevelId);
+        var page = results.mediator!.PageData;
+        Assert.All([page.BlueCampList, page.RedCampList], camp =>
+            Assert.Equal(camp.Select(row => row.Experience).OrderDescending(), camp.Select(row => row.Experience)));
+        Assert.True(page.PlayerPVPData.IsMvp);
+        Assert.True(IsShown<RatePanel>());
+    }
+
+    [Theory]
+    [InlineData(false, 3, 1, 0)]
+    [InlineData(true, 6, 3, 3)]
+    [InlineData(true, 5, 2, 1)]
+    public void A_match_earns_its_campaign_level_a_star_for_a_win_for_six_kills_and_for_three_head_shots(bool cleared, int kills, int heads, int stars) =>
+        Assert.Equal(stars, PVPSettleMentPanelMediator.Stars(cleared, kills, heads));
+}

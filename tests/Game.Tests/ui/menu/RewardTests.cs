@@ -1,0 +1,98 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class RewardTests : MenuTest
+{
+    private static GiftBoxRewardItemData Item(float probability, int bottom = 1, int top = 3, PropEnum prop = PropEnum.Grenade) =>
+        new() { PropType = prop, ButtomNumber = bottom, TopNumber = top, Probability = probability };
+
+    [Theory]
+    [InlineData(-1f, 0, 0)]
+    [InlineData(0f, 0, 0)]
+    [InlineData(0.3f, 240, 360)]
+    [InlineData(1f, 1000, 1000)]
+    public void A_box_item_comes_out_about_as_often_as_its_chance_says(float probability, int least, int most)
+    {
+        Boot();
+        var included = Enumerable.Range(0, 1000).Count(_ => GiftBoxRewardItemData.ChangeTypeToRewardItemCarrier(Item(probability)) is not null);
+        Assert.InRange(included, least, most);
+    }
+
+    [Theory]
+    [InlineData(1, 3, new[] { 1, 2 })]
+    [InlineData(5, 5, new[] { 5 })]
+    public void A_count_is_drawn_from_the_lower_bound_up_to_but_not_including_the_upper(int bottom, int top, int[] possible)
+    {
+        Boot();
+        var counts = Enumerable.Range(0, 200).Select(_ => GiftBoxRewardItemData.ChangeTypeToRewardItemCarrier(Item(1, bottom, top))!.RewardCnt).Distinct().Order();
+        Assert.Equal(possible, counts);
+    }
+
+    [Fact]
+    public void Only_items_with_a_chance_are_previewed()
+    {
+        Assert.Null(GiftBoxRewardItemData.ChangeTypePreviewRewardItemCarrier(Item(0)));
+        Assert.Equal(0, GiftBoxRewardItemData.ChangeTypePreviewRewardItemCarrier(Item(0.2f))!.RewardCnt);
+    }
+
+    [Fact]
+    public void A_box_opened_while_the_battle_is_paused_still_reveals_and_lets_the_player_confirm()
+    {
+        ToHome();
+        Run.Clock.Scale = 0;
+        var carrier = new GiftBoxRewardCarrier
+        {
+            GiftBoxEnum = GiftBoxEnum.GoldBox,
+            ItemList = [Prop(PropEnum.Grenade, 2, "Grenade"), Prop(PropEnum.BloodPack, 1, "BloodPack")],
+        };
+        ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, TkCommonUIData<GiftBoxRewardCarrier>.Create(carrier));
+        var panel = PanelOf<GiftBoxObtainItemsPanel>();
+        Assert.False(panel.ConfirmBtn.Usable);
+        Seconds(6);
+        Assert.True(panel.ConfirmBtn.Usable);
+        Assert.Equal("Grenade X2", panel.RewardItemList[0].ItemCntText.Text.Replace(Language.GetLanguage(LanguageKey.Grenade), "Grenade"));
+    }
+
+    [Fact]
+    public void An_item_that_the_language_table_does_not_name_is_granted_and_shown_by_its_own_name()
+    {
+        ToHome();
+        var before = Player.CurCoin;
+        var carrier = new GiftBoxRewardCarrier { ItemList = [Prop(PropEnum.LargeGold, 300, "LargeGold"), Prop(PropEnum.Gold, 200, "Gold")] };
+        ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, TkCommonUIData<GiftBoxRewardCarrier>.Create(carrier));
+        Assert.Equal(before + 500, Player.CurCoin);
+        Assert.Equal("LargeGold X300", PanelOf<GiftBoxObtainItemsPanel>().RewardItemList[0].ItemCntText.Text);
+    }
+
+    [Fact]
+    public void The_new_weapon_pop_up_stands_aside_only_while_the_sign_in_is_open_at_that_opening()
+    {
+        ToHome();
+        var weapon = WeaponProxy.Instance.WeaponList[1];
+        var data = TkCommonUIData<RewardItemCarrier>.Create(new RewardItemCarrier
+        {
+            RewardType = RewardItemTypeEnum.Weapon,
+            WeaponNameEnum = weapon.WeaponNameEnum,
+            SpritePath = ResourceConstPath.WeaponSpriteBasePath + weapon.WeaponNameEnum,
+            RewardCnt = 1,
+        });
+        Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        var popUp = Run.Panels.Open<GetNewWeaponPanel>(CanvasLayer.PopUp, data);
+        Assert.Equal(-GetNewWeaponPanel.BesideDailyShift, popUp.Canvas2.Offset.X);
+        popUp.Hide();
+        Run.Panels.Close<DailyRewardPanel>();
+
+        Assert.Same(popUp, Run.Panels.Open<GetNewWeaponPanel>(CanvasLayer.PopUp, data));
+        Assert.Equal(0, popUp.Canvas2.Offset.X);
+        Assert.Equal(weapon.Id, WeaponProxy.Instance.GetWeaponType(weapon.WeaponType)!.EquipWeaponId);
+    }
+
+    private static RewardItemCarrier Prop(PropEnum prop, int count, string name) => new()
+    {
+        RewardType = RewardItemTypeEnum.Prop,
+        PropType = prop,
+        RewardCnt = count,
+        DisplayName = name,
+        WeaponNameEnum = (WeaponEnum)(-1),
+        SpritePath = ResourceConstPath.PropSpritePathDic[prop],
+    };
+}

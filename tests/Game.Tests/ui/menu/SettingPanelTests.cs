@@ -1,0 +1,76 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class SettingPanelTests : MenuTest
+{
+    [Theory]
+    [InlineData(0.98f, true, 1f, "100%")]
+    [InlineData(1f, true, 1f, "100%")]
+    [InlineData(0.03f, false, 0f, "0%")]
+    [InlineData(0.5f, false, 0.45f, "45%")]
+    public void A_step_stays_inside_the_sliders_range(float value, bool up, float after, string shown)
+    {
+        Assert.Equal(after, SettingPanel.Step(value, up), 4);
+        Assert.Equal(shown, SettingPanel.Percent(SettingPanel.Step(value, up)));
+    }
+
+    [Theory]
+    [InlineData(0.125f, "12%")]
+    [InlineData(0.375f, "38%")]
+    public void A_value_shows_its_nearest_percentage_with_halves_to_the_even_one(float value, string shown) =>
+        Assert.Equal(shown, SettingPanel.Percent(value));
+
+    [Fact]
+    public void A_change_is_saved_at_once_and_reset_brings_every_default_back()
+    {
+        ToHome();
+        Click("TopPanel/SettingBtn");
+        Seconds(1.5f);
+        Click("SensitivityAddBtn");
+        Click("BtnAutoShotOnOffBtn");
+        var setting = SettingProxy.Instance.Setting;
+        Assert.Equal(SettingPanel.DefaultSensitivity + SettingPanel.SliderAddValue, setting.Sensitivity, 4);
+        Assert.True(setting.AutoShot);
+
+        Click("OtherPanelResetBtn");
+        var panel = PanelOf<SettingPanel>();
+        Assert.Equal(SettingPanel.DefaultSensitivity, setting.Sensitivity, 4);
+        Assert.Equal(SettingPanel.DefaultSniperSensitivity, setting.SniperSensitivity, 4);
+        Assert.Equal(1, setting.Music);
+        Assert.False(setting.AutoShot);
+        Assert.True(setting.AutomaticLocking);
+        Assert.Equal("18%", panel.TxtSensitivityValue.Text);
+        Assert.False(panel.BtnAutoShotOnOffBtn.IsOn);
+    }
+
+    [Fact]
+    public void The_pause_menu_hands_home_to_the_battle_after_it_has_closed()
+    {
+        ToHome();
+        var chosen = new List<SETTING_BTN>();
+        var panel = Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp,
+            TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(OPEN_SETTING_POS.PVP, chosen.Add));
+        Seconds(1.5f);
+        Assert.True(panel.PVPBtnRoot.Active);
+        Assert.False(panel.OtherBtnRoot.Active);
+        Run.Clock.Scale = 0;
+        Click("PVPHomeBtn");
+        Assert.True(panel.IsClosed);
+        Assert.Empty(chosen);
+        Seconds(0.5f);
+        Assert.Equal([SETTING_BTN.Home], chosen);
+    }
+
+    [Fact]
+    public void Choosing_a_language_saves_it_and_builds_the_home_screen_again_in_it()
+    {
+        ToHome();
+        Click("TopPanel/SettingBtn");
+        Seconds(1.5f);
+        PanelOf<SettingPanel>().SetLanguage(12);
+        Seconds(1);
+        Assert.Equal(Skirmish.Services.DeviceLanguage.Thai, Language.MySystemLanguage);
+        Assert.True(IsShown<HomePanel>());
+        Assert.Null(Run.Panels.Find<SettingPanel>());
+        Assert.Equal(12, SettingPanel.LanguageIndex(Language.MySystemLanguage));
+    }
+}
