@@ -15,7 +15,7 @@ internal sealed class GameModePanelLayout : Layout<GameModePanel>
     protected override Widget Build() => Group(
         Group("Bg",
             Image("ImgBg", Theme.Card).AlongBottom(112).Margin(Theme.Edge, 0, Theme.Edge, 16).Across(16).Pad(16, 12).Holding(
-                Scroll("ModeSV", Row("BtnGrid", [.. Modes.Select(mode => ModeButton(mode.Button, mode.Mode))]).Gap(10), vertical: false).Grow(),
+                Group(Scroll("ModeSV", Row("BtnGrid", [.. Modes.Select(mode => ModeButton(mode.Button, mode.Mode))]).Gap(10), vertical: false)).Grow(),
                 Button("BtnStart", Theme.Primary, Icon(Glyphs.Play, 26), Strong("TxtStart", Theme.Large)).Sized(240, 72).Main())),
         Scrim("ImgStartConfirmBg").Hidden(),
         Window("ImgStartConfirm", 560,
@@ -35,9 +35,11 @@ internal sealed class GameModePanelLayout : Layout<GameModePanel>
 internal sealed class MapPanelLayout : Layout<MapPanel>
 {
     protected override Widget Build() =>
-        Row("Tabs",
-            Tab("BtnPve", "TxtPve", "ImgSelected"),
-            Tab("BtnPvp", "TxtPvp", "ImgSelected"),
-            Tab("BtnZombie", "TxtZombie", "ImgSelected"))
-            .Tall(48).At(Anchor.Top, 0, Theme.TopBarHeight + 8).Gap(8);
+        Pill("Tabs", MapTab("BtnPve", "TxtPve"), MapTab("BtnPvp", "TxtPvp"), MapTab("BtnZombie", "TxtZombie"))
+            .Pad(6).Tall(52).At(Anchor.Top, 0, Theme.TopBarHeight + 10);
+
+    /// <summary>A word on a dark pill; the chosen one lies on amber, in dark letters.</summary>
+    private static Button MapTab(string name, string labelName) => ImageButton(name).Pad(18, 0).Holding(
+        Box("ImgSelected", Theme.Amber, radius: 14).Floating().Passive(),
+        Strong(labelName).Centred());
 }

@@ -12,12 +12,12 @@ internal sealed class PromptPopPanelLayout : Layout<PromptPopPanel>
 
 internal sealed class ExitPanelLayout : Layout<ExitPanel>
 {
-    protected override Widget Build() => Scrim("Root", Window("ImgBg", 520,
+    protected override Widget Build() => Scrim("Scrim", Group("Root", Window("ImgBg", 520,
         Icon(Glyphs.Power, 44).Tint(Theme.Amber).Aligned(Anchor.Centre),
         Heading("TxtExit"),
         Split(
             Button("BtnNo", Theme.Quiet, "TxtNo").Back(),
-            Button("BtnYes", Theme.Primary, "TxtYes").Main())));
+            Button("BtnYes", Theme.Primary, "TxtYes").Main()))));
 }
 
 internal sealed class InsertAdPanelLayout : Layout<InsertAdPanel>

@@ -5,10 +5,10 @@ namespace Skirmish.Content.Layouts.Menu;
 
 internal sealed class SettingPanelLayout : Layout<SettingPanel>
 {
-    protected override Widget Build() => Group("WindowRoot",
+    protected override Widget Build() => Group(
         Scrim("PanelImg"),
         Scrim("PanelGameImg").Tint(Theme.Night.WithAlpha(0.85f)),
-        Window("WindowBg", 760,
+        Group("WindowRoot", Window("WindowBg", 760,
             Heading("TitleText"),
             Well("",
                 ValueRow("Sensitivity"), ValueRow("SniperSensitivity"), ValueRow("SoundEffect"), ValueRow("Music"),
@@ -24,7 +24,7 @@ internal sealed class SettingPanelLayout : Layout<SettingPanel>
             Row("PVPBtnRoot",
                 Button("PVPHomeBtn", Theme.Quiet, Icon(Glyphs.Home, 22), Caption("TxtHome2")).Grow(),
                 Button("PVPContinueBtn", Theme.Primary, Icon(Glyphs.Play, 22), Caption("TxtContinue2")).Grow().Main()),
-            CloseButton("CloseBtn")));
+            CloseButton("CloseBtn"))));
 
     private static Widget ValueRow(string name) => Row(
         Strong($"Txt{name}").Wide(220),

@@ -95,6 +95,12 @@ public sealed class PvpSettleMentAllPlayerInfo : Element
 
     protected override void OnDisable() => StopGiveLikePlayerAni();
 
+    protected override void OnUpdate()
+    {
+        UIUtil.SetBannerSize(Widget, 0);
+        UIController.SetCanvasScaler(UIUtil.CanSetBannerSize);
+    }
+
     private static void Click(Action action)
     {
         AudioControl.PlayRSSound(UIPanel<PVPSettleMentPanelData>.ClickSound);
