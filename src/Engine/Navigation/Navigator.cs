@@ -47,6 +47,17 @@ public sealed partial class Navigator : Occupant
     /// <summary>It has come as near to its destination as it can, or has none.</summary>
     public bool HasArrived => _corners.Count == 0 && Destination == _searchedFor;
 
+    /// <summary>
+    /// Puts it at once on the walkable point nearest to <paramref name="position"/>, standing, to set off afresh from
+    /// there. A spawned bot starts out this way.
+    /// </summary>
+    public void Warp(Vector3 position)
+    {
+        Owner.Position = Run.Navigation.Nearest(position, float.PositiveInfinity) ?? position;
+        Velocity = _pace = default;
+        _map = null;
+    }
+
     /// <summary>Stops dead, without slowing down first.</summary>
     public void Halt()
     {

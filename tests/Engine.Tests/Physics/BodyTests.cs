@@ -41,6 +41,47 @@ public class BodyTests : PhysicsTest
         Assert.Same(walker.Owner, gate.Contacts[0].Other.Owner);
     }
 
+    [Fact]
+    public void Leaving_one_trigger_is_told_before_entering_the_next_in_the_same_step()
+    {
+        var first = Solid(Convex.Box(Vector3.One), new Vector3(0, 0, 1.5f), isTrigger: true);
+        var second = Solid(Convex.Box(Vector3.One), new Vector3(0, 0, 2.5f), isTrigger: true);
+        var walker = new Witness();
+        Place(Vector3.UnitZ * 0.1f, new Collider(Convex.Ball(0.05f)), new Body { HasGravity = false, Velocity = Vector3.UnitZ * 10 }, walker);
+
+        Seconds(0.4f, perSecond: 50);
+
+        var told = walker.Contacts.Select(contact => (contact.Phase, Name: contact.Other == first ? "first" : "second"));
+        (ContactPhase, string)[] expected =
+        [
+            (ContactPhase.Began, "first"), .. Enumerable.Repeat((ContactPhase.Stayed, "first"), 4),
+            (ContactPhase.Ended, "first"), (ContactPhase.Began, "second"), .. Enumerable.Repeat((ContactPhase.Stayed, "second"), 4),
+            (ContactPhase.Ended, "second"),
+        ];
+        Assert.Equal(expected, told);
+        Assert.Equal(second, walker.Contacts[^1].Other);
+    }
+
+    [Fact]
+    public void At_time_scale_zero_nothing_moves_steps_or_is_told_until_time_runs_again()
+    {
+        Ground();
+        var (witness, stepper) = (new Witness(), new Stepper());
+        var ball = Place(Vector3.UnitY * 2, new Collider(Convex.Ball(0.2f)), new Body(), witness, stepper);
+        Seconds(0.2f);
+        var (height, steps) = (ball.Position.Y, stepper.Steps);
+
+        Run.Clock.Scale = 0;
+        Seconds(2);
+
+        Assert.Equal((height, steps), (ball.Position.Y, stepper.Steps));
+        Assert.Empty(witness.Contacts);
+        Run.Clock.Scale = 1;
+        Seconds(1);
+        Assert.Equal(0.2f, ball.Position.Y, 0.02f);
+        Assert.Equal(ContactPhase.Began, witness.Contacts[0].Phase);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
@@ -125,5 +166,36 @@ public class BodyTests : PhysicsTest
         Assert.InRange(halted.Y, 3, 6);
         AssertNear(halted, walker.Position, 0.05f);
         Assert.Equal(199, walker.Angles.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1.25f, true)]
+    public void A_capsule_made_shorter_in_play_fits_under_a_beam_that_stops_it_standing(float height, bool passes)
+    {
+        Ground();
+        Solid(Convex.Box(new Vector3(10, 1, 0.5f)), new Vector3(0, 2, 3));
+        var (collider, body) = (new Collider(Convex.Capsule(2, 0.4f)), new Body { KeepsRotation = true, Friction = 0 });
+        var walker = Place(Vector3.UnitY, collider, body);
+        walker.Layer = 10;
+        Seconds(0.2f);
+
+        collider.Shape = Convex.Capsule(height, 0.4f);
+        for (var step = 0; step < 150; step++)
+        {
+            body.Push((new Vector3(0, 0, 3) - body.Velocity).Flat * 10);
+            Frames(1, perSecond: 50);
+        }
+
+        Assert.Equal(passes, walker.Position.Z > 4);
+        var room = LayerSet.All.Without(walker.Layer);
+        Assert.Equal(passes, !Run.Physics.Overlaps(Convex.Capsule(2, 0.4f), walker.Position with { Y = 1.01f }, room));
+    }
+
+    private sealed class Stepper : Behaviour
+    {
+        public int Steps { get; private set; }
+
+        protected internal override void OnFixedStep() => Steps++;
     }
 }

@@ -1,0 +1,65 @@
+using Skirmish.Content;
+using Skirmish.Engine.Tests.Navigation;
+
+namespace Skirmish.Bench;
+
+/// <summary>
+/// The map that the world's benchmarks run on: the scene named by SKIRMISH_BENCH_MAP, else "Brick" once the game has
+/// it, else a generated town of the same size.
+/// </summary>
+internal static class WorldMap
+{
+    public const string Fixture = "Township";
+
+    private const int FixtureSeed = 7;
+
+    private static readonly Lazy<AssetCatalog> Catalog = new(() =>
+    {
+        if (GameContent.Assets.Find<SceneBuilder>(Fixture) is null)
+        {
+            Township.Register(GameContent.Assets, Fixture, FixtureSeed);
+        }
+
+        return GameContent.Assets;
+    });
+
+    public static string Name =>
+        Environment.GetEnvironmentVariable("SKIRMISH_BENCH_MAP") is { Length: > 0 } chosen ? chosen
+        : GameContent.Assets.Find<SceneBuilder>("Brick") is not null ? "Brick"
+        : Fixture;
+
+    /// <summary>A run on the map, with its first frame played. Light is baked only for a run with a window.</summary>
+    public static Runtime Open(string? cacheFolder = null, bool hasWindow = false)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Assets = Catalog.Value, CacheFolder = cacheFolder, HasWindow = hasWindow });
+        Load();
+        return runtime;
+    }
+
+    /// <summary>Loads the map into the present run, and returns once it is the active scene.</summary>
+    public static void Load()
+    {
+        Run.Scenes.Load(Name);
+        Run.Frame(1 / 60.0);
+        if (Run.Scenes.ActiveName != Name)
+        {
+            throw new InvalidOperationException($"The scene \"{Name}\" did not load.");
+        }
+    }
+
+    /// <summary>The places reachable from the middle of the map that come nearest to two of its opposite corners.</summary>
+    public static (Vector3 From, Vector3 To) Across()
+    {
+        var middle = Run.Navigation.Nearest(default, float.PositiveInfinity)
+            ?? throw new InvalidOperationException($"The scene \"{Name}\" has no walk map.");
+        var far = new Vector3(1000, 0, 1000);
+        return (Towards(-far), Towards(far));
+
+        Vector3 Towards(Vector3 corner)
+        {
+            List<Vector3> path = [];
+            Run.Navigation.FindPath(middle, corner, path);
+            return path[^1];
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Skirmish.Engine.Graphics;
+
+namespace Skirmish.Engine.Tests.Graphics;
+
+/// <summary>A crate ahead, one behind the eye, and one hidden behind a wide, solid wall.</summary>
+public class CullingTests
+{
+    private static readonly Vector3 Eye = new(0, 1.6f, 0);
+    private static readonly Bounds Ahead = Crate(new Vector3(-12, 1, 20));
+    private static readonly Bounds Behind = Crate(new Vector3(0, 1, -20));
+    private static readonly Bounds Hidden = Crate(new Vector3(0, 1, 36));
+    private static readonly Bounds Wall = new(new Vector3(-6, 0, 24), new Vector3(6, 8, 25));
+
+    private static readonly Scenery Town = Scenery.Bake(
+        new SceneryPlan(
+            "Culling",
+            Mesh.Of(mesh =>
+            {
+                foreach (var box in (Bounds[])[Ahead, Behind, Hidden, Wall])
+                {
+                    mesh.Box(box.Centre, box.Size, Colour.White);
+                }
+            }),
+            Atmosphere.Afternoon,
+            new Bounds(new Vector3(-40, 0, -40), new Vector3(40, 4, 40)))
+        {
+            Occluders = [Wall with { Min = Wall.Min + new Vector3(0.1f), Max = Wall.Max - new Vector3(0.1f) }],
+        },
+        new RuntimeOptions { HasWindow = true },
+        _ => true) ?? throw new InvalidOperationException("Not baked.");
+
+    [Theory]
+    [InlineData(0, true, false, false)]
+    [InlineData(180, false, true, false)]
+    [InlineData(90, false, false, false)]
+    public void Only_chunks_in_view_and_not_behind_an_occluder_are_drawn(float yaw, bool ahead, bool behind, bool hidden)
+    {
+        List<SceneryChunk> visible = [];
+
+        Town.CollectVisible(new Viewpoint(Eye, Quaternion.FromAngles(0, yaw, 0), 60, 16 / 9f), visible);
+
+        Assert.Equal(
+            (ahead, behind, hidden),
+            (visible.Exists(chunk => Holds(Ahead, chunk)), visible.Exists(chunk => Holds(Behind, chunk)),
+                visible.Exists(chunk => Holds(Hidden, chunk))));
+        Assert.Equal(yaw == 0, visible.Exists(chunk => Holds(Wall, chunk)));
+    }
+
+    [Fact]
+    public void From_beside_the_wall_the_crate_behind_it_shows()
+    {
+        List<SceneryChunk> visible = [];
+
+        Town.CollectVisible(new Viewpoint(new Vector3(20, 1.6f, 0), Quaternion.FromAngles(0, -29, 0), 60, 16 / 9f), visible);
+
+        Assert.Contains(visible, chunk => Holds(Hidden, chunk));
+    }
+
+    private static Bounds Crate(Vector3 centre) => new(centre - Vector3.One, centre + Vector3.One);
+
+    private static bool Holds(Bounds box, SceneryChunk chunk) =>
+        box.DistanceTo(chunk.Mesh.Bounds.Min) < 0.01f && box.DistanceTo(chunk.Mesh.Bounds.Max) < 0.01f;
+}
