@@ -1,4 +1,6 @@
+using Skirmish.Content.Effects;
 using Skirmish.Content.Layouts;
+using Skirmish.Content.Player;
 using Skirmish.Content.Sounds;
 using Skirmish.Content.Weapons;
 
@@ -16,6 +18,10 @@ public static class GameContent
         SoundShelf.AddTo(assets);
         StartUp.AddTo(assets);
         WeaponAssets.AddTo(assets);
+        WeaponPrefabs.AddTo(assets);
+        BattleEffects.AddTo(assets);
+        PlayerTemplate.AddTo(assets);
+        TestGameScene.AddTo(assets);
         return assets;
     }
 }

@@ -35,6 +35,8 @@ internal static class WorldSounds
         shelf["OpenMetaldoor"] = new(0.45f, [.. Clack(0, 1300), .. Ring(240, 0.6f, 0, 0.4f), Creak(190, 150, 1900)]);
         shelf["bala_slow_motion_2"] = new(0.6f, Glide(320, 45, 1.6f).Swelling(0.1f, 2), Whoosh(2500, 150, 1.8f)) { Room = 0.5f };
         shelf["headshoot"] = new(0.5f, [Thump(170, 0.1f), .. Ring(1760, 0.5f, 0, 0.6f), .. Ring(2349, 0.45f, 0.07f, 0.5f)]);
+        shelf.Variants("knife_hit", 1, 3, (_, pitch) => new(0.3f, [Whoosh(900, 300, 0.08f), .. Surfaces["Flesh"](pitch)]));
+        shelf["knife_hitwall1"] = new(0.3f, [.. Clack(0, 2400), .. Surfaces["Stone"](1.1f)]);
         shelf["Player/HitMarker"] = new(0.3f, Hiss(3200, 2600, 0.035f, 5), Tone(1500, 0.04f).Times(0.4f));
         shelf["Player/Jump"] = new(0.15f, Whoosh(500, 1100, 0.16f), Thump(90, 0.07f).Times(0.4f));
         shelf["Player/Heal"] = new(0.35f, [Whoosh(2000, 5000, 0.35f).Times(0.5f), .. Bells(0.09f, 72, 76, 79)]);

@@ -444,6 +444,7 @@ public sealed class FPSPlayer : Behaviour
         }
 
         Run.Clock.Scale = 1;
+        Layers.SetUpCollisions();
         PlayerCharacterComponent.ChangeBody(Camp);
         maximumHitPoints = PlayerModel.BloodVolume;
         hitPoints = PlayerModel.BloodVolume;

@@ -297,7 +297,8 @@ public sealed class PlayerWeapons : Behaviour
     {
         weapon.Name = name;
         weapon.Active = false;
-        var parent = pivotVBot.FindChild(name) ?? pivotVBot;
+        // A mount of that name, not the same weapon in another slot, which may be put away.
+        var parent = pivotVBot.FindChild(name) is { } mount && mount.Find<WeaponBehavior>() is null ? mount : pivotVBot;
         parent.AddChild(weapon);
         (weapon.LocalPosition, weapon.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         return weapon;

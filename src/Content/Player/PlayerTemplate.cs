@@ -1,0 +1,97 @@
+using Skirmish.Content.Effects;
+using Skirmish.Content.Weapons;
+using Skirmish.Engine.Audio;
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Content.Player;
+
+/// <summary>
+/// "Player/Player": the player's body and capsule, the view that turns with the look, the weapon holder in front of
+/// the eye, the death camera and the battle's pool. The root falls away as the player starts.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string Path = "Player/Player";
+
+    /// <summary>The origin is the capsule's centre, one metre above the feet that spawn points stand on.</summary>
+    public const float CapsuleHeight = 2;
+
+    public const float CapsuleRadius = 0.4f;
+
+    public static void AddTo(AssetCatalog assets)
+    {
+        assets.AddTemplate(Path, Build);
+        assets.AddTemplate("PVPCamera", () => new SceneObject("PVPCamera").With(new Camera { FieldOfView = 60, Depth = 5 }));
+    }
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("Player");
+        var look = root.AddChild(new SceneObject("Main Camera Parent") { LocalPosition = new Vector3(0, 0.89f, 0) });
+        look.Add(new SmoothMouseLook());
+        var eye = look.AddChild("Main Camera");
+        var camera = eye.Add(new Camera { FieldOfView = 75, Near = 0.05f, Far = 600 });
+        eye.Add(new Listener());
+
+        var holder = root.AddChild(new SceneObject("Weapon") { Layer = Layers.HeldWeapon });
+        var pivot = holder.AddChild("Pivot");
+        holder.Add(new Foreground { FieldOfView = 60 });
+        holder.Add(new Speaker());
+        var grenade = pivot.AddChild(WeaponPrefabs.Build("Grenade"));
+        var spare = pivot.AddChild(new SceneObject("Unarmed").With(new WeaponBehavior { haveWeapon = false, cycleSelect = false }));
+        holder.Add(new PlayerWeapons
+        {
+            weaponOrder = [null, null, null, null, null, grenade, spare],
+            grenadeOrder = [grenade],
+            pivotVBot = pivot,
+            Unarmed = spare,
+            changesnd = GameAudioControl.GetSound("Weapon/Draw"),
+        });
+        holder.Add(BattleEffects.Effects(holder));
+        holder.SetLayerOfTree(Layers.HeldWeapon);
+
+        var death = root.AddChild(new SceneObject("DeathCamera") { Active = false });
+        death.Add(new Camera { FieldOfView = 65, Depth = 4 });
+
+        var player = root.AddChild(new SceneObject("FPS Player") { Layer = Layers.Player, Tag = Tags.Player });
+        var body = Body(player);
+        player.AddChild(BloodBurst());
+        player.AddChild(new SceneObject("HitShape") { Layer = Layers.PlayerHitShape, Tag = Tags.Player })
+            .Add(new Collider(Convex.Capsule(CapsuleHeight * 0.9f, CapsuleRadius * 0.9f)));
+        var character = new PlayerCharacter { fpBodyObj = body, PoliceBody = body.FindChild("Plice00"), TerroristBody = body.FindChild("Terrorist00") };
+        player.AddChild("Pain").Add(new PainFade());
+        player.AddChild("LevelFade").Add(new LevelLoadFade());
+        player.With(
+            new Body { Mass = 70, KeepsRotation = true, Friction = 0 },
+            new Collider(Convex.Capsule(CapsuleHeight, CapsuleRadius)),
+            new InputControl(),
+            new FPSRigidBodyWalker { jumpSpeed = 1.35f, capsuleRadius = CapsuleRadius },
+            new Ironsights { MainCamera = camera },
+            new Speaker(),
+            character,
+            new FPSPlayer
+            {
+                weaponObj = holder, lookObj = look, DeathCamera = death, PlayerCharacterComponent = character,
+                painLittle = GameAudioControl.GetSound("Player/Pain1"), painBig = GameAudioControl.GetSound("Player/Pain3"),
+                hitMarker = GameAudioControl.GetSound("Player/HitMarker"), jumpfx = GameAudioControl.GetSound("Player/Jump"),
+            });
+        eye.Add(new CameraControl { playerObj = player, weaponObj = holder });
+        root.AddChild("TamObjectPool").Add(new TamObjectPool { objRegistry = BattleEffects.Pool() });
+        return root;
+    }
+
+    /// <summary>The body whose skeleton the zombie's takes over: the names are what the infection looks for.</summary>
+    private static SceneObject Body(SceneObject player)
+    {
+        var body = player.AddChild(new SceneObject("PlayerBody") { LocalPosition = new Vector3(0, -CapsuleHeight / 2, 0) });
+        body.AddChild("Plice00");
+        body.AddChild(new SceneObject("Terrorist00") { Active = false });
+        body.AddChild("Bip001");
+        body.AddChild(new SceneObject("Zombie01") { Active = false });
+        body.AddChild(new SceneObject("Bip003") { Active = false });
+        return body;
+    }
+
+    private static SceneObject BloodBurst() => new SceneObject("Blood") { Active = false }.With(BattleEffects.HealBurst());
+}

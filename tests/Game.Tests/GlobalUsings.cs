@@ -1,0 +1,3 @@
+global using Korvel;
+global using ZelFramework.MVC;
+global using ZelFramework.ECS;

@@ -1,0 +1,73 @@
+using Dumari;
+using Skirmish.Content.Player;
+using Skirmish.Engine.Physics;
+using Skirmish.Harness;
+
+namespace Skirmish.Game.Tests.Battle;
+
+/// <summary>A match on the test yard, with the player standing at the south end and looking north.</summary>
+public abstract class BattleFixture : GameTest
+{
+    protected static readonly Vector3 PlayerSpot = new(0, 0, -6);
+
+    protected BattleFixture()
+    {
+        Boot();
+        Hud = new RecordingHud();
+        GamePanelMediator.GamePanelExpan = Hud;
+    }
+
+    protected RecordingHud Hud { get; }
+
+    protected static FPSPlayer Player => FPSPlayer.Instance ?? throw new InvalidOperationException("No player yet.");
+
+    protected static PlayerWeapons Weapons => Player.PlayerWeaponsComponent ?? throw new InvalidOperationException("No holder.");
+
+    protected static InputControl Input => InputControl.Instance ?? throw new InvalidOperationException("No input.");
+
+    protected List<(int Id, object? Payload)> Notified { get; } = [];
+
+    /// <summary>Loads the yard in a mode, puts the player on it and waits out the first seconds, in which nothing reloads.</summary>
+    protected void StartMatch(GameMode mode = GameMode.Mission, float settle = 2.5f)
+    {
+        GameInfoProxy.Instance.GameMode = mode;
+        Run.Scenes.Load(TestGameScene.Name);
+        Frames();
+        var player = Run.Scenes.Spawn(PlayerTemplate.Path);
+        Frames();
+        var point = new SceneObject("Spawn") { LocalPosition = PlayerSpot };
+        Run.Scenes.Spawn(point);
+        Player.Revive(point);
+        Player.InvincibleTime = 0;
+        foreach (var id in Enum.GetValues<Dumari.ViewEnum>())
+        {
+            ViewDispatcher.Instance.AddEventListener((int)id, payload => Notified.Add(((int)id, payload)));
+        }
+
+        Seconds(settle);
+        _ = player;
+    }
+
+    /// <summary>A bot's shape to shoot at: its capsule for blasts and a body part for shots, alive with the given health.</summary>
+    protected static Npc Target(Vector3 feet, int health = 100000, NpcCamp camp = NpcCamp.Terrorist)
+    {
+        var bot = new SceneObject("Bot") { LocalPosition = feet, Layer = Layers.Bot };
+        bot.Add(new Collider(Convex.Capsule(1.8f, 0.4f, new Vector3(0, 0.9f, 0))));
+        var npc = bot.Add(new Npc { CurCamp = camp, MaxHp = health });
+        npc.m_Hp = health;
+        bot.AddChild(new SceneObject("Spine1") { LocalPosition = new Vector3(0, 1, 0), Layer = Layers.RedBody, Tag = Tags.Flesh })
+            .Add(new Collider(Convex.Box(new Vector3(0.7f, 2, 0.7f))));
+        Run.Scenes.Spawn(bot);
+        return npc;
+    }
+
+    protected void Hold(Action press, Action release, float seconds)
+    {
+        press();
+        Seconds(seconds);
+        release();
+        Frames();
+    }
+
+    protected static void Dispatch(Dumari.CmdEnum id, object? payload = null) => CommandDispatcher.Instance.Dispatch((int)id, payload);
+}

@@ -1,0 +1,74 @@
+using Skirmish.Content.Weapons;
+
+namespace Skirmish.Game.Tests.Battle;
+
+public sealed class WeaponTests : BattleFixture
+{
+    private const string HandGrenade = "Grenade";
+
+    /// <summary>Every weapon that can be held, from the rigs that exist for them, bare hands and zombie arms aside.</summary>
+    public static TheoryData<string> Arsenal() =>
+        [.. WeaponRigs.Names.Where(name => name is not (WeaponBehavior.BareHands or HandGrenade) && !name.StartsWith(WeaponBehavior.ZombieArm))];
+
+    [Theory]
+    [MemberData(nameof(Arsenal))]
+    public void Every_weapon_is_drawn_fired_emptied_reloaded_and_hurts(string name)
+    {
+        StartMatch();
+        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name));
+        Assert.NotNull(model);
+        var melee = model.WeaponType == WeaponType.Knife;
+        var target = Target(PlayerSpot + new Vector3(0, 0, melee ? 1.4f : 8));
+        Weapons.CreateWeapon(
+            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
+            model.FireRate, model.MoveSpeedBonus);
+        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
+        Seconds(1.5f);
+        var weapon = Player.WeaponBehaviorComponent!;
+        Assert.Equal(name, weapon.WeaponName);
+        Assert.True(weapon.Owner.IsActive);
+
+        var health = target.m_Hp;
+        Pull();
+        Seconds(1.5f);
+        Assert.True(target.m_Hp < health, $"{name} did no harm");
+        if (melee)
+        {
+            return;
+        }
+
+        var reserve = weapon.ammo;
+        Until(() =>
+        {
+            Pull();
+            return weapon.bulletsLeft == 0;
+        });
+        Until(() => weapon.bulletsLeft == weapon.bulletsPerClip, withinSeconds: 20);
+        Assert.True(weapon.ammo < reserve, $"{name} reloaded from nothing");
+    }
+
+    [Fact]
+    public void A_thrown_grenade_hurts_what_stands_near_where_it_bursts_and_is_spent_once()
+    {
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.GetGrenade, 2);
+        var grenades = Player.PlayerEntity.GrenadeNum;
+        var target = Target(PlayerSpot + new Vector3(0, 0, 5));
+        var health = target.m_Hp;
+        Dispatch(Dumari.CmdEnum.Grenade);
+        Seconds(1);
+        Assert.True(Player.WeaponBehaviorComponent!.IsGrenade);
+        Pull();
+        Seconds(4);
+        Assert.True(target.m_Hp < health);
+        Assert.Equal(grenades - 1, Player.PlayerEntity.GrenadeNum);
+    }
+
+    private void Pull()
+    {
+        Input.fireHold = true;
+        Frames(2);
+        Input.fireHold = false;
+        Frames(1);
+    }
+}
