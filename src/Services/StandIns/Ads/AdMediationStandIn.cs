@@ -79,7 +79,9 @@ public sealed class AdMediationStandIn(LocalServices services) : StandIn(service
     {
         Record("create", unitId, new EventParameter("place", place));
         var size = format == AdFormat.Banner ? BannerView.StandardSize : BannerView.RectangleSize;
-        return _views[unitId] = new BannerView(Services, unitId, size, place);
+        var view = _views[unitId] = new BannerView(Services, unitId, size, place);
+        view.Tapped += () => Notify(new AdNotice(format, unitId, AdEvent.Clicked));
+        return view;
     }
 
     public IBannerView? FindView(string unitId) => _views.GetValueOrDefault(unitId);

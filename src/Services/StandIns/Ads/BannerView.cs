@@ -9,15 +9,27 @@ internal sealed class BannerView(LocalServices services, string unitId, Vector2 
     public static readonly Vector2 StandardSize = new(640, 64);
     public static readonly Vector2 RectangleSize = new(216, 180);
 
-    private SceneObject? _card;
+    private AdCard? _card;
     private bool _shown;
+
+    /// <summary>A tap on the shown banner.</summary>
+    public event Action? Tapped;
 
     public RectangleF Layout { get; private set; } = new(0, (int)place, size.X, size.Y);
 
     /// <summary>False when it was showing already.</summary>
     public bool Show()
     {
-        _card ??= AdCards.Spawn("Banner");
+        if (_card is not { IsClosed: false })
+        {
+            _card = AdCards.OpenBanner(size, place);
+            _card?.Tapped += () => Tapped?.Invoke();
+        }
+        else
+        {
+            _card.Show();
+        }
+
         return !_shown && (_shown = true);
     }
 
@@ -25,11 +37,16 @@ internal sealed class BannerView(LocalServices services, string unitId, Vector2 
     {
         Record("hide", unitId);
         _shown = false;
+        _card?.Hide();
     }
 
     public void MoveTo(float x, float y) => Layout = Layout with { X = x, Y = y };
 
     public void SetWidth(float width) => Layout = Layout with { Width = width };
 
-    public void Destroy() => _card?.Destroy();
+    public void Destroy()
+    {
+        _card?.Close();
+        _shown = false;
+    }
 }

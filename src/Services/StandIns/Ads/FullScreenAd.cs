@@ -8,14 +8,14 @@ public sealed class FullScreenAd
     public const float RewardSeconds = 3;
 
     private readonly Action<AdEvent> _report;
-    private readonly SceneObject? _card;
+    private readonly FullScreenCard? _card;
     private bool _cursorWasCaptured;
 
     internal FullScreenAd(AdFormat format, Action<AdEvent> report)
     {
         Format = format;
         _report = report;
-        _card = AdCards.Spawn($"{format}");
+        _card = AdCards.OpenFullScreen(format) as FullScreenCard;
     }
 
     public AdFormat Format { get; }
@@ -36,7 +36,7 @@ public sealed class FullScreenAd
         IsPlaying = false;
         Run.PausedFrame -= Play;
         Run.Input.CursorCaptured = _cursorWasCaptured;
-        _card?.Destroy();
+        _card?.Close();
         Run.Resume();
         _report(AdEvent.Closed);
     }
@@ -53,6 +53,7 @@ public sealed class FullScreenAd
     private void Play(float seconds)
     {
         SecondsPlayed += seconds;
+        _card?.Played(SecondsPlayed);
         var input = Run.Input;
         if (Format == AdFormat.Rewarded && SecondsPlayed >= RewardSeconds)
         {

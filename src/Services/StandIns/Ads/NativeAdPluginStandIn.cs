@@ -12,7 +12,7 @@ internal sealed class NativeAdPluginStandIn(LocalServices services) : StandIn(se
     private sealed class NativeAd(LocalServices services, string unitId, string messagePrefix, Vector2 size)
         : StandIn(services, "native-ads"), INativeAd
     {
-        private readonly BannerView _view = new(services, unitId, size, BannerPlace.BottomCentre);
+        private readonly BannerView _view = Tappable(new(services, unitId, size, BannerPlace.BottomCentre), messagePrefix);
 
         public void Load()
         {
@@ -30,5 +30,11 @@ internal sealed class NativeAdPluginStandIn(LocalServices services) : StandIn(se
         public void Hide() => _view.Hide();
 
         public void ResetSize() => _view.SetWidth(size.X);
+
+        private static BannerView Tappable(BannerView view, string messagePrefix)
+        {
+            view.Tapped += () => Run.Scenes.Send("AdMgr", messagePrefix + "Clicked", "");
+            return view;
+        }
     }
 }

@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Text;
+
+namespace ZelSDK.Ad;
+
+/// <summary>
+/// A first-launch chooser beside the medium rectangle. A pick shows the close button 2 s later; after 15 s the
+/// chooser closes by itself, with the pick or without one, and the caller hears which.
+/// </summary>
+public abstract class ChooserCanvas : Panel
+{
+    public const string TipFormat = "Auto close after {0}s and show in next time";
+
+    private static readonly CompositeFormat Tip = CompositeFormat.Parse(TipFormat);
+
+    public required Button m_BtnClose;
+    public required Label m_TxtTip;
+
+    public bool IsShowBtnClose { get; private set; }
+
+    public float ShowBtnCloseTime { get; private set; } = 2;
+
+    public float ClosePlaneTime { get; private set; } = 15;
+
+    public SceneObject? LangItemParent { get; private set; }
+
+    /// <summary>What each item's name begins with; the rest is its code.</summary>
+    protected abstract string Prefix { get; }
+
+    protected abstract string? Picked { get; set; }
+
+    protected abstract Action<string?>? Answer { get; }
+
+    public void DestroySelf()
+    {
+        if (!IsClosed)
+        {
+            Close();
+            Answer?.Invoke(Picked);
+        }
+    }
+
+    /// <summary>Picks the item of that code, as a tap on it does.</summary>
+    public void Pick(string code)
+    {
+        Picked = code;
+        Run.Log.Error(code);
+        foreach (var item in Items())
+        {
+            item.Node.FindInTree("ImgSelected")?.Active = item.Code == code;
+        }
+
+        IsShowBtnClose = true;
+    }
+
+    protected static CanvasLayer Layer => CanvasLayer.Overlay;
+
+    protected override void OnInitialise(PanelData? data)
+    {
+        m_BtnClose.Clicked += DestroySelf;
+        var secondLook = SDKImp.RemoteConfigs == "1";
+        m_BtnClose.Owner.FindInTree(secondLook ? "Img1" : "Img2")?.Active = false;
+        m_BtnClose.Owner.Active = false;
+        (IsShowBtnClose, ShowBtnCloseTime, ClosePlaneTime) = (false, 2, 15);
+        LangItemParent = Owner.FindAllChild("Content");
+        foreach (var (node, code) in Items())
+        {
+            node.FindInTree("ImgSelected")?.Active = false;
+            node.Get<Button>().Clicked += () => Pick(code);
+        }
+
+        ShowTip();
+    }
+
+    protected override void OnUpdate()
+    {
+        var delta = Run.Clock.Delta;
+        if (IsShowBtnClose && !m_BtnClose.Owner.Active)
+        {
+            ShowBtnCloseTime -= delta;
+            if (ShowBtnCloseTime <= 0)
+            {
+                m_BtnClose.Owner.Active = true;
+            }
+        }
+
+        ClosePlaneTime -= delta;
+        ShowTip();
+        if (ClosePlaneTime <= 0)
+        {
+            DestroySelf();
+        }
+    }
+
+    private void ShowTip() => m_TxtTip.Text = string.Format(CultureInfo.InvariantCulture, Tip, (int)MathF.Floor(MathF.Max(ClosePlaneTime, 0)));
+
+    private IEnumerable<(SceneObject Node, string Code)> Items() =>
+        LangItemParent?.Children.Where(child => child.Find<Button>() is not null).Select(child => (child, child.Name.Replace(Prefix, "")))
+        ?? [];
+}
+
+/// <summary>Asks for the player's country, by its flag.</summary>
+public sealed class ChooseCYCanvas : ChooserCanvas
+{
+    public const string ItemPrefix = "CYItem";
+
+    private static Action<string?>? m_Action;
+
+    public static string? SelectedCountry { get; private set; }
+
+    protected override string Prefix => ItemPrefix;
+
+    protected override string? Picked { get => SelectedCountry; set => SelectedCountry = value; }
+
+    protected override Action<string?>? Answer => m_Action;
+
+    public static void Show(Action<string?>? action)
+    {
+        Run.Panels.Open<ChooseCYCanvas>(Layer);
+        m_Action = action;
+    }
+}
+
+/// <summary>Asks for the game's language.</summary>
+public sealed class ChooseLanguageCanvas : ChooserCanvas
+{
+    public const string ItemPrefix = "LangItem";
+
+    private static Action<string?>? m_Action;
+
+    public static string? SelectedLanguage { get; private set; }
+
+    protected override string Prefix => ItemPrefix;
+
+    protected override string? Picked { get => SelectedLanguage; set => SelectedLanguage = value; }
+
+    protected override Action<string?>? Answer => m_Action;
+
+    public static void Show(Action<string?>? action)
+    {
+        Run.Panels.Open<ChooseLanguageCanvas>(Layer);
+        m_Action = action;
+    }
+}

@@ -1,0 +1,192 @@
+using Skirmish.Services;
+
+namespace ZelSDK.Ad;
+
+/// <summary>
+/// An interstitial, rewarded or app-open ad. Showing a ready one, and its coming on screen, spare the player the ad
+/// that would otherwise greet the return to the game.
+/// </summary>
+public abstract class FullScreenUnit(int id, string adUnitId, bool isNpa) : AdBase(id, adUnitId, isNpa, null)
+{
+    protected bool IsReadyAtService => Service.Ads.IsReady(Format ?? AdFormat.Interstitial, AdUnitId);
+
+    public override void Show(string adPos)
+    {
+        base.Show(adPos);
+        if (IsReadyAtService)
+        {
+            OnShowingReady();
+            AppOpenManager.EnableShow = false;
+        }
+
+        Service.Ads.Show(Format ?? AdFormat.Interstitial, AdUnitId);
+        HandleOnAdShow();
+    }
+
+    /// <summary>Only the interstitial says so, before it shows.</summary>
+    protected virtual void OnShowingReady()
+    {
+    }
+
+    protected override void RequestAd()
+    {
+        CreateAd();
+        Service.Ads.Load(Format ?? AdFormat.Interstitial, AdUnitId);
+    }
+
+    protected void Opened(AdFormat shown, Action countShow)
+    {
+        Log("AdOpening");
+        Diagnose(OnAdState.OnAdOpened);
+        Analytics.Analytics.Event2($"AD_{ADType}_{OnAdState.OnAdOpened}");
+        countShow();
+        Service.Design.SendAdShown(shown, SDKImp.RemoteConfigs2 ?? "", AdPos);
+        HandleOnAdOpening();
+    }
+
+    protected void FailedToShow()
+    {
+        Analytics.Analytics.Event2($"AD_{ADType}_{OnAdState.OnAdFailedToShow}");
+        HandleOnAdFailedShow();
+    }
+
+    protected void Paid()
+    {
+        Log("PaidEvent");
+        Diagnose(OnAdState.OnPaidEvent);
+        HandleOnPaidEvent();
+    }
+}
+
+public sealed class Interstitial(int id, string adUnitId, bool isNpa) : FullScreenUnit(id, adUnitId, isNpa)
+{
+    public override ADType ADType { get; protected set; } = ADType.Itt;
+
+    public override bool IsLoadedFromAdInstance => IsReadyAtService || AdLoadState == AdState.OnAdLoaded;
+
+    protected override AdFormat? Format => AdFormat.Interstitial;
+
+    protected override void OnShowingReady() => HandleOnAdShouldShow();
+
+    protected override void OnNotice(AdNotice notice)
+    {
+        switch (notice.Event)
+        {
+            case AdEvent.Loaded:
+                Later(() =>
+                {
+                    Log("AdLoaded");
+                    Diagnose(OnAdState.OnAdLoaded);
+                    HandleOnAdLoaded();
+                });
+                break;
+            case AdEvent.LoadFailed:
+                Later(() => HandleOnAdFailedToLoad(notice.Error));
+                break;
+            case AdEvent.Opened:
+                AppOpenManager.EnableShow = false;
+                Later(() => Opened(AdFormat.Interstitial, GameEvent2.int_show_count));
+                break;
+            case AdEvent.Closed:
+                // At once: the next request and the caller's follow-up need not wait a frame.
+                Log("AdClosed");
+                Diagnose(OnAdState.OnAdClosed);
+                HandleOnAdClosed();
+                break;
+            case AdEvent.ShowFailed:
+                Later(FailedToShow);
+                break;
+            case AdEvent.Paid:
+                RevenueOf(notice);
+                Later(Paid);
+                break;
+        }
+    }
+}
+
+public sealed class Reward(int id, string adUnitId, bool isNpa) : FullScreenUnit(id, adUnitId, isNpa)
+{
+    public override ADType ADType { get; protected set; } = ADType.Reward;
+
+    public override bool IsLoadedFromAdInstance => IsReadyAtService || AdLoadState == AdState.OnAdLoaded;
+
+    protected override AdFormat? Format => AdFormat.Rewarded;
+
+    protected override void OnNotice(AdNotice notice)
+    {
+        switch (notice.Event)
+        {
+            case AdEvent.Loaded:
+                Later(() =>
+                {
+                    Log("AdLoaded");
+                    Diagnose(OnAdState.OnAdLoaded);
+                    HandleOnAdLoaded();
+                });
+                break;
+            case AdEvent.LoadFailed:
+                Later(() => HandleOnAdFailedToLoad(notice.Error));
+                break;
+            case AdEvent.Opened:
+                AppOpenManager.EnableShow = false;
+                Later(() => Opened(AdFormat.Rewarded, GameEvent2.reward_show_count));
+                break;
+            case AdEvent.Closed:
+                // Queued behind a reward that came first, so that the reward is heard before the close.
+                Later(() =>
+                {
+                    Log("AdClosed");
+                    Diagnose(OnAdState.OnAdClosed);
+                    HandleOnAdClosed();
+                });
+                break;
+            case AdEvent.ShowFailed:
+                Later(FailedToShow);
+                break;
+            case AdEvent.Rewarded:
+                Later(() =>
+                {
+                    Log("UserEarnedReward");
+                    HandleOnAdReward();
+                });
+                break;
+            case AdEvent.Paid:
+                RevenueOf(notice);
+                Later(Paid);
+                break;
+        }
+    }
+}
+
+public sealed class AppOpen(int id, string adUnitId, bool isNpa) : FullScreenUnit(id, adUnitId, isNpa)
+{
+    public override ADType ADType { get; protected set; } = ADType.OpenAd;
+
+    public override bool IsLoadedFromAdInstance => IsReadyAtService;
+
+    protected override AdFormat? Format => AdFormat.AppOpen;
+
+    protected override void OnNotice(AdNotice notice)
+    {
+        switch (notice.Event)
+        {
+            case AdEvent.Loaded:
+                HandleOnAdLoaded();
+                break;
+            case AdEvent.Opened:
+                Later(HandleOnAdOpening);
+                break;
+            case AdEvent.Closed:
+                HandleOnAdClosed();
+                break;
+            case AdEvent.ShowFailed:
+                Later(HandleOnAdFailedShow);
+                break;
+            case AdEvent.Paid:
+                Run.Log.Error("revenue:" + notice.Revenue);
+                RevenueOf(notice);
+                Later(HandleOnPaidEvent);
+                break;
+        }
+    }
+}

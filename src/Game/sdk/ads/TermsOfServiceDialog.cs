@@ -1,0 +1,41 @@
+namespace ZelSDK.Ad;
+
+/// <summary>The terms of service and the privacy policy, and a record that the player has seen them.</summary>
+public sealed class TermsOfServiceDialog : Panel
+{
+    public const string m_UrlTermsOfServiceName = "Terms of Service";
+    public const string m_UrlPrivacyPolicyName = "Privacy Policy";
+    private const string AcceptedKey = "IsTermsOfServiceAccepted";
+
+    private static Action? m_CloseAction;
+
+    public required PolicyLink m_TermsOfService;
+    public required PolicyLink m_PrivacyPolicy;
+    public required Button m_BtnClose;
+
+    public static bool IsTermsOfServiceAccepted
+    {
+        get => Run.Preferences.GetInt(AcceptedKey, 0) == 1;
+        set
+        {
+            Run.Preferences.SetFlag(AcceptedKey, value);
+            Run.Preferences.Save();
+        }
+    }
+
+    public static void Show(string url1, string url2, Action? closeAction)
+    {
+        m_CloseAction = closeAction;
+        var dialog = Run.Panels.Open<TermsOfServiceDialog>(CanvasLayer.Overlay);
+        dialog.m_TermsOfService.Set(m_UrlTermsOfServiceName, url1);
+        dialog.m_PrivacyPolicy.Set(m_UrlPrivacyPolicyName, url2);
+    }
+
+    protected override void OnInitialise(PanelData? data) => m_BtnClose.Clicked += Close;
+
+    protected override void OnClose()
+    {
+        IsTermsOfServiceAccepted = true;
+        m_CloseAction?.Invoke();
+    }
+}

@@ -1,0 +1,156 @@
+using Skirmish.Engine.Input;
+using Skirmish.Services;
+using Skirmish.Services.StandIns;
+using ZelSDK;
+using AdState = ZelSDK.Ad.AdState;
+using ZelSDK.Ad;
+
+namespace Skirmish.Game.Tests.Sdk;
+
+public sealed class FullScreenAdTests : SdkTest
+{
+    public FullScreenAdTests()
+    {
+        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
+        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
+    }
+
+    private static FullScreenAd? Showing => StandIns.Ads.Showing;
+
+    /// <summary>The rewarded ad is asked for 6 s after the service starts, and the interstitial 3 s.</summary>
+    private void LaunchWithAds()
+    {
+        LaunchToHome();
+        Until(() => Sdk.IsRewardLoaded() && AdMgr.Instance.InterstitialManager!.IsLoaded);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_watched_to_the_end_pays_once_and_the_game_stands_still_meanwhile()
+    {
+        LaunchWithAds();
+        var rewards = 0;
+        var pauses = Run.Scenes.Spawn(new SceneObject("Pauses")).Add(new PauseCounter());
+        Sdk.ShowReward(() => rewards++, "test", false, "No ad");
+        Until(() => Showing is { IsPlaying: true });
+        var (gameTime, realTime) = (Run.Clock.Time, Run.Clock.RealTime);
+        Until(() => Showing is null, withinSeconds: FullScreenAd.RewardSeconds + 1);
+        Assert.Equal(gameTime, Run.Clock.Time, 2);
+        Assert.True(Run.Clock.RealTime - realTime >= FullScreenAd.RewardSeconds - 0.05f);
+        Seconds(10);
+        Assert.Equal(1, rewards);
+        Assert.Equal([true, false], pauses.Seen);
+        Assert.True(SdkLoading.IsHide());
+    }
+
+    [Fact]
+    public void A_rewarded_ad_closed_early_or_that_fails_to_show_pays_nothing()
+    {
+        LaunchWithAds();
+        var rewards = 0;
+        Sdk.ShowReward(() => rewards++, "test", false, "No ad");
+        Until(() => Showing is { IsPlaying: true });
+        Seconds(1);
+        Tap(Key.Escape);
+        Until(() => Showing is null);
+        Seconds(10);
+
+        Until(() => Sdk.IsRewardLoaded());
+        Script.AdShow = Reply.Failure;
+        Sdk.ShowReward(() => rewards++, "test", false, "No ad");
+        Seconds(10);
+        Assert.Equal(0, rewards);
+        Assert.True(SdkLoading.IsHide());
+    }
+
+    [Fact]
+    public void A_reward_reported_twice_is_granted_once()
+    {
+        LaunchWithAds();
+        var rewards = 0;
+        Sdk.ShowReward(() => rewards++, "test", false, "No ad");
+        Until(() => Showing is { IsPlaying: true });
+        var unit = AdMgr.Instance.RewardManager!.AdList[0].AdUnitId;
+        StandIns.Ads.Notify(new AdNotice(AdFormat.Rewarded, unit, AdEvent.Rewarded));
+        Seconds(FullScreenAd.RewardSeconds + 1);
+        Seconds(5);
+        Assert.Equal(1, rewards);
+    }
+
+    [Fact]
+    public void Without_an_ad_the_overlay_gives_up_after_its_grace_with_the_tips_and_no_reward()
+    {
+        Script.Rewarded = Reply.Failure;
+        LaunchToHome();
+        Seconds(10);
+        var rewards = 0;
+        Sdk.ShowReward(() => rewards++, "test", false, "No ad");
+        Seconds(InterstitialManagerBase.OverlaySeconds + 0.5f);
+        Assert.Equal("No ad", SdkLoading.Instance!.txtLoading.Text);
+        Seconds(2);
+        Assert.True(SdkLoading.IsHide());
+        Assert.Equal(0, rewards);
+    }
+
+    [Fact]
+    public void An_interstitials_follow_up_runs_once_as_it_opens()
+    {
+        LaunchWithAds();
+        var followUps = 0;
+        Sdk.ShowInterstitial("test", () => followUps++, false, 0);
+        Until(() => followUps > 0);
+        Assert.NotNull(Showing);
+        Until(() => Showing is { IsPlaying: true });
+        Tap(Key.Enter);
+        Until(() => Showing is null);
+        Seconds(10);
+        Assert.Equal(1, followUps);
+    }
+
+    [Fact]
+    public void An_interstitial_in_its_cool_down_or_without_an_ad_goes_straight_on()
+    {
+        LaunchWithAds();
+        var followUps = 0;
+        Sdk.ShowInterstitial("test", () => followUps++, false, 0);
+        Until(() => Showing is { IsPlaying: true });
+        Tap(Key.Escape);
+        Until(() => Showing is null);
+
+        Sdk.ShowInterstitial("test", () => followUps++, false, 30);
+        Assert.Equal(2, followUps);
+        Assert.True(SdkLoading.IsHide());
+
+        AdMgr.Instance.InterstitialManager!.AdList.Clear();
+        Sdk.ShowInterstitial("test", () => followUps++, false, 0);
+        Assert.Equal(3, followUps);
+        Seconds(10);
+        Assert.Equal(3, followUps);
+    }
+
+    [Fact]
+    public void A_callback_for_one_unit_is_not_taken_by_the_others_of_its_format()
+    {
+        ZelSDK.Config.SDKConfig.Instance.r_InterstitialAdID2 = "skirmish-interstitial-2";
+        Script.Interstitial = Reply.Silence;
+        LaunchToHome();
+        var units = AdMgr.Instance.InterstitialManager!.AdList;
+        Assert.Equal(2, units.Select(unit => unit.AdUnitId).Distinct().Count());
+
+        Until(() => units[0].AdLoadState == AdState.OnAdLoading);
+        StandIns.Ads.Notify(new AdNotice(AdFormat.Interstitial, units[0].AdUnitId, AdEvent.LoadFailed));
+        Until(() => units[1].AdLoadState == AdState.OnAdLoading);
+
+        StandIns.Ads.Notify(new AdNotice(AdFormat.Interstitial, units[1].AdUnitId, AdEvent.Loaded));
+        StandIns.Ads.Notify(new AdNotice(AdFormat.Interstitial, units[1].AdUnitId, AdEvent.Paid) { Revenue = 0.5 });
+        Frames(2);
+        Assert.Equal([AdState.OnAdFailedToLoad, AdState.OnAdLoaded], units.Select(unit => unit.AdLoadState));
+        Assert.Single(Asked("attribution", "revenue"));
+    }
+
+    private sealed class PauseCounter : Behaviour
+    {
+        public List<bool> Seen { get; } = [];
+
+        protected override void OnPause(bool paused) => Seen.Add(paused);
+    }
+}

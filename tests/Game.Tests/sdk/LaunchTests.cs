@@ -1,0 +1,95 @@
+using Korvel;
+using Skirmish.Services;
+using Skirmish.Services.StandIns;
+using ZelSDK.Ad;
+
+namespace Skirmish.Game.Tests.Sdk;
+
+public sealed class LaunchTests : SdkTest
+{
+    [Fact]
+    public void The_first_launches_ask_for_a_language_then_a_country_and_then_go_straight_home()
+    {
+        DeviceLanguage? languageWhenOpened = null;
+        Launch(() => languageWhenOpened = Language.MySystemLanguage);
+        Until(() => IsShown<ChooseLanguageCanvas>());
+        Click("LangItemGerman");
+        Click("BtnClose");
+        Until(() => Opened > 0);
+        Assert.Equal(DeviceLanguage.German, languageWhenOpened);
+
+        Restart();
+        var countryWhenOpened = -1;
+        Launch(() => countryWhenOpened = PlayerModelProxy.Player.CurCountryId);
+        Until(() => IsShown<ChooseCYCanvas>());
+        Assert.False(IsShown<ChooseLanguageCanvas>());
+        Click("CYItemBR");
+        Click("BtnClose");
+        Until(() => Opened > 0);
+        Assert.Equal("BR", PVPCountryProxy.Instance.GetFlagByCountryId(countryWhenOpened));
+        Assert.Equal(DeviceLanguage.German, Language.MySystemLanguage);
+
+        Restart();
+        Launch();
+        Until(() => Opened > 0, withinSeconds: 3);
+        Assert.False(IsShown<ChooseLanguageCanvas>() || IsShown<ChooseCYCanvas>());
+        Seconds(60);
+        Assert.Equal(1, Opened);
+    }
+
+    [Fact]
+    public void A_chooser_left_alone_closes_by_itself_and_comes_again_on_the_next_launch()
+    {
+        Launch();
+        Until(() => IsShown<ChooseLanguageCanvas>());
+        Seconds(14.5f);
+        Assert.False(CanClick("BtnClose"));
+        Until(() => Opened > 0, withinSeconds: 1);
+        Assert.Null(ChooseLanguageCanvas.SelectedLanguage);
+        Assert.False(IsShown<ChooseLanguageCanvas>());
+
+        Restart();
+        Launch();
+        Until(() => IsShown<ChooseLanguageCanvas>());
+    }
+
+    public static TheoryData<string, Action<ServiceScript>> Networks => new()
+    {
+        { "never fills", script => script.MediumRectangle = Reply.Failure },
+        { "never answers a load", script => script.MediumRectangle = Reply.Silence },
+        { "never starts", script => script.AdStart = Reply.Silence },
+    };
+
+    [Theory]
+    [MemberData(nameof(Networks))]
+    public void Without_the_medium_rectangle_every_launch_goes_home_once_after_the_wait(string network, Action<ServiceScript> script)
+    {
+        Assert.NotEmpty(network);
+        for (var launch = 1; launch <= 3; launch++)
+        {
+            script(Script);
+            Launch();
+            Seconds(19);
+            Assert.Equal(0, Opened);
+            Until(() => Opened > 0, withinSeconds: 3);
+            Assert.False(IsShown<ChooseLanguageCanvas>() || IsShown<ChooseCYCanvas>());
+            Seconds(150);
+            Assert.Equal(1, Opened);
+            Restart();
+        }
+    }
+
+    [Fact]
+    public void A_second_start_changes_nothing_and_never_answers()
+    {
+        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
+        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
+        LaunchToHome();
+        var second = 0;
+        Sdk.InitSDK(new ZelSDK.SDKImp(), ZelSDK.Config.SDKConfig.Instance, () => second++);
+        Seconds(30);
+        Assert.Equal(0, second);
+        Assert.Single(Asked("ads", "start"));
+        Assert.Single(Asked("design", "event"), entry => entry.Subject == "init_sdk_first");
+    }
+}
