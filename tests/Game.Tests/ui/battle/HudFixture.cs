@@ -22,11 +22,15 @@ public abstract class HudFixture : GameTest
         Frames();
         Run.Scenes.Spawn(PlayerTemplate.Path);
         Frames(2);
+        Until(() => GameManager.Instance.IsGameStart);
+        Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);
         foreach (var id in Enum.GetValues<Dumari.CmdEnum>())
         {
             CommandDispatcher.Instance.AddEventListener((int)id, payload => Sent.Add((id, payload)));
         }
     }
+
+    protected static InputControl Input => InputControl.Instance ?? throw new InvalidOperationException("No player.");
 
     protected static void Notify(Dumari.ViewEnum id, object? payload = null) => ViewDispatcher.Instance.Dispatch(id, payload);
 
