@@ -84,6 +84,7 @@ internal sealed class HudPictures : IPictureSet
     /// <summary>A match a few minutes in: scores, a clock, bots on the radar, two kills in the feed.</summary>
     private static void Stage(Session session)
     {
+        Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);
         Notify(Dumari.ViewEnum.SetGameModeIsPve, false);
         Notify(Dumari.ViewEnum.RefreshBlueScore, 27);
         Notify(Dumari.ViewEnum.RefreshRedScore, 24);

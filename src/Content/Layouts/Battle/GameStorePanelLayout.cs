@@ -9,11 +9,12 @@ internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
         Box("ImgBg1", Theme.Night, 0).Hidden(),
         Image("Card", Theme.Window).Down(14).Pad(28, 22).Sized(1000, 600).At(Anchor.Centre).Holding(
             Row(
-                StoreTab("BtnWeaponType", "TxtWeapon"),
-                StoreTab("BtnGrenadeType", "TxtGrenade"),
-                StoreTab("BtnBloodPackType", "TxtBloodPack"),
+                StoreTab("BtnWeaponType", "TxtWeapon", Glyphs.Crosshair),
+                StoreTab("BtnGrenadeType", "TxtGrenade", Glyphs.Flag),
+                StoreTab("BtnBloodPackType", "TxtBloodPack", Glyphs.Plus),
                 Spacer(),
-                AdButton("BtnAdGold", Coin(size: 24), Amount("", Theme.Body).Showing("1200").Tint(Theme.Ink)).Tall(46)).Gap(10).Tall(48),
+                AdButton("BtnAdGold", Coin(size: 24), Amount("", Theme.Body).Showing("1200").Tint(Theme.Ink)).Tall(46),
+                Group().Wide(40)).Gap(10).Tall(48),
             Group("Pages",
                 Scroll("ImgWeaponWindow", Column("WeaponPage",
                     Grid("OwnedGrid", 440, 125, Pattern(() => WeaponButton(owned: true))),
@@ -25,10 +26,11 @@ internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
             CloseButton("BtnClose2").Set(it => it.Shortcut = null),
             CloseButton("BtnClose3").Set(it => it.Shortcut = null).Hidden()));
 
-    private static Button StoreTab(string name, string label) =>
-        new Button(name) { Sprite = Shapes.Plate(Theme.Slate, Colour.Clear, 8) }.Pad(20, 0).Tall(44).Holding(
-            Box("ImgSelected", Theme.Amber, 8).Floating().Hidden(),
-            Strong(label, Theme.Body).Centred());
+    private static Button StoreTab(string name, string label, Sprite glyph) =>
+        new Button(name) { Sprite = Shapes.Plate(Theme.Slate, Colour.Clear, 8) }.Across(8).Gather().Pad(16, 0).Tall(44).Holding(
+            Box("ImgSelected", Theme.Amber.WithAlpha(0.9f), 8).Floating().Hidden(),
+            Icon(glyph, 18).Tint(Theme.White),
+            Strong(label, Theme.Body));
 
     private static Widget WeaponButton(bool owned) => Group(owned ? "BtnWeapon" : "BtnLockWeapon",
         TileButton("Btn",

@@ -120,15 +120,8 @@ public sealed partial class GamePanel
 
     public void RefreshMagazine(WeaponType weaponType, int clipAmmoNum, int ammo)
     {
-        var (clip, reserve) = weaponType switch
-        {
-            WeaponType.Pistol => (TxtPistolClipAmmo, TxtPistolAmmo),
-            WeaponType.Assault => (TxtAutomaticClipAmmo, TxtAutomaticAmmo),
-            WeaponType.Sniper => (TxtSniperClipAmmo, TxtSniperAmmo),
-            WeaponType.RPG => (TxtBlastingClipAmmo, TxtBlastingAmmo),
-            _ => default,
-        };
-        if (clip is null || reserve is null)
+        var (clip, reserve) = SlotAmmo(BattleOffers.SlotOf(weaponType));
+        if (weaponType is not (WeaponType.Pistol or WeaponType.Assault or WeaponType.Sniper or WeaponType.RPG) || clip is null || reserve is null)
         {
             return;
         }
@@ -350,6 +343,15 @@ public sealed partial class GamePanel
     /// <summary>The slot that the tile stands for.</summary>
     internal int SlotOf(Button slotButton) => SlotButtons.ToList().IndexOf(slotButton);
 
+    private (Label? Clip, Label? Reserve) SlotAmmo(int slot) => slot switch
+    {
+        HudSlot.Pistol => (TxtPistolClipAmmo, TxtPistolAmmo),
+        HudSlot.Assault => (TxtAutomaticClipAmmo, TxtAutomaticAmmo),
+        HudSlot.Sniper => (TxtSniperClipAmmo, TxtSniperAmmo),
+        HudSlot.RPG => (TxtBlastingClipAmmo, TxtBlastingAmmo),
+        _ => default,
+    };
+
     private ReviveWeapon? EquippedIn(int slot) => slot switch
     {
         HudSlot.Assault => gamePageData.CurEquipAutomatic,
@@ -359,10 +361,16 @@ public sealed partial class GamePanel
         _ => null,
     };
 
+    /// <summary>The weapon in hand shows its own rounds at once, not the last weapon's until it next fires.</summary>
     private void ShowSlot(int slot)
     {
         m_UIWeaponType = slot;
         gamePageData.CurWeaponType = slot;
+        if (SlotAmmo(slot) is var (clip, reserve) && clip is not null && reserve is not null)
+        {
+            (TxtCurClipAmmo.Text, TxtCurAmmo.Text) = (clip.Text, reserve.Text);
+        }
+
         var index = 0;
         foreach (var button in SlotButtons)
         {

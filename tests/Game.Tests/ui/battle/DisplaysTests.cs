@@ -77,16 +77,20 @@ public sealed class DisplaysTests : HudFixture
     }
 
     [Fact]
-    public void Ammunition_goes_to_its_slot_and_to_the_weapon_in_hand_only_when_that_slot_is_chosen()
+    public void Ammunition_goes_to_its_slot_and_the_weapon_in_hand_shows_its_own_as_soon_as_it_is_chosen()
     {
         OpenMatch();
         Hud.RefreshWeaponType(HudSlot.Assault);
         GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Assault, 25, 90);
         Assert.Equal(("25", "/90", "25", "/90"), (Hud.TxtAutomaticClipAmmo.Text, Hud.TxtAutomaticAmmo.Text, Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
 
+        GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Pistol, 12, 36);
         Hud.RefreshWeaponType(HudSlot.Pistol);
         GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Assault, 7, 60);
-        Assert.Equal(("7", "25"), (Hud.TxtAutomaticClipAmmo.Text, Hud.TxtCurClipAmmo.Text));
+        Assert.Equal(("7", "12", "/36"), (Hud.TxtAutomaticClipAmmo.Text, Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+
+        Hud.RefreshWeaponType(HudSlot.Assault);
+        Assert.Equal(("7", "/60"), (Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
     }
 
     [Fact]
