@@ -42,7 +42,7 @@ internal sealed partial class GamePanelLayout
             Icon(Glyphs.Clock, 20).Tint(Theme.Muted),
             Amount("TxtSwitchWeaponTime", Theme.Large)).Gap(10).Tall(44),
         Row("SwitchWeapon", ReviveCard(), ReviveCard(), ReviveCard(), ReviveCard()).Gap(14).Tall(220),
-        Button("BtnStart", Theme.Primary, Caption().Says(LanguageKey.Play)).Wide(260).Main().Back())
+        Button("BtnStart", Theme.Primary, Caption().Says(LanguageKey.Play)).Wide(260).Main())
         .Named("ImgSwitchWeapon").Hidden();
 
     private static Button ReviveTab(string name, string icon) =>

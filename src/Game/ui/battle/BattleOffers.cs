@@ -36,6 +36,23 @@ internal static class BattleOffers
         _ => HudSlot.Assault,
     };
 
+    /// <summary>The pop-up of what was obtained, with one prop in it; it pays the prop out as it opens.</summary>
+    public static void ShowObtained(PropEnum prop, int count)
+    {
+        var item = new RewardItemCarrier
+        {
+            RewardType = RewardItemTypeEnum.Prop,
+            PropType = prop,
+            WeaponNameEnum = (WeaponEnum)(-1),
+            Quality = -1,
+            DisplayName = $"{prop}",
+            SpritePath = ResourceConstPath.PropSpritePathDic.GetValueOrDefault(prop, ""),
+            RewardCnt = count,
+        };
+        var box = new GiftBoxRewardCarrier { GiftBoxEnum = GiftBoxEnum.GoldBox, ItemList = [item] };
+        ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, TkCommonUIData<GiftBoxRewardCarrier>.Create(box));
+    }
+
     public static void Equip(WeaponType type, int id) =>
         CommandDispatcher.Instance.Dispatch(CmdEnum.SwitchEquipWeapon, new List<object> { type, id });
 }

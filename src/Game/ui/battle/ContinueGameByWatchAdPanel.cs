@@ -39,7 +39,7 @@ public sealed class ContinueGameByWatchAdPanel : Panel
 
     protected override void OnOpen(PanelData? data)
     {
-        TkCommonUIData = (data as OpenData)?.Data;
+        TkCommonUIData = data is OpenData open ? open.Data : (object?)data as TkCommonUIData<object?, bool>;
         isContinueGame = false;
         _closing = false;
     }

@@ -324,21 +324,8 @@ public sealed partial class GamePanel
 
     public void ZombieAttackUp(int value) => TxtZombieAtkValue.Text = $"{value * ZombieAttackPercent}%";
 
-    public void GetGood(PropEnum propEnum, int goodNum)
-    {
-        var item = new RewardItemCarrier
-        {
-            RewardType = RewardItemTypeEnum.Prop,
-            PropType = propEnum,
-            WeaponNameEnum = (WeaponEnum)(-1),
-            Quality = -1,
-            DisplayName = $"{propEnum}",
-            SpritePath = ResourceConstPath.PropSpritePathDic.GetValueOrDefault(propEnum, ""),
-            RewardCnt = propEnum is PropEnum.Grenade or PropEnum.BloodPack ? goodNum : 0,
-        };
-        var box = new GiftBoxRewardCarrier { GiftBoxEnum = GiftBoxEnum.GoldBox, ItemList = [item] };
-        ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, TkCommonUIData<GiftBoxRewardCarrier>.Create(box));
-    }
+    public void GetGood(PropEnum propEnum, int goodNum) =>
+        BattleOffers.ShowObtained(propEnum, propEnum is PropEnum.Grenade or PropEnum.BloodPack ? goodNum : 0);
 
     /// <summary>The slot that the tile stands for.</summary>
     internal int SlotOf(Button slotButton) => SlotButtons.ToList().IndexOf(slotButton);

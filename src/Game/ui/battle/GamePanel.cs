@@ -218,6 +218,12 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
 
     protected override void OnUpdate()
     {
+        // Enter starts with the weapon chosen; Esc starts all the same, with the weapon in hand.
+        if (ImgSwitchWeapon.Owner.IsActive && !Run.Input.IsHeld(Skirmish.Engine.Input.Key.Alt) && Run.Input.TakePress(Skirmish.Engine.Input.Key.Escape))
+        {
+            HideSwitchWeaponPanle();
+        }
+
         if (!GameManager.Instance.IsGameStart)
         {
             return;

@@ -196,21 +196,7 @@ public sealed class GameStorePanel : Panel
     private void WatchAdGetGold()
     {
         BattleOffers.Click();
-        BattleOffers.Reward("GameStorePanel", () =>
-        {
-            var item = new RewardItemCarrier
-            {
-                RewardType = RewardItemTypeEnum.Prop,
-                PropType = PropEnum.Gold,
-                WeaponNameEnum = (WeaponEnum)(-1),
-                Quality = -1,
-                DisplayName = $"{PropEnum.Gold}",
-                SpritePath = ResourceConstPath.PropSpritePathDic.GetValueOrDefault(PropEnum.Gold, "Props/Gold"),
-                RewardCnt = AdGold,
-            };
-            var box = new GiftBoxRewardCarrier { GiftBoxEnum = GiftBoxEnum.GoldBox, ItemList = [item] };
-            ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, TkCommonUIData<GiftBoxRewardCarrier>.Create(box));
-        });
+        BattleOffers.Reward("GameStorePanel", () => BattleOffers.ShowObtained(PropEnum.Gold, AdGold));
     }
 
     private void Resume()

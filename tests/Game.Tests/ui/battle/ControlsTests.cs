@@ -153,4 +153,43 @@ public sealed class ControlsTests : HudFixture
         Frames(2);
         Assert.Equal((0f, 0f), (Input.moveX, Input.moveY));
     }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void Enter_or_Esc_ends_the_revive_choice_once(Key key)
+    {
+        OpenMatch();
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        Frames();
+        Sent.Clear();
+
+        Feed.Tap(key);
+        Frames(3);
+
+        Assert.False(Hud.ImgSwitchWeapon.Active);
+        Assert.Single(SentOf(Dumari.CmdEnum.ReviveOver));
+        Assert.Empty(SentOf(Dumari.CmdEnum.GamePause));
+    }
+
+    [Fact]
+    public void The_wheel_steps_through_the_shown_slots_and_the_right_button_aims_only_with_a_sniper_rifle_in_hand()
+    {
+        OpenMatch();
+        Hud.SwitchWeaponType(HudSlot.Assault);
+        Frames();
+        Sent.Clear();
+
+        Feed.TurnWheel(-1);
+        Frames();
+        Feed.TurnWheel(1);
+        Frames();
+        Feed.Press(Key.MouseRight);
+        Frames(2);
+        Feed.Release(Key.MouseRight);
+        Frames();
+
+        Assert.Equal([HudSlot.Sniper, HudSlot.Assault], SentOf(Dumari.CmdEnum.SwitchWeapon).Cast<int>());
+        Assert.Empty(SentOf(Dumari.CmdEnum.Aim));
+    }
 }
