@@ -5,13 +5,15 @@ using Dumari;
 using Korvel;
 using Skirmish.Content.Player;
 using Skirmish.Desktop;
+using Skirmish.Engine.Input;
 using Skirmish.Engine.Raylib;
 
 namespace Skirmish.Playtest;
 
 /// <summary>
-/// A match in a real window on the test yard, played by whoever holds the keyboard and mouse: a person, or xdotool.
-/// It reports how long the frames took.
+/// A match on the test yard through the HUD's keys and mouse. Alone it opens a real window for whoever holds the
+/// keyboard and mouse, a person or xdotool; with --window it plays a fixed round of walking, turning, firing,
+/// reloading and throwing itself, drawing every frame uncapped, and reports what the frames cost.
 /// </summary>
 internal sealed class BattleVerb : Verb
 {
@@ -27,6 +29,12 @@ internal sealed class BattleVerb : Verb
 
     protected override void Play(Session session, ParseResult given, JsonObject report)
     {
+        if (session.Options.DrawsEveryFrame)
+        {
+            Measure(session, given.GetValue(_mode), given.GetValue(_seconds), report);
+            return;
+        }
+
         var mode = given.GetValue(_mode);
         using var window = GameWindow.Open(Application.Window);
         var saves = Directory.CreateTempSubdirectory("skirmish-battle-");
@@ -34,11 +42,7 @@ internal sealed class BattleVerb : Verb
         var faults = 0;
         data.Log.Written += entry => faults += entry.Level == Skirmish.Engine.LogLevel.Fault ? 1 : 0;
         using var runtime = Application.Wire(data, new RuntimeOptions { WallClock = TimeProvider.System, Seed = given.GetValue<int?>("--seed") ?? 1, HasWindow = true });
-        InitGame.CreateApplicationObjects();
-        GameInfoProxy.Instance.GameMode = mode;
-        GameManager.Instance.CurGameMode = mode;
-        UIController.OpenGamePanel();
-        Run.Scenes.Load(TestGameScene.Name);
+        StartMatch(mode);
         Run.Frame(1.0 / 60);
         Run.Scenes.Spawn(PlayerTemplate.Path);
         var frames = Run.Scenes.Spawn(new SceneObject("FrameTimes")).Add(new FrameTimes());
@@ -51,6 +55,65 @@ internal sealed class BattleVerb : Verb
         report["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
         report["faults"] = faults;
         saves.Delete(recursive: true);
+    }
+
+    private static void StartMatch(GameMode mode)
+    {
+        InitGame.CreateApplicationObjects();
+        GameInfoProxy.Instance.GameMode = mode;
+        GameManager.Instance.CurGameMode = mode;
+        UIController.OpenGamePanel();
+        Run.Scenes.Load(TestGameScene.Name);
+    }
+
+    private static void Measure(Session session, GameMode mode, float seconds, JsonObject report)
+    {
+        session.Launch();
+        StartMatch(mode);
+        session.Frames();
+        Run.Scenes.Spawn(PlayerTemplate.Path);
+        session.Until("the match has started", () => GameManager.Instance.IsGameStart);
+        var feed = Run.Input.Feed;
+        var costs = new List<double>();
+        var rounds = 0;
+        for (var second = 0; second < seconds; second++)
+        {
+            var step = second % 6;
+            if (step == 0)
+            {
+                feed.Press(Key.W);
+            }
+            else if (step == 2)
+            {
+                feed.Release(Key.W);
+                feed.Press(Key.MouseLeft);
+            }
+            else if (step == 3)
+            {
+                feed.Release(Key.MouseLeft);
+                feed.Tap(Key.R);
+            }
+            else if (step == 5)
+            {
+                feed.Tap(Key.G);
+                feed.Tap(Key.MouseLeft);
+                rounds++;
+            }
+
+            for (var frame = 0; frame < session.Options.FramesPerSecond; frame++)
+            {
+                feed.MoveMouse(new Vector2(4, MathF.Sin(frame * 0.1f)));
+                session.Frames();
+                costs.Add(session.LastFrame.TotalMs);
+            }
+        }
+
+        costs.Sort();
+        report["rounds"] = rounds;
+        report["frameMsMedian"] = Math.Round(costs[costs.Count / 2], 2);
+        report["frameMsP99"] = Math.Round(costs[(int)(costs.Count * 0.99)], 2);
+        report["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+        report["cursorCaptured"] = Run.Input.CursorCaptured;
     }
 
     /// <summary>The real time between frames, once the yard is loaded.</summary>

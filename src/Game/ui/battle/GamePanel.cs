@@ -206,14 +206,19 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         MarkMissingAds();
     }
 
+    /// <summary>Whatever comes after the HUD needs the cursor, and nothing may stay held for the next match.</summary>
+    protected override void OnHide()
+    {
+        m_Controls.Release();
+        Run.Input.CursorCaptured = false;
+    }
+
     protected override void OnClose()
     {
         if (ZelApplicationBasse.Instance.HasMediator(GamePanelMediator.NAME))
         {
             ZelApplicationBasse.Instance.RemoveMediator(GamePanelMediator.NAME);
         }
-
-        m_Controls.Release();
     }
 
     protected override void OnUpdate()

@@ -17,7 +17,7 @@ public sealed class GamePanelTests : HudFixture
     }
 
     [Fact]
-    public void The_HUD_opens_over_a_match_shows_what_the_battle_reports_and_is_gone_for_the_battle_once_closed()
+    public void The_HUD_opens_over_a_match_shows_what_the_battle_reports_and_once_closed_is_gone_for_the_battle_and_frees_the_cursor()
     {
         OpenMatch();
 
@@ -27,9 +27,12 @@ public sealed class GamePanelTests : HudFixture
         GamePanelMediator.GamePanelExpan?.RefreshGameTime(276);
         Assert.Equal(("7", "3/10", "04:36"), (Hud.TxtBlueKillNum.Text, Hud.TxtPveKillNum.Text, Hud.TxtTimePvp.Text));
 
+        Frames();
+        Assert.True(Run.Input.CursorCaptured);
         Notify(Dumari.ViewEnum.HideGamePanel);
         Frames();
         Assert.Null(GamePanelMediator.GamePanelExpan);
+        Assert.False(Run.Input.CursorCaptured);
         Notify(Dumari.ViewEnum.RefreshBlueScore, 9);
     }
 
