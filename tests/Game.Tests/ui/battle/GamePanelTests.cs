@@ -91,4 +91,39 @@ public sealed class GamePanelTests : HudFixture
         Assert.Equal(("27", "24"), (Hud.TxtOverPScore.Text, Hud.TxtOverTScore.Text));
         Assert.False(Hud.GameUI.Active);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Asking_for_a_grenade_with_none_left_opens_the_store_on_grenades_and_stops_only_a_campaign_match(bool campaign, float scale)
+    {
+        OpenMatch();
+        Notify(Dumari.ViewEnum.SetGameModeIsPve, campaign);
+
+        Notify(Dumari.ViewEnum.NoMoreGrenade);
+        Frames();
+
+        var store = Run.Panels.Find<GameStorePanel>() ?? throw new InvalidOperationException("No store.");
+        Assert.True(store.ImgGrenadeWindow.Active);
+        Assert.False(store.ImgWeaponWindow.Active);
+        Assert.Equal(scale, Run.Clock.Scale);
+        store.BtnClose.Click();
+        Assert.Equal(1, Run.Clock.Scale);
+    }
+
+    [Fact]
+    public void A_modes_tip_is_offered_on_its_first_two_occasions_only()
+    {
+        OpenMatch();
+        var shown = new List<bool>();
+        for (var occasion = 0; occasion < 3; occasion++)
+        {
+            Hud.ImgModeTips.Active = false;
+            Hud.ShowOperateTip();
+            shown.Add(Hud.ImgModeTips.Active);
+        }
+
+        Assert.Equal([true, true, false], shown);
+        Assert.Equal(Language.GetLanguage(LanguageKey.PVPTip), Hud.TxtModeTips.Text);
+    }
 }
