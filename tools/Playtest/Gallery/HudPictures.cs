@@ -44,7 +44,16 @@ internal sealed class HudPictures : IPictureSet
         var hud = Run.Panels.Find<GamePanel>() ?? throw new InvalidOperationException("No HUD.");
         hud.AddHitTip(new Vector3(-1, 0, 0.2f));
         hud.HeadShoot();
-        session.Seconds(0.5f);
+        if (Run.Scenes.Find("Bot0") is { } bot)
+        {
+            hud.ShowNpcHp(bot.Child("Head"), 0.6f, "Marrow", isEnemy: true);
+            hud.ShowNpcHp(bot.Child("Head"), 0.6f, "Marrow", isEnemy: true);
+            hud.CreateDamage("34", new Vector3(700, 390, 0), isHeadShoot: true);
+            var grenade = Run.Scenes.Spawn(new SceneObject("Grenade") { LocalPosition = bot.Position + new Vector3(1.5f, 0.2f, -2) });
+            hud.AddGrenadeTip(grenade, 2);
+        }
+
+        session.Seconds(1);
         session.Shot("GamePanel-Hit");
 
         Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
@@ -92,7 +101,9 @@ internal sealed class HudPictures : IPictureSet
         foreach (var (side, variant, at) in Bots)
         {
             var bot = Run.Scenes.Spawn(Figures.Build(side, variant));
+            bot.Name = $"Bot{Array.FindIndex(Bots, entry => entry.At == at)}";
             bot.Position = at;
+            bot.AddChild("Head", new Vector3(0, 1.75f, 0));
             bot.LocalAngles = new Vector3(0, 180 + (variant * 25), 0);
             Notify(Dumari.ViewEnum.AddNpcToRader, new List<object> { bot, side == Side.Terrorist });
         }
