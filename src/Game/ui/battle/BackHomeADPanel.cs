@@ -12,6 +12,7 @@ public sealed class BackHomeADPanel : Panel
     public const string weaponPath = "WeaponUI/";
 
     private const float CardSeconds = 0.3f;
+    private const string NewWeaponPopUp = "GetNewWeaponPanel";
 
     private static readonly string[] PanelsWithOwnBanner = ["SettlementPanel", "PVPSettleMentPanel", "DailyRewardPanel", "OffLineRewardPanel"];
 
@@ -77,7 +78,11 @@ public sealed class BackHomeADPanel : Panel
     protected override void OnShow()
     {
         ImgBg.ScaleFrom(0, CardSeconds).Eased(Ease.OutBack).InRealTime();
-        Run.Panels.Find<GamePanel>()?.HideSwitchWeaponPanle();
+        if (Run.Panels.Find<GamePanel>() is { ImgSwitchWeapon.Active: true } hud)
+        {
+            hud.HideSwitchWeaponPanle();
+        }
+
         if (Run.Panels.All.Any(panel => PanelsWithOwnBanner.Contains(panel.Name)))
         {
             HidedBanner = true;
@@ -142,14 +147,29 @@ public sealed class BackHomeADPanel : Panel
     private void GiveOneTrial(ReviveWeapon weapon)
     {
         CommandDispatcher.Instance.Dispatch(CmdEnum.TryUseWeapon, weapon.ID);
+        if (WeaponProxy.Instance.GetWeapon(weapon.ID) is { } model)
+        {
+            // The new-weapon pop-up equips the weapon as it opens; the notice below says so in its place.
+            var carrier = new RewardItemCarrier
+            {
+                SpritePath = weaponPath + model.WeaponNameEnum,
+                RewardCnt = 1,
+                DisplayName = model.DisplayName,
+                RewardType = RewardItemTypeEnum.Weapon,
+                WeaponNameEnum = model.WeaponNameEnum,
+            };
+            ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGetWeaponPopPanel, TkCommonUIData<RewardItemCarrier>.Create(carrier));
+            Run.Panels.All.FirstOrDefault(panel => panel.Name == NewWeaponPopUp)?.Close();
+        }
+
         PanelBg.Active = false;
         ImgBg.Active = false;
         ImgTestTip.Active = true;
-        ImgTestTip.Scale = 1;
+        ImgTestTip.Owner.LocalScale = new Vector3(1, 0, 1);
         new Sequence()
-            .Then(ImgTestTip.ScaleFrom(0, 0.2f))
+            .Then(ImgTestTip.Owner.ScaleTo(1, 0.2f).On(ImgTestTip))
             .Pause(2)
-            .Then(ImgTestTip.ScaleTo(0, 0.2f))
+            .Then(Tween.To(() => ImgTestTip.Owner.LocalScale, scale => ImgTestTip.Owner.LocalScale = scale, new Vector3(1, 0, 1), 0.2f).On(ImgTestTip))
             .Call(Close)
             .InRealTime()
             .On(ImgTestTip);

@@ -66,6 +66,25 @@ public sealed class OffersTests : HudFixture
     }
 
     [Fact]
+    public void In_the_menu_the_way_back_offer_saves_one_trial_of_its_weapon_and_then_goes()
+    {
+        WithAds();
+        var trials = new List<object?>();
+        CommandDispatcher.Instance.AddEventListener(Korvel.CmdEnum.TryUseWeapon, payload => trials.Add(payload));
+        var offer = Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
+        Frames();
+        var weapon = BackHomeADPanel.TestWeapon ?? throw new InvalidOperationException("Nothing was offered.");
+
+        offer.BtnTestWeapon.Click();
+        WatchTheAd();
+
+        Assert.Equal([(object?)weapon.ID], trials);
+        Assert.True(offer.ImgTestTip.Active);
+        Seconds(3);
+        Assert.Null(Run.Panels.Find<BackHomeADPanel>());
+    }
+
+    [Fact]
     public void With_every_weapon_owned_the_way_back_offers_nothing()
     {
         OpenMatch();
