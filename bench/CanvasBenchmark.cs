@@ -2,9 +2,15 @@ using BenchmarkDotNet.Attributes;
 
 namespace Skirmish.Bench;
 
+/// <summary>
+/// A frame of a canvas of 2,000 widgets that nothing changes, without drawing: under a resting pointer, which looks
+/// for what it hovers now and then, and under a moving one, which looks in every frame.
+/// </summary>
 [MemoryDiagnoser]
 public class CanvasBenchmark
 {
+    private int _frame;
+
     [GlobalSetup]
     public void SetUp()
     {
@@ -15,10 +21,19 @@ public class CanvasBenchmark
             grid.Holding(new Button { Flow = new LineFlow(vertical: false) }.Holding(
                 new Picture { Width = 10 }, new Label { Text = $"{cell}" }, new Picture { Growth = 1 }));
         }
+
+        Run.Frame(1 / 60.0);
     }
 
     [Benchmark]
     public void FrameOfTwoThousandWidgets() => Run.Frame(1 / 60.0);
+
+    [Benchmark]
+    public void FrameOfTwoThousandWidgetsUnderAMovingPointer()
+    {
+        Run.Input.Feed.PointAt(new Vector2(300 + (_frame++ % 2), 300));
+        Run.Frame(1 / 60.0);
+    }
 
     [Benchmark]
     public Widget? LayOutAndHitTwoThousandWidgets() => Run.Canvas.WidgetAt(Vector2.Zero);

@@ -1,5 +1,6 @@
 using Skirmish.Content.Effects;
 using Skirmish.Content.Layouts;
+using Skirmish.Content.Maps;
 using Skirmish.Content.Player;
 using Skirmish.Content.Sounds;
 using Skirmish.Content.Weapons;
@@ -15,6 +16,7 @@ public static class GameContent
     {
         var assets = new AssetCatalog();
         Layout.AddAllTo(assets);
+        MapAssets.AddTo(assets);
         SoundShelf.AddTo(assets);
         StartUp.AddTo(assets);
         WeaponAssets.AddTo(assets);

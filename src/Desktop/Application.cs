@@ -8,6 +8,8 @@ namespace Skirmish.Desktop;
 /// <summary>Wires the game together. The playtest tool goes through the same calls.</summary>
 public static class Application
 {
+    public static string Version => typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "";
+
     public static WindowOptions Window => new("Skirmish") { Icon = WindowIcon.Png() };
 
     private static string? UserLocale => ((string[])["LC_ALL", "LC_MESSAGES", "LANG"])
@@ -16,10 +18,10 @@ public static class Application
 
     public static void Play(LaunchOptions launch)
     {
+        using var data = new DataFolder(launch.DataFolder);
         using var quit = new CancellationTokenSource();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
-        using var data = new DataFolder(launch.DataFolder);
         using var window = GameWindow.Open(Window);
         using var runtime = Wire(data, new RuntimeOptions
         {
@@ -29,12 +31,15 @@ public static class Application
             HasWindow = true,
             WaitForLoads = false,
         }, UserLocale);
+        Run.Log.Info($"Skirmish {Version} starts with seed {launch.Seed}, saving in {data.FullPath}.");
         Start();
         window.Play(quit.Token);
+        Run.Log.Info($"Skirmish quits after {Run.Clock.Frame} frames in {Run.Clock.RealTime:0.0} s.");
 
         void AskToQuit(PosixSignalContext signal)
         {
             signal.Cancel = true;
+            data.Log.Info($"Asked to quit by {signal.Signal}.");
             quit.Cancel();
         }
     }
@@ -51,6 +56,11 @@ public static class Application
             CacheFolder = UserFolders.Cache,
         });
         LocalServices.Install(locale);
+        if (data.DamagedSave is { } copy)
+        {
+            runtime.Tell($"Your save was damaged. It is kept as {copy}, and a new one has been started.");
+        }
+
         return runtime;
     }
 

@@ -16,11 +16,6 @@ public sealed class DataFolder : IDisposable
         _logFile = new BoundedFile(Path.Combine(FullPath, "game.log"));
         Preferences = new Preferences(_save);
         Log.Written += entry => _logFile.TryAppend($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {entry.Level}: {entry.Message}");
-        Preferences.WriteFailed += failure => Log.Error($"The save could not be written: {failure.Message}");
-        if (DamagedSave is not null)
-        {
-            Log.Error($"The save was damaged. It is kept as {DamagedSave}, and a new one has been started.");
-        }
     }
 
     public string FullPath { get; }

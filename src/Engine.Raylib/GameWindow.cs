@@ -10,6 +10,7 @@ public sealed class GameWindow : IDisposable
     private readonly TextureStore _textures = new();
     private readonly WorldRenderer _world;
     private readonly CanvasRenderer _canvas;
+    private readonly NoticeRenderer _notices = new();
     private bool _minimised;
     private bool _closed;
 
@@ -86,6 +87,7 @@ public sealed class GameWindow : IDisposable
         _world.Draw();
         _canvas.Draw();
         DrawStall();
+        _notices.Draw();
         if (savePath is not null)
         {
             Screenshot.Save(savePath);
@@ -98,6 +100,7 @@ public sealed class GameWindow : IDisposable
     {
         _closed = true;
         _canvas.Dispose();
+        _notices.Dispose();
         _world.Dispose();
         _textures.Dispose();
         CloseWindow();
@@ -139,10 +142,12 @@ public sealed class GameWindow : IDisposable
         _minimised = !_minimised;
         if (_minimised)
         {
+            Run.Log.Info("The window is minimised: the game pauses.");
             Run.Pause();
         }
         else
         {
+            Run.Log.Info("The window is restored: the game resumes.");
             Run.Resume();
         }
     }

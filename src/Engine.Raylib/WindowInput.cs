@@ -44,13 +44,23 @@ internal sealed class WindowInput
 
     private void FollowFocus()
     {
-        if (_focused && !IsWindowFocused())
+        if (_focused == IsWindowFocused())
         {
-            Feed.ReleaseAll();
-            _heldKeys.Clear();
+            return;
         }
 
-        _focused = IsWindowFocused();
+        _focused = !_focused;
+        if (!_focused)
+        {
+            // Keys let go of in another window would otherwise stay held here.
+            Feed.ReleaseAll();
+            _heldKeys.Clear();
+            Array.Clear(_heldButtons);
+        }
+
+        Run.Log.Info(_focused
+            ? "The window has the focus again."
+            : "The window lost the focus: the cursor is free and nothing is held.");
     }
 
     private void FollowCapture()

@@ -10,7 +10,7 @@ using Skirmish.Engine.Text;
 namespace Skirmish.Engine;
 
 /// <summary>One run of a game, from launch to quit. A process holds one at a time, reached as <c>Run</c>.</summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     private int _pauses;
 
@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
         Options = options;
         Random = new RandomSource(options.Seed);
         Current = this;
+        Preferences.WriteFailed += TellOfUnsavedProgress;
     }
 
     /// <summary>Raised with the frame's seconds, in place of the frame, while the application is paused.</summary>
@@ -73,6 +74,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Advances the run by one frame that took <paramref name="seconds"/> of real time.</summary>
     public void Frame(double seconds)
     {
+        FollowNotices(seconds);
         if (IsPaused)
         {
             Idle(seconds);
@@ -142,6 +144,12 @@ public sealed class Runtime : IDisposable
 
         Behaviours.Quit();
         Preferences.Save();
+        Preferences.WriteFailed -= TellOfUnsavedProgress;
+        if (Preferences.Unsaved > 0)
+        {
+            Log.Error($"The game quits without having saved {Preferences.Unsaved} of its values.");
+        }
+
         Scenes.AbandonLoad();
         Instances.DisposeAll();
         Physics.Dispose();

@@ -41,6 +41,37 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_save_is_kept_and_both_the_window_and_the_log_say_so()
+    {
+        var save = Path.Combine(_folder.FullName, "save.db");
+        var damaged = Enumerable.Range(0, 8192).Select(index => (byte)(index * 7)).ToArray();
+        File.WriteAllBytes(save, damaged);
+        using (var data = new DataFolder(_folder.FullName))
+        using (var runtime = Application.Wire(data, new RuntimeOptions()))
+        {
+            Assert.Equal(damaged, File.ReadAllBytes(save + ".damaged-1"));
+            Assert.Contains(save + ".damaged-1", runtime.Notice);
+            runtime.Preferences.SetInt("coins", 3);
+        }
+
+        Assert.Contains("Your save was damaged", File.ReadAllText(Path.Combine(_folder.FullName, "game.log")));
+        using var reopened = new DataFolder(_folder.FullName);
+        Assert.Equal((3, null), (reopened.Preferences.GetInt("coins"), reopened.DamagedSave));
+    }
+
+    [Theory]
+    [InlineData("--version", "1.0.0")]
+    [InlineData("--help", "--data-dir <DIR>")]
+    public void The_game_answers_questions_about_itself_without_opening_a_window(string option, string answer)
+    {
+        using var game = Start("Skirmish", option);
+        var printed = game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains(answer, printed);
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_is_named()
     {
         var obstacle = Path.Combine(_folder.FullName, "a file");

@@ -1,3 +1,4 @@
+using Skirmish.Content.Sounds;
 using Skirmish.Content.Weapons;
 using Skirmish.Engine.Audio;
 using Skirmish.Engine.Graphics;
@@ -10,32 +11,66 @@ public static class BattleEffects
 {
     private static readonly ParticleStyle Spark = new()
     {
-        Additive = true, Life = (0.12f, 0.3f), Speed = (3, 7), Size = (0.02f, 0.04f), Colour = Colour.Hex(0xFFD27A),
-        EndColour = Colour.Hex(0xFF6A1A, 0), Spread = 55, Gravity = 9, Streak = 0.03f,
+        Additive = true,
+        Life = (0.12f, 0.3f),
+        Speed = (3, 7),
+        Size = (0.02f, 0.04f),
+        Colour = Colour.Hex(0xFFD27A),
+        EndColour = Colour.Hex(0xFF6A1A, 0),
+        Spread = 55,
+        Gravity = 9,
+        Streak = 0.03f,
     };
 
     private static readonly ParticleStyle Flash = new()
     {
-        Additive = true, Life = (0.04f, 0.06f), Speed = (0.5f, 1.5f), Size = (0.12f, 0.2f), Growth = 1.6f,
-        Colour = Colour.Hex(0xFFE0A0), EndColour = Colour.Hex(0xFF8030, 0), Spread = 15, FollowsEmitter = true,
+        Additive = true,
+        Life = (0.04f, 0.06f),
+        Speed = (0.5f, 1.5f),
+        Size = (0.12f, 0.2f),
+        Growth = 1.6f,
+        Colour = Colour.Hex(0xFFE0A0),
+        EndColour = Colour.Hex(0xFF8030, 0),
+        Spread = 15,
+        FollowsEmitter = true,
     };
 
     private static readonly ParticleStyle Blood = new()
     {
-        Life = (0.25f, 0.5f), Speed = (1, 3), Size = (0.05f, 0.1f), Growth = 1.8f, Colour = Colour.Hex(0x8A0C0C),
-        EndColour = Colour.Hex(0x4A0505, 0), Spread = 45, Gravity = 6,
+        Life = (0.25f, 0.5f),
+        Speed = (1, 3),
+        Size = (0.05f, 0.1f),
+        Growth = 1.8f,
+        Colour = Colour.Hex(0x8A0C0C),
+        EndColour = Colour.Hex(0x4A0505, 0),
+        Spread = 45,
+        Gravity = 6,
     };
 
     private static readonly ParticleStyle Fire = new()
     {
-        Additive = true, Life = (0.3f, 0.6f), Speed = (2, 6), Size = (0.6f, 1.1f), Growth = 2.2f,
-        Colour = Colour.Hex(0xFFC060), EndColour = Colour.Hex(0xB02000, 0), Spread = 180, Drag = 2,
+        Additive = true,
+        Life = (0.3f, 0.6f),
+        Speed = (2, 6),
+        Size = (0.6f, 1.1f),
+        Growth = 2.2f,
+        Colour = Colour.Hex(0xFFC060),
+        EndColour = Colour.Hex(0xB02000, 0),
+        Spread = 180,
+        Drag = 2,
     };
 
     private static readonly ParticleStyle Smoke = new()
     {
-        Life = (1.2f, 2.2f), Speed = (1, 3), Size = (0.8f, 1.4f), Growth = 2.5f, Colour = Colour.Hex(0x3A3632, 0.8f),
-        EndColour = Colour.Hex(0x6A6460, 0), Spread = 180, Gravity = -0.6f, Drag = 1.2f,
+        Life = (1.2f, 2.2f),
+        Speed = (1, 3),
+        Size = (0.8f, 1.4f),
+        Growth = 2.5f,
+        Colour = Colour.Hex(0x3A3632, 0.8f),
+        EndColour = Colour.Hex(0x6A6460, 0),
+        Spread = 180,
+        Gravity = -0.6f,
+        Drag = 1.2f,
     };
 
     /// <summary>Impact dust, chips, splashes and glass, by the colour each surface throws.</summary>
@@ -80,20 +115,20 @@ public static class BattleEffects
     public static IReadOnlyList<MultiDimensionalPool> Pool() =>
     [
         new(new Template(SoundEmitter), 24),
-        new(new Template(() => Hole(Colour.Hex(0x1E1A16), 0.07f)), 40),
-        new(new Template(() => Hole(Colour.Hex(0x2A2C30), 0.05f)), 30),
-        new(new Template(() => Hole(Colour.Hex(0x2A1C10), 0.06f)), 30),
-        new(new Template(() => Hole(Colour.Hex(0xE8F4F8, 0.8f), 0.09f)), 20),
-        new(new Template(() => Hole(Colour.Hex(0x36342F), 0.06f)), 40),
+        new(new Template(() => Hole(Colour.Hex(0x2A241D, 0.9f), 0.04f)), 40),
+        new(new Template(() => Hole(Colour.Hex(0x34373C, 0.9f), 0.03f)), 30),
+        new(new Template(() => Hole(Colour.Hex(0x2E2014, 0.9f), 0.035f)), 30),
+        new(new Template(() => Hole(Colour.Hex(0xE8F4F8, 0.7f), 0.06f)), 20),
+        new(new Template(() => Hole(Colour.Hex(0x3A3731, 0.9f), 0.035f)), 40),
         new(new Template(() => Gash(Colour.Hex(0x1E1A16))), 12),
         new(new Template(() => Gash(Colour.Hex(0x2A2C30))), 12),
         new(new Template(() => Gash(Colour.Hex(0x2A1C10))), 12),
-        new(null, 0),
+        new(new Template(() => Case(Colour.Hex(0xC9A44A), new Vector3(0.008f, 0.008f, 0.025f))), 24, ignoresPlayer: true),
         new(new Template(() => ThrownGrenade(PoolEntries.PlayerGrenade)), 6, ignoresPlayer: true),
         new(new Template(() => Arrow(Projectiles.Arrow, PoolEntries.Arrow)), 12, ignoresPlayer: true),
         new(new Template(() => Arrow(Projectiles.Arrow, PoolEntries.Bolt)), 12, ignoresPlayer: true),
         new(new Template(LauncherGrenade), 8, ignoresPlayer: true),
-        new(null, 0),
+        new(new Template(() => Case(Colour.Hex(0xB8322A), new Vector3(0.022f, 0.022f, 0.06f))), 10, ignoresPlayer: true),
         new(null, 0),
         new(new Template(() => ThrownGrenade(PoolEntries.BotGrenade)), 10),
     ];
@@ -103,8 +138,15 @@ public static class BattleEffects
         var impact = holder.AddChild(new SceneObject($"{tag}Impact") { Active = false });
         var dust = new ParticleStyle
         {
-            Life = (0.3f, 0.7f), Speed = (1, 3.5f), Size = (0.05f, 0.12f), Growth = 2, Colour = look.Colour,
-            EndColour = look.Colour with { A = 0 }, Spread = 40, Gravity = 4, Drag = 2,
+            Life = (0.3f, 0.7f),
+            Speed = (1, 3.5f),
+            Size = (0.05f, 0.12f),
+            Growth = 2,
+            Colour = look.Colour,
+            EndColour = look.Colour with { A = 0 },
+            Spread = 40,
+            Gravity = 4,
+            Drag = 2,
         };
         impact.AddChild("Dust").Add(new ParticleEmitter(tag == Tags.Flesh ? Blood : dust) { Burst = 10, PlaysOnEnable = false });
         if (look.Sparks)
@@ -116,9 +158,9 @@ public static class BattleEffects
         return new WeaponEffects.Surface(impact, tag is not (Tags.Glass or Tags.Flesh or Tags.Water), shots, shots, [look.MarkEntry], [look.GashEntry]);
     }
 
-    private static Sound[] Sounds(string name) => [.. Enumerable.Range(1, 3).Select(take => GameAudioControl.GetSound(name + take)).OfType<Sound>()];
+    private static Sound[] Sounds(string name) => [.. Enumerable.Range(1, 3).Select(take => SoundShelf.Sound(name + take))];
 
-    private static SceneObject SoundEmitter() => new SceneObject("SoundEmitter").With(new Speaker { Spatial = 1 });
+    private static SceneObject SoundEmitter() => new SceneObject("SoundEmitter").With(new Speaker { Spatial = 1 }, new TempAudioTimer());
 
     private static SceneObject Hole(Colour colour, float size) => new SceneObject("Mark")
         .With(new Mark { Size = new Vector2(size), Texture = Texture.Disc, Tint = colour }, new FadeOutDecals());
@@ -126,10 +168,19 @@ public static class BattleEffects
     private static SceneObject Gash(Colour colour) => new SceneObject("Mark")
         .With(new Mark { Size = new Vector2(0.18f, 0.035f), Texture = Texture.SoftDot, Tint = colour }, new FadeOutDecals());
 
+    private static SceneObject Case(Colour colour, Vector3 size) => new SceneObject("Case") { Layer = Layers.Debris }.With(
+        new Model(Mesh.Of(mesh => mesh.Box(Vector3.Zero, size, colour))), new Body { Mass = 0.01f, Bounce = 0.35f, Friction = 0.5f },
+        new Collider(Convex.Box(size)), new ShellEjection { shellSounds = [.. Enumerable.Range(1, 3).Select(take => SoundShelf.Sound("Weapon/Shell" + take))] });
+
     private static SceneObject Tracer() => new SceneObject("Ballistic").With(new Line
     {
-        Points = [Vector3.Zero, new Vector3(0, 0, -2.5f)], Local = true, StartWidth = 0.02f, EndWidth = 0.004f,
-        StartColour = Colour.Hex(0xFFE6A8), EndColour = Colour.Hex(0xFFB040, 0), Additive = true,
+        Points = [Vector3.Zero, new Vector3(0, 0, -2.5f)],
+        Local = true,
+        StartWidth = 0.02f,
+        EndWidth = 0.004f,
+        StartColour = Colour.Hex(0xFFE6A8),
+        EndColour = Colour.Hex(0xFFB040, 0),
+        Additive = true,
     });
 
     private static SceneObject Rocket()
@@ -160,7 +211,7 @@ public static class BattleEffects
     private static SceneObject Explosion()
     {
         var blast = new SceneObject("Explosion");
-        blast.AddChild("Fire").Add(new ParticleEmitter(Fire) { Burst = 28, PlaysOnEnable = false });
+        blast.AddChild("Fire").Add(new ParticleEmitter(Fire) { Burst = 40, PlaysOnEnable = false });
         blast.AddChild("Smoke").Add(new ParticleEmitter(Smoke) { Burst = 20, PlaysOnEnable = false });
         blast.AddChild("Sparks").Add(new ParticleEmitter(Spark with { Speed = (6, 14), Life = (0.3f, 0.8f) }) { Burst = 30, PlaysOnEnable = false });
         return blast;
@@ -175,5 +226,5 @@ public static class BattleEffects
     /// <summary>The flash at a muzzle, thrown once per shot.</summary>
     public static ParticleEmitter MuzzleFlash() => new(Flash) { Burst = 3, PlaysOnEnable = false };
 
-    private static Sound? Blast() => GameAudioControl.GetSound("Weapon/Explosion");
+    private static Sound? Blast() => SoundShelf.Sound("Weapon/Explosion");
 }

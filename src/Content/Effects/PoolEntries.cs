@@ -12,9 +12,11 @@ public static class PoolEntries
     public const int DirtGash = 6;
     public const int MetalGash = 7;
     public const int WoodGash = 8;
+    public const int Cartridge = 9;
     public const int PlayerGrenade = 10;
     public const int Arrow = 11;
     public const int Bolt = 12;
     public const int LauncherGrenade = 13;
+    public const int ShotgunShell = 14;
     public const int BotGrenade = TamObjectPool.BotGrenade;
 }

@@ -1,3 +1,5 @@
+using Skirmish.Content.Sounds;
+using Skirmish.Content.Characters;
 using Skirmish.Content.Effects;
 using Skirmish.Content.Weapons;
 using Skirmish.Engine.Audio;
@@ -8,7 +10,8 @@ namespace Skirmish.Content.Player;
 
 /// <summary>
 /// "Player/Player": the player's body and capsule, the view that turns with the look, the weapon holder in front of
-/// the eye, the death camera and the battle's pool. The root falls away as the player starts.
+/// the eye, the death camera and the battle's pool. The root falls away as the player starts. Placed on a spawn point,
+/// which bots stand on with their feet, the capsule stands on it too.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -28,14 +31,14 @@ public static class PlayerTemplate
     public static SceneObject Build()
     {
         var root = new SceneObject("Player");
-        var look = root.AddChild(new SceneObject("Main Camera Parent") { LocalPosition = new Vector3(0, 0.89f, 0) });
+        var look = root.AddChild(new SceneObject("Main Camera Parent") { LocalPosition = new Vector3(0, (CapsuleHeight / 2) + 0.89f, 0) });
         look.Add(new SmoothMouseLook());
         var eye = look.AddChild("Main Camera");
-        var camera = eye.Add(new Camera { FieldOfView = 75, Near = 0.05f, Far = 600 });
+        var camera = eye.Add(new Camera { FieldOfView = 75, Near = 0.05f, Far = 600, Mask = ~(1 << Layers.PlayerBody) });
         eye.Add(new Listener());
 
         var holder = root.AddChild(new SceneObject("Weapon") { Layer = Layers.HeldWeapon });
-        var pivot = holder.AddChild("Pivot");
+        var pivot = holder.AddChild("Pivot").With(new GunSway());
         holder.Add(new Foreground { FieldOfView = 60 });
         holder.Add(new Speaker());
         var grenade = pivot.AddChild(WeaponPrefabs.Build("Grenade"));
@@ -46,15 +49,15 @@ public static class PlayerTemplate
             grenadeOrder = [grenade],
             pivotVBot = pivot,
             Unarmed = spare,
-            changesnd = GameAudioControl.GetSound("Weapon/Draw"),
+            changesnd = SoundShelf.Sound("Weapon/Draw"),
         });
         holder.Add(BattleEffects.Effects(holder));
         holder.SetLayerOfTree(Layers.HeldWeapon);
 
         var death = root.AddChild(new SceneObject("DeathCamera") { Active = false });
-        death.Add(new Camera { FieldOfView = 65, Depth = 4 });
+        death.Add(new Camera { FieldOfView = 65, Depth = 4, Mask = ~((1 << Layers.HeldWeapon) | (1 << Layers.UI)) });
 
-        var player = root.AddChild(new SceneObject("FPS Player") { Layer = Layers.Player, Tag = Tags.Player });
+        var player = root.AddChild(new SceneObject("FPS Player") { Layer = Layers.Player, Tag = Tags.Player, LocalPosition = new Vector3(0, CapsuleHeight / 2, 0) });
         var body = Body(player);
         player.AddChild(BloodBurst());
         player.AddChild(new SceneObject("HitShape") { Layer = Layers.PlayerHitShape, Tag = Tags.Player })
@@ -69,12 +72,18 @@ public static class PlayerTemplate
             new FPSRigidBodyWalker { jumpSpeed = 1.35f, capsuleRadius = CapsuleRadius },
             new Ironsights { MainCamera = camera },
             new Speaker(),
+            new Footsteps(),
             character,
             new FPSPlayer
             {
-                weaponObj = holder, lookObj = look, DeathCamera = death, PlayerCharacterComponent = character,
-                painLittle = GameAudioControl.GetSound("Player/Pain1"), painBig = GameAudioControl.GetSound("Player/Pain3"),
-                hitMarker = GameAudioControl.GetSound("Player/HitMarker"), jumpfx = GameAudioControl.GetSound("Player/Jump"),
+                weaponObj = holder,
+                lookObj = look,
+                DeathCamera = death,
+                PlayerCharacterComponent = character,
+                painLittle = SoundShelf.Sound("Player/Pain1"),
+                painBig = SoundShelf.Sound("Player/Pain3"),
+                hitMarker = SoundShelf.Sound("Player/HitMarker"),
+                jumpfx = SoundShelf.Sound("Player/Jump"),
             });
         eye.Add(new CameraControl { playerObj = player, weaponObj = holder });
         root.AddChild("TamObjectPool").Add(new TamObjectPool { objRegistry = BattleEffects.Pool() });
@@ -85,12 +94,20 @@ public static class PlayerTemplate
     private static SceneObject Body(SceneObject player)
     {
         var body = player.AddChild(new SceneObject("PlayerBody") { LocalPosition = new Vector3(0, -CapsuleHeight / 2, 0) });
-        body.AddChild("Plice00");
-        body.AddChild(new SceneObject("Terrorist00") { Active = false });
+        body.AddChild(Figure(Side.Police, "Plice00"));
+        body.AddChild(Figure(Side.Terrorist, "Terrorist00")).Active = false;
         body.AddChild("Bip001");
-        body.AddChild(new SceneObject("Zombie01") { Active = false });
+        body.AddChild(Figure(Side.Zombie, "Zombie01")).Active = false;
         body.AddChild(new SceneObject("Bip003") { Active = false });
+        body.SetLayerOfTree(Layers.PlayerBody);
         return body;
+    }
+
+    private static SceneObject Figure(Side side, string name)
+    {
+        var figure = Figures.Build(side, 0);
+        figure.Name = name;
+        return figure;
     }
 
     private static SceneObject BloodBurst() => new SceneObject("Blood") { Active = false }.With(BattleEffects.HealBurst());

@@ -4,7 +4,7 @@ using Skirmish.Engine.Physics;
 namespace Skirmish.Content.Player;
 
 /// <summary>
-/// "TestGameScene": a walled yard of 40 by 40 metres with crates, a raised deck with a ladder, a door, and every named
+/// "TestGameScene": a walled yard of 40 by 40 metres with crates, a raised deck with a ladder up its west side, a door, and every named
 /// point a battle looks for, so that each mode can be started and the player tried out on it.
 /// </summary>
 public static class TestGameScene
@@ -31,10 +31,11 @@ public static class TestGameScene
             Block(scene, "Crate", new Vector3(x, 0.6f, z), new Vector3(1.2f, 1.2f, 1.2f), Colour.Hex(0x8A6238), Tags.Wood);
         }
 
-        Block(scene, "Deck", new Vector3(14, 1.5f, 14), new Vector3(6, 0.3f, 6), Colour.Hex(0x8A8F96), Tags.Metal);
+        Block(scene, "Deck", new Vector3(14, 0.9f, 14), new Vector3(6, 1.8f, 6), Colour.Hex(0x8A8F96), Tags.Metal);
+        Block(scene, "Step", new Vector3(-14, 0.25f, 10), new Vector3(4, 0.5f, 4), Colour.Hex(0x9A968E), Tags.Stone);
         Block(scene, "Barrier", new Vector3(0, 0.6f, 12), new Vector3(8, 1.2f, 0.4f), Colour.Hex(0x9A968E), Tags.Stone);
-        scene.AddChild(new SceneObject("Ladder") { LocalPosition = new Vector3(10.6f, 1.2f, 14), Layer = Layers.Unhittable })
-            .With(new Collider(Convex.Box(new Vector3(0.8f, 2.6f, 1.2f))) { IsTrigger = true }, new Ladder());
+        scene.AddChild(new SceneObject("Ladder") { LocalPosition = new Vector3(10.5f, 1.6f, 14), Layer = Layers.Unhittable })
+            .With(new Collider(Convex.Box(new Vector3(1, 3.2f, 1.2f))) { IsTrigger = true }, new Ladder());
         scene.AddChild(new SceneObject("Door") { LocalPosition = new Vector3(0, 1.1f, -Half + 1.2f), Layer = Layers.Unhittable })
             .With(new Collider(Convex.Box(new Vector3(1.4f, 2.2f, 0.6f))) { IsTrigger = true }, new InteractionItem { doorType = DoorType.Wooden });
 

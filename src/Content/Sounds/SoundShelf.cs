@@ -1,3 +1,4 @@
+using Skirmish.Engine.Audio;
 using Skirmish.Engine.Audio.Synthesis;
 
 namespace Skirmish.Content.Sounds;
@@ -15,6 +16,9 @@ public sealed class SoundShelf
     {
         set => _assets.Add(Folder + name, value.ToSound);
     }
+
+    /// <summary>A sound by its name on the shelf, for content that is assembled without the game's audio.</summary>
+    public static Sound Sound(string name) => Run.Assets.Get<Sound>(Folder + name);
 
     public static void AddTo(AssetCatalog assets)
     {

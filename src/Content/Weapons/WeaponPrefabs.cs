@@ -1,3 +1,4 @@
+using Skirmish.Content.Sounds;
 using Skirmish.Content.Effects;
 using Skirmish.Engine.Audio;
 
@@ -34,7 +35,7 @@ public static class WeaponPrefabs
             }
         }
 
-        var weapon = Tune(new WeaponBehavior { weaponMesh = rig }, name, handling);
+        var weapon = Tune(new WeaponBehavior { weaponMesh = rig, zoomPosition = WeaponRigs.SightShift(name) }, name, handling);
         var root = new SceneObject(name).With(weapon, new WeaponReloadSound());
         root.AddChild(rig);
         return root;
@@ -47,7 +48,7 @@ public static class WeaponPrefabs
         _ => Armoury.Weapons[name].Handling,
     };
 
-    private static Sound? Sound(string name) => GameAudioControl.GetSound("Weapon/" + name);
+    private static Sound? Sound(string name) => SoundShelf.Sound("Weapon/" + name);
 
     private static WeaponBehavior Tune(WeaponBehavior weapon, string name, Handling handling)
     {
@@ -57,6 +58,12 @@ public static class WeaponPrefabs
             _ => Sound(name + "_shoot"),
         };
         weapon.readySnd = Sound(handling == Handling.Blade ? "DrawBlade" : "Draw");
+        (weapon.spawnShell, weapon.shellRBPoolIndex) = handling switch
+        {
+            Handling.Rifle or Handling.Pistol or Handling.Pair or Handling.BoltAction or Handling.Rotary => (true, PoolEntries.Cartridge),
+            Handling.Pump or Handling.Shells => (true, PoolEntries.ShotgunShell),
+            _ => (false, 0),
+        };
         switch (handling)
         {
             case Handling.Rifle or Handling.Rotary:
@@ -87,6 +94,7 @@ public static class WeaponPrefabs
             case Handling.Bow or Handling.Crossbow:
                 weapon.projectilePoolIndex = handling == Handling.Bow ? PoolEntries.Arrow : PoolEntries.Bolt;
                 (weapon.projectileForce, weapon.semiAuto, weapon.kickUp) = (handling == Handling.Bow ? 40 : 55, true, 2);
+                (weapon.fireOnRelease, weapon.pullProjectileForce, weapon.maxHoldTime) = (handling == Handling.Bow, handling == Handling.Bow, 1.2f);
                 weapon.reloadTime = handling == Handling.Bow ? 0.9f : 1.4f;
                 break;
             case Handling.Blade or Handling.Fists:
@@ -101,6 +109,7 @@ public static class WeaponPrefabs
                 (weapon.doReload, weapon.projectilePoolIndex, weapon.damage, weapon.WeaponType) = (false, PoolEntries.PlayerGrenade, 200, Korvel.WeaponType.Prop);
                 (weapon.semiAuto, weapon.fireRate, weapon.projectileForce, weapon.useWeaponKick) = (true, 1, 16, false);
                 (weapon.bulletsPerClip, weapon.bulletsToReload, weapon.meleeSnd) = (1, 1, Sound("Throw"));
+                (weapon.fireOnRelease, weapon.maxHoldTime) = (true, 2);
                 break;
         }
 

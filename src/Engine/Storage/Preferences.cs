@@ -17,6 +17,9 @@ public sealed class Preferences(IPreferenceStore? store = null)
 
     public IReadOnlyDictionary<string, object> All => _values;
 
+    /// <summary>How many keys have changed since the store last took a write.</summary>
+    public int Unsaved => _unwritten.Count;
+
     public bool Has(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => Get(key, fallback);

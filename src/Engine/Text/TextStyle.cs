@@ -41,4 +41,7 @@ public readonly record struct TextStyle(float Size)
 
     /// <summary>Shows colour tags as they are written: for what a player has typed.</summary>
     public bool Literal { get; init; }
+
+    /// <summary>Sets the text in the forms of this language rather than the player's: for a language's own name.</summary>
+    public string? Language { get; init; }
 }

@@ -72,11 +72,11 @@ public sealed class Typesetter(FontShelf fonts, Log log)
     }
 
     private TextLayout Set(string text, Colour?[]? colours, TextStyle style, Vector2 box) =>
-        new(new ShapedText(text, character => FaceFor(character, style.Bold)), colours, style, box);
+        new(new ShapedText(text, character => FaceFor(character, style.Bold, style.Language ?? Language)), colours, style, box);
 
-    private FontFace FaceFor(Rune character, bool bold)
+    private FontFace FaceFor(Rune character, bool bold, string language)
     {
-        if (fonts.For(character.Value, bold, Language) is { } face)
+        if (fonts.For(character.Value, bold, language) is { } face)
         {
             return face;
         }
@@ -86,6 +86,6 @@ public sealed class Typesetter(FontShelf fonts, Log log)
             log.Warning($"No installed font has the character U+{character.Value:X4}.");
         }
 
-        return fonts.For('?', bold, Language) ?? FontFace.Blank;
+        return fonts.For('?', bold, language) ?? FontFace.Blank;
     }
 }

@@ -21,6 +21,9 @@ public partial class Widget
     /// <summary>Without one, the widget spans its anchors, or where they meet is as tall as what it holds.</summary>
     public float? Height { get; set; }
 
+    /// <summary>Without a <see cref="Height"/>, it grows with what it holds up to this; a scroll view then scrolls.</summary>
+    public float? MaxHeight { get; set; }
+
     /// <summary>The point of the widget that lies on the same point of its anchors.</summary>
     public Vector2 Alignment { get; set; } = Anchor.Centre;
 
@@ -176,7 +179,8 @@ public partial class Widget
 
     private float NaturalWidth() => ContentWidth() + Padding.Sum.X;
 
-    private float NaturalHeight(float width) => ContentHeight(width - Padding.Sum.X) + Padding.Sum.Y;
+    private float NaturalHeight(float width) =>
+        MathF.Min(ContentHeight(width - Padding.Sum.X) + Padding.Sum.Y, MaxHeight ?? float.PositiveInfinity);
 
     private float WidthIn(float cellWidth) =>
         Width ?? (Anchors.Size.X > 0 ? MathF.Max((cellWidth * Anchors.Size.X) - Margin.Sum.X, 0) : NaturalWidth());

@@ -12,6 +12,9 @@ public static class Layers
     /// <summary>Seen by no shot and no probe.</summary>
     public const int Unhittable = 2;
 
+    /// <summary>The player's own body, which only the death camera shows.</summary>
+    public const int PlayerBody = 3;
+
     public const int UI = 5;
 
     /// <summary>The first-person arms and weapon.</summary>

@@ -87,6 +87,21 @@ public class LifecycleTests : EngineTest
         AssertDiary("create enable pause resume quit");
     }
 
+    [Fact]
+    public void Notices_take_turns_in_real_time_while_the_game_stands_still()
+    {
+        Run.Tell("first");
+        Run.Tell("second");
+        Run.Clock.Scale = 0;
+        Run.Pause();
+        Seconds(Runtime.NoticeSeconds - 1);
+        Assert.Equal("first", Run.Notice);
+        Seconds(2);
+        Assert.Equal("second", Run.Notice);
+        Seconds(Runtime.NoticeSeconds);
+        Assert.Null(Run.Notice);
+    }
+
     private void AssertDiary(string expected)
     {
         Assert.Equal(expected, string.Join(' ', _diary));

@@ -64,10 +64,19 @@ public sealed class SaveTests : IDisposable
         preferences.SetInt("level", 3);
         PlayFor(seconds: 5);
         Assert.Equal((1, 2, 0), (told, preferences.GetInt("coins"), disk.Values.Count));
+        Assert.Contains("The disk is full", runtime.Notice);
 
         disk.Full = false;
-        PlayFor(seconds: 3);
+        PlayFor(seconds: 5);
         Assert.Equal(new Dictionary<string, object?> { ["coins"] = 2, ["level"] = 3 }, disk.Values);
+        Assert.Null(runtime.Notice);
+
+        List<string> logged = [];
+        runtime.Log.Written += entry => logged.Add(entry.Message);
+        disk.Full = true;
+        preferences.SetInt("coins", 4);
+        runtime.Dispose();
+        Assert.Contains("without having saved 1 of its values", logged.Last());
 
         void PlayFor(int seconds) => Enumerable.Range(0, seconds * 10).ToList().ForEach(_ => runtime.Frame(0.1));
     }

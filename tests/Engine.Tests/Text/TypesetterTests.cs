@@ -23,14 +23,15 @@ public class TypesetterTests : EngineTest
     }
 
     [Fact]
-    public void Shared_characters_take_the_form_of_the_language()
+    public void Shared_characters_take_the_form_of_the_language_or_of_the_style_that_names_one()
     {
         Assert.NotEqual(Bone("zh-CN"), Bone("ja"));
+        Assert.Equal(Bone("ja"), Bone("zh-CN", Plain with { Language = "ja" }));
 
-        static byte[] Bone(string language)
+        static byte[] Bone(string language, TextStyle? style = null)
         {
             Run.Text.Language = language;
-            return Run.Text.Lay("骨", Plain, Typesetter.Unbounded).Paint(1, Colour.White).Pixels;
+            return Run.Text.Lay("骨", style ?? Plain, Typesetter.Unbounded).Paint(1, Colour.White).Pixels;
         }
     }
 

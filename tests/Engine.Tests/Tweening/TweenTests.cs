@@ -36,15 +36,19 @@ public class TweenTests : EngineTest
     public void Eases_bend_the_way(Ease ease, float time, float share) => Assert.Equal(share, ease.At(time), 0.001f);
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 5)]
-    public void Only_real_time_tweens_run_while_the_clock_stands(bool realTime, float reached)
+    [InlineData(0, false, 0)]
+    [InlineData(0, true, 5)]
+    [InlineData(0.5f, false, 1.25f)]
+    [InlineData(0.5f, true, 5)]
+    [InlineData(1.5f, false, 8.75f)]
+    [InlineData(1.5f, true, 5)]
+    public void Game_time_tweens_follow_the_clocks_scale_and_real_time_ones_ignore_it(float scale, bool realTime, float reached)
     {
-        Run.Clock.Scale = 0;
-        var sequence = new Sequence().Then(To(10, 1));
+        Run.Clock.Scale = scale;
+        var sequence = new Sequence().Then(To(10, 1)).Delayed(0.25f);
         _ = realTime ? sequence.InRealTime() : sequence;
-        Seconds(0.5f);
-        Assert.Equal(reached, _value, 0.001f);
+        Seconds(0.75f);
+        Assert.Equal(reached, _value, 0.01f);
     }
 
     [Theory]

@@ -52,6 +52,76 @@ public sealed class PanelTests : CanvasTest
     }
 
     [Fact]
+    public void A_closed_panel_keeps_its_name_and_widgets_until_the_frame_ends_while_a_new_one_can_open()
+    {
+        var shop = Run.Panels.Open<Shop>(data: new ShopData());
+        shop.Close();
+
+        Assert.Null(Run.Panels.Find<Shop>());
+        Assert.Equal((nameof(Shop), "Title"), (shop.Name, shop.Title.Name));
+        Assert.NotNull(shop.OpenData);
+        var next = Run.Panels.Open<Shop>();
+        Frames();
+
+        Assert.Equal("init open show hide close init open show", string.Join(' ', Heard));
+        Assert.Equal((nameof(Shop), null, null), (shop.Name, (object?)shop.Title, shop.OpenData));
+        Assert.Equal([next], Run.Panels.All);
+    }
+
+    [Fact]
+    public void A_panel_keeps_its_own_kind_of_open_data_and_takes_any_other_kind_as_none()
+    {
+        var (own, other) = (new ShopData(), new OtherData());
+
+        Assert.Same(own, Run.Panels.Open<Shop>(data: own).OpenData);
+        Run.Panels.Close<Shop>();
+        Assert.IsType<ShopData>(Run.Panels.Open<Shop>(data: other).OpenData);
+        Run.Panels.Close<Shop>();
+        Assert.IsType<ShopData>(Run.Panels.Open<Shop>().OpenData);
+    }
+
+    [Theory]
+    [InlineData("destroyed with its layer")]
+    [InlineData("closed")]
+    public void A_panel_that_is_gone_neither_hides_shows_nor_closes_and_opening_makes_a_new_one(string how)
+    {
+        var shop = Run.Panels.Open<Shop>();
+        if (how == "closed")
+        {
+            shop.Close();
+        }
+        else
+        {
+            Run.Canvas.Layer(CanvasLayer.Common).Destroy();
+        }
+
+        Heard.Clear();
+        shop.Hide();
+        shop.Show();
+        shop.Close();
+        Run.Panels.Hide<Shop>();
+        Run.Panels.Close<Shop>();
+        Run.Panels.CloseAll();
+        Assert.Empty(Heard);
+
+        Assert.NotSame(shop, Run.Panels.Open(nameof(Shop), CanvasLayer.PopUp));
+        Assert.Equal("init open show", string.Join(' ', Heard));
+    }
+
+    [Fact]
+    public void Whoever_hears_of_a_closing_panels_hiding_and_opens_its_class_gets_a_new_panel()
+    {
+        var shop = Run.Panels.Open<Shop>();
+        Shop? reopened = null;
+        shop.Hiding = () => reopened = Run.Panels.Open<Shop>();
+
+        shop.Close();
+
+        Assert.True(reopened is { IsShown: true, IsClosed: false } && reopened != shop);
+        Assert.Same(reopened, Run.Panels.Find<Shop>());
+    }
+
+    [Fact]
     public void Fields_bind_to_the_panels_own_widgets_and_each_clone_to_its_own()
     {
         var shop = Run.Panels.Open<Shop>();
@@ -70,6 +140,10 @@ public sealed class PanelTests : CanvasTest
         Assert.Contains("Row has no Label \"Title\"", error.Message);
     }
 
+    private sealed class ShopData : PanelData;
+
+    private sealed class OtherData : PanelData;
+
     private sealed class Row : Element
     {
         public required Label Title = new();
@@ -84,7 +158,11 @@ public sealed class PanelTests : CanvasTest
 
         private static List<string> Stages => Run.Instances.Get<List<string>>();
 
-        protected override void OnInitialise(PanelData? data) => Stages.Add("init");
+        protected override void OnInitialise(PanelData? data)
+        {
+            Keep<ShopData>(data);
+            Stages.Add("init");
+        }
 
         protected override void OnOpen(PanelData? data) => Stages.Add("open");
 

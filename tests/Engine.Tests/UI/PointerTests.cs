@@ -34,6 +34,26 @@ public sealed class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void Hover_and_press_follow_the_pointer_and_what_comes_over_a_resting_one()
+    {
+        var button = Show(NewButton("Button"));
+        Run.Input.Feed.PointAt(Middle);
+        Frames();
+        Assert.True(button.IsHovered);
+
+        Run.Input.Feed.Press(Key.MouseLeft);
+        Frames();
+        Assert.True(button is { IsHovered: true, IsPressed: true });
+
+        Run.Input.Feed.Release(Key.MouseLeft);
+        Frames();
+        Show(new Picture { Colour = Colour.Clear }, CanvasLayer.PopUp);
+        Seconds(0.5f);
+        Assert.True(button is { IsHovered: false, IsPressed: false });
+        Assert.Equal(["Button"], Heard);
+    }
+
+    [Fact]
     public void A_press_that_leaves_the_button_or_loses_the_window_is_no_click_but_is_released()
     {
         var button = Show(NewButton("Button"));

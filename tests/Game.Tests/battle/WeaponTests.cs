@@ -66,9 +66,9 @@ public sealed class WeaponTests : BattleFixture
 
     private void Pull()
     {
-        Input.fireHold = true;
+        Dispatch(Dumari.CmdEnum.Fire, true);
         Frames(2);
-        Input.fireHold = false;
+        Dispatch(Dumari.CmdEnum.Fire, false);
         Frames(1);
     }
 }

@@ -9,11 +9,7 @@ namespace Skirmish.Game.Tests.Sdk;
 
 public sealed class FullScreenAdTests : SdkTest
 {
-    public FullScreenAdTests()
-    {
-        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
-    }
+    public FullScreenAdTests() => AnswerChoosers();
 
     private static FullScreenAd? Showing => StandIns.Ads.Showing;
 

@@ -80,10 +80,49 @@ public sealed class LaunchTests : SdkTest
     }
 
     [Fact]
+    public void One_chooser_a_run_at_most_and_a_return_home_offers_one_still_due()
+    {
+        ZelSDK.Config.SDKConfig.Instance.IsEnableChooseLanguage = false;
+        LaunchToHome();
+        Assert.False(IsShown<ChooseLanguageCanvas>() || IsShown<ChooseCYCanvas>());
+
+        string? picked = null;
+        Sdk.ShowChooseLanguageOrCY(() => picked = ChooseLanguageCanvas.SelectedLanguage);
+        Click("LangItemThai");
+        Click("BtnClose");
+        Assert.Equal("Thai", picked);
+        Assert.True(AdMgr.Instance.IsChooseLanguage);
+
+        Sdk.ShowChooseLanguageOrCY(() => picked = "again");
+        Seconds(1);
+        Assert.False(IsShown<ChooseCYCanvas>());
+        Assert.Equal("Thai", picked);
+    }
+
+    [Fact]
+    public void Every_test_slot_has_an_identifier_of_its_own()
+    {
+        var config = ZelSDK.Config.SDKConfig.Instance;
+        config.IsTest = true;
+        string?[] ids =
+        [
+            config.BannerID1, config.BannerID2, config.BannerID3, config.BannerID4, config.BannerID5, config.BannerID6,
+            config.BannerID2_1, config.BannerID2_2, config.BannerID2_3, config.BannerID3_1, config.OpenAdID1,
+            config.InterstitialAdID1, config.InterstitialAdID2, config.InterstitialAdID10, config.RewardedAdID1,
+            config.RewardedAdID2, config.RewardedAdID10,
+        ];
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.Equal("SelfAd_Banner", config.SelfAds_BannerID);
+        config.IsTest = false;
+        Assert.Equal(("skirmish-banner", null), (config.BannerID1, config.OpenAdID1));
+        Assert.Null(config.PublishName);
+        Assert.False(config.IsBannerLoadedShow);
+    }
+
+    [Fact]
     public void A_second_start_changes_nothing_and_never_answers()
     {
-        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
+        AnswerChoosers();
         LaunchToHome();
         var second = 0;
         Sdk.InitSDK(new ZelSDK.SDKImp(), ZelSDK.Config.SDKConfig.Instance, () => second++);

@@ -14,6 +14,13 @@ public abstract class SdkTest : Harness.GameTest
 
     protected static SDKMgr Sdk => SDKMgr.Instance;
 
+    /// <summary>As if both first-launch choosers had been answered in earlier runs.</summary>
+    protected static void AnswerChoosers()
+    {
+        Run.Preferences.SetFlag(ZelSDK.Ad.AdMgr.ChooseLanguage, true);
+        Run.Preferences.SetFlag(ZelSDK.Ad.AdMgr.ChooseCY, true);
+    }
+
     /// <summary>Starts the service layer of this launch.</summary>
     protected void Launch(Action? whenOpened = null)
     {

@@ -21,16 +21,23 @@ internal sealed class WeaponPictures : IPictureSet
         Sheets(session, "WeaponIcons", Run.Assets.Paths<Sprite>("WeaponUI/"), path => Image("", path));
         Sheets(session, "WeaponModels", [.. Run.Assets.Paths<Template>("Weapon3D/"), .. Run.Assets.Paths<Template>("Props3D/")], Exhibit);
 
+        // The weapons call out the clicks of their parts, which the game's audio plays.
+        if (Run.Instances.Find<GameAudioControl>() is null)
+        {
+            Run.Scenes.Spawn("GameAudioControl");
+        }
+
         var eye = Backdrop.Spawn(new Vector3(0, 1.7f, 0), fieldOfView: 75).With(new Foreground());
         foreach (var name in WeaponRigs.Names)
         {
-            var rig = Run.Scenes.Spawn(WeaponRigs.Build(name), eye);
+            var weapon = Run.Scenes.Spawn(Run.Assets.Get<Template>(WeaponPrefabs.Folder + name), eye);
+            var rig = weapon.Get<WeaponBehavior>().weaponMesh ?? weapon;
             session.Frames();
             session.Shot($"InHand-{name}");
             var (state, seconds) = Movements.First(movement => rig.Get<Animator>().Play(movement.State));
             session.Seconds(seconds);
             session.Shot($"InHand-{name}-{state}");
-            rig.Destroy();
+            weapon.Destroy();
         }
     }
 

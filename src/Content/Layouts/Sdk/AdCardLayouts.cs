@@ -6,7 +6,7 @@ namespace Skirmish.Content.Layouts.Sdk;
 // The stand-in network's ads: quiet cards in the game's own colours, each saying that it stands in for an ad.
 internal static class Placeholder
 {
-    public static Widget Tag() => Box("", Theme.Amber, radius: 5).Pad(8, 2).Holding(Strong("", Theme.Small).Showing("AD").Tint(Theme.Ink));
+    public static Widget Tag() => Box("", Theme.Amber, radius: 5).Pad(8, 0).Tall(24).Holding(Strong("", Theme.Small).Showing("AD").Tint(Theme.Ink));
 
     public static Button Strip(params ReadOnlySpan<Widget> content) =>
         new Button("BtnAd") { Sprite = Shapes.Plate(Theme.Navy.WithAlpha(0.96f), Theme.Steel, 10) }.Across(12).Pad(14, 6).Holding(content);

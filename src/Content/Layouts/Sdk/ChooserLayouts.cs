@@ -44,7 +44,7 @@ internal sealed class ChooseLanguageCanvasLayout : Layout<ChooseLanguageCanvas>
         [DeviceLanguage.Thai] = "ไทย",
     };
 
-    protected override Widget Build() => Chooser.Window("Choose your language", "LANGUAGE", 246,
+    protected override Widget Build() => Chooser.Window("Choose your language", "LANGUAGE", 240,
         [.. Language.Supported.Select(language => Chooser.Item(ChooseLanguageCanvas.ItemPrefix + language,
             Icon(Glyphs.Globe, 22).Tint(Theme.Amber),
             Strong().Showing(NativeNames.GetValueOrDefault(language, $"{language}")).Grow()))]);
@@ -52,7 +52,7 @@ internal sealed class ChooseLanguageCanvasLayout : Layout<ChooseLanguageCanvas>
 
 internal sealed class ChooseCYCanvasLayout : Layout<ChooseCYCanvas>
 {
-    protected override Widget Build() => Chooser.Window("Where do you play from?", "COUNTRY", 246,
+    protected override Widget Build() => Chooser.Window("Where do you play from?", "COUNTRY", 240,
         [.. PVPCountryProxy.Instance.CourtryList.DistinctBy(country => country.Flag).Select(country =>
             Chooser.Item(ChooseCYCanvas.ItemPrefix + country.Flag,
                 Box("", Theme.Steel, radius: 6).Sized(44, 30).Holding(Strong("", Theme.Small).Showing(country.Flag.ToUpperInvariant()).Centred()),

@@ -131,6 +131,9 @@ public static class Modifiers
         /// <summary>Keeps it legible over the 3D world or a picture.</summary>
         public Label Outlined(float width = 2) => label.Styled(label.Style with { Outline = width });
 
+        /// <summary>Sets it in the forms of that language, such as "zh-TW", whatever the player's: for a language's own name.</summary>
+        public Label InLanguage(string tag) => label.Styled(label.Style with { Language = tag });
+
         public Label Styled(TextStyle style) => label.Set(it => it.Style = style);
     }
 

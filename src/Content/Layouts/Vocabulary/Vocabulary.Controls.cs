@@ -77,13 +77,16 @@ public abstract partial class Vocabulary
             MaxLength = maxLength,
         }.Pad(14, 0).Tall(48);
 
+    /// <summary>Its list shows up to six options at a time, and scrolls through the others.</summary>
     public static Dropdown Dropdown(string name)
     {
+        // The gap is that of every list.
+        const float optionHeight = 36, optionGap = 8;
         var option = Pattern(() => new Button("Option") { Sprite = Shapes.Rounded(6), Colour = Theme.Slate }
-            .Pad(10, 0).Tall(36).Holding(Text()));
-        var list = Image("List", Shapes.Plate(Theme.Night, Theme.Steel, 10)).Pad(6, 6, 2, 6).AlongBottom(236);
-        list.Offset = new Vector2(0, -240);
-        return new Dropdown(name, Strong().Margin(14, 0, 40, 0), list.Holding(List("", "", option).Tall(224)), option)
+            .Pad(10, 0).Tall(optionHeight).Holding(Text()));
+        var options = List("", "", option).Set(list => list.MaxHeight = (6 * (optionHeight + optionGap)) - optionGap);
+        var list = Image("List", Shapes.Plate(Theme.Night, Theme.Steel, 10)).Pad(6, 6, 2, 6).Margin(0, 4).Holding(options);
+        return new Dropdown(name, Strong().Margin(14, 0, 40, 0), list, option)
         {
             Sprite = Theme.Quiet.Face,
         }.Tall(44).Holding(Icon(Glyphs.Down, 18).At(Anchor.Right, 14, 0));

@@ -79,6 +79,21 @@ public abstract partial class Vocabulary
     public static Picture Bar(string fillName, Colour colour, float height = 10) =>
         Box("", Theme.Track, height / 2).Tall(height).Holding(Box(fillName, colour, height / 2));
 
-    /// <summary>A 3D view in which <paramref name="metres"/> fill the height.</summary>
-    public static ModelView View(string name, float metres) => new(name, ModelLayer, metres);
+    /// <summary>
+    /// A track with two fills: the one of the first name over the one of the second, which shows how far a change
+    /// would take it. Tint the second red where the change is a loss.
+    /// </summary>
+    public static Picture StatBar(string fillName, string changeName, float height = 10) =>
+        Box("", Theme.Track, height / 2).Tall(height).Holding(Box(changeName, Theme.Green, height / 2), Box(fillName, Theme.White, height / 2));
+
+    /// <summary>A row of amber stars; the code switches off those that are not earned.</summary>
+    public static Widget Stars(string name, int count, float size = 22) =>
+        Row(name, [.. Enumerable.Range(0, count).Select(_ => Icon(Glyphs.Star, size).Tint(Theme.Amber))]).Gap(size / 5);
+
+    /// <summary>A small coloured mark and a word in capitals, such as a tick and "EQUIPPED".</summary>
+    public static Widget Tag(string name, Sprite glyph, Colour colour, string labelName = "") =>
+        Row(name, Icon(glyph, 14).Tint(colour), Strong(labelName, Theme.Tiny).Tint(colour)).Gap(5);
+
+    /// <summary>A 3D view in which <paramref name="metres"/> fill the height, and <paramref name="across"/> fit the width.</summary>
+    public static ModelView View(string name, float metres, float? across = null) => new(name, ModelLayer, metres) { Across = across };
 }

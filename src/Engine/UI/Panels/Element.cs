@@ -7,6 +7,7 @@ namespace Skirmish.Engine.UI;
 /// <summary>
 /// The logic of a part of a screen. Each of its <c>required</c> fields is bound to the widget, element or object of
 /// that name in its layout (a leading "m_" aside), so it needs no look-ups: <c>public required Button BtnYes;</c>
+/// The bindings hold until the end of the frame in which the element is destroyed, and are then let go.
 /// </summary>
 public abstract class Element : Behaviour
 {
@@ -39,6 +40,17 @@ public abstract class Element : Behaviour
 
         return layout.Owner.Add(element);
     }
+
+    /// <summary>Lets go of what the element holds of its layout: every bound field is emptied.</summary>
+    protected virtual void ClearUIComponents()
+    {
+        foreach (var field in BoundFields.GetOrAdd(GetType(), RequiredFields))
+        {
+            field.SetValue(this, null);
+        }
+    }
+
+    protected override void OnDestroy() => ClearUIComponents();
 
     private static FieldInfo[] RequiredFields(Type type) =>
         [.. type.GetFields().Where(field => field.IsDefined(typeof(RequiredMemberAttribute)))];

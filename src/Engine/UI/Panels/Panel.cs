@@ -2,17 +2,23 @@ namespace Skirmish.Engine.UI;
 
 /// <summary>
 /// A screen, dialog or bar, opened through <see cref="Runtime.Panels"/>. Its stages are initialisation (once), then
-/// opening and showing (at every opening), hiding, and closing. Hiding stops its routines but not its tweens.
+/// opening and showing (at every opening), hiding, and closing. Hiding stops its routines but not its tweens. Hiding,
+/// showing or closing a panel that is closed or destroyed does nothing.
 /// </summary>
 public abstract class Panel : Element
 {
-    /// <summary>The name of its class.</summary>
+    private bool _closing;
+
+    /// <summary>The name of its class. A closed panel keeps it.</summary>
     public string Name => Owner.Name;
 
     public bool IsShown { get; private set; }
 
-    /// <summary>True from the first step of closing on.</summary>
-    public bool IsClosed { get; private set; }
+    /// <summary>True from the first step of closing on, and for a panel that was destroyed by other means.</summary>
+    public bool IsClosed => _closing || !IsAlive;
+
+    /// <summary>What the panel keeps of the data that it was opened with; let go when the panel is destroyed.</summary>
+    public PanelData? OpenData { get; protected set; }
 
     public void Show()
     {
@@ -25,15 +31,13 @@ public abstract class Panel : Element
 
     public void Hide()
     {
-        if (IsShown)
+        if (!IsClosed)
         {
-            IsShown = false;
-            Run.Log.Guard(OnHide);
-            // Whoever was told of the hiding may have opened it again.
-            Active = IsShown;
+            HideNow();
         }
     }
 
+    /// <summary>Hides it if it is shown, and destroys it. Its fields stay bound until the end of the frame.</summary>
     public void Close()
     {
         if (IsClosed)
@@ -41,9 +45,10 @@ public abstract class Panel : Element
             return;
         }
 
-        IsClosed = true;
+        // Forgotten first: whoever hears of the hiding and opens a panel of this class gets a new one.
+        _closing = true;
         Run.Panels.Forget(this);
-        Hide();
+        HideNow();
         Run.Log.Guard(OnClose);
         Owner.Destroy();
     }
@@ -67,6 +72,17 @@ public abstract class Panel : Element
         }
     }
 
+    /// <summary>
+    /// Keeps <paramref name="data"/> as the <see cref="OpenData"/> if it is a <typeparamref name="T"/>; anything else,
+    /// or nothing, is kept as a new empty one.
+    /// </summary>
+    protected T Keep<T>(PanelData? data) where T : PanelData, new()
+    {
+        var kept = data as T ?? new T();
+        OpenData = kept;
+        return kept;
+    }
+
     protected virtual void OnInitialise(PanelData? data)
     {
     }
@@ -86,5 +102,28 @@ public abstract class Panel : Element
 
     protected virtual void OnClose()
     {
+    }
+
+    protected override void ClearUIComponents()
+    {
+        OpenData = null;
+        base.ClearUIComponents();
+    }
+
+    protected override void OnDestroy()
+    {
+        Run.Panels.Forget(this);
+        base.OnDestroy();
+    }
+
+    private void HideNow()
+    {
+        if (IsShown)
+        {
+            IsShown = false;
+            Run.Log.Guard(OnHide);
+            // Whoever was told of the hiding may have opened it again.
+            Active = IsShown;
+        }
     }
 }

@@ -1,6 +1,9 @@
 namespace Skirmish.Engine.UI;
 
-/// <summary>The open panels, one of each class at most. Hiding, showing or closing one that is not open does nothing.</summary>
+/// <summary>
+/// The open panels, one of each class at most. Hiding, showing or closing one that is not open does nothing; a
+/// panel destroyed along with its layer or its scene is no longer open.
+/// </summary>
 public sealed class PanelStack
 {
     private readonly List<Panel> _open = [];
@@ -9,7 +12,7 @@ public sealed class PanelStack
     public event Action<Panel>? Opened;
 
     /// <summary>Shown or hidden, in the order of their first opening.</summary>
-    public IReadOnlyList<Panel> All => _open;
+    public IReadOnlyList<Panel> All => [.. _open.Where(panel => !panel.IsClosed)];
 
     /// <summary>Opens a panel on top of a layer. One that is open already moves there and is not initialised again.</summary>
     public T Open<T>(CanvasLayer layer = CanvasLayer.Common, PanelData? data = null) where T : Panel =>
@@ -19,14 +22,14 @@ public sealed class PanelStack
     public Panel Open(string name, CanvasLayer layer = CanvasLayer.Common, PanelData? data = null)
     {
         var path = Run.Assets.Paths<PanelLayout>().FirstOrDefault(path => path.Split('.', '+')[^1] == name);
-        return Open(path ?? name, _open.Find(panel => panel.Name == name), layer, data);
+        return Open(path ?? name, _open.Find(panel => !panel.IsClosed && panel.Name == name), layer, data);
     }
 
     public T? Find<T>() where T : Panel
     {
         foreach (var panel in _open)
         {
-            if (panel.IsAlive && panel.GetType() == typeof(T))
+            if (!panel.IsClosed && panel.GetType() == typeof(T))
             {
                 return (T)panel;
             }
@@ -44,7 +47,7 @@ public sealed class PanelStack
     /// <summary>Closes the panels that are open now. Any that they open as they go stay.</summary>
     public void CloseAll()
     {
-        foreach (var panel in _open.ToArray())
+        foreach (var panel in _open.Where(panel => !panel.IsClosed).ToArray())
         {
             panel.Close();
         }

@@ -1,12 +1,16 @@
 namespace Skirmish.Engine.UI;
 
-/// <summary>A button that shows one of several texts, and opens a list of them to choose from.</summary>
+/// <summary>
+/// A button that shows one of several texts, and opens a list of them to choose from: below it, or above it where the
+/// window has no room below.
+/// </summary>
 public sealed class Dropdown : Button
 {
     /// <summary>Further than any window reaches.</summary>
     private const float Everywhere = 10_000;
 
     private readonly Label _caption;
+    private readonly Widget _list;
     private readonly Widget _option;
     private readonly Widget _popUp;
     private readonly List<Widget> _rows = [];
@@ -14,12 +18,12 @@ public sealed class Dropdown : Button
     /// <summary>Makes one from its parts.</summary>
     /// <param name="name">Its name.</param>
     /// <param name="caption">Shows the choice.</param>
-    /// <param name="list">What opens, anchored to the dropdown.</param>
+    /// <param name="list">What opens; its margin is the gap between it and the dropdown.</param>
     /// <param name="option">The pattern of a row, inside the list and with a label inside it.</param>
     public Dropdown(string name, Label caption, Widget list, Widget option)
         : base(name)
     {
-        (_caption, _option) = (caption, option);
+        (_caption, _list, _option) = (caption, list, option);
         var outside = new Widget("Outside") { Margin = new Insets(-Everywhere, -Everywhere), Shortcut = Input.Key.Escape };
         _popUp = new Widget("PopUp") { Raised = true, Floats = true, Active = false }.Holding(outside, list);
         outside.Clicked += () => _popUp.Active = false;
@@ -55,6 +59,15 @@ public sealed class Dropdown : Button
     public override void Click()
     {
         _popUp.Active = !_popUp.Active;
+        if (_popUp.Active)
+        {
+            (_list.Anchors, _list.Alignment) = (new Area(Anchor.BottomLeft, Anchor.BottomRight), Anchor.Top);
+            if (_list.CanvasArea.Min.Y < 0)
+            {
+                (_list.Anchors, _list.Alignment) = (new Area(Anchor.TopLeft, Anchor.TopRight), Anchor.Bottom);
+            }
+        }
+
         base.Click();
     }
 

@@ -9,10 +9,12 @@ namespace Skirmish.Engine.UI;
 public sealed class ModelView : Widget
 {
     private const float Depth = 40;
+    private const float FieldOfView = 24;
 
     private static int _made;
 
     private readonly Camera _camera;
+    private readonly float _height;
 
     // Each view has a spot of its own, out of the others' sight and far below any scene.
     private readonly Vector3 _spot = new(Interlocked.Increment(ref _made) % 32 * Depth * 2, -400, 0);
@@ -24,21 +26,24 @@ public sealed class ModelView : Widget
     public ModelView(string name, int layer, float height)
         : base(name)
     {
-        const float fieldOfView = 24;
+        _height = height;
         _camera = new Camera
         {
             Embedded = true,
             Background = Colour.Clear,
             Atmosphere = Atmosphere.Studio,
             Mask = 1 << layer,
-            FieldOfView = fieldOfView,
+            FieldOfView = FieldOfView,
             Far = Depth,
         };
         Stand = Owner.AddChild(new SceneObject("Stand") { Layer = layer });
-        Stand.AddChild("Camera", -Vector3.UnitZ * height / 2 / MathF.Tan(float.DegreesToRadians(fieldOfView / 2))).Add(_camera);
+        Stand.AddChild("Camera").Add(_camera);
     }
 
     public SceneObject Stand { get; }
+
+    /// <summary>The metres that must also fit its width: the view then backs off as far as a narrow rectangle needs.</summary>
+    public float? Across { get; set; }
 
     internal override void Draw(ICanvasSurface surface, in Placement placement)
     {
@@ -55,5 +60,9 @@ public sealed class ModelView : Widget
     {
         (Stand.Scale, Stand.Rotation, Stand.Position) = (Vector3.One, Quaternion.Identity, _spot);
         Stand.SetLayerOfTree(Stand.Layer);
+        var shown = MathF.Max(_height, Across is { } across && Bounds.Size.X > 0 ? across * Bounds.Size.Y / Bounds.Size.X : 0);
+        var distance = shown / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        // A near plane of its own keeps a bullet's worth of model from being cut away.
+        (_camera.Owner.LocalPosition, _camera.Near) = (-Vector3.UnitZ * distance, MathF.Min(0.1f, distance / 4));
     }
 }

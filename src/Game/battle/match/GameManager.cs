@@ -1,4 +1,5 @@
 using Dumari;
+using ZelSDK;
 
 /// <summary>
 /// Runs one match, from the battle scene's first frame to the results: the mode's bots, the start count-down, the
@@ -112,6 +113,7 @@ public sealed class GameManager : Singleton<GameManager>
 
         StartCountDown = CountDownSteps;
         MinCD = 1;
+        SDKMgr.Instance.ShowBanner("StartCountDown");
     }
 
     public void InitGame(GameMode gameMode)
@@ -258,8 +260,9 @@ public sealed class GameManager : Singleton<GameManager>
             Run.Clock.Scale = 0;
         }
 
+        var adPos = isPve ? "PVEPauseInterstitial" : "PVPPauseInterstitial";
         var data = TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(
-            isPve ? OPEN_SETTING_POS.PVE : OPEN_SETTING_POS.PVP, OnPauseChoice);
+            isPve ? OPEN_SETTING_POS.PVE : OPEN_SETTING_POS.PVP, choice => OnPauseChoice(choice, adPos));
         ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenSettingPanel, data);
     }
 
@@ -291,14 +294,17 @@ public sealed class GameManager : Singleton<GameManager>
         info.PVEInfo.IsClearance = isWin;
     }
 
-    private static void OnPauseChoice(SETTING_BTN choice)
+    private static void OnPauseChoice(SETTING_BTN choice, string adPos)
     {
         Run.Clock.Scale = 1;
         switch (choice)
         {
             case SETTING_BTN.Home:
-                ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.HideGamePanel);
-                UIController.LoadUIScene();
+                SDKMgr.Instance.ShowInterstitial(adPos, () =>
+                {
+                    ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.HideGamePanel);
+                    UIController.LoadUIScene();
+                }, false, 1);
                 break;
             case SETTING_BTN.Replay:
                 ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.HideGamePanel);
@@ -313,6 +319,12 @@ public sealed class GameManager : Singleton<GameManager>
         if (!HomePanel.isPVP)
         {
             AIConfig.PvpShootDeviation *= isWin ? 0.5f : 2;
+            return;
+        }
+
+        if (UIUtil.GetABDiff() != 0)
+        {
+            AIConfig.PvpShootDeviation2 = isWin ? AIConfig.PvpShootDeviation2 / 1.8f : AIConfig.PvpShootDeviation2 * 2.5f;
             return;
         }
 

@@ -5,6 +5,9 @@ public sealed class CameraControl : Behaviour
 {
     private const float EyeDamping = 0.1f;
 
+    /// <summary>How fast the camera settles back from a hit's or a shot's kick, per second.</summary>
+    private const float returnSpeedAmt = 4;
+
     private float _eye = 0.89f;
     private float _eyeSpeed;
 
@@ -25,6 +28,7 @@ public sealed class CameraControl : Behaviour
 
         var walker = playerObj.Find<FPSRigidBodyWalker>();
         _eye = Maths.Damp(_eye, walker?.EyeHeight ?? 0.89f, ref _eyeSpeed, EyeDamping, Run.Clock.Delta);
-        look.Position = playerObj.Position + (Vector3.UnitY * _eye);
+        look.Position = playerObj.Position + (Vector3.UnitY * (_eye - (walker?.LandingDip ?? 0)));
+        Owner.LocalRotation = Quaternion.Slerp(Owner.LocalRotation, Quaternion.Identity, Maths.Clamp01(returnSpeedAmt * Run.Clock.Delta));
     }
 }

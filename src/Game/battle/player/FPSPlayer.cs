@@ -21,6 +21,7 @@ public sealed class FPSPlayer : Behaviour
     private const float DeathCameraDistance = 2.7f;
     private const float DeathCameraWallGap = 0.2f;
     private const float HitMarkerSeconds = 0.3f;
+    private const float LevelFadeSeconds = 1.5f;
 
     private float _hitPoints = 100;
     private float m_InvincibleTime;
@@ -28,6 +29,7 @@ public sealed class FPSPlayer : Behaviour
     private bool m_DeathReported;
     private Routine? _bodyRest;
     private PlayerEntity? m_PlayerEntity;
+    private SceneObject? m_HiddenForSight;
 
     public float maximumHitPoints = 200;
     public bool invulnerable;
@@ -51,6 +53,29 @@ public sealed class FPSPlayer : Behaviour
     public float healthRegenDelay = 7;
     public float healthRegenRate = 25;
     public float reachDistance = 2.1f;
+    public Skirmish.Engine.Physics.LayerSet rayMask = Layers.Scenery;
+
+    /// <summary>Where the crosshair sits in the view, from (0, 0) at the bottom left to (1, 1).</summary>
+    public Vector2 camCrosshairPos = new(0.5f, 0.5f);
+
+    /// <summary>Something usable lies within reach under the crosshair, which then shows the pick-up sign.</summary>
+    public bool pickupReticleShown;
+    public bool usePlayerHunger;
+    public float maxHungerPoints = 100;
+    public float hungerInterval = 7;
+    public float hungerPoints;
+    public float starveInterval = 3;
+    public float starveDmgAmt = -5;
+    public bool usePlayerThirst;
+    public float maxThirstPoints = 100;
+    public float thirstInterval = 7;
+    public float thirstPoints;
+    public float thirstDmgInterval = 3;
+    public float thirstDmgAmt = -5;
+    private float _lastHungerTime;
+    private float _lastStarveTime;
+    private float _lastThirstTime;
+    private float _lastParchTime;
 
     /// <summary>The player's capsule is this far above the feet that spawn points stand on.</summary>
     public float feetBelowOrigin = FPSRigidBodyWalker.StandingHalfHeight;
@@ -134,21 +159,15 @@ public sealed class FPSPlayer : Behaviour
 
     public void ShowSight(bool b)
     {
-        if (b == m_IsShowSight || WeaponBehaviorComponent?.weaponMesh is not { } mesh)
+        var mesh = b ? WeaponBehaviorComponent?.weaponMesh : m_HiddenForSight;
+        if (b == m_IsShowSight || mesh is null)
         {
             return;
         }
 
-        if (mesh.Children.Count >= 4)
-        {
-            mesh.Children[2].Active = !b;
-            mesh.Children[3].Active = !b;
-        }
-        else
-        {
-            mesh.Active = !b;
-        }
-
+        // The scope fills the view: the arms and the rifle step aside, and the same ones come back.
+        mesh.Active = !b;
+        m_HiddenForSight = b ? mesh : null;
         ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.ShowSight, b);
         m_IsShowSight = b;
     }
@@ -230,6 +249,13 @@ public sealed class FPSPlayer : Behaviour
 
     public void HealPlayer(float healAmt, bool isHungryThirsty)
     {
+        // Hunger, thirst and regeneration change health directly: they are no medkit and use none up.
+        if (isHungryThirsty)
+        {
+            Restore(healAmt);
+            return;
+        }
+
         if (hitPoints < maximumHitPoints && hitPoints > 0 && PlayerEntity.MedkitNum > 0)
         {
             PlayerEntity.MedkitNum--;
@@ -250,6 +276,24 @@ public sealed class FPSPlayer : Behaviour
         {
             ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.NoMoreMedkit);
             GameAudioControl.PlaySound("EmptyClip_" + Run.Random.Int(0, 4));
+        }
+    }
+
+    public void UpdateHunger(float hungerAmt)
+    {
+        if (IsLiving)
+        {
+            hungerPoints = Math.Clamp(hungerPoints + hungerAmt, 0, maxHungerPoints);
+            _lastHungerTime = Run.Clock.Time;
+        }
+    }
+
+    public void UpdateThirst(float thirstAmt)
+    {
+        if (IsLiving)
+        {
+            thirstPoints = Math.Clamp(thirstPoints + thirstAmt, 0, maxThirstPoints);
+            _lastThirstTime = Run.Clock.Time;
         }
     }
 
@@ -445,6 +489,7 @@ public sealed class FPSPlayer : Behaviour
 
         Run.Clock.Scale = 1;
         Layers.SetUpCollisions();
+        Owner.FindInTree<LevelLoadFade>()?.FadeAndLoadLevel(Colour.Black, LevelFadeSeconds, true);
         PlayerCharacterComponent.ChangeBody(Camp);
         maximumHitPoints = PlayerModel.BloodVolume;
         hitPoints = PlayerModel.BloodVolume;
@@ -470,9 +515,22 @@ public sealed class FPSPlayer : Behaviour
         var now = Run.Clock.Time;
         if (regenerateHealth && hitPoints < maxRegenHealth && now > timeLastDamaged + healthRegenDelay)
         {
-            HealPlayer(healthRegenRate * Run.Clock.Delta, false);
+            HealPlayer(healthRegenRate * Run.Clock.Delta, true);
         }
 
+        if (usePlayerHunger)
+        {
+            Need(ref hungerPoints, maxHungerPoints, hungerInterval, starveInterval, starveDmgAmt, ref _lastHungerTime, ref _lastStarveTime);
+        }
+
+        if (usePlayerThirst)
+        {
+            Need(ref thirstPoints, maxThirstPoints, thirstInterval, thirstDmgInterval, thirstDmgAmt, ref _lastThirstTime, ref _lastParchTime);
+        }
+
+        pickupReticleShown = CanReach() && MouseLookComponent?.CameraObj is { } eye
+            && Run.Physics.Ray(eye.Position, WeaponBehaviorComponent?.weaponLookDirection ?? eye.Forward, reachDistance, rayMask, out var reached)
+            && reached.Object.Tag == Tags.Usable;
         if (now < hitTime + HitMarkerSeconds)
         {
             if (!hitMarkerState && WeaponBehaviorComponent is { meleeSwingDelay: 0, meleeActive: false })
@@ -489,6 +547,37 @@ public sealed class FPSPlayer : Behaviour
 
     protected override void OnLateUpdate() => PlaceDeathCamera();
 
+    /// <summary>A need grows a point at each interval; at its full it costs health at its own interval.</summary>
+    private void Need(ref float points, float full, float interval, float hurtInterval, float hurt, ref float lastGrowth, ref float lastHurt)
+    {
+        var now = Run.Clock.Time;
+        if (now > lastGrowth + interval && IsLiving)
+        {
+            (points, lastGrowth) = (MathF.Min(points + 1, full), now);
+        }
+
+        if (points >= full && hitPoints > 0 && now > lastHurt + hurtInterval)
+        {
+            HealPlayer(hurt, true);
+            PainFlash();
+            (timeLastDamaged, lastHurt) = (now, now);
+        }
+    }
+
+    private void Restore(float amount)
+    {
+        if (!IsLiving)
+        {
+            return;
+        }
+
+        hitPoints = MathF.Min(hitPoints + amount, maximumHitPoints);
+        if (!IsLiving)
+        {
+            Die();
+        }
+    }
+
     private void ZombieBuff()
     {
         if (GameManager.Instance.IsGameOver || !isInfected)
@@ -503,6 +592,10 @@ public sealed class FPSPlayer : Behaviour
         GamePanelMediator.GamePanelExpan?.ZombieBuffing(zombieInvincibleTime > 0 || ZombieSpeedUpTime > 0);
         GamePanelMediator.GamePanelExpan?.ZombieSkillCD(zombieBuffCD / ZombieSkillCoolDown);
     }
+
+    private bool CanReach() =>
+        WeaponBehaviorComponent is { IsReloading: false } && PlayerWeaponsComponent is { switching: false }
+        && !(FPSWalkerComponent is { moving: true, inputY: > 0 } && InputComponent is { moveY: > 0.9f });
 
     private void PlaceDeathCamera()
     {

@@ -5,7 +5,7 @@ using Skirmish.Engine.Physics;
 /// Moves the player's body by force in every physics step: walking, strafing, crouching, jumping, climbing, falling
 /// and what slows it down or speeds it up. Input arrives through <see cref="InputControl"/>.
 /// </summary>
-public sealed class FPSRigidBodyWalker : Behaviour
+public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
 {
     public const float StandingHalfHeight = 1;
 
@@ -23,6 +23,9 @@ public sealed class FPSRigidBodyWalker : Behaviour
     private const float FactorRate = 1;
     private const float SpeedRate = 16;
     private const float GroundSkin = 0.12f;
+    private const float StrideMetres = 2.3f;
+    private const float DipSeconds = 0.35f;
+    private const float DipDepth = 0.05f;
 
     public float walkSpeed = 4;
     public float moveSpeedMult = 1;
@@ -46,6 +49,12 @@ public sealed class FPSRigidBodyWalker : Behaviour
     public float standingCamHeight = 0.89f;
     public float crouchingCamHeight = 0.45f;
     public float capsuleRadius = 0.4f;
+    public float maxStepHeight = 0.8f;
+    public int slopeLimit = 40;
+    public bool rayTooSteep;
+    public bool capsuleTooSteep;
+    public float stepDelay = 0.1f;
+    public float lastStepTime = -10;
     public LayerSet clipMask = Layers.Scenery;
 
     public bool grounded;
@@ -83,6 +92,8 @@ public sealed class FPSRigidBodyWalker : Behaviour
     private bool m_crouched;
     private bool _crouchSeen;
     private bool _wasAirborne;
+    private float _stride;
+    private float _landedAt = -10;
 
     public bool crouched
     {
@@ -115,6 +126,16 @@ public sealed class FPSRigidBodyWalker : Behaviour
 
     public float CapsuleHeight { get; private set; } = 2;
 
+    /// <summary>How far the view and weapon dip just after a landing, in metres.</summary>
+    public float LandingDip
+    {
+        get
+        {
+            var since = Run.Clock.Time - _landedAt;
+            return since is >= 0 and < DipSeconds ? DipDepth * MathF.Sin(MathF.PI * since / DipSeconds) : 0;
+        }
+    }
+
     private FPSPlayer? Player => field ??= Owner.Find<FPSPlayer>();
 
     private InputControl? Input => field ??= Owner.Find<InputControl>();
@@ -130,6 +151,17 @@ public sealed class FPSRigidBodyWalker : Behaviour
     {
         (inputX, inputY, inputXSmoothed, inputYSmoothed) = (0, 0, 0, 0);
         cancelSprint = true;
+    }
+
+    /// <summary>Ground under the capsule that is steeper than the limit: together with the ray's finding, no walking up it.</summary>
+    public void OnContact(in Contact contact)
+    {
+        if (contact.Other.IsTrigger || contact.Own.Owner != Owner || contact.Point.Y > Owner.Position.Y - (CapsuleHeight / 4))
+        {
+            return;
+        }
+
+        capsuleTooSteep = contact.Phase != ContactPhase.Ended && Vector3.UnitY.DegreesTo(contact.Normal) > slopeLimit;
     }
 
     public void CalculateFallingDamage(float height)
@@ -161,6 +193,12 @@ public sealed class FPSRigidBodyWalker : Behaviour
             return;
         }
 
+        // The body stands upright and turns with the view's yaw alone.
+        if (SmoothMouseLook.Instance is { } look)
+        {
+            Owner.Rotation = Quaternion.FromAngles(0, look.Owner.Angles.Y, 0);
+        }
+
         ToggleCrouch(input);
         moving = MathF.Abs(inputY) > MovingThreshold || MathF.Abs(inputX) > MovingThreshold;
         var now = Run.Clock.Time;
@@ -181,6 +219,15 @@ public sealed class FPSRigidBodyWalker : Behaviour
         }
 
         input.jumpPress = false;
+        if (grounded && moving && CanAct && Body is { } body && !climbing)
+        {
+            _stride += body.Velocity.Flat.Length() * Run.Clock.Delta;
+            if (_stride >= StrideMetres)
+            {
+                _stride = 0;
+                Owner.Find<Footsteps>()?.FootstepSfx();
+            }
+        }
     }
 
     protected override void OnFixedStep()
@@ -267,7 +314,12 @@ public sealed class FPSRigidBodyWalker : Behaviour
         grounded = false;
     }
 
-    private void Land() => jumpfxstate = true;
+    private void Land()
+    {
+        jumpfxstate = true;
+        _landedAt = Run.Clock.Time;
+        Owner.Find<Footsteps>()?.LandingSfx();
+    }
 
     private void Step(InputControl input, Body body)
     {
@@ -283,6 +335,7 @@ public sealed class FPSRigidBodyWalker : Behaviour
         }
 
         LowerWeapon();
+        StepUp(input, now);
         TrackFalls(body, now);
         var target = walkSpeed * moveSpeedMult * (Player is { ZombieSpeedUpTime: > 0 } ? ZombieSprint : 1);
         if (MathF.Abs(speed - target) > 0.1f)
@@ -356,7 +409,45 @@ public sealed class FPSRigidBodyWalker : Behaviour
             body.Velocity = body.Velocity with { Y = climb };
         }
 
-        body.Push(change * Responsiveness * body.Mass);
+        if (climbing || !(capsuleTooSteep && rayTooSteep))
+        {
+            body.Push(change * Responsiveness * body.Mass);
+        }
+    }
+
+    /// <summary>Lifts the body onto a ledge it walks into that is too high for the round of the capsule.</summary>
+    private void StepUp(InputControl input, float now)
+    {
+        if (crouched)
+        {
+            lastStepTime = now - 0.4f;
+            return;
+        }
+
+        var direction = Owner.DirectionToWorld(new Vector3(input.moveX, 0, input.moveY)).Flat.Unit;
+        if (!grounded || now - lastStepTime < stepDelay || direction == Vector3.Zero)
+        {
+            return;
+        }
+
+        var bottom = Owner.Position - (Vector3.UnitY * (CapsuleHeight / 2));
+        var reach = 1.6f * capsuleRadius;
+        var low = bottom + (Vector3.UnitY * 0.7f * capsuleRadius);
+        var high = bottom + (Vector3.UnitY * maxStepHeight);
+        if (!Run.Physics.Ray(low, direction, reach, clipMask, out var face) || face.Body is not null
+            || Run.Physics.Ray(high, direction, reach, clipMask, out _) || Vector3.UnitY.DegreesTo(face.Normal) <= 85)
+        {
+            return;
+        }
+
+        var top = Run.Physics.Ray(high + (direction * reach), -Vector3.UnitY, maxStepHeight, clipMask, out var tread) ? tread.Distance : 0;
+        var rise = maxStepHeight - top;
+        // Lifted the whole way: against a solid edge the round of the capsule does not ride up the rest by itself.
+        if (rise > 0.9f * capsuleRadius)
+        {
+            Owner.Position += Vector3.UnitY * rise;
+            lastStepTime = now;
+        }
     }
 
     private void LowerWeapon()
@@ -444,9 +535,17 @@ public sealed class FPSRigidBodyWalker : Behaviour
         var probe = capsuleRadius * 0.9f;
         var bottom = (CapsuleHeight / 2) - ((standingCapsuleheight - CapsuleHeight) / 2);
         var rising = body.Velocity.Y > 0.5f && jumping;
-        var found = !rising && Run.Physics.Sweep(Convex.Ball(probe), Owner.Position, -Vector3.UnitY, bottom - probe + GroundSkin, clipMask, out _);
+        Hit ground = default;
+        var found = !rising && Run.Physics.Sweep(Convex.Ball(probe), Owner.Position, -Vector3.UnitY, bottom - probe + GroundSkin, clipMask, out ground);
+        if (found && Owner.Find<Footsteps>() is { } steps)
+        {
+            steps.materialType = ground.Object.Tag;
+        }
 
         // The ground is lost as soon as the probe misses: a body in the air can neither jump nor walk.
         grounded = found || climbing;
+        var ahead = Owner.DirectionToWorld(new Vector3(inputX, 0, inputY)).Flat;
+        rayTooSteep = !climbing && Run.Physics.Ray(Owner.Position, -Vector3.UnitY, CapsuleHeight * 1.3f, clipMask, out var slope)
+            && Vector3.UnitY.DegreesTo(slope.Normal) > slopeLimit && Vector3.Dot(slope.Normal.Flat, ahead) < 0;
     }
 }

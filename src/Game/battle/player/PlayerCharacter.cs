@@ -4,8 +4,12 @@ using Skirmish.Engine.Physics;
 /// <summary>The player's own body: the camp's uniform, its animator, and the ragdoll it becomes on death.</summary>
 public sealed class PlayerCharacter : Behaviour
 {
-    private static readonly Vector3 BodyRest = Vector3.UnitY * 0.917f;
-    private static readonly Vector3 BodyRestAngles = new(-90, 0, 90);
+    // Our figures stand on their own origin, facing forward: at rest they need no offset.
+    private static readonly Vector3 BodyRest = Vector3.Zero;
+    private static readonly Vector3 BodyRestAngles = Vector3.Zero;
+    private const float FallSeconds = 0.7f;
+    private const float FallDegrees = 84;
+    private Routine? _fall;
 
     public required SceneObject fpBodyObj { get; init; }
 
@@ -34,6 +38,26 @@ public sealed class PlayerCharacter : Behaviour
         {
             body.IsKinematic = !limp;
         }
+
+        _fall?.Stop();
+        fpBodyObj.LocalRotation = Quaternion.Identity;
+        if (limp)
+        {
+            _fall = StartRoutine(Fall());
+        }
+    }
+
+    /// <summary>A body without limbs of its own to go limp topples forward, away from the death camera behind it.</summary>
+    private IEnumerator<Wait> Fall()
+    {
+        for (var clock = 0f; clock < FallSeconds; clock += Run.Clock.Delta)
+        {
+            var share = Maths.Smooth(clock / FallSeconds);
+            fpBodyObj.LocalRotation = Quaternion.FromAngles(FallDegrees * share, 0, 0);
+            yield return Wait.NextFrame;
+        }
+
+        fpBodyObj.LocalRotation = Quaternion.FromAngles(FallDegrees, 0, 0);
     }
 
     public void ResetBodies()

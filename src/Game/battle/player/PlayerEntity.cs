@@ -65,23 +65,13 @@ public sealed class PlayerEntity
     public int GrenadeNum
     {
         get => m_GrenadeNum;
-        set
-        {
-            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RefreshGrenadeNum, value);
-            Item(WeaponEnum.Grenade)?.ObtainCount = value;
-            m_GrenadeNum = value;
-        }
+        set => m_GrenadeNum = Stock(Dumari.ViewEnum.RefreshGrenadeNum, WeaponEnum.Grenade, value);
     }
 
     public int MedkitNum
     {
         get => m_MedkitNum;
-        set
-        {
-            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RefreshMedkitNum, value);
-            Item(WeaponEnum.BloodPack)?.ObtainCount = value;
-            m_MedkitNum = value;
-        }
+        set => m_MedkitNum = Stock(Dumari.ViewEnum.RefreshMedkitNum, WeaponEnum.BloodPack, value);
     }
 
     public int HelmetDurability
@@ -126,6 +116,14 @@ public sealed class PlayerEntity
     };
 
     private static WeaponModel? Item(WeaponEnum name) => WeaponProxy.Instance.FindWeaponByWeaponNameEnum(name);
+
+    /// <summary>Shows a count and keeps it as the player's stock, so that what a match uses is gone after it.</summary>
+    private static int Stock(Dumari.ViewEnum refresh, WeaponEnum item, int value)
+    {
+        ViewDispatcher.Instance.Dispatch(refresh, value);
+        Item(item)?.ObtainCount = value;
+        return value;
+    }
 
     private static bool UseUp(WeaponEnum name)
     {

@@ -239,7 +239,7 @@ public sealed class SmoothMouseLook : Behaviour
         m_CurInterval = now;
         if (m_AniTarget is { } target)
         {
-            if (!target.IsAlive || Run.Physics.IsBlocked(Owner.Position, target.Position, Layers.SightBlockers)
+            if (!target.IsAlive || !InSight(target)
                 || target.Find<Npc>() is not { m_Hp: > 0 })
             {
                 (m_AniTarget, m_AniBody) = (null, null);
@@ -265,7 +265,7 @@ public sealed class SmoothMouseLook : Behaviour
         if (m_AniTarget is { } target)
         {
             SniperPos = NeckOf(target) - (Vector3.UnitY * SniperNeckDrop);
-            if (!target.IsAlive || Run.Physics.IsBlocked(Owner.Position, target.Position, Layers.SightBlockers)
+            if (!target.IsAlive || !InSight(target)
                 || target.Find<Npc>() is not { m_Hp: > 0 })
             {
                 m_AniTarget = null;
@@ -280,6 +280,10 @@ public sealed class SmoothMouseLook : Behaviour
             SniperPos = NeckOf(chosen) - (Vector3.UnitY * SniperNeckDrop);
         }
     }
+
+    /// <summary>Whether the bot's raised point can be seen; a line to its feet would graze the floor.</summary>
+    private bool InSight(SceneObject bot) =>
+        !Run.Physics.IsBlocked(Owner.Position, bot.Position + (Vector3.UnitY * AIConfig.CharacterHight), Layers.SightBlockers);
 
     private static Vector3 NeckOf(SceneObject bot) => (bot.FindAllChild(Neck) ?? bot).Position;
 
@@ -299,7 +303,7 @@ public sealed class SmoothMouseLook : Behaviour
             var toward = aim - eye;
             var distance = toward.LengthSquared();
             if (distance <= m_PlayerRange * m_PlayerRange && Owner.Forward.DegreesTo(toward) <= LockCone
-                && !Run.Physics.IsBlocked(eye, aim, Layers.SightBlockers)
+                && InSight(candidate)
                 && (best is null || distance < bestDistance))
             {
                 (best, bestDistance) = (candidate, (candidate.Position - eye).LengthSquared());

@@ -97,15 +97,9 @@ public sealed class BulletCloseUp : Behaviour
     {
         isOver = true;
         Run.Clock.Scale = 1;
-        if (closeUpCamera is { } camera && hitPoint is { } point)
-        {
-            camera.LookAt(point.Position);
-
-            // The close-up never outlives its shot: the view is the player's again.
-            camera.Destroy(1);
-        }
-
-        hitPoint?.Destroy(1);
+        // The close-up never outlives its shot: the view is the player's again as the hit lands.
+        closeUpCamera?.Destroy();
+        hitPoint?.Destroy();
         Owner.Destroy();
         action?.Invoke();
     }

@@ -134,10 +134,11 @@ public sealed class PlayerWeapons : Behaviour
 
     public IEnumerator<Wait> SelectWeapon(int index, bool isOffhandThrow, bool endOffhandThrow)
     {
-        // A slot that is being cleared is no weapon to go back to.
-        if (CurWeaponId is >= 0 and < GrenadeSlot)
+        // A slot that is being cleared is no weapon to go back to: the one last in hand is.
+        var previous = CurWeaponId is >= 0 and < GrenadeSlot ? CurWeaponId : currentWeapon;
+        if (previous is >= 0 and < GrenadeSlot && previous != index)
         {
-            LastWeaponId = CurWeaponId;
+            LastWeaponId = previous;
         }
 
         if (index < GrenadeSlot)
@@ -300,6 +301,7 @@ public sealed class PlayerWeapons : Behaviour
         // A mount of that name, not the same weapon in another slot, which may be put away.
         var parent = pivotVBot.FindChild(name) is { } mount && mount.Find<WeaponBehavior>() is null ? mount : pivotVBot;
         parent.AddChild(weapon);
+        weapon.SetLayerOfTree(Owner.Layer);
         (weapon.LocalPosition, weapon.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         return weapon;
     }

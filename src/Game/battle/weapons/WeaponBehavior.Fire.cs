@@ -57,6 +57,7 @@ public sealed partial class WeaponBehavior
         if (!IsMelee)
         {
             bulletsJustFired++;
+            SpawnShell(player);
         }
 
         (shootStartTime, shooting) = (Run.Clock.Time, true);
@@ -92,7 +93,14 @@ public sealed partial class WeaponBehavior
             RefreshMagazine();
         }
 
-        Animate("Fire");
+        // A pair fires its two guns in turn.
+        if (isDual)
+        {
+            m_FireTrigger = m_FireTrigger == "FireL" ? "FireR" : "FireL";
+            muzzleFlash = weaponMesh?.FindInTree(m_FireTrigger == "FireL" ? "MuzzleFlashL" : "MuzzleFlash") ?? muzzleFlash;
+        }
+
+        Animate(m_FireTrigger);
         for (var pellet = 0; pellet < projectileCount; pellet++)
         {
             var direction = SprayDirection(eye, player);
@@ -274,6 +282,20 @@ public sealed partial class WeaponBehavior
         GameAudioControl.PlaySound("EmptyClip_" + Run.Random.Int(0, 4));
     }
 
+    private void SpawnShell(FPSPlayer player)
+    {
+        if (!spawnShell || weaponMesh?.FindInTree("ShellEject") is not { } port
+            || TamObjectPool.SpawnPooledObj(shellRBPoolIndex, port.Position, port.Rotation) is not { } shell)
+        {
+            return;
+        }
+
+        var carried = player.FPSWalkerComponent is { moving: true } && player.Owner.Find<Body>() is { } body ? body.Velocity : Vector3.Zero;
+        var ejection = shell.Get<ShellEjection>();
+        ejection.RBPoolIndex = shellRBPoolIndex;
+        ejection.InitializeShell(port.Right, port.Up, carried);
+    }
+
     private Vector3 MuzzlePosition(SceneObject eye) => muzzleFlash?.Position ?? eye.Position;
 
     private void Shoot(SceneObject eye, Vector3 direction)
@@ -319,21 +341,25 @@ public sealed partial class WeaponBehavior
             return;
         }
 
+        // Loosed early, a drawn weapon still carries half a draw.
+        var draw = fireOnRelease ? MathF.Max(fireHoldMult, 0.5f) : 1;
         if (thrown.Find<Body>() is { } body)
         {
             (body.Velocity, body.Spin) = (Vector3.Zero, Vector3.Zero);
-            body.Kick((eye.Forward + direction).Unit * projectileForce * body.Mass);
+            var speed = pullProjectileForce ? (projectileForce * draw) + minimumProjForce : projectileForce;
+            body.Kick((eye.Forward + direction).Unit * speed * body.Mass);
         }
 
         if (thrown.Find<ArrowObject>() is { } arrow)
         {
-            arrow.damage = damage;
+            (arrow.damage, arrow.velFactor) = (damage, draw);
             arrow.InitializeProjectile();
         }
 
         if (thrown.Find<GrenadeObject>() is { } grenade)
         {
-            grenade.fuseTimeAmt = fuseTime + 0.2f;
+            // Held longer, the grenade has less of its fuse left to burn.
+            grenade.fuseTimeAmt = (fuseTime * (1 - (fireOnRelease ? fireHoldMult : 0))) + 0.2f;
             grenade.SetNpcInformation(player.Camp, player.PlayerModel.CurName);
             grenade.Explosive?.explosionDamage = MathF.Max(grenade.Explosive.explosionDamage, damage);
         }
@@ -455,13 +481,13 @@ public sealed partial class WeaponBehavior
 
     private void ShowTrail()
     {
-        if (trail is not { } streak || Owner.FindInParents<PlayerWeapons>() is not { } host)
+        if (trail is not { } streak)
         {
             return;
         }
 
-        // On the holder, which stays up, so that a switch in mid-swing does not leave the streak hanging.
-        host.StartRoutine(Steps());
+        // On the queue, which outlives the weapon, so that a switch in mid-swing does not leave the streak hanging.
+        ZelSDK.Tools.MainThreadQueue.executeCoroutine(Steps());
 
         IEnumerator<Wait> Steps()
         {

@@ -10,6 +10,7 @@ public sealed partial class WeaponBehavior : Behaviour
 {
     public const string BareHands = "Empty";
     public const string ZombieArm = "ZombieArm";
+    public const string RedArms = "Player3D/Arm02";
 
     /// <summary>Seconds between two offers of supplies for an empty weapon.</summary>
     public const float SupplyCoolDown = 2;
@@ -73,9 +74,13 @@ public sealed partial class WeaponBehavior : Behaviour
     public float zoomSensitivity = 0.5f;
     public float zoomFov = 55;
 
+    /// <summary>Where the weapon sits while aimed, to put its sights in front of the eye.</summary>
+    public Vector3 zoomPosition;
+
     public bool isRPG;
     public bool isShotGun;
     public bool isDual;
+    public string m_FireTrigger = "Fire";
     public bool semiAuto;
     public int projectileCount = 1;
     public int projectilePoolIndex;
@@ -100,11 +105,24 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool nonReloadWeapon;
     public float fuseTime = 2;
     public float projectileForce = 20;
+
+    /// <summary>Drawn while the trigger is held and loosed on its release: bows and the grenade.</summary>
+    public bool fireOnRelease;
+
+    /// <summary>A longer draw throws harder; otherwise it shortens the fuse.</summary>
+    public bool pullProjectileForce;
+    public float minimumProjForce = 1.5f;
+    public float maxHoldTime = 1;
+    public float fireHoldTimer;
+    public float fireHoldMult;
+    private float _pullStart = float.NaN;
     public float TrailWaitTime = 0.1f;
     public float TrailShowTime = 0.2f;
     public float schedulingTime = 0.1f;
     public float firingPauseMinimumTime = 0.05f;
     public int maxAmmo = 999;
+    public bool spawnShell;
+    public int shellRBPoolIndex;
     public Sound? fireSnd;
     public Sound? reloadSnd;
     public Sound? readySnd;
@@ -272,6 +290,11 @@ public sealed partial class WeaponBehavior : Behaviour
     {
         trail = Owner.FindAllChild("Trail");
         trail?.Active = false;
+        if (WeaponName != ZombieArm && Player is { Camp: not NpcCamp.Police })
+        {
+            ChangeArm();
+        }
+
         if (!IsMelee)
         {
             bulletsLeft = Math.Clamp(bulletsLeft, 0, bulletsPerClip);
@@ -324,7 +347,7 @@ public sealed partial class WeaponBehavior : Behaviour
         input.reloadPress = false;
         if (player.PlayerWeaponsComponent is { } holder && holder.CurrentWeaponBehaviorComponent == this)
         {
-            holder.displayingGrenade &= false;
+            holder.displayingGrenade = false;
         }
     }
 
@@ -364,6 +387,12 @@ public sealed partial class WeaponBehavior : Behaviour
     {
         var pulled = input.fireHold || input.firePress;
         input.firePress = false;
+        if (fireOnRelease)
+        {
+            Draw(pulled);
+            return;
+        }
+
         if (!pulled)
         {
             // A new burst starts from the first shot's spread.
@@ -388,6 +417,49 @@ public sealed partial class WeaponBehavior : Behaviour
         {
             Fire();
         }
+    }
+
+    /// <summary>Puts the red camp's sleeves on the arms, which come in blue.</summary>
+    public void ChangeArm()
+    {
+        if (weaponMesh is not { } arms || Run.Assets.Find<Template>(RedArms)?.Build() is not { } red)
+        {
+            return;
+        }
+
+        foreach (var sleeve in red.Children)
+        {
+            if (arms.FindChild(sleeve.Name)?.Find<Skirmish.Engine.Graphics.Model>() is { } model
+                && sleeve.Find<Skirmish.Engine.Graphics.Model>() is { } redModel)
+            {
+                model.Mesh = redModel.Mesh;
+            }
+        }
+    }
+
+    private void Draw(bool pulled)
+    {
+        var now = Run.Clock.Time;
+        if (pulled)
+        {
+            if (float.IsNaN(_pullStart) && now > startTime + readyTimeAmt && !IsReloading)
+            {
+                _pullStart = now;
+                Animate("Pull");
+            }
+
+            fireHoldTimer = float.IsNaN(_pullStart) ? 0 : MathF.Min(now - _pullStart, maxHoldTime);
+            fireHoldMult = fireHoldTimer / maxHoldTime;
+            return;
+        }
+
+        if (!float.IsNaN(_pullStart))
+        {
+            _pullStart = float.NaN;
+            Fire();
+        }
+
+        (fireHoldTimer, fireHoldMult) = (0, 0);
     }
 
     private void StartReload() => _reload = StartRoutine(Reload());

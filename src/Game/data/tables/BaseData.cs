@@ -60,6 +60,9 @@ public class BaseData
 
     public int GetDataNum() => m_dictData.Count;
 
+    /// <summary>The rows' names, in the order of the file.</summary>
+    public IEnumerable<string> RowNames => m_dictData.Keys;
+
     public bool HasKey(string key) => m_dictData.ContainsKey(key);
 
     /// <summary>Makes one model of each row of a numbered table, from the row's number and its name.</summary>

@@ -3,7 +3,7 @@ public delegate void PanelHideCallBack();
 public delegate void PanelHideCallBack<in TResult>(TResult result);
 
 /// <summary>What a panel is opened with when its opener only wants to know that it is over.</summary>
-public sealed class TkCommonUIData
+public sealed class TkCommonUIData : PanelData
 {
     public PanelHideCallBack? OnPanelHideCallBack { get; private init; }
 
@@ -12,7 +12,7 @@ public sealed class TkCommonUIData
 }
 
 /// <summary>Hands a panel one value.</summary>
-public class TkCommonUIData<T>
+public class TkCommonUIData<T> : PanelData
 {
     protected TkCommonUIData(T data) => Data = data;
 

@@ -1,9 +1,12 @@
 /// <summary>Builds the battle's commands and then the menu's.</summary>
-public sealed class CmdManager : CmdManagerBase
+public sealed partial class CmdManager : CmdManagerBase
 {
     public override void Init()
     {
-        _ = new Dumari.CmdManager();
+        Init05();
         _ = new Korvel.CmdManager();
     }
+
+    /// <summary>The battle's nineteen commands, in the order of their table; the battle declares it beside them.</summary>
+    partial void Init05();
 }

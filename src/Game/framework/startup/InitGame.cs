@@ -1,6 +1,8 @@
 /// <summary>The first scene's one task: to bring up the objects that live as long as the game.</summary>
 public sealed class InitGame : Behaviour
 {
+    public const string TableFaultName = "TableFault";
+
     public static void CreateApplicationObjects()
     {
         Run.Scenes.Spawn("ZelGameApplication");
@@ -8,5 +10,19 @@ public sealed class InitGame : Behaviour
         Run.Scenes.Spawn("GameAudioControl");
     }
 
-    protected override void OnStart() => CreateApplicationObjects();
+    /// <summary>
+    /// Nothing works without the tables, so a broken one stops the game here and says which, and where, in place of
+    /// every screen failing on its own.
+    /// </summary>
+    protected override void OnStart()
+    {
+        if (GameTables.Check() is { } problem)
+        {
+            Run.Log.Error(problem);
+            Run.Canvas.Add(new Label(TableFaultName) { Text = problem, Margin = new Insets(48, 48) }, CanvasLayer.Cover);
+            return;
+        }
+
+        CreateApplicationObjects();
+    }
 }

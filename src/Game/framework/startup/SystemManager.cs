@@ -1,8 +1,8 @@
-public sealed class SystemManager : SystemManagerBase
+/// <summary>Registers the battle's systems, game over first, then the kill record.</summary>
+public sealed partial class SystemManager : SystemManagerBase
 {
-    public override void Init()
-    {
-        AddSystem(new GameOverSystem());
-        AddSystem(new KillRecordSystem());
-    }
+    public override void Init() => AddBattleSystems();
+
+    /// <summary>The battle declares it beside its systems.</summary>
+    partial void AddBattleSystems();
 }

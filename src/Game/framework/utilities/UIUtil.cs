@@ -1,4 +1,5 @@
 using ZelSDK;
+using ZelSDK.Debug;
 using ZelSDK.Tools;
 
 /// <summary>Layout helpers of the menu and battle screens: room for the banner, the A/B switches, slide-in places.</summary>

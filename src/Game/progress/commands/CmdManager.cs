@@ -13,8 +13,17 @@ public sealed class CmdManager : CmdManagerBase
         _ = new ObtainRewardItemCmd();
         _ = new WatchAdRewardCmd();
         _ = new DailyRewardCmd();
-        _ = new PlayerCmd();
-        _ = new SettingCmd();
+        _ = new QuitApplicationCmd();
+        _ = new WeaponObtainFragmentCmd();
+        _ = new ModifyWinsStreakCmd();
+        _ = new ModifySensitivityCmd();
+        _ = new ModifySniperSensitivityCmd();
+        _ = new ModifySoundEffectCmd();
+        _ = new ModifyMusicCmd();
+        _ = new ModifyAutomaticLockingCmd();
+        _ = new ModifyAutoShot();
+        _ = new ReSettingCmd();
+        _ = new ModifyPlayerBaseInfoCmd();
         _ = new GameInfoCmd();
         _ = new ZombieMapCmd();
     }

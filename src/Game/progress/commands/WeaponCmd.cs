@@ -12,6 +12,12 @@ public sealed class WeaponCmd : CmdBase
         AddCmd(CmdEnum.ReduceEquippedWeaponTryUseCnt, () => WeaponProxy.Instance.ReduceEquippedWeaponTryUseCnt());
         AddCmd(CmdEnum.UnEquipTryUseWeapon, () => WeaponProxy.Instance.UnEquipTryUseWeapon());
         AddCmd<int>(CmdEnum.UpGradeWeapon, id => WeaponProxy.Instance.UpGradeWeapon(id));
-        AddCmd<int[]>(CmdEnum.WeaponObtainFragment, gain => WeaponProxy.Instance.GetWeapon(gain[0])?.AddFragment(gain[1]));
     }
+}
+
+/// <summary>Adds fragments to a weapon, given as its id and the count.</summary>
+public sealed class WeaponObtainFragmentCmd : CmdBase
+{
+    public override void AddCmd() =>
+        AddCmd<int[]>(CmdEnum.WeaponObtainFragment, gain => WeaponProxy.Instance.GetWeapon(gain[0])?.AddFragment(gain[1]));
 }

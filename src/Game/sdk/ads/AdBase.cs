@@ -120,6 +120,14 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
         Report(AdState.OnAdLoaded, AdState.OnAdLoaded);
     }
 
+    /// <summary>The service's loaded callback, handed on to the main thread.</summary>
+    protected void LoadedLater() => Later(() =>
+    {
+        Log("AdLoaded");
+        Diagnose(OnAdState.OnAdLoaded);
+        HandleOnAdLoaded();
+    });
+
     protected void HandleOnAdFailedToLoad(string error)
     {
         Run.Log.Info($"AD: {ADType} AdFailedToLoad with message: {error} Id:{Id}");
@@ -180,7 +188,7 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
     protected void Diagnose(OnAdState step) => Diagnose($"{step}");
 
     /// <summary>Work that the service's callbacks hand to the main thread, to run in a later frame.</summary>
-    protected static void Later(Action work) => Tools.MainThreadQueue.executeInUpdate(work);
+    protected static void Later(Action work) => Tools.MainThreadQueue.Instance.executeInUpdate(work);
 
     protected static void RevenueOf(AdNotice notice) => Tools.SdkTools.AdRevenue(
         notice.Revenue, notice.UnitId, notice.Network, notice.Placement, $"{notice.Format}", Service.Ads.CountryCode,

@@ -178,7 +178,7 @@ public sealed partial class AdMgr
 
     public void ShowTermsService() => TermsOfServiceDialog.Show(
         SDKConfig.Instance.ServiceLink ?? "", SDKConfig.Instance.Url_Privacy ?? "",
-        () => MainThreadQueue.executeInUpdate(InitMobileAds));
+        () => MainThreadQueue.Instance.executeInUpdate(InitMobileAds));
 
     private IEnumerator<Wait> CheckLoaded(float time, Func<bool> isLoaded, Action<bool> finishCheckAction)
     {

@@ -134,41 +134,18 @@ public sealed partial class AdMgr : Behaviour, IMessageReceiver
         }
     }
 
-    public void NativeBannerLoaded(string str)
-    {
-        (NativeBannerManager?.FirstAd as BannerNative)?.HandleOnAdLoaded(str, null);
-        Run.Log.Error("NativeBannerLoaded");
-    }
+    public void NativeBannerLoaded(string str) => Heard(NativeBannerManager, str, loaded: true, "NativeBannerLoaded");
 
-    public void NativeBannerLoadFailed(string str)
-    {
-        (NativeBannerManager?.FirstAd as BannerNative)?.HandleOnAdFailedToLoad(str, null);
-        Run.Log.Error("NativeBannerLoadFailed:" + str);
-    }
+    public void NativeBannerLoadFailed(string str) => Heard(NativeBannerManager, str, loaded: false, "NativeBannerLoadFailed:" + str);
 
-    public void NativeBannerClicked(string str)
-    {
-        global::AppOpenManager.EnableShow = false;
-        Run.Log.Error("NativeBannerClicked:" + str);
-    }
+    public void NativeBannerClicked(string str) => Clicked("NativeBannerClicked:" + str);
 
-    public void NativeBannerSmallLoaded(string str)
-    {
-        (NativeBannerSmallManager?.FirstAd as BannerNativeSmall)?.HandleOnAdLoaded(str, null);
-        Run.Log.Error("NativeBannerSmallLoaded");
-    }
+    public void NativeBannerSmallLoaded(string str) => Heard(NativeBannerSmallManager, str, loaded: true, "NativeBannerSmallLoaded");
 
-    public void NativeBannerSmallLoadFailed(string str)
-    {
-        (NativeBannerSmallManager?.FirstAd as BannerNativeSmall)?.HandleOnAdFailedToLoad(str, null);
-        Run.Log.Error("NativeBannerSmallLoadFailed:" + str);
-    }
+    public void NativeBannerSmallLoadFailed(string str) =>
+        Heard(NativeBannerSmallManager, str, loaded: false, "NativeBannerSmallLoadFailed:" + str);
 
-    public void NativeBannerSmallClicked(string str)
-    {
-        global::AppOpenManager.EnableShow = false;
-        Run.Log.Error("NativeBannerSmallClicked:" + str);
-    }
+    public void NativeBannerSmallClicked(string str) => Clicked("NativeBannerSmallClicked:" + str);
 
     /// <summary>A text that is not a number reports nothing.</summary>
     public void NativeBannerRevenue(string revenue)
@@ -182,6 +159,31 @@ public sealed partial class AdMgr : Behaviour, IMessageReceiver
     }
 
     protected override void OnPause(bool paused) => m_AdMgrMgr.Pause(paused);
+
+    /// <summary>Only the first unit of a native manager hears the plug-in.</summary>
+    private static void Heard(AdManagerBase? manager, string str, bool loaded, string line)
+    {
+        if (manager?.FirstAd is NativeBannerUnit unit)
+        {
+            if (loaded)
+            {
+                unit.HandleOnAdLoaded(str, null);
+            }
+            else
+            {
+                unit.HandleOnAdFailedToLoad(str, null);
+            }
+        }
+
+        Run.Log.Error(line);
+    }
+
+    /// <summary>The player comes back from the advertiser's page, which is no reason for an ad.</summary>
+    private static void Clicked(string line)
+    {
+        global::AppOpenManager.EnableShow = false;
+        Run.Log.Error(line);
+    }
 
     private static AdMgr Spawn()
     {
@@ -210,7 +212,7 @@ public sealed partial class AdMgr : Behaviour, IMessageReceiver
         m_OnSdkInitialized?.Invoke();
         Run.Log.Info("AD: Initialize Complete");
         Analytics.Analytics.Event(["InitSDK", "InitADMgr", "Success"]);
-        MainThreadQueue.executeInUpdate(() =>
+        MainThreadQueue.Instance.executeInUpdate(() =>
         {
             SetAdInited();
             LoadMobileAds();

@@ -61,12 +61,7 @@ public abstract class BannerUnit(int id, string adUnitId, bool isNpa, AdPosition
         switch (notice.Event)
         {
             case AdEvent.Loaded:
-                Later(() =>
-                {
-                    Log("AdLoaded");
-                    Diagnose(OnAdState.OnAdLoaded);
-                    HandleOnAdLoaded();
-                });
+                LoadedLater();
                 break;
             case AdEvent.LoadFailed:
                 Later(() => HandleOnAdFailedToLoad(notice.Error));

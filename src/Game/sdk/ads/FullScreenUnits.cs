@@ -56,6 +56,33 @@ public abstract class FullScreenUnit(int id, string adUnitId, bool isNpa) : AdBa
         Diagnose(OnAdState.OnPaidEvent);
         HandleOnPaidEvent();
     }
+
+    /// <summary>The callbacks that the interstitial and the rewarded ad handle alike. False for the others.</summary>
+    protected bool HearShared(AdNotice notice, AdFormat shown, Action countShow)
+    {
+        switch (notice.Event)
+        {
+            case AdEvent.Loaded:
+                LoadedLater();
+                return true;
+            case AdEvent.LoadFailed:
+                Later(() => HandleOnAdFailedToLoad(notice.Error));
+                return true;
+            case AdEvent.Opened:
+                AppOpenManager.EnableShow = false;
+                Later(() => Opened(shown, countShow));
+                return true;
+            case AdEvent.ShowFailed:
+                Later(FailedToShow);
+                return true;
+            case AdEvent.Paid:
+                RevenueOf(notice);
+                Later(Paid);
+                return true;
+            default:
+                return false;
+        }
+    }
 }
 
 public sealed class Interstitial(int id, string adUnitId, bool isNpa) : FullScreenUnit(id, adUnitId, isNpa)
@@ -70,36 +97,12 @@ public sealed class Interstitial(int id, string adUnitId, bool isNpa) : FullScre
 
     protected override void OnNotice(AdNotice notice)
     {
-        switch (notice.Event)
+        if (!HearShared(notice, AdFormat.Interstitial, GameEvent2.int_show_count) && notice.Event == AdEvent.Closed)
         {
-            case AdEvent.Loaded:
-                Later(() =>
-                {
-                    Log("AdLoaded");
-                    Diagnose(OnAdState.OnAdLoaded);
-                    HandleOnAdLoaded();
-                });
-                break;
-            case AdEvent.LoadFailed:
-                Later(() => HandleOnAdFailedToLoad(notice.Error));
-                break;
-            case AdEvent.Opened:
-                AppOpenManager.EnableShow = false;
-                Later(() => Opened(AdFormat.Interstitial, GameEvent2.int_show_count));
-                break;
-            case AdEvent.Closed:
-                // At once: the next request and the caller's follow-up need not wait a frame.
-                Log("AdClosed");
-                Diagnose(OnAdState.OnAdClosed);
-                HandleOnAdClosed();
-                break;
-            case AdEvent.ShowFailed:
-                Later(FailedToShow);
-                break;
-            case AdEvent.Paid:
-                RevenueOf(notice);
-                Later(Paid);
-                break;
+            // At once: the next request and the caller's follow-up need not wait a frame.
+            Log("AdClosed");
+            Diagnose(OnAdState.OnAdClosed);
+            HandleOnAdClosed();
         }
     }
 }
@@ -114,23 +117,13 @@ public sealed class Reward(int id, string adUnitId, bool isNpa) : FullScreenUnit
 
     protected override void OnNotice(AdNotice notice)
     {
+        if (HearShared(notice, AdFormat.Rewarded, GameEvent2.reward_show_count))
+        {
+            return;
+        }
+
         switch (notice.Event)
         {
-            case AdEvent.Loaded:
-                Later(() =>
-                {
-                    Log("AdLoaded");
-                    Diagnose(OnAdState.OnAdLoaded);
-                    HandleOnAdLoaded();
-                });
-                break;
-            case AdEvent.LoadFailed:
-                Later(() => HandleOnAdFailedToLoad(notice.Error));
-                break;
-            case AdEvent.Opened:
-                AppOpenManager.EnableShow = false;
-                Later(() => Opened(AdFormat.Rewarded, GameEvent2.reward_show_count));
-                break;
             case AdEvent.Closed:
                 // Queued behind a reward that came first, so that the reward is heard before the close.
                 Later(() =>
@@ -140,19 +133,12 @@ public sealed class Reward(int id, string adUnitId, bool isNpa) : FullScreenUnit
                     HandleOnAdClosed();
                 });
                 break;
-            case AdEvent.ShowFailed:
-                Later(FailedToShow);
-                break;
             case AdEvent.Rewarded:
                 Later(() =>
                 {
                     Log("UserEarnedReward");
                     HandleOnAdReward();
                 });
-                break;
-            case AdEvent.Paid:
-                RevenueOf(notice);
-                Later(Paid);
                 break;
         }
     }

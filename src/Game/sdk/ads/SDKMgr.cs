@@ -190,7 +190,7 @@ public sealed partial class SDKMgr : Behaviour
     }
 
     /// <summary>The fetch's answer may come on another thread.</summary>
-    private void FetchRemoteConfig(int status) => MainThreadQueue.executeInUpdate(() =>
+    private void FetchRemoteConfig(int status) => MainThreadQueue.Instance.executeInUpdate(() =>
     {
         if (status == RemoteConfig.CloudRemoteConfig.Fetched && m_SDK is { } game)
         {

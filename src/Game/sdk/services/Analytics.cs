@@ -118,7 +118,7 @@ public static class Analytics
 
     public static void LevelFailed_f(string level, float time, string? wp) => Level(LevelfFail_Zel, level, time, wp);
 
-    public static void EventCloud(string? name) => MainThreadQueue.executeInUpdate(() =>
+    public static void EventCloud(string? name) => MainThreadQueue.Instance.executeInUpdate(() =>
     {
         if (name is not null)
         {
@@ -126,7 +126,7 @@ public static class Analytics
         }
     });
 
-    public static void EventSocial(string? name) => MainThreadQueue.executeInUpdate(() =>
+    public static void EventSocial(string? name) => MainThreadQueue.Instance.executeInUpdate(() =>
     {
         if (name is not null)
         {
@@ -200,4 +200,25 @@ public sealed class KeyParms(string key, EventParameter[] @params)
     public string Key { get; } = key;
 
     public EventParameter[] Params { get; } = @params;
+}
+
+/// <summary>An event and its one parameter, as a data record.</summary>
+public sealed class EventP
+{
+    public string? Key { get; set; }
+
+    public EventPParam EventPParam { get; } = new();
+}
+
+public sealed class EventPParam
+{
+    public string? Param { get; set; }
+
+    public double DoubleValue { get; set; }
+
+    public long IntValue { get; set; }
+
+    public string? StringValue { get; set; }
+
+    public object? ParamValue { get; set; }
 }

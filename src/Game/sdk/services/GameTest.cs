@@ -1,4 +1,4 @@
-namespace ZelSDK;
+namespace ZelSDK.Debug;
 
 /// <summary>A debug object that a scene may carry to force the A/B group.</summary>
 public sealed class GameTest : Behaviour

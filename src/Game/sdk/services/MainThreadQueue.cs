@@ -1,73 +1,97 @@
 namespace ZelSDK.Tools;
 
 /// <summary>
-/// Brings the outside services' callbacks, which may come on any thread, to the main thread, and hosts routines that
-/// must outlive the screen or scene that starts them.
+/// Brings work from the outside services' threads onto the main thread, and hosts routines that must outlive the
+/// panel or scene that starts them. Any thread may queue; each pass runs what was queued before it began.
 /// </summary>
 public sealed class MainThreadQueue : Behaviour
 {
-    private const string ObjectName = "MainThreadExecuter";
+    public const string ObjectName = "MainThreadExecuter";
 
-    private readonly List<Action?> actionCopiedQueueUpdateFunc = [];
-    private readonly List<Action?> actionCopiedQueueLateUpdateFunc = [];
-    private readonly List<Action?> actionCopiedQueueFixedUpdateFunc = [];
+    private static readonly Lock Creation = new();
 
-    private static Lane Update => Lanes.Update;
+    private readonly List<Action> actionCopiedQueueUpdateFunc = [];
+    private readonly List<Action> actionCopiedQueueLateUpdateFunc = [];
+    private readonly List<Action> actionCopiedQueueFixedUpdateFunc = [];
 
-    private static Lane Late => Lanes.Late;
+    /// <summary>Any thread may read it once it exists; the first read, which builds it, belongs to the main thread.</summary>
+    public static MainThreadQueue Instance => Stored ?? Create();
 
-    private static Lane Fixed => Lanes.Fixed;
+    private static MainThreadQueue? Stored => Run.Instances.Find<MainThreadQueue>() is { IsAlive: true } queue ? queue : null;
 
-    // The pending lists belong to the run, so that actions queued in one run never reach the next.
-    private static LaneSet Lanes => Run.Instances.GetOrCreate<LaneSet>();
+    private static Lanes Pending => Run.Instances.Find<Lanes>() ?? CreateLanes();
 
-    /// <summary>The queue, which comes on stage hidden and never saved at the first ask. Make that ask on the main thread.</summary>
-    public static MainThreadQueue Instance => Run.Instances.Find<MainThreadQueue>().IfAlive()
-        ?? Run.Instances.Set(Run.Scenes.Find<MainThreadQueue>() ?? Spawn());
+    public void executeInUpdate(Action action) => Pending.Update.Enqueue(action);
 
-    public static void executeInUpdate(Action action) => Update.Add(action);
+    public void executeInLateUpdate(Action action) => Pending.LateUpdate.Enqueue(action);
 
-    public static void executeInLateUpdate(Action action) => Late.Add(action);
+    public void executeInFixedUpdate(Action action) => Pending.FixedUpdate.Enqueue(action);
 
-    public static void executeInFixedUpdate(Action action) => Fixed.Add(action);
-
-    /// <summary>Starts the routine on the queue's object in the next frame; before there is a queue, drops it.</summary>
+    /// <summary>Starts the routine on the queue's object in the next frame. Without a queue there is nowhere to run it.</summary>
     public static void executeCoroutine(IEnumerator<Wait> routine)
     {
-        if (Run.Instances.Find<MainThreadQueue>().IfAlive() is { } queue)
+        if (Stored is { } queue)
         {
-            executeInUpdate(() => queue.StartRoutine(routine));
+            queue.executeInUpdate(() => queue.StartRoutine(routine));
         }
     }
 
-    protected override void OnUpdate() => Update.RunPending(actionCopiedQueueUpdateFunc);
-
-    protected override void OnLateUpdate() => Late.RunPending(actionCopiedQueueLateUpdateFunc);
-
-    protected override void OnFixedStep() => Fixed.RunPending(actionCopiedQueueFixedUpdateFunc);
-
-    private static MainThreadQueue Spawn()
+    protected override void OnCreate()
     {
-        var host = Run.Scenes.Spawn(new SceneObject(ObjectName));
-        Run.Scenes.KeepAcrossLoads(host);
-        return host.Add(new MainThreadQueue());
+        if (Stored is not null && Stored != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Run.Instances.Set(this);
+        Run.Scenes.KeepAcrossLoads(Owner);
     }
 
-    private sealed class LaneSet
+    protected override void OnUpdate() => Pending.Update.RunPass(actionCopiedQueueUpdateFunc);
+
+    protected override void OnLateUpdate() => Pending.LateUpdate.RunPass(actionCopiedQueueLateUpdateFunc);
+
+    protected override void OnFixedStep() => Pending.FixedUpdate.RunPass(actionCopiedQueueFixedUpdateFunc);
+
+    private static MainThreadQueue Create()
+    {
+        if (Run.Scenes.Find<MainThreadQueue>() is { } authored)
+        {
+            Run.Instances.Set(authored);
+            Run.Scenes.KeepAcrossLoads(authored.Owner);
+            return authored;
+        }
+
+        return Run.Scenes.Spawn(new SceneObject(ObjectName)).Add(new MainThreadQueue());
+    }
+
+    private static Lanes CreateLanes()
+    {
+        lock (Creation)
+        {
+            return Run.Instances.Find<Lanes>() ?? Run.Instances.Set(new Lanes());
+        }
+    }
+
+    /// <summary>What waits for each of the three passes. It belongs to the run, so actions never outlive it.</summary>
+    private sealed class Lanes
     {
         public Lane Update { get; } = new();
 
-        public Lane Late { get; } = new();
+        public Lane LateUpdate { get; } = new();
 
-        public Lane Fixed { get; } = new();
+        public Lane FixedUpdate { get; } = new();
     }
 
     private sealed class Lane
     {
         private readonly List<Action> _pending = [];
+
+        // Read without the lock, so that an idle pass costs one read.
         private volatile bool _idle = true;
 
-        public void Add(Action action)
+        public void Enqueue(Action action)
         {
             ArgumentNullException.ThrowIfNull(action);
             lock (_pending)
@@ -77,8 +101,11 @@ public sealed class MainThreadQueue : Behaviour
             }
         }
 
-        /// <summary>Runs what was queued before this pass; what that queues waits for the next.</summary>
-        public void RunPending(List<Action?> batch)
+        /// <summary>
+        /// Runs the actions queued so far. One that fails is logged and the rest still run: a batch may hold a reward
+        /// that the player has earned.
+        /// </summary>
+        public void RunPass(List<Action> batch)
         {
             if (_idle)
             {
@@ -93,13 +120,10 @@ public sealed class MainThreadQueue : Behaviour
                 _idle = true;
             }
 
-            // A failing action ends the pass: the engine logs it, and the rest of this batch is dropped.
             foreach (var action in batch)
             {
-                action?.Invoke();
+                Run.Log.Guard(action);
             }
-
-            batch.Clear();
         }
     }
 }

@@ -1,0 +1,120 @@
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Navigation;
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Content.Maps;
+
+/// <summary>
+/// A battle map as it is laid out: one mesh for everything that never moves, a few plain solid shapes beside it, lamps,
+/// and the named points that the modes look up. The kit's pieces add to all of these at once, so that what looks solid
+/// is solid. A plan is made afresh for every load, on the loading thread.
+/// </summary>
+public sealed partial class MapPlan
+{
+    /// <summary>How high the grain repeats, in tiles per metre.</summary>
+    private const float GrainPerMetre = 0.5f;
+
+    private readonly SceneObject _solids = new("Walls");
+    private readonly Dictionary<string, SceneObject> _groups = [];
+    private readonly List<Lamp> _lamps = [];
+    private readonly List<Bounds> _occluders = [];
+    private readonly List<Bounds> _footprints = [];
+
+    /// <param name="half">Half the width and depth of the ground that can be walked on, about the origin.</param>
+    public MapPlan(string name, Palette palette, Atmosphere atmosphere, Vector2 half, int seed)
+    {
+        (Name, Palette, Atmosphere, Half) = (name, palette, atmosphere, half);
+        Random = new RandomSource(seed);
+    }
+
+    public string Name { get; }
+
+    public Palette Palette { get; }
+
+    public Atmosphere Atmosphere { get; }
+
+    public Vector2 Half { get; }
+
+    /// <summary>Everything that is baked: the pieces draw into it.</summary>
+    public MeshBuilder Mesh { get; } = new();
+
+    /// <summary>For the small differences between pieces of one kind; the same seed gives the same town.</summary>
+    public RandomSource Random { get; }
+
+    /// <summary>Whether a point lies on the ground inside the map, with a margin.</summary>
+    public bool IsInside(Vector3 point, float margin = 0) =>
+        MathF.Abs(point.X) < Half.X - margin && MathF.Abs(point.Z) < Half.Y - margin;
+
+    /// <summary>A plain shape that blocks bodies, bullets and sight, with the surface that answers hits and steps.</summary>
+    public MapPlan Solid(Convex shape, Vector3 centre, string surface, float yaw = 0)
+    {
+        var solid = _solids.AddChild(surface, centre).With(new Collider(shape));
+        (solid.LocalAngles, solid.Layer, solid.Tag) = (new Vector3(0, yaw, 0), Layers.World, surface);
+        return this;
+    }
+
+    /// <summary>A box of solid matter that also hides what is behind it from the renderer.</summary>
+    public MapPlan Block(Vector3 centre, Vector3 size, string surface)
+    {
+        Solid(Convex.Box(size), centre, surface);
+        _occluders.Add(new Bounds(centre - (size / 2) + new Vector3(0.05f), centre + (size / 2) - new Vector3(0.05f)));
+        _footprints.Add(new Bounds(centre - (size / 2), centre + (size / 2)));
+        return this;
+    }
+
+    public MapPlan Light(Vector3 position, Colour colour, float range)
+    {
+        _lamps.Add(new Lamp(position, colour, range));
+        return this;
+    }
+
+    /// <summary>
+    /// The scene: its named points, its walls, the walk map built from them and, with a window, the baked scenery.
+    /// </summary>
+    /// <param name="proceed">Told the share of the light that is baked; false gives the scene up.</param>
+    public SceneObject Build(RuntimeOptions options, Func<float, bool> proceed)
+    {
+        var root = new SceneObject(Name).With(new Sky(Atmosphere));
+        foreach (var group in _groups.Values)
+        {
+            root.AddChild(group);
+        }
+
+        root.AddChild(_solids);
+        root.With(new WalkArea(WalkMap.Build(_solids, LayerSet.Of(Layers.World), Walkable)));
+        // Light only serves the eye, and a bake without a window would only keep a headless match waiting.
+        if (options.HasWindow && Bake(options, proceed) is { } scenery)
+        {
+            root.AddChild("Scenery").With(scenery);
+        }
+
+        return root;
+    }
+
+    private (Vector3, Vector3) Walkable => (new Vector3(-Half.X, -1, -Half.Y), new Vector3(Half.X, 12, Half.Y));
+
+    private Scenery? Bake(RuntimeOptions options, Func<float, bool> proceed)
+    {
+        var focus = new Bounds(new Vector3(-Half.X, 0, -Half.Y), new Vector3(Half.X, 9, Half.Y));
+        foreach (var house in _houses)
+        {
+            house.Draw(Mesh);
+        }
+
+        var plan = new SceneryPlan(Name, Mesh.Build(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders] };
+        var scenery = Scenery.Bake(plan, options, proceed);
+        scenery?.Texture = Grain.Texture;
+        scenery?.TextureScale = new Vector2(GrainPerMetre);
+        return scenery;
+    }
+
+    private SceneObject Group(string name)
+    {
+        if (!_groups.TryGetValue(name, out var group))
+        {
+            _groups[name] = group = new SceneObject(name);
+        }
+
+        return group;
+    }
+}

@@ -1,0 +1,21 @@
+/// <summary>The player's steps and landings, by what the ground is made of.</summary>
+public sealed class Footsteps : Behaviour
+{
+    private const float StepVolume = 0.45f;
+
+    private static readonly HashSet<string> Surfaces =
+        [Tags.Grass, Tags.Stone, Tags.Gravel, Tags.Wood, Tags.Sand, Tags.Metal, Tags.Dirt, Tags.Water];
+
+    /// <summary>The tag of the ground under the player, which the walker keeps up to date.</summary>
+    public string materialType { get; set; } = Tags.Dirt;
+
+    public bool noClimbingSfx { get; set; }
+
+    private Speaker? Source => field ??= Owner.Find<Speaker>();
+
+    private string Surface => Surfaces.Contains(materialType) ? materialType : Tags.Dirt;
+
+    public void FootstepSfx() => Source?.PlayOnce(GameAudioControl.GetSound($"Step/{Surface}{Run.Random.Int(1, 4)}"), StepVolume);
+
+    public void LandingSfx() => Source?.PlayOnce(GameAudioControl.GetSound($"Land/{Surface}"));
+}

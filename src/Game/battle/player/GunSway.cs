@@ -1,0 +1,61 @@
+/// <summary>
+/// Makes the weapon in hand feel held: it lags behind the turning view, bobs with the stride, kicks back with a shot,
+/// dips on landing and comes up to the eye when aimed.
+/// </summary>
+public sealed class GunSway : Behaviour
+{
+    private const float SwayPerDegree = 0.0016f;
+    private const float MaxSway = 0.035f;
+    private const float SwayDamping = 0.08f;
+    private const float AimDamping = 0.07f;
+    private const float StrideMetres = 1.15f;
+    private const float BobSide = 0.011f;
+    private const float BobDrop = 0.008f;
+    private const float KickBack = 0.045f;
+    private const float KickSeconds = 0.09f;
+    private const float RollPerSway = 220;
+
+    private Vector3 _sway;
+    private Vector3 _swaySpeed;
+    private Vector3 _aim;
+    private Vector3 _aimSpeed;
+    private float _lastPitch;
+    private float _phase;
+    private float _bobWeight;
+
+    private static FPSPlayer? Player => FPSPlayer.Instance;
+
+    protected override void OnLateUpdate()
+    {
+        if (Player is not { } player || player.MouseLookComponent is not { } look || Run.Clock.Delta <= 0)
+        {
+            return;
+        }
+
+        var delta = Run.Clock.Delta;
+        var weapon = player.WeaponBehaviorComponent;
+        var walker = player.FPSWalkerComponent;
+        var scale = player.zoomed ? 0.3f : 1;
+        var pitchTurn = look.inputY - _lastPitch;
+        _lastPitch = look.inputY;
+        var wanted = new Vector3(
+            Math.Clamp(-look.horizontalDelta * SwayPerDegree * scale, -MaxSway, MaxSway),
+            Math.Clamp(-pitchTurn * SwayPerDegree * scale, -MaxSway, MaxSway),
+            0);
+        _sway = Maths.Damp(_sway, wanted, ref _swaySpeed, SwayDamping, delta);
+
+        var walking = walker is { moving: true, grounded: true };
+        _bobWeight = Maths.Approach(_bobWeight, walking ? (player.zoomed ? 0.25f : 1) : 0, 4 * delta);
+        _phase += (walker?.speed ?? 0) * delta / StrideMetres * MathF.PI;
+        var bob = new Vector3(MathF.Sin(_phase) * BobSide, -MathF.Abs(MathF.Cos(_phase)) * BobDrop, 0) * _bobWeight;
+
+        var aimed = player.zoomed && weapon is { WeaponType: not WeaponType.Sniper } ? weapon.zoomPosition : Vector3.Zero;
+        _aim = Maths.Damp(_aim, aimed, ref _aimSpeed, AimDamping, delta);
+
+        var sinceShot = weapon is null ? float.PositiveInfinity : Run.Clock.Time - weapon.shootStartTime;
+        var kick = sinceShot < KickSeconds && weapon is { IsMelee: false } ? -KickBack * scale * (1 - (sinceShot / KickSeconds)) : 0;
+        var dip = walker?.LandingDip ?? 0;
+        Owner.LocalPosition = _aim + _sway + bob + new Vector3(0, -dip, kick);
+        Owner.LocalRotation = Quaternion.FromAngles(0, 0, -_sway.X * RollPerSway);
+    }
+}

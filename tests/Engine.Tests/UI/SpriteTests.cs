@@ -1,0 +1,45 @@
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Text;
+
+namespace Skirmish.Engine.Tests.UI;
+
+public sealed class SpriteTests : CanvasTest
+{
+    [Fact]
+    public void A_sprite_is_painted_once_for_each_resolution_and_not_again_while_its_picture_swells_a_little()
+    {
+        var paints = 0;
+        var picture = Show(new Picture { Sprite = new Sprite(50, 50, _ => paints++) });
+        for (var size = 102; size <= 118; size += 4)
+        {
+            (picture.Width, picture.Height) = (size, size);
+            Run.Canvas.Draw(new Nowhere());
+        }
+
+        Assert.Equal(1, paints);
+        Run.Input.Feed.ScreenSize = new Vector2(2560, 1440);
+        Frames();
+        Run.Canvas.Draw(new Nowhere());
+        Run.Canvas.Draw(new Nowhere());
+        Assert.Equal(2, paints);
+    }
+
+    private sealed class Nowhere : ICanvasSurface
+    {
+        public void Use(Texture texture, Area clip)
+        {
+        }
+
+        public void Use(TextPicture text, Area clip)
+        {
+        }
+
+        public void View(Camera camera, Area area, Area clip)
+        {
+        }
+
+        public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
+        {
+        }
+    }
+}

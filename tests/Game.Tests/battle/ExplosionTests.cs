@@ -1,0 +1,57 @@
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Game.Tests.Battle;
+
+public sealed class ExplosionTests : BattleFixture
+{
+    [Theory]
+    [InlineData(3.5f, NpcCamp.Terrorist, 100)]
+    [InlineData(7.5f, NpcCamp.Terrorist, 0)]
+    [InlineData(3.5f, NpcCamp.Police, 0)]
+    public void A_blast_hurts_less_with_distance_and_spares_its_owners_side(float metres, NpcCamp victim, int lost)
+    {
+        StartMatch();
+        var bot = Target(new Vector3(metres, 0, 6), camp: victim);
+        var health = bot.m_Hp;
+        Blast(new Vector3(0, 0.01f, 6), NpcCamp.Police);
+        Seconds(0.5f);
+        Assert.InRange(health - bot.m_Hp, lost - 2, lost + 2);
+    }
+
+    [Fact]
+    public void A_wall_between_blast_and_bot_takes_it_all()
+    {
+        StartMatch();
+        var bot = Target(new Vector3(0, 0, 13.5f));
+        var health = bot.m_Hp;
+
+        // The barrier of the yard stands at z = 12.
+        Blast(new Vector3(0, 0.5f, 11), NpcCamp.Police);
+        Seconds(0.5f);
+        Assert.Equal(health, bot.m_Hp);
+    }
+
+    [Fact]
+    public void An_explosive_in_a_blast_goes_off_in_turn()
+    {
+        StartMatch();
+        var barrel = Run.Scenes.Spawn(new SceneObject("Barrel") { LocalPosition = new Vector3(4, 0.5f, 6), Layer = Layers.Props }
+            .With(new Collider(Convex.Box(Vector3.One)), new ExplosiveObject { blastMask = LayerSet.Of(Layers.Props, Layers.Bot, Layers.World) }));
+        Blast(new Vector3(2, 0.5f, 6), NpcCamp.Police, LayerSet.Of(Layers.Props, Layers.Bot, Layers.World));
+        Seconds(0.5f);
+        Assert.True(barrel.Get<ExplosiveObject>().detonated || !barrel.IsAlive);
+    }
+
+    private static void Blast(Vector3 at, NpcCamp owner, LayerSet? mask = null)
+    {
+        var explosive = new ExplosiveObject { radius = 7, explosionDamage = 200 };
+        if (mask is { } layers)
+        {
+            explosive.blastMask = layers;
+        }
+
+        Run.Scenes.Spawn(new SceneObject("Charge") { LocalPosition = at }.With(explosive));
+        explosive.SetNpcInformation(owner, "Owner", "Grenade");
+        explosive.ApplyDamage(1000);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Skirmish.Game.Tests.Battle;
+
+/// <summary>Play does not depend on the machine: the same hands give the same result at any frame rate.</summary>
+public sealed class FrameRateTests : BattleFixture
+{
+    private const float MouseSpeed = 300;
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void One_mouse_movement_turns_one_angle(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        StartMatch();
+        var look = Player.MouseLookComponent!;
+        var before = look.rotationX;
+        for (var frame = 0; frame < framesPerSecond; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.PlayerRotate, new Vector2(MouseSpeed / framesPerSecond, 0));
+            Frames();
+        }
+
+        Dispatch(Dumari.CmdEnum.PlayerRotate, Vector2.Zero);
+        Frames();
+
+        // 300 pixels at the default sensitivity.
+        var expected = MouseSpeed * Dumari.PlayerRotateCmd.LookFrameTime * Sensitivity() * look.sensitivity;
+        Assert.Equal(expected, look.rotationX - before, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Walking_covers_one_distance(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        StartMatch();
+        var start = Player.Owner.Position;
+        var boots = Player.PlayerEntity.ShoesDurability > 0 ? 1.2f : 1;
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(2);
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Seconds(1);
+        var walked = Vector3.Distance(start, Player.Owner.Position);
+
+        // The walk speed is the weapon's bonus times five, and boots add a fifth; two seconds of it, give or take a frame.
+        var speed = Player.FPSWalkerComponent!.walkSpeed * boots;
+        Assert.InRange(walked, (2 * speed) - 0.4f, (2 * speed) + 0.4f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_jump_rises_and_lands_alike(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        StartMatch();
+        var ground = Player.Owner.Position.Y;
+        Dispatch(Dumari.CmdEnum.Jump);
+        var peak = ground;
+        var airborne = 0f;
+        for (var frame = 0; frame < framesPerSecond * 2; frame++)
+        {
+            Frames();
+            peak = MathF.Max(peak, Player.Owner.Position.Y);
+            airborne += Player.Owner.Position.Y > ground + 0.02f ? 1f / framesPerSecond : 0;
+        }
+
+        Assert.InRange(peak - ground, 0.4f, 0.8f);
+        Assert.InRange(airborne, 0.35f, 0.75f);
+        Assert.Equal(ground, Player.Owner.Position.Y, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void An_automatic_rifle_fires_at_its_rate(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        Assert.False(rifle.semiAuto);
+        var loaded = rifle.bulletsLeft;
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Seconds(1);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames();
+        var fired = loaded - rifle.bulletsLeft;
+        var perSecond = 1 / rifle.fireRate;
+        Assert.InRange(fired, perSecond - 1.5f, perSecond + 1.5f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_aim_assists_short_pulls_fire_at_any_frame_rate(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        SettingProxy.Instance.Setting.AutoShot = true;
+        StartMatch();
+        Weapons.SwitchWeapon(3);
+        Seconds(1.5f);
+        Player.MouseLookComponent!.SetNpcList([], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        var target = Target(PlayerSpot + new Vector3(0, 0, 8));
+        var health = target.m_Hp;
+        var pistol = Player.WeaponBehaviorComponent!;
+        var loaded = pistol.bulletsLeft;
+        Seconds(1);
+
+        // One pull every tenth of a second, each a fiftieth of a second long, for a pistol that needs a pull per shot.
+        Assert.InRange(loaded - pistol.bulletsLeft, 4, 10);
+        Assert.True(target.m_Hp < health);
+    }
+
+    private static float Sensitivity() =>
+        Dumari.PlayerRotateCmd.m_MinSensitivity + (Dumari.PlayerRotateCmd.m_MaxSensitivity * SettingProxy.Instance.Setting.Sensitivity);
+}

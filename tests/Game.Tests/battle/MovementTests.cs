@@ -1,0 +1,151 @@
+namespace Skirmish.Game.Tests.Battle;
+
+public sealed class MovementTests : BattleFixture
+{
+    [Fact]
+    public void There_is_no_second_jump_in_mid_air()
+    {
+        StartMatch();
+        var ground = Player.Owner.Position.Y;
+        Dispatch(Dumari.CmdEnum.Jump);
+        Seconds(0.15f);
+        Assert.False(Player.FPSWalkerComponent!.grounded);
+        var peak = ground;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            // Pressed again and again on the way up and down.
+            Dispatch(Dumari.CmdEnum.Jump);
+            Frames();
+            peak = MathF.Max(peak, Player.Owner.Position.Y);
+        }
+
+        Assert.InRange(peak - ground, 0.3f, 0.8f);
+        Assert.Equal(ground, Player.Owner.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void A_squat_toggles_once_per_press_at_any_frame_rate()
+    {
+        FramesPerSecond = 30;
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.Squat);
+        Frames(2);
+        Assert.True(Player.FPSWalkerComponent!.crouched);
+        Seconds(1);
+        Dispatch(Dumari.CmdEnum.Squat);
+        Frames(2);
+        Assert.False(Player.FPSWalkerComponent.crouched);
+    }
+
+    [Fact]
+    public void A_long_fall_hurts_and_a_short_one_does_not()
+    {
+        StartMatch();
+        var health = Player.hitPoints;
+        Player.Owner.Position += new Vector3(0, 5, 0);
+        Seconds(2);
+        Assert.Equal(health, Player.hitPoints);
+        Player.Owner.Position += new Vector3(0, 8, 0);
+        Seconds(2.5f);
+        Assert.InRange(health - Player.hitPoints, 14, 18);
+    }
+
+    [Fact]
+    public void A_player_placed_on_a_bots_spawn_point_stands_on_the_ground()
+    {
+        GameInfoProxy.Instance.GameMode = GameMode.Mission;
+        Run.Scenes.Load(Skirmish.Content.Player.TestGameScene.Name);
+        Frames();
+        var point = Run.Scenes.Find("PVPPoint0100")!;
+        Run.Scenes.Spawn(Run.Assets.Get<Template>(Skirmish.Content.Player.PlayerTemplate.Path), point.Position, point.Rotation);
+        Seconds(1);
+        Assert.Equal(point.Position.Y + 1, Player.Owner.Position.Y, 0.05f);
+        Assert.True(Player.FPSWalkerComponent!.grounded);
+    }
+
+    [Fact]
+    public void Forward_is_where_the_player_looks()
+    {
+        StartMatch();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.PlayerRotate, new Vector2(10, 0));
+            Frames();
+        }
+
+        Dispatch(Dumari.CmdEnum.PlayerRotate, Vector2.Zero);
+        var start = Player.Owner.Position;
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1);
+        var walked = (Player.Owner.Position - start).Flat;
+        Assert.Equal(0, walked.DegreesTo(Player.MouseLookComponent!.Owner.Forward.Flat), 3f);
+    }
+
+    [Fact]
+    public void On_a_ladder_the_stick_climbs_a_released_stick_holds_on_and_the_weapon_is_lowered()
+    {
+        StartMatch();
+        var ladder = Run.Scenes.Find("Ladder")!;
+        Player.Owner.Position = ladder.Position with { Y = 1 };
+        Player.MouseLookComponent!.Face(Quaternion.FromAngles(0, 90, 0), Player.Owner.Position);
+        Seconds(0.3f);
+        var walker = Player.FPSWalkerComponent!;
+        Assert.True(walker.climbing);
+        Assert.True(walker.hideWeapon);
+        var start = Player.Owner.Position.Y;
+        // With the view level the climb is slow.
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Frames(3);
+        var climbed = Player.Owner.Position.Y;
+        Assert.InRange(climbed - start, 0.2f, 0.5f);
+        Seconds(0.5f);
+        Assert.Equal(climbed, Player.Owner.Position.Y, 0.05f);
+
+        // Looking up climbs faster.
+        Player.MouseLookComponent.Face(Quaternion.FromAngles(-60, 90, 0), Player.Owner.Position);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(0.5f);
+        Assert.True(Player.Owner.Position.Y - climbed > 0.3f);
+    }
+
+    [Fact]
+    public void Walking_into_a_knee_high_ledge_steps_up_onto_it()
+    {
+        StartMatch();
+        var step = Run.Scenes.Find("Step")!;
+        Player.Owner.Position = step.Position + new Vector3(0, 0.75f, -3.5f);
+        Seconds(0.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(0.9f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Seconds(0.5f);
+
+        // On top: half a metre of step under one metre of the body below its middle.
+        Assert.Equal(1.5f, Player.Owner.Position.Y, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(46, false)]
+    public void A_slope_steeper_than_the_limit_cannot_be_walked_up(float degrees, bool climbs)
+    {
+        StartMatch();
+        var rise = 3f;
+        var run = rise / MathF.Tan(float.DegreesToRadians(degrees));
+        Run.Scenes.Spawn(new SceneObject("Ramp") { LocalPosition = new Vector3(-14, rise / 2, -8 + (run / 2)), Layer = Layers.World }
+            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Ramp(new Vector3(3, rise, run)))));
+        Player.Owner.Position = new Vector3(-14, 1, -10);
+        Seconds(0.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        var peak = 0f;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Frames();
+            peak = MathF.Max(peak, Player.Owner.Position.Y);
+        }
+
+        Assert.Equal(climbs, peak > 2);
+    }
+}

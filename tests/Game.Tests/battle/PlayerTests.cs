@@ -1,0 +1,142 @@
+namespace Skirmish.Game.Tests.Battle;
+
+public sealed class PlayerTests : BattleFixture
+{
+    [Theory]
+    [InlineData(25, true, 30, 25, 5)]
+    [InlineData(25, false, 5, 20, 0)]
+    [InlineData(25, false, 0, 25, 0)]
+    [InlineData(7, false, 10, 3, 7)]
+    public void A_helmet_takes_half_until_it_breaks(int damage, bool head, int helmet, int lost, int helmetLeft)
+    {
+        StartMatch(settle: 0.2f);
+        Player.PlayerEntity.HelmetDurability = helmet;
+        var before = Player.hitPoints;
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", damage, head);
+        Assert.Equal(lost, before - Player.hitPoints);
+        Assert.Equal(helmetLeft, Player.PlayerEntity.HelmetDurability);
+    }
+
+    [Fact]
+    public void A_hit_while_invincible_changes_nothing_and_a_hit_on_the_dead_only_shows_its_direction()
+    {
+        StartMatch(settle: 0.2f);
+        Player.InvincibleTime = 1;
+        var health = Player.hitPoints;
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 50, false);
+        Assert.Equal(health, Player.hitPoints);
+        Assert.DoesNotContain(Notified, note => note.Id == (int)Dumari.ViewEnum.AddHitTip);
+
+        Player.InvincibleTime = 0;
+        Player.hitPoints = 0;
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 50, false);
+        Assert.Equal(0, Player.hitPoints);
+        Assert.Contains(Notified, note => note.Id == (int)Dumari.ViewEnum.AddHitTip);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_mode_learns_of_every_death_once_whatever_killed(bool byABot)
+    {
+        StartMatch(settle: 0.2f);
+        var kills = new List<object?>();
+        GameDispatcher.Instance.AddEventListener((int)SystemEnum.KillRecord, kills.Add);
+        if (byABot)
+        {
+            Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
+        }
+        else
+        {
+            // A fall: health goes without a killer.
+            Player.FPSWalkerComponent!.CalculateFallingDamage(10000);
+        }
+
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100, false);
+        var kill = Assert.Single(kills);
+        Assert.Equal(PlayerModelProxy.Player.CurName, ((System.Collections.IList)kill!)[1]);
+    }
+
+    [Fact]
+    public void With_exactly_one_health_the_player_still_walks_and_scopes()
+    {
+        StartMatch();
+        Player.hitPoints = 1;
+        Weapons.SwitchWeapon(1);
+        Seconds(1.5f);
+        var start = Player.Owner.Position;
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Dispatch(Dumari.CmdEnum.Aim, true);
+        Seconds(1);
+        Assert.True(Vector3.Distance(start, Player.Owner.Position) > 1);
+        Assert.True(Player.IsShowSight);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(90)]
+    [InlineData(200)]
+    public void A_revived_player_faces_the_way_the_point_faces(float yaw)
+    {
+        StartMatch(settle: 0.2f);
+        var point = Run.Scenes.Spawn(new SceneObject("Revive") { LocalPosition = new Vector3(3, 0, 3), LocalAngles = new Vector3(0, yaw, 0) });
+        Player.hitPoints = 0;
+        Player.Revive(point);
+        Frames(2);
+        var facing = Player.MouseLookComponent!.Owner.Forward;
+        Assert.Equal(0, facing.DegreesTo(point.Forward), 0.5f);
+        Assert.Equal(point.Position.Y + 1, Player.Owner.Position.Y, 0.1f);
+        Assert.Equal(Player.maximumHitPoints, Player.hitPoints);
+    }
+
+    [Fact]
+    public void The_zombie_speed_skill_makes_the_infected_walk_a_fifth_faster_while_it_runs()
+    {
+        StartMatch(GameMode.Zombie);
+        Player.Infected();
+        Player.zombieArmID = 0;
+        Seconds(1.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1);
+        var walker = Player.FPSWalkerComponent!;
+        var plain = walker.speed;
+        Dispatch(Dumari.CmdEnum.OpenZombieBuff);
+        Seconds(1);
+        Assert.Equal(plain * 1.2f, walker.speed, 0.05f);
+        Seconds(8);
+        Assert.Equal(plain, walker.speed, 0.05f);
+    }
+
+    [Fact]
+    public void A_medkit_heals_to_the_cap_and_none_at_full_health()
+    {
+        StartMatch(settle: 0.2f);
+        Dispatch(Dumari.CmdEnum.GetMedkit, 2);
+        var medkits = Player.PlayerEntity.MedkitNum;
+        Player.hitPoints = Player.maximumHitPoints - 20;
+        Dispatch(Dumari.CmdEnum.Medkit);
+        Assert.Equal(Player.maximumHitPoints, Player.hitPoints);
+        Dispatch(Dumari.CmdEnum.Medkit);
+        Assert.Equal(medkits - 1, Player.PlayerEntity.MedkitNum);
+    }
+
+    [Fact]
+    public void Regeneration_and_hunger_change_health_without_using_medkits()
+    {
+        StartMatch(settle: 0.2f);
+        Dispatch(Dumari.CmdEnum.GetMedkit, 2);
+        var medkits = Player.PlayerEntity.MedkitNum;
+        (Player.regenerateHealth, Player.maxRegenHealth, Player.healthRegenDelay) = (true, Player.maximumHitPoints, 1);
+        Player.ApplyDamage(60, null, false);
+        Seconds(5);
+        Assert.Equal(Player.maximumHitPoints, Player.hitPoints);
+
+        Player.regenerateHealth = false;
+        (Player.usePlayerHunger, Player.hungerPoints, Player.starveInterval) = (true, Player.maxHungerPoints, 1);
+        Seconds(3.5f);
+        // Five at each one-second starve interval, from the first moment of full hunger.
+        Assert.Equal(20, Player.maximumHitPoints - Player.hitPoints, 0.5f);
+        Assert.Equal(medkits, Player.PlayerEntity.MedkitNum);
+    }
+}

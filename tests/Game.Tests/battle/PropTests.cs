@@ -1,0 +1,126 @@
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Game.Tests.Battle;
+
+public sealed class PropTests : BattleFixture
+{
+    [Fact]
+    public void Only_the_player_is_offered_a_dropped_weapon_which_goes_after_ten_seconds()
+    {
+        StartMatch();
+        var offers = () => Notified.Count(note => note.Id == (int)Dumari.ViewEnum.GetDrowWweapon);
+        var bot = Run.Scenes.Spawn(new SceneObject("Walker") { LocalPosition = new Vector3(6, 1, 0), Layer = Layers.Bot }
+            .With(new Body { KeepsRotation = true }, new Collider(Convex.Capsule(1.8f, 0.4f))));
+        var dropped = DropWeapon.CreateDropWeapon(new Vector3(6, 0.3f, 0), "AWM", false)!;
+        Seconds(0.5f);
+        Assert.Equal(0, offers());
+        Assert.Equal("AWP", dropped.Get<DropWeapon>().WeaponName);
+
+        Player.Owner.Position = new Vector3(6, 1, 0.5f);
+        Seconds(0.5f);
+        Assert.Equal(1, offers());
+        Assert.Same(dropped.Get<DropWeapon>(), Player.PickUpWeapon);
+        Seconds(9.5f);
+        Assert.False(dropped.IsAlive);
+        _ = bot;
+    }
+
+    [Fact]
+    public void A_picked_up_weapon_is_in_hand_and_a_lasting_one_stays()
+    {
+        StartMatch();
+        var lasting = DropWeapon.CreateDropWeapon(PlayerSpot + new Vector3(0, 0.3f, 0.5f), "M870", true)!;
+        Seconds(0.5f);
+        Dispatch(Dumari.CmdEnum.PickUpWeapon, "M870");
+        Seconds(1.5f);
+        Assert.Equal("M870", Player.WeaponBehaviorComponent!.WeaponName);
+        Seconds(11);
+        Assert.True(lasting.IsAlive);
+    }
+
+    [Fact]
+    public void The_last_kill_of_a_level_flies_in_slow_motion_and_lands_only_at_the_end()
+    {
+        StartMatch();
+        var mission = (PveNpcManager)GameManager.Instance.NpcManager!;
+        (mission.NeedKillNum, mission.KillNum) = (5, 4);
+        var target = Target(PlayerSpot + new Vector3(0, 0, 10), health: 10);
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(2);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames(5);
+        Assert.Equal(0, Run.Clock.Scale);
+        Assert.Equal(10, target.m_Hp);
+        Until(() => Run.Clock.Scale == 1, withinSeconds: 10);
+        Assert.True(target.m_Hp <= 0);
+        Frames();
+        Assert.Null(Run.Scenes.Find("Camera"));
+    }
+
+    [Fact]
+    public void The_start_overlay_clears_and_every_hit_flashes_from_the_start()
+    {
+        StartMatch(settle: 0);
+        var fade = Player.Owner.FindInTree<LevelLoadFade>()!;
+        fade.FadeAndLoadLevel(Colour.Black, 1.5f, true);
+        Seconds(0.5f);
+        Assert.InRange(fade.Opacity, 0.4f, 0.9f);
+        Seconds(1.2f);
+        Assert.Equal(0, fade.Opacity);
+
+        var pain = Player.Owner.FindInTree<PainFade>()!;
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 5, false);
+        Seconds(0.5f);
+        var faded = pain.Alpha;
+        Player.gotHitTimer = 0;
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 5, false);
+        Frames(2);
+        Assert.True(pain.Alpha > faded);
+    }
+
+    [Fact]
+    public void A_door_opens_once_and_only_for_the_player()
+    {
+        StartMatch();
+        var door = Run.Scenes.Find("Door")!.Get<InteractionItem>();
+        Run.Scenes.Spawn(new SceneObject("Crate") { LocalPosition = door.Owner.Position, Layer = Layers.Props }
+            .With(new Body(), new Collider(Convex.Box(new Vector3(0.3f)))));
+        Seconds(0.5f);
+        Assert.False(door.IsOpen);
+        Player.Owner.Position = door.Owner.Position + new Vector3(0, 0, 0.6f);
+        Seconds(0.5f);
+        Assert.True(door.IsOpen);
+    }
+
+    [Fact]
+    public void A_ledge_pulls_the_player_up_once_until_its_switch_arms_it_again()
+    {
+        StartMatch();
+        var ledge = new SceneObject("Ledge") { LocalPosition = new Vector3(-8, 1, -12), Layer = Layers.Unhittable };
+        var volume = ledge.Add(new Collider(Convex.Box(new Vector3(2, 2, 2))) { IsTrigger = true });
+        ledge.Add(new EdgeClimbTrigger { upwardPullForce = 0.6f });
+        Run.Scenes.Spawn(ledge);
+        var arming = new SceneObject("Switch") { LocalPosition = new Vector3(-12, 1, -12), Layer = Layers.Unhittable };
+        arming.With(new Collider(Convex.Box(new Vector3(2, 2, 2))) { IsTrigger = true }, new EdgeClimbTriggerActivate { triggerToActivate = volume });
+        Run.Scenes.Spawn(arming);
+
+        Player.Owner.Position = ledge.Position;
+        Seconds(0.3f);
+        Assert.True(Player.FPSWalkerComponent!.climbing);
+        Player.Owner.Position = new Vector3(-4, 1, -12);
+        Seconds(0.3f);
+        Assert.False(volume.Enabled);
+        Player.Owner.Position = arming.Position;
+        Seconds(0.3f);
+        Assert.True(volume.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(20, 0.5f)]
+    [InlineData(60, 0)]
+    public void A_bots_reload_fades_with_distance_and_is_silent_beyond_reach(float metres, float volume) =>
+        Assert.Equal(volume, NpcReloadSound.VolumeAt(metres));
+}

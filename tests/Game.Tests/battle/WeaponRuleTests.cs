@@ -1,0 +1,174 @@
+namespace Skirmish.Game.Tests.Battle;
+
+public sealed class WeaponRuleTests : BattleFixture
+{
+    [Theory]
+    [InlineData(40, 9.9f, 40)]
+    [InlineData(40, 10, 35)]
+    [InlineData(40, 25, 30)]
+    [InlineData(10, 50, 0)]
+    [InlineData(10, 500, 0)]
+    public void Damage_falls_off_by_five_per_ten_metres_and_never_heals(int damage, float metres, int left) =>
+        Assert.Equal(left, WeaponBehavior.FallenOff(damage, metres));
+
+    [Fact]
+    public void A_grenade_is_spent_once_when_thrown_not_when_refused_refilled_or_revived()
+    {
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.GetGrenade, 3);
+        var grenades = Player.PlayerEntity.GrenadeNum;
+        Dispatch(Dumari.CmdEnum.Grenade);
+        Frames(2);
+
+        // Still coming up, so the throw is refused.
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames();
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Assert.Equal(grenades, Player.PlayerEntity.GrenadeNum);
+
+        Dispatch(Dumari.CmdEnum.SupplyAmmo);
+        Assert.Equal(grenades, Player.WeaponBehaviorComponent!.ammo);
+        Player.hitPoints = 0;
+        Player.Revive(Run.Scenes.Spawn(new SceneObject("Back") { LocalPosition = PlayerSpot }));
+        Assert.Equal(grenades, Player.WeaponBehaviorComponent!.ammo);
+    }
+
+    [Fact]
+    public void A_reload_that_empties_the_reserve_shows_the_new_reserve()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        rifle.ammo = 5;
+        rifle.bulletsLeft = 10;
+        Dispatch(Dumari.CmdEnum.Reload);
+        Seconds(rifle.reloadTime + 0.5f);
+        Assert.Equal((15, 0), (rifle.bulletsLeft, rifle.ammo));
+        Assert.Equal((15, 0), (Hud.Magazines[^1].Clip, Hud.Magazines[^1].Ammo));
+    }
+
+    [Fact]
+    public void A_weapon_equipped_in_mid_match_is_named_before_it_is_shown_and_keeps_the_way_back()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(3);
+        Seconds(1.5f);
+        var other = WeaponProxy.Instance.WeaponList.First(weapon => weapon.WeaponType == WeaponType.Assault && weapon.Name != "AKMS");
+        Notified.Clear();
+        Dispatch(Dumari.CmdEnum.SwitchEquipWeapon, new List<object> { WeaponType.Assault, other.Id });
+        Seconds(1.5f);
+        Assert.Equal(other.Name, Player.WeaponBehaviorComponent!.WeaponName);
+        var slots = Notified.Where(note => note.Id == (int)Dumari.ViewEnum.RefreshWeaponType).Select(note => (int)note.Payload!);
+        Assert.All(slots, slot => Assert.Equal(HudSlot.Assault, slot));
+        Assert.Equal(4, Weapons.LastWeaponId);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Zombie, 45.5f, 159)]
+    [InlineData(GameMode.Mission, 45.5f, 45)]
+    public void A_shotgun_hits_three_and_a_half_times_as_hard_among_zombies(GameMode mode, float table, int damage)
+    {
+        StartMatch(mode, settle: 0.2f);
+        Weapons.CreateWeapon(PlayerWeapons.PickedUpId, WeaponType.Assault, "M870", table, 6, 24, 30, 1, 1);
+        var shotgun = Weapons.WeaponIn(PlayerWeapons.SpareSlot)!;
+        Assert.Equal((damage, 3), (shotgun.damage, shotgun.bulletsToReload));
+        Assert.True(shotgun.reloadTime > 1.6f);
+    }
+
+    [Fact]
+    public void A_trial_launcher_holds_one_rocket_and_goes_back_when_it_is_spent()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        Weapons.CreateWeapon(PlayerWeapons.PickedUpId, WeaponType.RPG, "RPG", 300, 1, 0, 100, 1, 1);
+        Seconds(1.5f);
+        var launcher = Player.WeaponBehaviorComponent!;
+        Assert.True(launcher.isTestWeapon);
+        Assert.Equal((1, 0), (launcher.bulletsLeft, launcher.ammo));
+        for (var pull = 0; pull < 3; pull++)
+        {
+            Dispatch(Dumari.CmdEnum.Fire, true);
+            Frames(2);
+            Dispatch(Dumari.CmdEnum.Fire, false);
+            Seconds(1.5f);
+        }
+
+        Assert.Equal(0, Weapons.CurWeaponId - 1);
+    }
+
+    [Theory]
+    [InlineData(PVPCamp.RED, true)]
+    [InlineData(PVPCamp.BLUE, false)]
+    public void The_red_camp_wears_red_sleeves(PVPCamp camp, bool red)
+    {
+        GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp = camp;
+        StartMatch(GameMode.Team);
+        var sleeve = Player.WeaponBehaviorComponent!.weaponMesh!.Child("SleeveL").Get<Skirmish.Engine.Graphics.Model>();
+        var redSleeve = Run.Assets.Get<Template>(WeaponBehavior.RedArms).Build().Child("SleeveL").Get<Skirmish.Engine.Graphics.Model>();
+        Assert.Equal(red, sleeve.Mesh == redSleeve.Mesh);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 2.1f)]
+    [InlineData(1, 1.2f)]
+    [InlineData(3, 0.2f)]
+    public void A_grenade_held_longer_burns_more_of_its_fuse_in_hand(float held, float fuseLeft)
+    {
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.GetGrenade, 1);
+        Dispatch(Dumari.CmdEnum.Grenade);
+        Seconds(1);
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Seconds(held);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames(2);
+        var thrown = Run.Scenes.FindAll<GrenadeObject>().Single(grenade => grenade.Explosive is not null);
+        Assert.Equal(fuseLeft, thrown.fuseTimeAmt, 0.05f);
+    }
+
+    [Fact]
+    public void Without_a_last_class_the_player_starts_with_the_rifle()
+    {
+        PlayerWeapons.firstWeapon = -1;
+        PlayerModelProxy.Player.LastEquipWeaponType = WeaponType.Prop;
+        StartMatch();
+        Assert.Equal(PlayerWeapons.AssaultSlot, PlayerWeapons.firstWeapon);
+        Assert.Equal(WeaponType.Assault, Player.WeaponBehaviorComponent!.WeaponType);
+    }
+
+    [Fact]
+    public void Letting_go_of_the_trigger_starts_the_next_burst_from_the_first_shots_spread()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Seconds(1);
+        Assert.True(rifle.bulletsJustFired > rifle.shotsBeforeRecoil);
+        Assert.True(rifle.SpreadPerShot > 1.2f);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames();
+        Assert.Equal(0, rifle.bulletsJustFired);
+        Seconds(0.3f);
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(2);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Assert.Equal(1.2f, rifle.SpreadPerShot);
+    }
+
+    [Fact]
+    public void A_picked_up_knife_shows_as_the_knife_and_an_equipped_one_changes_no_button()
+    {
+        StartMatch();
+        var knife = WeaponProxy.Instance.WeaponList.First(weapon => weapon.WeaponType == WeaponType.Knife);
+        var buttons = () => Notified.Where(note => note.Id == (int)Dumari.ViewEnum.RefreshWeaponType).Select(note => (int)note.Payload!).ToList();
+        Notified.Clear();
+        Dispatch(Dumari.CmdEnum.SwitchEquipWeapon, new List<object> { WeaponType.Knife, knife.Id });
+        Assert.Empty(buttons());
+        Dispatch(Dumari.CmdEnum.PickUpWeapon, knife.Name);
+        Assert.Equal(HudSlot.Knife, buttons()[^1]);
+    }
+}

@@ -1,0 +1,50 @@
+using Skirmish.Harness;
+using Skirmish.Services;
+
+namespace Skirmish.Game.Tests.data;
+
+public sealed class LanguageTests : GameTest
+{
+    [Theory]
+    [InlineData(DeviceLanguage.French, "French", "Options")]
+    [InlineData(DeviceLanguage.Dutch, "English", "Settings")]
+    [InlineData(DeviceLanguage.Chinese, "English", "Settings")]
+    [InlineData(DeviceLanguage.ChineseSimplified, "ChineseSimplified", "设置")]
+    public void Without_a_saved_choice_the_device_language_is_used_if_the_game_has_it(DeviceLanguage device, string saved, string settings)
+    {
+        StandIns.Script.Language = device;
+
+        Assert.Equal(settings, Language.GetLanguage(LanguageKey.Settings));
+        Assert.Equal(saved, Run.Preferences.GetString("MySystemLanguage"));
+    }
+
+    [Theory]
+    [InlineData("ChineseSimplified", "设置")]
+    [InlineData("Dutch", "Settings")]
+    [InlineData("German", "Einstellungen")]
+    public void A_saved_choice_outweighs_the_device(string saved, string settings)
+    {
+        StandIns.Script.Language = DeviceLanguage.French;
+        Run.Preferences.SetString("MySystemLanguage", saved);
+
+        Assert.Equal(settings, Language.GetLanguage(LanguageKey.Settings));
+    }
+
+    [Fact]
+    public void A_choice_is_saved_at_once_and_shown_from_then_on()
+    {
+        Language.MySystemLanguage = DeviceLanguage.Japanese;
+        Restart();
+
+        Assert.Equal(DeviceLanguage.Japanese, Language.MySystemLanguage);
+        Assert.Equal("レンガ街", Language.GetLanguage("Brick"));
+    }
+
+    [Theory]
+    [InlineData(0, "Portrait/Head/Avatar01")]
+    [InlineData(8, "Portrait/Head/Avatar09")]
+    [InlineData(9, "Portrait/Head/Avatar10")]
+    [InlineData(99, "Portrait/Head/Avatar100")]
+    public void Heads_are_numbered_from_01(int head, string path) =>
+        Assert.Equal(path, ResourceConstPath.GetPlayerHeadImgPath(head));
+}

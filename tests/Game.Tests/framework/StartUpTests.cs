@@ -1,0 +1,78 @@
+using Korvel;
+using Skirmish.Game.Tests.data;
+using Skirmish.Harness;
+using ZelFramework.ECS;
+using ZelFramework.MVC;
+
+namespace Skirmish.Game.Tests.framework;
+
+public sealed class StartUpTests : GameTest
+{
+    [Fact]
+    public void Starting_twice_registers_every_menu_command_once()
+    {
+        Boot();
+        InitGame.CreateApplicationObjects();
+        Frames();
+
+        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, 100);
+
+        Assert.Equal(1100, PlayerModelProxy.Player.CurCoin);
+        Assert.Single(Run.Scenes.FindAll<ZelMVCApplication>());
+    }
+
+    [Fact]
+    public void A_new_game_application_drops_the_systems_of_the_one_before_and_systems_hear_their_label_in_order()
+    {
+        List<string> heard = [];
+        _ = new Systems(heard);
+        Boot();
+        _ = new Systems(heard);
+
+        GameDispatcher.Instance.Dispatch(SystemEnum.KillRecord, "kill");
+        GameDispatcher.Instance.Dispatch(SystemEnum.GameOver, true);
+
+        Assert.Equal(["first kill", "second kill"], heard);
+    }
+
+    [Fact]
+    public void A_broken_table_stops_the_start_with_a_message_that_names_the_file_and_line()
+    {
+        TestTables.Use(("Weapon.txt", "[0]\nName=M1911\nDamage=forty"));
+
+        Run.Scenes.Load("StartScene");
+        Frames(2);
+
+        var message = Run.Canvas.Layer(CanvasLayer.Cover).Children.Select(child => child.Find<Label>()).OfType<Label>().Single().Text;
+        Assert.StartsWith("Weapon.txt, line ", message);
+        Assert.Contains(message, Logged);
+        Assert.Empty(Run.Scenes.FindAll<ZelMVCApplication>());
+    }
+
+    [Fact]
+    public void A_sound_installation_starts_its_application_objects()
+    {
+        Run.Scenes.Load("StartScene");
+        Frames(2);
+
+        Assert.Single(Run.Scenes.FindAll<ZelMVCApplication>());
+        Assert.Single(Run.Scenes.FindAll<GameAudioControl>());
+        Assert.Empty(Run.Canvas.Layer(CanvasLayer.Cover).Children);
+    }
+
+    private sealed class Systems(List<string> heard) : SystemManagerBase
+    {
+        public override void Init()
+        {
+            AddSystem(new Probe("first", heard));
+            AddSystem(new Probe("second", heard));
+        }
+    }
+
+    private sealed class Probe(string name, List<string> heard) : SystemBase<SystemEnum>
+    {
+        public override SystemEnum Label { get; set; } = SystemEnum.KillRecord;
+
+        public override void SystemHandler(object? obj) => heard.Add($"{name} {obj}");
+    }
+}
