@@ -39,7 +39,7 @@ public sealed class ContinueGameByWatchAdPanel : Panel
 
     protected override void OnOpen(PanelData? data)
     {
-        TkCommonUIData = data is OpenData open ? open.Data : (object?)data as TkCommonUIData<object?, bool>;
+        TkCommonUIData = data as TkCommonUIData<object?, bool>;
         isContinueGame = false;
         _closing = false;
     }
@@ -95,11 +95,5 @@ public sealed class ContinueGameByWatchAdPanel : Panel
 
         _closing = true;
         ImgBG.ScaleTo(0, 0.3f).Eased(Ease.InBack).InRealTime().Named(this).WhenDone(Hide);
-    }
-
-    /// <summary>What the panel is opened with: the caller's hide callback, which receives whether to continue.</summary>
-    public sealed class OpenData(TkCommonUIData<object?, bool> data) : PanelData
-    {
-        public TkCommonUIData<object?, bool> Data { get; } = data;
     }
 }

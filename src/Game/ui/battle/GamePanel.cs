@@ -168,7 +168,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
 
     protected override void OnInitialise(PanelData? data)
     {
-        mPrivateData = data as GamePanelData ?? new GamePanelData();
+        mPrivateData = Keep<GamePanelData>(data);
         SDKMgr.Instance.HideBanner();
         (m_XProportion, m_YProportion) = Proportions(Run.Canvas.ReferenceSize, Run.Input.ScreenSize);
         gamePageData = new GamePageData();

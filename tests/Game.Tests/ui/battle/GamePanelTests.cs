@@ -115,6 +115,7 @@ public sealed class GamePanelTests : HudFixture
     public void A_modes_tip_is_offered_on_its_first_two_occasions_only()
     {
         OpenMatch();
+        Run.Preferences.SetInt("Team_Tips", 0);
         var shown = new List<bool>();
         for (var occasion = 0; occasion < 3; occasion++)
         {

@@ -28,6 +28,16 @@ public abstract class HudFixture : GameTest
         {
             CommandDispatcher.Instance.AddEventListener((int)id, payload => Sent.Add((id, payload)));
         }
+
+        // A team match begins with the weapon choice; the tests start from the match itself.
+        Frames(2);
+        if (Hud.ImgSwitchWeapon.Active)
+        {
+            Hud.HideSwitchWeaponPanle();
+        }
+
+        Frames();
+        Sent.Clear();
     }
 
     protected static InputControl Input => InputControl.Instance ?? throw new InvalidOperationException("No player.");

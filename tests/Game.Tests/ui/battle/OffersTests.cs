@@ -101,7 +101,7 @@ public sealed class OffersTests : HudFixture
     {
         OpenMatch();
         var results = new List<bool>();
-        var data = new ContinueGameByWatchAdPanel.OpenData(TkCommonUIData<object?, bool>.Create(null, results.Add));
+        var data = TkCommonUIData<object?, bool>.Create(null, results.Add);
         var offer = Run.Panels.Open<ContinueGameByWatchAdPanel>(CanvasLayer.PopUp, data);
         Seconds(11);
         Assert.Equal("0", offer.TxtCountDownNum.Text);
