@@ -18,12 +18,14 @@ namespace Skirmish.Playtest;
 internal sealed class BattleVerb : Verb
 {
     private readonly Option<GameMode> _mode = new("--mode") { DefaultValueFactory = _ => GameMode.Team };
+    private readonly Option<string> _map = new("--map") { Description = "The map's scene", DefaultValueFactory = _ => TestGameScene.Name };
     private readonly Option<float> _seconds = new("--seconds") { Description = "Quits after this many real seconds", DefaultValueFactory = _ => 60 };
 
     public BattleVerb()
         : base("battle", "Plays a match in a window with the real keyboard and mouse")
     {
         Command.Add(_mode);
+        Command.Add(_map);
         Command.Add(_seconds);
     }
 
@@ -31,7 +33,7 @@ internal sealed class BattleVerb : Verb
     {
         if (session.Options.DrawsEveryFrame)
         {
-            Measure(session, given.GetValue(_mode), given.GetValue(_seconds), report);
+            Measure(session, given.GetValue(_mode), given.GetValue(_map) ?? TestGameScene.Name, given.GetValue(_seconds), report);
             return;
         }
 
@@ -42,7 +44,7 @@ internal sealed class BattleVerb : Verb
         var faults = 0;
         data.Log.Written += entry => faults += entry.Level == Skirmish.Engine.LogLevel.Fault ? 1 : 0;
         using var runtime = Application.Wire(data, new RuntimeOptions { WallClock = TimeProvider.System, Seed = given.GetValue<int?>("--seed") ?? 1, HasWindow = true });
-        StartMatch(mode);
+        StartMatch(mode, given.GetValue(_map) ?? TestGameScene.Name);
         Run.Frame(1.0 / 60);
         Run.Scenes.Spawn(PlayerTemplate.Path);
         var frames = Run.Scenes.Spawn(new SceneObject("FrameTimes")).Add(new FrameTimes());
@@ -57,19 +59,19 @@ internal sealed class BattleVerb : Verb
         saves.Delete(recursive: true);
     }
 
-    private static void StartMatch(GameMode mode)
+    private static void StartMatch(GameMode mode, string map)
     {
         InitGame.CreateApplicationObjects();
         GameInfoProxy.Instance.GameMode = mode;
         GameManager.Instance.CurGameMode = mode;
         UIController.OpenGamePanel();
-        Run.Scenes.Load(TestGameScene.Name);
+        Run.Scenes.Load(map);
     }
 
-    private static void Measure(Session session, GameMode mode, float seconds, JsonObject report)
+    private static void Measure(Session session, GameMode mode, string map, float seconds, JsonObject report)
     {
         session.Launch();
-        StartMatch(mode);
+        StartMatch(mode, map);
         session.Frames();
         Run.Scenes.Spawn(PlayerTemplate.Path);
         session.Until("the match has started", () => GameManager.Instance.IsGameStart);
@@ -104,7 +106,10 @@ internal sealed class BattleVerb : Verb
             {
                 feed.MoveMouse(new Vector2(4, MathF.Sin(frame * 0.1f)));
                 session.Frames();
-                costs.Add(session.LastFrame.TotalMs);
+                if (!session.LastFrame.Loading)
+                {
+                    costs.Add(session.LastFrame.TotalMs);
+                }
             }
         }
 
