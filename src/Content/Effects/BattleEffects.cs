@@ -160,7 +160,7 @@ public static class BattleEffects
 
     private static Sound[] Sounds(string name) => [.. Enumerable.Range(1, 3).Select(take => SoundShelf.Sound(name + take))];
 
-    private static SceneObject SoundEmitter() => new SceneObject("SoundEmitter").With(new Speaker { Spatial = 1 });
+    private static SceneObject SoundEmitter() => new SceneObject("SoundEmitter").With(new Speaker { Spatial = 1 }, new TempAudioTimer());
 
     private static SceneObject Hole(Colour colour, float size) => new SceneObject("Mark")
         .With(new Mark { Size = new Vector2(size), Texture = Texture.Disc, Tint = colour }, new FadeOutDecals());

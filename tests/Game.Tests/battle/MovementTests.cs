@@ -125,4 +125,27 @@ public sealed class MovementTests : BattleFixture
         // On top: half a metre of step under one metre of the body below its middle.
         Assert.Equal(1.5f, Player.Owner.Position.Y, 0.05f);
     }
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(46, false)]
+    public void A_slope_steeper_than_the_limit_cannot_be_walked_up(float degrees, bool climbs)
+    {
+        StartMatch();
+        var rise = 3f;
+        var run = rise / MathF.Tan(float.DegreesToRadians(degrees));
+        Run.Scenes.Spawn(new SceneObject("Ramp") { LocalPosition = new Vector3(-14, rise / 2, -8 + (run / 2)), Layer = Layers.World }
+            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Ramp(new Vector3(3, rise, run)))));
+        Player.Owner.Position = new Vector3(-14, 1, -10);
+        Seconds(0.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        var peak = 0f;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Frames();
+            peak = MathF.Max(peak, Player.Owner.Position.Y);
+        }
+
+        Assert.Equal(climbs, peak > 2);
+    }
 }

@@ -99,6 +99,7 @@ public sealed class WeaponEffects : Behaviour
         GameAudioControl.AddToAudioList(speaker);
         (speaker.Spatial, speaker.NearDistance, speaker.FarDistance, speaker.Pitch) = (blend, minDist, maxDist, 1);
         speaker.PlayOnce(clip);
+        speaker.Owner.Find<TempAudioTimer>()?.DeactivateTimer(clip.Seconds / MathF.Max(speaker.Pitch, 0.01f));
         return speaker;
     }
 }

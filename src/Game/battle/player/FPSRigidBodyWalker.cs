@@ -5,7 +5,7 @@ using Skirmish.Engine.Physics;
 /// Moves the player's body by force in every physics step: walking, strafing, crouching, jumping, climbing, falling
 /// and what slows it down or speeds it up. Input arrives through <see cref="InputControl"/>.
 /// </summary>
-public sealed class FPSRigidBodyWalker : Behaviour
+public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
 {
     public const float StandingHalfHeight = 1;
 
@@ -50,6 +50,9 @@ public sealed class FPSRigidBodyWalker : Behaviour
     public float crouchingCamHeight = 0.45f;
     public float capsuleRadius = 0.4f;
     public float maxStepHeight = 0.8f;
+    public int slopeLimit = 40;
+    public bool rayTooSteep;
+    public bool capsuleTooSteep;
     public float stepDelay = 0.1f;
     public float lastStepTime = -10;
     public LayerSet clipMask = Layers.Scenery;
@@ -148,6 +151,17 @@ public sealed class FPSRigidBodyWalker : Behaviour
     {
         (inputX, inputY, inputXSmoothed, inputYSmoothed) = (0, 0, 0, 0);
         cancelSprint = true;
+    }
+
+    /// <summary>Ground under the capsule that is steeper than the limit: together with the ray's finding, no walking up it.</summary>
+    public void OnContact(in Contact contact)
+    {
+        if (contact.Other.IsTrigger || contact.Own.Owner != Owner || contact.Point.Y > Owner.Position.Y - (CapsuleHeight / 4))
+        {
+            return;
+        }
+
+        capsuleTooSteep = contact.Phase != ContactPhase.Ended && Vector3.UnitY.DegreesTo(contact.Normal) > slopeLimit;
     }
 
     public void CalculateFallingDamage(float height)
@@ -395,7 +409,10 @@ public sealed class FPSRigidBodyWalker : Behaviour
             body.Velocity = body.Velocity with { Y = climb };
         }
 
-        body.Push(change * Responsiveness * body.Mass);
+        if (climbing || !(capsuleTooSteep && rayTooSteep))
+        {
+            body.Push(change * Responsiveness * body.Mass);
+        }
     }
 
     /// <summary>Lifts the body onto a ledge it walks into that is too high for the round of the capsule.</summary>
@@ -527,5 +544,8 @@ public sealed class FPSRigidBodyWalker : Behaviour
 
         // The ground is lost as soon as the probe misses: a body in the air can neither jump nor walk.
         grounded = found || climbing;
+        var ahead = Owner.DirectionToWorld(new Vector3(inputX, 0, inputY)).Flat;
+        rayTooSteep = !climbing && Run.Physics.Ray(Owner.Position, -Vector3.UnitY, CapsuleHeight * 1.3f, clipMask, out var slope)
+            && Vector3.UnitY.DegreesTo(slope.Normal) > slopeLimit && Vector3.Dot(slope.Normal.Flat, ahead) < 0;
     }
 }
