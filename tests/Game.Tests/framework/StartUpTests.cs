@@ -57,7 +57,8 @@ public sealed class StartUpTests : GameTest
 
         Assert.Single(Run.Scenes.FindAll<ZelMVCApplication>());
         Assert.Single(Run.Scenes.FindAll<GameAudioControl>());
-        Assert.Empty(Run.Canvas.Layer(CanvasLayer.Cover).Children);
+        Assert.DoesNotContain(Run.Canvas.Layer(CanvasLayer.Cover).Children, shown => shown.Name == InitGame.TableFaultName);
+        Assert.True(Run.Panels.Find<ZelSDK.GameLoadPanel>() is { IsShown: true });
     }
 
     private sealed class Systems(List<string> heard) : SystemManagerBase

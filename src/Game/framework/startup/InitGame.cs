@@ -24,5 +24,7 @@ public sealed class InitGame : Behaviour
         }
 
         CreateApplicationObjects();
+        // The logo covers the menu's scene as it loads, and hands over to it.
+        ZelSDK.GameLoadPanel.Open();
     }
 }

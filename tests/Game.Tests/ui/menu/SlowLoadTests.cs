@@ -13,6 +13,8 @@ public sealed class SlowLoadTests : Harness.GameTest
         using var gate = SlowScene.Hold();
         var carrier = new LoadingCarrier { LoadType = LoadType.LoadScene, SceneName = SlowScene.Name };
         var panel = Run.Panels.Open<LoadingPanel>(CanvasLayer.PopUp, TkCommonUIData<LoadingCarrier, SceneLoad>.Create(carrier, load => handed = load));
+        Frames();
+        Assert.True(SlowScene.Reported.Wait(TimeSpan.FromSeconds(10)));
         Seconds(3);
         Assert.Equal("27%", panel.ProgressText.Text);
         Assert.Null(handed);

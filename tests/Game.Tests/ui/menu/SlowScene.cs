@@ -13,9 +13,13 @@ internal static class SlowScene
     static SlowScene() => GameContent.Assets.AddScene(Name, load =>
     {
         load.Report(0.3f);
+        Reported.Set();
         _release.Wait(TimeSpan.FromSeconds(30));
         return new SceneObject(Name);
     });
+
+    /// <summary>Set once a load has reported its progress, which the loading thread does in its own time.</summary>
+    public static ManualResetEventSlim Reported { get; } = new(false);
 
     /// <summary>Holds every load of the scene until the returned switch is set.</summary>
     public static ManualResetEventSlim Hold()
@@ -23,6 +27,7 @@ internal static class SlowScene
         lock (Gate)
         {
             _release = new ManualResetEventSlim(false);
+            Reported.Reset();
             return _release;
         }
     }
