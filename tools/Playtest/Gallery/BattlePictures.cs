@@ -56,6 +56,10 @@ internal sealed class BattlePictures : IPictureSet
         session.Seconds(2.3f);
         session.Shot("Battle-Explosion");
 
+        player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 30, false);
+        session.Seconds(0.1f);
+        session.Shot("Battle-Hurt");
+
         player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
         session.Seconds(1);
         session.Shot("Battle-Fallen");
