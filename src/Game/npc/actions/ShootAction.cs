@@ -1,0 +1,42 @@
+/// <summary>Stands and fires at the enemy held for 2 to 5 s, or until it is gone or out of sight.</summary>
+public class ShootAction(Dictionary<string, object> gameData) : FireAction(gameData)
+{
+    public float m_Time;
+
+    public override ActionEnum Label => ActionEnum.Shoot;
+
+    public override void Enter()
+    {
+        base.Enter();
+        ReadShooter();
+        Stop();
+        m_Time = Run.Random.Float(AIConfig.MinShootTime, AIConfig.MaxShootTime);
+        m_ShootNormalizedTime = 0;
+        ApplyDeviation();
+    }
+
+    public override void Execute()
+    {
+        base.Execute();
+        if (HasAtkTargetEntry)
+        {
+            m_TargetTran = AtkTarget();
+            m_Time -= Run.Clock.Delta;
+            if (m_Time <= 0)
+            {
+                IsFinished = true;
+            }
+
+            if (m_TargetTran is not null)
+            {
+                FindTarget();
+                Fire();
+                return;
+            }
+
+            ForgetAtkTarget();
+        }
+
+        IsFinished = true;
+    }
+}
