@@ -1,3 +1,4 @@
+using Skirmish.Content.Characters;
 using Skirmish.Content.Layouts;
 using Skirmish.Content.Sounds;
 using Skirmish.Content.Weapons;
@@ -12,6 +13,7 @@ public static class GameContent
     private static AssetCatalog Assemble()
     {
         var assets = new AssetCatalog();
+        Bots.AddTo(assets);
         Layout.AddAllTo(assets);
         SoundShelf.AddTo(assets);
         StartUp.AddTo(assets);
