@@ -73,6 +73,19 @@ public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBas
 
     protected void ForgetAtkTarget() => GameData.Remove(GameDataKey.AtkTarget);
 
+    /// <summary>Reads the bot and sets off for the blackboard's move target, keeping the last one if it is absent.</summary>
+    protected SceneObject? GoToMoveTarget(SceneObject? previous)
+    {
+        ReadSelf();
+        var target = Read<SceneObject>(GameDataKey.MoveTarget) ?? previous;
+        if (target is { IsAlive: true } destination)
+        {
+            Go(destination.Position);
+        }
+
+        return target;
+    }
+
     protected void Go(Vector3 destination)
     {
         if (m_NavMeshAgent is { } agent)

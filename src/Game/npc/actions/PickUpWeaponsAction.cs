@@ -13,17 +13,8 @@ public sealed class PickUpWeaponsAction(Dictionary<string, object> gameData) : N
     public override void Enter()
     {
         base.Enter();
-        ReadSelf();
-        if (Read<SceneObject>(GameDataKey.MoveTarget) is { } target)
-        {
-            m_TargetTran = target;
-        }
-
+        m_TargetTran = GoToMoveTarget(m_TargetTran);
         m_MoveTime = 0;
-        if (m_TargetTran is { IsAlive: true } destination)
-        {
-            Go(destination.Position);
-        }
     }
 
     public override void Execute()
