@@ -39,7 +39,9 @@ internal static class Bots
             part.Add(new Collider(Convex.Box(size, centre)));
         }
 
+        // A body that the walker carries: without one, every step would rebuild each moving shape as new scenery.
         return bot.With(
+            new Body { IsKinematic = true, HasGravity = false, KeepsRotation = true },
             new Collider(Convex.Capsule(CapsuleHeight, CapsuleRadius, new Vector3(0, CapsuleHeight / 2, 0))),
             new Navigator { Radius = CapsuleRadius, Speed = Npc.BaseMoveSpeed },
             new Speaker { Spatial = 0 });

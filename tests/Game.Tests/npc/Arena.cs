@@ -2,7 +2,7 @@ using Korvel;
 using Skirmish.Engine.Navigation;
 using Skirmish.Engine.Physics;
 
-namespace Skirmish.Game.Tests.Npc;
+namespace Skirmish.Game.Tests.Bots;
 
 /// <summary>
 /// A flat yard, 40 m square, with the named points of a team map: each camp's five spawns facing the other, cover

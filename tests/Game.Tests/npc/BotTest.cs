@@ -1,7 +1,7 @@
 using Korvel;
 using Skirmish.Harness;
 
-namespace Skirmish.Game.Tests.Npc;
+namespace Skirmish.Game.Tests.Bots;
 
 /// <summary>A run with the application objects and the yard, and ways to put bots and a stand-in player into it.</summary>
 public abstract class BotTest : GameTest
@@ -46,10 +46,10 @@ public abstract class BotTest : GameTest
     }
 
     /// <summary>A real bot from its template, armed, standing idle.</summary>
-    protected static global::Npc Bot(NpcCamp camp, Vector3 at, List<SceneObject> enemies, NpcWeapon weapon = NpcWeapon.AKMS, string name = "Bot")
+    protected static Npc Bot(NpcCamp camp, Vector3 at, List<SceneObject> enemies, NpcWeapon weapon = NpcWeapon.AKMS, string name = "Bot")
     {
         var body = Run.Scenes.Spawn(Run.Assets.Get<Template>($"Npc/{camp}/0"), at, Quaternion.Identity);
-        var npc = body.Add(new global::Npc());
+        var npc = body.Add(new Npc());
         npc.Init(name, [], enemies, camp, 150, 1, false, false, 0);
         npc.SetEquipWeapon(weapon, 0.65f);
         npc.ActionManager.ExcuteNewState(ActionEnum.Idle);

@@ -1,7 +1,7 @@
 using Korvel;
 using Skirmish.Engine.Physics;
 
-namespace Skirmish.Game.Tests.Npc;
+namespace Skirmish.Game.Tests.Bots;
 
 public sealed class BulletTests : BotTest
 {

@@ -1,5 +1,5 @@
 using Korvel;
-namespace Skirmish.Game.Tests.Npc;
+namespace Skirmish.Game.Tests.Bots;
 
 public sealed class DifficultyTests
 {

@@ -1,6 +1,6 @@
 using ZelFramework.MVC;
 using Korvel;
-namespace Skirmish.Game.Tests.Npc;
+namespace Skirmish.Game.Tests.Bots;
 
 public sealed class HitTests : BotTest
 {

@@ -1,7 +1,7 @@
 using Korvel;
 using ZelFramework.ECS;
 
-namespace Skirmish.Game.Tests.Npc;
+namespace Skirmish.Game.Tests.Bots;
 
 public sealed class TeamMatchTests : BotTest
 {
