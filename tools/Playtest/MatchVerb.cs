@@ -58,24 +58,42 @@ internal sealed class MatchVerb : Verb
             }
         }
 
+        report["heapMbLast"] = MatchCosts.HeapMb();
         report["matches"] = count;
         tally.WriteTo(report);
         costs.WriteTo(report);
-        report["heapMbLast"] = MatchCosts.HeapMb();
     }
 
-    /// <summary>The scenes of the maps that the tables list for the mode.</summary>
-    private static string[] MapsOf(GameMode mode) => mode == GameMode.Zombie
-        ? [.. ZombieMapProxy.Instance.MapList.Select(map => map.MapName)]
-        : [.. PVPMapProxy.Instance.MapList.Select(map => map.MapName)];
+    /// <summary>The maps that the tables list for the mode, of those that have been built so far.</summary>
+    private static string[] MapsOf(GameMode mode)
+    {
+        var listed = mode == GameMode.Zombie
+            ? ZombieMapProxy.Instance.MapList.Select(map => map.MapName)
+            : PVPMapProxy.Instance.MapList.Select(map => map.MapName);
+        var (built, missing) = (new List<string>(), new List<string>());
+        foreach (var name in listed.Distinct())
+        {
+            (Run.Assets.Find<SceneBuilder>(name) is null ? missing : built).Add(name);
+        }
+
+        if (missing.Count > 0)
+        {
+            Console.Error.WriteLine($"Not built yet, so not played: {string.Join(", ", missing)}");
+        }
+
+        return built.Count > 0 ? [.. built] : throw new PlaytestException($"No map of {mode} has been built.");
+    }
 
     private static void PlayOne(Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs)
     {
         GameInfoProxy.Instance.GameMode = mode;
         GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
         GameManager.ReLoadPve = false;
+        var before = GameManager.Instance.NpcManager;
         Run.Scenes.Load(map);
-        session.Until($"{map} has started a match", () => GameManager.Instance.NpcManager is not null && FPSPlayer.Instance is not null);
+        session.Until(
+            $"{map} has started a match",
+            () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false } && manager != before && FPSPlayer.Instance is not null);
         var pilot = new MatchAutopilot();
         var watch = new MatchWatch();
         void Observe()

@@ -1,17 +1,16 @@
-using Skirmish.Engine.Navigation;
-
 namespace Skirmish.Playtest;
 
 /// <summary>
 /// Watches one match for bots that get stuck (alive, walking to somewhere over 2 m away, yet less than 0.5 m further
-/// after 5 s) and for anyone who leaves the map (no walkable ground within reach below them).
+/// after 5 s) and for anyone who leaves the map: nothing solid below them, or no walkable ground within 5 m.
 /// </summary>
 internal sealed class MatchWatch
 {
     private const float StuckSeconds = 5;
     private const float StuckMetres = 0.5f;
     private const float FarDestination = 2;
-    private const float MapReach = 2.5f;
+    private const float MapReach = 5;
+    private const float FallDepth = 50;
 
     private readonly Dictionary<Npc, (float Since, Vector3 From, bool Counted)> _walking = [];
     private readonly HashSet<object> _outside = [];
@@ -77,7 +76,8 @@ internal sealed class MatchWatch
 
     private void Place(object who, Vector3 feet)
     {
-        var outside = Run.Navigation.Nearest(feet, MapReach) is not { } ground || ground.Y - feet.Y > MapReach;
+        var above = feet + (Vector3.UnitY * 0.5f);
+        var outside = Run.Navigation.Nearest(feet, MapReach) is null || !Run.Physics.Ray(above, -Vector3.UnitY, FallDepth, Layers.Scenery, out _);
         if (outside && _outside.Add(who))
         {
             OutOfMap++;

@@ -34,11 +34,6 @@ public sealed class EscapeForPlayerAction(Dictionary<string, object> gameData) :
     public override void Execute()
     {
         base.Execute();
-        var position = m_SelfTran?.Position ?? m_TargetPos;
-        m_MoveTime += Run.Clock.Delta;
-        if ((m_MoveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed) || Vector3.DistanceSquared(position, m_TargetPos) < ArrivalSquared)
-        {
-            IsFinished = true;
-        }
+        WalkTo(m_TargetPos, ref m_MoveTime, ArrivalSquared);
     }
 }

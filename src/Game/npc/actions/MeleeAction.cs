@@ -33,25 +33,10 @@ public abstract class MeleeAction(Dictionary<string, object> gameData) : NpcActi
     public override void Execute()
     {
         base.Execute();
-        if (HasAtkTargetEntry)
+        if ((m_TargetTran = AttackPhaseTarget(ref m_Time)) is not null)
         {
-            m_TargetTran = AtkTarget();
-            m_Time -= Run.Clock.Delta;
-            if (m_Time <= 0)
-            {
-                IsFinished = true;
-            }
-
-            if (m_TargetTran is not null)
-            {
-                Atk();
-                return;
-            }
-
-            ForgetAtkTarget();
+            Atk();
         }
-
-        IsFinished = true;
     }
 
     protected abstract void Atk();

@@ -32,12 +32,7 @@ public sealed class MoveRunShootAction(Dictionary<string, object> gameData) : Fi
         }
 
         m_TargetTran = AtkTarget();
-        var position = m_SelfTran?.Position ?? m_TargetPos;
-        m_MoveTime += Run.Clock.Delta;
-        if ((m_MoveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed) || Vector3.DistanceSquared(position, m_TargetPos) < ArrivalDistance)
-        {
-            IsFinished = true;
-        }
+        WalkTo(m_TargetPos, ref m_MoveTime, ArrivalDistance);
 
         if (m_TargetTran is null)
         {

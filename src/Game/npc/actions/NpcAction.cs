@@ -86,6 +86,44 @@ public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBas
         return target;
     }
 
+    /// <summary>
+    /// One tick of a timed attack: counts the phase down and hands over the target held, or, without one, forgets
+    /// an empty entry and ends the action.
+    /// </summary>
+    protected SceneObject? AttackPhaseTarget(ref float timeLeft)
+    {
+        if (HasAtkTargetEntry)
+        {
+            var target = AtkTarget();
+            timeLeft -= Run.Clock.Delta;
+            if (timeLeft <= 0)
+            {
+                IsFinished = true;
+            }
+
+            if (target is not null)
+            {
+                return target;
+            }
+
+            ForgetAtkTarget();
+        }
+
+        IsFinished = true;
+        return null;
+    }
+
+    /// <summary>One tick of a walk to a point: done on arrival, or once it has walked long enough to be judged stuck.</summary>
+    protected void WalkTo(Vector3 point, ref float moveTime, float arrivalSquared)
+    {
+        var position = m_SelfTran?.Position ?? point;
+        moveTime += Run.Clock.Delta;
+        if ((moveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed) || Vector3.DistanceSquared(position, point) < arrivalSquared)
+        {
+            IsFinished = true;
+        }
+    }
+
     protected void Go(Vector3 destination)
     {
         if (m_NavMeshAgent is { } agent)

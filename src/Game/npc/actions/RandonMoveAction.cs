@@ -24,11 +24,6 @@ public sealed class RandonMoveAction(Dictionary<string, object> gameData) : NpcA
     public override void Execute()
     {
         base.Execute();
-        var position = m_SelfTran?.Position ?? m_TargetPos;
-        m_MoveTime += Run.Clock.Delta;
-        if ((m_MoveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed) || Vector3.DistanceSquared(position, m_TargetPos) < ArrivalDistance)
-        {
-            IsFinished = true;
-        }
+        WalkTo(m_TargetPos, ref m_MoveTime, ArrivalDistance);
     }
 }

@@ -18,25 +18,10 @@ public class ShootAction(Dictionary<string, object> gameData) : FireAction(gameD
     public override void Execute()
     {
         base.Execute();
-        if (HasAtkTargetEntry)
+        if ((m_TargetTran = AttackPhaseTarget(ref m_Time)) is not null)
         {
-            m_TargetTran = AtkTarget();
-            m_Time -= Run.Clock.Delta;
-            if (m_Time <= 0)
-            {
-                IsFinished = true;
-            }
-
-            if (m_TargetTran is not null)
-            {
-                FindTarget();
-                Fire();
-                return;
-            }
-
-            ForgetAtkTarget();
+            FindTarget();
+            Fire();
         }
-
-        IsFinished = true;
     }
 }
