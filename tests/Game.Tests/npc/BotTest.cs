@@ -56,6 +56,19 @@ public abstract class BotTest : GameTest
         return npc;
     }
 
+    /// <summary>Steps the frames and, as a mode's manager would, each bot's action once a frame.</summary>
+    protected void Play(float seconds, params Npc[] bots)
+    {
+        for (var frame = 0; frame < MathF.Round(seconds * FramesPerSecond); frame++)
+        {
+            Frames();
+            foreach (var bot in bots)
+            {
+                bot.ActionManager.FrameFun();
+            }
+        }
+    }
+
     /// <summary>Something a bot can take for the player: where it stands, it is seen and shot at.</summary>
     protected static SceneObject Target(Vector3 at, string name = "Enemy")
     {
