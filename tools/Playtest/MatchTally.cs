@@ -6,7 +6,7 @@ namespace Skirmish.Playtest;
 /// <summary>How the matches went: who won, who scored, and what went wrong with the bots.</summary>
 internal sealed class MatchTally
 {
-    private int _finished;
+    public int Finished { get; private set; }
     private int _wins;
     private int _playerKills;
     private int _botKills;
@@ -17,7 +17,7 @@ internal sealed class MatchTally
     public void Add(MatchWatch watch)
     {
         var info = GameInfoProxy.Instance.PVPInfo;
-        _finished++;
+        Finished++;
         _wins += GameManager.Instance.NpcManager is { IsWin: true } ? 1 : 0;
         _playerKills += info.PlayerInfo.KillNumber;
         _botKills += info.AIList.Sum(bot => bot.KillNumber);
@@ -27,7 +27,7 @@ internal sealed class MatchTally
 
     public void WriteTo(JsonObject report)
     {
-        report["finished"] = _finished;
+        report["finished"] = Finished;
         report["wins"] = _wins;
         report["playerKills"] = _playerKills;
         report["botKills"] = _botKills;

@@ -13,6 +13,9 @@ internal sealed class MatchVerb : Verb
     /// <summary>A match still running after this much game time is unfinished.</summary>
     private const float LongestMatchSeconds = 600;
 
+    /// <summary>With pictures asked for, the first match is pictured this often, in seconds of game time.</summary>
+    private const int ShotSeconds = 15;
+
     private readonly Option<string> _mode = new("--mode") { Description = "The GameMode to play", Required = true };
     private readonly Option<string?> _map = new("--map") { Description = "The map's scene; by default every map of the mode in turn" };
     private readonly Option<int> _count = new("--count") { Description = "How many matches", DefaultValueFactory = _ => 1 };
@@ -96,11 +99,16 @@ internal sealed class MatchVerb : Verb
             () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false } && manager != before && FPSPlayer.Instance is not null);
         var pilot = new MatchAutopilot();
         var watch = new MatchWatch();
+        var frames = 0;
         void Observe()
         {
             costs.Note(session.LastFrame);
             pilot.Steer();
             watch.Look();
+            if (++frames % (ShotSeconds * session.Options.FramesPerSecond) == 0 && tally.Finished == 0)
+            {
+                session.Shot($"Match-{map}-{frames / session.Options.FramesPerSecond}s");
+            }
         }
 
         session.Stepped += Observe;
