@@ -90,4 +90,24 @@ public sealed class TeamMatchTests : BotTest
         Assert.Equal(9, _manager.NpcList.Count);
         Assert.Equal(_manager.m_RedCreatePointList[0].Position, _manager.m_RedNpcInfoDic[entry]!.Position);
     }
+
+    [Theory]
+    [InlineData(2, 0.6f)]
+    [InlineData(3, 0.4f)]
+    [InlineData(6, 0.2f)]
+    [InlineData(9, 0.1f)]
+    public void In_a_first_quick_match_the_bots_aim_better_as_the_players_camp_nears_the_win(int kills, float deviation)
+    {
+        HomePanel.isPVP = true;
+        AIConfig.ShootDeviation = 0.6f;
+        for (var kill = 0; kill < kills; kill++)
+        {
+            _manager.KillRecord(PlayerModelProxy.Player.CurName, Roster.RedCampAIList[0].Name, false);
+        }
+
+        _manager.FrameFun();
+
+        Assert.True(_manager.isFirstPlay);
+        Assert.Equal(deviation, AIConfig.ShootDeviation);
+    }
 }
