@@ -5,6 +5,7 @@ using Skirmish.Playtest.Gallery;
 Verb[] verbs =
 [
     new GalleryVerb(),
+    new MatchVerb(),
 ];
 
 var root = new RootCommand("Plays the real game through keys and mouse, and reports what it saw as one line of JSON.");

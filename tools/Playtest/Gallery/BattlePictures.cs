@@ -66,7 +66,6 @@ internal sealed class BattlePictures : IPictureSet
 
         Run.Scenes.Load("Brick");
         session.Frames();
-        Run.Scenes.Spawn(new SceneObject("LevelManager").With(new LevelManager()));
         var point = Run.Scenes.Find("PVPPoint01")!.Children[0];
         Run.Scenes.Spawn(Run.Assets.Get<Template>(PlayerTemplate.Path), point.Position, point.Rotation);
         session.Seconds(2.5f);
