@@ -11,7 +11,5 @@ public static class UIController
     }
 
     /// <summary>Opens the battle HUD, which must be there before the battle scene's objects start.</summary>
-    public static void OpenGamePanel()
-    {
-    }
+    public static void OpenGamePanel() => Run.Panels.Open<Dumari.GamePanel>(CanvasLayer.Common);
 }

@@ -1,0 +1,48 @@
+using Dumari;
+
+namespace Skirmish.Content.Layouts.Battle;
+
+/// <summary>The store over a match: tabs for weapons and the two packs, a grid of weapons, and coins for an ad.</summary>
+internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
+{
+    protected override Widget Build() => Scrim("ImgBg2",
+        Box("ImgBg1", Theme.Night, 0).Hidden(),
+        Image("Card", Theme.Window).Down(14).Pad(28, 22).Sized(1000, 600).At(Anchor.Centre).Holding(
+            Row(
+                StoreTab("BtnWeaponType", "TxtWeapon", Glyphs.Crosshair),
+                StoreTab("BtnGrenadeType", "TxtGrenade", Glyphs.Flag),
+                StoreTab("BtnBloodPackType", "TxtBloodPack", Glyphs.Plus),
+                Spacer(),
+                AdButton("BtnAdGold", Coin(size: 24), Amount("", Theme.Body).Showing("1200").Tint(Theme.Ink)).Tall(46),
+                Group().Wide(40)).Gap(10).Tall(48),
+            Group("Pages",
+                Scroll("ImgWeaponWindow", Column("WeaponPage",
+                    Grid("OwnedGrid", 440, 125, Pattern(() => WeaponButton(owned: true))),
+                    Grid("LockedGrid", 440, 150, Pattern(() => WeaponButton(owned: false))))),
+                Group("ImgGrenadeWindow", Grid("GrenadeGrid", 300, 260, PackCell<ImgAdGrenade>("ImgAdGrenade", Glyphs.Flag))).Hidden(),
+                Group("ImgBloodPackWindow", Grid("BloodPackGrid", 300, 260, PackCell<ImgAdBloodPack>("ImgAdBloodPack", Glyphs.Plus))).Hidden()).Grow(),
+            Row(Spacer(), Button("BtnCancelTest", Theme.Quiet, Caption("TxtCancelTest")).Wide(200).Back()).Tall(Theme.ButtonHeight),
+            CloseButton("BtnClose").Set(it => it.Shortcut = null).Hidden(),
+            CloseButton("BtnClose2").Set(it => it.Shortcut = null),
+            CloseButton("BtnClose3").Set(it => it.Shortcut = null).Hidden()));
+
+    private static Button StoreTab(string name, string label, Sprite glyph) =>
+        new Button(name) { Sprite = Shapes.Plate(Theme.Slate, Colour.Clear, 8) }.Across(8).Gather().Pad(16, 0).Tall(44).Holding(
+            Box("ImgSelected", Theme.Amber.WithAlpha(0.9f), 8).Floating().Hidden(),
+            Icon(glyph, 18).Tint(Theme.White),
+            Strong(label, Theme.Body));
+
+    private static Widget WeaponButton(bool owned) => Group(owned ? "BtnWeapon" : "BtnLockWeapon",
+        TileButton("Btn",
+            Image("ImgWeapon").Fitted(SpriteFit.Inside).Sized(220, 70).At(Anchor.Left, 16, 0),
+            Strong("TxtWeapon", Theme.Body).At(Anchor.TopRight, 16, 14).Wide(160),
+            owned ? Note("TxtOwned").Showing("✓").At(Anchor.BottomRight, 16, 12) : Note("TxtPrice").At(Anchor.BottomRight, 16, 12),
+            owned ? Group("Spare").Hidden() : Kicker("TxtTryOnce").At(Anchor.BottomRight, 16, 12).Hidden()).Margin(6))
+        .As<StoreWeapon>();
+
+    private static Widget PackCell<T>(string name, Sprite glyph) where T : Element => Tile(name,
+        Icon(glyph, 72).Tint(Theme.Amber).At(Anchor.Centre),
+        Strong("TxtName", Theme.Large).Centred(),
+        Amount("", Theme.Title).Showing("x5").Centred(),
+        AdButton("BtnBuy", Caption("TxtWatchAd"))).Margin(8).As<T>();
+}

@@ -1,0 +1,163 @@
+using Skirmish.Engine.Input;
+
+namespace Dumari;
+
+/// <summary>
+/// Plays the HUD from the keyboard and mouse: it sends the commands that the sticks and fire buttons would send and
+/// clicks the tiles that the keys stand for. The cursor is the battle's while the match runs; a window, an offer, an
+/// ad or a held Alt gives it back, and clicks then reach the windows instead of the gun.
+/// </summary>
+internal sealed class DesktopControls(GamePanel hud)
+{
+    /// <summary>Each key and the tile it clicks. A key does nothing while its tile is hidden or out of use.</summary>
+    public static readonly (Key Key, string Tile)[] Keys =
+    [
+        (Key.R, nameof(GamePanel.BtnReload)),
+        (Key.Space, nameof(GamePanel.BtnJump)),
+        (Key.C, nameof(GamePanel.BtnSquat)),
+        (Key.G, nameof(GamePanel.BtnGrenade)),
+        (Key.H, nameof(GamePanel.BtnMedkit)),
+        (Key.D1, nameof(GamePanel.BtnAutomatic)),
+        (Key.D2, nameof(GamePanel.BtnSniper)),
+        (Key.D3, nameof(GamePanel.BtnBlasting)),
+        (Key.D4, nameof(GamePanel.BtnPistol)),
+        (Key.E, nameof(GamePanel.BtnPickupWeapon)),
+        (Key.B, nameof(GamePanel.BtnChangeWeapon)),
+        (Key.B, nameof(GamePanel.BtnChangeWeapon2)),
+        (Key.T, nameof(GamePanel.BtnOpenTestWeapon)),
+        (Key.Q, nameof(GamePanel.BtnZombieSkill)),
+    ];
+
+    /// <summary>One notch of the wheel moves the zoom slider of the long-range mode this far.</summary>
+    private const float ZoomPerNotch = 0.1f;
+
+    private bool _captured;
+    private bool _firing;
+    private bool _aiming;
+    private bool _moving;
+
+    /// <summary>The battle has the cursor: a match runs, no window is up and Alt is not held.</summary>
+    public bool Playing =>
+        hud.IsShown && hud.GameUI.Owner.IsActive && GameManager.Instance is { IsGameStart: true, IsGameOver: false }
+        && !Run.Canvas.HasModal && !Run.Input.IsHeld(Key.Alt) && Run.Clock.Scale > 0;
+
+    /// <summary>Once a frame, while the match has started.</summary>
+    public void Update()
+    {
+        if (!Playing)
+        {
+            Release();
+            return;
+        }
+
+        var input = Run.Input;
+        var move = input.MoveAxes;
+        if (move != Vector2.Zero || _moving)
+        {
+            GamePanel.Send(CmdEnum.PlayerMove, new Vector3(move, 0));
+            _moving = move != Vector2.Zero;
+        }
+
+        // The first movement after the cursor is caught is its jump to the middle of the window, not the player's.
+        GamePanel.Send(CmdEnum.PlayerRotate, _captured ? input.MouseDelta : Vector2.Zero);
+        FollowButtons(input);
+        foreach (var (key, tile) in Keys)
+        {
+            if (input.WasPressed(key) && hud.Widget.Child<Button>(tile) is { Usable: true, Enabled: true } button && button.Owner.IsActive)
+            {
+                button.Click();
+            }
+        }
+
+        if (input.Wheel != 0)
+        {
+            TurnWheel(input.Wheel);
+        }
+    }
+
+    /// <summary>After the frame's updates: whether the cursor is caught follows what is on the screen.</summary>
+    public void FollowCursor()
+    {
+        var playing = Playing;
+        if (!playing)
+        {
+            Release();
+        }
+
+        Run.Input.CursorCaptured = playing;
+        _captured = playing;
+    }
+
+    /// <summary>Lets go of everything that is held, so that nothing fires or walks on behind a window.</summary>
+    public void Release()
+    {
+        if (_firing)
+        {
+            GamePanel.Send(CmdEnum.Fire, false);
+        }
+
+        if (_aiming)
+        {
+            GamePanel.Send(CmdEnum.Aim, false);
+        }
+
+        if (_moving)
+        {
+            GamePanel.Send(CmdEnum.PlayerMove, Vector3.Zero);
+        }
+
+        if (_captured)
+        {
+            GamePanel.Send(CmdEnum.PlayerRotate, Vector2.Zero);
+        }
+
+        (_firing, _aiming, _moving, _captured) = (false, false, false, false);
+    }
+
+    // A press and its release in one frame still count: the press shows for a frame of its own.
+    private void FollowButtons(InputState input)
+    {
+        if (input.WasPressed(Key.MouseLeft) || (input.IsHeld(Key.MouseLeft) && !_firing))
+        {
+            GamePanel.Send(CmdEnum.Fire, true);
+            _firing = true;
+        }
+        else if (_firing && !input.IsHeld(Key.MouseLeft))
+        {
+            GamePanel.Send(CmdEnum.Fire, false);
+            _firing = false;
+        }
+
+        if (input.WasPressed(Key.MouseRight) && SniperInHand)
+        {
+            GamePanel.Send(CmdEnum.Aim, true);
+            _aiming = true;
+        }
+        else if (_aiming && !input.IsHeld(Key.MouseRight))
+        {
+            GamePanel.Send(CmdEnum.Aim, false);
+            _aiming = false;
+        }
+    }
+
+    private bool SniperInHand => FPSPlayer.Instance?.WeaponBehaviorComponent?.WeaponType == WeaponType.Sniper;
+
+    private void TurnWheel(float notches)
+    {
+        if (GameInfoProxy.Instance.GameMode == GameMode.MountainSniper)
+        {
+            hud.SldAimFov.Value += notches * ZoomPerNotch;
+            return;
+        }
+
+        var slots = hud.SlotButtons.Where(button => button.Owner.IsActive && button.Usable).ToList();
+        if (slots.Count == 0)
+        {
+            return;
+        }
+
+        var now = slots.FindIndex(button => hud.SlotOf(button) == hud.m_UIWeaponType);
+        var step = notches > 0 ? -1 : 1;
+        slots[((now < 0 ? 0 : now + step) + slots.Count) % slots.Count].Click();
+    }
+}

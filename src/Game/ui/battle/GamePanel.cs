@@ -1,0 +1,294 @@
+using ZelSDK;
+
+namespace Dumari;
+
+/// <summary>
+/// The battle HUD of every mode. It turns the player's hands into battle commands and shows what the battle reports,
+/// by notification through its mediator or by direct call through <see cref="GamePanelExpan"/>. Its subjects are
+/// split over the partial files beside this one.
+/// </summary>
+public sealed partial class GamePanel : Panel, GamePanelExpan
+{
+    public const string weaponPath = "WeaponUI/";
+
+    private const string CountDownSound = "CountDown";
+    private const float BannerSeconds = 0.6f;
+    private const int TargetKillsPerMinute = 15;
+
+    private static readonly string[] PopUpsClosedAtTheEnd = ["SettingPanel", "GuidePanel"];
+
+    public GamePanelMediator? gamePanelMediator;
+    public GamePageData gamePageData = new();
+    public float m_XProportion;
+    public float m_YProportion;
+    public GamePanelData? mPrivateData;
+
+    public required Widget GameUI;
+    public required Widget ImgLevelInformationPve;
+    public required Label TxtTimePve;
+    public required Label TxtPveKillNum;
+    public required Widget ImgLevelInformationPvp;
+    public required Label TxtTimePvp;
+    public required Label TxtBlueKillNum;
+    public required Label TxtRedKillNum;
+    public required Label TxtPolice;
+    public required Label TxtBandit;
+    public required Widget ImgL;
+    public required Widget ImgR;
+    public required Widget ImgT;
+    public required Widget ImgZ;
+    public required Widget ImgP;
+    public required Widget ImgPk;
+    public required Widget ImgHk;
+    public required Label TxtTargetKill;
+    public required Widget ImgHelmetBg;
+    public required Widget ImgShoesBg;
+    public required Widget Win;
+    public required Widget Lost;
+    public required Widget OverScore;
+    public required Label TxtOverPScore;
+    public required Label TxtOverP;
+    public required Label TxtOverTScore;
+    public required Label TxtOverT;
+    public required Widget ZombieWin;
+    public required Widget SoliderWin;
+    public required Label TxtPVPCountDown;
+    public required Widget ImgPVPCountDown;
+
+    public GamePanelData Data => mPrivateData ??= new GamePanelData();
+
+    private static GameMode ChosenMode => GameInfoProxy.Instance.GameMode;
+
+    private static GameMode MatchMode => GameManager.Instance.CurGameMode;
+
+    /// <summary>Canvas units per pixel: the canvas matches the screen's height when it is wider than 16:9, else its width.</summary>
+    public static (float X, float Y) Proportions(Vector2 reference, Vector2 screen)
+    {
+        var (rw, rh, sw, sh) = (reference.X, reference.Y, screen.X, screen.Y);
+        return sw / sh > rw / rh ? (rh * sw / sh / sw, rh / sh) : (rw / sw, rw * sh / sw / sh);
+    }
+
+    public void RefreshRedScore(int score) => TxtRedKillNum.Text = $"{score}";
+
+    public void RefreshBlueScore(int score) => TxtBlueKillNum.Text = $"{score}";
+
+    public void RefreshPveKillNum(string num) => TxtPveKillNum.Text = num;
+
+    public void RefreshGameTime(int time)
+    {
+        var shown = Tools.NumToTime(time);
+        TxtTimePve.Text = shown;
+        TxtTimePvp.Text = shown;
+    }
+
+    public void ClosePanel() => Close();
+
+    public void WhetherPveSetUi(bool isPve)
+    {
+        ImgLevelInformationPve.Active = isPve;
+        ImgHelmetBg.Active = isPve;
+        ImgShoesBg.Active = isPve;
+        ImgLevelInformationPvp.Active = !isPve;
+        if (!isPve)
+        {
+            var camp = GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp;
+            ImgL.Active = camp == PVPCamp.BLUE;
+            ImgR.Active = camp == PVPCamp.RED;
+        }
+
+        switch (MatchMode)
+        {
+            case GameMode.Zombie:
+                TxtTimePvp.Offset = Vector2.Zero;
+                TxtTargetKill.Active = false;
+                ZombieAtkUp.Active = true;
+                (ImgT.Active, ImgZ.Active, ImgL.Active, ImgR.Active) = (false, true, true, false);
+                break;
+            case GameMode.Personal:
+                (ImgP.Active, ImgT.Active, ImgPk.Active, ImgHk.Active) = (false, false, true, true);
+                break;
+        }
+
+        TxtTargetKill.Text = $"{PVPInfoModel.PvpGameMin * TargetKillsPerMinute}";
+        if (isPve)
+        {
+            ShowOperateTip();
+        }
+    }
+
+    public void PVPStartCountDown(int num)
+    {
+        var layer = TxtPVPCountDown.Parent ?? TxtPVPCountDown;
+        if (num > 0)
+        {
+            GameUI.Active = false;
+            layer.Active = true;
+            ImgPVPCountDown.Active = false;
+            ImgPVPCountDown.Active = true;
+            ImgPVPCountDown.ScaleFrom(1.6f, 0.35f).Eased(Ease.OutBack);
+            TxtPVPCountDown.Text = $"{num}";
+            if (num <= 4)
+            {
+                GameAudioControl.PlaySound(CountDownSound);
+            }
+        }
+        else
+        {
+            GameUI.Active = true;
+            layer.Active = false;
+            GameAudioControl.PlaySound(CountDownSound);
+        }
+    }
+
+    public void WinTip(bool isWin)
+    {
+        SDKMgr.Instance.ShowBanner("");
+        var mode = MatchMode;
+        if (mode == GameMode.Zombie)
+        {
+            SoliderWin.Active = isWin;
+            ZombieWin.Active = !isWin;
+        }
+        else if (mode != GameMode.Personal)
+        {
+            ShowScoreBanner(isWin);
+        }
+
+        CloseWindowsAtTheEnd();
+        GameUI.Active = false;
+        SDKMgr.Instance.ShowBanner("");
+        UIUtil.HideBanner2();
+    }
+
+    public void GameOver()
+    {
+        Close();
+        SDKMgr.Instance.ShowInterstitial("X4Settlement", OpenRewardMultiplier, true, 1);
+    }
+
+    protected override void OnInitialise(PanelData? data)
+    {
+        mPrivateData = Keep<GamePanelData>(data);
+        SDKMgr.Instance.HideBanner();
+        (m_XProportion, m_YProportion) = Proportions(Run.Canvas.ReferenceSize, Run.Input.ScreenSize);
+        gamePageData = new GamePageData();
+        gamePanelMediator = new GamePanelMediator(this);
+        gamePanelMediator.InitChangeWeaponList();
+        m_RockerOriginPos = ImgRockerBg.Offset;
+        WireControls();
+        WireWindows();
+        BtnOpenTestWeapon.Active = false;
+        var mode = ChosenMode;
+        BtnGrenade.Active = mode != GameMode.MountainSniper;
+        if (mode is GameMode.Knife or GameMode.Sniper or GameMode.Annihilate)
+        {
+            (BtnAutomatic.Active, BtnBlasting.Active, BtnSniper.Active, BtnPistol.Active) = (false, false, false, false);
+            BtnChangeWeapon.CanvasPosition = ImgShopPos.CanvasPosition;
+        }
+
+        SDKMgr.Instance.LevelStarted(MixPVEProxy.Instance.GetCurSelectedLevel().LeveId);
+        SDKMgr.EventDesign(HomePanel.isPVP ? "Team" : "Mission");
+    }
+
+    protected override void OnShow()
+    {
+        if (gamePanelMediator is { } mediator && !ZelApplicationBasse.Instance.HasMediator(GamePanelMediator.NAME))
+        {
+            ZelApplicationBasse.Instance.RegisterMediator(mediator);
+        }
+
+        AudioControl.StopRSMucic();
+        ImgHeadShoot.Active = false;
+        After(Wait.RealSeconds(0.02f), RefreshInformation);
+        var sniper = ChosenMode == GameMode.MountainSniper;
+        SldAimFov.Active = sniper;
+        BtnAim.Active = sniper;
+        MarkMissingAds();
+    }
+
+    /// <summary>Whatever comes after the HUD needs the cursor, and nothing may stay held for the next match.</summary>
+    protected override void OnHide()
+    {
+        m_Controls.Release();
+        Run.Input.CursorCaptured = false;
+    }
+
+    protected override void OnClose()
+    {
+        if (ZelApplicationBasse.Instance.HasMediator(GamePanelMediator.NAME))
+        {
+            ZelApplicationBasse.Instance.RemoveMediator(GamePanelMediator.NAME);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        // Enter starts with the weapon chosen; Esc starts all the same, with the weapon in hand.
+        if (ImgSwitchWeapon.Owner.IsActive && !Run.Input.IsHeld(Skirmish.Engine.Input.Key.Alt) && Run.Input.TakePress(Skirmish.Engine.Input.Key.Escape))
+        {
+            HideSwitchWeaponPanle();
+        }
+
+        if (!GameManager.Instance.IsGameStart)
+        {
+            return;
+        }
+
+        TouchUpdate();
+        m_Controls.Update();
+        RadarUpdate();
+        RefreshKillTips();
+        RefreshGrenadeTip();
+        RefreshHitTip();
+        RefreshPveSniperTip();
+        RefreshNpcHp();
+        StarNarrow();
+        RefreshTips();
+        RefreshFovSld();
+    }
+
+    protected override void OnLateUpdate() => m_Controls.FollowCursor();
+
+    private static void OpenRewardMultiplier()
+    {
+        if (Run.Assets.Paths<PanelLayout>().Any(path => path.EndsWith("ADX5RewardPanel", StringComparison.Ordinal)))
+        {
+            Run.Panels.Open("ADX5RewardPanel", CanvasLayer.Common);
+        }
+    }
+
+    private void ShowScoreBanner(bool isWin)
+    {
+        Win.Active = isWin;
+        Lost.Active = !isWin;
+        OverScore.Active = true;
+        TxtOverPScore.Text = TxtBlueKillNum.Text;
+        TxtOverTScore.Text = TxtRedKillNum.Text;
+        TxtOverP.Text = Language.GetLanguage(LanguageKey.Police);
+        TxtOverT.Text = Language.GetLanguage(LanguageKey.Terrorist);
+        var (left, right, middle) = (OverChild(0), OverChild(1), OverChild(2));
+        var half = Run.Input.ScreenSize.X / 2;
+        Win.ScaleFrom(0, BannerSeconds);
+        Lost.ScaleFrom(0, BannerSeconds);
+        middle.ScaleFrom(0, BannerSeconds);
+        left.SlideFrom(left.Offset - new Vector2(half, 0), BannerSeconds);
+        right.SlideFrom(right.Offset + new Vector2(half, 0), BannerSeconds);
+    }
+
+    private Widget OverChild(int index) => OverScore.Owner.Children[index].Get<Widget>();
+
+    /// <summary>
+    /// Whatever stopped the match for a choice goes when the match ends, and so does the stop: the results come
+    /// two seconds of match time later, which a stopped clock would never reach.
+    /// </summary>
+    private void CloseWindowsAtTheEnd()
+    {
+        foreach (var panel in Run.Panels.All.Where(panel => PopUpsClosedAtTheEnd.Contains(panel.Name)).ToArray())
+        {
+            panel.Close();
+        }
+
+        Run.Panels.Close<GameStorePanel>();
+        CloseStoppingWindows();
+    }
+}

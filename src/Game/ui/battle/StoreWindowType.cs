@@ -1,0 +1,9 @@
+namespace Dumari;
+
+/// <summary>The pages of the battle store.</summary>
+public enum StoreWindowType
+{
+    Weapon = 0,
+    Grenade = 2,
+    BloodPack = 3,
+}

@@ -1,0 +1,195 @@
+using Dumari;
+using Skirmish.Engine.Input;
+
+namespace Skirmish.Game.Tests.Ui.Battle;
+
+public sealed class ControlsTests : HudFixture
+{
+    private static InputFeed Feed => Run.Input.Feed;
+
+    [Fact]
+    public void Opening_the_revive_choice_lets_go_of_the_sticks_so_that_nothing_walks_on_after_it()
+    {
+        OpenMatch();
+        Feed.Touch(1, new Vector2(200, 200));
+        Feed.Touch(2, new Vector2(900, 300));
+        Frames();
+        Feed.Touch(1, new Vector2(300, 200));
+        Feed.Touch(2, new Vector2(940, 300));
+        Frames();
+        Assert.True(Input.moveX > 0);
+
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        Feed.Lift(1, new Vector2(300, 200));
+        Feed.Lift(2, new Vector2(940, 300));
+        Frames(2);
+        Hud.HideSwitchWeaponPanle();
+        Frames();
+
+        Assert.Equal((0f, 0f, 0f, 0f), (Input.moveX, Input.moveY, Input.lookX, Input.lookY));
+        Assert.Equal((-1, -1), (Hud.m_MoveRockerId, Hud.m_LookRockerId));
+    }
+
+    [Fact]
+    public void A_move_finger_pushed_past_the_rim_moves_at_full_speed_and_keeps_sending_while_it_rests()
+    {
+        OpenMatch();
+        var landing = new Vector2(300, 200);
+        Feed.Touch(1, landing);
+        Frames();
+        Feed.Touch(1, landing + new Vector2(150 / Hud.m_XProportion, 0));
+        Frames();
+        Sent.Clear();
+        Frames(2);
+
+        var moves = SentOf(Dumari.CmdEnum.PlayerMove).Cast<Vector3>().ToList();
+        Assert.Equal(2, moves.Count);
+        Assert.All(moves, move => Assert.Equal(new Vector3(1, 0, 0), move));
+        Assert.Equal(100, Vector2.Distance(Hud.ImgRocker.CanvasPosition, Hud.ImgRockerBg.CanvasPosition), 2);
+    }
+
+    /// <summary>What a fire button pressed is what its release takes back, though the slot changed while it was held.</summary>
+    [Theory]
+    [InlineData(HudSlot.Assault, HudSlot.Sniper, Dumari.CmdEnum.Fire)]
+    [InlineData(HudSlot.Sniper, HudSlot.Assault, Dumari.CmdEnum.Aim)]
+    public void Changing_to_or_from_the_sniper_slot_with_fire_held_releases_what_was_pressed(int before, int after, Dumari.CmdEnum pressed)
+    {
+        OpenMatch();
+        Hud.RefreshWeaponType(before);
+        Hud.Fire(default);
+        Hud.RefreshWeaponType(after);
+        Sent.Clear();
+
+        Hud.FireOver(default);
+
+        Assert.Equal([(pressed, (object?)false)], Sent);
+    }
+
+    [Fact]
+    public void Keys_press_the_tiles_they_stand_for_only_while_those_are_shown_and_usable()
+    {
+        OpenMatch();
+        Frames();
+        Feed.Tap(Key.R);
+        Frames(2);
+        Assert.Single(SentOf(Dumari.CmdEnum.Reload));
+
+        Hud.BtnReload.Active = false;
+        Hud.BtnZombieSkill.Active = true;
+        Hud.ZombieSkillCD(0.5f);
+        Feed.Tap(Key.R);
+        Feed.Tap(Key.Q);
+        Frames(4);
+        Assert.Single(SentOf(Dumari.CmdEnum.Reload));
+        Assert.Empty(SentOf(Dumari.CmdEnum.OpenZombieBuff));
+
+        Hud.ZombieSkillCD(0);
+        Feed.Tap(Key.Q);
+        Frames(2);
+        Assert.Single(SentOf(Dumari.CmdEnum.OpenZombieBuff));
+    }
+
+    [Fact]
+    public void The_cursor_is_the_battles_during_play_and_free_while_a_window_is_up_or_Alt_is_held()
+    {
+        OpenMatch();
+        Frames();
+        Assert.True(Run.Input.CursorCaptured);
+
+        Feed.Press(Key.Alt);
+        Frames();
+        Assert.False(Run.Input.CursorCaptured);
+        Feed.Release(Key.Alt);
+        Frames();
+        Assert.True(Run.Input.CursorCaptured);
+
+        Notify(Dumari.ViewEnum.OpenSupplyAmmoPanel, 90);
+        Frames();
+        Assert.False(Run.Input.CursorCaptured);
+    }
+
+    [Fact]
+    public void A_click_within_one_frame_still_fires_and_a_window_lets_go_of_a_held_trigger()
+    {
+        OpenMatch();
+        Frames();
+        Feed.Tap(Key.MouseLeft);
+        Frames(3);
+        Assert.Equal([true, false], SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
+
+        Sent.Clear();
+        Feed.Press(Key.MouseLeft);
+        Frames();
+        Notify(Dumari.ViewEnum.OpenSupplyAmmoPanel, 90);
+        Frames();
+        Assert.Equal([true, false], SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
+        Assert.False(Input.fireHold);
+    }
+
+    [Fact]
+    public void The_mouse_turns_the_view_by_its_raw_movement_and_says_so_every_frame_even_when_still()
+    {
+        OpenMatch();
+        Frames(2);
+        Sent.Clear();
+        Feed.MoveMouse(new Vector2(12, -3));
+        Frames(2);
+
+        Assert.Equal([new Vector2(12, -3), Vector2.Zero], SentOf(Dumari.CmdEnum.PlayerRotate).Cast<Vector2>());
+    }
+
+    [Fact]
+    public void W_A_S_D_move_with_diagonals_at_one_on_each_axis_and_stop_when_let_go()
+    {
+        OpenMatch();
+        Frames();
+        Feed.Press(Key.W);
+        Feed.Press(Key.A);
+        Frames(2);
+        Assert.Equal(new Vector3(-1, 1, 0), SentOf(Dumari.CmdEnum.PlayerMove).Cast<Vector3>().Last());
+
+        Feed.Release(Key.W);
+        Feed.Release(Key.A);
+        Frames(2);
+        Assert.Equal((0f, 0f), (Input.moveX, Input.moveY));
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void Enter_or_Esc_ends_the_revive_choice_once(Key key)
+    {
+        OpenMatch();
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        Frames();
+        Sent.Clear();
+
+        Feed.Tap(key);
+        Frames(3);
+
+        Assert.False(Hud.ImgSwitchWeapon.Active);
+        Assert.Single(SentOf(Dumari.CmdEnum.ReviveOver));
+        Assert.Empty(SentOf(Dumari.CmdEnum.GamePause));
+    }
+
+    [Fact]
+    public void The_wheel_steps_through_the_shown_slots_and_the_right_button_aims_only_with_a_sniper_rifle_in_hand()
+    {
+        OpenMatch();
+        Hud.SwitchWeaponType(HudSlot.Assault);
+        Frames();
+        Sent.Clear();
+
+        Feed.TurnWheel(-1);
+        Frames();
+        Feed.TurnWheel(1);
+        Frames();
+        Feed.Press(Key.MouseRight);
+        Frames(2);
+        Feed.Release(Key.MouseRight);
+        Frames();
+
+        Assert.Equal([HudSlot.Sniper, HudSlot.Assault], SentOf(Dumari.CmdEnum.SwitchWeapon).Cast<int>());
+        Assert.Empty(SentOf(Dumari.CmdEnum.Aim));
+    }
+}

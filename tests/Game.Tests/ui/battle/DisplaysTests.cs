@@ -1,0 +1,137 @@
+using Dumari;
+
+namespace Skirmish.Game.Tests.Ui.Battle;
+
+public sealed class DisplaysTests : HudFixture
+{
+    [Theory]
+    [InlineData(10, 30, 20, 60)]
+    [InlineData(0, 100, 0, 90)]
+    [InlineData(-10, -5, -20, -10)]
+    public void Radar_dots_sit_where_the_bot_is_with_the_players_facing_up_and_the_far_ones_on_the_rim(float right, float ahead, float x, float y)
+    {
+        var player = new SceneObject("Player");
+
+        var dot = GamePanel.RadarPoint(player, new Vector3(right, 0, ahead), zoom: 2, radius: 90);
+
+        Assert.Equal(x, dot.X, 3);
+        Assert.Equal(y, dot.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(30, 0.5f)]
+    [InlineData(50, 0.5f)]
+    [InlineData(3, 0.9f)]
+    public void Health_bars_shrink_with_distance_down_to_half(float distance, float scale) =>
+        Assert.Equal(scale, GamePanel.HpBarScale(distance), 3);
+
+    [Fact]
+    public void A_scope_raised_again_during_its_fade_out_stays_up()
+    {
+        OpenMatch();
+        Hud.ShowSight(true);
+        Seconds(0.5f);
+        Hud.ShowSight(false);
+        Seconds(0.1f);
+
+        Hud.ShowSight(true);
+        Seconds(1);
+
+        Assert.True(Hud.ImgSniperMirror.Active);
+        Assert.Equal(1, Hud.ImgSniperMirror.Opacity, 3);
+    }
+
+    [Fact]
+    public void A_sniper_warning_counts_down_the_seconds_to_the_shot()
+    {
+        OpenMatch();
+        var sniper = Run.Scenes.Spawn(new SceneObject("Sniper") { LocalPosition = FPSPlayer.Instance!.Owner.Position + (FPSPlayer.Instance.Owner.Forward * 10) });
+        Notify(Dumari.ViewEnum.AddPveSniperTip, new List<object> { sniper, 2f });
+        Frames();
+        var label = Hud.m_SniperTip[sniper].Owner.Children[1].Get<Label>();
+        var first = label.Text;
+
+        Seconds(1);
+
+        Assert.Equal("2.0", first);
+        Assert.Equal("1.0", label.Text);
+        Seconds(1.1f);
+        Assert.Empty(Hud.m_SniperTip);
+    }
+
+    [Fact]
+    public void A_third_kill_pushes_out_the_oldest_row_and_a_bot_on_the_other_side_swaps_the_colours()
+    {
+        OpenMatch();
+        foreach (var (killer, victim, isEnemy) in (ReadOnlySpan<(string, string, bool)>)[("A", "B", true), ("C", "D", false), ("E", "F", true)])
+        {
+            Notify(Dumari.ViewEnum.AddKillTips, new List<object> { killer, victim, isEnemy, "AKMS", false });
+        }
+
+        Assert.Equal(["C", "E"], Hud.m_KillTipsList.Select(row => row.Child<Label>("TxtKiller").Text));
+        var (swapped, kept) = (Hud.m_KillTipsList[0], Hud.m_KillTipsList[1]);
+        Assert.Equal(Hud.m_EnemyNameColor, swapped.Child<Label>("TxtKiller").Colour);
+        Assert.Equal(Hud.m_AllyNameColor, kept.Child<Label>("TxtKiller").Colour);
+        Seconds(1);
+        Assert.Equal(0, swapped.Offset.Length(), 3);
+    }
+
+    [Fact]
+    public void Ammunition_goes_to_its_slot_and_the_weapon_in_hand_shows_its_own_as_soon_as_it_is_chosen()
+    {
+        OpenMatch();
+        Hud.RefreshWeaponType(HudSlot.Assault);
+        GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Assault, 25, 90);
+        Assert.Equal(("25", "/90", "25", "/90"), (Hud.TxtAutomaticClipAmmo.Text, Hud.TxtAutomaticAmmo.Text, Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+
+        GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Pistol, 12, 36);
+        Hud.RefreshWeaponType(HudSlot.Pistol);
+        GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Assault, 7, 60);
+        Assert.Equal(("7", "12", "/36"), (Hud.TxtAutomaticClipAmmo.Text, Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+
+        Hud.RefreshWeaponType(HudSlot.Assault);
+        Assert.Equal(("7", "/60"), (Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+    }
+
+    [Fact]
+    public void Equipping_from_the_revive_choice_equips_then_selects_then_ends_the_choice()
+    {
+        OpenMatch();
+        WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        var card = Hud.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First();
+        Sent.Clear();
+
+        card.BtnEquip.Click();
+
+        Assert.Equal([Dumari.CmdEnum.SwitchEquipWeapon, Dumari.CmdEnum.SwitchWeapon, Dumari.CmdEnum.ReviveOver], Sent.Select(sent => sent.Id));
+        Assert.False(Hud.ImgSwitchWeapon.Active);
+    }
+
+    [Fact]
+    public void The_choice_that_runs_out_of_time_closes_once()
+    {
+        OpenMatch();
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        Sent.Clear();
+
+        Hud.SwitchWeaponCountDown(0);
+        Hud.SwitchWeaponCountDown(0);
+
+        Assert.Single(SentOf(Dumari.CmdEnum.ReviveOver));
+    }
+
+    [Theory]
+    [InlineData(3, 6.2f, "150%", ":7")]
+    [InlineData(0, 0.5f, "0%", ":1")]
+    public void Zombie_counters_show_the_bonus_in_percent_and_the_seconds_rounded_up(int attack, float seconds, string bonus, string countDownEnd)
+    {
+        OpenMatch();
+
+        Hud.ZombieAttackUp(attack);
+        Hud.ZombieCountDown(seconds);
+
+        Assert.Equal(bonus, Hud.TxtZombieAtkValue.Text);
+        Assert.EndsWith(countDownEnd, Hud.TxtZombieCountDown.Text, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,130 @@
+using Dumari;
+
+namespace Skirmish.Game.Tests.Ui.Battle;
+
+public sealed class GamePanelTests : HudFixture
+{
+    [Theory]
+    [InlineData(1920, 1080, 720f / 1080, 720f / 1080)]
+    [InlineData(2400, 1080, 720f / 1080, 720f / 1080)]
+    [InlineData(1024, 768, 1280f / 1024, 1280f / 1024)]
+    public void Screen_pixels_become_canvas_units_by_the_height_on_wide_screens_and_by_the_width_otherwise(float width, float height, float x, float y)
+    {
+        var (across, up) = GamePanel.Proportions(new Vector2(1280, 720), new Vector2(width, height));
+
+        Assert.Equal(x, across, 5);
+        Assert.Equal(y, up, 5);
+    }
+
+    [Fact]
+    public void The_HUD_opens_over_a_match_shows_what_the_battle_reports_and_once_closed_is_gone_for_the_battle_and_frees_the_cursor()
+    {
+        OpenMatch();
+
+        Assert.Same(Hud, GamePanelMediator.GamePanelExpan);
+        Notify(Dumari.ViewEnum.RefreshBlueScore, 7);
+        Notify(Dumari.ViewEnum.RefreshPveKillNum, "3/10");
+        GamePanelMediator.GamePanelExpan?.RefreshGameTime(276);
+        Assert.Equal(("7", "3/10", "04:36"), (Hud.TxtBlueKillNum.Text, Hud.TxtPveKillNum.Text, Hud.TxtTimePvp.Text));
+
+        Frames();
+        Assert.True(Run.Input.CursorCaptured);
+        Notify(Dumari.ViewEnum.HideGamePanel);
+        Frames();
+        Assert.Null(GamePanelMediator.GamePanelExpan);
+        Assert.False(Run.Input.CursorCaptured);
+        Notify(Dumari.ViewEnum.RefreshBlueScore, 9);
+    }
+
+    /// <summary>The results come two seconds of match time after the outcome: a window left stopping time would keep them away for ever.</summary>
+    [Theory]
+    [InlineData("store", false)]
+    [InlineData("ammo", false)]
+    [InlineData("store", true)]
+    public void The_end_of_the_match_or_an_infection_closes_a_window_that_stopped_time_and_lets_time_run(string window, bool infection)
+    {
+        OpenMatch();
+        if (window == "store")
+        {
+            Hud.NewOpenChangeWeapon();
+        }
+        else
+        {
+            Notify(Dumari.ViewEnum.OpenSupplyAmmoPanel, 90);
+        }
+
+        Frames();
+        Assert.Equal(0, Run.Clock.Scale);
+
+        Notify(infection ? Dumari.ViewEnum.ChangeZombieUI : Dumari.ViewEnum.WinTip, infection ? null : true);
+        Frames();
+
+        Assert.Equal(1, Run.Clock.Scale);
+        Assert.Null(Run.Panels.Find<GameStorePanel>());
+        Assert.False(Hud.ImgAmmoOut.Active);
+    }
+
+    [Fact]
+    public void The_start_count_down_hides_the_controls_until_it_reaches_zero()
+    {
+        OpenMatch();
+
+        Hud.PVPStartCountDown(3);
+        Assert.False(Hud.GameUI.Active);
+        Assert.Equal("3", Hud.TxtPVPCountDown.Text);
+
+        Hud.PVPStartCountDown(0);
+        Assert.True(Hud.GameUI.Active);
+        Assert.False(Hud.TxtPVPCountDown.Owner.Parent?.Active);
+    }
+
+    [Fact]
+    public void The_win_banner_copies_the_scores_and_hides_the_controls()
+    {
+        OpenMatch();
+        Notify(Dumari.ViewEnum.RefreshBlueScore, 27);
+        Notify(Dumari.ViewEnum.RefreshRedScore, 24);
+
+        Notify(Dumari.ViewEnum.WinTip, false);
+
+        Assert.Equal((false, true, true), (Hud.Win.Active, Hud.Lost.Active, Hud.OverScore.Active));
+        Assert.Equal(("27", "24"), (Hud.TxtOverPScore.Text, Hud.TxtOverTScore.Text));
+        Assert.False(Hud.GameUI.Active);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Asking_for_a_grenade_with_none_left_opens_the_store_on_grenades_and_stops_only_a_campaign_match(bool campaign, float scale)
+    {
+        OpenMatch();
+        Notify(Dumari.ViewEnum.SetGameModeIsPve, campaign);
+
+        Notify(Dumari.ViewEnum.NoMoreGrenade);
+        Frames();
+
+        var store = Run.Panels.Find<GameStorePanel>() ?? throw new InvalidOperationException("No store.");
+        Assert.True(store.ImgGrenadeWindow.Active);
+        Assert.False(store.ImgWeaponWindow.Active);
+        Assert.Equal(scale, Run.Clock.Scale);
+        store.BtnClose.Click();
+        Assert.Equal(1, Run.Clock.Scale);
+    }
+
+    [Fact]
+    public void A_modes_tip_is_offered_on_its_first_two_occasions_only()
+    {
+        OpenMatch();
+        Run.Preferences.SetInt("Team_Tips", 0);
+        var shown = new List<bool>();
+        for (var occasion = 0; occasion < 3; occasion++)
+        {
+            Hud.ImgModeTips.Active = false;
+            Hud.ShowOperateTip();
+            shown.Add(Hud.ImgModeTips.Active);
+        }
+
+        Assert.Equal([true, true, false], shown);
+        Assert.Equal(Language.GetLanguage(LanguageKey.PVPTip), Hud.TxtModeTips.Text);
+    }
+}

@@ -1,0 +1,48 @@
+using Dumari;
+using Skirmish.Content.Player;
+using Skirmish.Harness;
+
+namespace Skirmish.Game.Tests.Ui.Battle;
+
+/// <summary>The HUD opened over the test yard, as the scene flow opens it, with the player standing there.</summary>
+public abstract class HudFixture : GameTest
+{
+    protected HudFixture() => Boot();
+
+    protected static GamePanel Hud => Run.Panels.Find<GamePanel>() ?? throw new InvalidOperationException("No HUD.");
+
+    protected List<(Dumari.CmdEnum Id, object? Payload)> Sent { get; } = [];
+
+    protected void OpenMatch(GameMode mode = GameMode.Team)
+    {
+        GameInfoProxy.Instance.GameMode = mode;
+        GameManager.Instance.CurGameMode = mode;
+        UIController.OpenGamePanel();
+        Run.Scenes.Load(TestGameScene.Name);
+        Frames();
+        Run.Scenes.Spawn(PlayerTemplate.Path);
+        Frames(2);
+        Until(() => GameManager.Instance.IsGameStart);
+        Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);
+        foreach (var id in Enum.GetValues<Dumari.CmdEnum>())
+        {
+            CommandDispatcher.Instance.AddEventListener((int)id, payload => Sent.Add((id, payload)));
+        }
+
+        // A team match begins with the weapon choice; the tests start from the match itself.
+        Frames(2);
+        if (Hud.ImgSwitchWeapon.Active)
+        {
+            Hud.HideSwitchWeaponPanle();
+        }
+
+        Frames();
+        Sent.Clear();
+    }
+
+    protected static InputControl Input => InputControl.Instance ?? throw new InvalidOperationException("No player.");
+
+    protected static void Notify(Dumari.ViewEnum id, object? payload = null) => ViewDispatcher.Instance.Dispatch(id, payload);
+
+    protected List<object?> SentOf(Dumari.CmdEnum id) => [.. Sent.Where(sent => sent.Id == id).Select(sent => sent.Payload)];
+}

@@ -1,0 +1,130 @@
+using Dumari;
+using Skirmish.Services.StandIns;
+using ZelSDK;
+using ZelSDK.Ad;
+using ZelSDK.Config;
+
+namespace Skirmish.Game.Tests.Ui.Battle;
+
+public sealed class OffersTests : HudFixture
+{
+    /// <summary>Starts the ad layer and waits for a rewarded ad to be ready, as a match some seconds in has one.</summary>
+    private void WithAds()
+    {
+        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
+        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
+        SDKMgr.Instance.InitSDK(new SDKImp(), SDKConfig.Instance, null);
+        Until(() => SDKMgr.Instance.IsRewardLoaded());
+    }
+
+    private void WatchTheAd()
+    {
+        Until(() => StandIns.Ads.Showing is { IsPlaying: true });
+        Until(() => StandIns.Ads.Showing is null, withinSeconds: FullScreenAd.RewardSeconds + 1);
+        Frames(2);
+    }
+
+    private static void OwnAllBut(Func<WeaponModel, bool> notOwned) =>
+        WeaponProxy.Instance.WeaponList.ForEach(weapon => weapon.UnLocked = !notOwned(weapon));
+
+    [Fact]
+    public void The_trial_button_grants_the_weapon_that_it_shows()
+    {
+        OpenMatch();
+        WithAds();
+        Notify(Dumari.ViewEnum.OpenTestWeaponPanle, false);
+        Seconds(0.5f);
+        var shown = GamePageData.PveTestWeapon ?? throw new InvalidOperationException("No trial weapon was drawn.");
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + shown.Name), Hud.ImgOpenTestWeaponIcon.Sprite);
+        Sent.Clear();
+
+        Hud.BtnOpenTestWeapon.Click();
+        WatchTheAd();
+
+        var equip = (List<object>)SentOf(Dumari.CmdEnum.SwitchEquipWeapon).Single()!;
+        Assert.Equal(shown.ID, equip[1]);
+        var next = GamePageData.PveTestWeapon;
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + next!.Name), Hud.ImgOpenTestWeaponIcon.Sprite);
+    }
+
+    [Fact]
+    public void A_knife_lent_on_the_way_back_to_the_game_is_taken_in_hand_as_the_knife()
+    {
+        OpenMatch();
+        WithAds();
+        OwnAllBut(weapon => weapon.WeaponType == WeaponType.Knife);
+        var offer = Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
+        Frames();
+        Assert.Equal(WeaponType.Knife, offer.TestWeaponType);
+        Sent.Clear();
+
+        offer.BtnTestWeapon.Click();
+        WatchTheAd();
+
+        Assert.Equal([HudSlot.Knife], SentOf(Dumari.CmdEnum.SwitchWeapon).Cast<int>());
+        Assert.Null(Run.Panels.Find<BackHomeADPanel>());
+    }
+
+    [Fact]
+    public void In_the_menu_the_way_back_offer_saves_one_trial_of_its_weapon_and_then_goes()
+    {
+        WithAds();
+        var trials = new List<object?>();
+        CommandDispatcher.Instance.AddEventListener(Korvel.CmdEnum.TryUseWeapon, payload => trials.Add(payload));
+        var offer = Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
+        Frames();
+        var weapon = BackHomeADPanel.TestWeapon ?? throw new InvalidOperationException("Nothing was offered.");
+
+        offer.BtnTestWeapon.Click();
+        WatchTheAd();
+
+        Assert.Equal([(object?)weapon.ID], trials);
+        Assert.True(offer.ImgTestTip.Active);
+        Seconds(3);
+        Assert.Null(Run.Panels.Find<BackHomeADPanel>());
+    }
+
+    [Fact]
+    public void With_every_weapon_owned_the_way_back_offers_nothing()
+    {
+        OpenMatch();
+        OwnAllBut(_ => false);
+
+        Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
+        Frames();
+
+        Assert.Null(Run.Panels.Find<BackHomeADPanel>());
+    }
+
+    [Fact]
+    public void Giving_up_the_continue_reports_false_once_and_a_new_opening_starts_with_a_full_dial()
+    {
+        OpenMatch();
+        var results = new List<bool>();
+        var data = TkCommonUIData<object?, bool>.Create(null, results.Add);
+        var offer = Run.Panels.Open<ContinueGameByWatchAdPanel>(CanvasLayer.PopUp, data);
+        Seconds(11);
+        Assert.Equal("0", offer.TxtCountDownNum.Text);
+
+        offer.CloseBtn.Click();
+        offer.CloseBtn.Click();
+        Seconds(0.5f);
+        Assert.Equal([false], results);
+
+        Run.Panels.Open<ContinueGameByWatchAdPanel>(CanvasLayer.PopUp, data);
+        Frames(2);
+        Assert.Equal("10", offer.TxtCountDownNum.Text);
+        Assert.False(offer.isContinueGame);
+    }
+
+    [Fact]
+    public void A_knife_reported_as_equipped_leaves_the_four_equipped_classes_alone()
+    {
+        OpenMatch();
+        var before = (Hud.gamePageData.CurEquipAutomatic, Hud.gamePageData.CurEquipPistol, Hud.gamePageData.CurEquipSniper, Hud.gamePageData.CurEquipRPG);
+
+        Notify(Dumari.ViewEnum.SwitchEquipWeapon, new List<object> { WeaponType.Knife, 38, "Knife", true, 0, 1 });
+
+        Assert.Equal(before, (Hud.gamePageData.CurEquipAutomatic, Hud.gamePageData.CurEquipPistol, Hud.gamePageData.CurEquipSniper, Hud.gamePageData.CurEquipRPG));
+    }
+}
