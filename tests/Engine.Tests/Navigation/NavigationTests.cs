@@ -52,6 +52,25 @@ public class NavigationTests : PhysicsTest
         Assert.InRange(corners.Zip(corners.Skip(1), Vector3.Distance).Sum(), 26, 27);
     }
 
+    [Theory]
+    [InlineData(2, 0, 1.7f)]
+    [InlineData(-6.9f, 0.3f, 1.6f)]
+    public void A_path_that_runs_along_the_edge_of_the_ground_at_the_foot_of_the_ramp_can_be_walked(float x, float y, float z)
+    {
+        var (from, to) = (new Vector3(x, y, z), new Vector3(-8.6f, 0, 5.1f));
+        List<Vector3> corners = [];
+
+        Run.Navigation.FindPath(from, to, corners);
+
+        Assert.All(corners.Zip(corners.Skip(1)), leg =>
+            Assert.True(_map.Locate(leg.First, 0.01f) is { } start && _map.IsStraightWay(start, leg.Second), $"{leg} is cut off"));
+        var navigator = new Navigator { Destination = to };
+        Place(from, navigator);
+        Seconds((corners.Zip(corners.Skip(1), Vector3.Distance).Sum() / navigator.Speed) + 0.5f);
+        Assert.True(navigator.HasArrived);
+        AssertNear(to, navigator.Owner.Position, 0.05f);
+    }
+
     [Fact]
     public void Ten_navigators_at_once_all_arrive_without_entering_a_wall()
     {
