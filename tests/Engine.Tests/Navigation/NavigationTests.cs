@@ -41,6 +41,29 @@ public class NavigationTests : PhysicsTest
         Assert.False(_map.Connects(default, OnTheCrate));
     }
 
+    [Theory]
+    [InlineData(0, 0.075f, 0.195f)]
+    [InlineData(33, 0.075f, 0.195f)]
+    [InlineData(47.5f, 0.075f, 0.195f)]
+    public void No_walkable_point_comes_within_a_body_of_a_crate_square_or_turned(float yaw, float x, float z)
+    {
+        var root = new SceneObject("Yard");
+        root.AddChild("Ground", new Vector3(0, -0.5f, 0)).With(new Collider(Convex.Box(new Vector3(6, 1, 6))));
+        var crate = new Collider(Convex.Box(new Vector3(1.2f)));
+        root.AddChild("Crate", new Vector3(x, 0.6f, z)).With(crate).LocalAngles = Vector3.UnitY * yaw;
+        var map = WalkMap.Build(root, LayerSet.All);
+        var points =
+            from across in Enumerable.Range(-50, 100)
+            from along in Enumerable.Range(-50, 100)
+            select map.Nearest(new Vector3(across / 25f, 0, along / 25f), 0.01f) into point
+            where point is not null
+            select point.Value;
+
+        // The room that the walk map promises, less a hair for rounding.
+        var body = Convex.Ball(0.29f);
+        Assert.DoesNotContain(points, point => crate.Placed.Overlaps(new Placed(body, point + (Vector3.UnitY * 0.6f), Quaternion.Identity)));
+    }
+
     [Fact]
     public void A_path_bends_only_where_it_must()
     {
