@@ -154,6 +154,35 @@ public class NavigationTests : PhysicsTest
         Assert.Equal(Vector3.Zero, navigator.Velocity);
     }
 
+    [Fact]
+    public void A_navigator_carried_or_shoved_off_its_spot_goes_back_to_it()
+    {
+        var spot = new Vector3(-6, 0, -6);
+        var navigator = new Navigator { Destination = spot };
+        Place(spot, navigator);
+        Seconds(0.5f);
+
+        navigator.Owner.Position = spot + (Vector3.UnitX * 3);
+        Assert.False(navigator.HasArrived);
+        Seconds(2);
+        AssertNear(spot, navigator.Owner.Position, 0.05f);
+
+        // Someone who is not a navigator, walking straight through it and on.
+        var walker = Place(spot - Vector3.UnitX, new Occupant());
+        var furthest = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            walker.Position += Vector3.UnitX * 0.05f;
+            Frames(1);
+            furthest = MathF.Max(furthest, Vector3.Distance(spot, navigator.Owner.Position));
+        }
+
+        Assert.InRange(furthest, 1.6f, 5);
+        Seconds(3);
+        Assert.True(navigator.HasArrived);
+        AssertNear(spot, navigator.Owner.Position, 0.05f);
+    }
+
     private Vector3 Somewhere(RandomSource random)
     {
         while (true)
