@@ -86,6 +86,30 @@ public sealed class LotteryPanelTests : GameTest
         }
     }
 
+    [Fact]
+    public void A_box_that_the_days_draws_reached_opens_once_until_the_next_day()
+    {
+        (Player.LotteryCnt, Player.LastLotteryDateTime) = (5, DateTimeUtil.TodayTimeStamp);
+        var panel = Run.Panels.Open<LotteryPanel>();
+        Seconds(1);
+        Assert.True(panel.GiftBoxOne.isPlayingPromptAni);
+        Assert.False(panel.GiftBoxTwo.isPlayingPromptAni);
+
+        ClickAt(panel.GiftBoxOne.BoxBtn, times: 3);
+        Assert.Single(_boxesShown);
+        Assert.Equal(GiftBoxEnum.IronBox, _boxesShown[0].GiftBoxEnum);
+        Assert.True(LotteryGiftBoxModelProxy.Instance.CopperLotterBoxModel!.IsOpen);
+        Assert.True(panel.GiftBoxOne.BoxOpenImg.Active);
+        Assert.False(panel.GiftBoxOne.isPlayingPromptAni);
+
+        panel.Hide();
+        WallClock.Now = WallClock.Now.AddDays(1);
+        Run.Panels.Open<LotteryPanel>();
+        Assert.Equal(0, Player.LotteryCnt);
+        Assert.False(LotteryGiftBoxModelProxy.Instance.CopperLotterBoxModel!.IsOpen);
+        Assert.True(panel.GiftBoxOne.BoxCloseImg.Active);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(5, 0.22f)]

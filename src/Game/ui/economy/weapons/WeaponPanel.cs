@@ -209,6 +209,9 @@ public sealed partial class WeaponPanel : Panel
         EconomyUI.MarkNoAd(AdObtainPropBtn);
     }
 
+    /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
+    protected override void OnUpdate() => UIUtil.SetBannerSize(Widget, 0);
+
     protected override void OnHide()
     {
         Run.Tweens.Kill(GetType());
