@@ -12,6 +12,10 @@ public sealed class LotteryPanelTests : GameTest
     public LotteryPanelTests()
     {
         Boot();
+
+        // What a page hands to the shared reward pop-ups is caught here, in place of the pop-ups themselves.
+        ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel);
+        ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenGetWeaponPopPanel);
         ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, data =>
             _boxesShown.Add(((TkCommonUIData<GiftBoxRewardCarrier>)data!).Data));
     }
