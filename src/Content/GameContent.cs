@@ -26,6 +26,7 @@ public static class GameContent
         BattleEffects.AddTo(assets);
         PlayerTemplate.AddTo(assets);
         TestGameScene.AddTo(assets);
+        Layouts.Economy.EconomySprites.AddTo(assets);
         return assets;
     }
 }
