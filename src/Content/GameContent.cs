@@ -1,3 +1,4 @@
+using Skirmish.Content.Characters;
 using Skirmish.Content.Effects;
 using Skirmish.Content.Layouts;
 using Skirmish.Content.Layouts.Menu;
@@ -17,6 +18,7 @@ public static class GameContent
     private static AssetCatalog Assemble()
     {
         var assets = new AssetCatalog();
+        Bots.AddTo(assets);
         Layout.AddAllTo(assets);
         MapAssets.AddTo(assets);
         SoundShelf.AddTo(assets);

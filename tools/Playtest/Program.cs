@@ -5,6 +5,7 @@ using Skirmish.Playtest.Gallery;
 Verb[] verbs =
 [
     new GalleryVerb(),
+    new MatchVerb(),
     new BattleVerb(),
     new JourneyVerb(),
 ];

@@ -13,16 +13,15 @@ public static class Figures
 
     private static readonly ConcurrentDictionary<Outfit, Lazy<BodyMeshes>> Meshes = new();
 
-    /// <summary>A box around each part, in its bone's space.</summary>
+    /// <summary>
+    /// The boxes that shots meet, in their bones' space: the head by itself, the chest with the arms held in front of
+    /// it, and the hips with the legs. Three shapes rather than one a limb keep a crowd of walking figures cheap.
+    /// </summary>
     public static IReadOnlyList<(string Bone, Vector3 Centre, Vector3 Size)> HitShapes { get; } =
     [
-        (Pelvis, new(0, -0.02f, 0), new(0.38f, 0.24f, 0.27f)),
-        (Spine, new(0, 0.235f, -0.01f), new(0.46f, 0.51f, 0.34f)),
         (Head, new(0, 0.16f, 0), new(0.29f, 0.32f, 0.3f)),
-        .. LimbShapes(LeftArm, UpperArmLength, ForearmLength + 0.05f, 0.16f),
-        .. LimbShapes(RightArm, UpperArmLength, ForearmLength + 0.05f, 0.16f),
-        .. LimbShapes(LeftLeg, ThighLength, CalfLength, 0.21f),
-        .. LimbShapes(RightLeg, ThighLength, CalfLength, 0.21f),
+        (Spine, new(0, 0.235f, 0.06f), new(0.78f, 0.55f, 0.48f)),
+        (Pelvis, new(0, -(PelvisHeight - 0.12f) / 2, 0), new(0.46f, PelvisHeight + 0.12f, 0.34f)),
     ];
 
     /// <summary>The figure with its animator: layer 0 moves the legs and layer 1 the upper body.</summary>
@@ -58,10 +57,4 @@ public static class Figures
 
     private static SceneObject Bone(SceneObject parent, string name, Vector3 joint, Mesh mesh) =>
         parent.AddChild(name, joint).With(new Model(mesh));
-
-    private static (string, Vector3, Vector3)[] LimbShapes(Limb limb, float upper, float lower, float width) =>
-    [
-        (limb.Upper, new(0, -upper / 2, 0), new(width, upper, width)),
-        (limb.Lower, new(0, -lower / 2, 0), new(0.85f * width, lower, 0.85f * width)),
-    ];
 }

@@ -6,6 +6,11 @@ public sealed class Camera : Component
     /// <summary>From the bottom of the view to its top, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>Draws straight ahead without perspective, showing this many metres from the middle to the top.</summary>
+    public float? OrthographicSize { get; set; }
+
+    public bool Orthographic => OrthographicSize is not null;
+
     public float Near { get; set; } = 0.1f;
 
     public float Far { get; set; } = 800;
@@ -29,7 +34,7 @@ public sealed class Camera : Component
 
     /// <summary>Its view when it fills the window.</summary>
     public Viewpoint Viewpoint =>
-        new(Owner.Position, Owner.Rotation, FieldOfView, ViewSize.X / MathF.Max(ViewSize.Y, 1), Near, Far);
+        new(Owner.Position, Owner.Rotation, FieldOfView, ViewSize.X / MathF.Max(ViewSize.Y, 1), Near, Far, OrthographicSize);
 
     private static Vector2 ViewSize => Run.Input.ScreenSize;
 
@@ -40,6 +45,9 @@ public sealed class Camera : Component
 
     /// <summary>X and Y in pixels from the bottom left; Z in metres ahead, negative behind the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(ViewSize, 1);
+
+    /// <summary>Where a ray through a pixel starts: the camera, or the pixel itself on an orthographic view.</summary>
+    public Vector3 OriginThrough(Vector2 pixel) => Viewpoint.OriginThrough(pixel / ViewSize);
 
     /// <summary>The direction from the camera through a pixel.</summary>
     public Vector3 DirectionThrough(Vector2 pixel) => Viewpoint.DirectionThrough(pixel / ViewSize);

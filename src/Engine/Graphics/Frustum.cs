@@ -9,10 +9,21 @@ public readonly struct Frustum
     private readonly Vector3 _bottom;
     private readonly Vector3 _top;
 
+    /// <summary>How far each side stands out from the eye: nothing in perspective, half the view when orthographic.</summary>
+    private readonly Vector2 _reach;
+
     public Frustum(in Viewpoint view)
     {
         var spread = view.Spread;
         _eye = view.Position;
+        if (view.IsOrthographic)
+        {
+            (_left, _right) = (view.Rotation * Vector3.UnitX, view.Rotation * -Vector3.UnitX);
+            (_bottom, _top) = (view.Rotation * Vector3.UnitY, view.Rotation * -Vector3.UnitY);
+            _reach = spread;
+            return;
+        }
+
         _left = view.Rotation * new Vector3(1, 0, spread.X);
         _right = view.Rotation * new Vector3(-1, 0, spread.X);
         _bottom = view.Rotation * new Vector3(0, 1, spread.Y);
@@ -22,8 +33,9 @@ public readonly struct Frustum
     public bool MayShow(in Bounds bounds)
     {
         var (offset, half) = (bounds.Centre - _eye, bounds.Size / 2);
-        return Reaches(_left) && Reaches(_right) && Reaches(_bottom) && Reaches(_top);
+        return Reaches(_left, _reach.X) && Reaches(_right, _reach.X) && Reaches(_bottom, _reach.Y) && Reaches(_top, _reach.Y);
 
-        bool Reaches(Vector3 inward) => Vector3.Dot(offset, inward) + Vector3.Dot(half, Vector3.Abs(inward)) >= 0;
+        bool Reaches(Vector3 inward, float reach) =>
+            Vector3.Dot(offset, inward) + Vector3.Dot(half, Vector3.Abs(inward)) + reach >= 0;
     }
 }

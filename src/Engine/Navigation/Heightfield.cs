@@ -21,7 +21,9 @@ internal sealed class Heightfield(Grid grid)
     public void Add(in Placed solid)
     {
         var back = Quaternion.Conjugate(solid.Rotation);
-        var sideways = Vector3.Max(Vector3.Abs(back * Vector3.UnitX), Vector3.Abs(back * Vector3.UnitZ)) * Padding;
+        // A column's middle stands for its whole square, which reaches furthest across a face turned by 45 degrees:
+        // the padding grows to match, or walkers would pass nearer to turned crates than to square ones.
+        var sideways = (Vector3.Abs(back * Vector3.UnitX) + Vector3.Abs(back * Vector3.UnitZ)) * Padding;
         var padded = solid with { Shape = solid.Shape with { HalfCore = solid.Shape.HalfCore + sideways } };
         var (low, high) = padded.Bounds;
         var isLevelBox = solid.Shape.IsBox && (back * Vector3.UnitY).Y > 0.99999f;

@@ -13,7 +13,7 @@ public sealed partial class Navigator
 
     private const float SqueezeSeconds = 0.8f;
 
-    /// <summary>It settles for standing beside someone who is in the way this near to its destination.</summary>
+    /// <summary>It settles for standing beside someone who is in the way this near to its destination, heights included.</summary>
     private const float CrowdRadius = 1.5f;
 
     /// <summary>Occupants further apart in height are on different floors.</summary>
@@ -73,7 +73,7 @@ public sealed partial class Navigator
             if (distance < CrowdRadius
                 && other is not Navigator { IsStopped: false, _corners.Count: > 0 }
                 && OffsetTo(other)?.Length() < Radius + other.Radius
-                && (other.Place - _corners[0]).Flat.Length() < distance)
+                && Vector3.Distance(other.Place, _corners[0]) < distance)
             {
                 return true;
             }

@@ -29,6 +29,7 @@ public sealed partial class Navigator : Occupant
     private Vector3 _leftAt;
     private Vector3 _pace;
     private Vector3? _searchedFor;
+    private Vector3 _goal;
     private float _sinceSearch;
     private bool _isOffPath;
 
@@ -44,8 +45,9 @@ public sealed partial class Navigator : Occupant
     /// <summary>How it really moved in the last frame, over the ground: zero once it has arrived or is blocked.</summary>
     public Vector3 Velocity { get; private set; }
 
-    /// <summary>It has come as near to its destination as it can, or has none.</summary>
-    public bool HasArrived => _corners.Count == 0 && Destination == _searchedFor;
+    /// <summary>It has come as near to its destination as it can, or has none. Moved by hand, it has not.</summary>
+    public bool HasArrived =>
+        _corners.Count == 0 && Destination == _searchedFor && (Destination is null || Owner.Position == _leftAt);
 
     /// <summary>
     /// Puts it at once on the walkable point nearest to <paramref name="position"/>, standing, to set off afresh from
@@ -126,12 +128,14 @@ public sealed partial class Navigator : Occupant
         }
 
         var isNew = _searchedFor is not { } old || Vector3.Distance(old, destination) > NewErrandDistance;
-        var isStale = destination != _searchedFor || (_isOffPath && _corners.Count > 0);
+        // Someone who has arrived can still be shoved aside by those who walk past, and then it walks back.
+        var isPushedOff = _corners.Count == 0 && Vector3.Distance(_goal, _footing.Point) > CrowdRadius;
+        var isStale = destination != _searchedFor || (_isOffPath && _corners.Count > 0) || isPushedOff;
         var isDue = _sinceSearch >= SearchInterval || _corners.Count == 0;
         if ((isNew || (isStale && isDue)) && finder.Map.Locate(destination, float.PositiveInfinity, _footing) is { } goal)
         {
             finder.Find(_footing, goal, _corners);
-            (_searchedFor, _sinceSearch, _isOffPath) = (destination, 0, false);
+            (_searchedFor, _goal, _sinceSearch, _isOffPath) = (destination, goal.Point, 0, false);
         }
     }
 
@@ -141,7 +145,7 @@ public sealed partial class Navigator : Occupant
         {
             var distance = (corner - _footing.Point).Flat.Length();
             var isPassed = _corners.Count == 1
-                ? distance < ArrivalDistance || IsCrowdedOut(distance, others)
+                ? distance < ArrivalDistance || IsCrowdedOut(Vector3.Distance(corner, _footing.Point), others)
                 : distance < ArrivalDistance || (distance < CornerDistance && map.IsStraightWay(_footing, _corners[1]));
             if (!isPassed)
             {

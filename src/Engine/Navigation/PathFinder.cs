@@ -6,7 +6,7 @@ internal sealed class PathFinder(WalkMap map)
     private readonly Visit[] _visits = new Visit[map.PatchCount];
     private readonly PriorityQueue<Patch, float> _open = new();
     private readonly List<Gate> _gates = [];
-    private readonly List<Footing> _bends = [];
+    private readonly List<Bend> _bends = [];
     private int _search;
 
     public WalkMap Map => map;
@@ -22,14 +22,14 @@ internal sealed class PathFinder(WalkMap map)
         }
 
         Search(start, goal);
-        PullTight(start.Point);
-        _bends.Add(goal);
+        PullTight(start);
+        _bends.Add(new Bend(goal, goal));
         // The chain of patches is only nearly the best one, which leaves bends in the open that a straight line saves.
         for (var index = 0; index < _bends.Count; index++)
         {
-            if (index == _bends.Count - 1 || !map.IsStraightWay(start, _bends[index + 1].Point))
+            if (index == _bends.Count - 1 || Reach(start, _bends[index + 1]) is null)
             {
-                start = _bends[index];
+                start = Reach(start, _bends[index]) ?? _bends[index].Beyond;
                 corners.Add(start.Point);
             }
         }
@@ -79,9 +79,10 @@ internal sealed class PathFinder(WalkMap map)
     }
 
     /// <summary>Finds where a string through the gates would bend: wherever the view through them closes.</summary>
-    private void PullTight(Vector3 eye)
+    private void PullTight(Footing start)
     {
         _bends.Clear();
+        var eye = start.Point;
         var (left, right) = (0, 0);
         for (var index = 1; index < _gates.Count; index++)
         {
@@ -91,7 +92,8 @@ internal sealed class PathFinder(WalkMap map)
             {
                 index = roundLeft ? left : right;
                 eye = roundLeft ? _gates[index].Left : _gates[index].Right;
-                _bends.Add(map.FootingIn(_gates[index].To, eye));
+                var before = index == 0 ? map.PatchOf(start) : _gates[index - 1].To;
+                _bends.Add(new Bend(map.FootingIn(_gates[index].To, eye), map.FootingIn(before, eye)));
                 left = right = ++index;
                 continue;
             }
@@ -100,6 +102,18 @@ internal sealed class PathFinder(WalkMap map)
             right = Rightness(eye, _gates[right].Right, gate.Right) <= 0 ? index : right;
         }
     }
+
+    /// <summary>
+    /// The side of a bend's gate that a straight walk reaches, if either. Where the string runs along the border of two
+    /// patches, only the cells on one side of it may be open all the way, and a corner on the other side would be cut off.
+    /// </summary>
+    private Footing? Reach(Footing from, Bend bend) =>
+        map.IsStraightWay(from, bend.Beyond.Point) ? bend.Beyond
+        : map.IsStraightWay(from, bend.Before.Point) ? bend.Before
+        : null;
+
+    /// <summary>An end of a gate where the path turns, just inside the patches on either side of the gate.</summary>
+    private readonly record struct Bend(Footing Beyond, Footing Before);
 
     private record struct Visit(int Search, float Walked, Vector3 Entry, Patch? From, Gate Gate, bool IsSettled = false);
 }

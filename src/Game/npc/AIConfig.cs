@@ -1,8 +1,45 @@
 /// <summary>The tuning of the bots, with the two aim deviations that the last matches have taught them.</summary>
 public static class AIConfig
 {
+    /// <summary>Eyes and aim points stand this high above a character's position, in metres.</summary>
     public const float CharacterHight = 1.3f;
+
+    public const float MinIdleTime = 3;
+    public const float MaxIdleTime = 11;
+    public const float MinShootTime = 2;
+    public const float MaxShootTime = 5;
+
+    /// <summary>In metres per second, on a jump between two parts of the walk map.</summary>
+    public const float JumpSpeed = 2.5f;
+
+    public const string RightHandPointName = "Bip001 R Hand";
+    public const string MuzzleFlashName = "MuzzleFlash";
+
+    /// <summary>Seconds from a bot's throw to the blast.</summary>
+    public const float GrenadeFuseTime = 4;
+
+    /// <summary>Percent chance that a bot glances at a trigger it walks into.</summary>
+    public const float SearchPointRate = 30;
+
+    /// <summary>A squared distance: a bot flees only to cover within 10 m.</summary>
+    public const float EscapeMaxDistance = 100;
+
+    public const float EscapeRate = 10;
+    public const float SquatRate = 30;
+
+    /// <summary>The animator layer of the upper body.</summary>
+    public const int UpAvatarMask = 1;
+
     public const string weaponPath = "Weapon3D/";
+
+    /// <summary>Nearer than this, in metres, a bot in combat runs and shoots.</summary>
+    public const float ForPlayerDir = 6;
+
+    /// <summary>Nearer than this, in metres, a campaign bot backs away from its target.</summary>
+    public const float EscapeForPlayerDir = 4;
+
+    /// <summary>In metres per second, for the moves that run, reload on the move or squat; every other move is 3.5.</summary>
+    public static float MoveSpeed { get; set; } = 3.5f;
 
     /// <summary>A deviation outside these bounds would either never miss or overflow the damage it scales.</summary>
     public const float MinShootDeviation = 1e-6f;

@@ -1,13 +1,64 @@
+using Skirmish.Engine.Animation;
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Navigation;
 using Skirmish.Engine.Physics;
 
-/// <summary>A bot soldier: its health, side, enemies and action machine, and what happens to it when hit.</summary>
-public class Npc : Behaviour
+/// <summary>
+/// A bot soldier: its health, side, weapon and enemies, and what happens to it outside its actions: arming, facing,
+/// seeing an enemy, being hit, dying and reporting the kill.
+/// </summary>
+public partial class Npc : Behaviour, IContactListener
 {
     public const string HeadBone = BodyName.Head;
 
+    /// <summary>The speed at which every move but three is walked, and by which the walk animation is scaled.</summary>
+    public const float BaseMoveSpeed = 3.5f;
+
+    /// <summary>Seconds between two looks for an enemy while none is held.</summary>
+    private const float SearchInterval = 0.02f;
+
+    /// <summary>How long an enemy must stay in sight before a bot takes it on.</summary>
+    private const float AdoptSeconds = 0.5f;
+
+    private const float AimWeightPerSecond = 3;
+    private const float BlinkPerSecond = 5;
+    private const float HpBarSeconds = 2;
+    private const float DeathPush = 80;
+    private const float DeathSoundMetres = 40;
+
+    /// <summary>Squared metres: the sight range of a sniper rifle, and of everyone on a mountain.</summary>
+    private const float SniperRange = 2500;
+
+    private const float MountainRange = 160000;
+
     public int m_Hp = 150;
 
+    public SceneObject? m_LookPos;
+    public Vector3 m_Forward;
+    public Vector3 m_NavMeshAgentForward;
+    public bool m_IsPve;
+    public float m_Range;
+    public float m_Speed = 1;
+    public float speedRatio = 1;
+    public float m_ShowHpTime;
+    public bool isInvincible;
+    public float m_MaterialColorIndex = 1;
+    public float m_MaterialColorPluMminus = -1;
+    public float m_FindEnemyTime;
+    public bool IsShootTarget = true;
+
     private readonly Dictionary<string, object> m_GameData = [];
+    private readonly List<Visual> m_Material = [];
+    private List<SceneObject> m_EnemyList = [];
+    private List<SceneObject> m_AvoidPointList = [];
+    private Animator? m_Animator;
+    private Navigator? m_NavMeshAgent;
+    private float m_SearchEmenyCd;
+    private AimConstraint? m_AimIK;
+    private SceneObject? m_IKTarget;
+    private SceneObject? m_MuzzleFlash;
+    private bool m_IsLoseTheGrenade;
+    private SceneObject? m_HeadBone;
 
     public Npc() => ActionManager = new ActionManager(m_GameData);
 
@@ -19,49 +70,353 @@ public class Npc : Behaviour
 
     public int MaxHp { get; set; } = 150;
 
-    public float InvincibleTime { get; set; }
+    public NpcWeapon EquipWeapon { get; set; }
 
     public bool IsGameOver { get; set; }
+
+    public bool IsFindPlayer { get; set; }
+
+    public float InvincibleTime { get; set; }
+
+    /// <summary>Before <see cref="speedRatio"/>, in metres per second.</summary>
+    public float MoveSpeed { get; set; } = BaseMoveSpeed;
+
+    /// <summary>Weapon models already found or made in the right hand.</summary>
+    public List<SceneObject> WeaponList { get; } = [];
+
+    public IReadOnlyList<SceneObject> EnemyList => m_EnemyList;
+
+    public IReadOnlyList<SceneObject> AvoidPoints => m_AvoidPointList;
+
+    public Navigator? Agent => m_NavMeshAgent;
+
+    public Animator? NpcAnimator => m_Animator;
 
     public int Hp
     {
         get => m_Hp;
-        set => m_Hp = value;
+        set
+        {
+            if (m_ShowHpTime > 0 && !GameManager.Instance.IsGameOver && m_HeadBone is { } head)
+            {
+                GamePanelMediator.GamePanelExpan?.ShowNpcHp(head, value / (float)MaxHp, NpcName, m_IsEnemy);
+            }
+
+            m_Hp = value;
+        }
     }
 
     /// <summary>Whether this bot is the player's enemy.</summary>
     public bool m_IsEnemy => FPSPlayer.Instance is { } player && (player.Camp == NpcCamp.None || player.Camp != CurCamp);
 
-    public virtual void Hit(string enemyName, string? uesedWeaponName, int damage, bool headShoot, Vector3 StrikeDir, Body? hitBody)
+    public ActionEnum CurActionLabel => ActionManager.CurAction is null ? (ActionEnum)(-1) : ActionManager.CurActionLabel;
+
+    public Dictionary<string, object> Blackboard => m_GameData;
+
+    public void Init(
+        string name, List<SceneObject> avoidPointList, List<SceneObject> enemyList, NpcCamp npcCamp, int maxHp, float speed,
+        bool isPve, bool isEnemy, float invincibleTime)
     {
-        if (InvincibleTime > 0 || m_Hp <= 0)
+        NpcName = DistinctFromPlayer(name);
+        m_EnemyList = enemyList;
+        m_AvoidPointList = avoidPointList;
+        CurCamp = npcCamp;
+        MaxHp = maxHp;
+        Hp = maxHp;
+        m_IsPve = isPve;
+        m_Speed = speed;
+        AIConfig.MoveSpeed = BaseMoveSpeed;
+        InvincibleTime = invincibleTime;
+        m_GameData[GameDataKey.NpcCamp] = CurCamp;
+    }
+
+    /// <summary>Writes the point to walk to next.</summary>
+    public void SetTargetPosition(SceneObject target) => m_GameData[GameDataKey.MoveTarget] = target;
+
+    /// <summary>The enemy held, or none.</summary>
+    public SceneObject? GetAtkTarget() => m_GameData.GetValueOrDefault(GameDataKey.AtkTarget) as SceneObject;
+
+    public bool HasAtkTarget()
+    {
+        if (!m_GameData.TryGetValue(GameDataKey.AtkTarget, out var stored))
+        {
+            return false;
+        }
+
+        if (stored is not SceneObject { IsAlive: true } target || !m_EnemyList.Contains(target))
+        {
+            m_GameData.Remove(GameDataKey.AtkTarget);
+            return false;
+        }
+
+        return IsLiving(target);
+    }
+
+    /// <summary>Lets go of a target, as a revive does with the player: the bot then has to see it again to fight it.</summary>
+    public void ForgetAtkTarget(SceneObject target)
+    {
+        if (GetAtkTarget() == target)
+        {
+            m_GameData.Remove(GameDataKey.AtkTarget);
+            m_FindEnemyTime = 0;
+        }
+    }
+
+    public bool IsPveSniper() => m_IsPve && EquipWeapon == NpcWeapon.AWM;
+
+    public virtual bool CanAtk() => true;
+
+    public void ShowHp()
+    {
+        m_ShowHpTime = HpBarSeconds;
+        if (!GameManager.Instance.IsGameOver && m_HeadBone is { } head)
+        {
+            GamePanelMediator.GamePanelExpan?.ShowNpcHp(head, Hp / (float)MaxHp, NpcName, m_IsEnemy);
+        }
+    }
+
+    public virtual void GameOver()
+    {
+        if (Hp <= 0)
         {
             return;
         }
 
-        Hp -= headShoot ? damage * 2 : damage;
+        ActionManager.ExcuteNewState(ActionEnum.Idle);
+        m_NavMeshAgent?.Halt();
+        IsGameOver = true;
     }
 
-    public virtual bool CanKill(int damage, bool headShoot, string? uesedWeaponName) =>
-        m_Hp - (headShoot ? damage * 2 : damage) <= 0;
-
-    public virtual void Infected(string enemyName)
+    public void OnContact(in Contact contact)
     {
+        if (!contact.IsOverlap || !contact.Other.IsTrigger)
+        {
+            return;
+        }
+
+        if (contact.Phase == ContactPhase.Began && Run.Random.Int(0, 100) < AIConfig.SearchPointRate)
+        {
+            m_LookPos = contact.Other.Owner;
+        }
+        else if (contact.Phase == ContactPhase.Ended)
+        {
+            m_LookPos = null;
+        }
     }
 
-    public void ShowHp()
+    /// <summary>The player's origin is its capsule's centre and a bot's its feet; this is where either stands.</summary>
+    internal static Vector3 AimPoint(SceneObject target) =>
+        target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - (IsPlayer(target) ? target.LocalScale.Y : 0)));
+
+    /// <summary>The end of a sight line: low enough to see a crouching target, high enough to clear the floor.</summary>
+    internal static Vector3 SightPoint(SceneObject target) =>
+        target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - target.LocalScale.Y));
+
+    internal static Vector3 Eye(SceneObject self) => self.Position + (Vector3.UnitY * AIConfig.CharacterHight);
+
+    internal static bool IsPlayer(SceneObject target) => target.Tag == Tags.Player || target.Find<FPSPlayer>() is not null;
+
+    internal static bool IsLiving(SceneObject target) => target.Find<Npc>() is { } npc
+        ? npc.Hp > 0
+        : target.Find<FPSPlayer>() is not { } player || player.hitPoints > 0;
+
+    internal static bool CanSee(Vector3 from, Vector3 to) => !Run.Physics.IsBlocked(from, to, Layers.SightBlockers);
+
+    /// <summary>The distance fall-off that bots' sounds share: full at the camera, silent at <paramref name="metres"/>.</summary>
+    internal static float Volume(Vector3 position, float metres) =>
+        Run.Graphics.TopCamera is { } camera ? (metres - Vector3.Distance(position, camera.Owner.Position)) / metres : 1;
+
+    /// <summary>Kills are credited by name, so a bot never answers to the player's.</summary>
+    private static string DistinctFromPlayer(string name) =>
+        name.Length > 0 && name == PlayerModelProxy.Player.CurName ? name + " 2" : name;
+
+    protected override void OnCreate()
     {
+        m_GameData[GameDataKey.Self] = Owner;
+        m_NavMeshAgent = Owner.Find<Navigator>();
+        m_Animator = Owner.Find<Animator>();
+        m_AimIK = Owner.Find<AimConstraint>();
+        m_HeadBone = Owner.FindInTree(HeadBone);
+        if (Owner.FindChild("Target") is { } target)
+        {
+            m_IKTarget = target;
+            target.SetParent(null);
+        }
+
+        m_NavMeshAgentForward = Owner.Forward;
+        m_Forward = Owner.Forward;
+        m_Material.AddRange(Owner.AllInTree<Visual>());
     }
 
-    public void DropGun()
+    protected override void OnDestroy() => m_IKTarget?.Destroy();
+
+    protected override void OnUpdate()
     {
+        if (!GameManager.Instance.IsGameStart)
+        {
+            ActionManager.ExcuteNewState(ActionEnum.Idle);
+            m_NavMeshAgent?.Halt();
+            return;
+        }
+
+        SwitchForward();
+        SwitchAni();
+        if (m_Animator is { } animator && m_NavMeshAgent is { } agent)
+        {
+            var ahead = agent.Speed > 0 ? Vector3.Dot(agent.Velocity, Owner.Forward) / agent.Speed : 0;
+            animator.Set(NPCAniName.MoveZ, ahead * (m_Speed + 0.4f));
+            animator.Set(NPCAniName.Jump, false);
+        }
+
+        m_NavMeshAgent?.Speed = MoveSpeed * speedRatio;
+        if (CurActionLabel == ActionEnum.Die || IsGameOver)
+        {
+            return;
+        }
+
+        SetAtkEnemy();
+        Blink();
+        if (m_ShowHpTime > 0)
+        {
+            m_ShowHpTime -= Run.Clock.Delta;
+        }
     }
 
-    public virtual void GameOver() => IsGameOver = true;
+    private void Blink()
+    {
+        if (InvincibleTime > 0)
+        {
+            InvincibleTime -= Run.Clock.Delta;
+            m_MaterialColorIndex += m_MaterialColorPluMminus * Run.Clock.Delta * BlinkPerSecond;
+            if (m_MaterialColorIndex < 0)
+            {
+                (m_MaterialColorIndex, m_MaterialColorPluMminus) = (0, 1);
+            }
+            else if (m_MaterialColorIndex > 1)
+            {
+                (m_MaterialColorIndex, m_MaterialColorPluMminus) = (1, -1);
+            }
+
+            Tint(new Colour(m_MaterialColorIndex, m_MaterialColorIndex, m_MaterialColorIndex));
+        }
+
+        if (InvincibleTime <= 0)
+        {
+            InvincibleTime = 0;
+            Tint(Colour.White);
+        }
+    }
+
+    private void Tint(Colour colour)
+    {
+        foreach (var visual in m_Material)
+        {
+            visual.Tint = colour;
+        }
+    }
+
+    /// <summary>Turns the weapon's aim toward 0 while reloading and back to 1 otherwise, and starts a new action's animation.</summary>
+    public virtual void SwitchAni()
+    {
+        if (m_AimIK is { } aim)
+        {
+            var reloading = CurActionLabel is ActionEnum.Reload or ActionEnum.MoveReload;
+            aim.Weight += (reloading ? -1 : 1) * AimWeightPerSecond * Run.Clock.Delta;
+        }
+
+        if (!ActionManager.SwitchAni)
+        {
+            return;
+        }
+
+        if (m_IsLoseTheGrenade)
+        {
+            PointAim(m_MuzzleFlash, Vector3.UnitZ);
+            m_IsLoseTheGrenade = false;
+        }
+
+        var label = CurActionLabel;
+        MoveSpeed = label is ActionEnum.MoveRunShoot or ActionEnum.MoveReload or ActionEnum.SquatIdle ? AIConfig.MoveSpeed : BaseMoveSpeed;
+        m_Speed = MoveSpeed / BaseMoveSpeed;
+        if (label is ActionEnum.ThrowGrenades or ActionEnum.HoldGrenadeMoveToHidePoint)
+        {
+            PointAim(m_HeadBone, Vector3.UnitY);
+            m_IsLoseTheGrenade = true;
+            if (label == ActionEnum.ThrowGrenades && !m_IsEnemy)
+            {
+                GameAudioControl.PlaySound("fire_in_the_hole");
+            }
+        }
+
+        if (SoldierAnimation(label) is var (upper, lower))
+        {
+            SwitchUpAni(upper);
+            SwitchDownAni(lower);
+        }
+
+        ActionManager.SwitchAni = false;
+    }
+
+    /// <summary>What each action tells a soldier's upper and lower body; none for those that leave them as they are.</summary>
+    internal static (string Upper, string Lower)? SoldierAnimation(ActionEnum label) => label switch
+    {
+        ActionEnum.Idle or ActionEnum.PveSniperAni => (NPCAniName.Idle, NPCAniName.Stand),
+        ActionEnum.MoveToHidePoint or ActionEnum.RandonMove or ActionEnum.FindPlayer or ActionEnum.Escape
+            or ActionEnum.EscapeForPlayer or ActionEnum.MoveToEnemy or ActionEnum.PickUpWeapons => (NPCAniName.Idle, NPCAniName.Move),
+        ActionEnum.Shoot or ActionEnum.PveSniperShoot => (NPCAniName.Shoot, NPCAniName.Stand),
+        ActionEnum.MoveRunShoot or ActionEnum.KnifeAtk => (NPCAniName.Shoot, NPCAniName.Move),
+        ActionEnum.Reload => (NPCAniName.Reload, NPCAniName.Stand),
+        ActionEnum.MoveReload => (NPCAniName.Reload, NPCAniName.Move),
+        ActionEnum.ThrowGrenades => (NPCAniName.ThrowGrenades, NPCAniName.Stand),
+        ActionEnum.SquatIdle => (NPCAniName.Idle, NPCAniName.Squat),
+        ActionEnum.SquatShoot => (NPCAniName.Shoot, NPCAniName.Squat),
+        ActionEnum.HoldGrenadeMoveToHidePoint => (NPCAniName.HoldGrenades, NPCAniName.Move),
+        _ => null,
+    };
+
+    public void SwitchUpAni(string name)
+    {
+        if (m_Animator is not { } animator)
+        {
+            return;
+        }
+
+        foreach (var flag in (ReadOnlySpan<string>)[NPCAniName.Shoot, NPCAniName.Idle, NPCAniName.Reload, NPCAniName.ThrowGrenades, NPCAniName.HoldGrenades])
+        {
+            animator.Set(flag, false);
+        }
+
+        animator.Set(name, true);
+    }
+
+    public void SwitchDownAni(string name)
+    {
+        if (m_Animator is not { } animator)
+        {
+            return;
+        }
+
+        foreach (var flag in (ReadOnlySpan<string>)[NPCAniName.Stand, NPCAniName.Move, NPCAniName.Squat])
+        {
+            animator.Set(flag, false);
+        }
+
+        animator.Set(name, true);
+    }
+
+    private void PointAim(SceneObject? pointer, Vector3 axis)
+    {
+        if (m_AimIK is { } aim)
+        {
+            aim.Pointer = pointer;
+            aim.Axis = axis;
+        }
+    }
 }
 
 /// <summary>The names of the bones that matter to a hit.</summary>
 public static class BodyName
 {
+    public const string Root = "Bip001";
     public const string Head = "Bip001 Head";
 }

@@ -1,6 +1,11 @@
+using Skirmish.Engine.Navigation;
+
 /// <summary>What the bot managers of all modes share: the player, the bots, the cover points and the end of the match.</summary>
 public abstract class NpcManager
 {
+    /// <summary>A roll of the mode's table: drawn wide and folded to a percentage.</summary>
+    private const int RollRange = 10000;
+
     protected NpcManager()
     {
         AddCreatePoint();
@@ -25,6 +30,7 @@ public abstract class NpcManager
 
     public bool IsGameOver { get; private set; }
 
+    /// <summary>Every bot's action, then the mode's choice for those whose action is done; last bot first, so one may leave.</summary>
     public virtual void FrameFun()
     {
         for (var index = NpcList.Count - 1; index >= 0; index--)
@@ -72,5 +78,34 @@ public abstract class NpcManager
         }
 
         FPSPlayer.Instance?.zoomed = false;
+    }
+
+    /// <summary>A roll from 0 to 99 for the mode's table.</summary>
+    protected static int Roll() => Run.Random.Int(0, RollRange) % 100;
+
+    /// <summary>A revived player starts afresh: bots that held it as their target must see it again to fight it.</summary>
+    protected void ForgetPlayer()
+    {
+        if (Player is not { } player)
+        {
+            return;
+        }
+
+        foreach (var npc in NpcList)
+        {
+            npc.ForgetAtkTarget(player);
+        }
+    }
+
+    /// <summary>A static bot on each point, for checking a map's points by eye.</summary>
+    protected void TestMapPoint(List<SceneObject> points)
+    {
+        foreach (var point in points)
+        {
+            var bot = Run.Scenes.Spawn(Run.Assets.Get<Template>($"Npc/{NpcCamp.Terrorist}/{Run.Random.Int(0, 3)}"), point.Position, point.Rotation);
+            var npc = bot.Add(new Npc());
+            npc.Init("", AvoidPointList, Player is { } player ? [player] : [], NpcCamp.Terrorist, 100, 100, true, false, 0);
+            bot.Find<Navigator>()?.Halt();
+        }
     }
 }

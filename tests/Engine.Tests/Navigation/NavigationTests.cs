@@ -41,6 +41,29 @@ public class NavigationTests : PhysicsTest
         Assert.False(_map.Connects(default, OnTheCrate));
     }
 
+    [Theory]
+    [InlineData(0, 0.075f, 0.195f)]
+    [InlineData(33, 0.075f, 0.195f)]
+    [InlineData(47.5f, 0.075f, 0.195f)]
+    public void No_walkable_point_comes_within_a_body_of_a_crate_square_or_turned(float yaw, float x, float z)
+    {
+        var root = new SceneObject("Yard");
+        root.AddChild("Ground", new Vector3(0, -0.5f, 0)).With(new Collider(Convex.Box(new Vector3(6, 1, 6))));
+        var crate = new Collider(Convex.Box(new Vector3(1.2f)));
+        root.AddChild("Crate", new Vector3(x, 0.6f, z)).With(crate).LocalAngles = Vector3.UnitY * yaw;
+        var map = WalkMap.Build(root, LayerSet.All);
+        var points =
+            from across in Enumerable.Range(-50, 100)
+            from along in Enumerable.Range(-50, 100)
+            select map.Nearest(new Vector3(across / 25f, 0, along / 25f), 0.01f) into point
+            where point is not null
+            select point.Value;
+
+        // The room that the walk map promises, less a hair for rounding.
+        var body = Convex.Ball(0.29f);
+        Assert.DoesNotContain(points, point => crate.Placed.Overlaps(new Placed(body, point + (Vector3.UnitY * 0.6f), Quaternion.Identity)));
+    }
+
     [Fact]
     public void A_path_bends_only_where_it_must()
     {
@@ -50,6 +73,25 @@ public class NavigationTests : PhysicsTest
 
         Assert.InRange(corners.Count, 4, 5);
         Assert.InRange(corners.Zip(corners.Skip(1), Vector3.Distance).Sum(), 26, 27);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 1.7f)]
+    [InlineData(-6.9f, 0.3f, 1.6f)]
+    public void A_path_that_runs_along_the_edge_of_the_ground_at_the_foot_of_the_ramp_can_be_walked(float x, float y, float z)
+    {
+        var (from, to) = (new Vector3(x, y, z), new Vector3(-8.6f, 0, 5.1f));
+        List<Vector3> corners = [];
+
+        Run.Navigation.FindPath(from, to, corners);
+
+        Assert.All(corners.Zip(corners.Skip(1)), leg =>
+            Assert.True(_map.Locate(leg.First, 0.01f) is { } start && _map.IsStraightWay(start, leg.Second), $"{leg} is cut off"));
+        var navigator = new Navigator { Destination = to };
+        Place(from, navigator);
+        Seconds((corners.Zip(corners.Skip(1), Vector3.Distance).Sum() / navigator.Speed) + 0.5f);
+        Assert.True(navigator.HasArrived);
+        AssertNear(to, navigator.Owner.Position, 0.05f);
     }
 
     [Fact]
@@ -110,6 +152,35 @@ public class NavigationTests : PhysicsTest
         Seconds(4);
         AssertNear(OnTheCrate.Flat, navigator.Owner.Position, 1.6f);
         Assert.Equal(Vector3.Zero, navigator.Velocity);
+    }
+
+    [Fact]
+    public void A_navigator_carried_or_shoved_off_its_spot_goes_back_to_it()
+    {
+        var spot = new Vector3(-6, 0, -6);
+        var navigator = new Navigator { Destination = spot };
+        Place(spot, navigator);
+        Seconds(0.5f);
+
+        navigator.Owner.Position = spot + (Vector3.UnitX * 3);
+        Assert.False(navigator.HasArrived);
+        Seconds(2);
+        AssertNear(spot, navigator.Owner.Position, 0.05f);
+
+        // Someone who is not a navigator, walking straight through it and on.
+        var walker = Place(spot - Vector3.UnitX, new Occupant());
+        var furthest = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            walker.Position += Vector3.UnitX * 0.05f;
+            Frames(1);
+            furthest = MathF.Max(furthest, Vector3.Distance(spot, navigator.Owner.Position));
+        }
+
+        Assert.InRange(furthest, 1.6f, 5);
+        Seconds(3);
+        Assert.True(navigator.HasArrived);
+        AssertNear(spot, navigator.Owner.Position, 0.05f);
     }
 
     private Vector3 Somewhere(RandomSource random)

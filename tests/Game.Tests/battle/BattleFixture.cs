@@ -48,18 +48,23 @@ public abstract class BattleFixture : GameTest
         _ = player;
     }
 
-    /// <summary>A bot's shape to shoot at: its capsule for blasts and a body part for shots, alive with the given health.</summary>
-    protected static Npc Target(Vector3 feet, int health = 100000, NpcCamp camp = NpcCamp.Terrorist)
+    /// <summary>
+    /// A bot's shape to shoot at: its capsule for blasts and a body part for shots, alive with the given health left of
+    /// a large full health, so that the campaign's limits on one hit's share of it never hold a shot back.
+    /// </summary>
+    protected static Npc Target(Vector3 feet, int health = FullHealth, NpcCamp camp = NpcCamp.Terrorist)
     {
         var bot = new SceneObject("Bot") { LocalPosition = feet, Layer = Layers.Bot };
         bot.Add(new Collider(Convex.Capsule(1.8f, 0.4f, new Vector3(0, 0.9f, 0))));
-        var npc = bot.Add(new Npc { CurCamp = camp, MaxHp = health });
+        var npc = bot.Add(new Npc { CurCamp = camp, MaxHp = FullHealth });
         npc.m_Hp = health;
         bot.AddChild(new SceneObject("Spine1") { LocalPosition = new Vector3(0, 1, 0), Layer = Layers.RedBody, Tag = Tags.Flesh })
             .Add(new Collider(Convex.Box(new Vector3(0.7f, 2, 0.7f))));
         Run.Scenes.Spawn(bot);
         return npc;
     }
+
+    private const int FullHealth = 100000;
 
     protected void Hold(Action press, Action release, float seconds)
     {

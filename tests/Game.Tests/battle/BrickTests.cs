@@ -11,7 +11,6 @@ public sealed class BrickTests : BattleFixture
         GameInfoProxy.Instance.GameMode = GameMode.Mission;
         Run.Scenes.Load("Brick");
         Frames();
-        Run.Scenes.Spawn(new SceneObject("LevelManager").With(new LevelManager()));
         var point = Run.Scenes.Find("PVPPoint01")!.Children[0];
         Run.Scenes.Spawn(Run.Assets.Get<Template>(PlayerTemplate.Path), point.Position, point.Rotation);
         Seconds(2.5f);

@@ -17,6 +17,22 @@ public sealed class UIUtilTests : SdkTest
         Assert.Equal(0, panel.Margin.Bottom);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 5f, 5f)]
+    [InlineData(2560, 1080, 5f, 5f)]
+    [InlineData(1024, 768, 5f, 6.6667f)]
+    [InlineData(1024, 768, null, null)]
+    public void An_orthographic_camera_keeps_the_designs_width_on_a_narrower_screen(
+        float width, float height, float? size, float? fitted)
+    {
+        Run.Input.Feed.ScreenSize = new(width, height);
+        var camera = new Skirmish.Engine.Graphics.Camera { OrthographicSize = size };
+
+        Run.Scenes.Spawn(new SceneObject("Backdrop").With(camera).With(new OrthographicCameraAutoFix()));
+
+        Assert.Equal(fitted, camera.OrthographicSize is { } fit ? MathF.Round(fit, 4) : null);
+    }
+
     [Fact]
     public void A_random_order_holds_every_index_once_and_every_order_turns_up()
     {

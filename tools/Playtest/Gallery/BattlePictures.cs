@@ -56,13 +56,16 @@ internal sealed class BattlePictures : IPictureSet
         session.Seconds(2.3f);
         session.Shot("Battle-Explosion");
 
+        player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 30, false);
+        session.Seconds(0.1f);
+        session.Shot("Battle-Hurt");
+
         player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
         session.Seconds(1);
         session.Shot("Battle-Fallen");
 
         Run.Scenes.Load("Brick");
         session.Frames();
-        Run.Scenes.Spawn(new SceneObject("LevelManager").With(new LevelManager()));
         var point = Run.Scenes.Find("PVPPoint01")!.Children[0];
         Run.Scenes.Spawn(Run.Assets.Get<Template>(PlayerTemplate.Path), point.Position, point.Rotation);
         session.Seconds(2.5f);

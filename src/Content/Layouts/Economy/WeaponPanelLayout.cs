@@ -18,7 +18,7 @@ internal sealed class WeaponPanelLayout : Layout<WeaponPanel>
                         View("Weapon3D", metres: 0.45f, across: 1.3f),
                         Blocker("DrawEvent"),
                         Glow("WeaponUpGrade", Theme.Amber.WithAlpha(0.35f)).Hidden().Passive()).Grow(),
-                    Row("ButtomRoot", Stats().Grow(), Actions().Wide(250)).Gap(16)).Grow()).Gap(20)).Margin(0, Theme.TopBarHeight, 0, 0),
+                    Row("ButtomRoot", Stats().Grow(), Actions().Wide(250)).Gap(16)).Grow()).Gap(20)),
         TopBar());
 
     private static Picture TopBar() => Box("", Theme.Night, radius: 0).AlongTop(Theme.TopBarHeight).Across().Pad(Theme.Edge, 0).Holding(
@@ -52,17 +52,18 @@ internal sealed class WeaponPanelLayout : Layout<WeaponPanel>
 
     private static Picture RpgCount() => Pill("RpgCountRoot", Icon(Glyphs.Crosshair, 18).Tint(Theme.Amber), Strong("RpgCountText")).Tint(Theme.Slate);
 
-    private static Widget Stats() => Row("WeaponParameter",
-        Column(Kicker("WeaponNameText"), StatRow("Damage"), StatRow("FireRate"), StatRow("Ammo"), StatRow("Range")).Gap(6).Grow(),
-        Column(
+    private static Widget Stats() => Column("WeaponParameter",
+        Kicker("WeaponNameText"),
+        StatRow("Damage"), StatRow("FireRate"), StatRow("Ammo"), StatRow("Range"),
+        Row(
             Button("UpGradeBtn", Theme.Quiet, Icon(Glyphs.Upgrade, 20), Caption("UpGradeText"), Pill("", Coin(size: 18), Amount("UpGradeGoldCntText")).Tint(Theme.Night)),
             Pill("ImgLvMax", Icon(Glyphs.Crown, 20).Tint(Theme.Amber), Strong("LvMaxText")).Tint(Theme.Slate).Tall(46),
-            Button("BuyGoldBtn", Theme.Primary, Caption("TxtBuy"), Pill("", Coin(size: 22), Amount("BuyGoldCntText", Theme.Large).Tint(Theme.White)).Tint(Theme.Night))).Gap(10).Gather(1).Wide(250)).Gap(16).As<WeaponParameter>();
+            Button("BuyGoldBtn", Theme.Primary, Caption("TxtBuy"), Pill("", Coin(size: 22), Amount("BuyGoldCntText", Theme.Large).Tint(Theme.White)).Tint(Theme.Night))).Gap(10)).Gap(4).As<WeaponParameter>();
 
     private static Widget StatRow(string stat) => Row(
-        Text($"{stat}Txt").Wide(110),
-        StatBar($"{stat}ProgressImg", $"{stat}ProgressImgUp").Grow().Aligned(Anchor.Centre),
-        Strong($"{stat}ValueText").RightAligned().Wide(90)).Gap(10).Tall(26);
+        Text($"{stat}Txt").Wide(120),
+        StatBar($"{stat}ProgressImg", $"{stat}ProgressImgUp").Wide(190).Aligned(Anchor.Centre),
+        Strong($"{stat}ValueText").RightAligned().Wide(90)).Gap(10).Tall(24);
 
     private static Widget Actions() => Column(
         AdButton("AdTryBtn", Caption("TxtTryOnce"), Note("TxtWatchAd1").Tint(Theme.Night)),

@@ -2,9 +2,18 @@
 public sealed class LevelLoadFade : Behaviour
 {
     private Routine? _fade;
+    private ScreenTint? _tint;
 
     /// <summary>How much of the view the overlay hides, from 1 (all) to 0.</summary>
-    public float Opacity { get; private set; }
+    public float Opacity
+    {
+        get;
+        private set
+        {
+            field = value;
+            (_tint ??= new ScreenTint("LevelLoadFade")).Show(Colour, value);
+        }
+    }
 
     public Colour Colour { get; private set; } = Colour.Black;
 
@@ -15,6 +24,8 @@ public sealed class LevelLoadFade : Behaviour
         _fade?.Stop();
         _fade = StartRoutine(Fade(fadeLength, fadeIn));
     }
+
+    protected override void OnDestroy() => _tint?.Remove();
 
     private IEnumerator<Wait> Fade(float fadeLength, bool fadeIn)
     {

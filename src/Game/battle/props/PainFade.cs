@@ -6,10 +6,20 @@ public sealed class PainFade : Behaviour
     private const float ClockRate = 1.15f;
     private Routine? _fade;
 
-    public Colour PainColor { get; set; } = new(0.75f, 0.05f, 0.05f, 0.55f);
+    private ScreenTint? _tint;
 
-    /// <summary>The share of full strength shown now.</summary>
-    public float Alpha { get; private set; }
+    public Colour PainColor { get; set; } = new(0.75f, 0.05f, 0.05f, 0.3f);
+
+    /// <summary>The strength shown now.</summary>
+    public float Alpha
+    {
+        get;
+        private set
+        {
+            field = value;
+            _tint?.Show(PainColor, value);
+        }
+    }
 
     /// <summary>Each hit runs its own fade, from the start.</summary>
     public void Flash()
@@ -17,6 +27,10 @@ public sealed class PainFade : Behaviour
         _fade?.Stop();
         _fade = StartRoutine(FadeIn(PainColor, FadeLength));
     }
+
+    protected override void OnStart() => _tint = new ScreenTint("PainFade");
+
+    protected override void OnDestroy() => _tint?.Remove();
 
     public IEnumerator<Wait> FadeIn(Colour color, float fadeLength)
     {

@@ -39,6 +39,27 @@ public sealed class SpriteBgFix : Behaviour
     }
 }
 
+/// <summary>Keeps the design's width in view on a screen narrower than the design, by showing more height.</summary>
+public sealed class OrthographicCameraAutoFix : Behaviour
+{
+    public float m_designOrthographicSize { get; set; } = 5;
+
+    public Skirmish.Engine.Graphics.Camera? _camera { get; private set; }
+
+    protected override void OnCreate()
+    {
+        _camera = Owner.Find<Skirmish.Engine.Graphics.Camera>();
+        if (_camera is not { Orthographic: true })
+        {
+            return;
+        }
+
+        _camera.OrthographicSize = ScreenDesign.realAspect < ScreenDesign.designAspect
+            ? m_designOrthographicSize * ScreenDesign.designAspect / ScreenDesign.realAspect
+            : m_designOrthographicSize;
+    }
+}
+
 /// <summary>Remembers what a perspective camera was placed for; the field of view it keeps is fit for every screen.</summary>
 public sealed class PerspectiveCameraAutoFix : Behaviour
 {

@@ -12,6 +12,10 @@ public sealed class LotteryPanelTests : GameTest
     public LotteryPanelTests()
     {
         Boot();
+
+        // What a page hands to the shared reward pop-ups is caught here, in place of the pop-ups themselves.
+        ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel);
+        ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenGetWeaponPopPanel);
         ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, data =>
             _boxesShown.Add(((TkCommonUIData<GiftBoxRewardCarrier>)data!).Data));
     }
@@ -71,8 +75,6 @@ public sealed class LotteryPanelTests : GameTest
         for (var draw = 0; draw < 6; draw++)
         {
             _boxesShown.Clear();
-            // The box that the last draw opened is seen and put away.
-            Run.Panels.Close<GiftBoxObtainItemsPanel>();
             Player.CurCoin = 1000;
             var panel = Run.Panels.Open<LotteryPanel>();
             Seconds(1);
@@ -86,6 +88,30 @@ public sealed class LotteryPanelTests : GameTest
             Seconds(5);
             Assert.Equal(paid, Paid(0));
         }
+    }
+
+    [Fact]
+    public void A_box_that_the_days_draws_reached_opens_once_until_the_next_day()
+    {
+        (Player.LotteryCnt, Player.LastLotteryDateTime) = (5, DateTimeUtil.TodayTimeStamp);
+        var panel = Run.Panels.Open<LotteryPanel>();
+        Seconds(1);
+        Assert.True(panel.GiftBoxOne.isPlayingPromptAni);
+        Assert.False(panel.GiftBoxTwo.isPlayingPromptAni);
+
+        ClickAt(panel.GiftBoxOne.BoxBtn, times: 3);
+        Assert.Single(_boxesShown);
+        Assert.Equal(GiftBoxEnum.IronBox, _boxesShown[0].GiftBoxEnum);
+        Assert.True(LotteryGiftBoxModelProxy.Instance.CopperLotterBoxModel!.IsOpen);
+        Assert.True(panel.GiftBoxOne.BoxOpenImg.Active);
+        Assert.False(panel.GiftBoxOne.isPlayingPromptAni);
+
+        panel.Hide();
+        WallClock.Now = WallClock.Now.AddDays(1);
+        Run.Panels.Open<LotteryPanel>();
+        Assert.Equal(0, Player.LotteryCnt);
+        Assert.False(LotteryGiftBoxModelProxy.Instance.CopperLotterBoxModel!.IsOpen);
+        Assert.True(panel.GiftBoxOne.BoxCloseImg.Active);
     }
 
     [Theory]

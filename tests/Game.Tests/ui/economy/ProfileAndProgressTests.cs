@@ -89,8 +89,7 @@ public sealed class ProfileAndProgressTests : GameTest
 
         Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp).ObtainRewardBtn.Click();
         Run.Panels.Open<PlayerInfoPanel>().ChangeName("Marrow");
-        // The sign-in's gift box pays its coins as it opens.
-        var beforeRestart = Player.CurCoin;
+        var coinsBefore = Player.CurCoin;
 
         Restart();
         Boot();
@@ -98,7 +97,7 @@ public sealed class ProfileAndProgressTests : GameTest
         Assert.True(weapon.UnLocked);
         Assert.Equal(1, weapon.Lv);
         Assert.Equal(item.Id, WeaponProxy.Instance.GetWeaponType(item.WeaponType)!.EquipWeaponId);
-        Assert.Equal(beforeRestart, Player.CurCoin);
+        Assert.Equal(coinsBefore, Player.CurCoin);
         Assert.Equal(1, Player.LotteryCnt);
         Assert.Equal(1, Player.DailyRewardSignDays);
         Assert.Equal("Marrow", Player.CurName);

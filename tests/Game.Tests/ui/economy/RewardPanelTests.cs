@@ -14,6 +14,10 @@ public sealed class RewardPanelTests : GameTest
     public RewardPanelTests()
     {
         Boot();
+
+        // What a page hands to the shared reward pop-ups is caught here, in place of the pop-ups themselves.
+        ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel);
+        ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenGetWeaponPopPanel);
         ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, data =>
             _boxesShown.Add(((TkCommonUIData<GiftBoxRewardCarrier>)data!).Data));
         ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenGetWeaponPopPanel, data =>

@@ -60,7 +60,7 @@ public sealed class LotteryPanel : Panel
 
         drawnReels = reels;
         MaskPanelImg.Active = true;
-        MaskPanelImg.Alpha = 0;
+        MaskPanelImg.Opacity = 0;
         new Sequence().Named(GetType())
             .Then(MaskPanelImg.FadeTo(MaskAlpha, 0.2f))
             .With(LotteryPanelScrollWIndow.ScaleTo(1.05f, 0.3f).Eased(Ease.OutBack))
@@ -91,7 +91,7 @@ public sealed class LotteryPanel : Panel
         AudioControl.PlayRSSound("LottoryGetCoin");
         LotteryCoinRoot.Scale = 15;
         LotteryCoinCntText.Text = $"X{coinCnt}";
-        LotteryCoinCntText.Alpha = 0;
+        LotteryCoinCntText.Opacity = 0;
         LotteryCoinRoot.Active = true;
         sequence.At(0, LotteryCoinRoot.ScaleTo(1, 0.2f)).With(LotteryCoinCntText.FadeTo(1, 0.2f))
             .At(0.2f, () => LottoryCoinParticle.Active = true)

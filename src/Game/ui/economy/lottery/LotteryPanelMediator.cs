@@ -111,6 +111,15 @@ public sealed class LotteryPanelMediator : Mediator
 
     public static void OpenGiftBoxObtainItemListPopPanel(GiftBoxRewardCarrier carrier) => EconomyUI.OpenGiftBox(carrier);
 
+    /// <summary>Shows what a box may hold; a box that can hold nothing is not shown.</summary>
+    public void ShowGiftBoxPreviewByEnum(GiftBoxEnum box)
+    {
+        if (PageData.Box(box) is { } data && data.RewardPropList.Select(EconomyUI.Preview).OfType<RewardItemCarrier>().ToList() is { Count: > 0 } preview)
+        {
+            ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGiftBoxPreviewShowPanel, TkCommonUIData<List<RewardItemCarrier>>.Create(preview));
+        }
+    }
+
     private static void ClearCountOnNewDay()
     {
         var player = PlayerModelProxy.Player;

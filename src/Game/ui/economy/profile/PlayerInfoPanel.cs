@@ -161,6 +161,9 @@ public sealed class PlayerInfoPanel : Panel
             .With(SumitBtn.ScaleTo(1, 0.1f));
     }
 
+    /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
+    protected override void OnUpdate() => UIUtil.SetBannerSize(WindowBg.Parent!, 0);
+
     protected override void OnHide()
     {
         Run.Tweens.Kill(GetType());

@@ -18,19 +18,7 @@ public sealed class PlayerInfoSVHead : Element
         }
     }
 
-    public void Select(int previous, int next)
-    {
-        if (headList.ElementAtOrDefault(previous) is { } previousCell)
-        {
-            previousCell.HeadFrameImg.Active = false;
-        }
-
-        if (headList.ElementAtOrDefault(next) is { } nextCell)
-        {
-            nextCell.HeadFrameImg.Active = true;
-        }
-
-    }
+    public void Select(int previous, int next) => PickerFrames.Move(headList, previous, next, cell => cell.HeadFrameImg);
 }
 
 public sealed class PlayerHeadItem : Element
@@ -78,19 +66,7 @@ public sealed class PlayerInfoSVCountryFlag : Element
         }
     }
 
-    public void Select(int previous, int next)
-    {
-        if (flagList.ElementAtOrDefault(previous) is { } previousCell)
-        {
-            previousCell.FlagFrameImg.Active = false;
-        }
-
-        if (flagList.ElementAtOrDefault(next) is { } nextCell)
-        {
-            nextCell.FlagFrameImg.Active = true;
-        }
-
-    }
+    public void Select(int previous, int next) => PickerFrames.Move(flagList, previous, next, cell => cell.FlagFrameImg);
 
     public void Reveal()
     {
@@ -133,5 +109,22 @@ public sealed class PlayerFlagItem : Element
             EconomyUI.Click();
             panel.OnChangeFlagOption(flagId);
         };
+    }
+}
+
+/// <summary>Moves a picker's selection frame from one cell to another.</summary>
+internal static class PickerFrames
+{
+    public static void Move<T>(List<T> cells, int previous, int next, Func<T, Widget> frame)
+    {
+        if (cells.ElementAtOrDefault(previous) is { } before)
+        {
+            frame(before).Active = false;
+        }
+
+        if (cells.ElementAtOrDefault(next) is { } after)
+        {
+            frame(after).Active = true;
+        }
     }
 }

@@ -14,17 +14,11 @@ public sealed class UIPveData : Element
         TxtPassNum.Text = Language.GetLanguage(LanguageKey.TotalPasses);
         TxtPerfectPassNum.Text = Language.GetLanguage(LanguageKey.ThreeStars);
         TxtStarNum.Text = Language.GetLanguage(LanguageKey.TotalStars);
-        TxtKill.Text = Language.GetLanguage(LanguageKey.Kills);
-        TxtDie.Text = Language.GetLanguage(LanguageKey.Deaths);
-        TxtHeadShotNum.Text = Language.GetLanguage(LanguageKey.Headshots);
-        TxtHeadShotRate.Text = Language.GetLanguage(LanguageKey.HeadshotRate);
+        RecordCaptions.Fight(TxtKill, TxtDie, TxtHeadShotNum, TxtHeadShotRate);
         TxtPassValue.Text = $"{record.WinNum}";
         TxtPerfectPassValue.Text = $"{levels.Count(level => level.StarCnt > 2)}";
         TxtStarValue.Text = $"{levels.Sum(level => level.StarCnt)}";
-        TxtKillValue.Text = $"{record.Kill}";
-        TxtDieValue.Text = $"{record.Death}";
-        TxtHeadShotNumValue.Text = $"{record.HeadShot}";
-        TxtHeadShotRateValue.Text = PlayerInfoPanel.HeadshotRate(record.HeadShot, record.Kill);
+        RecordCaptions.FightValues(record, TxtKillValue, TxtDieValue, TxtHeadShotNumValue, TxtHeadShotRateValue);
     }
 }
 
@@ -51,10 +45,7 @@ public sealed class UIPvpData : Element
         TxtTotalSessions.Text = Language.GetLanguage(LanguageKey.TotalBattles);
         TxtMaximumKill.Text = Language.GetLanguage(LanguageKey.MaximumKills);
         TxtWinNum.Text = Language.GetLanguage(LanguageKey.Wins);
-        TxtKill.Text = Language.GetLanguage(LanguageKey.Kills);
-        TxtDie.Text = Language.GetLanguage(LanguageKey.Deaths);
-        TxtHeadShotNum.Text = Language.GetLanguage(LanguageKey.Headshots);
-        TxtHeadShotRate.Text = Language.GetLanguage(LanguageKey.HeadshotRate);
+        RecordCaptions.Fight(TxtKill, TxtDie, TxtHeadShotNum, TxtHeadShotRate);
         ImgKDValue.Fill = record.Death == 0 ? 0.5f : MathF.Min(1, (float)record.Kill / record.Death);
         TxtKDValue.Text = PlayerInfoPanel.KillsPerDeath(record.Kill, record.Death);
         ImgWLValue.Fill = record.Sessions == 0 ? 0.5f : MathF.Min(1, (float)record.WinNum / record.Sessions);
@@ -62,9 +53,26 @@ public sealed class UIPvpData : Element
         TxtTotalSessionsValue.Text = $"{record.Sessions}";
         TxtMaximumKillValue.Text = $"{record.MaximumKill}";
         TxtWinNumValue.Text = $"{record.WinNum}";
-        TxtKillValue.Text = $"{record.Kill}";
-        TxtDieValue.Text = $"{record.Death}";
-        TxtHeadShotNumValue.Text = $"{record.HeadShot}";
-        TxtHeadShotRateValue.Text = PlayerInfoPanel.HeadshotRate(record.HeadShot, record.Kill);
+        RecordCaptions.FightValues(record, TxtKillValue, TxtDieValue, TxtHeadShotNumValue, TxtHeadShotRateValue);
+    }
+}
+
+/// <summary>The kills, deaths and headshots that the campaign row and the mode rows share.</summary>
+internal static class RecordCaptions
+{
+    public static void Fight(Label kills, Label deaths, Label headshots, Label rate)
+    {
+        kills.Text = Language.GetLanguage(LanguageKey.Kills);
+        deaths.Text = Language.GetLanguage(LanguageKey.Deaths);
+        headshots.Text = Language.GetLanguage(LanguageKey.Headshots);
+        rate.Text = Language.GetLanguage(LanguageKey.HeadshotRate);
+    }
+
+    public static void FightValues(PlayerRecordModel record, Label kills, Label deaths, Label headshots, Label rate)
+    {
+        kills.Text = $"{record.Kill}";
+        deaths.Text = $"{record.Death}";
+        headshots.Text = $"{record.HeadShot}";
+        rate.Text = PlayerInfoPanel.HeadshotRate(record.HeadShot, record.Kill);
     }
 }

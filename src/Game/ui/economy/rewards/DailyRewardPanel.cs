@@ -72,6 +72,9 @@ public sealed class DailyRewardPanel : Panel
         UIUtil.ShowBanner2("Daily");
     }
 
+    /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
+    protected override void OnUpdate() => UIUtil.SetBannerSize(RewardContent, 0);
+
     protected override void OnHide()
     {
         UIUtil.HideBanner2();

@@ -56,9 +56,9 @@ public sealed class ObtainItemPopPanel : Panel
             && WeaponProxy.Instance.FindWeaponByWeaponNameEnum(carrier.WeaponNameEnum) is { } weapon
             ? new RewardFragmentWeaponData(weapon.CurFragment, weapon.FragmentsNumber)
             : null;
-        PanelImg.Colour = Colour.Black.WithAlpha(0);
+        (PanelImg.Colour, PanelImg.Opacity) = (Colour.Black, 0);
         BoxRoot.Active = true;
-        BoxImg.Colour = Colour.White.WithAlpha(0);
+        (BoxImg.Colour, BoxImg.Opacity) = (Colour.White, 0);
         BoxImg.Scale = 1;
         BGImg.Scale = 0;
         RewardItem.Active = RewardFragment.Active = false;

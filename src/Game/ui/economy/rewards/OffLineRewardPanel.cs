@@ -102,6 +102,9 @@ public sealed class OffLineRewardPanel : Panel
         UIUtil.ShowBanner2("OffLine");
     }
 
+    /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
+    protected override void OnUpdate() => UIUtil.SetBannerSize(WindowBg, 0);
+
     protected override void OnHide()
     {
         UIUtil.HideBanner2();

@@ -127,6 +127,9 @@ public sealed class WatchADRewardPanel : Panel
         RefreshTimeText.Owner.ScaleTo(1, 0.2f).Delayed(1.2f).Named(GetType());
     }
 
+    /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
+    protected override void OnUpdate() => UIUtil.SetBannerSize(BoxGroup, 0);
+
     protected override void OnHide()
     {
         CutDownTimeCoroutine?.Stop();

@@ -56,6 +56,7 @@ public sealed partial class WeaponPanel : Panel
 
         type.SelectWeaponId = item.Id;
         previous.RelashUI(item.Id);
+        weaponItemUIList.Find(ui => ui.weaponItemData == item)?.RelashUI(item.Id);
         RelashWeaponParameterUI(item, type);
         ReflashEquipWeaponBtnUI(item, type);
         return true;
@@ -71,6 +72,7 @@ public sealed partial class WeaponPanel : Panel
 
         PageData.SelectWeaponTypeData = type;
         previousTab.RelashUI(type.WeaponType);
+        WeaponTypeItemUIList.Find(tab => tab.WeaponTypeData == type)?.RelashUI(type.WeaponType);
         InitOrReflashWeaponItemUI();
         return true;
     }
@@ -206,6 +208,9 @@ public sealed partial class WeaponPanel : Panel
         EconomyUI.MarkNoAd(AdTryBtn);
         EconomyUI.MarkNoAd(AdObtainPropBtn);
     }
+
+    /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
+    protected override void OnUpdate() => UIUtil.SetBannerSize(Widget, 0);
 
     protected override void OnHide()
     {

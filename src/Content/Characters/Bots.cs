@@ -1,0 +1,49 @@
+using Skirmish.Engine.Audio;
+using Skirmish.Engine.Navigation;
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Content.Characters;
+
+/// <summary>
+/// The soldiers that the modes spawn, "Npc/Terrorist/0" to "Npc/Police/2": a figure that walks the map, stands in a
+/// capsule that keeps others out, and is hit part by part, on its camp's layer, the head a part of its own.
+/// </summary>
+internal static class Bots
+{
+    private const float CapsuleHeight = 1.8f;
+    private const float CapsuleRadius = 0.35f;
+
+    public static void AddTo(AssetCatalog assets)
+    {
+        foreach (var side in (ReadOnlySpan<Side>)[Side.Terrorist, Side.Police])
+        {
+            for (var variant = 0; variant < Figures.Variants; variant++)
+            {
+                var (thisSide, thisVariant) = (side, variant);
+                assets.AddTemplate($"Npc/{side}/{variant}", () => Build(thisSide, thisVariant));
+            }
+        }
+    }
+
+    public static SceneObject Build(Side side, int variant)
+    {
+        var bot = Figures.Build(side, variant);
+        bot.Name = $"{side}{variant}";
+        bot.SetLayerOfTree(Layers.Bot);
+        var bodyLayer = side == Side.Terrorist ? Layers.RedBody : Layers.BlueBody;
+        foreach (var (bone, centre, size) in Figures.HitShapes)
+        {
+            var part = bot.FindInTree(bone) ?? throw new InvalidOperationException($"A figure has no {bone}.");
+            part.Layer = bodyLayer;
+            part.Tag = Tags.Flesh;
+            part.Add(new Collider(Convex.Box(size, centre)));
+        }
+
+        // A body that the walker carries: without one, every step would rebuild each moving shape as new scenery.
+        return bot.With(
+            new Body { IsKinematic = true, HasGravity = false, KeepsRotation = true },
+            new Collider(Convex.Capsule(CapsuleHeight, CapsuleRadius, new Vector3(0, CapsuleHeight / 2, 0))),
+            new Navigator { Radius = CapsuleRadius, Speed = Npc.BaseMoveSpeed },
+            new Speaker { Spatial = 0 });
+    }
+}

@@ -1,0 +1,157 @@
+using Skirmish.Engine.Animation;
+using Skirmish.Engine.Physics;
+
+/// <summary>What hurts a bot, what kills it, and how its death is told.</summary>
+public partial class Npc
+{
+    public virtual void Hit(string enemyName, string? uesedWeaponName, int damage, bool headShoot, Vector3 StrikeDir, Body? hitBody)
+    {
+        if (CurActionLabel == ActionEnum.Die || InvincibleTime > 0 || isInvincible)
+        {
+            return;
+        }
+
+        IsShootTarget = true;
+        var weaponName = ReportedName(uesedWeaponName ?? "");
+        if (IsMissionClamped(weaponName))
+        {
+            damage = Clamped(damage, weaponName);
+        }
+
+        Hp -= headShoot ? 2 * damage : damage;
+        m_Animator?.Play(NPCAniName.Hit);
+        if (Hp <= 0)
+        {
+            Die(StrikeDir, hitBody);
+            AddKillTips(enemyName, NpcName, CurCamp == NpcCamp.Terrorist, weaponName, headShoot);
+        }
+    }
+
+    /// <summary>Whether this hit would kill, judged by the same damage rules as <see cref="Hit"/>.</summary>
+    public virtual bool CanKill(int damage, bool headShoot, string? uesedWeaponName)
+    {
+        if (CurActionLabel == ActionEnum.Die || InvincibleTime > 0)
+        {
+            return false;
+        }
+
+        var weaponName = ReportedName(uesedWeaponName ?? "");
+        if (IsMissionClamped(weaponName))
+        {
+            damage = Clamped(damage, weaponName);
+        }
+
+        return damage * (headShoot ? 2 : 1) >= Hp;
+    }
+
+    public virtual void Die(Vector3 StrikeDir, Body? hitBody)
+    {
+        ActionManager.ExcuteNewState(ActionEnum.Die);
+        Fall();
+        if (IsPveSniper())
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RemovePveSniperTip, Owner);
+        }
+
+        if (GameManager.Instance.CurGameMode == GameMode.Team)
+        {
+            DropGun();
+        }
+
+        var sound = "death" + Run.Random.Int(1, 6);
+        GameAudioControl.PlaySound(
+            sound, GameInfoProxy.Instance.GameMode == GameMode.MountainSniper ? 1 : Volume(Owner.Position, DeathSoundMetres));
+        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RemoveNpcToRader, Owner);
+        hitBody?.Kick(StrikeDir * DeathPush);
+    }
+
+    public void DropGun() =>
+        DropWeapon.CreateDropWeapon(Owner.Position + (Vector3.UnitY * 0.5f), EquipWeapon.ToString(), false);
+
+    public virtual void Infected(string enemyName)
+    {
+        AddKillTips(enemyName, NpcName, CurCamp == NpcCamp.Terrorist, "ZombieArm0", false);
+        if (m_HeadBone is { } head)
+        {
+            GamePanelMediator.GamePanelExpan?.RemoveNpcHp(head);
+        }
+
+        m_Animator?.Enabled = false;
+        m_IKTarget?.Destroy();
+        Owner.FindChild(BodyName.Root)?.Active = false;
+        GameAudioControl.PlaySound("death" + Run.Random.Int(1, 6), Volume(Owner.Position, DeathSoundMetres));
+        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RemoveNpcToRader, Owner);
+        ActionManager.ExcuteNewState(ActionEnum.Infected);
+    }
+
+    public void AddKillTips(string killerName, string victimName, bool isEnemy, string weaponName, bool headShoot)
+    {
+        ViewDispatcher.Instance.Dispatch(
+            Dumari.ViewEnum.AddKillTips, new List<object> { killerName, victimName, isEnemy, weaponName, headShoot });
+        GameDispatcher.Instance.Dispatch(SystemEnum.KillRecord, new List<object> { killerName, victimName, headShoot });
+        if (killerName != PlayerModelProxy.Player.CurName)
+        {
+            return;
+        }
+
+        var record = PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode);
+        if (headShoot)
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.HeadShoot);
+            GameAudioControl.PlaySound("headshoot");
+            if (record is not null)
+            {
+                record.HeadShot++;
+            }
+        }
+
+        if (record is not null)
+        {
+            record.Kill++;
+        }
+    }
+
+    /// <summary>The rifle goes by another name in kill reports.</summary>
+    private static string ReportedName(string weaponName) => weaponName == nameof(NpcWeapon.AWM) ? "AWP" : weaponName;
+
+    private static bool IsMissionClamped(string weaponName) =>
+        GameManager.Instance.CurGameMode == GameMode.Mission && weaponName != "Grenade";
+
+    /// <summary>A campaign bot takes a share of its health per hit that depends on the kind of weapon the player holds.</summary>
+    private int Clamped(int damage, string weaponName)
+    {
+        var type = FPSPlayer.Instance?.WeaponBehaviorComponent?.WeaponType;
+        return type switch
+        {
+            WeaponType.Pistol => damage > 0.5f * MaxHp ? (int)(0.5f * MaxHp) : Math.Max(damage, MaxHp / 10),
+            WeaponType.Assault => damage > 0.4f * MaxHp ? (int)(0.4f * MaxHp) : Math.Max(damage, MaxHp / 17),
+            WeaponType.Sniper => Math.Max(damage, MaxHp / 5),
+            _ => weaponName switch
+            {
+                "BOW" or "CROSSBOW" => Math.Max(damage, MaxHp / 5),
+                "M870" or "XM1014" => Math.Max(damage, MaxHp / 48),
+                _ => damage,
+            },
+        };
+    }
+
+    /// <summary>The figure plays its fall, and nothing of it stops shots or walkers any more.</summary>
+    private void Fall()
+    {
+        if (m_Animator is { } animator)
+        {
+            animator.Set(NPCAniName.DeathSide, Run.Random.Int(0, 2));
+            animator.Set(NPCAniName.Dead, true);
+        }
+
+        m_AimIK?.Enabled = false;
+        foreach (var body in Owner.AllInTree<Body>())
+        {
+            body.IsKinematic = body.Owner == Owner;
+        }
+
+        Owner.Find<Collider>()?.Enabled = false;
+        m_NavMeshAgent?.Halt();
+        m_IKTarget?.Destroy();
+    }
+}

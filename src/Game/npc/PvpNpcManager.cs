@@ -1,2 +1,0 @@
-/// <summary>Five against five, first to the winning score.</summary>
-public sealed class PvpNpcManager : TeamNpcManager;

@@ -1,0 +1,42 @@
+/// <summary>Closes in on the enemy held, following it, until within reach.</summary>
+public sealed class MoveToEnemyAction(Dictionary<string, object> gameData) : NpcAction(gameData)
+{
+    public SceneObject? m_TargetTran;
+    public float m_MoveTime;
+
+    public override ActionEnum Label => ActionEnum.MoveToEnemy;
+
+    public override int Priority => 1;
+
+    public override void Enter()
+    {
+        base.Enter();
+        ReadSelf();
+        m_TargetTran = AtkTarget();
+        m_MoveTime = 0;
+        m_NavMeshAgent?.IsStopped = false;
+    }
+
+    public override void Execute()
+    {
+        base.Execute();
+        if (m_SelfTran is not { } self || m_TargetTran is not { IsAlive: true } target || m_NavMeshAgent is not { Enabled: true })
+        {
+            IsFinished = true;
+            return;
+        }
+
+        var position = self.Position;
+        Go(target.Position);
+        if (m_MoveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed)
+        {
+            IsFinished = true;
+        }
+
+        m_MoveTime += Run.Clock.Delta;
+        if (Vector3.DistanceSquared(position, target.Position) < ArrivalDistance)
+        {
+            IsFinished = true;
+        }
+    }
+}

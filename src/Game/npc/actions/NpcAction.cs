@@ -1,0 +1,141 @@
+using Skirmish.Engine.Animation;
+using Skirmish.Engine.Navigation;
+
+/// <summary>
+/// What every action of a bot shares: its blackboard, its body and walker, and the ways to walk, stop and tell that a
+/// walk has got stuck. An action only does its job and says when it is done; the mode chooses what comes next.
+/// </summary>
+public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBase<ActionEnum, Dictionary<string, object>>(gameData)
+{
+    /// <summary>A walk is judged stuck only after it has moved this long.</summary>
+    protected const float StuckAfterSeconds = 0.5f;
+
+    protected const float StuckSpeed = 0.2f;
+
+    /// <summary>Squared metres from a destination that count as being there.</summary>
+    protected const float ArrivalDistance = 2;
+
+    /// <summary>How far, in metres, a random point may lie from the walk map and still be walked to.</summary>
+    protected const float MeshSearchRadius = 100;
+
+    protected SceneObject? m_SelfTran;
+    protected Navigator? m_NavMeshAgent;
+
+    public override bool IsFinished { get; protected set; }
+
+    public override void Enter()
+    {
+        base.Enter();
+        IsFinished = false;
+    }
+
+    /// <summary>The nearest walkable point within 100 m, or the point itself on a map without one.</summary>
+    protected static Vector3 OnMesh(Vector3 point) => Run.Navigation.Nearest(point, MeshSearchRadius) ?? point;
+
+    protected static Vector3 Within(Vector3 point, float radius) => point + (Run.Random.InUnitSphere() * radius);
+
+    /// <summary>The current state of the upper body and how often its clip has played.</summary>
+    protected static (string State, float Time) UpperBody(Animator? animator) =>
+        animator?.Layers is { } layers && layers.Count > AIConfig.UpAvatarMask
+            ? (layers[AIConfig.UpAvatarMask].State, layers[AIConfig.UpAvatarMask].Progress)
+            : ("", 0);
+
+    protected static float Flat(Vector3 from, Vector3 to) => (to - from) with { Y = 0 } is var way ? way.LengthSquared() : 0;
+
+    /// <summary>Reads the bot's own object and, the first time, its walker.</summary>
+    protected SceneObject? ReadSelf()
+    {
+        if (Read<SceneObject>(GameDataKey.Self) is { } self)
+        {
+            m_SelfTran = self;
+            m_NavMeshAgent ??= self.Find<Navigator>();
+        }
+
+        return m_SelfTran;
+    }
+
+    /// <summary>A blackboard entry that the action needs; its absence is logged.</summary>
+    protected T? Read<T>(string key) where T : class
+    {
+        if (GameData.TryGetValue(key, out var value))
+        {
+            return value as T;
+        }
+
+        Run.Log.Error(GameDataKey.Missing(key));
+        return null;
+    }
+
+    /// <summary>The enemy held, none if the entry is absent or its object is gone.</summary>
+    protected SceneObject? AtkTarget() => GameData.GetValueOrDefault(GameDataKey.AtkTarget) as SceneObject is { IsAlive: true } target ? target : null;
+
+    protected bool HasAtkTargetEntry => GameData.ContainsKey(GameDataKey.AtkTarget);
+
+    protected void ForgetAtkTarget() => GameData.Remove(GameDataKey.AtkTarget);
+
+    /// <summary>Reads the bot and sets off for the blackboard's move target, keeping the last one if it is absent.</summary>
+    protected SceneObject? GoToMoveTarget(SceneObject? previous)
+    {
+        ReadSelf();
+        var target = Read<SceneObject>(GameDataKey.MoveTarget) ?? previous;
+        if (target is { IsAlive: true } destination)
+        {
+            Go(destination.Position);
+        }
+
+        return target;
+    }
+
+    /// <summary>
+    /// One tick of a timed attack: counts the phase down and hands over the target held, or, without one, forgets
+    /// an empty entry and ends the action.
+    /// </summary>
+    protected SceneObject? AttackPhaseTarget(ref float timeLeft)
+    {
+        if (HasAtkTargetEntry)
+        {
+            var target = AtkTarget();
+            timeLeft -= Run.Clock.Delta;
+            if (timeLeft <= 0)
+            {
+                IsFinished = true;
+            }
+
+            if (target is not null)
+            {
+                return target;
+            }
+
+            ForgetAtkTarget();
+        }
+
+        IsFinished = true;
+        return null;
+    }
+
+    /// <summary>One tick of a walk to a point: done on arrival, or once it has walked long enough to be judged stuck.</summary>
+    protected void WalkTo(Vector3 point, ref float moveTime, float arrivalSquared)
+    {
+        var position = m_SelfTran?.Position ?? point;
+        moveTime += Run.Clock.Delta;
+        if ((moveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed) || Vector3.DistanceSquared(position, point) < arrivalSquared)
+        {
+            IsFinished = true;
+        }
+    }
+
+    protected void Go(Vector3 destination)
+    {
+        if (m_NavMeshAgent is { } agent)
+        {
+            agent.Destination = destination;
+            agent.IsStopped = false;
+        }
+    }
+
+    protected void Stop() => m_NavMeshAgent?.Halt();
+
+    protected float AgentSpeedSquared => m_NavMeshAgent?.Velocity.LengthSquared() ?? 0;
+
+    protected Npc? SelfNpc => m_SelfTran?.Find<Npc>();
+}

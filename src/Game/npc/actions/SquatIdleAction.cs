@@ -1,0 +1,5 @@
+/// <summary>Idles crouched.</summary>
+public sealed class SquatIdleAction(Dictionary<string, object> gameData) : IdleAction(gameData)
+{
+    public override ActionEnum Label => ActionEnum.SquatIdle;
+}

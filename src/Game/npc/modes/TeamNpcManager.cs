@@ -1,0 +1,435 @@
+using Skirmish.Engine.Navigation;
+using Skirmish.Engine.Physics;
+
+/// <summary>
+/// The five-against-five modes: two camps that spawn at their own points, respawn, score a point a kill and win at the
+/// winning score; the player revives after 3 s and then picks a weapon. Modes differ in their bots' arms and openings.
+/// </summary>
+public abstract class TeamNpcManager : NpcManager
+{
+    private const int BotHp = 150;
+    private const float SpawnInvincibility = 2;
+    private const float AheadOfSpawn = 3;
+    private const int GrenadeOpeningChance = 15;
+    private const float FarForGrenade = 25;
+
+    public readonly List<SceneObject> m_RedNpcList = [];
+    public readonly List<SceneObject> m_BlueNpcList = [];
+    public float m_MovePointProbability = 50;
+    public float m_MoveProbability = 80;
+    public float m_ThrowGrenadesProbability = 8;
+    public readonly List<SceneObject> m_RedCreatePointList = [];
+    public readonly List<SceneObject> m_BlueCreatePointList = [];
+    public readonly Dictionary<PVPAIInfo, SceneObject?> m_BlueNpcInfoDic = [];
+    public readonly Dictionary<PVPAIInfo, SceneObject?> m_RedNpcInfoDic = [];
+    public int m_RedCreatNum;
+    public int m_BlueCreatNum;
+    public int m_RedScore;
+    public int m_BlueScore;
+    public int m_WinScore = 15;
+    public float m_PlayerReviveTime = 3;
+    public int m_PlayerSwitchWeaponTime = 10;
+
+    private float m_CurPlayerReviveTime;
+    private int m_CurPlayerSwitchWeaponTime;
+    private float m_SwitchWeaponForTiming;
+    private float m_RandomPlaySoundCd;
+
+    protected TeamNpcManager()
+    {
+        m_PvpInfoModel = GameInfoProxy.Instance.PVPInfo;
+        m_PlayerInfo = m_PvpInfoModel.PlayerInfo;
+        m_PlayerModel = PlayerModelProxy.Player;
+        Player = CreatePlayer();
+        if (PlayerIsBlue)
+        {
+            m_BlueNpcList.Add(Player);
+            SmoothMouseLook.Instance?.SetNpcList(m_RedNpcList, LayerSet.Of(Layers.RedBody, Layers.World));
+        }
+        else
+        {
+            m_RedNpcList.Add(Player);
+            SmoothMouseLook.Instance?.SetNpcList(m_BlueNpcList, LayerSet.Of(Layers.BlueBody, Layers.World));
+        }
+
+        m_PvpInfoModel.BlueCampAIList.ForEach(info => m_BlueNpcInfoDic.Add(info, null));
+        m_PvpInfoModel.RedCampAIList.ForEach(info => m_RedNpcInfoDic.Add(info, null));
+        m_WinScore = PVPInfoModel.PvpGameMin * 15;
+        RedScore = 0;
+        BlueScore = 0;
+        AIConfig.ShootDeviation = HomePanel.isPVP ? AIConfig.PvpShootDeviation2 : AIConfig.PvpShootDeviation;
+        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenTestWeaponPanle, false);
+        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.SetPlayer, Player);
+        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.SetGameModeIsPve, false);
+        if (GameManager.ReLoadPve)
+        {
+            OpenSwitchWeaponPanel();
+        }
+
+        m_RandomPlaySoundCd = Run.Random.Int(30, 100) * 0.1f;
+    }
+
+    public PVPInfoModel m_PvpInfoModel { get; }
+
+    public PVPPlayerInfoModel m_PlayerInfo { get; }
+
+    public PlayerModel m_PlayerModel { get; }
+
+    public int RedScore
+    {
+        get => m_RedScore;
+        set => SetScore(ref m_RedScore, value, Dumari.ViewEnum.RefreshRedScore, PVPCamp.RED);
+    }
+
+    public int BlueScore
+    {
+        get => m_BlueScore;
+        set => SetScore(ref m_BlueScore, value, Dumari.ViewEnum.RefreshBlueScore, PVPCamp.BLUE);
+    }
+
+    public int WinScore { get => m_WinScore; set => m_WinScore = value; }
+
+    protected bool PlayerIsBlue => m_PlayerInfo.Camp == PVPCamp.BLUE;
+
+    private float CurPlayerReviveTime
+    {
+        get => m_CurPlayerReviveTime;
+        set
+        {
+            if (value <= 0)
+            {
+                var points = PlayerIsBlue ? m_BlueCreatePointList : m_RedCreatePointList;
+                ref var counter = ref PlayerIsBlue ? ref m_BlueCreatNum : ref m_RedCreatNum;
+                FPSPlayer.Instance?.Revive(points[counter]);
+                counter = (counter + 1) % points.Count;
+                ForgetPlayer();
+                OpenSwitchWeaponPanel();
+            }
+
+            if (!GameManager.Instance.IsGameOver)
+            {
+                GamePanelMediator.GamePanelExpan?.ShowReviveTime(value / m_PlayerReviveTime);
+            }
+
+            m_CurPlayerReviveTime = value;
+        }
+    }
+
+    private int CurPlayerSwitchWeaponTime
+    {
+        get => m_CurPlayerSwitchWeaponTime;
+        set
+        {
+            if (!GameManager.Instance.IsGameOver)
+            {
+                GamePanelMediator.GamePanelExpan?.SwitchWeaponCountDown(value);
+            }
+
+            m_CurPlayerSwitchWeaponTime = value;
+        }
+    }
+
+    public override void AddCreatePoint()
+    {
+        if (Run.Scenes.Find("PVPPoint01") is { } red)
+        {
+            m_RedCreatePointList.AddRange(red.Children);
+        }
+
+        if (Run.Scenes.Find("PVPPoint02") is { } blue)
+        {
+            m_BlueCreatePointList.AddRange(blue.Children);
+        }
+    }
+
+    /// <summary>The weapon choice after a revive; the first opens when the count-down ends.</summary>
+    public virtual void OpenSwitchWeaponPanel()
+    {
+        CurPlayerSwitchWeaponTime = m_PlayerSwitchWeaponTime;
+        m_SwitchWeaponForTiming = Run.Clock.Time;
+        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        FPSPlayer.Instance?.isReviveOver = false;
+    }
+
+    public override void FrameFun()
+    {
+        base.FrameFun();
+        Respawn(m_RedNpcInfoDic, m_RedCreatePointList, ref m_RedCreatNum);
+        Respawn(m_BlueNpcInfoDic, m_BlueCreatePointList, ref m_BlueCreatNum);
+        PlayerReviveCountDown();
+        SwitchWeaponCountDown();
+        RandomPlaySound();
+    }
+
+    public override void FrameFunAction(Npc npc)
+    {
+        if (!npc.ActionManager.CurAction?.IsFinished ?? true)
+        {
+            return;
+        }
+
+        var roll = Roll();
+        if (NextAction(npc, roll) is { } next)
+        {
+            npc.ActionManager.ExcuteNewState(next);
+        }
+    }
+
+    /// <summary>Names are compared exactly. Once the match is decided nothing scores any more.</summary>
+    public override void KillRecord(string killName, string victimName, bool isHeadShoot)
+    {
+        if (IsGameOver)
+        {
+            return;
+        }
+
+        ScoreRoster(m_BlueNpcInfoDic, killName, victimName, () => BlueScore++);
+        if (IsGameOver)
+        {
+            return;
+        }
+
+        ScoreRoster(m_RedNpcInfoDic, killName, victimName, () => RedScore++);
+        if (IsGameOver)
+        {
+            return;
+        }
+
+        if (m_PlayerModel.CurName == killName)
+        {
+            m_PlayerInfo.KillNumber++;
+            if (isHeadShoot)
+            {
+                m_PlayerInfo.HeadKillNumber++;
+            }
+
+            if (PlayerIsBlue)
+            {
+                BlueScore++;
+            }
+            else
+            {
+                RedScore++;
+            }
+        }
+        else if (m_PlayerModel.CurName == victimName)
+        {
+            m_PlayerInfo.DieNumber++;
+        }
+    }
+
+    /// <summary>The next action of a bot whose action is done, by the table that Team, Sniper, Personal and Annihilate share.</summary>
+    protected virtual ActionEnum? NextAction(Npc npc, int roll) => npc.CurActionLabel switch
+    {
+        ActionEnum.Idle or ActionEnum.RandonMove or ActionEnum.SquatIdle => MovePoint(npc, roll),
+        ActionEnum.MoveToHidePoint or ActionEnum.HoldGrenadeMoveToHidePoint => roll < m_MoveProbability ? ActionEnum.RandonMove
+            : Run.Random.Int(0, 100) < AIConfig.SquatRate ? ActionEnum.SquatIdle : ActionEnum.Idle,
+        ActionEnum.FindPlayer or ActionEnum.Reload or ActionEnum.MoveReload or ActionEnum.ThrowGrenades =>
+            !npc.HasAtkTarget() ? MovePoint(npc, roll) : roll < m_MoveProbability || IsNear(npc) ? ActionEnum.MoveRunShoot : ActionEnum.Shoot,
+        ActionEnum.Shoot or ActionEnum.MoveRunShoot or ActionEnum.SquatShoot => !npc.HasAtkTarget() ? MovePoint(npc, roll) : Combat(npc, roll),
+        ActionEnum.Die => Bury(npc),
+        ActionEnum.Escape => npc.ActionManager.PreAction?.Label == ActionEnum.Reload ? ActionEnum.Idle : ActionEnum.Reload,
+        _ => null,
+    };
+
+    protected ActionEnum MovePoint(Npc npc, int roll)
+    {
+        if (roll < m_MovePointProbability && AvoidPointList.Count > 0)
+        {
+            npc.SetTargetPosition(Run.Random.Pick(AvoidPointList));
+            return ActionEnum.MoveToHidePoint;
+        }
+
+        return ActionEnum.RandonMove;
+    }
+
+    /// <summary>Spawns a roster bot at the point, armed and on its way to cover ahead of it.</summary>
+    protected virtual Npc CreateNpc(string name, SceneObject createPoint, PVPAIInfo aiInfo)
+    {
+        var camp = aiInfo.Camp == PVPCamp.RED ? NpcCamp.Terrorist : NpcCamp.Police;
+        var template = Run.Assets.Get<Template>($"Npc/{camp}/{Run.Random.Int(0, 3)}");
+        var body = Run.Scenes.Spawn(template, createPoint.Position, createPoint.Rotation);
+        var npc = body.Add(new Npc());
+        var (own, enemies, roster) = camp == NpcCamp.Terrorist
+            ? (m_RedNpcList, m_BlueNpcList, m_RedNpcInfoDic)
+            : (m_BlueNpcList, m_RedNpcList, m_BlueNpcInfoDic);
+        npc.Init(name, AvoidPointList, enemies, camp, BotHp, 1, false, false, SpawnInvincibility);
+        own.Add(body);
+        roster[aiInfo] = body.Root;
+        body.Position = createPoint.Position;
+        body.Find<Navigator>()?.Halt();
+        npc.SetEquipWeapon(Weapon(), 0.65f);
+        if (FirstMoveTarget(createPoint) is { } target)
+        {
+            npc.SetTargetPosition(target);
+        }
+
+        npc.ActionManager.ExcuteNewState(Opening());
+        NpcList.Add(npc);
+        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.AddNpcToRader, new List<object> { body, m_PlayerInfo.Camp != aiInfo.Camp });
+        return npc;
+    }
+
+    /// <summary>What a bot of this mode carries: mostly rifles, some pistols and sniper rifles.</summary>
+    protected virtual NpcWeapon Weapon() => Run.Random.Int(0, 100) switch
+    {
+        < 15 => NpcWeapon.AWM,
+        < 30 => NpcWeapon.M9,
+        _ => NpcWeapon.AKMS,
+    };
+
+    /// <summary>A cover point more than 3 m ahead of the spawn, so that the bot first runs forward.</summary>
+    protected virtual SceneObject? FirstMoveTarget(SceneObject createPoint)
+    {
+        var ahead = AvoidPointList.FindAll(point => Vector3.Dot(point.Position - createPoint.Position, createPoint.Forward) > AheadOfSpawn);
+        return ahead.Count > 0 ? Run.Random.Pick(ahead) : AvoidPointList.Count > 0 ? Run.Random.Pick(AvoidPointList) : null;
+    }
+
+    protected virtual ActionEnum Opening() =>
+        Run.Random.Int(0, 100) < GrenadeOpeningChance ? ActionEnum.HoldGrenadeMoveToHidePoint : ActionEnum.MoveToHidePoint;
+
+    private static bool IsNear(Npc npc) => npc.GetAtkTarget() is { } target
+        && Vector3.DistanceSquared(npc.Owner.Position, target.Position) < AIConfig.ForPlayerDir * AIConfig.ForPlayerDir;
+
+    private ActionEnum Combat(Npc npc, int roll)
+    {
+        var target = npc.GetAtkTarget();
+        if (Run.Random.Int(0, 100) < AIConfig.EscapeRate && target is not null)
+        {
+            var position = npc.Owner.Position;
+            var away = AvoidPointList.FindAll(point =>
+                Vector3.Dot(target.Forward, position - target.Position) > 1
+                && Vector3.DistanceSquared(position, point.Position) < AIConfig.EscapeMaxDistance);
+            if (away.Count > 0)
+            {
+                npc.SetTargetPosition(Run.Random.Pick(away));
+                return ActionEnum.Escape;
+            }
+        }
+
+        var share = (100 - m_ThrowGrenadesProbability) / 100;
+        var move = m_MoveProbability * share;
+        var stay = (100 - m_MoveProbability) * share;
+        if (roll < move / 2 || IsNear(npc))
+        {
+            return ActionEnum.MoveRunShoot;
+        }
+
+        return roll < move ? ActionEnum.MoveReload
+            : roll < move + (stay / 2) ? ActionEnum.Shoot
+            : roll < move + stay ? ActionEnum.Reload
+            : target is not null && Vector3.DistanceSquared(npc.Owner.Position, target.Position) > FarForGrenade ? ActionEnum.ThrowGrenades
+            : ActionEnum.Shoot;
+    }
+
+    /// <summary>Takes a dead bot's body away; the respawn pass of the same frame brings its roster entry back.</summary>
+    private ActionEnum? Bury(Npc npc)
+    {
+        NpcList.Remove(npc);
+        var (list, roster) = npc.CurCamp == NpcCamp.Terrorist ? (m_RedNpcList, m_RedNpcInfoDic) : (m_BlueNpcList, m_BlueNpcInfoDic);
+        list.Remove(npc.Owner);
+        foreach (var (info, body) in roster)
+        {
+            if (body == npc.Owner)
+            {
+                roster[info] = null;
+                break;
+            }
+        }
+
+        npc.Owner.Destroy();
+        return null;
+    }
+
+    private void Respawn(Dictionary<PVPAIInfo, SceneObject?> roster, List<SceneObject> points, ref int counter)
+    {
+        if (points.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var info in roster.Keys.ToArray())
+        {
+            if (roster[info] is not { IsAlive: true })
+            {
+                CreateNpc(info.Name, points[counter], info);
+                counter = (counter + 1) % points.Count;
+            }
+        }
+    }
+
+    private SceneObject CreatePlayer()
+    {
+        var points = PlayerIsBlue ? m_BlueCreatePointList : m_RedCreatePointList;
+        ref var counter = ref PlayerIsBlue ? ref m_BlueCreatNum : ref m_RedCreatNum;
+        var point = points.Count > 0 ? points[counter] : null;
+        var player = Run.Scenes.Spawn(Run.Assets.Get<Template>("Player/Player"), point?.Position ?? Vector3.Zero, point?.Rotation ?? Quaternion.Identity);
+        if (points.Count > 0)
+        {
+            counter = (counter + 1) % points.Count;
+        }
+
+        return player.FindInTree("FPS Player") ?? player;
+    }
+
+    private void PlayerReviveCountDown()
+    {
+        if (FPSPlayer.Instance is not { hitPoints: < FPSPlayer.AliveHitPoints })
+        {
+            return;
+        }
+
+        CurPlayerReviveTime = CurPlayerReviveTime <= 0 ? m_PlayerReviveTime : CurPlayerReviveTime - Run.Clock.Delta;
+    }
+
+    private void SwitchWeaponCountDown()
+    {
+        if (CurPlayerSwitchWeaponTime > 0 && Run.Clock.Time - m_SwitchWeaponForTiming >= 1)
+        {
+            m_SwitchWeaponForTiming = Run.Clock.Time;
+            CurPlayerSwitchWeaponTime--;
+        }
+    }
+
+    private void RandomPlaySound()
+    {
+        if (m_RandomPlaySoundCd >= 0)
+        {
+            m_RandomPlaySoundCd -= Run.Clock.Delta;
+            return;
+        }
+
+        string[] lines = ["followme", "hitassist", "TA_Bomb-2", "taking_fire_need_assistance2"];
+        GameAudioControl.PlaySound(lines[Run.Random.Int(0, 4)]);
+        m_RandomPlaySoundCd = Run.Random.Int(50, 200) * 0.1f;
+    }
+
+    private void ScoreRoster(Dictionary<PVPAIInfo, SceneObject?> roster, string killName, string victimName, Action score)
+    {
+        foreach (var info in roster.Keys)
+        {
+            if (info.Name == killName)
+            {
+                score();
+                info.KillNumber++;
+                return;
+            }
+
+            if (info.Name == victimName)
+            {
+                info.DieNumber++;
+                return;
+            }
+        }
+    }
+
+    private void SetScore(ref int score, int value, Dumari.ViewEnum notification, PVPCamp camp)
+    {
+        score = value;
+        ViewDispatcher.Instance.Dispatch(notification, value);
+        if (value >= m_WinScore && !IsGameOver)
+        {
+            GameOver(m_PlayerInfo.Camp == camp);
+        }
+    }
+}

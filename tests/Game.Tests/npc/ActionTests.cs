@@ -1,0 +1,97 @@
+using Korvel;
+
+namespace Skirmish.Game.Tests.Bots;
+
+public sealed class ActionTests : BotTest
+{
+    [Theory]
+    [InlineData(GameMode.Team, NpcWeapon.AKMS, 6, 0.6f)]
+    [InlineData(GameMode.Team, NpcWeapon.AWM, 40, 0.6f)]
+    [InlineData(GameMode.Mission, NpcWeapon.AKMS, 4, 1)]
+    public void In_team_play_a_wide_aim_is_made_up_for_with_damage(GameMode mode, NpcWeapon weapon, int damage, float sphere)
+    {
+        GameManager.Instance.CurGameMode = mode;
+        AIConfig.ShootDeviation = 0.6f;
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [Target(new Vector3(0, 0, 8))], weapon);
+        npc.Blackboard[GameDataKey.AtkTarget] = npc.EnemyList[0];
+
+        npc.ActionManager.ExcuteNewState(ActionEnum.Shoot);
+
+        var shoot = (ShootAction)npc.ActionManager.CurAction!;
+        Assert.Equal((damage, sphere), (shoot.m_Damage, shoot.ShootSphere));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Team, 41)]
+    [InlineData(GameMode.Mission, 50)]
+    public void A_blade_strikes_by_the_same_deviation(GameMode mode, int damage)
+    {
+        GameManager.Instance.CurGameMode = mode;
+        AIConfig.ShootDeviation = 0.6f;
+        var npc = Bot(NpcCamp.Police, Vector3.Zero, [Target(new Vector3(0, 0, 2))], NpcWeapon.Dagger);
+        npc.Blackboard[GameDataKey.AtkTarget] = npc.EnemyList[0];
+
+        npc.ActionManager.ExcuteNewState(ActionEnum.KnifeAtk);
+
+        Assert.Equal(damage, ((KnifeAtkAction)npc.ActionManager.CurAction!).m_Damage);
+    }
+
+    [Fact]
+    public void A_rifleman_fires_once_a_loop_of_its_shooting_movement_until_its_target_goes()
+    {
+        // A team match with a perfect aim: every shot meets the chest and does the most a shot can.
+        GameManager.Instance.CurGameMode = GameMode.Team;
+        AIConfig.ShootDeviation = AIConfig.MinShootDeviation;
+        var enemy = Bot(NpcCamp.Police, new Vector3(0, 0, 10), []);
+        enemy.MaxHp = enemy.Hp = 100000;
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [enemy.Owner], NpcWeapon.AKMS);
+        npc.Blackboard[GameDataKey.AtkTarget] = enemy.Owner;
+        npc.ActionManager.ExcuteNewState(ActionEnum.SquatShoot);
+
+        Play(1.5f, npc);
+
+        // The rifle's loop is 0.2 s, and the first loop begins once the figure has come up to aim.
+        Assert.InRange(100000 - enemy.Hp, 5 * 30, 8 * 30);
+        enemy.Owner.Destroy();
+        Play(0.05f, npc);
+        Assert.True(npc.ActionManager.CurAction!.IsFinished);
+    }
+
+    [Fact]
+    public void A_fallen_bot_lies_two_seconds_once_and_an_idle_one_waits_its_whole_time()
+    {
+        var npc = Bot(NpcCamp.Police, Vector3.Zero, []);
+        npc.ActionManager.ExcuteNewState(ActionEnum.Die);
+        Play(1.9f, npc);
+        Assert.False(npc.ActionManager.CurAction!.IsFinished);
+        Play(0.2f, npc);
+        Assert.True(npc.ActionManager.CurAction!.IsFinished);
+        npc.ActionManager.ExcuteNewState(ActionEnum.Die);
+        Play(1 / 60f, npc);
+        Assert.True(npc.ActionManager.CurAction!.IsFinished);
+
+        npc.ActionManager.ExcuteNewState(ActionEnum.Idle);
+        var idle = (IdleAction)npc.ActionManager.CurAction!;
+        var wait = idle.IdleTime;
+        Assert.InRange(wait, AIConfig.MinIdleTime, AIConfig.MaxIdleTime);
+        Play(wait - 0.1f, npc);
+        Assert.False(idle.IsFinished);
+        Play(0.2f, npc);
+        Assert.True(idle.IsFinished);
+    }
+
+    [Fact]
+    public void A_grenade_carried_to_cover_is_put_away_when_the_walk_is_cut_short()
+    {
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, []);
+        npc.SetTargetPosition(Yard.Child("PathPoint").Children[5]);
+        var hand = npc.RightHand!;
+
+        npc.ActionManager.ExcuteNewState(ActionEnum.HoldGrenadeMoveToHidePoint);
+        Assert.Equal((true, false), (hand.Child("Grenade").Active, hand.Child("AKMS").Active));
+        npc.InvincibleTime = 0;
+        npc.Hit("Someone", "AKMS", 1000, false, Vector3.UnitZ, null);
+
+        Assert.Equal((false, true), (hand.Child("Grenade").Active, hand.Child("AKMS").Active));
+    }
+}

@@ -1,0 +1,42 @@
+using Korvel;
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Game.Tests.Bots;
+
+public sealed class BulletTests : BotTest
+{
+    [Theory]
+    [InlineData(NpcCamp.Terrorist, new[] { Layers.BlueBody, Layers.World, Layers.PlayerHitShape })]
+    [InlineData(NpcCamp.Police, new[] { Layers.RedBody, Layers.World, Layers.PlayerHitShape })]
+    [InlineData(NpcCamp.None, new[] { Layers.RedBody, Layers.BlueBody, Layers.World, Layers.PlayerHitShape })]
+    public void A_bots_shot_passes_its_own_camp(NpcCamp camp, int[] layers) =>
+        Assert.Equal(LayerSet.Of(layers), Bullet.MaskOf(camp));
+
+    [Fact]
+    public void A_shot_hurts_the_first_enemy_on_its_path_but_not_one_within_its_first_two_metres()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Personal;
+        var shooter = Bot(NpcCamp.Terrorist, new Vector3(0, 0, -10), []);
+        var close = Bot(NpcCamp.Police, new Vector3(0, 0, -9), []);
+        var far = Bot(NpcCamp.Police, new Vector3(0, 0, 0), []);
+        var friend = Bot(NpcCamp.Terrorist, new Vector3(0, 0, -5), []);
+        Frames();
+
+        Bullet.CreateBullet(new Vector3(0, 1.2f, -10), new Vector3(0, 1.2f, 10), shooter, 30);
+        Seconds(0.5f);
+
+        Assert.Equal((150, 150, 120), (close.Hp, friend.Hp, far.Hp));
+    }
+
+    [Fact]
+    public void A_shot_that_meets_nothing_is_gone_after_a_kilometre()
+    {
+        var shooter = Bot(NpcCamp.Terrorist, Vector3.Zero, []);
+        var shot = Bullet.CreateBullet(new Vector3(0, 5, 0), new Vector3(0, 5, 10), shooter, 30)!;
+
+        Seconds(9.5f);
+        Assert.True(shot.IsAlive);
+        Seconds(0.6f);
+        Assert.False(shot.IsAlive);
+    }
+}

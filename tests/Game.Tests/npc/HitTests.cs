@@ -1,0 +1,83 @@
+using ZelFramework.MVC;
+using Korvel;
+namespace Skirmish.Game.Tests.Bots;
+
+public sealed class HitTests : BotTest
+{
+    [Theory]
+    [InlineData(GameMode.Mission, "M870", 1, 10)]
+    [InlineData(GameMode.Mission, "Grenade", 1, 1)]
+    [InlineData(GameMode.Team, "M870", 1, 1)]
+    [InlineData(GameMode.Mission, "BOW", 10, 96)]
+    public void Campaign_bots_lose_at_least_a_share_of_their_health_per_hit(GameMode mode, string weapon, int damage, int lost)
+    {
+        GameManager.Instance.CurGameMode = mode;
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, []);
+        npc.MaxHp = npc.Hp = 480;
+
+        npc.Hit("Player", weapon, damage, false, Vector3.UnitZ, null);
+
+        Assert.Equal(480 - lost, npc.Hp);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Team, "M870", false)]
+    [InlineData(GameMode.Mission, "M870", true)]
+    [InlineData(GameMode.Mission, "Grenade", false)]
+    public void A_kill_is_foreseen_by_the_same_rules_that_the_hit_follows(GameMode mode, string weapon, bool kills)
+    {
+        GameManager.Instance.CurGameMode = mode;
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, []);
+        npc.MaxHp = 480;
+        npc.Hp = 10;
+
+        Assert.Equal(kills, npc.CanKill(1, false, weapon));
+        npc.Hit("Player", weapon, 1, false, Vector3.UnitZ, null);
+        Assert.Equal(kills, npc.Hp <= 0);
+    }
+
+    [Fact]
+    public void A_fresh_bot_shrugs_off_hits_while_it_blinks_and_ends_white()
+    {
+        var npc = Bot(NpcCamp.Police, Vector3.Zero, []);
+        npc.InvincibleTime = 2;
+        Seconds(1);
+        npc.Hit("Player", "AKM", 500, true, Vector3.UnitZ, null);
+        Assert.Equal(150, npc.Hp);
+
+        Seconds(1.1f);
+        npc.Hit("Player", "AKM", 50, false, Vector3.UnitZ, null);
+        Assert.Equal(100, npc.Hp);
+        Assert.All(npc.Owner.AllInTree<Skirmish.Engine.Graphics.Visual>(), visual => Assert.Equal(Colour.White, visual.Tint));
+    }
+
+    [Fact]
+    public void A_kill_reports_the_sniper_rifle_by_its_other_name_and_the_bot_lies_in_its_death()
+    {
+        List<object> reported = [];
+        ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, payload => reported = (List<object>)payload!);
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, []);
+
+        npc.Hit("Sniper", "AWM", 100, true, Vector3.UnitZ, null);
+
+        Assert.Equal(["Sniper", "Bot", true, "AWP", true], reported);
+        Assert.Equal(ActionEnum.Die, npc.CurActionLabel);
+        npc.Hit("Sniper", "AWM", 100, true, Vector3.UnitZ, null);
+        Assert.Equal(-50, npc.Hp);
+    }
+
+    [Fact]
+    public void A_player_who_takes_a_bots_name_is_not_credited_with_its_kills()
+    {
+        PlayerModelProxy.Player.CurName = "BOT";
+        var record = PlayerRecordProxy.Instance.GetRecordModel(GameMode.Team)!;
+        var kills = record.Kill;
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [], name: "BOT");
+        var victim = Bot(NpcCamp.Police, Vector3.UnitX, []);
+
+        victim.Hit(npc.NpcName, "AKMS", 1000, false, Vector3.UnitZ, null);
+
+        Assert.NotEqual("BOT", npc.NpcName);
+        Assert.Equal(kills, record.Kill);
+    }
+}

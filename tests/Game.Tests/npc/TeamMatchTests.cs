@@ -1,0 +1,113 @@
+using Korvel;
+using ZelFramework.ECS;
+
+namespace Skirmish.Game.Tests.Bots;
+
+public sealed class TeamMatchTests : BotTest
+{
+    private readonly PvpNpcManager _manager;
+
+    public TeamMatchTests()
+    {
+        PVPInfoModel.CurPvpCamp = PVPCamp.BLUE;
+        GameInfoProxy.Instance.PVPInfo.CreateCamp();
+        GameManager.Instance.CurGameMode = GameMode.Team;
+        _manager = new PvpNpcManager();
+    }
+
+    private static PVPInfoModel Roster => GameInfoProxy.Instance.PVPInfo;
+
+    [Fact]
+    public void The_first_frame_spawns_each_camp_at_its_own_points_the_players_camp_after_the_player()
+    {
+        _manager.FrameFun();
+
+        var red = _manager.m_RedCreatePointList;
+        var blue = _manager.m_BlueCreatePointList;
+        Assert.Equal(9, _manager.NpcList.Count);
+        Assert.Equal(
+            Roster.RedCampAIList.Select((_, index) => red[index].Position),
+            Roster.RedCampAIList.Select(info => _manager.m_RedNpcInfoDic[info]!.Position));
+        Assert.Equal(
+            Roster.BlueCampAIList.Select((_, index) => blue[index + 1].Position),
+            Roster.BlueCampAIList.Select(info => _manager.m_BlueNpcInfoDic[info]!.Position));
+        Assert.Same(_manager.m_RedNpcList, _manager.NpcList.First(npc => npc.CurCamp == NpcCamp.Police).EnemyList);
+    }
+
+    [Fact]
+    public void A_kill_scores_for_the_killers_camp_and_counts_for_killer_and_victim()
+    {
+        var killer = Roster.RedCampAIList[0];
+        var victim = Roster.BlueCampAIList[0];
+        var player = PlayerModelProxy.Player.CurName;
+
+        _manager.KillRecord(killer.Name, victim.Name, false);
+        _manager.KillRecord(player, killer.Name, true);
+
+        Assert.Equal((1, 1), (_manager.RedScore, _manager.BlueScore));
+        Assert.Equal((1, 1), (killer.KillNumber, killer.DieNumber));
+        Assert.Equal(1, victim.DieNumber);
+        Assert.Equal((1, 1), (Roster.PlayerInfo.KillNumber, Roster.PlayerInfo.HeadKillNumber));
+    }
+
+    [Fact]
+    public void Once_a_camp_reaches_the_winning_score_no_kill_counts_any_more()
+    {
+        bool? won = null;
+        GameDispatcher.Instance.AddEventListener(SystemEnum.GameOver, result => won ??= (bool)result!);
+        var killer = Roster.RedCampAIList[0];
+        var victim = Roster.BlueCampAIList[0];
+        for (var kill = 0; kill < 15; kill++)
+        {
+            _manager.KillRecord(killer.Name, victim.Name, false);
+        }
+
+        _manager.KillRecord(PlayerModelProxy.Player.CurName, killer.Name, false);
+        _manager.KillRecord(killer.Name, victim.Name, false);
+
+        Assert.False(won);
+        Assert.Equal((15, 0), (_manager.RedScore, _manager.BlueScore));
+        Assert.Equal((15, 0), (killer.KillNumber, killer.DieNumber));
+    }
+
+    [Fact]
+    public void A_dead_bot_is_taken_away_and_back_at_its_camps_next_point_when_its_fall_ends()
+    {
+        _manager.FrameFun();
+        var npc = _manager.NpcList.First(bot => bot.CurCamp == NpcCamp.Terrorist);
+        var entry = _manager.m_RedNpcInfoDic.First(pair => pair.Value == npc.Owner).Key;
+        GameManager.Instance.IsGameStart = true;
+
+        npc.InvincibleTime = 0;
+        npc.Hit("Someone", "AKMS", 1000, false, Vector3.UnitZ, null);
+        for (var frame = 0; frame < 130 && npc.Owner.IsAlive; frame++)
+        {
+            Frames();
+            _manager.FrameFun();
+        }
+
+        Assert.False(npc.Owner.IsAlive);
+        Assert.Equal(9, _manager.NpcList.Count);
+        Assert.Equal(_manager.m_RedCreatePointList[0].Position, _manager.m_RedNpcInfoDic[entry]!.Position);
+    }
+
+    [Theory]
+    [InlineData(2, 0.6f)]
+    [InlineData(3, 0.4f)]
+    [InlineData(6, 0.2f)]
+    [InlineData(9, 0.1f)]
+    public void In_a_first_quick_match_the_bots_aim_better_as_the_players_camp_nears_the_win(int kills, float deviation)
+    {
+        HomePanel.isPVP = true;
+        AIConfig.ShootDeviation = 0.6f;
+        for (var kill = 0; kill < kills; kill++)
+        {
+            _manager.KillRecord(PlayerModelProxy.Player.CurName, Roster.RedCampAIList[0].Name, false);
+        }
+
+        _manager.FrameFun();
+
+        Assert.True(_manager.isFirstPlay);
+        Assert.Equal(deviation, AIConfig.ShootDeviation);
+    }
+}

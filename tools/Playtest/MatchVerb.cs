@@ -1,0 +1,126 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+using Korvel;
+
+namespace Skirmish.Playtest;
+
+/// <summary>
+/// Plays whole matches of one mode, each started as the menu starts one, with an autopilot at the controls, and
+/// reports how they went and what the game's frames cost.
+/// </summary>
+internal sealed class MatchVerb : Verb
+{
+    /// <summary>A match still running after this much game time is unfinished.</summary>
+    private const float LongestMatchSeconds = 600;
+
+    /// <summary>With pictures asked for, the first match is pictured this often, in seconds of game time.</summary>
+    private const int ShotSeconds = 15;
+
+    private readonly Option<string> _mode = new("--mode") { Description = "The GameMode to play", Required = true };
+    private readonly Option<string?> _map = new("--map") { Description = "The map's scene; by default every map of the mode in turn" };
+    private readonly Option<int> _count = new("--count") { Description = "How many matches", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> _fps = new("--fps") { Description = "Frames a second", DefaultValueFactory = _ => 60 };
+
+    public MatchVerb()
+        : base("match", "Plays matches of a mode with an autopilot and reports their outcome and cost")
+    {
+        _mode.Validators.Add(result =>
+        {
+            if (!Enum.TryParse<GameMode>(result.GetValueOrDefault<string>(), out _))
+            {
+                result.AddError($"The modes are {string.Join(", ", Enum.GetNames<GameMode>())}.");
+            }
+        });
+        Command.Add(_mode);
+        Command.Add(_map);
+        Command.Add(_count);
+        Command.Add(_fps);
+    }
+
+    protected override SessionOptions Adjust(SessionOptions options, ParseResult given) =>
+        options with { FramesPerSecond = Math.Max(given.GetValue(_fps), 1) };
+
+    protected override void Play(Session session, ParseResult given, JsonObject report)
+    {
+        var mode = Enum.Parse<GameMode>(given.GetRequiredValue(_mode));
+        var count = Math.Max(given.GetValue(_count), 1);
+        var tally = new MatchTally();
+        session.Launch(newSave: true);
+        InitGame.CreateApplicationObjects();
+        session.Frames();
+        var maps = given.GetValue(_map) is { } map ? [map] : MapsOf(mode);
+        var costs = new MatchCosts(session);
+        for (var match = 0; match < count; match++)
+        {
+            var name = maps[match % maps.Length];
+            Console.Error.WriteLine($"Match {match + 1} of {count}: {mode} on {name}");
+            PlayOne(session, mode, name, tally, costs);
+            if (match == 0)
+            {
+                report["heapMbFirst"] = MatchCosts.HeapMb();
+            }
+        }
+
+        report["heapMbLast"] = MatchCosts.HeapMb();
+        report["matches"] = count;
+        tally.WriteTo(report);
+        costs.WriteTo(report);
+    }
+
+    /// <summary>The maps that the tables list for the mode, of those that have been built so far.</summary>
+    private static string[] MapsOf(GameMode mode)
+    {
+        var listed = mode == GameMode.Zombie
+            ? ZombieMapProxy.Instance.MapList.Select(map => map.MapName)
+            : PVPMapProxy.Instance.MapList.Select(map => map.MapName);
+        var (built, missing) = (new List<string>(), new List<string>());
+        foreach (var name in listed.Distinct())
+        {
+            (Run.Assets.Find<SceneBuilder>(name) is null ? missing : built).Add(name);
+        }
+
+        if (missing.Count > 0)
+        {
+            Console.Error.WriteLine($"Not built yet, so not played: {string.Join(", ", missing)}");
+        }
+
+        return built.Count > 0 ? [.. built] : throw new PlaytestException($"No map of {mode} has been built.");
+    }
+
+    private static void PlayOne(Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs)
+    {
+        GameInfoProxy.Instance.GameMode = mode;
+        GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+        GameManager.ReLoadPve = false;
+        var before = GameManager.Instance.NpcManager;
+        Run.Scenes.Load(map);
+        session.Until(
+            $"{map} has started a match",
+            () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false } && manager != before && FPSPlayer.Instance is not null);
+        var pilot = new MatchAutopilot();
+        var watch = new MatchWatch();
+        var frames = 0;
+        void Observe()
+        {
+            costs.Note(session.LastFrame);
+            pilot.Steer();
+            watch.Look();
+            if (++frames % (ShotSeconds * session.Options.FramesPerSecond) == 0 && tally.Finished == 0)
+            {
+                session.Shot($"Match-{map}-{frames / session.Options.FramesPerSecond}s");
+            }
+        }
+
+        session.Stepped += Observe;
+        try
+        {
+            session.Until($"the match on {map} is over", () => GameManager.Instance.IsSettlement, LongestMatchSeconds);
+        }
+        finally
+        {
+            session.Stepped -= Observe;
+        }
+
+        tally.Add(watch);
+    }
+}

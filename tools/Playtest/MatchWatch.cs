@@ -1,0 +1,91 @@
+namespace Skirmish.Playtest;
+
+/// <summary>
+/// Watches one match for bots that get stuck (alive, walking to somewhere over 2 m away, yet less than 0.5 m further
+/// after 5 s) and for anyone who leaves the map: nothing solid below them, or no walkable ground within 5 m.
+/// </summary>
+internal sealed class MatchWatch
+{
+    private const float StuckSeconds = 5;
+    private const float StuckMetres = 0.5f;
+    private const float FarDestination = 2;
+    private const float MapReach = 5;
+    private const float FallDepth = 50;
+
+    private readonly Dictionary<Npc, (float Since, Vector3 From, bool Counted)> _walking = [];
+    private readonly HashSet<object> _outside = [];
+
+    public int StuckBots { get; private set; }
+
+    public int OutOfMap { get; private set; }
+
+    public void Look()
+    {
+        var game = GameManager.Instance;
+        if (!game.IsGameStart || game.IsGameOver || game.NpcManager is not { } manager)
+        {
+            _walking.Clear();
+            return;
+        }
+
+        var now = Run.Clock.Time;
+        foreach (var npc in manager.NpcList)
+        {
+            if (npc.IsAlive)
+            {
+                Watch(npc, now);
+                Place(npc, npc.Owner.Position);
+            }
+        }
+
+        foreach (var gone in _walking.Keys.Where(npc => !npc.IsAlive).ToArray())
+        {
+            _walking.Remove(gone);
+        }
+
+        if (FPSPlayer.Instance is { IsLiving: true } player)
+        {
+            Place(player, player.Owner.Position - (Vector3.UnitY * player.feetBelowOrigin));
+        }
+    }
+
+    private void Watch(Npc npc, float now)
+    {
+        var position = npc.Owner.Position;
+        var walking = npc.Hp > 0 && npc.Agent is { IsStopped: false, Destination: { } destination }
+            && Vector3.Distance(destination, position) > FarDestination;
+        if (!walking)
+        {
+            _walking.Remove(npc);
+            return;
+        }
+
+        if (!_walking.TryGetValue(npc, out var watch) || Vector3.Distance(watch.From, position) >= StuckMetres)
+        {
+            _walking[npc] = (now, position, false);
+            return;
+        }
+
+        if (!watch.Counted && now - watch.Since >= StuckSeconds)
+        {
+            StuckBots++;
+            _walking[npc] = watch with { Counted = true };
+            Console.Error.WriteLine($"Stuck: {npc.NpcName} at {position} in {npc.CurActionLabel}");
+        }
+    }
+
+    private void Place(object who, Vector3 feet)
+    {
+        var above = feet + (Vector3.UnitY * 0.5f);
+        var outside = Run.Navigation.Nearest(feet, MapReach) is null || !Run.Physics.Ray(above, -Vector3.UnitY, FallDepth, Layers.Scenery, out _);
+        if (outside && _outside.Add(who))
+        {
+            OutOfMap++;
+            Console.Error.WriteLine($"Out of the map: {who} at {feet}");
+        }
+        else if (!outside)
+        {
+            _outside.Remove(who);
+        }
+    }
+}
