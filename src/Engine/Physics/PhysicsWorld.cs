@@ -19,7 +19,14 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     private readonly List<Collider> _loose = [];
     private World? _world;
 
-    private World World => _world ??= new World { Gravity = -Vector3.UnitY * Gravity, BroadPhaseFilter = this };
+    // The solver's usual order follows where its contacts happen to sit in memory, which shifts as bodies sleep, wake
+    // and leave in an order keyed by object identity: it differs from one process to the next, and so would a match.
+    private World World => _world ??= new World
+    {
+        Gravity = -Vector3.UnitY * Gravity,
+        BroadPhaseFilter = this,
+        SolveMode = SolveMode.Deterministic,
+    };
 
     /// <summary>Lets colliders of two layers pass through each other unreported. Queries are not affected.</summary>
     public void IgnoreBetween(int layer, int otherLayer)
