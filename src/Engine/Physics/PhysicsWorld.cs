@@ -19,8 +19,8 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     private readonly List<Collider> _loose = [];
     private World? _world;
 
-    // The solver's usual order follows where its contacts happen to sit in memory, which shifts as bodies sleep, wake
-    // and leave in an order keyed by object identity: it differs from one process to the next, and so would a match.
+    // By default the solver takes contacts in the order they were stored, and those that begin in the same step are
+    // stored in an order of hashes seeded afresh in every process: one seed would then play a different match each time.
     private World World => _world ??= new World
     {
         Gravity = -Vector3.UnitY * Gravity,

@@ -1,12 +1,13 @@
-using System.Globalization;
+using System.Diagnostics;
 using Skirmish.Game.Tests.Battle;
+using Skirmish.Harness;
 using CmdEnum = Dumari.CmdEnum;
 
 namespace Skirmish.Game.Tests.Bots;
 
 /// <summary>
-/// A seed fixes a whole match: two fresh runs of one seed, played through the same commands, agree on where everyone
-/// is, how hurt and how scored, to the last bit, second by second.
+/// A seed fixes a whole match: fresh runs of one seed agree, second by second and to the last bit, on where everyone
+/// is, how hurt and how scored.
 /// </summary>
 public sealed class RepeatedMatchTests : BattleFixture
 {
@@ -27,7 +28,45 @@ public sealed class RepeatedMatchTests : BattleFixture
         Assert.True(first.Distinct().Count() > PlayedSeconds / 2, "The match stood still, so repeating it proves nothing.");
     }
 
-    /// <summary>What each second of the match looks like, to the bit.</summary>
+    // Some orders, such as that of hashed keys, change only from one process to the next.
+    [Fact]
+    public async Task Two_processes_of_one_seed_play_the_same_whole_match()
+    {
+        string[] arguments = ["match", "--mode", "Team", "--count", "1", "--seed", "1", "--digest"];
+        var reports = await Task.WhenAll(Report(arguments), Report(arguments));
+
+        Assert.Contains("\"digest\"", reports[0]);
+        Assert.Equal(reports[0], reports[1]);
+    }
+
+    private static async Task<string> Report(string[] arguments)
+    {
+        using var run = Playtest(arguments);
+        var report = await run.StandardOutput.ReadToEndAsync();
+        await run.WaitForExitAsync();
+        Assert.True(run.ExitCode == 0, $"The playtest failed: {report}");
+        return report;
+    }
+
+    /// <summary>The playtest tool beside this build, which the tests' project builds first.</summary>
+    private static Process Playtest(string[] arguments)
+    {
+        var build = new DirectoryInfo(AppContext.BaseDirectory);
+        var tool = Path.Combine(build.Parent!.Parent!.FullName, "Playtest", build.Name, "Skirmish.Playtest.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(tool);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var run = Process.Start(start) ?? throw new InvalidOperationException($"{tool} did not start.");
+        run.ErrorDataReceived += (_, _) => { };
+        run.BeginErrorReadLine();
+        return run;
+    }
+
+    /// <summary>What each second of the match looks like.</summary>
     private List<string> PlayTeamMatch()
     {
         GameInfoProxy.Instance.GameMode = GameMode.Team;
@@ -39,40 +78,26 @@ public sealed class RepeatedMatchTests : BattleFixture
         Dispatch(CmdEnum.ReviveOver);
         Dispatch(CmdEnum.PlayerMove, new Vector3(0, 1, 0));
 
-        var seconds = new List<string>();
-        for (var second = 1; second <= PlayedSeconds; second++)
+        var digest = new MatchDigest(FramesPerSecond);
+        for (var frame = 0; frame < PlayedSeconds * FramesPerSecond; frame++)
         {
-            Dispatch(CmdEnum.Fire, second % 2 == 0);
-            for (var frame = 0; frame < FramesPerSecond; frame++)
+            if (frame % FramesPerSecond == 0)
             {
-                Dispatch(CmdEnum.PlayerRotate, Sweep);
-                if (Player.WeaponBehaviorComponent is { bulletsLeft: 0, IsReloading: false })
-                {
-                    Dispatch(CmdEnum.Reload);
-                }
-
-                Frames();
+                Dispatch(CmdEnum.Fire, frame / FramesPerSecond % 2 == 1);
             }
 
-            seconds.Add(Describe());
+            Dispatch(CmdEnum.PlayerRotate, Sweep);
+            if (Player.WeaponBehaviorComponent is { bulletsLeft: 0, IsReloading: false })
+            {
+                Dispatch(CmdEnum.Reload);
+            }
+
+            Frames();
+            digest.Look();
         }
 
         Dispatch(CmdEnum.Fire, false);
         Dispatch(CmdEnum.PlayerMove, Vector3.Zero);
-        return seconds;
+        return digest.Seconds;
     }
-
-    private static string Describe()
-    {
-        var manager = (TeamNpcManager)GameManager.Instance.NpcManager!;
-        var info = GameInfoProxy.Instance.PVPInfo;
-        var bots = manager.NpcList.Select(npc => $"{npc.NpcName} {Exact(npc.Owner.Position)} {npc.Hp}");
-        var tallies = info.AIList.Select(bot => $"{bot.KillNumber}/{bot.DieNumber}");
-        return string.Create(
-            CultureInfo.InvariantCulture,
-            $"{Exact(Player.Owner.Position)} {Player.hitPoints:R} {info.PlayerInfo.KillNumber}/{info.PlayerInfo.DieNumber} "
-            + $"score {manager.RedScore}:{manager.BlueScore} tallies {string.Join(' ', tallies)} bots {string.Join("; ", bots)}");
-    }
-
-    private static string Exact(Vector3 point) => string.Create(CultureInfo.InvariantCulture, $"{point.X:R},{point.Y:R},{point.Z:R}");
 }
