@@ -23,7 +23,11 @@ internal sealed class MatchVerb : Verb
     private readonly Option<int> _fps = new("--fps") { Description = "Frames a second", DefaultValueFactory = _ => 60 };
 
     // For comparing two runs of one seed: the report then holds only what the seed decides, byte for byte.
-    private readonly Option<bool> _digest = new("--digest") { Description = "Reports a digest of every second in place of the costs", Hidden = true };
+    private readonly Option<bool> _digest = new("--digest")
+    {
+        Description = "Reports a digest of every second in place of the costs",
+        Hidden = true,
+    };
 
     public MatchVerb()
         : base("match", "Plays matches of a mode with an autopilot and reports their outcome and cost")
@@ -55,27 +59,27 @@ internal sealed class MatchVerb : Verb
         session.Frames();
         var maps = given.GetValue(_map) is { } map ? [map] : MapsOf(mode);
         var costs = new MatchCosts(session);
-        var digest = new MatchDigest(session.Options.FramesPerSecond);
-        var measured = !given.GetValue(_digest);
+        // Digesting costs time and memory of its own, so a digested run is not measured.
+        var digest = given.GetValue(_digest) ? new MatchDigest(session.Options.FramesPerSecond) : null;
         for (var match = 0; match < count; match++)
         {
             var name = maps[match % maps.Length];
             Console.Error.WriteLine($"Match {match + 1} of {count}: {mode} on {name}");
             PlayOne(session, mode, name, tally, costs, digest);
-            if (match == 0 && measured)
+            if (match == 0 && digest is null)
             {
                 report["heapMbFirst"] = MatchCosts.HeapMb();
             }
         }
 
-        if (measured)
+        if (digest is null)
         {
             report["heapMbLast"] = MatchCosts.HeapMb();
         }
 
         report["matches"] = count;
         tally.WriteTo(report);
-        if (measured)
+        if (digest is null)
         {
             costs.WriteTo(report);
         }
@@ -105,7 +109,7 @@ internal sealed class MatchVerb : Verb
         return built.Count > 0 ? [.. built] : throw new PlaytestException($"No map of {mode} has been built.");
     }
 
-    private static void PlayOne(Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs, MatchDigest digest)
+    private static void PlayOne(Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs, MatchDigest? digest)
     {
         GameInfoProxy.Instance.GameMode = mode;
         GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
@@ -123,7 +127,7 @@ internal sealed class MatchVerb : Verb
             costs.Note(session.LastFrame);
             pilot.Steer();
             watch.Look();
-            digest.Look();
+            digest?.Look();
             if (++frames % (ShotSeconds * session.Options.FramesPerSecond) == 0 && tally.Finished == 0)
             {
                 session.Shot($"Match-{map}-{frames / session.Options.FramesPerSecond}s");
