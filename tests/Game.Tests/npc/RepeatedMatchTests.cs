@@ -42,17 +42,17 @@ public sealed class RepeatedMatchTests : BattleFixture
     private static async Task<string> Report(string[] arguments)
     {
         using var run = Playtest(arguments);
-        var report = await run.StandardOutput.ReadToEndAsync();
+        var (report, told) = (run.StandardOutput.ReadToEndAsync(), run.StandardError.ReadToEndAsync());
         await run.WaitForExitAsync();
-        Assert.True(run.ExitCode == 0, $"The playtest failed: {report}");
-        return report;
+        Assert.True(run.ExitCode == 0, $"The playtest failed: {await report}\n{await told}");
+        return await report;
     }
 
     /// <summary>The playtest tool beside this build, which the tests' project builds first.</summary>
     private static Process Playtest(string[] arguments)
     {
-        var build = new DirectoryInfo(AppContext.BaseDirectory);
-        var tool = Path.Combine(build.Parent!.Parent!.FullName, "Playtest", build.Name, "Skirmish.Playtest.dll");
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var tool = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Playtest", configuration, "Skirmish.Playtest.dll"));
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(tool);
         foreach (var argument in arguments)
@@ -60,10 +60,7 @@ public sealed class RepeatedMatchTests : BattleFixture
             start.ArgumentList.Add(argument);
         }
 
-        var run = Process.Start(start) ?? throw new InvalidOperationException($"{tool} did not start.");
-        run.ErrorDataReceived += (_, _) => { };
-        run.BeginErrorReadLine();
-        return run;
+        return Process.Start(start) ?? throw new InvalidOperationException($"{tool} did not start.");
     }
 
     /// <summary>What each second of the match looks like.</summary>
