@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
 using Korvel;
+using Skirmish.Harness;
 
 namespace Skirmish.Playtest;
 
@@ -21,6 +22,13 @@ internal sealed class MatchVerb : Verb
     private readonly Option<int> _count = new("--count") { Description = "How many matches", DefaultValueFactory = _ => 1 };
     private readonly Option<int> _fps = new("--fps") { Description = "Frames a second", DefaultValueFactory = _ => 60 };
 
+    // For comparing two runs of one seed: the report then holds only what the seed decides, byte for byte.
+    private readonly Option<bool> _digest = new("--digest")
+    {
+        Description = "Reports a digest of every second in place of the costs",
+        Hidden = true,
+    };
+
     public MatchVerb()
         : base("match", "Plays matches of a mode with an autopilot and reports their outcome and cost")
     {
@@ -35,6 +43,7 @@ internal sealed class MatchVerb : Verb
         Command.Add(_map);
         Command.Add(_count);
         Command.Add(_fps);
+        Command.Add(_digest);
     }
 
     protected override SessionOptions Adjust(SessionOptions options, ParseResult given) =>
@@ -50,21 +59,34 @@ internal sealed class MatchVerb : Verb
         session.Frames();
         var maps = given.GetValue(_map) is { } map ? [map] : MapsOf(mode);
         var costs = new MatchCosts(session);
+        // Digesting costs time and memory of its own, so a digested run is not measured.
+        var digest = given.GetValue(_digest) ? new MatchDigest(session.Options.FramesPerSecond) : null;
         for (var match = 0; match < count; match++)
         {
             var name = maps[match % maps.Length];
             Console.Error.WriteLine($"Match {match + 1} of {count}: {mode} on {name}");
-            PlayOne(session, mode, name, tally, costs);
-            if (match == 0)
+            PlayOne(session, mode, name, tally, costs, digest);
+            if (match == 0 && digest is null)
             {
                 report["heapMbFirst"] = MatchCosts.HeapMb();
             }
         }
 
-        report["heapMbLast"] = MatchCosts.HeapMb();
+        if (digest is null)
+        {
+            report["heapMbLast"] = MatchCosts.HeapMb();
+        }
+
         report["matches"] = count;
         tally.WriteTo(report);
-        costs.WriteTo(report);
+        if (digest is null)
+        {
+            costs.WriteTo(report);
+        }
+        else
+        {
+            report["digest"] = digest.Hash;
+        }
     }
 
     /// <summary>The maps that the tables list for the mode, of those that have been built so far.</summary>
@@ -87,7 +109,7 @@ internal sealed class MatchVerb : Verb
         return built.Count > 0 ? [.. built] : throw new PlaytestException($"No map of {mode} has been built.");
     }
 
-    private static void PlayOne(Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs)
+    private static void PlayOne(Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs, MatchDigest? digest)
     {
         GameInfoProxy.Instance.GameMode = mode;
         GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
@@ -105,6 +127,7 @@ internal sealed class MatchVerb : Verb
             costs.Note(session.LastFrame);
             pilot.Steer();
             watch.Look();
+            digest?.Look();
             if (++frames % (ShotSeconds * session.Options.FramesPerSecond) == 0 && tally.Finished == 0)
             {
                 session.Shot($"Match-{map}-{frames / session.Options.FramesPerSecond}s");

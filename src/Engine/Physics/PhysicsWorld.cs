@@ -19,7 +19,14 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     private readonly List<Collider> _loose = [];
     private World? _world;
 
-    private World World => _world ??= new World { Gravity = -Vector3.UnitY * Gravity, BroadPhaseFilter = this };
+    // By default the solver takes contacts in the order they were stored, and those that begin in the same step are
+    // stored in an order of hashes seeded afresh in every process: one seed would then play a different match each time.
+    private World World => _world ??= new World
+    {
+        Gravity = -Vector3.UnitY * Gravity,
+        BroadPhaseFilter = this,
+        SolveMode = SolveMode.Deterministic,
+    };
 
     /// <summary>Lets colliders of two layers pass through each other unreported. Queries are not affected.</summary>
     public void IgnoreBetween(int layer, int otherLayer)
