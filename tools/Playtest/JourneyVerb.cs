@@ -36,13 +36,14 @@ internal sealed class JourneyVerb : Verb
         Step(session, "campaign");
         var level = MixPVEProxy.Instance.GetCurSelectedLevel().LeveId;
         session.Click("BtnStart");
-        session.Seconds(12);
-        Console.Error.WriteLine($"open {string.Join(",", Run.Panels.All.Select(p => p.Name))} active {Run.Scenes.ActiveName} loading {Run.Scenes.Loading?.Name} {Run.Scenes.Loading?.IsReady} {Run.Scenes.Loading?.Held} npc {GameManager.Instance.NpcManager}");
         session.Until("the match begins", () => GameManager.Instance is { NpcManager: not null } && Run.Panels.Find<PVPMatchPanel>() is null, 60);
-        Console.Error.WriteLine($"open {string.Join(",", Run.Panels.All.Select(p => p.Name))} active {Run.Scenes.ActiveName} loading {Run.Scenes.Loading?.Name} {Run.Scenes.Loading?.IsReady} {Run.Scenes.Loading?.Held}");
         Step(session, "match");
         session.Until("the match is over", () => GameManager.Instance.IsSettlement, LongestMatchSeconds);
-        session.Until("the results", () => Run.Panels.Find<PVPSettleMentPanel>() is { IsShown: true }, 30);
+        session.Until("the results", () =>
+        {
+            SkipAd(session);
+            return Run.Panels.Find<PVPSettleMentPanel>() is { IsShown: true } && !Run.IsPaused;
+        }, 30);
         session.Seconds(2);
         Dismiss<RatePanel>(session, "CloseBtn");
         Step(session, "results");
@@ -73,8 +74,15 @@ internal sealed class JourneyVerb : Verb
         Check(kept, coinsAfterMatch, level);
         session.Launch();
         var started = Run.Clock.Time;
-        Start(session, "third launch");
+        Application.Start();
+        session.Until("the home screen is uncovered", () =>
+        {
+            SkipAd(session);
+            return Run.Panels.Find<HomePanel>() is { IsShown: true } home && home.UI.Active && !home.ImgLoading.Active
+                && Run.Panels.Find<ZelSDK.GameLoadPanel>() is null;
+        }, 90);
         report["secondsToHome"] = MathF.Round(Run.Clock.Time - started, 2);
+        UntilHome(session, "third launch");
         Check(kept, coinsAfterMatch, level);
         Step(session, "kept");
 
@@ -85,14 +93,15 @@ internal sealed class JourneyVerb : Verb
     private static void Check((int Coins, int Level) kept, int coinsAfterMatch, int level)
     {
         var player = PlayerModelProxy.Player;
-        if (player.CurCoin != kept.Coins || player.CurPVELevelId != kept.Level || kept.Coins < coinsAfterMatch)
+        // A launch may add the offline reward, never take anything away.
+        if (player.CurCoin < kept.Coins || player.CurPVELevelId != kept.Level || kept.Coins < coinsAfterMatch)
         {
             throw new PlaytestException($"The save lost progress: {player.CurCoin} coins and level {player.CurPVELevelId}, not {kept.Coins} and {kept.Level}.");
         }
 
-        if (MixPVEProxy.Instance.LeveList[level - 1].PassLevelCnt + MixPVEProxy.Instance.LeveList[level - 1].StarCnt < 0)
+        if (player.BattleNum < 1 || !MixPVEProxy.Instance.LeveList[level - 1].Unlocked)
         {
-            throw new PlaytestException("The campaign's record was lost.");
+            throw new PlaytestException("The save forgot the match that was played.");
         }
     }
 
@@ -115,13 +124,24 @@ internal sealed class JourneyVerb : Verb
         {
             Answer(session);
             return Run.Panels.Find<HomePanel>() is { IsShown: true } home && home.UI.Active && !home.ImgCantHit.Active
-                && !Run.Panels.All.Any(panel => panel is ChooserCanvas or SdkGDPRConsentDialog or TermsOfServiceDialog);
+                && !Run.Panels.All.Any(panel => panel is ChooserCanvas or SdkGDPRConsentDialog or TermsOfServiceDialog
+                    or DailyRewardPanel or GiftBoxObtainItemsPanel or OffLineRewardPanel) && !Run.IsPaused;
         }, 90);
         session.Seconds(0.5f);
     }
 
+    /// <summary>A full-screen ad holds the game until the player leaves it, as Esc does.</summary>
+    private static void SkipAd(Session session)
+    {
+        if (Run.IsPaused)
+        {
+            session.Tap(Skirmish.Engine.Input.Key.Escape);
+        }
+    }
+
     private static void Answer(Session session)
     {
+        SkipAd(session);
         if (Run.Panels.Find<SdkGDPRConsentDialog>() is { IsShown: true } && Session.CanClick("BtnClose2"))
         {
             session.Click("BtnClose2");
@@ -136,19 +156,29 @@ internal sealed class JourneyVerb : Verb
             session.Until("the language chooser can close", () => Session.CanClick("BtnClose"), 5);
             session.Click("BtnClose");
         }
-        else if (Run.Panels.Find<ChooseCYCanvas>() is { IsShown: true } && Session.CanClick(ChooseCYCanvas.ItemPrefix + "US"))
+        else if (Run.Panels.Find<ChooseCYCanvas>() is { IsShown: true }
+            && PVPCountryProxy.Instance.CourtryList.Select(country => ChooseCYCanvas.ItemPrefix + country.Flag).FirstOrDefault(Session.CanClick) is { } country)
         {
-            session.Click(ChooseCYCanvas.ItemPrefix + "US");
+            session.Click(country);
             session.Until("the country chooser can close", () => Session.CanClick("BtnClose"), 5);
             session.Click("BtnClose");
         }
-        else if (Run.Panels.Find<DailyRewardPanel>() is { IsShown: true } && Session.CanClick("ObtainRewardBtn"))
+        else if (Run.Panels.Find<GiftBoxObtainItemsPanel>() is { IsShown: true } box)
         {
-            session.Click("ObtainRewardBtn");
+            if (box.ConfirmBtn.Usable && Session.CanClick("ConfirmBtn"))
+            {
+                session.Click("ConfirmBtn");
+            }
         }
-        else if (Run.Panels.Find<GiftBoxObtainItemsPanel>() is { IsShown: true, ConfirmBtn.Usable: true } && Session.CanClick("ConfirmBtn"))
+        else if (Run.Panels.Find<DailyRewardPanel>() is { IsShown: true })
         {
-            session.Click("ConfirmBtn");
+            session.Click(Session.CanClick("DailyRewardPanel/ObtainRewardBtn") ? "DailyRewardPanel/ObtainRewardBtn" : "DailyRewardPanel/CloseBtn");
+            session.Seconds(0.5f);
+        }
+        else if (Run.Panels.Find<OffLineRewardPanel>() is { IsShown: true } && Session.CanClick("OffLineRewardPanel/BtnGet"))
+        {
+            session.Click("OffLineRewardPanel/BtnGet");
+            session.Seconds(1);
         }
     }
 

@@ -116,7 +116,9 @@ public sealed class TopPanel : UIPanel<TopPanelData>
         var home = panel is HomePanel;
         BtnReturn.Active = !home;
         BtnExit.Active = home;
-        if (m_CurPanel is { IsClosed: false } previous && previous != panel)
+        // A screen closed in this frame, as buttons close theirs before they open the next, still holds its open data
+        // until the frame ends, and counts as left behind.
+        if (m_CurPanel is { } previous && previous != panel && (!previous.IsClosed || previous.OpenData is not null))
         {
             LastPanelList.Remove(previous.Name);
             LastPanelList.Add(previous.Name);

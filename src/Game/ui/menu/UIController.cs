@@ -160,11 +160,12 @@ public sealed class UIController : SceneSingleton<UIController>
     }
 
     /// <summary>
-    /// The service layer has made the choosers' picks the player's country and language (a code that matches no
-    /// country gives the fallback row): all that is left is to build the home screen again in the new language.
+    /// Makes the chooser's pick the player's country (a code that matches no country gives the fallback row) or the
+    /// game's language (a name that is no language changes nothing), and builds the home screen again in it.
     /// </summary>
     private static void OnChooserDone()
     {
+        ChooserPicks.Apply(ChooseCYCanvas.SelectedCountry, ChooseLanguageCanvas.SelectedLanguage);
         Run.Panels.CloseAll();
         Run.Scenes.Load(HomeScene);
         OpenHome();

@@ -12,6 +12,7 @@ public sealed class MenuFlowTests : MenuTest
         Assert.Same(PanelOf<HomePanel>(), TopPanel.CurPanel);
         Assert.True(bar.BtnExit.Active);
         Assert.False(bar.BtnReturn.Active);
+        Assert.Empty(Run.Scenes.FindAll<LevelManager>());
     }
 
     [Fact]
@@ -65,5 +66,22 @@ public sealed class MenuFlowTests : MenuTest
         Assert.Equal(UIController.HomeScene, Run.Scenes.ActiveName);
         Assert.Single(Run.Panels.All, panel => panel is HomePanel);
         Assert.Single(Run.Panels.All, panel => panel is TopPanel);
+    }
+
+    [Fact]
+    public void A_screen_that_a_top_bar_button_opened_goes_back_to_the_one_it_replaced()
+    {
+        ToHome();
+        Click("TopPanel/SettingBtn");
+        Seconds(1.5f);
+        Assert.True(IsShown<SettingPanel>());
+        Assert.Null(Run.Panels.Find<HomePanel>());
+        Assert.Equal(["HomePanel"], PanelOf<TopPanel>().LastPanelList);
+
+        Click("TopPanel/BtnReturn");
+        Seconds(1);
+        Assert.Null(Run.Panels.Find<SettingPanel>());
+        Assert.True(IsShown<HomePanel>());
+        Assert.Empty(PanelOf<TopPanel>().LastPanelList);
     }
 }
