@@ -30,12 +30,12 @@ internal sealed class PVPSettleMentPanelLayout : Layout<PVPSettleMentPanel>
         Row(Box("", colour, radius: 3).Sized(6, 26), Strong(titleName, Theme.Large).Tint(colour).Grow(), Icon(Glyphs.Crosshair, 20).Tint(Theme.Muted),
             Amount(killsName, Theme.Large).Wide(44).RightAligned()).Gap(10).Gather(),
         Row(Spacer(), Note().Says(LanguageKey.Kills).Wide(60).RightAligned(), Note().Says(LanguageKey.Deaths).Wide(60).RightAligned(), Group().Wide(80)).Gap(10),
-        Column([.. Enumerable.Range(0, 5).Select(_ => Row_())]).Gap(8)).Gap(10).Grow();
+        Column([.. Enumerable.Range(0, 5).Select(_ => Row_())]).Gap(6)).Gap(8).Grow();
 
-    private static Widget Row_() => Image("PVPSettleMentInfoItem", Theme.Tile).Tall(56).Holding(
+    private static Widget Row_() => Image("PVPSettleMentInfoItem", Theme.Tile).Tall(48).Holding(
         Frame("PlayerFrameImg", 12),
         Row(
-            Image("HeadImg").Sized(42),
+            Image("HeadImg").Sized(38),
             Image("FragImg").Sized(30, 20),
             PlayerName("NameText").Grow(),
             Icon("MVPImg", Glyphs.Crown, 24).Tint(Theme.Amber),
