@@ -109,13 +109,19 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
         _ => null,
     };
 
-    /// <summary>Starts a campaign level by its mode.</summary>
-    public static void OnClickStartGame(MixPVEModel level)
+    /// <summary>Starts a campaign level by its mode, straight into the fight.</summary>
+    public static void OnClickStartGame(MixPVEModel level) => StartLevel(level, reLoadPve: true);
+
+    /// <summary>
+    /// Starts a campaign level: a mission behind the loading panel, any other mode behind the matchmaking panel;
+    /// with <paramref name="reLoadPve"/> a team-style match skips its count-down. A mode without a page starts nothing.
+    /// </summary>
+    public static void StartLevel(MixPVEModel level, bool reLoadPve)
     {
         switch (level.GameMode)
         {
             case GameMode.Mission:
-                GameManager.ReLoadPve = true;
+                GameManager.ReLoadPve |= reLoadPve;
                 Run.Panels.Open<InsertAdPanel>();
                 UIController.LoadPVEScene(level.MapName);
                 CommandDispatcher.Instance.Dispatch(CmdEnum.ReduceEquippedWeaponTryUseCnt);
@@ -125,7 +131,7 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
                 UIController.LoadPVPScene(level.MapName);
                 break;
             case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate:
-                GameManager.ReLoadPve = true;
+                GameManager.ReLoadPve |= reLoadPve;
                 CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
                 UIController.LoadPVPScene(level.MapName);
                 break;

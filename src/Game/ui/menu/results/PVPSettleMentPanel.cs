@@ -39,22 +39,7 @@ public sealed class PVPSettleMentPanel : UIPanel<PVPSettleMentPanelData>
 
         var level = MixPVEProxy.Instance.GetCurSelectedLevel();
         GameInfoProxy.Instance.GameMode = level.GameMode;
-        switch (level.GameMode)
-        {
-            case GameMode.Mission:
-                Run.Panels.Open<InsertAdPanel>();
-                UIController.LoadPVEScene(level.MapName);
-                CommandDispatcher.Instance.Dispatch(CmdEnum.ReduceEquippedWeaponTryUseCnt);
-                break;
-            case GameMode.Zombie:
-                CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToZombieAndCreateZombie);
-                UIController.LoadPVPScene(level.MapName);
-                break;
-            case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate:
-                CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
-                UIController.LoadPVPScene(level.MapName);
-                break;
-        }
+        GameModePanel.StartLevel(level, reLoadPve: false);
     }
 
     public void ShowAni()
