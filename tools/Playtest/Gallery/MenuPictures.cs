@@ -43,6 +43,7 @@ internal sealed class MenuPictures : IPictureSet
         Over(session, nameof(GetCoinByADPanel), () => GetCoinByADPanel.Offer(Run.Preferences.GetInt("PlayerModel_CurCoin"), _ => { }));
         Over(session, nameof(GetNewWeaponPanel), () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGetWeaponPopPanel,
             TkCommonUIData<RewardItemCarrier>.Create(Weapon(WeaponProxy.Instance.WeaponList[3]))));
+        Over(session, nameof(TestWeaponPanel), () => Run.Panels.Open<TestWeaponPanel>(CanvasLayer.PopUp));
         Over(session, nameof(GiftBoxObtainItemsPanel), () => OpenBox(GiftBoxEnum.GoldBox, PropEnum.Grenade, PropEnum.BloodPack, PropEnum.Gold), seconds: 5);
         Over(session, $"{nameof(GiftBoxObtainItemsPanel)}Single", () => OpenBox(GiftBoxEnum.SilverBox, PropEnum.Helmet), seconds: 2);
         Over(session, nameof(LoadingPanel), () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenLoadingPanel,

@@ -73,3 +73,14 @@ internal sealed class GetNewWeaponPanelLayout : Layout<GetNewWeaponPanel>
             Image("ImgWeapon").Sized(440, 180).At(Anchor.Centre)).Tall(240),
         Button("BtnOk", Theme.Primary, "TxtOk").Main()));
 }
+
+internal sealed class TestWeaponPanelLayout : Layout<TestWeaponPanel>
+{
+    protected override Widget Build() => Dialog("ImgBg", 600,
+        Image("ImgTestWeapon").Sized(440, 180).Aligned(Anchor.Centre),
+        Heading("TxtTestWeaponName"),
+        Split(
+            Button("BtnCancelTest", Theme.Quiet, "TxtCancelTest").Back(),
+            AdButton("BtnTestWeapon", Column(Caption("TxtTryNow2"), Strong("TxtWatchAd2", Theme.Small).Tint(Theme.Ink)).Gap(0)).Main()),
+        CloseButton("BtnCloseTest"));
+}

@@ -86,6 +86,30 @@ public sealed class RewardTests : MenuTest
         Assert.Equal(weapon.Id, WeaponProxy.Instance.GetWeaponType(weapon.WeaponType)!.EquipWeaponId);
     }
 
+    [Fact]
+    public void The_trial_offer_draws_a_locked_weapon_by_its_weight_and_closes_when_there_is_none()
+    {
+        Boot();
+        var candidates = TestWeaponPanel.Candidates();
+        Assert.NotEmpty(candidates);
+        Assert.All(candidates, weapon => Assert.False(weapon.UnLocked));
+        var weights = candidates.Select(weapon => weapon.TryWeapon).ToArray();
+        Assert.Same(candidates[0], TestWeaponPanel.Pick(candidates, 0));
+        Assert.Same(candidates[0], TestWeaponPanel.Pick(candidates, weights[0] - 1));
+        Assert.Same(candidates[1], TestWeaponPanel.Pick(candidates, weights[0]));
+        Assert.Same(candidates[^1], TestWeaponPanel.Pick(candidates, weights.Sum() - 1));
+
+        var offer = Run.Panels.Open<TestWeaponPanel>(CanvasLayer.PopUp);
+        Assert.True(offer.IsShown);
+        foreach (var weapon in WeaponProxy.Instance.WeaponList)
+        {
+            weapon.UnLocked = true;
+        }
+
+        offer.Close();
+        Assert.True(Run.Panels.Open<TestWeaponPanel>(CanvasLayer.PopUp).IsClosed);
+    }
+
     private static RewardItemCarrier Prop(PropEnum prop, int count, string name) => new()
     {
         RewardType = RewardItemTypeEnum.Prop,
