@@ -33,6 +33,38 @@ public sealed class WeaponRuleTests : BattleFixture
         Assert.Equal(grenades, Player.WeaponBehaviorComponent!.ammo);
     }
 
+    [Theory]
+    [InlineData(0.05f, 3)]
+    [InlineData(2, 3)]
+    public void A_burst_fires_its_shots_for_one_press_however_long_it_is_held(float held, int shots)
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        rifle.burstFire = true;
+        var before = rifle.bulletsLeft;
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), held);
+        Seconds(1);
+        Assert.Equal(before - shots, rifle.bulletsLeft);
+
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), held);
+        Seconds(1);
+        Assert.Equal(before - (2 * shots), rifle.bulletsLeft);
+    }
+
+    [Fact]
+    public void A_burst_stops_short_when_the_magazine_runs_dry()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        (rifle.burstFire, rifle.bulletsLeft) = (true, 2);
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
+        Assert.Equal((0, false), (rifle.bulletsLeft, rifle.burstState));
+    }
+
     [Fact]
     public void A_reload_that_empties_the_reserve_shows_the_new_reserve()
     {

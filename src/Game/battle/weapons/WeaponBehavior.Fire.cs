@@ -83,6 +83,11 @@ public sealed partial class WeaponBehavior
             yield break;
         }
 
+        if (burstFire)
+        {
+            burstShotsFired++;
+        }
+
         if (doReload)
         {
             bulletsLeft--;

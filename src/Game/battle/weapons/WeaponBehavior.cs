@@ -36,6 +36,7 @@ public sealed partial class WeaponBehavior : Behaviour
     private double _lastFireTime = double.NegativeInfinity;
     private double _nextFireTime;
     private bool _semiState;
+    private bool _burstHold;
 
     public WeaponType WeaponType { get; set; }
 
@@ -82,6 +83,12 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool isDual;
     public string m_FireTrigger = "Fire";
     public bool semiAuto;
+
+    /// <summary>One press fires <see cref="burstShots"/> shots at the weapon's rate, then waits for the next press.</summary>
+    public bool burstFire;
+    public int burstShots = 3;
+    public int burstShotsFired;
+    public bool burstState;
     public int projectileCount = 1;
     public int projectilePoolIndex;
     public float range = 100;
@@ -258,7 +265,7 @@ public sealed partial class WeaponBehavior : Behaviour
         StopReload();
         startTime = Run.Clock.Time;
         readyTimeAmt = readyTime;
-        _semiState = false;
+        (_semiState, burstState) = (false, false);
     }
 
     public void CancelWeaponPull(bool neutralAnim)
@@ -395,17 +402,21 @@ public sealed partial class WeaponBehavior : Behaviour
 
         if (!pulled)
         {
-            // A new burst starts from the first shot's spread.
-            (_semiState, bulletsJustFired) = (false, 0);
-            return;
+            // A new spray starts from the first shot's spread.
+            (_semiState, _burstHold, bulletsJustFired) = (false, false, 0);
         }
-
-        if (meleeActive)
+        else if (meleeActive)
         {
             return;
         }
-
-        if (semiAuto)
+        else if (burstFire)
+        {
+            if (!burstState && !_burstHold)
+            {
+                (burstState, _burstHold, burstShotsFired) = (true, true, 0);
+            }
+        }
+        else if (semiAuto)
         {
             if (!_semiState)
             {
@@ -417,6 +428,23 @@ public sealed partial class WeaponBehavior : Behaviour
         {
             Fire();
         }
+
+        if (burstState)
+        {
+            ContinueBurst();
+        }
+    }
+
+    /// <summary>A burst goes on after the trigger is let go, and stops short when the weapon can no longer shoot.</summary>
+    private void ContinueBurst()
+    {
+        if (burstShotsFired >= burstShots || Player is not { } player || !CanShoot(player))
+        {
+            burstState = false;
+            return;
+        }
+
+        Fire();
     }
 
     /// <summary>Puts the red camp's sleeves on the arms, which come in blue.</summary>
