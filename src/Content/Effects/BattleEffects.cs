@@ -85,6 +85,18 @@ public static class BattleEffects
         [Tags.Flesh] = (Colour.Hex(0x8A0C0C), false, PoolEntries.DirtMark, PoolEntries.DirtGash, "Impact/Flesh"),
     };
 
+    /// <summary>A guide line of arrows along the walkable way to a goal, which the scene gives it.</summary>
+    public const string PathGuideTemplate = "FX/Preferb/PathGuide";
+
+    /// <summary>One chevron pointing along the line, which repeats along its length.</summary>
+    private static readonly Texture Chevron = Texture.Generate(32, 32, place =>
+    {
+        var across = MathF.Abs(place.Y - 0.5f);
+        var tip = 0.75f - across;
+        var inside = place.X < tip && place.X > tip - 0.3f;
+        return Colour.Hex(0x7CF0A0).WithAlpha(inside ? 0.9f : 0);
+    }, repeats: true);
+
     public static void AddTo(AssetCatalog assets)
     {
         assets.AddTemplate(PlayerBullet.TemplatePath, Tracer);
@@ -95,6 +107,7 @@ public static class BattleEffects
         assets.AddTemplate("FX/Preferb/LauncherGrenade", LauncherGrenade);
         assets.AddTemplate("FX/Preferb/Explosion", Explosion);
         assets.AddTemplate("FX/Preferb/Blood", BloodBurst);
+        assets.AddTemplate(PathGuideTemplate, PathGuide);
     }
 
     /// <summary>The answer of each surface to a hit, as the player's effects component holds them.</summary>
@@ -182,6 +195,9 @@ public static class BattleEffects
         EndColour = Colour.Hex(0xFFB040, 0),
         Additive = true,
     });
+
+    private static SceneObject PathGuide() => new SceneObject("PathGuide").With(
+        new Line { Texture = Chevron, StartColour = Colour.White, EndColour = Colour.White.WithAlpha(0.6f) }, new ArrowFindPath());
 
     private static SceneObject Rocket()
     {
