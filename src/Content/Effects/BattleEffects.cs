@@ -35,6 +35,32 @@ public static class BattleEffects
         FollowsEmitter = true,
     };
 
+    private static readonly ParticleStyle Streak = new()
+    {
+        Additive = true,
+        Life = (0.08f, 0.08f),
+        Speed = (320, 320),
+        Size = (0.025f, 0.025f),
+        Colour = Colour.Hex(0xFFE6A8),
+        EndColour = Colour.Hex(0xFFB040, 0.4f),
+        Spread = 0,
+        Streak = 0.015f,
+        Capacity = 32,
+    };
+
+    private static readonly ParticleStyle Bubble = new()
+    {
+        Life = (0.6f, 1.2f),
+        Speed = (2, 6),
+        Size = (0.015f, 0.04f),
+        Colour = Colour.Hex(0xE8F6FF, 0.7f),
+        EndColour = Colour.Hex(0xE8F6FF, 0),
+        Spread = 6,
+        Gravity = -1.5f,
+        Drag = 3,
+        Texture = Texture.Disc,
+    };
+
     private static readonly ParticleStyle Blood = new()
     {
         Life = (0.25f, 0.5f),
@@ -121,7 +147,15 @@ public static class BattleEffects
 
         var explosion = holder.AddChild(Explosion());
         explosion.Active = false;
-        return new WeaponEffects { Surfaces = surfaces, Default = surfaces[Tags.Stone], explosion = explosion };
+        return new WeaponEffects
+        {
+            Surfaces = surfaces,
+            Default = surfaces[Tags.Stone],
+            explosion = explosion,
+            playerTracerParticles = Emitter(holder, "PlayerTracers", Streak, 1),
+            npcTracerParticles = Emitter(holder, "NpcTracers", Streak with { Colour = Colour.Hex(0xFFC890), Size = (0.03f, 0.03f) }, 1),
+            bubbleParticles = Emitter(holder, "Bubbles", Bubble, 12),
+        };
     }
 
     /// <summary>Every entry of the pool, in order: the numbers in <see cref="PoolEntries"/> index this list.</summary>
@@ -170,6 +204,9 @@ public static class BattleEffects
         var shots = Sounds(look.Sound);
         return new WeaponEffects.Surface(impact, tag is not (Tags.Glass or Tags.Flesh or Tags.Water), shots, shots, [look.MarkEntry], [look.GashEntry]);
     }
+
+    private static ParticleEmitter Emitter(SceneObject holder, string name, ParticleStyle style, int burst) =>
+        holder.AddChild(name).Add(new ParticleEmitter(style) { Burst = burst, PlaysOnEnable = false });
 
     private static Sound[] Sounds(string name) => [.. Enumerable.Range(1, 3).Select(take => SoundShelf.Sound(name + take))];
 

@@ -8,6 +8,9 @@ public sealed partial class WeaponBehavior
     private const float TracerLength = 100;
     private const float CloseUpMinimumDistance = 2;
 
+    /// <summary>A shot into water goes on from just below its surface.</summary>
+    private const float BelowSurface = 0.01f;
+
     public void Fire()
     {
         if (damage == 0 || Player is not { } player)
@@ -311,11 +314,25 @@ public sealed partial class WeaponBehavior
         {
             HitObject(hit, along, false);
             end = hit.Point;
+            if (hit.Object.Tag == Tags.Water
+                && Run.Physics.Ray(hit.Point + (along.Unit * BelowSurface), along, range, liquidMask, out var below))
+            {
+                HitObject(below, along, true);
+            }
         }
 
         PlayerBullet.CreateBullet(MuzzlePosition(eye), end);
         Player?.WeaponEffectsComponent?.MuzzleFlash(this);
+        if (useTracers)
+        {
+            EmitTracers(eye, direction);
+        }
     }
+
+    /// <summary>A streak of light along the shot, from a little beside the eye.</summary>
+    private void EmitTracers(SceneObject eye, Vector3 direction) =>
+        Player?.WeaponEffectsComponent?.BulletTracers(
+            weaponLookDirection + direction, eye.PointToWorld(tracerOffset), tracerDist, tracerSwimDist, true);
 
     private void Swing(SceneObject eye, FPSPlayer player)
     {

@@ -136,6 +136,19 @@ public sealed partial class WeaponBehavior : Behaviour
     public Sound? meleeSnd;
     public LayerSet bulletMask = LayerSet.Of(Layers.RedBody, Layers.BlueBody, Layers.World);
 
+    /// <summary>What a shot goes on to hit below a water surface: the water volumes themselves are passed through.</summary>
+    public LayerSet liquidMask;
+
+    /// <summary>Shots streak away as particles as well as the line from the muzzle.</summary>
+    public bool useTracers = true;
+
+    /// <summary>How far from the eye a shot's streak begins, in the open and under water.</summary>
+    public float tracerDist = 3;
+    public float tracerSwimDist = 0.5f;
+
+    /// <summary>Where the streak starts, from the eye, in the eye's space.</summary>
+    public Vector3 tracerOffset = new(0.1f, -0.1f, 0);
+
     /// <summary>The arms and weapon model, which the scope hides.</summary>
     public SceneObject? weaponMesh { get; set; }
 
@@ -320,6 +333,7 @@ public sealed partial class WeaponBehavior : Behaviour
             _ => LayerSet.Of(Layers.RedBody, Layers.BlueBody, Layers.World),
         };
         bulletMask |= LayerSet.Of(Layers.Props, Layers.ClearProps, Layers.Unmarked);
+        liquidMask = bulletMask.Without(Layers.Water);
     }
 
     protected override void OnUpdate()
