@@ -82,6 +82,7 @@ public static class PlayerTemplate
                 PlayerCharacterComponent = character,
                 painLittle = SoundShelf.Sound("Player/Pain1"),
                 painBig = SoundShelf.Sound("Player/Pain3"),
+                painDrown = SoundShelf.Sound("Player/Pain2"),
                 hitMarker = SoundShelf.Sound("Player/HitMarker"),
                 jumpfx = SoundShelf.Sound("Player/Jump"),
             });

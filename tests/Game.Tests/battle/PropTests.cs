@@ -1,4 +1,6 @@
+using Skirmish.Content.Characters;
 using Skirmish.Content.Effects;
+using Skirmish.Engine.Animation;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Navigation;
 using Skirmish.Engine.Physics;
@@ -31,6 +33,33 @@ public sealed class PropTests : BattleFixture
         var before = line.TextureOffset.X;
         Frames();
         Assert.Equal(-2 * Run.Clock.Delta, line.TextureOffset.X - before, 0.001f);
+    }
+
+    [Fact]
+    public void A_skeleton_binder_puts_each_worn_piece_on_its_own_bone_and_the_animator_still_moves_the_bones()
+    {
+        StartMatch();
+        var outfit = Figures.Build(Side.Zombie, 1);
+        outfit.AddChild("Cape").Add(new Model(outfit.FindInTree("Bip001 Head")!.Get<Model>().Mesh));
+        var wearer = Figures.Build(Side.Police, 0);
+        wearer.Add(new InitBip { model = [outfit] });
+        Run.Scenes.Spawn(wearer);
+        Frames(2);
+
+        var head = wearer.FindInTree("Bip001 Head")!;
+        var worn = Assert.Single(head.Children, child => child.Name.StartsWith("Bip001 Head"));
+        Assert.Same(outfit.FindInTree("Bip001 Head")!.Get<Model>().Mesh, worn.Get<Model>().Mesh);
+        Assert.Equal(head.Position, worn.Position);
+        Assert.Contains(wearer.Children, child => child.Name.StartsWith("Cape"));
+        Assert.Equal(outfit.AllInTree<Model>().Count, wearer.AllInTree<Model>().Count - Figures.Build(Side.Police, 0).AllInTree<Model>().Count);
+
+        var thigh = wearer.FindInTree("Bip001 L Thigh")!;
+        var pose = thigh.LocalRotation;
+        wearer.Get<Animator>().Set("Move", true);
+        wearer.Get<Animator>().Set("MoveZ", 1f);
+        Seconds(0.4f);
+        Assert.NotEqual(pose, thigh.LocalRotation);
+        Assert.All(wearer.Tree().Where(node => node.Name.EndsWith(" worn")), piece => Assert.Equal(Quaternion.Identity, piece.LocalRotation));
     }
 
     [Fact]
