@@ -93,6 +93,9 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     public bool holdingBreath;
     public bool drowning;
     public bool lowerGunForSwim = true;
+
+    /// <summary>The weapon and the view jolt as the player takes off and lands.</summary>
+    public bool jumpingAnims = true;
     public bool noClimbingSfx;
     public float verticalSpeedAmt;
     public bool hideWeapon;
@@ -148,6 +151,8 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     }
 
     private FPSPlayer? Player => field ??= Owner.Find<FPSPlayer>();
+
+    private WeaponPivot? Pivot => field ??= Player?.weaponObj.FindInTree<WeaponPivot>();
 
     private InputControl? Input => field ??= Owner.Find<InputControl>();
 
@@ -321,6 +326,8 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         }
 
         body.Velocity = body.Velocity with { Y = MathF.Sqrt(2 * jumpSpeed * PhysicsWorld.Gravity) };
+        Pivot?.PlayJumpAnim();
+        CameraControl.Main?.PlayCameraAnim("CamJump");
         jumping = true;
         grounded = false;
     }
@@ -333,6 +340,9 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         {
             Owner.Find<Footsteps>()?.LandingSfx();
         }
+
+        Pivot?.PlayLandAnim();
+        CameraControl.Main?.PlayCameraAnim("CamLand");
     }
 
     private void Step(InputControl input, Body body)

@@ -25,6 +25,12 @@ public sealed class GunSway : Behaviour
 
     private static FPSPlayer? Player => FPSPlayer.Instance;
 
+    /// <summary>The jolts of take-off and landing.</summary>
+    public WeaponPivot? Pivot { get; init; }
+
+    /// <summary>How far the weapon lags sideways behind the turning view, in metres; the camera rolls with it.</summary>
+    public float side => _sway.X;
+
     protected override void OnLateUpdate()
     {
         if (Player is not { } player || player.MouseLookComponent is not { } look || Run.Clock.Delta <= 0)
@@ -55,7 +61,7 @@ public sealed class GunSway : Behaviour
         var sinceShot = weapon is null ? float.PositiveInfinity : Run.Clock.Time - weapon.shootStartTime;
         var kick = sinceShot < KickSeconds && weapon is { IsMelee: false } ? -KickBack * scale * (1 - (sinceShot / KickSeconds)) : 0;
         var dip = walker?.LandingDip ?? 0;
-        Owner.LocalPosition = _aim + _sway + bob + new Vector3(0, -dip, kick);
-        Owner.LocalRotation = Quaternion.FromAngles(0, 0, -_sway.X * RollPerSway);
+        Owner.LocalPosition = _aim + _sway + bob + new Vector3(0, -dip, kick) + (Pivot?.jolt ?? Vector3.Zero);
+        Owner.LocalRotation = Quaternion.FromAngles(0, 0, -_sway.X * RollPerSway) * (Pivot?.joltTurn ?? Quaternion.Identity);
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class WeaponBehavior
     private const float MeleeProbeShare = 0.3f;
     private const float TracerLength = 100;
     private const float CloseUpMinimumDistance = 2;
+    private const float MeleeNodSpeed = 1.6f;
 
     /// <summary>A shot into water goes on from just below its surface.</summary>
     private const float BelowSurface = 0.01f;
@@ -79,6 +80,7 @@ public sealed partial class WeaponBehavior
         {
             meleeActive = true;
             ShowTrail();
+            CameraControl.Main?.PlayCameraAnim("CamMeleeSwingLeft", MeleeNodSpeed);
             Animate("MeleeSwingLeft");
             yield return Wait.Seconds(meleeSwingDelay);
             meleeActive = false;
@@ -144,6 +146,10 @@ public sealed partial class WeaponBehavior
         }
     }
 
+    /// <summary>The view's movement for a full reload, by the size of the weapon.</summary>
+    private string ReloadNod => WeaponType == WeaponType.Pistol ? "CamReloadPistol"
+        : weaponNumber is >= 5 and <= 7 ? "CamReloadAK47" : "CamReloadMP5";
+
     public void HitObject(Hit hit, Vector3 directionArg, bool isSecondCast)
     {
         if (hit.Body is { IsKinematic: false, HasGravity: true } body)
@@ -187,9 +193,11 @@ public sealed partial class WeaponBehavior
         player.zoomed = false;
         var sights = player.IronsightsComponent;
         var byMagazine = bulletsToReload == bulletsPerClip;
+        burstState = false;
         while (true)
         {
             sights?.reloading = true;
+            CameraControl.Main?.PlayCameraAnim(!byMagazine && bulletsReloaded > 0 ? "CamReloadSingle" : ReloadNod);
             reloadStartTime = Run.Clock.Time;
             reloadLastDuration = reloadTime;
             Owner.FindInParents<PlayerWeapons>()?.Owner.Find<Speaker>()?.PlayOnce(reloadSnd);

@@ -386,6 +386,7 @@ public sealed partial class WeaponBehavior : Behaviour
         if (IsReloading && hidden)
         {
             StopReload();
+            CameraControl.Main?.PlayCameraAnim("CamIdle");
         }
 
         var now = Run.Clock.Time;
