@@ -72,4 +72,26 @@ public sealed class ViewTests : BattleFixture
         Frames(2);
         Assert.Equal(rifle.WeaponType == WeaponType.Pistol ? "CamReloadPistol" : rifle.weaponNumber is >= 5 and <= 7 ? "CamReloadAK47" : "CamReloadMP5", CameraState);
     }
+
+    [Fact]
+    public void The_worn_body_moves_as_the_player_walks_and_reloads_and_lies_still_when_dead()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+
+        // The body stands still for a while after each revive.
+        Seconds(4);
+        var body = Player.PlayerCharacterComponent;
+        var animator = body.BodyAnimator!;
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Player.WeaponBehaviorComponent!.bulletsLeft = 3;
+        Dispatch(Dumari.CmdEnum.Reload);
+        Seconds(0.5f);
+        Assert.Equal((true, true, false), (animator.Flag("Move"), animator.Flag("Reload"), animator.Flag("Idle")));
+        Assert.Equal(1, animator.Number("MoveZ"), 0.01f);
+
+        Player.ApplyDamage(10000, null, false);
+        Frames(2);
+        Assert.False(animator.Enabled);
+    }
 }
