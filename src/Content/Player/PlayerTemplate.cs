@@ -75,7 +75,7 @@ public static class PlayerTemplate
             new Collider(Convex.Capsule(CapsuleHeight, CapsuleRadius)),
             new InputControl(),
             new FPSRigidBodyWalker { jumpSpeed = 1.35f, capsuleRadius = CapsuleRadius },
-            new Ironsights { MainCamera = camera, CamAndWeapAnims = anims },
+            new Ironsights { MainCamera = camera, CamAndWeapAnims = anims, sightsUpSnd = SoundShelf.Sound("Weapon/Scope"), sightsDownSnd = SoundShelf.Sound("Weapon/Scope") },
             new Speaker(),
             new Footsteps(),
             character,

@@ -113,6 +113,9 @@ public static class WeaponPrefabs
                 break;
         }
 
+        // The roll of a shot's kick grows with its climb, so a light gun does not shake like a heavy one.
+        weapon.kickRoll = 2 * weapon.kickUp;
+        weapon.noammoSnd = Sound("Dry");
         return weapon;
     }
 }

@@ -1,3 +1,5 @@
+using Skirmish.Engine.Audio;
+
 namespace Skirmish.Game.Tests.Battle;
 
 public sealed class WeaponRuleTests : BattleFixture
@@ -63,6 +65,41 @@ public sealed class WeaponRuleTests : BattleFixture
         (rifle.burstFire, rifle.bulletsLeft) = (true, 2);
         Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
         Assert.Equal((0, false), (rifle.bulletsLeft, rifle.burstState));
+    }
+
+    [Fact]
+    public void An_empty_weapon_clicks_once_however_long_the_trigger_is_held()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(2);
+        var rifle = Player.WeaponBehaviorComponent!;
+        (rifle.bulletsLeft, rifle.ammo) = (0, 0);
+        var speaker = Weapons.Owner.Get<Speaker>();
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(2);
+        Assert.True(speaker.IsPlaying);
+
+        // Held on, the trigger finds the magazine no fuller: one click was enough.
+        Seconds(0.5f);
+        Assert.False(speaker.IsPlaying);
+    }
+
+    [Fact]
+    public void A_shot_rolls_the_weapon_and_the_roll_settles()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(2);
+        var pivot = Weapons.pivotVBot!;
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(1);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames(4);
+        Assert.True(MathF.Abs(Player.WeaponBehaviorComponent!.randZkick) > 0);
+        Assert.True(Quaternion.Identity.DegreesTo(pivot.LocalRotation) > 0.5f);
+        Seconds(1);
+        Assert.True(Quaternion.Identity.DegreesTo(pivot.LocalRotation) < 0.2f);
     }
 
     [Fact]

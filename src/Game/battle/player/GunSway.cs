@@ -14,6 +14,7 @@ public sealed class GunSway : Behaviour
     private const float KickBack = 0.045f;
     private const float KickSeconds = 0.09f;
     private const float RollPerSway = 220;
+    private const float KickRollDamping = 0.06f;
 
     private Vector3 _sway;
     private Vector3 _swaySpeed;
@@ -22,6 +23,8 @@ public sealed class GunSway : Behaviour
     private float _lastPitch;
     private float _phase;
     private float _bobWeight;
+    private float _kickRoll;
+    private float _kickRollSpeed;
 
     private static FPSPlayer? Player => FPSPlayer.Instance;
 
@@ -60,8 +63,10 @@ public sealed class GunSway : Behaviour
 
         var sinceShot = weapon is null ? float.PositiveInfinity : Run.Clock.Time - weapon.shootStartTime;
         var kick = sinceShot < KickSeconds && weapon is { IsMelee: false } ? -KickBack * scale * (1 - (sinceShot / KickSeconds)) : 0;
+        var kickRoll = sinceShot < KickSeconds && weapon is { IsMelee: false } ? weapon.randZkick : 0;
+        _kickRoll = Maths.Damp(_kickRoll, kickRoll, ref _kickRollSpeed, KickRollDamping, delta);
         var dip = walker?.LandingDip ?? 0;
         Owner.LocalPosition = _aim + _sway + bob + new Vector3(0, -dip, kick) + (Pivot?.jolt ?? Vector3.Zero);
-        Owner.LocalRotation = Quaternion.FromAngles(0, 0, -_sway.X * RollPerSway) * (Pivot?.joltTurn ?? Quaternion.Identity);
+        Owner.LocalRotation = Quaternion.FromAngles(0, 0, (-_sway.X * RollPerSway) + _kickRoll) * (Pivot?.joltTurn ?? Quaternion.Identity);
     }
 }

@@ -25,6 +25,11 @@ public sealed class Ironsights : Behaviour
     public bool reloading;
     public float waitHideAim;
 
+    /// <summary>Heard as the weapon comes up to the eye and goes down again.</summary>
+    public Sound? sightsUpSnd;
+    public Sound? sightsDownSnd;
+    public bool zoomSfxState;
+
     public required Camera MainCamera { get; init; }
 
     /// <summary>The view's sway, whose stride follows the walk.</summary>
@@ -53,6 +58,7 @@ public sealed class Ironsights : Behaviour
         if (player.zoomed && weapon is not null && IsReady(player, weapons, weapon))
         {
             player.ShowSight(weapon.WeaponType == WeaponType.Sniper);
+            SightsSound(weapon, up: true);
             waitHideAim = 0;
             nextFov = weapon.WeaponType == WeaponType.Sniper ? CameraFov : weapon.zoomFov;
             FovSmoothSpeed = ZoomSmoothing;
@@ -68,10 +74,26 @@ public sealed class Ironsights : Behaviour
         }
 
         player.ShowSight(false);
+        SightsSound(weapon, up: false);
         nextFov = defaultFov;
         FovSmoothSpeed = UnzoomSmoothing;
         walker?.zoomSpeed = false;
         look?.sensitivityAmt = look.sensitivity;
+    }
+
+    /// <summary>Once as the sights come up and once as they go down; blades and bare hands have no sights to raise.</summary>
+    private void SightsSound(WeaponBehavior? weapon, bool up)
+    {
+        if (zoomSfxState == up)
+        {
+            return;
+        }
+
+        zoomSfxState = up;
+        if (weapon is { IsMelee: false, IsBareHands: false })
+        {
+            Owner.Find<Speaker>()?.PlayOnce(up ? sightsUpSnd : sightsDownSnd);
+        }
     }
 
     /// <summary>The view sways with the stride on the ground, as fast as the stick is pushed, and holds still otherwise.</summary>

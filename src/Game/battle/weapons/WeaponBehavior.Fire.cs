@@ -490,10 +490,18 @@ public sealed partial class WeaponBehavior
             return;
         }
 
-        var scale = player.zoomed ? 1 : 1.75f;
+        if (CameraControl.Main is { thirdPersonActive: true })
+        {
+            return;
+        }
+
+        var walker = player.FPSWalkerComponent;
+        var scale = player.zoomed ? 1 : walker is { crouched: true, moving: true } ? 2.75f : 1.75f;
         var (up, side) = (kickUp * scale, kickSide * scale);
+        var roll = player.zoomed ? kickRoll : kickRoll * 0.5f;
         var pitch = Run.Random.Float(1.5f * up, 2 * up);
         var yaw = Run.Random.Float(-2 * side, 2 * side);
+        randZkick = 1.5f * (Run.Random.NextFloat() > 0.5f ? Run.Random.Float(0.5f * roll, roll) : Run.Random.Float(-roll, -0.5f * roll));
         if (look.CameraObj is { } camera)
         {
             var kicked = Quaternion.FromAngles(camera.LocalAngles.X - pitch, camera.LocalAngles.Y - yaw, camera.LocalAngles.Z);

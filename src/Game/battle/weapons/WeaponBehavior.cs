@@ -101,6 +101,10 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool useWeaponKick = true;
     public float kickUp = 7;
     public float kickSide = 2;
+    public float kickRoll = 15;
+
+    /// <summary>The roll of the last shot's kick, in degrees, by which the sway turns the weapon.</summary>
+    public float randZkick;
     public bool useViewClimb;
     public float viewClimbUp = 1;
     public float viewClimbSide = 1;
@@ -133,6 +137,11 @@ public sealed partial class WeaponBehavior : Behaviour
     public Sound? fireSnd;
     public Sound? reloadSnd;
     public Sound? readySnd;
+
+    /// <summary>Heard once per pull of the trigger on a weapon with nothing left to fire.</summary>
+    public Sound? noammoSnd;
+    public bool meleeIfNoAmmo;
+    private bool _noAmmoPlayed;
     public Sound? meleeSnd;
     public LayerSet bulletMask = LayerSet.Of(Layers.RedBody, Layers.BlueBody, Layers.World);
 
@@ -415,6 +424,7 @@ public sealed partial class WeaponBehavior : Behaviour
             return;
         }
 
+        DryClick(pulled);
         if (!pulled)
         {
             // A new spray starts from the first shot's spread.
@@ -447,6 +457,19 @@ public sealed partial class WeaponBehavior : Behaviour
         if (burstState)
         {
             ContinueBurst();
+        }
+    }
+
+    private void DryClick(bool pulled)
+    {
+        if (!pulled)
+        {
+            _noAmmoPlayed = false;
+        }
+        else if (!_noAmmoPlayed && !IsMelee && !meleeIfNoAmmo && bulletsLeft < 1 && ammo < 1)
+        {
+            _noAmmoPlayed = true;
+            Owner.FindInParents<PlayerWeapons>()?.Owner.Find<Speaker>()?.PlayOnce(noammoSnd);
         }
     }
 
