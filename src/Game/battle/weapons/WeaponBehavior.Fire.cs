@@ -382,7 +382,7 @@ public sealed partial class WeaponBehavior
 
         if (thrown.Find<ArrowObject>() is { } arrow)
         {
-            (arrow.damage, arrow.velFactor) = (damage, draw);
+            (arrow.damage, arrow.velFactor, arrow.damageAddAmt) = (damage, draw, arrow.damageAdd * draw);
             arrow.InitializeProjectile();
         }
 
