@@ -37,7 +37,7 @@ public sealed class WeaponEffects : Behaviour
     public void BulletTracers(Vector3 direction, Vector3 position, float tracerDist, float tracerDistSwim, bool isPlayer)
     {
         direction = direction.Unit;
-        var firstPerson = isPlayer && FPSPlayer.Instance?.MouseLookComponent?.CameraObj?.Find<CameraControl>() is not { thirdPersonActive: true };
+        var firstPerson = isPlayer && CameraControl.Main is not { thirdPersonActive: true };
         tracerParticles = firstPerson ? playerTracerParticles : npcTracerParticles;
         if (FPSPlayer.Instance?.FPSWalkerComponent is { holdingBreath: true } && bubbleParticles is { } bubbles)
         {
@@ -130,13 +130,14 @@ public sealed class WeaponEffects : Behaviour
 
     /// <summary>
     /// Takes an effect off the weapon holder, where it was made, into the world: there it is hidden by walls like
-    /// anything else, where under the holder it would be drawn in front of them.
+    /// anything else and every camera shows it, where under the holder it would be drawn in front of them.
     /// </summary>
     private static SceneObject Loose(SceneObject effect)
     {
         if (effect.Parent is not null)
         {
             effect.SetParent(null);
+            effect.SetLayerOfTree(Layers.Unhittable);
         }
 
         return effect;

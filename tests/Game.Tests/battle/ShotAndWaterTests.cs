@@ -1,9 +1,10 @@
+using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Physics;
 
 namespace Skirmish.Game.Tests.Battle;
 
-/// <summary>Shots into water and under it, and the player in it.</summary>
-public sealed class WaterTests : BattleFixture
+/// <summary>Shots' streaks and impacts, shots into water and under it, and the player in it.</summary>
+public sealed class ShotAndWaterTests : BattleFixture
 {
     [Fact]
     public void A_shot_streaks_away_along_the_look_and_under_water_leaves_bubbles_instead()
@@ -16,6 +17,11 @@ public sealed class WaterTests : BattleFixture
         Assert.True(Vector3.Dot(streak.Velocity.Unit, look) > 0.99f);
         Assert.Equal(effects.playerTracerParticles.Speed.Max, streak.Velocity.Length(), 1);
         Assert.Empty(effects.bubbleParticles!.Particles.ToArray());
+
+        // In the world, not drawn over it with the weapon in hand.
+        Assert.All(
+            [effects.playerTracerParticles.Owner, .. effects.Surfaces.Values.Select(surface => surface.Impact).Where(impact => impact.Active)],
+            effect => Assert.Null(effect.FindInParents<Foreground>()));
 
         Seconds(0.5f);
         var walker = Player.FPSWalkerComponent!;
