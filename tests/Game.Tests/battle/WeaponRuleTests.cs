@@ -103,6 +103,19 @@ public sealed class WeaponRuleTests : BattleFixture
     }
 
     [Fact]
+    public void A_thrown_grenade_turns_over_as_it_flies()
+    {
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.GetGrenade, 2);
+        Dispatch(Dumari.CmdEnum.Grenade);
+        Seconds(1);
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.3f);
+        Frames(3);
+        var grenade = Assert.Single(Run.Scenes.FindAll<GrenadeObject>(), thrown => thrown.Owner.IsActive);
+        Assert.InRange(grenade.Owner.Get<Skirmish.Engine.Physics.Body>().Spin.Length(), 1, 10);
+    }
+
+    [Fact]
     public void A_reload_that_empties_the_reserve_shows_the_new_reserve()
     {
         StartMatch();

@@ -8,6 +8,9 @@ public sealed partial class WeaponBehavior
     private const float TracerLength = 100;
     private const float CloseUpMinimumDistance = 2;
     private const float MeleeNodSpeed = 1.6f;
+    private const float NearEye = 0.1f;
+    private const float ArrowHiddenSeconds = 0.2f;
+    private const float TumbleMaxSpin = 10;
 
     /// <summary>A shot into water goes on from just below its surface.</summary>
     private const float BelowSurface = 0.01f;
@@ -378,11 +381,15 @@ public sealed partial class WeaponBehavior
             (body.Velocity, body.Spin) = (Vector3.Zero, Vector3.Zero);
             var speed = pullProjectileForce ? (projectileForce * draw) + minimumProjForce : projectileForce;
             body.Kick((eye.Forward + direction).Unit * speed * body.Mass);
+            Tumble(thrown, body);
         }
 
         if (thrown.Find<ArrowObject>() is { } arrow)
         {
             (arrow.damage, arrow.velFactor, arrow.damageAddAmt) = (damage, draw, arrow.damageAdd * draw);
+
+            // Drawn this close to the eye, an arrow would fill the view for its first frames.
+            arrow.visibleDelay = eye.Find<Skirmish.Engine.Graphics.Camera>() is { Near: < NearEye } ? ArrowHiddenSeconds : 0;
             arrow.InitializeProjectile();
         }
 
@@ -515,6 +522,19 @@ public sealed partial class WeaponBehavior
             look.recoilY += (useRecoilIncrease ? growth / 6 : 1) * pitch * 0.125f * viewClimbUp;
             look.recoilX += (useRecoilIncrease ? growth * 0.5f : 1) * ((yaw * 0.25f * viewClimbSide) + viewClimbRight);
         }
+    }
+
+    /// <summary>A thrown thing turns over as it flies, end over end and a little sideways.</summary>
+    private void Tumble(SceneObject thrown, Body body)
+    {
+        if (projRotUp <= 0 && projRotSide <= 0)
+        {
+            return;
+        }
+
+        body.MaxSpin = TumbleMaxSpin;
+        body.Spin += thrown.DirectionToWorld(new Vector3(
+            Run.Random.Float(projRotUp, 1.5f * projRotUp), Run.Random.Float(projRotSide, 1.5f * projRotSide), 0));
     }
 
     private void ShowTrail()

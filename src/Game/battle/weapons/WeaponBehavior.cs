@@ -117,6 +117,10 @@ public sealed partial class WeaponBehavior : Behaviour
     public float fuseTime = 2;
     public float projectileForce = 20;
 
+    /// <summary>How fast a launched projectile turns over, about its side and its up, in radians a second.</summary>
+    public float projRotUp;
+    public float projRotSide;
+
     /// <summary>Drawn while the trigger is held and loosed on its release: bows and the grenade.</summary>
     public bool fireOnRelease;
 
