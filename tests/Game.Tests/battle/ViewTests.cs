@@ -43,6 +43,33 @@ public sealed class ViewTests : BattleFixture
         Assert.Equal((true, false), (Anims.BobAnimator.Flag("Idle"), Anims.BobAnimator.Flag("Walking")));
     }
 
+    [Fact]
+    public void A_weapon_held_still_drifts_gently_and_less_when_aimed()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(2);
+        var pivot = Weapons.pivotVBot!;
+        var open = Drift();
+        Dispatch(Dumari.CmdEnum.Aim, true);
+        Seconds(1);
+        var aimed = Drift();
+        Assert.InRange(open, 0.001f, 0.004f);
+        Assert.InRange(aimed, 0.0002f, open / 2);
+
+        float Drift()
+        {
+            var places = new List<Vector3>();
+            for (var frame = 0; frame < 300; frame++)
+            {
+                Frames();
+                places.Add(pivot.LocalPosition);
+            }
+
+            return Vector3.Distance(places.Aggregate(Vector3.Min), places.Aggregate(Vector3.Max));
+        }
+    }
+
     [Theory]
     [InlineData(1, -1)]
     [InlineData(-1, 1)]

@@ -628,7 +628,7 @@ public sealed class FPSPlayer : Behaviour
 
     private void CameraKick()
     {
-        if (MouseLookComponent?.CameraObj is not { } camera)
+        if (MouseLookComponent?.CameraObj is not { } camera || camera.Find<CameraControl>() is { thirdPersonActive: true })
         {
             return;
         }

@@ -34,6 +34,21 @@ public sealed class GunSway : Behaviour
     /// <summary>How far the weapon lags sideways behind the turning view, in metres; the camera rolls with it.</summary>
     public float side => _sway.X;
 
+    /// <summary>A slow drift of the weapon while the player stands still, as breath moves the hands.</summary>
+    private static Vector3 IdleSway(WeaponBehavior? weapon, FPSRigidBodyWalker? walker, bool zoomed)
+    {
+        if (weapon is null || walker is { moving: true })
+        {
+            return Vector3.Zero;
+        }
+
+        var amount = walker is { inWater: true } ? 0.003f * weapon.swimIdleSwayAmt
+            : zoomed && !weapon.IsMelee ? 0.0005f * weapon.zoomIdleSwayAmt
+            : 0.0012f * weapon.idleSwayAmt;
+        var time = Run.Clock.Time;
+        return new Vector3(MathF.Sin(1.25f * time) * amount, MathF.Sin(1.5f * time) * amount, 0);
+    }
+
     protected override void OnLateUpdate()
     {
         if (Player is not { } player || player.MouseLookComponent is not { } look || Run.Clock.Delta <= 0)
@@ -66,7 +81,7 @@ public sealed class GunSway : Behaviour
         var kickRoll = sinceShot < KickSeconds && weapon is { IsMelee: false } ? weapon.randZkick : 0;
         _kickRoll = Maths.Damp(_kickRoll, kickRoll, ref _kickRollSpeed, KickRollDamping, delta);
         var dip = walker?.LandingDip ?? 0;
-        Owner.LocalPosition = _aim + _sway + bob + new Vector3(0, -dip, kick) + (Pivot?.jolt ?? Vector3.Zero);
+        Owner.LocalPosition = _aim + _sway + bob + IdleSway(weapon, walker, player.zoomed) + new Vector3(0, -dip, kick) + (Pivot?.jolt ?? Vector3.Zero);
         Owner.LocalRotation = Quaternion.FromAngles(0, 0, (-_sway.X * RollPerSway) + _kickRoll) * (Pivot?.joltTurn ?? Quaternion.Identity);
     }
 }

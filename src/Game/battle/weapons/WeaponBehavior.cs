@@ -75,6 +75,11 @@ public sealed partial class WeaponBehavior : Behaviour
     public float zoomSensitivity = 0.5f;
     public float zoomFov = 55;
 
+    /// <summary>How much the weapon drifts while the player stands still: in the open, aimed, and in water.</summary>
+    public float idleSwayAmt = 1;
+    public float zoomIdleSwayAmt = 1;
+    public float swimIdleSwayAmt = 1;
+
     /// <summary>Where the weapon sits while aimed, to put its sights in front of the eye.</summary>
     public Vector3 zoomPosition;
 
