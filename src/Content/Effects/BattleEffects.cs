@@ -35,6 +35,32 @@ public static class BattleEffects
         FollowsEmitter = true,
     };
 
+    private static readonly ParticleStyle Streak = new()
+    {
+        Additive = true,
+        Life = (0.08f, 0.08f),
+        Speed = (320, 320),
+        Size = (0.025f, 0.025f),
+        Colour = Colour.Hex(0xFFE6A8),
+        EndColour = Colour.Hex(0xFFB040, 0.4f),
+        Spread = 0,
+        Streak = 0.015f,
+        Capacity = 32,
+    };
+
+    private static readonly ParticleStyle Bubble = new()
+    {
+        Life = (0.6f, 1.2f),
+        Speed = (2, 6),
+        Size = (0.015f, 0.04f),
+        Colour = Colour.Hex(0xE8F6FF, 0.7f),
+        EndColour = Colour.Hex(0xE8F6FF, 0),
+        Spread = 6,
+        Gravity = -1.5f,
+        Drag = 3,
+        Texture = Texture.Disc,
+    };
+
     private static readonly ParticleStyle Blood = new()
     {
         Life = (0.25f, 0.5f),
@@ -85,6 +111,18 @@ public static class BattleEffects
         [Tags.Flesh] = (Colour.Hex(0x8A0C0C), false, PoolEntries.DirtMark, PoolEntries.DirtGash, "Impact/Flesh"),
     };
 
+    /// <summary>A guide line of arrows along the walkable way to a goal, which the scene gives it.</summary>
+    public const string PathGuideTemplate = "FX/Preferb/PathGuide";
+
+    /// <summary>One chevron pointing along the line, which repeats along its length.</summary>
+    private static readonly Texture Chevron = Texture.Generate(32, 32, place =>
+    {
+        var across = MathF.Abs(place.Y - 0.5f);
+        var tip = 0.75f - across;
+        var inside = place.X < tip && place.X > tip - 0.3f;
+        return Colour.Hex(0x7CF0A0).WithAlpha(inside ? 0.9f : 0);
+    }, repeats: true);
+
     public static void AddTo(AssetCatalog assets)
     {
         assets.AddTemplate(PlayerBullet.TemplatePath, Tracer);
@@ -95,6 +133,7 @@ public static class BattleEffects
         assets.AddTemplate("FX/Preferb/LauncherGrenade", LauncherGrenade);
         assets.AddTemplate("FX/Preferb/Explosion", Explosion);
         assets.AddTemplate("FX/Preferb/Blood", BloodBurst);
+        assets.AddTemplate(PathGuideTemplate, PathGuide);
     }
 
     /// <summary>The answer of each surface to a hit, as the player's effects component holds them.</summary>
@@ -108,7 +147,15 @@ public static class BattleEffects
 
         var explosion = holder.AddChild(Explosion());
         explosion.Active = false;
-        return new WeaponEffects { Surfaces = surfaces, Default = surfaces[Tags.Stone], explosion = explosion };
+        return new WeaponEffects
+        {
+            Surfaces = surfaces,
+            Default = surfaces[Tags.Stone],
+            explosion = explosion,
+            playerTracerParticles = Emitter(holder, "PlayerTracers", Streak, 1),
+            npcTracerParticles = Emitter(holder, "NpcTracers", Streak with { Colour = Colour.Hex(0xFFC890), Size = (0.03f, 0.03f) }, 1),
+            bubbleParticles = Emitter(holder, "Bubbles", Bubble, 12),
+        };
     }
 
     /// <summary>Every entry of the pool, in order: the numbers in <see cref="PoolEntries"/> index this list.</summary>
@@ -158,6 +205,9 @@ public static class BattleEffects
         return new WeaponEffects.Surface(impact, tag is not (Tags.Glass or Tags.Flesh or Tags.Water), shots, shots, [look.MarkEntry], [look.GashEntry]);
     }
 
+    private static ParticleEmitter Emitter(SceneObject holder, string name, ParticleStyle style, int burst) =>
+        holder.AddChild(name).Add(new ParticleEmitter(style) { Burst = burst, PlaysOnEnable = false });
+
     private static Sound[] Sounds(string name) => [.. Enumerable.Range(1, 3).Select(take => SoundShelf.Sound(name + take))];
 
     private static SceneObject SoundEmitter() => new SceneObject("SoundEmitter").With(new Speaker { Spatial = 1 }, new TempAudioTimer());
@@ -182,6 +232,9 @@ public static class BattleEffects
         EndColour = Colour.Hex(0xFFB040, 0),
         Additive = true,
     });
+
+    private static SceneObject PathGuide() => new SceneObject("PathGuide").With(
+        new Line { Texture = Chevron, StartColour = Colour.White, EndColour = Colour.White.WithAlpha(0.6f) }, new ArrowFindPath());
 
     private static SceneObject Rocket()
     {

@@ -36,9 +36,14 @@ public static class PlayerTemplate
         var eye = look.AddChild("Main Camera");
         var camera = eye.Add(new Camera { FieldOfView = 75, Near = 0.05f, Far = 600, Mask = ~(1 << Layers.PlayerBody) });
         eye.Add(new Listener());
+        var nods = look.AddChild("CamAndWeapAnims");
+        var sway = nods.AddChild("Bob");
+        var anims = nods.Add(new CamAndWeapAnims { CameraAnimator = nods.Add(ViewAnimators.Camera()), BobAnimator = sway.Add(ViewAnimators.Bob()) });
 
         var holder = root.AddChild(new SceneObject("Weapon") { Layer = Layers.HeldWeapon });
-        var pivot = holder.AddChild("Pivot").With(new GunSway());
+        var jolts = holder.AddChild("PivotAnims");
+        var weaponPivot = jolts.Add(new WeaponPivot { PivotAnimatorComponent = jolts.Add(ViewAnimators.Pivot()) });
+        var pivot = holder.AddChild("Pivot").With(new GunSway { Pivot = weaponPivot });
         holder.Add(new Foreground { FieldOfView = 60 });
         holder.Add(new Speaker());
         var grenade = pivot.AddChild(WeaponPrefabs.Build("Grenade"));
@@ -70,7 +75,7 @@ public static class PlayerTemplate
             new Collider(Convex.Capsule(CapsuleHeight, CapsuleRadius)),
             new InputControl(),
             new FPSRigidBodyWalker { jumpSpeed = 1.35f, capsuleRadius = CapsuleRadius },
-            new Ironsights { MainCamera = camera },
+            new Ironsights { MainCamera = camera, CamAndWeapAnims = anims, sightsUpSnd = SoundShelf.Sound("Weapon/Scope"), sightsDownSnd = SoundShelf.Sound("Weapon/Scope") },
             new Speaker(),
             new Footsteps(),
             character,
@@ -82,10 +87,11 @@ public static class PlayerTemplate
                 PlayerCharacterComponent = character,
                 painLittle = SoundShelf.Sound("Player/Pain1"),
                 painBig = SoundShelf.Sound("Player/Pain3"),
+                painDrown = SoundShelf.Sound("Player/Pain2"),
                 hitMarker = SoundShelf.Sound("Player/HitMarker"),
                 jumpfx = SoundShelf.Sound("Player/Jump"),
             });
-        eye.Add(new CameraControl { playerObj = player, weaponObj = holder });
+        eye.Add(new CameraControl { playerObj = player, weaponObj = holder, Anims = anims });
         root.AddChild("TamObjectPool").Add(new TamObjectPool { objRegistry = BattleEffects.Pool() });
         return root;
     }

@@ -109,10 +109,13 @@ public static class WeaponPrefabs
                 (weapon.doReload, weapon.projectilePoolIndex, weapon.damage, weapon.WeaponType) = (false, PoolEntries.PlayerGrenade, 200, Korvel.WeaponType.Prop);
                 (weapon.semiAuto, weapon.fireRate, weapon.projectileForce, weapon.useWeaponKick) = (true, 1, 16, false);
                 (weapon.bulletsPerClip, weapon.bulletsToReload, weapon.meleeSnd) = (1, 1, Sound("Throw"));
-                (weapon.fireOnRelease, weapon.maxHoldTime) = (true, 2);
+                (weapon.fireOnRelease, weapon.maxHoldTime, weapon.projRotUp, weapon.projRotSide) = (true, 2, 6, 1.5f);
                 break;
         }
 
+        // The roll of a shot's kick grows with its climb, so a light gun does not shake like a heavy one.
+        weapon.kickRoll = 2 * weapon.kickUp;
+        weapon.noammoSnd = Sound("Dry");
         return weapon;
     }
 }

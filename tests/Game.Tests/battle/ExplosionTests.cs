@@ -31,6 +31,26 @@ public sealed class ExplosionTests : BattleFixture
         Assert.Equal(health, bot.m_Hp);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.5f)]
+    [InlineData(3, 1)]
+    public void An_arrow_hurts_a_prop_the_more_the_longer_the_bow_was_drawn(float held, float draw)
+    {
+        StartMatch();
+        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.BOW)!;
+        Weapons.CreateWeapon(
+            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
+            model.FireRate, model.MoveSpeedBonus);
+        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
+        Seconds(1.5f);
+        var barrel = Run.Scenes.Spawn(new SceneObject("Barrel") { LocalPosition = PlayerSpot + new Vector3(0, 1.6f, 6), Layer = Layers.Props }
+            .With(new Collider(Convex.Box(new Vector3(3, 3, 1))), new ExplosiveObject { hitPoints = 10000 }));
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), held);
+        Seconds(1.5f);
+        var bow = Player.WeaponBehaviorComponent!;
+        Assert.Equal(10000 - bow.damage - (20 * draw), barrel.Get<ExplosiveObject>().hitPoints, 0.5f);
+    }
+
     [Fact]
     public void An_explosive_in_a_blast_goes_off_in_turn()
     {

@@ -1,9 +1,67 @@
+using Skirmish.Content.Characters;
+using Skirmish.Content.Effects;
+using Skirmish.Engine.Animation;
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Navigation;
 using Skirmish.Engine.Physics;
 
 namespace Skirmish.Game.Tests.Battle;
 
 public sealed class PropTests : BattleFixture
 {
+    [Fact]
+    public void The_path_guide_follows_the_walkable_way_and_its_arrows_run_towards_the_goal()
+    {
+        StartMatch();
+        var far = new Vector3(200, 0, 0);
+        var yard = new SceneObject("Yard");
+        yard.AddChild("Floor", far - (Vector3.UnitY * 0.5f)).Add(new Collider(Convex.Box(new Vector3(20, 1, 20))));
+        yard.AddChild("Wall", far + new Vector3(0, 1.5f, 0)).Add(new Collider(Convex.Box(new Vector3(12, 3, 0.2f))));
+        Run.Scenes.Spawn(yard.With(new WalkArea(WalkMap.Build(yard, LayerSet.All))));
+        var goal = Run.Scenes.Spawn(new SceneObject("Goal") { LocalPosition = far + new Vector3(0, 0, 6) });
+        var guide = Run.Scenes.Spawn(BattleEffects.PathGuideTemplate);
+        guide.Position = far + new Vector3(0, 0, -6);
+        var path = guide.Get<ArrowFindPath>();
+        path.moveEndPoint = goal;
+        Frames(2);
+
+        var line = guide.Get<Line>();
+        Assert.True(line.Points.Count > 2, "the way should bend round the wall");
+        Assert.True(path.PathLength > 12.5f, $"{path.PathLength} m is shorter than the way round");
+        Assert.All(line.Points.Skip(1), point => Assert.Equal(0.1f, point.Y, 0.05f));
+        Assert.Equal(path.PathLength / 0.5f, line.TextureScale.X, 0.01f);
+        var before = line.TextureOffset.X;
+        Frames();
+        Assert.Equal(-2 * Run.Clock.Delta, line.TextureOffset.X - before, 0.001f);
+    }
+
+    [Fact]
+    public void A_skeleton_binder_puts_each_worn_piece_on_its_own_bone_and_the_animator_still_moves_the_bones()
+    {
+        StartMatch();
+        var outfit = Figures.Build(Side.Zombie, 1);
+        outfit.AddChild("Cape").Add(new Model(outfit.FindInTree("Bip001 Head")!.Get<Model>().Mesh));
+        var wearer = Figures.Build(Side.Police, 0);
+        wearer.Add(new InitBip { model = [outfit] });
+        Run.Scenes.Spawn(wearer);
+        Frames(2);
+
+        var head = wearer.FindInTree("Bip001 Head")!;
+        var worn = Assert.Single(head.Children, child => child.Name.StartsWith("Bip001 Head"));
+        Assert.Same(outfit.FindInTree("Bip001 Head")!.Get<Model>().Mesh, worn.Get<Model>().Mesh);
+        Assert.Equal(head.Position, worn.Position);
+        Assert.Contains(wearer.Children, child => child.Name.StartsWith("Cape"));
+        Assert.Equal(outfit.AllInTree<Model>().Count, wearer.AllInTree<Model>().Count - Figures.Build(Side.Police, 0).AllInTree<Model>().Count);
+
+        var thigh = wearer.FindInTree("Bip001 L Thigh")!;
+        var pose = thigh.LocalRotation;
+        wearer.Get<Animator>().Set("Move", true);
+        wearer.Get<Animator>().Set("MoveZ", 1f);
+        Seconds(0.4f);
+        Assert.NotEqual(pose, thigh.LocalRotation);
+        Assert.All(wearer.Tree().Where(node => node.Name.EndsWith(" worn")), piece => Assert.Equal(Quaternion.Identity, piece.LocalRotation));
+    }
+
     [Fact]
     public void Only_the_player_is_offered_a_dropped_weapon_which_goes_after_ten_seconds()
     {

@@ -1,3 +1,5 @@
+using Skirmish.Engine.Audio;
+
 namespace Skirmish.Game.Tests.Battle;
 
 public sealed class WeaponRuleTests : BattleFixture
@@ -31,6 +33,86 @@ public sealed class WeaponRuleTests : BattleFixture
         Player.hitPoints = 0;
         Player.Revive(Run.Scenes.Spawn(new SceneObject("Back") { LocalPosition = PlayerSpot }));
         Assert.Equal(grenades, Player.WeaponBehaviorComponent!.ammo);
+    }
+
+    [Theory]
+    [InlineData(0.05f, 3)]
+    [InlineData(2, 3)]
+    public void A_burst_fires_its_shots_for_one_press_however_long_it_is_held(float held, int shots)
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        rifle.burstFire = true;
+        var before = rifle.bulletsLeft;
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), held);
+        Seconds(1);
+        Assert.Equal(before - shots, rifle.bulletsLeft);
+
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), held);
+        Seconds(1);
+        Assert.Equal(before - (2 * shots), rifle.bulletsLeft);
+    }
+
+    [Fact]
+    public void A_burst_stops_short_when_the_magazine_runs_dry()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        (rifle.burstFire, rifle.bulletsLeft) = (true, 2);
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
+        Assert.Equal((0, false), (rifle.bulletsLeft, rifle.burstState));
+    }
+
+    [Fact]
+    public void An_empty_weapon_clicks_once_however_long_the_trigger_is_held()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(2);
+        var rifle = Player.WeaponBehaviorComponent!;
+        (rifle.bulletsLeft, rifle.ammo) = (0, 0);
+        var speaker = Weapons.Owner.Get<Speaker>();
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(2);
+        Assert.True(speaker.IsPlaying);
+
+        // Held on, the trigger finds the magazine no fuller: one click was enough.
+        Seconds(0.5f);
+        Assert.False(speaker.IsPlaying);
+    }
+
+    [Fact]
+    public void A_shot_rolls_the_weapon_and_the_roll_settles()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(2);
+        var pivot = Weapons.pivotVBot!;
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(1);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames(4);
+        Assert.True(MathF.Abs(Player.WeaponBehaviorComponent!.randZkick) > 0);
+        Assert.True(Quaternion.Identity.DegreesTo(pivot.LocalRotation) > 0.5f);
+        Seconds(1);
+        Assert.True(Quaternion.Identity.DegreesTo(pivot.LocalRotation) < 0.2f);
+    }
+
+    [Fact]
+    public void A_thrown_grenade_turns_over_as_it_flies()
+    {
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.GetGrenade, 2);
+        Dispatch(Dumari.CmdEnum.Grenade);
+        Seconds(1);
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.3f);
+        Frames(3);
+        var grenade = Assert.Single(Run.Scenes.FindAll<GrenadeObject>(), thrown => thrown.Owner.IsActive);
+        Assert.InRange(grenade.Owner.Get<Skirmish.Engine.Physics.Body>().Spin.Length(), 1, 10);
     }
 
     [Fact]

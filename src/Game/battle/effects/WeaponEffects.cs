@@ -20,6 +20,47 @@ public sealed class WeaponEffects : Behaviour
 
     public Sound? hitSound { get; private set; }
 
+    /// <summary>Streaks of the player's shots and of the bots', and the bubbles a shot leaves under water.</summary>
+    public ParticleEmitter? playerTracerParticles { get; init; }
+
+    public ParticleEmitter? npcTracerParticles { get; init; }
+
+    public ParticleEmitter? bubbleParticles { get; init; }
+
+    /// <summary>The streaks that the last shot used.</summary>
+    public ParticleEmitter? tracerParticles { get; private set; }
+
+    /// <summary>
+    /// One streak along a shot, <paramref name="tracerDist"/> ahead of where it starts; with the player's head under
+    /// water, a trail of bubbles instead.
+    /// </summary>
+    public void BulletTracers(Vector3 direction, Vector3 position, float tracerDist, float tracerDistSwim, bool isPlayer)
+    {
+        direction = direction.Unit;
+        var firstPerson = isPlayer && CameraControl.Main is not { thirdPersonActive: true };
+        tracerParticles = firstPerson ? playerTracerParticles : npcTracerParticles;
+        if (FPSPlayer.Instance?.FPSWalkerComponent is { holdingBreath: true } && bubbleParticles is { } bubbles)
+        {
+            Loose(bubbles.Owner).Position = position - (direction * tracerDistSwim);
+            bubbles.Owner.Rotation = Quaternion.Between(Vector3.UnitZ, direction);
+            bubbles.Emit(Math.Max(bubbles.Burst, 1));
+            return;
+        }
+
+        if (tracerParticles is not { } streaks)
+        {
+            return;
+        }
+
+        var start = position + (direction * tracerDist);
+        Loose(streaks.Owner).Position = start;
+        streaks.Emit(Math.Max(streaks.Burst, 1), start, direction);
+        if (streaks.Particles is [.., var newest])
+        {
+            streaks.Particles[^1] = newest with { Velocity = direction * streaks.Speed.Max };
+        }
+    }
+
     public bool ImpactEffects(Collider hitcol, Vector3 hitPoint, bool NpcAttack, bool meleeAttack, Vector3 rayNormal)
     {
         var surface = Surfaces.GetValueOrDefault(hitcol.Owner.Tag) ?? Default;
@@ -29,7 +70,7 @@ public sealed class WeaponEffects : Behaviour
             hitSound = Run.Random.Pick(sounds);
         }
 
-        var impact = surface.Impact;
+        var impact = Loose(surface.Impact);
         impact.Position = hitPoint;
         impact.Rotation = Quaternion.Facing(rayNormal);
         impact.Active = true;
@@ -78,14 +119,28 @@ public sealed class WeaponEffects : Behaviour
             return;
         }
 
-        blast.SetParent(null);
-        blast.Position = position;
+        Loose(blast).Position = position;
         blast.Active = false;
         blast.Active = true;
         foreach (var emitter in blast.AllInTree<ParticleEmitter>())
         {
             emitter.Emit(Math.Max(emitter.Burst, 1), position, Vector3.UnitY);
         }
+    }
+
+    /// <summary>
+    /// Takes an effect off the weapon holder, where it was made, into the world: there it is hidden by walls like
+    /// anything else and every camera shows it, where under the holder it would be drawn in front of them.
+    /// </summary>
+    private static SceneObject Loose(SceneObject effect)
+    {
+        if (effect.Parent is not null)
+        {
+            effect.SetParent(null);
+            effect.SetLayerOfTree(Layers.Unhittable);
+        }
+
+        return effect;
     }
 
     /// <summary>Plays a sound at a point of the world on a pooled emitter; nothing for a missing sound.</summary>

@@ -1,23 +1,58 @@
 using Skirmish.Engine.Graphics;
 
-/// <summary>Keeps the view at the player's eye, which glides as the player crouches and stands.</summary>
+/// <summary>
+/// Keeps the view at the player's eye, which glides as the player crouches and stands, sways with the stride, nods
+/// with the view's movements and rolls a little into strafes and turns.
+/// </summary>
 public sealed class CameraControl : Behaviour
 {
     private const float EyeDamping = 0.1f;
 
-    /// <summary>How fast the camera settles back from a hit's or a shot's kick, per second.</summary>
-    private const float returnSpeedAmt = 4;
+    /// <summary>Rolls settle this fast while the level is coming in, so that the first frames show a level view.</summary>
+    private const float SettlingRollReturn = 32;
+
+    private const float LookRollPerSway = -100;
+
+    /// <summary>How fast the sway's scale follows the stance, per second.</summary>
+    private const float BobEase = 16;
 
     private float _eye = 0.89f;
     private float _eyeSpeed;
+    private Quaternion _offset = Quaternion.Identity;
+    private float _bobScale;
 
     public required SceneObject playerObj { get; init; }
 
     public required SceneObject weaponObj { get; init; }
 
+    /// <summary>The view's movements; without them the view neither nods nor sways.</summary>
+    public CamAndWeapAnims? Anims { get; init; }
+
+    /// <summary>How fast the camera settles back from a hit's or a shot's kick, per second.</summary>
+    public float returnSpeedAmt = 4;
+
+    public float walkStrafeRoll = 1;
+    public float sprintStrafeRoll = 2;
+    public float lookRoll = 1;
+    public float rollReturnSpeed = 4;
+    public float rollReturnSpeedSwim = 2;
+
+    /// <summary>The stride's sway of the eye in metres per metre, and its nod as a share of a degree.</summary>
+    public Vector3 camPositionBobAmt = new(0.012f, 0.014f, 0);
+    public float camAngleBobAmt = 0.4f;
+
+    /// <summary>The current roll in degrees, into strafes and turns.</summary>
+    public float rollAmt { get; private set; }
+
     public bool thirdPersonActive => false;
 
     public Camera? Camera => Owner.Find<Camera>();
+
+    /// <summary>The player's camera, for those that nod it.</summary>
+    public static CameraControl? Main => FPSPlayer.Instance?.MouseLookComponent?.CameraObj?.Find<CameraControl>();
+
+    /// <summary>Starts one of the view's movements, if the view has it.</summary>
+    public void PlayCameraAnim(string state, float speed = 1) => Anims?.CameraAnimator.Play(state, speed);
 
     protected override void OnLateUpdate()
     {
@@ -26,9 +61,25 @@ public sealed class CameraControl : Behaviour
             return;
         }
 
+        var delta = Run.Clock.Delta;
         var walker = playerObj.Find<FPSRigidBodyWalker>();
-        _eye = Maths.Damp(_eye, walker?.EyeHeight ?? 0.89f, ref _eyeSpeed, EyeDamping, Run.Clock.Delta);
-        look.Position = playerObj.Position + (Vector3.UnitY * (_eye - (walker?.LandingDip ?? 0)));
-        Owner.LocalRotation = Quaternion.Slerp(Owner.LocalRotation, Quaternion.Identity, Maths.Clamp01(returnSpeedAmt * Run.Clock.Delta));
+        _eye = Maths.Damp(_eye, walker?.EyeHeight ?? 0.89f, ref _eyeSpeed, EyeDamping, delta);
+        _bobScale = Maths.Approach(_bobScale, FPSPlayer.Instance is { zoomed: true } ? 0.3f : 1, BobEase * delta);
+        var sway = Anims?.camPosAnim * _bobScale ?? Vector3.Zero;
+        look.Position = playerObj.Position + (Vector3.UnitY * (_eye - (walker?.LandingDip ?? 0) + (sway.Y * camPositionBobAmt.Y)))
+            + (look.Right * (sway.X * camPositionBobAmt.X));
+
+        var settle = Run.Clock.SceneTime < 1 ? SettlingRollReturn : walker is { inWater: true } ? rollReturnSpeedSwim : rollReturnSpeed;
+        var strafe = walker is null ? 0 : -walkStrafeRoll * walker.inputX;
+        var turn = (playerObj.Find<FPSPlayer>()?.PlayerWeaponsComponent?.pivotVBot?.Find<GunSway>()?.side ?? 0) * lookRoll * LookRollPerSway;
+        rollAmt = float.Lerp(rollAmt, strafe + turn, Maths.Clamp01(settle * delta));
+
+        // Kicks turn the camera away from where the view's movements hold it; they settle back on their own.
+        var offset = (Anims?.camAngleAnim ?? Quaternion.Identity)
+            * Quaternion.Slerp(Quaternion.Identity, Anims?.bobAngles ?? Quaternion.Identity, camAngleBobAmt * _bobScale)
+            * Quaternion.About(Vector3.UnitZ, rollAmt);
+        var kick = Quaternion.Inverse(_offset) * Owner.LocalRotation;
+        _offset = offset;
+        Owner.LocalRotation = offset * Quaternion.Slerp(kick, Quaternion.Identity, Maths.Clamp01(returnSpeedAmt * delta));
     }
 }

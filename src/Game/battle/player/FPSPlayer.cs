@@ -83,6 +83,8 @@ public sealed class FPSPlayer : Behaviour
     public Sound? painLittle;
     public Sound? painBig;
     public Sound? die;
+    public Sound? painDrown;
+    public Sound? dieDrown;
     public Sound? hitMarker;
     public Sound? jumpfx;
 
@@ -299,7 +301,7 @@ public sealed class FPSPlayer : Behaviour
 
     public void Die()
     {
-        otherfx?.PlayOnce(die);
+        otherfx?.PlayOnce(FPSWalkerComponent is { drowning: true } ? dieDrown : die);
         FPSWalkerComponent?.Stop();
         DeathCamera.Active = true;
         PlayerCharacterComponent.Ragdoll(true);
@@ -614,18 +616,19 @@ public sealed class FPSPlayer : Behaviour
     private void PainSound(float damage)
     {
         var now = Run.Clock.Time;
-        if (now <= gotHitTimer || painBig is null || painLittle is null)
+        var underWater = FPSWalkerComponent is { holdingBreath: true };
+        if (now <= gotHitTimer || (underWater ? painDrown is null : painBig is null || painLittle is null))
         {
             return;
         }
 
-        otherfx?.PlayOnce(damage > 30 || hitPoints < 40 ? painBig : painLittle);
+        otherfx?.PlayOnce(underWater ? painDrown : damage > 30 || hitPoints < 40 ? painBig : painLittle);
         gotHitTimer = now + Run.Random.Float(0.5f, 0.75f);
     }
 
     private void CameraKick()
     {
-        if (MouseLookComponent?.CameraObj is not { } camera)
+        if (MouseLookComponent?.CameraObj is not { } camera || camera.Find<CameraControl>() is { thirdPersonActive: true })
         {
             return;
         }

@@ -82,6 +82,20 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     public float m_ShoesSpeed = 1;
     public float m_StarExpand;
     public bool climbing;
+
+    /// <summary>
+    /// Water states, which a scene's water volume keeps up to date: wading, swimming, the head below the surface, the
+    /// breath held there, and running out of it.
+    /// </summary>
+    public bool inWater;
+    public bool swimming;
+    public bool belowWater;
+    public bool holdingBreath;
+    public bool drowning;
+    public bool lowerGunForSwim = true;
+
+    /// <summary>The weapon and the view jolt as the player takes off and lands.</summary>
+    public bool jumpingAnims = true;
     public bool noClimbingSfx;
     public float verticalSpeedAmt;
     public bool hideWeapon;
@@ -137,6 +151,8 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     }
 
     private FPSPlayer? Player => field ??= Owner.Find<FPSPlayer>();
+
+    private WeaponPivot? Pivot => field ??= Player?.weaponObj.FindInTree<WeaponPivot>();
 
     private InputControl? Input => field ??= Owner.Find<InputControl>();
 
@@ -254,10 +270,10 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     {
         var now = Run.Clock.Time;
         _crouchSeen |= input.crouchHold;
-        if (!input.crouchHold || climbing)
+        if (!input.crouchHold || climbing || swimming)
         {
             crouchState = false;
-            if (climbing && crouched && !Blocked())
+            if ((climbing || swimming) && crouched && !Blocked())
             {
                 crouched = false;
             }
@@ -297,7 +313,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             return;
         }
 
-        if (!jumpBtn || crouched || climbing || now - landStartTime <= antiBunnyHopFactor || Body is not { } body)
+        if (!jumpBtn || crouched || climbing || belowWater || now - landStartTime <= antiBunnyHopFactor || Body is not { } body)
         {
             return;
         }
@@ -310,6 +326,8 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         }
 
         body.Velocity = body.Velocity with { Y = MathF.Sqrt(2 * jumpSpeed * PhysicsWorld.Gravity) };
+        Pivot?.PlayJumpAnim();
+        CameraControl.Main?.PlayCameraAnim("CamJump");
         jumping = true;
         grounded = false;
     }
@@ -318,7 +336,13 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     {
         jumpfxstate = true;
         _landedAt = Run.Clock.Time;
-        Owner.Find<Footsteps>()?.LandingSfx();
+        if (!inWater)
+        {
+            Owner.Find<Footsteps>()?.LandingSfx();
+        }
+
+        Pivot?.PlayLandAnim();
+        CameraControl.Main?.PlayCameraAnim("CamLand");
     }
 
     private void Step(InputControl input, Body body)
@@ -362,7 +386,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         else
         {
             body.HasGravity = true;
-            if (!(crouched && grounded))
+            if (!inWater && !(crouched && grounded))
             {
                 body.Push(-Vector3.UnitY * PhysicsWorld.Gravity * body.Mass);
             }
@@ -452,7 +476,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
 
     private void LowerWeapon()
     {
-        if (climbing && lowerGunForClimb)
+        if ((climbing && lowerGunForClimb) || (holdingBreath && lowerGunForSwim))
         {
             hideWeapon = true;
             if (!hideState && Player?.PlayerWeaponsComponent is { } weapons)
@@ -500,7 +524,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             Land();
         }
 
-        if (fallStartLevel - height > fallDamageThreshold)
+        if (fallStartLevel - height > fallDamageThreshold && !inWater)
         {
             CalculateFallingDamage(fallStartLevel - height);
         }
@@ -545,7 +569,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         // The ground is lost as soon as the probe misses: a body in the air can neither jump nor walk.
         grounded = found || climbing;
         var ahead = Owner.DirectionToWorld(new Vector3(inputX, 0, inputY)).Flat;
-        rayTooSteep = !climbing && Run.Physics.Ray(Owner.Position, -Vector3.UnitY, CapsuleHeight * 1.3f, clipMask, out var slope)
+        rayTooSteep = !climbing && !inWater && Run.Physics.Ray(Owner.Position, -Vector3.UnitY, CapsuleHeight * 1.3f, clipMask, out var slope)
             && Vector3.UnitY.DegreesTo(slope.Normal) > slopeLimit && Vector3.Dot(slope.Normal.Flat, ahead) < 0;
     }
 }

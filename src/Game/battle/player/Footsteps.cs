@@ -13,7 +13,9 @@ public sealed class Footsteps : Behaviour
 
     private Speaker? Source => field ??= Owner.Find<Speaker>();
 
-    private string Surface => Surfaces.Contains(materialType) ? materialType : Tags.Dirt;
+    /// <summary>In water every step splashes, whatever lies below it.</summary>
+    private string Surface => Owner.Find<FPSRigidBodyWalker>() is { inWater: true } ? Tags.Water
+        : Surfaces.Contains(materialType) ? materialType : Tags.Dirt;
 
     public void FootstepSfx() => Source?.PlayOnce(GameAudioControl.GetSound($"Step/{Surface}{Run.Random.Int(1, 4)}"), StepVolume);
 

@@ -14,6 +14,7 @@ public sealed class GunSway : Behaviour
     private const float KickBack = 0.045f;
     private const float KickSeconds = 0.09f;
     private const float RollPerSway = 220;
+    private const float KickRollDamping = 0.06f;
 
     private Vector3 _sway;
     private Vector3 _swaySpeed;
@@ -22,8 +23,31 @@ public sealed class GunSway : Behaviour
     private float _lastPitch;
     private float _phase;
     private float _bobWeight;
+    private float _kickRoll;
+    private float _kickRollSpeed;
 
     private static FPSPlayer? Player => FPSPlayer.Instance;
+
+    /// <summary>The jolts of take-off and landing.</summary>
+    public WeaponPivot? Pivot { get; init; }
+
+    /// <summary>How far the weapon lags sideways behind the turning view, in metres; the camera rolls with it.</summary>
+    public float side => _sway.X;
+
+    /// <summary>A slow drift of the weapon while the player stands still, as breath moves the hands.</summary>
+    private static Vector3 IdleSway(WeaponBehavior? weapon, FPSRigidBodyWalker? walker, bool zoomed)
+    {
+        if (weapon is null || walker is { moving: true })
+        {
+            return Vector3.Zero;
+        }
+
+        var amount = walker is { inWater: true } ? 0.003f * weapon.swimIdleSwayAmt
+            : zoomed && !weapon.IsMelee ? 0.0005f * weapon.zoomIdleSwayAmt
+            : 0.0012f * weapon.idleSwayAmt;
+        var time = Run.Clock.Time;
+        return new Vector3(MathF.Sin(1.25f * time) * amount, MathF.Sin(1.5f * time) * amount, 0);
+    }
 
     protected override void OnLateUpdate()
     {
@@ -54,8 +78,10 @@ public sealed class GunSway : Behaviour
 
         var sinceShot = weapon is null ? float.PositiveInfinity : Run.Clock.Time - weapon.shootStartTime;
         var kick = sinceShot < KickSeconds && weapon is { IsMelee: false } ? -KickBack * scale * (1 - (sinceShot / KickSeconds)) : 0;
+        var kickRoll = sinceShot < KickSeconds && weapon is { IsMelee: false } ? weapon.randZkick : 0;
+        _kickRoll = Maths.Damp(_kickRoll, kickRoll, ref _kickRollSpeed, KickRollDamping, delta);
         var dip = walker?.LandingDip ?? 0;
-        Owner.LocalPosition = _aim + _sway + bob + new Vector3(0, -dip, kick);
-        Owner.LocalRotation = Quaternion.FromAngles(0, 0, -_sway.X * RollPerSway);
+        Owner.LocalPosition = _aim + _sway + bob + IdleSway(weapon, walker, player.zoomed) + new Vector3(0, -dip, kick) + (Pivot?.jolt ?? Vector3.Zero);
+        Owner.LocalRotation = Quaternion.FromAngles(0, 0, (-_sway.X * RollPerSway) + _kickRoll) * (Pivot?.joltTurn ?? Quaternion.Identity);
     }
 }

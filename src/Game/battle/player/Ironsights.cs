@@ -10,7 +10,11 @@ public sealed class Ironsights : Behaviour
     public const float UnzoomSmoothing = 0.18f;
 
     private const float PatienceWhileNotReady = 0.5f;
+    private const float StrideEase = 3.5f;
+    private const float StrideSpeedEase = 16;
+
     private float _fovSpeed;
+    private float _stride;
 
     /// <summary>The zoomed field of view in degrees, which the HUD's slider sets from 30 down to 5.</summary>
     public static float CameraFov { get; set; } = 30;
@@ -21,7 +25,21 @@ public sealed class Ironsights : Behaviour
     public bool reloading;
     public float waitHideAim;
 
+    /// <summary>Heard as the weapon comes up to the eye and goes down again.</summary>
+    public Sound? sightsUpSnd;
+    public Sound? sightsDownSnd;
+    public bool zoomSfxState;
+
     public required Camera MainCamera { get; init; }
+
+    /// <summary>The view's sway, whose stride follows the walk.</summary>
+    public CamAndWeapAnims? CamAndWeapAnims { get; init; }
+
+    public void PlayIdleAnim() => CamAndWeapAnims?.PlayStance(CamAndWeapAnims.Idle);
+
+    public void PlayWalkingAnim() => CamAndWeapAnims?.PlayStance(CamAndWeapAnims.Walking);
+
+    public void PlaySprintingAnim() => CamAndWeapAnims?.PlayStance(CamAndWeapAnims.Sprinting);
 
     private FPSPlayer? Player => field ??= Owner.Find<FPSPlayer>();
 
@@ -36,9 +54,11 @@ public sealed class Ironsights : Behaviour
         var weapon = weapons.CurrentWeaponBehaviorComponent;
         var walker = player.FPSWalkerComponent;
         var look = player.MouseLookComponent;
+        Stride(walker);
         if (player.zoomed && weapon is not null && IsReady(player, weapons, weapon))
         {
             player.ShowSight(weapon.WeaponType == WeaponType.Sniper);
+            SightsSound(weapon, up: true);
             waitHideAim = 0;
             nextFov = weapon.WeaponType == WeaponType.Sniper ? CameraFov : weapon.zoomFov;
             FovSmoothSpeed = ZoomSmoothing;
@@ -54,10 +74,46 @@ public sealed class Ironsights : Behaviour
         }
 
         player.ShowSight(false);
+        SightsSound(weapon, up: false);
         nextFov = defaultFov;
         FovSmoothSpeed = UnzoomSmoothing;
         walker?.zoomSpeed = false;
         look?.sensitivityAmt = look.sensitivity;
+    }
+
+    /// <summary>Once as the sights come up and once as they go down; blades and bare hands have no sights to raise.</summary>
+    private void SightsSound(WeaponBehavior? weapon, bool up)
+    {
+        if (zoomSfxState == up)
+        {
+            return;
+        }
+
+        zoomSfxState = up;
+        if (weapon is { IsMelee: false, IsBareHands: false })
+        {
+            Owner.Find<Speaker>()?.PlayOnce(up ? sightsUpSnd : sightsDownSnd);
+        }
+    }
+
+    /// <summary>The view sways with the stride on the ground, as fast as the stick is pushed, and holds still otherwise.</summary>
+    private void Stride(FPSRigidBodyWalker? walker)
+    {
+        if (walker is { moving: true, grounded: true })
+        {
+            PlayWalkingAnim();
+        }
+        else
+        {
+            PlayIdleAnim();
+        }
+
+        var push = walker is null ? 0 : Maths.Clamp01(MathF.Max(MathF.Abs(walker.inputX), MathF.Abs(walker.inputY)));
+        _stride = Maths.Approach(_stride, push, StrideEase * Run.Clock.Delta);
+        if (CamAndWeapAnims is { } anims)
+        {
+            anims.BobAnimator.Speed = Maths.Approach(anims.BobAnimator.Speed, MathF.Max(_stride, 0.01f), StrideSpeedEase * Run.Clock.Delta);
+        }
     }
 
     private bool IsReady(FPSPlayer player, PlayerWeapons weapons, WeaponBehavior weapon)

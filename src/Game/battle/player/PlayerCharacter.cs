@@ -17,11 +17,67 @@ public sealed class PlayerCharacter : Behaviour
 
     public SceneObject? PoliceBody { get; init; }
 
+    /// <summary>Whether the figures' animators pose the body; off, it lies as a ragdoll.</summary>
     public bool AnimatorEnabled
     {
-        get => fpBodyObj.Find<Animator>()?.Enabled ?? false;
-        set => fpBodyObj.Find<Animator>()?.Enabled = value;
+        get => BodyAnimator?.Enabled ?? false;
+        set
+        {
+            foreach (var animator in fpBodyObj.AllInTree<Animator>())
+            {
+                animator.Enabled = value;
+            }
+        }
     }
+
+    /// <summary>The animator of the figure that is worn now.</summary>
+    public Animator? BodyAnimator
+    {
+        get
+        {
+            foreach (var figure in fpBodyObj.Children)
+            {
+                if (figure.Active && figure.Find<Animator>() is { } animator)
+                {
+                    return animator;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>Tells the worn figure what the player does, in the words that the figures' movements know.</summary>
+    protected override void OnUpdate()
+    {
+        if (BodyAnimator is not { Enabled: true } animator || FPSPlayer.Instance is not { } player)
+        {
+            return;
+        }
+
+        var walker = player.FPSWalkerComponent;
+        var weapon = player.WeaponBehaviorComponent;
+        var (moving, crouched) = (walker is { moving: true }, walker is { crouched: true });
+        var (shooting, reloading, grenade) = (weapon is { shooting: true }, weapon is { IsReloading: true }, weapon is { IsGrenade: true });
+        animator.Set("Move", moving);
+        animator.Set("MoveZ", walker?.inputY ?? 0);
+        animator.Set("Stand", !crouched);
+        animator.Set("Squat", crouched);
+        animator.Set("Jump", walker is { jumping: true });
+        animator.Set("Shoot", shooting && !reloading);
+        animator.Set("Reload", reloading);
+        animator.Set("HoldGrenades", grenade);
+        animator.Set("Idle", !shooting && !reloading && !grenade);
+        animator.Set("WeaponType", (float)Carried(weapon));
+    }
+
+    private static NpcWeapon Carried(WeaponBehavior? weapon) => weapon?.WeaponType switch
+    {
+        WeaponType.Pistol => NpcWeapon.M9,
+        WeaponType.Sniper => NpcWeapon.AWM,
+        WeaponType.Knife => NpcWeapon.Dagger,
+        _ => NpcWeapon.AKMS,
+    };
 
     /// <summary>Dresses the body in the camp's uniform; the free-for-all wears the blue one.</summary>
     public void ChangeBody(NpcCamp camp)

@@ -9,6 +9,10 @@ public sealed class ArrowObject : Behaviour
 
     public bool hit;
     public float damage = 50;
+
+    /// <summary>Extra damage to props at full draw, and this shot's share of it, which the weapon sets.</summary>
+    public float damageAdd = 20;
+    public float damageAddAmt;
     public float hitCheckDist = 0.4f;
     public float velFactor = 1;
     public float visibleDelay;
@@ -72,7 +76,7 @@ public sealed class ArrowObject : Behaviour
         switch (met.Object.Layer)
         {
             case Layers.Props or Layers.ClearProps:
-                met.Object.FindInParents<ExplosiveObject>()?.ApplyDamage(damage);
+                met.Object.FindInParents<ExplosiveObject>()?.ApplyDamage(damage + damageAddAmt);
                 FPSPlayer.Instance?.UpdateHitTime();
                 break;
             case Layers.RedBody or Layers.BlueBody when met.Object.FindInParents<Npc>() is { } npc && FPSPlayer.Instance is { } player:

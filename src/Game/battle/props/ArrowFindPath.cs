@@ -6,6 +6,9 @@ public sealed class ArrowFindPath : Behaviour
     private const float Lift = 0.1f;
     private const float Width = 0.5f;
 
+    /// <summary>How fast the arrows run towards the goal, in lengths of the texture a second.</summary>
+    private const float ScrollSpeed = 2;
+
     private readonly List<Vector3> EnemyPath = [];
 
     public SceneObject? moveEndPoint { get; set; }
@@ -39,5 +42,9 @@ public sealed class ArrowFindPath : Behaviour
             line.Points.Add(EnemyPath[corner] + (Vector3.UnitY * Lift));
             PathLength += Vector3.Distance(EnemyPath[corner - 1], EnemyPath[corner]);
         }
+
+        // One arrow per width of the line, so they keep their shape on a way of any length.
+        line.TextureScale = new Vector2(PathLength / line.StartWidth, 1);
+        line.TextureOffset = line.TextureOffset with { X = (line.TextureOffset.X - (ScrollSpeed * Run.Clock.Delta)) % 1 };
     }
 }

@@ -180,6 +180,7 @@ public sealed class PlayerWeapons : Behaviour
         if (sceneTime > QuietAfterLoad && !offhandThrowActive && !displayingGrenade)
         {
             Owner.Find<Speaker>()?.PlayOnce(changesnd);
+            CameraControl.Main?.PlayCameraAnim("CamSwitch");
         }
 
         outgoing?.Animate("Switch");

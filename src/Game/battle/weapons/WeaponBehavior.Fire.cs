@@ -7,6 +7,13 @@ public sealed partial class WeaponBehavior
     private const float MeleeProbeShare = 0.3f;
     private const float TracerLength = 100;
     private const float CloseUpMinimumDistance = 2;
+    private const float MeleeNodSpeed = 1.6f;
+    private const float NearEye = 0.1f;
+    private const float ArrowHiddenSeconds = 0.2f;
+    private const float TumbleMaxSpin = 10;
+
+    /// <summary>A shot into water goes on from just below its surface.</summary>
+    private const float BelowSurface = 0.01f;
 
     public void Fire()
     {
@@ -76,11 +83,17 @@ public sealed partial class WeaponBehavior
         {
             meleeActive = true;
             ShowTrail();
+            CameraControl.Main?.PlayCameraAnim("CamMeleeSwingLeft", MeleeNodSpeed);
             Animate("MeleeSwingLeft");
             yield return Wait.Seconds(meleeSwingDelay);
             meleeActive = false;
             Swing(eye, player);
             yield break;
+        }
+
+        if (burstFire)
+        {
+            burstShotsFired++;
         }
 
         if (doReload)
@@ -136,6 +149,10 @@ public sealed partial class WeaponBehavior
         }
     }
 
+    /// <summary>The view's movement for a full reload, by the size of the weapon.</summary>
+    private string ReloadNod => WeaponType == WeaponType.Pistol ? "CamReloadPistol"
+        : weaponNumber is >= 5 and <= 7 ? "CamReloadAK47" : "CamReloadMP5";
+
     public void HitObject(Hit hit, Vector3 directionArg, bool isSecondCast)
     {
         if (hit.Body is { IsKinematic: false, HasGravity: true } body)
@@ -179,9 +196,11 @@ public sealed partial class WeaponBehavior
         player.zoomed = false;
         var sights = player.IronsightsComponent;
         var byMagazine = bulletsToReload == bulletsPerClip;
+        burstState = false;
         while (true)
         {
             sights?.reloading = true;
+            CameraControl.Main?.PlayCameraAnim(!byMagazine && bulletsReloaded > 0 ? "CamReloadSingle" : ReloadNod);
             reloadStartTime = Run.Clock.Time;
             reloadLastDuration = reloadTime;
             Owner.FindInParents<PlayerWeapons>()?.Owner.Find<Speaker>()?.PlayOnce(reloadSnd);
@@ -306,11 +325,25 @@ public sealed partial class WeaponBehavior
         {
             HitObject(hit, along, false);
             end = hit.Point;
+            if (hit.Object.Tag == Tags.Water
+                && Run.Physics.Ray(hit.Point + (along.Unit * BelowSurface), along, range, liquidMask, out var below))
+            {
+                HitObject(below, along, true);
+            }
         }
 
         PlayerBullet.CreateBullet(MuzzlePosition(eye), end);
         Player?.WeaponEffectsComponent?.MuzzleFlash(this);
+        if (useTracers)
+        {
+            EmitTracers(eye, direction);
+        }
     }
+
+    /// <summary>A streak of light along the shot, from a little beside the eye.</summary>
+    private void EmitTracers(SceneObject eye, Vector3 direction) =>
+        Player?.WeaponEffectsComponent?.BulletTracers(
+            weaponLookDirection + direction, eye.PointToWorld(tracerOffset), tracerDist, tracerSwimDist, true);
 
     private void Swing(SceneObject eye, FPSPlayer player)
     {
@@ -348,11 +381,15 @@ public sealed partial class WeaponBehavior
             (body.Velocity, body.Spin) = (Vector3.Zero, Vector3.Zero);
             var speed = pullProjectileForce ? (projectileForce * draw) + minimumProjForce : projectileForce;
             body.Kick((eye.Forward + direction).Unit * speed * body.Mass);
+            Tumble(thrown, body);
         }
 
         if (thrown.Find<ArrowObject>() is { } arrow)
         {
-            (arrow.damage, arrow.velFactor) = (damage, draw);
+            (arrow.damage, arrow.velFactor, arrow.damageAddAmt) = (damage, draw, arrow.damageAdd * draw);
+
+            // Drawn this close to the eye, an arrow would fill the view for its first frames.
+            arrow.visibleDelay = eye.Find<Skirmish.Engine.Graphics.Camera>() is { Near: < NearEye } ? ArrowHiddenSeconds : 0;
             arrow.InitializeProjectile();
         }
 
@@ -460,10 +497,18 @@ public sealed partial class WeaponBehavior
             return;
         }
 
-        var scale = player.zoomed ? 1 : 1.75f;
+        if (CameraControl.Main is { thirdPersonActive: true })
+        {
+            return;
+        }
+
+        var walker = player.FPSWalkerComponent;
+        var scale = player.zoomed ? 1 : walker is { crouched: true, moving: true } ? 2.75f : 1.75f;
         var (up, side) = (kickUp * scale, kickSide * scale);
+        var roll = player.zoomed ? kickRoll : kickRoll * 0.5f;
         var pitch = Run.Random.Float(1.5f * up, 2 * up);
         var yaw = Run.Random.Float(-2 * side, 2 * side);
+        randZkick = 1.5f * (Run.Random.NextFloat() > 0.5f ? Run.Random.Float(0.5f * roll, roll) : Run.Random.Float(-roll, -0.5f * roll));
         if (look.CameraObj is { } camera)
         {
             var kicked = Quaternion.FromAngles(camera.LocalAngles.X - pitch, camera.LocalAngles.Y - yaw, camera.LocalAngles.Z);
@@ -477,6 +522,19 @@ public sealed partial class WeaponBehavior
             look.recoilY += (useRecoilIncrease ? growth / 6 : 1) * pitch * 0.125f * viewClimbUp;
             look.recoilX += (useRecoilIncrease ? growth * 0.5f : 1) * ((yaw * 0.25f * viewClimbSide) + viewClimbRight);
         }
+    }
+
+    /// <summary>A thrown thing turns over as it flies, end over end and a little sideways.</summary>
+    private void Tumble(SceneObject thrown, Body body)
+    {
+        if (projRotUp <= 0 && projRotSide <= 0)
+        {
+            return;
+        }
+
+        body.MaxSpin = TumbleMaxSpin;
+        body.Spin += thrown.DirectionToWorld(new Vector3(
+            Run.Random.Float(projRotUp, 1.5f * projRotUp), Run.Random.Float(projRotSide, 1.5f * projRotSide), 0));
     }
 
     private void ShowTrail()

@@ -36,6 +36,7 @@ public sealed partial class WeaponBehavior : Behaviour
     private double _lastFireTime = double.NegativeInfinity;
     private double _nextFireTime;
     private bool _semiState;
+    private bool _burstHold;
 
     public WeaponType WeaponType { get; set; }
 
@@ -74,6 +75,11 @@ public sealed partial class WeaponBehavior : Behaviour
     public float zoomSensitivity = 0.5f;
     public float zoomFov = 55;
 
+    /// <summary>How much the weapon drifts while the player stands still: in the open, aimed, and in water.</summary>
+    public float idleSwayAmt = 1;
+    public float zoomIdleSwayAmt = 1;
+    public float swimIdleSwayAmt = 1;
+
     /// <summary>Where the weapon sits while aimed, to put its sights in front of the eye.</summary>
     public Vector3 zoomPosition;
 
@@ -82,6 +88,12 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool isDual;
     public string m_FireTrigger = "Fire";
     public bool semiAuto;
+
+    /// <summary>One press fires <see cref="burstShots"/> shots at the weapon's rate, then waits for the next press.</summary>
+    public bool burstFire;
+    public int burstShots = 3;
+    public int burstShotsFired;
+    public bool burstState;
     public int projectileCount = 1;
     public int projectilePoolIndex;
     public float range = 100;
@@ -94,6 +106,10 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool useWeaponKick = true;
     public float kickUp = 7;
     public float kickSide = 2;
+    public float kickRoll = 15;
+
+    /// <summary>The roll of the last shot's kick, in degrees, by which the sway turns the weapon.</summary>
+    public float randZkick;
     public bool useViewClimb;
     public float viewClimbUp = 1;
     public float viewClimbSide = 1;
@@ -105,6 +121,10 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool nonReloadWeapon;
     public float fuseTime = 2;
     public float projectileForce = 20;
+
+    /// <summary>How fast a launched projectile turns over, about its side and its up, in radians a second.</summary>
+    public float projRotUp;
+    public float projRotSide;
 
     /// <summary>Drawn while the trigger is held and loosed on its release: bows and the grenade.</summary>
     public bool fireOnRelease;
@@ -126,8 +146,26 @@ public sealed partial class WeaponBehavior : Behaviour
     public Sound? fireSnd;
     public Sound? reloadSnd;
     public Sound? readySnd;
+
+    /// <summary>Heard once per pull of the trigger on a weapon with nothing left to fire.</summary>
+    public Sound? noammoSnd;
+    public bool meleeIfNoAmmo;
+    private bool _noAmmoPlayed;
     public Sound? meleeSnd;
     public LayerSet bulletMask = LayerSet.Of(Layers.RedBody, Layers.BlueBody, Layers.World);
+
+    /// <summary>What a shot goes on to hit below a water surface: the water volumes themselves are passed through.</summary>
+    public LayerSet liquidMask;
+
+    /// <summary>Shots streak away as particles as well as the line from the muzzle.</summary>
+    public bool useTracers = true;
+
+    /// <summary>How far from the eye a shot's streak begins, in the open and under water.</summary>
+    public float tracerDist = 3;
+    public float tracerSwimDist = 0.5f;
+
+    /// <summary>Where the streak starts, from the eye, in the eye's space.</summary>
+    public Vector3 tracerOffset = new(0.1f, -0.1f, 0);
 
     /// <summary>The arms and weapon model, which the scope hides.</summary>
     public SceneObject? weaponMesh { get; set; }
@@ -258,7 +296,7 @@ public sealed partial class WeaponBehavior : Behaviour
         StopReload();
         startTime = Run.Clock.Time;
         readyTimeAmt = readyTime;
-        _semiState = false;
+        (_semiState, burstState) = (false, false);
     }
 
     public void CancelWeaponPull(bool neutralAnim)
@@ -313,6 +351,7 @@ public sealed partial class WeaponBehavior : Behaviour
             _ => LayerSet.Of(Layers.RedBody, Layers.BlueBody, Layers.World),
         };
         bulletMask |= LayerSet.Of(Layers.Props, Layers.ClearProps, Layers.Unmarked);
+        liquidMask = bulletMask.Without(Layers.Water);
     }
 
     protected override void OnUpdate()
@@ -365,6 +404,7 @@ public sealed partial class WeaponBehavior : Behaviour
         if (IsReloading && hidden)
         {
             StopReload();
+            CameraControl.Main?.PlayCameraAnim("CamIdle");
         }
 
         var now = Run.Clock.Time;
@@ -393,19 +433,24 @@ public sealed partial class WeaponBehavior : Behaviour
             return;
         }
 
+        DryClick(pulled);
         if (!pulled)
         {
-            // A new burst starts from the first shot's spread.
-            (_semiState, bulletsJustFired) = (false, 0);
-            return;
+            // A new spray starts from the first shot's spread.
+            (_semiState, _burstHold, bulletsJustFired) = (false, false, 0);
         }
-
-        if (meleeActive)
+        else if (meleeActive)
         {
             return;
         }
-
-        if (semiAuto)
+        else if (burstFire)
+        {
+            if (!burstState && !_burstHold)
+            {
+                (burstState, _burstHold, burstShotsFired) = (true, true, 0);
+            }
+        }
+        else if (semiAuto)
         {
             if (!_semiState)
             {
@@ -417,6 +462,36 @@ public sealed partial class WeaponBehavior : Behaviour
         {
             Fire();
         }
+
+        if (burstState)
+        {
+            ContinueBurst();
+        }
+    }
+
+    private void DryClick(bool pulled)
+    {
+        if (!pulled)
+        {
+            _noAmmoPlayed = false;
+        }
+        else if (!_noAmmoPlayed && !IsMelee && !meleeIfNoAmmo && bulletsLeft < 1 && ammo < 1)
+        {
+            _noAmmoPlayed = true;
+            Owner.FindInParents<PlayerWeapons>()?.Owner.Find<Speaker>()?.PlayOnce(noammoSnd);
+        }
+    }
+
+    /// <summary>A burst goes on after the trigger is let go, and stops short when the weapon can no longer shoot.</summary>
+    private void ContinueBurst()
+    {
+        if (burstShotsFired >= burstShots || Player is not { } player || !CanShoot(player))
+        {
+            burstState = false;
+            return;
+        }
+
+        Fire();
     }
 
     /// <summary>Puts the red camp's sleeves on the arms, which come in blue.</summary>

@@ -1,0 +1,33 @@
+using Skirmish.Engine.Animation;
+
+/// <summary>
+/// The view's own movements, which the camera and the sights read: the nods of jumps, landings, reloads, swings and
+/// switches on this object, and the stride's sway on its child, by one metre and one degree for its readers to scale.
+/// </summary>
+public sealed class CamAndWeapAnims : Behaviour
+{
+    public const string Idle = "Idle";
+    public const string Walking = "Walking";
+    public const string Sprinting = "Sprinting";
+
+    public required Animator CameraAnimator { get; init; }
+
+    public required Animator BobAnimator { get; init; }
+
+    /// <summary>The nod of the camera's current movement.</summary>
+    public Quaternion camAngleAnim => Owner.LocalRotation;
+
+    /// <summary>The stride's sway, before the stance scales it.</summary>
+    public Vector3 camPosAnim => BobAnimator.Owner.LocalPosition;
+
+    public Quaternion bobAngles => BobAnimator.Owner.LocalRotation;
+
+    /// <summary>Sets exactly one of the stride's states.</summary>
+    public void PlayStance(string stance)
+    {
+        foreach (var state in (ReadOnlySpan<string>)[Idle, Walking, Sprinting])
+        {
+            BobAnimator.Set(state, state == stance);
+        }
+    }
+}
