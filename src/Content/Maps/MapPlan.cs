@@ -81,8 +81,6 @@ public sealed partial class MapPlan
         }
 
         root.AddChild(_solids);
-        // A battle scene starts its match from here, in the mode that the menu chose.
-        root.AddChild("LevelManager").With(new LevelManager());
         root.With(new WalkArea(WalkMap.Build(_solids, LayerSet.Of(Layers.World), Walkable)));
         // Light only serves the eye, and a bake without a window would only keep a headless match waiting.
         if (options.HasWindow && Bake(options, proceed) is { } scenery)
