@@ -42,8 +42,6 @@ internal static class HomeScene
             return !load.IsAbandoned;
         });
         root.Name = withMenuRoot ? UIController.UIScene : UIController.HomeScene;
-        // The yard is built with the map kit, which readies every map for a match: here nobody fights.
-        root.Children.FirstOrDefault(child => child.Name == nameof(LevelManager))?.SetParent(null);
         var camera = root.AddChild("HomeCamera").With(new Camera { FieldOfView = 52 }).With(new CameraDrift { Target = LookAt });
         camera.LocalPosition = CameraAt;
         camera.LookAt(LookAt);
