@@ -1,8 +1,10 @@
 using Skirmish.Content.Characters;
 using Skirmish.Content.Effects;
 using Skirmish.Content.Layouts;
+using Skirmish.Content.Layouts.Menu;
 using Skirmish.Content.Maps;
 using Skirmish.Content.Player;
+using Skirmish.Content.Scenes;
 using Skirmish.Content.Sounds;
 using Skirmish.Content.Weapons;
 
@@ -26,6 +28,9 @@ public static class GameContent
         BattleEffects.AddTo(assets);
         PlayerTemplate.AddTo(assets);
         TestGameScene.AddTo(assets);
+        MenuSprites.AddTo(assets);
+        HomeScene.AddTo(assets);
+        Layouts.Economy.EconomySprites.AddTo(assets);
         return assets;
     }
 }

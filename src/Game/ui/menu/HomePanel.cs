@@ -1,6 +1,274 @@
-/// <summary>The home screen.</summary>
-public sealed class HomePanel
+using ZelSDK;
+
+namespace Korvel;
+
+public sealed class HomePanelData : PanelData;
+
+/// <summary>
+/// The home screen over the campsite: the ways into a match and the campaign, the weapons, and the rewards, with
+/// badges where something can be taken. On the first run it holds the screen until the first play mode is known.
+/// </summary>
+public sealed partial class HomePanel : UIPanel<HomePanelData>
 {
-    /// <summary>Set when the player starts a quick match from the home screen, cleared when they choose a mode.</summary>
+    public const string FirstPlayMode = "FirstPlayMode";
+    public const string GuideStep = "GuideStep";
+    public const string FirstDaily = "FirstDaily";
+    public const int FirstRunGuideStep = 10;
+
+    /// <summary>How long the free ad-reward box takes to come back, in seconds.</summary>
+    public const int AdRewardCooldown = 600;
+
+    public const int AdCoinReward = 1500;
+
+    private const float PopUpDelay = 0.5f, CampsiteOfferDelay = 0.8f;
+    private const float FirstRunStep = 0.2f, FirstRunWait = 7;
+    private const string AdFailText = "Ad Load Failed, Please Try Again Later! Network May Unavailable";
+
+    public required Widget UI, ImgLoading, ImgCantHit, LeftDown, RightDown, RightUp, MiddleDown, ImgGuide;
+    public required Picture PanelImg, LotteryIconImg, LotteryDotImg, DailySignImg, DailySignDotImg, AdRewardIconImg, AdRewardDotImg, ImgGameModeIcon;
+    public required Button LotteryBtn, RateBtn, ShareBtn, DailySignBtn, AdRewardBtn, PVPBtn, MainBtn, WeaponBtn, BtnSwitchGameMode, BtnQuickStart, BtnAdGetCoin;
+    public required Label TxtDraw, TxtRate, TxtShare, Txt7Day, TxtRewardBox, TxtFree, PVPText, MainText, TxtWeapon, TxtGameMode, TxtQuickStart;
+
+    private bool isOpenPopPanelOnShow;
+    private int mode = -1;
+
+    /// <summary>True when the mode panel was entered for a match, false for the campaign.</summary>
     public static bool isPVP { get; set; }
+
+    /// <summary>Set once this run has opened the daily sign-in by itself.</summary>
+    public static bool isSign { get; private set; }
+
+    public HomePanelMediator? mediator { get; private set; }
+
+    public Routine? ObtainRewardTimeCutDownCor { get; private set; }
+
+    private HomePageData Page => mediator!.PageData;
+
+    /// <summary>Lets the campsite offer the buildings that the player can now afford.</summary>
+    public static void InitCamp() => CampsiteOffer?.Invoke();
+
+    /// <summary>What the campsite does when the home screen asks it to line up the next buildings.</summary>
+    public static Action? CampsiteOffer { get; set; }
+
+    /// <summary>Grants coins won on this screen and flies them to the top bar, then lets the campsite look again.</summary>
+    public void OnCoinsWon(int coins)
+    {
+        if (coins <= 0)
+        {
+            return;
+        }
+
+        TopPanel.instance?.ObtainCoin(coins);
+        After(CampsiteOfferDelay, InitCamp);
+    }
+
+    public void OnAdObtainCoinBtnClick() => GetCoinByADPanel.Offer(PlayerModelProxy.Player.CurCoin, OnCoinsWon);
+
+    /// <summary>Opens the mode panel and the map panel below it, and starts whatever the open page would start.</summary>
+    public static void QuickStart() => Run.Panels.Open<GameModePanel>().QuickStart();
+
+    protected override void Initialise()
+    {
+        mediator = new HomePanelMediator(this);
+        BindButtons();
+        TxtDraw.Text = Text(LanguageKey.Draw);
+        TxtRate.Text = Text(LanguageKey.Rate);
+        Txt7Day.Text = Text(LanguageKey.Day7);
+        MainText.Text = Text(LanguageKey.Mission);
+        PVPText.Text = Text(LanguageKey.Team);
+        TxtWeapon.Text = Text(LanguageKey.Weapon);
+        TxtShare.Text = Text(LanguageKey.Share);
+        TxtQuickStart.Text = Text(LanguageKey.Play);
+        TxtRewardBox.Text = Text(LanguageKey.AdRewards);
+        ShowGameMode();
+        if (UIUtil.GetSwitchMainBtnAB() == 9)
+        {
+            (MainBtn.Offset, PVPBtn.Offset) = (PVPBtn.CanvasPosition - MainBtn.CanvasPosition, MainBtn.CanvasPosition - PVPBtn.CanvasPosition);
+        }
+    }
+
+    protected override void OnOpen(PanelData? data) => mediator!.InitPageData();
+
+    protected override void OnShow()
+    {
+        mediator!.Register();
+        Run.Clock.Scale = 1;
+        Refresh();
+        OpenPopUps();
+        TopPanel.CurPanel = this;
+        InitCamp();
+        SDKMgr.Instance.HideBanner();
+    }
+
+    protected override void OnHide()
+    {
+        StopCountdown();
+        foreach (var id in BadgeIds)
+        {
+            Run.Tweens.Kill(id);
+        }
+
+        base.OnHide();
+    }
+
+    protected override void OnClose()
+    {
+        StopRoutines();
+        mediator?.Remove();
+        SDKMgr.Instance.ShowBanner("");
+    }
+
+    private void BindButtons()
+    {
+        Bind(PVPBtn, () =>
+        {
+            isPVP = true;
+            GameInfoProxy.Instance.GameMode = GameMode.Team;
+            CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+            Run.Panels.Open<GameModePanel>(CanvasLayer.PopUp);
+            Close();
+        });
+        foreach (var button in (Button[])[MainBtn, BtnSwitchGameMode, BtnQuickStart])
+        {
+            Bind(button, () =>
+            {
+                isPVP = false;
+                Run.Panels.Open<GameModePanel>(CanvasLayer.PopUp);
+                Close();
+            });
+        }
+
+        Link(WeaponBtn, MenuLinks.WeaponPanel, () =>
+        {
+            Close();
+            MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(false, () => Run.Panels.Open<HomePanel>()));
+        });
+        Link(LotteryBtn, MenuLinks.LotteryPanel, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenLotteryPanel));
+        Link(DailySignBtn, MenuLinks.DailyRewardPanel, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenDailyRewardPanel));
+        Link(AdRewardBtn, MenuLinks.WatchADRewardPanel, () =>
+        {
+            Close();
+            ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenWatchAdRewardPanel);
+        });
+        Bind(RateBtn, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenRatePanel));
+        Bind(ShareBtn, SDKMgr.ShareOther, sound: false);
+        Bind(BtnAdGetCoin, () => SDKMgr.Instance.ShowReward(() => OnCoinsWon(AdCoinReward), "", true, AdFailText), sound: false);
+    }
+
+    /// <summary>Binds a button to a screen of another part of the game, and leaves it out while the game lacks it.</summary>
+    private static void Link(Button button, string panelName, Action action)
+    {
+        button.Active = MenuLinks.Exists(panelName);
+        Bind(button, action);
+    }
+
+    private void ShowGameMode()
+    {
+        var name = $"{GameInfoProxy.Instance.GameMode}";
+        TxtGameMode.Text = Language.GetLanguage(name);
+        ImgGameModeIcon.Show("GameMode/" + name);
+    }
+
+    private void OpenPopUps()
+    {
+        if (isOpenPopPanelOnShow)
+        {
+            return;
+        }
+
+        isOpenPopPanelOnShow = true;
+        if (!Run.Preferences.Has(FirstPlayMode))
+        {
+            Run.Preferences.SetInt(GuideStep, FirstRunGuideStep);
+            StartRoutine(FirstRun());
+            return;
+        }
+
+        if (Run.Preferences.GetInt(FirstPlayMode) == -1)
+        {
+            var answer = SDKImp.GetPlayMode();
+            Run.Preferences.SetInt(FirstPlayMode, answer);
+            if (answer is >= 0 and <= 6 && !Run.Preferences.Has(GameModePanel.PlayModeKey(answer)))
+            {
+                GameInfoProxy.Instance.GameMode = (GameMode)answer;
+                ShowGameMode();
+            }
+        }
+
+        ImgGuide.Active = false;
+        ImgCantHit.Active = true;
+        NewSequence().Pause(PopUpDelay).Call(() =>
+        {
+            if (!Run.Preferences.Has(FirstDaily))
+            {
+                Run.Preferences.SetString(FirstDaily, "");
+            }
+            else if (!isSign && Page.DailyRewardLastSignDate < DateTimeUtil.TodayTimeStamp && MenuLinks.Exists(MenuLinks.DailyRewardPanel))
+            {
+                isSign = true;
+                MenuLinks.Open(MenuLinks.DailyRewardPanel, CanvasLayer.PopUp, TkCommonUIData<int>.Create(0, OfferOfflineReward));
+            }
+            else
+            {
+                OfferOfflineReward();
+            }
+
+            ImgCantHit.Active = false;
+        });
+    }
+
+    private void OfferOfflineReward()
+    {
+        if (mediator!.CheckEnableOpenOfflinePanel())
+        {
+            MenuLinks.Open(MenuLinks.OffLineRewardPanel, CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(0, OnCoinsTaken));
+        }
+    }
+
+    /// <summary>The offline reward has granted the coins itself: only the burst is left, from the live balance.</summary>
+    private void OnCoinsTaken(int coins)
+    {
+        if (coins > 0 && TopPanel.instance is { IsClosed: false } bar)
+        {
+            var now = PlayerModelProxy.Player.CurCoin;
+            FlyCoinManager.Instance.FlyCoin(bar.CoinCntText, bar.CoinImg, now - coins, coins);
+            After(CampsiteOfferDelay, InitCamp);
+        }
+    }
+
+    private IEnumerator<Wait> FirstRun()
+    {
+        UI.Active = false;
+        ImgLoading.Active = true;
+        TopPanel.instance?.Hide();
+        var left = FirstRunWait;
+        yield return Wait.RealSeconds(FirstRunStep);
+        while (true)
+        {
+            left -= FirstRunStep;
+            if (mode == -1)
+            {
+                mode = SDKImp.GetPlayMode();
+            }
+
+            if (mode is >= 0 and <= 6)
+            {
+                GameInfoProxy.Instance.GameMode = (GameMode)mode;
+                break;
+            }
+
+            if (left <= 0)
+            {
+                break;
+            }
+
+            yield return Wait.RealSeconds(FirstRunStep);
+        }
+
+        Run.Preferences.SetInt(FirstPlayMode, mode);
+        ShowGameMode();
+        ImgLoading.Active = false;
+        UI.Active = true;
+        TopPanel.instance?.Show();
+    }
 }

@@ -1,15 +1,170 @@
-/// <summary>The flow between the menu and the battles.</summary>
-public static class UIController
-{
-    public const string HomeScene = "HomeScene";
+using ZelSDK.Config;
+using ZelSDK.Tools;
+using ZelSDK;
+using ZelSDK.Ad;
 
-    /// <summary>Goes back to the menu.</summary>
-    public static void LoadUIScene(Action? callBack = null)
+namespace Korvel;
+
+/// <summary>
+/// The menu root: it brings up the service layer, the music and the first two panels, keeps the banner's strip in
+/// step with the banner, and changes scene for every screen: into a battle behind the loading or the matchmaking
+/// panel, and back home. It outlives every scene; a second one removes itself.
+/// </summary>
+public sealed class UIController : SceneSingleton<UIController>
+{
+    public const string FirstGuide = "FirstGuide";
+    public const string HomeScene = "HomeScene";
+    public const string UIScene = "UIScene";
+    public const string Music = "BGM";
+
+    /// <summary>The battle HUD's panel; the menu opens it by name when a battle scene is ready.</summary>
+    public const string GamePanelName = "GamePanel";
+
+    /// <summary>The offer that greets a player coming back to the game, one of the HUD's pop-ups.</summary>
+    public const string BackHomeADPanelName = "BackHomeADPanel";
+
+    /// <summary>Seconds between two looks at whether a banner has loaded.</summary>
+    private const float BannerCheckSeconds = 2;
+
+    private const float BackHomeActionDelay = 2;
+
+    public static readonly Vector2 InitSize = new(1280, 720);
+
+    private bool m_AppOpened;
+
+    /// <summary>True once a menu root has started the game; later ones remove themselves at once.</summary>
+    public static bool IsInit { get; private set; }
+
+    public float CheckCD { get; private set; }
+
+    /// <summary>The reference size of the canvas: 1280 x 720, taller by half the banner while one can show.</summary>
+    public static void SetCanvasScaler(bool bannerCanShow) =>
+        Run.Canvas.ReferenceSize = bannerCanShow ? InitSize + new Vector2(0, UIUtil.BANNER_SIZE * 0.5f) : InitSize;
+
+    /// <summary>A campaign battle behind the loading panel.</summary>
+    public static void LoadPVEScene(string sceneName) => LoadBehindLoadingPanel(CmdEnum.GameInfoGameModeToPVEAndCreatePVE, sceneName);
+
+    /// <summary>A sniper chapter behind the loading panel.</summary>
+    public static void LoadMountainSnipeScene(string sceneName) =>
+        LoadBehindLoadingPanel(CmdEnum.GameInfoGameModeToMountainSnipe, sceneName);
+
+    /// <summary>A match of a team-style mode: the matchmaking panel covers the load. The caller has built the roster.</summary>
+    public static void LoadPVPScene(string sceneName)
     {
-        Run.Scenes.Load(HomeScene);
-        callBack?.Invoke();
+        Run.Panels.CloseAll();
+        var load = Run.Scenes.LoadInBackground(sceneName, held: true);
+        Run.Panels.Open<PVPMatchPanel>(CanvasLayer.PopUp).asyncOperation = load;
     }
+
+    /// <summary>Back to the home scene, on the queue that survives the change.</summary>
+    public static void LoadUIScene(Action? callBack = null) => MainThreadQueue.Instance.StartRoutine(BackHome(callBack));
 
     /// <summary>Opens the battle HUD, which must be there before the battle scene's objects start.</summary>
     public static void OpenGamePanel() => Run.Panels.Open<Dumari.GamePanel>(CanvasLayer.Common);
+
+    /// <summary>Opens the top bar and the home screen, as every arrival in the menu does.</summary>
+    public static void OpenHome()
+    {
+        Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);
+        Run.Panels.Open<HomePanel>();
+    }
+
+    /// <summary>Opens the offer that greets a returning player, unless it is open.</summary>
+    public static void HomeBackAction()
+    {
+        if (!MenuLinks.IsOpen(BackHomeADPanelName))
+        {
+            MenuLinks.Open(BackHomeADPanelName, CanvasLayer.PopUp);
+        }
+    }
+
+    /// <summary>Runs the callback at the end of this frame.</summary>
+    public Routine WaitTime(Action callBack) => After(Wait.EndOfFrame, callBack);
+
+    protected override void OnCreate()
+    {
+        if (IsInit)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        base.OnCreate();
+    }
+
+    protected override void OnStart()
+    {
+        if (Instance == this)
+        {
+            StartRoutine(StartUp());
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CheckCD > 0)
+        {
+            CheckCD -= Run.Clock.RealDelta;
+            return;
+        }
+
+        CheckCD = BannerCheckSeconds;
+        UIUtil.CanSetBannerSize = SDKMgr.Instance.IsBannerLoaded();
+    }
+
+    protected override void OnQuit() => CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
+
+    private static void LoadBehindLoadingPanel(CmdEnum command, string sceneName)
+    {
+        CommandDispatcher.Instance.Dispatch(command);
+        var carrier = new LoadingCarrier { LoadType = LoadType.LoadScene, SceneName = sceneName };
+        ViewInteractionDispacher.Instance.Dispatch(
+            ViewInteractionEnum.OpenLoadingPanel, TkCommonUIData<LoadingCarrier, SceneLoad>.Create(carrier, OnBattleReady));
+    }
+
+    private static void OnBattleReady(SceneLoad load)
+    {
+        load.Held = false;
+        Instance.WaitTime(() =>
+        {
+            Run.Panels.CloseAll();
+            OpenGamePanel();
+        });
+    }
+
+    private static IEnumerator<Wait> BackHome(Action? callBack)
+    {
+        CommandDispatcher.Instance.Dispatch(CmdEnum.UnEquipTryUseWeapon);
+        Run.Scenes.Load(HomeScene);
+        yield return Wait.NextFrame;
+        AudioControl.PlayRSMusic(Music);
+        OpenHome();
+        callBack?.Invoke();
+        SDKMgr.Instance.ShowChooseLanguageOrCY(OnChooserDone);
+    }
+
+    /// <summary>
+    /// The service layer has made the choosers' picks the player's country and language (a code that matches no
+    /// country gives the fallback row): all that is left is to build the home screen again in the new language.
+    /// </summary>
+    private static void OnChooserDone()
+    {
+        Run.Panels.CloseAll();
+        Run.Scenes.Load(HomeScene);
+        OpenHome();
+    }
+
+    private IEnumerator<Wait> StartUp()
+    {
+        yield return Wait.NextFrame;
+        IsInit = true;
+        m_AppOpened = false;
+        SDKMgr.Instance.InitSDK(new SDKImp(), SDKConfig.Instance, () => m_AppOpened = true);
+        Run.Panels.Find<GameLoadPanel>()?.Close();
+        AudioControl.PlayRSMusic(Music);
+        yield return Wait.Until(() => m_AppOpened);
+        OpenHome();
+        yield return Wait.Seconds(BackHomeActionDelay);
+        SDKMgr.Instance.m_HomeBackAction = HomeBackAction;
+    }
 }

@@ -1,12 +1,13 @@
 /// <summary>Where the settings were opened from, which decides the buttons they offer.</summary>
 public enum OPEN_SETTING_POS
 {
-    Home = 0,
-    PVE = 1,
-    PVP = 2,
+    Other = 0,
+    Home = 1,
+    PVE = 2,
+    PVP = 3,
 }
 
-/// <summary>How the in-battle settings were closed.</summary>
+/// <summary>How the settings were left from a battle.</summary>
 public enum SETTING_BTN
 {
     Home = 0,

@@ -1,0 +1,116 @@
+using Korvel;
+using SkiaSharp;
+using Skirmish.Content.Weapons;
+
+namespace Skirmish.Content.Layouts.Economy;
+
+/// <summary>The pictures of the reward screens: consumables, gift boxes, weapon types, heads and flags.</summary>
+internal static class EconomySprites
+{
+    /// <summary>The flags of the countries that players and bots come from, as the country table names them.</summary>
+    private static readonly string[] FlagCodes =
+    [
+        "AR", "AU", "AT", "BD", "BE", "BR", "BG", "CA", "CL", "CN", "CO", "CZ", "DK", "DZ", "EG", "FI", "FR", "DE", "GR",
+        "HU", "IN", "ID", "IR", "IQ", "IE", "IL", "IT", "JP", "KZ", "KE", "MY", "MX", "MA", "NL", "NZ", "NG", "NO", "PK",
+        "PE", "PH", "PL", "PT", "RO", "RU", "SA", "ZA", "KR", "ES", "SE", "CH", "TH", "TR", "UA", "AE", "GB", "VN", "US",
+    ];
+
+    private static readonly uint[] FlagColours =
+        [0xD52B1E, 0xFFFFFF, 0x0039A6, 0x009246, 0xFFCE00, 0x000000, 0x74ACDF, 0xEF3340, 0x006847, 0xF4C300];
+
+    private static readonly uint[] SkinTones = [0xF2C9A0, 0xE0AC7E, 0xC68B59, 0x9E6B45, 0x7A4E2D];
+
+    private static readonly uint[] Kit = [0x4B607E, 0x6B7F3A, 0x8A5A3C, 0x3A4F6B, 0x5C4B7E, 0x7E4B4B];
+
+    private static readonly Dictionary<WeaponType, string> TypeBlueprints = new()
+    {
+        [WeaponType.Pistol] = "M1911",
+        [WeaponType.Assault] = "M4",
+        [WeaponType.Sniper] = "AWM",
+        [WeaponType.RPG] = "RPG",
+        [WeaponType.Prop] = "Grenade",
+        [WeaponType.Zombie] = "Axe",
+        [WeaponType.Knife] = "Knife",
+    };
+
+    public static void AddTo(AssetCatalog assets)
+    {
+        foreach (var (prop, path) in ResourceConstPath.PropSpritePathDic.DistinctBy(entry => entry.Value))
+        {
+            if (Armoury.Props.TryGetValue(prop.ToString(), out var blueprint))
+            {
+                assets.AddSprite(path, WeaponIcon.Width, WeaponIcon.Height, canvas => WeaponIcon.Paint(canvas, blueprint));
+            }
+        }
+
+        foreach (var (box, path) in ResourceConstPath.GiftBoxCloseSpritePathDic)
+        {
+            assets.AddSprite(path, 128, 112, canvas => PaintBox(canvas, box));
+        }
+
+        foreach (var (type, weapon) in TypeBlueprints)
+        {
+            var blueprint = Armoury.Weapons.GetValueOrDefault(weapon) ?? Armoury.Props[weapon];
+            assets.AddSprite(ResourceConstPath.WeaponTypeSelectBasePath + type, WeaponIcon.Width, WeaponIcon.Height, canvas => WeaponIcon.Paint(canvas, blueprint));
+            assets.AddSprite(ResourceConstPath.WeaponTypeUnSelectBasePath + type, WeaponIcon.Width, WeaponIcon.Height, canvas => WeaponIcon.Paint(canvas, blueprint));
+        }
+
+        for (var head = 0; head < ResourceConstPath.HeadCount; head++)
+        {
+            var number = head;
+            assets.AddSprite(ResourceConstPath.GetPlayerHeadImgPath(head), 96, 96, canvas => PaintHead(canvas, number));
+        }
+
+        foreach (var code in FlagCodes)
+        {
+            assets.AddSprite(ResourceConstPath.CountryFlagBasePath + code, 96, 64, canvas => PaintFlag(canvas, code));
+        }
+    }
+
+    private static SKPaint Fill(uint rgb) => new() { Color = new SKColor(0xFF000000 | rgb), IsAntialias = true };
+
+    private static void PaintBox(SKCanvas canvas, GiftBoxEnum box)
+    {
+        var (body, band) = box switch
+        {
+            GiftBoxEnum.GoldBox => (0xE0A321u, 0xFFE07Au),
+            GiftBoxEnum.SilverBox => (0x8FA3B8u, 0xE3EBF2u),
+            _ => (0x8A5A3Cu, 0xC9874Fu),
+        };
+        using var shade = Fill(0x1B2433);
+        using var bodyPaint = Fill(body);
+        using var bandPaint = Fill(band);
+        canvas.DrawRoundRect(12, 44, 104, 62, 8, 8, shade);
+        canvas.DrawRoundRect(14, 42, 100, 60, 8, 8, bodyPaint);
+        canvas.DrawRoundRect(8, 26, 112, 24, 6, 6, bandPaint);
+        canvas.DrawRect(56, 26, 16, 76, bandPaint);
+        canvas.DrawOval(new SKRect(38, 6, 64, 28), bandPaint);
+        canvas.DrawOval(new SKRect(64, 6, 90, 28), bandPaint);
+    }
+
+    private static void PaintHead(SKCanvas canvas, int head)
+    {
+        using var back = Fill(Kit[head % Kit.Length]);
+        using var skin = Fill(SkinTones[head % SkinTones.Length]);
+        using var hair = Fill(head % 3 == 0 ? 0x2B1D14u : head % 3 == 1 ? 0x6B4A2Bu : 0x1B1B1Bu);
+        using var eyes = Fill(0x151C28);
+        canvas.DrawRoundRect(0, 0, 96, 96, 14, 14, back);
+        canvas.DrawOval(new SKRect(14, 70, 82, 120), hair);
+        canvas.DrawOval(new SKRect(26, 20, 70, 72), skin);
+        canvas.DrawArc(new SKRect(24, 14, 72, 52), 180, 180, true, hair);
+        canvas.DrawCircle(40, 46, 3, eyes);
+        canvas.DrawCircle(56, 46, 3, eyes);
+    }
+
+    // Three bands in colours of the code's own choosing: a country is told apart at a glance.
+    private static void PaintFlag(SKCanvas canvas, string code)
+    {
+        var seed = (code[0] * 31) + code[1];
+        var vertical = seed % 2 == 0;
+        for (var band = 0; band < 3; band++)
+        {
+            using var paint = Fill(FlagColours[(seed + (band * 7)) % FlagColours.Length]);
+            canvas.DrawRect(vertical ? SKRect.Create(band * 32, 0, 32, 64) : SKRect.Create(0, band * 64f / 3, 96, 64f / 3), paint);
+        }
+    }
+}

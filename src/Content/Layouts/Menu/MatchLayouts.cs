@@ -1,0 +1,87 @@
+using Dumari;
+using Korvel;
+using static Skirmish.Content.Layouts.Menu.MenuParts;
+using static Skirmish.Content.Layouts.Vocabulary;
+
+namespace Skirmish.Content.Layouts.Menu;
+
+internal sealed class PVPPanelLayout : Layout<PVPPanel>
+{
+    protected override Widget Build() => Group("BgImg",
+        Row("TopRoot",
+            Strong("TitleText", Theme.Title).Grow(),
+            Group(CoinPill("CoinImg", "CoinCntText", "AdObtainCoinBtn"), IconButton("SettingBtn", Glyphs.Gear),
+                Button("HomeBtn", Theme.Quiet, Icon(Glyphs.Home, 22), Caption("TxtHome"))).Hidden())
+            .AlongTop(52).Margin(Theme.Edge, Theme.TopBarHeight + 64, Theme.Edge, 0),
+        Row(
+            Arrow("LeftArrowBtn", Glyphs.Left),
+            Scroll("MapSV", Row("MapSVContent", CardPattern()).Gap(18).Pad(4, 8), vertical: false).Grow(),
+            Arrow("RightArrowBtn", Glyphs.Right)).Gap(10).Gather()
+            .Margin(Theme.Edge, Theme.TopBarHeight + 130, Theme.Edge, 140),
+        Button("PlayBtn", Theme.Primary, "TxtPlay").Hidden());
+
+    private static Button Arrow(string name, Sprite glyph) => ImageButton(name, Theme.Quiet.Face).Sized(48, 96).Holding(
+        Icon("White", glyph, 26).At(Anchor.Centre),
+        Icon("Gray", glyph, 26).Tint(Theme.Steel).At(Anchor.Centre).Hidden());
+
+    private static Widget CardPattern() => Pattern(() => Group("SwitchMapButton",
+        TileButton("SwitchBtn",
+            Column(
+                Image("IconImg").Tall(170),
+                Strong("NameText", Theme.Large),
+                Row(Icon(Glyphs.Crown, 20).Tint(Theme.Amber), Kicker().Showing("MVP"), Strong("ProgressText")).Gap(6))
+                .Gap(10).Pad(10),
+            Frame("SelectedRoot"),
+            Box("NoneSelectFrame", Colour.Clear, radius: 12).Passive(),
+            Box("LockRoot", Theme.Night.WithAlpha(0.72f), radius: 12).Holding(
+                Column(Icon(Glyphs.Lock, 40).Tint(Theme.Muted).Aligned(Anchor.Centre), Note("LockText").Centred().Wrapped()).Gap(8).Gather().Pad(16))
+                .Passive()),
+        ImageButton("GiftBoxBtn").Sized(76).At(Anchor.BottomRight, 8, 8).Holding(Image("CloseImg"), Image("OpenImg")))
+        .Sized(320, 300).As<SwitchMapButton>());
+}
+
+internal sealed class CampSelectPanelLayout : Layout<CampSelectPanel>
+{
+    protected override Widget Build() => Scrim("Root",
+        Window("ImgBg", 640,
+            Heading("TxtTitle"),
+            Split(
+                Side("BtnPoice", "TxtPolice", Theme.Accent, Glyphs.Shield),
+                Side("BtnTerrorist", "TxtTerrorist", Theme.Danger, Glyphs.Skull)),
+            Row("TimeGrid",
+                ImageButton("Time0", Theme.Quiet.Face).Sized(180, 52).Holding(
+                    Row(Icon(Glyphs.Clock, 20), Strong("TxtMinute")).Gap(8).Gather(), Frame("ImgSelected").Hidden())).Gap(10).Gather(),
+            Button("BtnStart", Theme.Primary, Icon(Glyphs.Play, 24), Caption("TxtStart")).Main(),
+            CloseButton("BtnClose")),
+        Box("ImgGuide", Theme.Scrim.WithAlpha(0.3f), radius: 0).Passive().Hidden(),
+        Frame("ImgFrame", 14).Hidden());
+
+    private static Button Side(string name, string labelName, ButtonStyle style, Sprite glyph) =>
+        Button(name, style, Icon(glyph, 28), Caption(labelName)).Tall(72).Holding(Frame("ImgSelected", 12).Hidden());
+}
+
+internal sealed class PVPMatchPanelLayout : Layout<PVPMatchPanel>
+{
+    protected override Widget Build() => Box("Cover", Theme.Night, radius: 0).Holding(
+        Image("", Shapes.Stripes).Tint(Theme.Navy.WithAlpha(0.7f)).Passive(),
+        Camp("BlueCampRoot", "TxtPolice", Theme.Blue, 0).At(Anchor.Left, 60, 20),
+        Camp("RedCampRoot", "TxtTerrorist", Theme.Red, 5).At(Anchor.Right, 60, 20),
+        Group(Glow("VSEffectRoot", Theme.Amber.WithAlpha(0.6f)), Image("VSImg", "Menu/Versus").Sized(150, 100).At(Anchor.Centre))
+            .Sized(260).At(Anchor.Centre, 0, 20),
+        Group(Strong("MatchingText", Theme.Title).Centred(), Strong("MatchSuccessText", Theme.Title).Centred().Tint(Theme.Amber))
+            .AlongBottom(90));
+
+    private static Widget Camp(string name, string captionName, Colour colour, int first) => Column(name,
+        [Row(Box("", colour, radius: 3).Sized(6, 26), Strong(captionName, Theme.Large).Tint(colour)).Gap(10),
+            .. Enumerable.Range(first, 5).Select(Slot)]).Gap(10).Wide(400);
+
+    private static Widget Slot(int index) => Image(index == 0 ? "PVPInfoItem" : $"PVPInfoItem{index}", Theme.Tile).Tall(64).Clipped().Holding(
+        Row("LoadingShow", Image("LoadingImg", Glyphs.Replay).Sized(28).Tint(Theme.Muted), Box("LoadingDescBgImg", Colour.Clear),
+            Note("SlotMatchingText").Showing("...")).Gap(12).Pad(16, 0).Gather(0),
+        Group("PVPRoot",
+            Box("NameBgImg", Theme.Slate, radius: 10),
+            Row(Image("ImgPlayerHead").Sized(48), Image("FlagImg").Sized(36, 24), PlayerName("PlayerNameText", Theme.Large).Grow()).Gap(12).Pad(10, 0),
+            Frame("ImgPlayer", 10),
+            Box("PVPFrameImg", Colour.Clear)),
+        Glow("FlowLightEffect", Theme.White.WithAlpha(0.4f)).Hidden()).As<PVPInfoItem>();
+}

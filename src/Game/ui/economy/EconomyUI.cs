@@ -1,0 +1,123 @@
+using ZelSDK;
+
+namespace Korvel;
+
+/// <summary>What every coin and reward screen does the same way: the click, the rewarded ad and the shared pop-ups.</summary>
+public static class EconomyUI
+{
+    /// <summary>The coins that the coin-for-ad pop-up hands back after its ad.</summary>
+    public const int CoinForAdAmount = 1200;
+
+    public static void Click() => AudioControl.PlayRSSound("btn");
+
+    /// <summary>Shows a rewarded ad; <paramref name="reward"/> runs only once the ad has paid out.</summary>
+    public static void ShowReward(string placement, Action reward) => SDKMgr.Instance.ShowReward(
+        () =>
+        {
+            Run.Log.Info("Get Self Ad Reward");
+            reward();
+        },
+        placement,
+        false,
+        Language.GetLanguage(LanguageKey.ADFail));
+
+    public static bool IsRewardLoaded => SDKMgr.Instance.IsRewardLoaded();
+
+    /// <summary>Marks an ad button whose ad has not loaded yet.</summary>
+    public static void MarkNoAd(Widget adButton) => adButton.Child("ImgNoLoadAd").Active = !IsRewardLoaded;
+
+    /// <summary>The gift-box pop-up shows the items and grants them; the opener never grants them again.</summary>
+    public static void OpenGiftBox(GiftBoxRewardCarrier carrier, PanelHideCallBack? whenHidden = null) =>
+        ViewInteractionDispacher.Instance.Dispatch(
+            ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, TkCommonUIData<GiftBoxRewardCarrier>.Create(carrier, whenHidden));
+
+    /// <summary>The new-weapon pop-up, which also equips the weapon.</summary>
+    public static void OpenNewWeapon(RewardItemCarrier weapon) =>
+        ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGetWeaponPopPanel, TkCommonUIData<RewardItemCarrier>.Create(weapon));
+
+    /// <summary>
+    /// The shared coin top-up: after its ad it hands <see cref="CoinForAdAmount"/> to <paramref name="paid"/>, and the
+    /// opener grants them. Builds without the pop-up open nothing.
+    /// </summary>
+    public static void OpenCoinForAd(int coins, PanelHideCallBack<int> paid) =>
+        Open("GetCoinByADPanel", CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(coins, paid));
+
+    /// <summary>A weapon as the reward pop-ups show it.</summary>
+    public static RewardItemCarrier WeaponCarrier(WeaponEnum weapon, string displayName) => new()
+    {
+        SpritePath = ResourceConstPath.WeaponSpriteBasePath + weapon,
+        RewardCnt = 1,
+        RewardType = RewardItemTypeEnum.Weapon,
+        DisplayName = displayName,
+        WeaponNameEnum = weapon,
+    };
+
+    /// <summary>A consumable as the reward pop-ups show it.</summary>
+    public static RewardItemCarrier PropCarrier(PropEnum prop, int count, int quality = -1) => new()
+    {
+        RewardType = RewardItemTypeEnum.Prop,
+        PropType = prop,
+        WeaponNameEnum = (WeaponEnum)(-1),
+        Quality = quality,
+        RewardCnt = count,
+        DisplayName = prop.ToString(),
+        SpritePath = ResourceConstPath.PropSpritePathDic[prop],
+    };
+
+    /// <summary>
+    /// Fragments go to a random locked weapon that takes them; with none left the reward is nothing.
+    /// </summary>
+    public static bool AimFragments(RewardItemCarrier carrier)
+    {
+        if (WeaponProxy.Instance.RandomFragmentAndLockedWeapon() is not { } weapon)
+        {
+            return false;
+        }
+
+        carrier.WeaponNameEnum = weapon.WeaponNameEnum;
+        carrier.SpritePath = ResourceConstPath.WeaponSpriteBasePath + weapon.WeaponNameEnum;
+        return true;
+    }
+
+    /// <summary>
+    /// One possible item of a box, rolled: every item with a chance of 0 or more is in, with a count from its range
+    /// (upper end excluded unless both ends are equal).
+    /// </summary>
+    public static RewardItemCarrier? Roll(GiftBoxRewardItemModel item)
+    {
+        if (item.Probability < 0)
+        {
+            return null;
+        }
+
+        var carrier = PropCarrier(item.PropType, 0, item.Quality);
+        if (item.PropType == PropEnum.Fragments && !AimFragments(carrier))
+        {
+            return null;
+        }
+
+        carrier.RewardCnt = item.TopNumber > item.ButtomNumber ? Run.Random.Int(item.ButtomNumber, item.TopNumber) : item.ButtomNumber;
+        return carrier;
+    }
+
+    /// <summary>A box's items rolled in order, without those that came to nothing.</summary>
+    public static List<RewardItemCarrier> RollAll(IEnumerable<GiftBoxRewardItemModel> items) =>
+        [.. items.Select(Roll).OfType<RewardItemCarrier>()];
+
+    /// <summary>The preview of a box item: its picture, without a count; nothing for an item that can never come.</summary>
+    public static RewardItemCarrier? Preview(GiftBoxRewardItemModel item) =>
+        item.Probability <= 0 ? null : PropCarrier(item.PropType, 0, item.Quality);
+
+    /// <summary>Whether a panel of that class is part of this build.</summary>
+    public static bool CanOpen(string panel) =>
+        Run.Assets.Paths<PanelLayout>().Any(path => path.Split('.', '+')[^1] == panel);
+
+    /// <summary>Opens a panel of another screen by its class name, if it is part of this build.</summary>
+    public static void Open(string panel, CanvasLayer layer, PanelData? data = null)
+    {
+        if (CanOpen(panel))
+        {
+            Run.Panels.Open(panel, layer, data);
+        }
+    }
+}

@@ -1,0 +1,292 @@
+using System.Numerics;
+
+namespace Korvel;
+
+/// <summary>
+/// The three-reel lottery. A draw costs coins or an ad; the reels stop one after the other on what was drawn, and
+/// the page pays three of a consumable through the gift-box pop-up, or the coins on the reels. The day's draws open
+/// three boxes. From the start of a draw until it is paid the page takes no input, and leaving pays at once.
+/// </summary>
+public sealed class LotteryPanel : Panel
+{
+    private const float MaskAlpha = 0.8f;
+
+    public required Widget TitleRoot, CoinImg, LotteryPanelGiftBoxRoot, LotteryPanelScrollWIndow;
+    public required Widget LottoryCoinParticle, LottorySuccessParticle, LotteryCoinRoot;
+    public required Button CloseBtn, AdObtainCoinBtn, SettingBtn, LotteryRuleBtn, LotteryCoinBtn, LotteryVideoBtn;
+    public required Label TxtHome, CoinCntText, TxtLotteryRules, LotteryCoinBtnText, TxtWatch, GiftBoxLotteryCntText;
+    public required Label TxtAccumulated, LotteryCoinCntText;
+    public required LotteryGiftBox GiftBoxOne, GiftBoxTwo, GiftBoxThree;
+    public required Picture LotteryGiftBpxProcess, MaskPanelImg;
+    public required LotteryScrollView LotteryScrollViewOne, LotteryScrollViewTwo, LotteryScrollViewThree;
+    public required LotteryItem LotteryItem;
+    public required LotteryRuleIntruducePop LotteryRuleIntruducePop;
+
+    private List<RewardItemCarrier>? drawnReels;
+    private Action? payout;
+
+    public LotteryPanelMediator? Mediator { get; private set; }
+
+    public LotteryPageData LotteryPageData { get; private set; } = new();
+
+    /// <summary>From the moment a draw starts until what it won has been paid.</summary>
+    public bool IsDrawing => drawnReels is not null;
+
+    private LotteryScrollView[] Reels => [LotteryScrollViewOne, LotteryScrollViewTwo, LotteryScrollViewThree];
+
+    private LotteryGiftBox[] GiftBoxes => [GiftBoxOne, GiftBoxTwo, GiftBoxThree];
+
+    /// <summary>The fill of the draw bar, whose marks at 5, 10 and 15 draws are not evenly spaced.</summary>
+    public static float GetGiftBoxProcessFillAmount(int cnt) => MathF.Min(1, cnt switch
+    {
+        <= 5 => cnt / 5f * 0.22f,
+        <= 10 => cnt / 10f * 0.578f,
+        <= 15 => cnt / 15f * 0.958f,
+        _ => (cnt / 15f) + 2,
+    });
+
+    /// <summary>A reel's speed over the seconds of its roll: it reaches full speed in half a second.</summary>
+    public static float RollingStartCurve(float seconds) => Math.Clamp(seconds / 0.5f, 0.1f, 1);
+
+    /// <summary>A reel's speed over the share of its stop: slower and slower, but never still.</summary>
+    public static float RollingStopCurve(float share) => Math.Clamp(1 - share, 0.04f, 1);
+
+    public void StartLottery(List<RewardItemCarrier> reels)
+    {
+        if (drawnReels is not null)
+        {
+            SettleNow();
+        }
+
+        drawnReels = reels;
+        MaskPanelImg.Active = true;
+        MaskPanelImg.Alpha = 0;
+        new Sequence().Named(GetType())
+            .Then(MaskPanelImg.FadeTo(MaskAlpha, 0.2f))
+            .With(LotteryPanelScrollWIndow.ScaleTo(1.05f, 0.3f).Eased(Ease.OutBack))
+            .At(0.3f, () =>
+            {
+                LottorySuccessParticle.Active = false;
+                LotteryScrollViewOne.StartRollAni(2, reels[0].Id, 0, null);
+                LotteryScrollViewTwo.StartRollAni(3.5f, reels[1].Id, 0.1f, null);
+                LotteryScrollViewThree.StartRollAni(5, reels[2].Id, 0.2f, () => Mediator?.OnLotteryCommplete(reels));
+            });
+    }
+
+    public void LotteryIsProp(RewardItemCarrier item)
+    {
+        var box = new GiftBoxRewardCarrier { GiftBoxEnum = GiftBoxEnum.GoldBox, ItemList = [item] };
+        Pay(() => EconomyUI.OpenGiftBox(box), settleAt: 1.8f, sequence =>
+        {
+            AudioControl.PlayRSSound("Lottory3");
+            Array.ForEach(Reels, reel => reel.ShowStopUIItemCanvas());
+            LottorySuccessParticle.Active = true;
+            Array.ForEach(Reels, reel => sequence.At(0, reel.PlayLotterySuccessAni()));
+            WindowReset(sequence, 1.5f);
+        });
+    }
+
+    public void LotteryIsGold(int coinCnt) => Pay(() => CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, coinCnt), settleAt: 2.2f, sequence =>
+    {
+        AudioControl.PlayRSSound("LottoryGetCoin");
+        LotteryCoinRoot.Scale = 15;
+        LotteryCoinCntText.Text = $"X{coinCnt}";
+        LotteryCoinCntText.Alpha = 0;
+        LotteryCoinRoot.Active = true;
+        sequence.At(0, LotteryCoinRoot.ScaleTo(1, 0.2f)).With(LotteryCoinCntText.FadeTo(1, 0.2f))
+            .At(0.2f, () => LottoryCoinParticle.Active = true)
+            .At(1.4f, LotteryCoinRoot.ScaleTo(0, 0.3f))
+            .At(1.7f, () => LottoryCoinParticle.Active = LotteryCoinRoot.Active = false);
+        WindowReset(sequence, 1.9f);
+    });
+
+    public void LotteryFail(string reason) => Pay(() => { }, settleAt: 1.3f, sequence => WindowReset(sequence, 1));
+
+    public void LotteryCntChanged(int cnt)
+    {
+        GiftBoxLotteryCntText.Text = $"{cnt}";
+        RefreshBoxes();
+        LotteryGiftBpxProcess.FillTo(GetGiftBoxProcessFillAmount(cnt), 0.1f).Named("LotteryPanel");
+    }
+
+    public void RefreshBoxes() => Array.ForEach(GiftBoxes, box => box.ReflashUI());
+
+    public void PlayerCoinChanged(int coins) => CoinCntText.Text = $"{coins:N0}";
+
+    protected override void OnInitialise(PanelData? data)
+    {
+        Keep<LotteryPanelData>(data);
+        LotteryPageData = new LotteryPageData();
+        Mediator = new LotteryPanelMediator(this);
+        ZelApplicationBasse.Instance.RegisterMediator(Mediator);
+        LotteryCoinBtn.Clicked += OnLotteryCoinBtn;
+        LotteryVideoBtn.Clicked += OnLotteryVideoBtn;
+        LotteryRuleBtn.Clicked += () =>
+        {
+            EconomyUI.Click();
+            LotteryRuleIntruducePop.Show();
+        };
+        CloseBtn.Clicked += OnCloseBtn;
+        AdObtainCoinBtn.Clicked += () =>
+        {
+            EconomyUI.Click();
+            EconomyUI.OpenCoinForAd(PlayerModelProxy.Player.CurCoin, GetCoinByAdCallBack);
+        };
+
+        // The settings pop-up and its answer belong to the menu; until it is there the button stays away.
+        SettingBtn.Active = false;
+        var page = LotteryPageData;
+        List<LotteryGiftBoxData?> boxes = [page.CopperGiftBoxData, page.SilverBoxGiftBoxData, page.GoldBoxGiftBoxData];
+        for (var index = 0; index < GiftBoxes.Length; index++)
+        {
+            GiftBoxes[index].Active = boxes[index] is not null;
+            if (boxes[index] is { } box)
+            {
+                GiftBoxes[index].OnInit(box, this);
+            }
+        }
+
+        GiftBoxLotteryCntText.Text = $"{page.CurrLotteryCnt}";
+        LotteryCoinBtnText.Text = $"{page.LotteryCostCoin:N0}";
+        for (var reel = 0; reel < Reels.Length; reel++)
+        {
+            Reels[reel].OnInit(reel, LotteryItem, page.LotteryItemList, RollingStartCurve, RollingStopCurve);
+        }
+
+        LotteryCntChanged(page.CurrLotteryCnt);
+        PlayerCoinChanged(page.PlayerCoinCnt);
+        TxtAccumulated.Text = Language.GetLanguage(LanguageKey.Accumulated);
+        TxtHome.Text = Language.GetLanguage(LanguageKey.Home);
+        TxtLotteryRules.Text = Language.GetLanguage(LanguageKey.LotteryRules);
+        TxtWatch.Text = Language.GetLanguage(LanguageKey.WatchAd);
+    }
+
+    protected override void OnOpen(PanelData? data) => Mediator?.OpenPanelOption();
+
+    protected override void OnShow()
+    {
+        MaskPanelImg.Active = false;
+        RefreshBoxes();
+        PlayerCoinChanged(LotteryPageData.PlayerCoinCnt);
+        LotteryCoinBtn.Scale = LotteryVideoBtn.Scale = 0;
+        new Sequence().Named(GetType())
+            .Then(TitleRoot.SlideFrom(new Vector2(0, 200), 0.3f))
+            .With(LotteryPanelGiftBoxRoot.SlideFrom(new Vector2(0, -300), 0.3f))
+            .Then(LotteryCoinBtn.ScaleTo(1, 0.3f).Eased(Ease.OutBack))
+            .With(LotteryVideoBtn.ScaleTo(1, 0.3f).Eased(Ease.OutBack))
+            .At(0.6f, () =>
+            {
+                for (var reel = 0; reel < Reels.Length; reel++)
+                {
+                    Reels[reel].ShowAni(0.2f * reel);
+                }
+            });
+        EconomyUI.MarkNoAd(LotteryVideoBtn);
+    }
+
+    protected override void OnHide()
+    {
+        // Whatever was drawn is paid, even when the page goes away before the reels have stopped.
+        SettleNow();
+        Run.Tweens.Kill(GetType());
+    }
+
+    protected override void OnClose()
+    {
+        if (Mediator is not null)
+        {
+            ZelApplicationBasse.Instance.RemoveMediator(Mediator.MediatorName);
+        }
+    }
+
+    private void Pay(Action pay, float settleAt, Action<Sequence> show)
+    {
+        payout = pay;
+        if (!IsShown)
+        {
+            Settle();
+            return;
+        }
+
+        var sequence = new Sequence().Named(GetType());
+        show(sequence);
+        sequence.At(settleAt, Settle);
+    }
+
+    private void WindowReset(Sequence sequence, float at) => sequence
+        .At(at, MaskPanelImg.FadeTo(0, 0.2f))
+        .With(LotteryPanelScrollWIndow.ScaleTo(0.9f, 0.3f).Eased(Ease.InOutBack));
+
+    /// <summary>Pays the draw and gives the page back to the player.</summary>
+    private void Settle()
+    {
+        var pay = payout;
+        (payout, drawnReels) = (null, null);
+        LottorySuccessParticle.Active = LottoryCoinParticle.Active = LotteryCoinRoot.Active = false;
+        MaskPanelImg.Active = false;
+        LotteryPanelScrollWIndow.Scale = 1;
+        Array.ForEach(Reels, reel => reel.HideStopUIItemCanvas());
+        pay?.Invoke();
+        if (IsShown)
+        {
+            Array.ForEach(Reels, reel => reel.ShowAni(0));
+        }
+    }
+
+    private void SettleNow()
+    {
+        if (drawnReels is not { } reels)
+        {
+            return;
+        }
+
+        Run.Tweens.Kill(GetType());
+        if (payout is null)
+        {
+            Mediator?.OnLotteryCommplete(reels);
+        }
+
+        Settle();
+    }
+
+    private void OnLotteryCoinBtn()
+    {
+        EconomyUI.Click();
+        if (IsDrawing)
+        {
+            return;
+        }
+
+        if (PlayerModelProxy.Player.CurCoin < LotteryPageData.DrawPrice)
+        {
+            EconomyUI.OpenCoinForAd(PlayerModelProxy.Player.CurCoin, GetCoinByAdCallBack);
+            return;
+        }
+
+        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerCostCoin, LotteryPageData.DrawPrice);
+        CommandDispatcher.Instance.Dispatch(CmdEnum.StartLottery);
+    }
+
+    private void OnLotteryVideoBtn()
+    {
+        EconomyUI.Click();
+        if (!IsDrawing)
+        {
+            EconomyUI.ShowReward("LotteryInspire", () => CommandDispatcher.Instance.Dispatch(CmdEnum.StartLottery));
+        }
+    }
+
+    private void GetCoinByAdCallBack(int addCoinCnt) => CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, addCoinCnt);
+
+    private void OnCloseBtn()
+    {
+        EconomyUI.Click();
+        if (IsDrawing)
+        {
+            return;
+        }
+
+        Hide();
+        EconomyUI.Open("HomePanel", CanvasLayer.Common);
+    }
+}

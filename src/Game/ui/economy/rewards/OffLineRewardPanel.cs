@@ -1,0 +1,175 @@
+using ZelSDK;
+
+using System.Numerics;
+
+namespace Korvel;
+
+public sealed class OffLineRewardPanelData : PanelData;
+
+/// <summary>What the offline reward pays: coins for the time away.</summary>
+public sealed class OffLineRewardPageData
+{
+    public int RewardCoinCnt { get; set; }
+
+    public int PlayerCoinCnt { get; set; }
+
+    public int OffLineTime { get; set; }
+}
+
+/// <summary>Works out the offline reward once, when the pop-up is made.</summary>
+public sealed class OffLineRewardPanelMediator : Mediator
+{
+    public new const string NAME = "OffLineRewardPanelMediator";
+
+    /// <summary>Coins for every <see cref="SecondsPerReward"/> away.</summary>
+    public const float CoinsPerReward = 17;
+
+    public const float SecondsPerReward = 120;
+
+    public OffLineRewardPanelMediator(OffLineRewardPanel panel)
+        : base(NAME, panel)
+    {
+        var away = PlayerModelProxy.Instance.GetOfflineTime();
+        PlayerModelProxy.Player.OfflineRewardIsObtain = true;
+        PageData = new OffLineRewardPageData
+        {
+            OffLineTime = away,
+            RewardCoinCnt = RewardFor(away),
+            PlayerCoinCnt = PlayerModelProxy.Player.CurCoin,
+        };
+    }
+
+    public OffLineRewardPageData PageData { get; }
+
+    // Rounded up in single precision, as players have always been paid.
+    public static int RewardFor(int secondsAway) => Math.Max(0, (int)MathF.Ceiling(secondsAway / SecondsPerReward * CoinsPerReward));
+}
+
+/// <summary>
+/// Coins for the time the game was closed: take them, take three times as many after an ad, or close and get nothing.
+/// The opener learns what was granted.
+/// </summary>
+public sealed class OffLineRewardPanel : Panel
+{
+    public const int AdMultiplier = 3;
+
+    public required Widget WindowBg, ImgMoreCoinBox, OfflineRewardParticle;
+    public required Button CloseBtn, BtnGet, BtnDouble, BtnCancel;
+    public required Label TitleText, TxtGetCoinNum, TxtNum, TxtTime, TxtOfflineTime, TxtGetNow2, TxtGetNow, TxtWatchAd, TxtCancel;
+
+    private TkCommonUIData<int, int>? kept;
+    private bool closing;
+
+    public OffLineRewardPanelMediator? OffLineRewardPanelMediator { get; private set; }
+
+    public OffLineRewardPageData OffLineRewardPageData { get; private set; } = new();
+
+    /// <summary>The coin count as the window shows it: whole up to 1000, then in thousands with two decimals.</summary>
+    public static string CoinText(int coins) =>
+        coins <= 1000 ? $"{coins}" : Math.Round(coins / 1000.0, 2, MidpointRounding.ToEven).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "K";
+
+    protected override void OnInitialise(PanelData? data)
+    {
+        Keep<OffLineRewardPanelData>(data);
+        CloseBtn.Clicked += OnCloseBtn;
+        BtnCancel.Clicked += OnCloseBtn;
+        BtnGet.Clicked += OnGet;
+        BtnDouble.Clicked += OnTriple;
+        OffLineRewardPanelMediator = new OffLineRewardPanelMediator(this);
+        OffLineRewardPageData = OffLineRewardPanelMediator.PageData;
+        ZelApplicationBasse.Instance.RegisterMediator(OffLineRewardPanelMediator);
+        WindowBg.Scale = 1;
+        OfflineRewardParticle.Active = false;
+        TxtGetCoinNum.Text = CoinText(OffLineRewardPageData.RewardCoinCnt);
+        TxtOfflineTime.Text = Language.GetLanguage(LanguageKey.OfflineTime) + ":" + DateTimeUtil.FormatSecond(Math.Max(0, OffLineRewardPageData.OffLineTime));
+        TitleText.Text = Language.GetLanguage(LanguageKey.OfflineReward);
+        TxtGetNow2.Text = Language.GetLanguage(LanguageKey.GetNow);
+        TxtWatchAd.Text = Language.GetLanguage(LanguageKey.WatchAd);
+        TxtNum.Text = $"{OffLineRewardPanelMediator.CoinsPerReward}";
+        TxtTime.Text = "/2" + Language.GetLanguage(LanguageKey.min);
+        TxtCancel.Text = Language.GetLanguage(LanguageKey.Cancel);
+    }
+
+    protected override void OnOpen(PanelData? data) => kept = data as TkCommonUIData<int, int>;
+
+    protected override void OnShow()
+    {
+        WindowBg.Opacity = 0;
+        new Sequence().Named(GetType())
+            .Then(WindowBg.SlideFrom(new Vector2(0, 200), 0.8f))
+            .At(0.1f, WindowBg.FadeTo(1, 0.8f));
+        SDKMgr.Instance.ShowBanner("");
+        UIUtil.ShowBanner2("OffLine");
+    }
+
+    protected override void OnHide()
+    {
+        UIUtil.HideBanner2();
+        kept?.OnPanelHideCallBack?.Invoke(OffLineRewardPageData.RewardCoinCnt);
+        kept = null;
+        Run.Tweens.Kill(GetType());
+    }
+
+    protected override void OnClose()
+    {
+        if (OffLineRewardPanelMediator is not null)
+        {
+            ZelApplicationBasse.Instance.RemoveMediator(OffLineRewardPanelMediator.MediatorName);
+        }
+
+        SDKMgr.Instance.HideBanner();
+    }
+
+    private void OnGet()
+    {
+        EconomyUI.Click();
+        if (closing)
+        {
+            return;
+        }
+
+        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, OffLineRewardPageData.RewardCoinCnt);
+        CloseStep();
+    }
+
+    private void OnTriple()
+    {
+        EconomyUI.Click();
+        if (closing)
+        {
+            return;
+        }
+
+        EconomyUI.ShowReward("OfflineRewardInspire", () =>
+        {
+            if (closing)
+            {
+                return;
+            }
+
+            OffLineRewardPageData.RewardCoinCnt *= AdMultiplier;
+            CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, OffLineRewardPageData.RewardCoinCnt);
+            CloseStep();
+        });
+    }
+
+    private void OnCloseBtn()
+    {
+        if (closing)
+        {
+            return;
+        }
+
+        OffLineRewardPageData.RewardCoinCnt = 0;
+        CloseStep();
+    }
+
+    /// <summary>The window shrinks away; from its first moment no press pays again.</summary>
+    private void CloseStep()
+    {
+        closing = true;
+        EconomyUI.Click();
+        OfflineRewardParticle.Active = false;
+        WindowBg.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(Close);
+    }
+}

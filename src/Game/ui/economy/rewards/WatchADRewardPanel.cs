@@ -1,0 +1,203 @@
+using System.Numerics;
+
+namespace Korvel;
+
+/// <summary>
+/// Gift boxes and consumables for an ad, each three times a day; ten minutes after any take the next one is free.
+/// At local midnight, and on the first opening of a new day, every entry is back at three takes.
+/// </summary>
+public sealed class WatchADRewardPanel : Panel
+{
+    public required Widget BgImg, BoxGroup, ContentGroup;
+    public required Button BgBtn, BoxGroupBtn, CloseBtn;
+    public required Label TitleText, RefreshTimeDescText, RefreshTimeText;
+    public required ScrollRectExtension BoxScrollView;
+    public required AdRewardBoxItem BoxItem;
+
+    private readonly List<AdRewardBoxItem> BoxItemUIPoolList = [];
+    private readonly List<AdRewardBoxItem> BoxItemShowUIList = [];
+    private Routine? CutDownTimeCoroutine;
+    private Routine? ObtainRewardTimeCutDownCor;
+
+    public event Action? HideItemPreViewAction;
+
+    /// <summary>The local day for which the takes were last refilled; a refill is sent once a day at most.</summary>
+    public static int ResetForDay { get; private set; }
+
+    public WatchADRewardPanelMediator? Mediator { get; private set; }
+
+    /// <summary>The entry widgets in use, in the table's order.</summary>
+    public IReadOnlyList<AdRewardBoxItem> Entries => BoxItemShowUIList;
+
+    private WatchADRewardPageData PageData => Mediator!.PageData;
+
+    public void HideAllPreviews() => HideItemPreViewAction?.Invoke();
+
+    public void ObtainRewardOption(IWatchAdRewardData data, bool free)
+    {
+        // A second press, or an ad that pays after the free time began, takes nothing that is not there.
+        if (data.CurDayEnableOpenCnt <= 0 || (free && !PageData.IsFree))
+        {
+            return;
+        }
+
+        CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardObtainReward, data.Id);
+        var carrier = data switch
+        {
+            WatchADRewardBoxData box => WatchADRewardPanelMediator.OpenGiftBox(box),
+            WatchADRewardSingleData single => WatchADRewardPanelMediator.OpenSingleRewardItem(single) is { } item
+                ? new GiftBoxRewardCarrier { GiftBoxEnum = GiftBoxEnum.GoldBox, ItemList = [item] }
+                : null,
+            _ => null,
+        };
+        if (carrier is not null)
+        {
+            EconomyUI.OpenGiftBox(carrier);
+        }
+    }
+
+    public void OnEnableObtainCntChanged(int id)
+    {
+        if (id >= 0 && id < BoxItemShowUIList.Count)
+        {
+            BoxItemShowUIList[id].ReflashUI(PageData.IsFree);
+        }
+    }
+
+    public void OnAdRewardLastObtainRewardTimeChagned()
+    {
+        ObtainRewardTimeCutDownCor?.Stop();
+        RefreshAll();
+        ObtainRewardTimeCutDownCor = StartRoutine(ObtainRewardTimeCutDown());
+    }
+
+    protected override void OnInitialise(PanelData? data)
+    {
+        Keep<WatchADRewardPanelData>(data);
+        Mediator = new WatchADRewardPanelMediator(this);
+        ZelApplicationBasse.Instance.RegisterMediator(Mediator);
+        BoxScrollView.onBeginDrag += HideAllPreviews;
+        BgBtn.Clicked += HideAllPreviews;
+        BoxGroupBtn.Clicked += HideAllPreviews;
+        CloseBtn.Clicked += OnCloseBtn;
+        for (var index = 0; index < PageData.RewardList.Count; index++)
+        {
+            if (index == BoxItemUIPoolList.Count)
+            {
+                BoxItemUIPoolList.Add(BoxItem.Clone(ContentGroup));
+            }
+
+            var item = BoxItemUIPoolList[index];
+            item.Init(this, PageData.RewardList[index], PageData.IsFree);
+            BoxItemShowUIList.Add(item);
+            item.Owner.SiblingIndex = index;
+        }
+
+        TitleText.Text = Language.GetLanguage(LanguageKey.AdRewards);
+        RefreshTimeDescText.Text = Language.GetLanguage(LanguageKey.ItemRefreshCountDown);
+    }
+
+    protected override void OnOpen(PanelData? data)
+    {
+        RefillOnNewDay();
+        RefreshAll();
+    }
+
+    protected override void OnShow()
+    {
+        CutDownTimeCoroutine?.Stop();
+        CutDownTimeCoroutine = StartRoutine(CutDownTime());
+        if (!PageData.IsFree)
+        {
+            ObtainRewardTimeCutDownCor?.Stop();
+            ObtainRewardTimeCutDownCor = StartRoutine(ObtainRewardTimeCutDown());
+        }
+
+        Run.Tweens.Kill(GetType());
+        RefreshTimeDescText.Owner.LocalScale = RefreshTimeText.Owner.LocalScale = new Vector3(1, 0, 1);
+        BoxScrollView.Position = 0;
+        var sequence = new Sequence().Named(GetType()).Then(BoxGroup.ScaleFrom(0, 0.4f).Eased(Ease.OutBack)).Pause(0.05f);
+        var start = 0.45f;
+        for (var index = 0; index < BoxItemShowUIList.Count; index++)
+        {
+            sequence.At(start, BoxItemShowUIList[index].ShowAni(0.06f * index));
+        }
+
+        RefreshTimeDescText.Owner.ScaleTo(1, 0.2f).Delayed(1.2f).Named(GetType());
+        RefreshTimeText.Owner.ScaleTo(1, 0.2f).Delayed(1.2f).Named(GetType());
+    }
+
+    protected override void OnHide()
+    {
+        CutDownTimeCoroutine?.Stop();
+        ObtainRewardTimeCutDownCor?.Stop();
+        Run.Tweens.Kill(GetType());
+    }
+
+    protected override void OnClose()
+    {
+        if (Mediator is not null)
+        {
+            ZelApplicationBasse.Instance.RemoveMediator(Mediator.MediatorName);
+        }
+    }
+
+    private void RefreshAll()
+    {
+        foreach (var item in BoxItemShowUIList)
+        {
+            item.ReflashUI(PageData.IsFree);
+        }
+    }
+
+    /// <summary>Refills the takes once for a day that has begun since the last take, wherever midnight was spent.</summary>
+    private static void RefillOnNewDay()
+    {
+        var today = DateTimeUtil.TodayTimeStamp;
+        var lastTakeDay = DateTimeUtil.GetTimeStampZeroTimeStamp(PlayerModelProxy.Player.AdRewardLastObtainTime);
+        if (ResetForDay != today && lastTakeDay < today)
+        {
+            ResetForDay = today;
+            CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardResetAllCurDayEnableObtainCnt);
+        }
+    }
+
+    private IEnumerator<Wait> CutDownTime()
+    {
+        var midnight = DateTimeUtil.TomorrowTimeStamp;
+        while (true)
+        {
+            var left = midnight - DateTimeUtil.NowTimeStamp;
+            if (left <= 0)
+            {
+                RefillOnNewDay();
+                midnight = DateTimeUtil.TomorrowTimeStamp;
+                left = midnight - DateTimeUtil.NowTimeStamp;
+            }
+
+            RefreshTimeText.Text = DateTimeUtil.FormatSecond(left);
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    private IEnumerator<Wait> ObtainRewardTimeCutDown()
+    {
+        var since = PageData.LastObtainRewardTime;
+        var elapsed = DateTimeUtil.NowTimeStamp - since;
+        while (elapsed < WatchADRewardPageData.FreeWaitSeconds)
+        {
+            yield return Wait.RealSeconds(1);
+            elapsed = DateTimeUtil.NowTimeStamp - since;
+        }
+
+        RefreshAll();
+        ObtainRewardTimeCutDownCor = null;
+    }
+
+    private void OnCloseBtn()
+    {
+        EconomyUI.Click();
+        HideAllPreviews();
+        BoxGroup.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(Hide);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Korvel;
+
+public sealed class WeaponPanelData : PanelData;

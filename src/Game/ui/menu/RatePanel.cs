@@ -1,0 +1,69 @@
+namespace Korvel;
+
+public sealed class RatePanelData : PanelData;
+
+/// <summary>Asks for a rating: five stars opens the store's review and is remembered; fewer only closes.</summary>
+public sealed class RatePanel : UIPanel<RatePanelData>
+{
+    private const float DropHeight = 200, DropSeconds = 0.8f, Pause = 0.1f, FadeSeconds = 0.8f;
+    private const float StarScale = 3, StarSeconds = 0.2f, StarGap = 0.1f, ButtonSeconds = 0.3f, ShrinkSeconds = 0.3f;
+
+    public required Picture ImgBG;
+    public required Widget StarRow;
+    public required Button LessStarBtn, FiveStarBtn, CloseBtn;
+    public required Label TitleText, RateDescText;
+
+    public IReadOnlyList<Widget> StarImgList => [.. StarRow.Owner.Children.Select(star => star.Get<Widget>())];
+
+    /// <summary>When the answers start to grow: after the window, the stars, and a pause that lasts as they do.</summary>
+    public static float AnswersAt(int stars) => Pause + FadeSeconds + Pause + (stars * StarGap) + 0.2f;
+
+    protected override void Initialise()
+    {
+        Bind(LessStarBtn, Shrink);
+        Bind(CloseBtn, Shrink);
+        Bind(FiveStarBtn, () =>
+        {
+            PlayerModelProxy.Player.IsRateFive = true;
+            Shrink();
+            ZelSDK.SDKMgr.Rate();
+        });
+        TitleText.Text = Text(LanguageKey.Rate);
+        RateDescText.Text = Text(LanguageKey.PleaseRateOurGame);
+    }
+
+    protected override void OnShow()
+    {
+        var stars = StarImgList;
+        foreach (var star in stars)
+        {
+            (star.Active, star.Scale) = (false, StarScale);
+        }
+
+        (ImgBG.Scale, ImgBG.Opacity) = (1, 0);
+        LessStarBtn.Scale = FiveStarBtn.Scale = 0;
+        ImgBG.SlideFrom(new Vector2(0, DropHeight), DropSeconds).Eased(Ease.OutBack).Named(TweenId);
+        var sequence = NewSequence().Pause(Pause).Then(ImgBG.FadeTo(1, FadeSeconds).Eased(Ease.OutBack)).Pause(Pause);
+        var starsAt = Pause + FadeSeconds + Pause;
+        for (var index = 0; index < stars.Count; index++)
+        {
+            var star = stars[index];
+            sequence.At(starsAt + (index * StarGap), star.ScaleTo(1, StarSeconds).Eased(Ease.Linear).WhenStarted(() => star.Active = true));
+        }
+
+        sequence.At(AnswersAt(stars.Count), LessStarBtn.ScaleTo(1, ButtonSeconds).Eased(Ease.OutBack))
+            .With(FiveStarBtn.ScaleTo(1, ButtonSeconds).Eased(Ease.OutBack));
+        UIUtil.HideBanner2();
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        if (Run.Panels.Find<ADX5RewardPanel>() is null)
+        {
+            UIUtil.ShowBanner2("Rate");
+        }
+    }
+
+    private void Shrink() => ImgBG.ScaleTo(0.5f, ShrinkSeconds).Eased(Ease.InBack).Named(TweenId).WhenDone(Close);
+}

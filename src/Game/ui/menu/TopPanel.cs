@@ -1,0 +1,142 @@
+namespace Korvel;
+
+public sealed class TopPanelData : PanelData;
+
+/// <summary>
+/// The bar over every menu screen: who the player is, the live coin balance, and the way to settings, weapons, coins
+/// for an ad, back and out. It also keeps the back stack: the screens left behind, by name, oldest first.
+/// </summary>
+public sealed class TopPanel : UIPanel<TopPanelData>
+{
+    private const string GameModePanelName = nameof(GameModePanel);
+    private const float CampsiteOfferDelay = 0.8f;
+
+    private static Panel? m_CurPanel;
+
+    public required Button PlayerIconBtn, FlagBtn, BtnName, BtnData, AdObtainCoinBtn, SettingBtn, BtnWeapon, BtnAd, BtnReturn, BtnExit;
+    public required Picture PlayerHeadImg, FlagImg, CoinImg;
+    public required Label PlayerNameText, CoinCntText;
+    public required Widget TopRoot;
+
+    public static TopPanel? instance { get; private set; }
+
+    /// <summary>The menu screen shown now. Setting it records the one it replaces on the back stack.</summary>
+    public static Panel? CurPanel
+    {
+        get => m_CurPanel;
+        set
+        {
+            if (instance is { IsClosed: false } bar && value is not null)
+            {
+                bar.Enter(value);
+            }
+
+            m_CurPanel = value;
+        }
+    }
+
+    public List<string> LastPanelList { get; } = [];
+
+    public TopPanelMediator? mediator { get; private set; }
+
+    public void ChangePlayerCoin(int coins) => CoinCntText.Text = $"{coins}";
+
+    /// <summary>Closes the current screen and opens the one before it, if there is one.</summary>
+    public void BackToLastPanel()
+    {
+        m_CurPanel?.Close();
+        if (LastPanelList.Count == 0)
+        {
+            return;
+        }
+
+        m_CurPanel = null;
+        var last = LastPanelList[^1];
+        Run.Panels.Open(last, last == GameModePanelName ? CanvasLayer.PopUp : CanvasLayer.Common);
+        LastPanelList.Remove(last);
+    }
+
+    /// <summary>Refreshes who the player is from the saved progress.</summary>
+    public void Refresh()
+    {
+        var player = PlayerModelProxy.Player;
+        PlayerHeadImg.Show(ResourceConstPath.GetPlayerHeadImgPath(player.CurHeadId));
+        FlagImg.Show(ResourceConstPath.CountryFlagBasePath + PVPCountryProxy.Instance.GetFlagByCountryId(player.CurCountryId));
+        PlayerNameText.Text = player.CurName;
+        ChangePlayerCoin(player.CurCoin);
+    }
+
+    /// <summary>
+    /// Grants coins won on a screen and flies them into this bar's counter, from the balance before the grant, so
+    /// that the counter ends on the balance the player now has.
+    /// </summary>
+    public void ObtainCoin(int coins)
+    {
+        if (coins <= 0)
+        {
+            return;
+        }
+
+        var before = PlayerModelProxy.Player.CurCoin;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, coins);
+        FlyCoinManager.Instance.FlyCoin(CoinCntText, CoinImg, before, coins);
+    }
+
+    protected override void Initialise()
+    {
+        mediator = new TopPanelMediator(this);
+        mediator.Register();
+        instance = this;
+        Refresh();
+        foreach (var button in (Button[])[PlayerIconBtn, FlagBtn, BtnName, BtnData])
+        {
+            button.Active = MenuLinks.Exists(MenuLinks.PlayerInfoPanel);
+            Bind(button, () => ReplaceWith(() => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenPlayerInfoPanel)));
+        }
+
+        Bind(SettingBtn, () => ReplaceWith(() => Run.Panels.Open<SettingPanel>()));
+        BtnWeapon.Active = MenuLinks.Exists(MenuLinks.WeaponPanel);
+        Bind(BtnWeapon, () => ReplaceWith(() => MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(false))));
+        Bind(AdObtainCoinBtn, () => GetCoinByADPanel.Offer(PlayerModelProxy.Player.CurCoin, OnCoinsWon));
+        Bind(BtnAd, () => ZelSDK.SDKMgr.Instance.ShowAppOpen("top"), sound: false);
+        Bind(BtnReturn, BackToLastPanel);
+        Bind(BtnExit, () => Run.Panels.Open<ExitPanel>(CanvasLayer.PopUp));
+    }
+
+    protected override void OnClose() => mediator?.Remove();
+
+    private static void ReplaceWith(Action open)
+    {
+        m_CurPanel?.Close();
+        open();
+    }
+
+    private void Enter(Panel panel)
+    {
+        var home = panel is HomePanel;
+        BtnReturn.Active = !home;
+        BtnExit.Active = home;
+        if (m_CurPanel is { IsClosed: false } previous && previous != panel)
+        {
+            LastPanelList.Remove(previous.Name);
+            LastPanelList.Add(previous.Name);
+        }
+
+        LastPanelList.Remove(panel.Name);
+    }
+
+    private void OnCoinsWon(int coins)
+    {
+        ObtainCoin(coins);
+        if (coins > 0)
+        {
+            After(CampsiteOfferDelay, HomePanel.InitCamp);
+        }
+    }
+}
+
+/// <summary>Keeps the bar's coin counter on the live balance.</summary>
+public sealed class TopPanelMediator(TopPanel panel) : PanelMediator<TopPanel, object>(panel)
+{
+    public override void OnRegister() => AddEventListener<int>(ViewEnum.PlayerCoinChanged, coins => Panel?.ChangePlayerCoin(coins));
+}

@@ -1,0 +1,85 @@
+namespace Korvel;
+
+public sealed class MixPVEPanelData : PanelData;
+
+/// <summary>
+/// The campaign: its chapters side by side, each opening into its strip of levels, with the chapter's completion and
+/// three star gift boxes. Choosing a level only makes it the current one; the mode panel starts it.
+/// </summary>
+public sealed class MixPVEPanel : UIPanel<MixPVEPanelData>
+{
+    /// <summary>How far the list moves for each chapter before the chosen one, and for each level before the chosen.</summary>
+    public const float ChapterStride = 315, LevelStride = 130, LevelLead = 20;
+
+    private const float ScrollSeconds = 0.3f;
+
+    public required Widget Bg;
+    public required ScrollView SvChapter;
+    public required Widget GridChapter;
+    public required ChapterUI ChapterUI;
+    public required LevelUI LevelUI;
+
+    public List<ChapterUI> ChapterList { get; } = [];
+
+    public int SelectedChapter { get; private set; }
+
+    /// <summary>Where the list is scrolled to for a chapter: further along to the chosen level in its chapter.</summary>
+    public static float ScrollTarget(int chapterId, MixPVEModel selected) =>
+        chapterId == selected.ChapterID
+            ? (ChapterStride * chapterId) + (LevelStride * selected.ChapterLvID) + LevelLead
+            : ChapterStride * chapterId;
+
+    public void CreateAllChapter()
+    {
+        ChapterList.Clear();
+        var maxUnlocked = MixPVEProxy.Instance.GetMaxUnlockLevel();
+        foreach (var chapter in MixPVEProxy.Instance.ChapterList)
+        {
+            var widget = ChapterUI.Clone(GridChapter);
+            widget.MixPanel = this;
+            widget.Init(chapter.ChapterID);
+            widget.Show(chapter, maxUnlocked.ChapterID);
+            widget.BtnIcon.Clicked += () => OpenChapter(chapter.ChapterID);
+            ChapterList.Add(widget);
+        }
+    }
+
+    /// <summary>Opens a chapter's strip and closes the others; a chapter that is open already closes.</summary>
+    public void OpenChapter(int id)
+    {
+        var selected = MixPVEProxy.Instance.GetCurSelectedLevel();
+        foreach (var chapter in ChapterList)
+        {
+            var expand = chapter.ChapterID == id && !chapter.ExpandFrame.Active;
+            chapter.OpenExpandFrame(expand);
+            if (expand)
+            {
+                var target = ScrollTarget(id, selected);
+                Tween.To(() => SvChapter.Position, value => SvChapter.Position = value, target, ScrollSeconds).On(SvChapter).Named(TweenId);
+            }
+        }
+
+        SelectedChapter = id;
+    }
+
+    /// <summary>Makes a level the current one and marks it.</summary>
+    public void SelectLevel(LevelUI level)
+    {
+        var current = MixPVEProxy.Instance.GetCurSelectedLevel();
+        ChapterList.ElementAtOrDefault(current.ChapterID)?.LevelList.ElementAtOrDefault(current.ChapterLvID)?.Select(false);
+        PlayerModelProxy.Player.CurPVELevelId = level.LevelID;
+        level.Select(true);
+    }
+
+    protected override void Initialise() => CreateAllChapter();
+
+    protected override void OnOpen(PanelData? data) => MapPanel.CurMapUIPanel = this;
+
+    protected override void OnShow()
+    {
+        PlayerModelProxy.Player.CurPVELevelId = MixPVEProxy.Instance.GetMaxUnlockLevel().LeveId;
+        OpenChapter(MixPVEProxy.Instance.GetCurSelectedLevel().ChapterID);
+    }
+
+    protected override void OnUpdate() => KeepBannerRoom(Bg);
+}

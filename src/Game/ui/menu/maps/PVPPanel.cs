@@ -1,0 +1,164 @@
+namespace Korvel;
+
+public sealed class PVPPanelData : PanelData;
+
+/// <summary>
+/// The map page of the five bot-match modes: a card per map with its lock, the player's MVP titles against the map's
+/// target and the map's gift box, which opens once the target is reached. The match starts on the current map.
+/// </summary>
+public sealed class PVPPanel : UIPanel<PVPPanelData>
+{
+    public const string StartInterstitialKey = "StartInterstitial";
+
+    private const float FadeSeconds = 0.6f;
+
+    public required Widget BgImg, TopRoot;
+    public required Button SettingBtn, AdObtainCoinBtn, HomeBtn, LeftArrowBtn, RightArrowBtn, PlayBtn;
+    public required Picture CoinImg;
+    public required Label CoinCntText, TxtHome, TitleText, TxtPlay;
+    public required ScrollView MapSV;
+    public required SwitchMapButton SwitchMapButton;
+
+    private readonly List<SwitchMapButton> MapBtnPoolList = [];
+    private readonly List<SwitchMapButton> mapBtnList = [];
+
+    public PVPPanelMediator? mediator { get; private set; }
+
+    public IReadOnlyList<SwitchMapButton> Cards => mapBtnList;
+
+    /// <summary>The map shown as current: the stored one, or the first when no map has its id.</summary>
+    public static int ShownMapId(PVPPageData page) => page.MapList.Any(map => map.MapId == page.CurPVPMapId) ? page.CurPVPMapId : 1;
+
+    /// <summary>Rebuilds every card from the page data, reusing the cards made before.</summary>
+    public void InitOrRelashMapUI()
+    {
+        var page = mediator!.PageData;
+        CoinCntText.Text = $"{page.CurCoin}";
+        var current = ShownMapId(page);
+        mapBtnList.Clear();
+        for (var index = 0; index < page.MapList.Count; index++)
+        {
+            if (index == MapBtnPoolList.Count)
+            {
+                MapBtnPoolList.Add(SwitchMapButton.Clone());
+            }
+
+            var card = MapBtnPoolList[index];
+            card.Init(this, page.MapList[index], current);
+            card.Owner.SiblingIndex = index;
+            mapBtnList.Add(card);
+        }
+
+        foreach (var spare in MapBtnPoolList.Skip(page.MapList.Count))
+        {
+            spare.Active = false;
+        }
+    }
+
+    public void RefreshCard(int mapId) =>
+        mapBtnList.Find(card => card.mapData?.MapId == mapId)?.RelashUI(ShownMapId(mediator!.PageData));
+
+    public void RefreshGiftBox(int mapId) => mapBtnList.Find(card => card.mapData?.MapId == mapId)?.ReflashGiftBoxUI();
+
+    /// <summary>Starts a match on the current map behind the matchmaking panel.</summary>
+    public void OnPlayBtnClick()
+    {
+        if (!Run.Preferences.Has(StartInterstitialKey))
+        {
+            Run.Preferences.SetInt(StartInterstitialKey, 0);
+        }
+
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        UIController.LoadPVPScene(mediator!.GetCurMapName());
+    }
+
+    /// <summary>A card was tapped: an open map becomes current; a locked one says what unlocks it.</summary>
+    public void SwitchTo(PVPPageMapData map)
+    {
+        AudioControl.PlayRSSound(ClickSound);
+        if (map.MapId == ShownMapId(mediator!.PageData))
+        {
+            return;
+        }
+
+        if (map.UnLocked)
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.PVPSwitchMap, map.MapId);
+        }
+        else if (Text(LanguageKey.UnlockTheScene) is var text && text.Contains("{0}"))
+        {
+            PromptPopPanel.Show(text.Replace("{0}", $"{map.MapUnlockLevel}"));
+        }
+    }
+
+    /// <summary>Opens a map's gift box: the obtain pop-up shows and grants its rolled rewards.</summary>
+    public void OpenGiftBox(PVPPageMapData map)
+    {
+        AudioControl.PlayRSSound(ClickSound);
+        if (PVPPanelMediator.GetChapterRewardCarriers(map) is { } carrier)
+        {
+            ViewInteractionDispacher.Instance.Dispatch(
+                ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, TkCommonUIData<GiftBoxRewardCarrier>.Create(carrier));
+        }
+
+        CommandDispatcher.Instance.Dispatch(CmdEnum.PVPPanelOpenMapGiftBox, map.MapId);
+    }
+
+    protected override void Initialise()
+    {
+        PVPMapProxy.Instance.InitAB();
+        mediator = new PVPPanelMediator(this);
+        mediator.Register();
+        Bind(SettingBtn, () => Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp,
+            TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(OPEN_SETTING_POS.Other, choice =>
+            {
+                if (choice == SETTING_BTN.Home)
+                {
+                    Hide();
+                    Run.Panels.Open<HomePanel>();
+                }
+            })));
+        Bind(AdObtainCoinBtn, () => GetCoinByADPanel.Offer(PlayerModelProxy.Player.CurCoin, coins => TopPanel.instance?.ObtainCoin(coins)));
+        Bind(HomeBtn, () =>
+        {
+            Run.Panels.Close<GameModePanel>();
+            Run.Panels.Close<MapPanel>();
+            Run.Panels.Open<HomePanel>();
+        });
+        Bind(LeftArrowBtn, () => Run.Tweens.KillOn(MapSV));
+        Bind(RightArrowBtn, () => Run.Tweens.KillOn(MapSV));
+        Bind(PlayBtn, OnPlayBtnClick, sound: false);
+        MapSV.Scrolled += RefreshArrows;
+        TxtHome.Text = Text(LanguageKey.Home);
+        TxtPlay.Text = Text(LanguageKey.Play);
+        TitleText.Text = Text(LanguageKey.GameMapSelect);
+    }
+
+    protected override void OnOpen(PanelData? data)
+    {
+        mediator!.InitPageData();
+        InitOrRelashMapUI();
+        RefreshArrows();
+        MapPanel.CurMapUIPanel = this;
+    }
+
+    protected override void OnShow() => BgImg.FadeIn(FadeSeconds).Named(TweenId);
+
+    protected override void OnClose() => mediator?.Remove();
+
+    protected override void OnUpdate() => KeepBannerRoom(BgImg);
+
+    private void RefreshArrows()
+    {
+        var share = MapSV.Share;
+        Arrow(LeftArrowBtn, share > 0);
+        Arrow(RightArrowBtn, share < 1 && MapSV.Range > 0);
+    }
+
+    private static void Arrow(Button arrow, bool usable)
+    {
+        arrow.Usable = usable;
+        arrow.Child("White").Active = usable;
+        arrow.Child("Gray").Active = !usable;
+    }
+}

@@ -1,0 +1,214 @@
+using ZelSDK;
+
+namespace Korvel;
+
+public sealed class ADX5RewardPanelData : PanelData;
+
+/// <summary>
+/// Where every match ends. It works out the match's coins into <see cref="GetCoin"/>, counts the match, asks for a
+/// rating after the first two, and hands over to the mode's results; by a remote setting it first offers a pointer
+/// that swings over x2 to x4 and multiplies the coins for a rewarded ad.
+/// </summary>
+public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
+{
+    public const string Placement = "Settlement";
+    public const string Interstitial = "X4Settlement";
+
+    /// <summary>How far the pointer swings each way, and its speed at the middle, in canvas units.</summary>
+    public const float Travel = 207, Speed = 600;
+
+    private const float InnerZone = 42.5f, MiddleZone = 126, GrowSeconds = 0.3f, NoThanksDelay = 1.5f, HighlightRate = 10;
+    private const string AdFailText = "Ad Load Failed, Please Try Again Later! Network May Unavailable";
+
+    public required Widget Victory, Defeat, ImgDoubling, RewardCells;
+    public required Picture ImgPointer;
+    public required Button BtnRewardX2, BtnNoThanks;
+    public required Label TxtGetCoinX3;
+
+    private int pointerDir = 1;
+
+    /// <summary>The coins of the match that has just ended; the results screen grants them.</summary>
+    public static int GetCoin { get; set; }
+
+    public int SelectTxtIndex { get; private set; } = 2;
+
+    /// <summary>1 while the pointer swings, then the multiplier the player stopped it on.</summary>
+    public int RewardDoubling { get; private set; } = 1;
+
+    private IReadOnlyList<Widget> RewardDoubleRect => [.. RewardCells.Owner.Children.Select(cell => cell.Get<Widget>())];
+
+    /// <summary>The multiplier under the pointer and the cell it lights.</summary>
+    public static (int Multiplier, int Cell) Zone(float x) => MathF.Abs(x) switch
+    {
+        <= InnerZone => (4, 2),
+        <= MiddleZone => (3, x < 0 ? 1 : 3),
+        _ => (2, x < 0 ? 0 : 4),
+    };
+
+    /// <summary>The coins of a bot or zombie match: 100 a kill, and 100 without one.</summary>
+    public static int MatchCoin(int kills) => kills >= 1 ? 100 * kills : 100;
+
+    /// <summary>
+    /// The coins of a campaign mission: 10 a kill (100 more for every enemy), 20 a head shot (100 more for over a
+    /// third of the enemies), 100 for a clear within a minute, 1000 for a first clear or 500 for a repeat, and 100.
+    /// </summary>
+    public static int MissionCoin(int kills, int headKills, int seconds, bool cleared, int enemies, bool firstClear)
+    {
+        var killCoins = (10 * kills) + (kills >= enemies ? 100 : 0);
+        var headCoins = (20 * headKills) + ((float)headKills / enemies > 1f / 3 ? 100 : 0);
+        var timeCoins = cleared && seconds <= 60 ? 100 : 0;
+        var winCoins = cleared ? (firstClear ? 1000 : 500) : 0;
+        return killCoins + headCoins + timeCoins + winCoins + 100;
+    }
+
+    /// <summary>Counts the match; true after the first and the second while the player has not given five stars.</summary>
+    public static bool CheckEnableOpenRatePanel()
+    {
+        var player = PlayerModelProxy.Player;
+        player.BattleNum++;
+        return !player.IsRateFive && player.BattleNum is 1 or 2;
+    }
+
+    /// <summary>Works out <see cref="GetCoin"/> for the match that has ended; true for a win.</summary>
+    public static bool GetModeCoin()
+    {
+        var info = GameInfoProxy.Instance;
+        if (info.GameMode != GameMode.Mission)
+        {
+            GetCoin = MatchCoin(info.PVPInfo.PlayerInfo.KillNumber);
+            return info.PVPInfo.PlayerInfo.IsWin;
+        }
+
+        var pve = info.PVEInfo;
+        var enemies = PVELevelProxy.Instance.LeveList[pve.CurrentLevelId - 1].EnemyNum;
+        // Clears are counted on the campaign's level, which the results raise after this.
+        var firstClear = MixPVEProxy.Instance.LeveList[pve.CurrentLevelId - 1].PassLevelCnt <= 0;
+        GetCoin = MissionCoin(pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance, enemies, firstClear);
+        return pve.IsClearance;
+    }
+
+    /// <summary>Opens the results of the mode just played and closes this.</summary>
+    public new void Close()
+    {
+        var results = GameInfoProxy.Instance.GameMode switch
+        {
+            GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate or GameMode.MountainSniper =>
+                nameof(PVPSettleMentPanel),
+            GameMode.Zombie => MenuLinks.ZombieSettleMentPanel,
+            _ => MenuLinks.SettlementPanel,
+        };
+        MenuLinks.Open(results, CanvasLayer.Common);
+        base.Close();
+    }
+
+    public void StopGetReward()
+    {
+        GameAudioControl.PlaySound("UI/btn");
+        if (RewardDoubling <= 1)
+        {
+            RewardDoubling = Zone(ImgPointer.Offset.X).Multiplier;
+        }
+
+        SDKMgr.Instance.ShowReward(() =>
+        {
+            GetCoin *= RewardDoubling;
+            OpenSettlement();
+        }, Placement, true, AdFailText);
+    }
+
+    public void OpenSettlement() =>
+        NewSequence()
+            .Then(Victory.ScaleTo(0, GrowSeconds).Eased(Ease.InBack))
+            .With(Defeat.ScaleTo(0, GrowSeconds).Eased(Ease.InBack))
+            .With(ImgDoubling.ScaleTo(0, GrowSeconds).Eased(Ease.InBack))
+            .With(BtnRewardX2.ScaleTo(0, GrowSeconds).Eased(Ease.InBack))
+            .With(BtnNoThanks.ScaleTo(0, GrowSeconds).Eased(Ease.InBack))
+            .WhenDone(Close);
+
+    protected override void Initialise()
+    {
+        Bind(BtnRewardX2, StopGetReward, sound: false);
+        Bind(BtnNoThanks, NoThanks, sound: false);
+        var won = GetModeCoin();
+        Victory.Active = won;
+        Defeat.Active = !won;
+    }
+
+    protected override void OnOpen(PanelData? data)
+    {
+        if (UIUtil.GetABSettlement() == 1)
+        {
+            Widget.Scale = 0;
+            Close();
+            if (CheckEnableOpenRatePanel())
+            {
+                Run.Panels.Open<RatePanel>(CanvasLayer.PopUp);
+            }
+
+            return;
+        }
+
+        foreach (var widget in (ReadOnlySpan<Widget>)[Victory, Defeat, ImgDoubling, BtnRewardX2, BtnNoThanks])
+        {
+            widget.Scale = 0;
+        }
+
+        NewSequence()
+            .Then(Victory.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack))
+            .With(Defeat.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack))
+            .Then(ImgDoubling.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack))
+            .Then(BtnRewardX2.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack))
+            .Call(() =>
+            {
+                if (CheckEnableOpenRatePanel())
+                {
+                    Run.Panels.Open<RatePanel>(CanvasLayer.PopUp);
+                }
+            })
+            .Pause(NoThanksDelay)
+            .Then(BtnNoThanks.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack));
+    }
+
+    protected override void OnUpdate()
+    {
+        var delta = Run.Clock.Delta;
+        if (RewardDoubling <= 1)
+        {
+            var x = ImgPointer.Offset.X;
+            var speed = 1 - (MathF.Abs(x) / Travel);
+            x += delta * pointerDir * Speed * MathF.Max(speed, 0.25f);
+            if (pointerDir > 0 && x >= Travel)
+            {
+                pointerDir = -1;
+            }
+            else if (pointerDir < 0 && x <= -Travel)
+            {
+                pointerDir = 1;
+            }
+
+            ImgPointer.Offset = ImgPointer.Offset with { X = x };
+            var (multiplier, cell) = Zone(x);
+            SelectTxtIndex = cell;
+            TxtGetCoinX3.Text = $"{multiplier * GetCoin}";
+        }
+
+        var cells = RewardDoubleRect;
+        for (var index = 0; index < cells.Count; index++)
+        {
+            var target = index == SelectTxtIndex ? 1.5f : 1;
+            cells[index].Scale += (target - cells[index].Scale) * Math.Clamp(delta * HighlightRate, 0, 1);
+        }
+    }
+
+    private void NoThanks()
+    {
+        if (UIUtil.GetABSettlement() == 2)
+        {
+            SDKMgr.Instance.ShowInterstitial(Interstitial, OpenSettlement, true, 1);
+        }
+        else
+        {
+            OpenSettlement();
+        }
+    }
+}

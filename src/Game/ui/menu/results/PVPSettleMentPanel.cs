@@ -1,0 +1,106 @@
+using ZelSDK;
+
+namespace Korvel;
+
+public sealed class PVPSettleMentPanelData : PanelData;
+
+/// <summary>
+/// The results of a bot match: the scoreboard of both camps, best first, with the MVP and likes; the match's coins,
+/// granted as the screen is built, and an ad that adds twice as many; home, or the next match.
+/// </summary>
+public sealed class PVPSettleMentPanel : UIPanel<PVPSettleMentPanelData>
+{
+    public const string SequenceId = "PVPSettleMentPanel";
+    public const string Placement = "ZombieSettlementRewardX2";
+
+    private const float CampsSeconds = 0.5f, BannerSeconds = 0.3f, OffScreen = 1400;
+
+    public required PvpSettleMentAllPlayerInfo AllPlayerView;
+
+    public PVPSettleMentPanelMediator? mediator { get; private set; }
+
+    /// <summary>Leaves for home.</summary>
+    public void PlayerInfoViewOnContinueOption()
+    {
+        Close();
+        UIController.LoadUIScene();
+    }
+
+    /// <summary>Leaves for the next match: the same map on the match entry, else the current campaign level.</summary>
+    public void PlayerInfoViewOnNextOption()
+    {
+        Close();
+        if (HomePanel.isPVP)
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+            UIController.LoadPVPScene(PVPMapProxy.Instance.FndCurMap().MapName);
+            return;
+        }
+
+        var level = MixPVEProxy.Instance.GetCurSelectedLevel();
+        GameInfoProxy.Instance.GameMode = level.GameMode;
+        switch (level.GameMode)
+        {
+            case GameMode.Mission:
+                Run.Panels.Open<InsertAdPanel>();
+                UIController.LoadPVEScene(level.MapName);
+                CommandDispatcher.Instance.Dispatch(CmdEnum.ReduceEquippedWeaponTryUseCnt);
+                break;
+            case GameMode.Zombie:
+                CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToZombieAndCreateZombie);
+                UIController.LoadPVPScene(level.MapName);
+                break;
+            case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate:
+                CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+                UIController.LoadPVPScene(level.MapName);
+                break;
+        }
+    }
+
+    public void ShowAni()
+    {
+        AllPlayerView.Active = true;
+        var view = AllPlayerView;
+        view.BlueCampRoot.Offset = view.RedCampRoot.Offset = new Vector2(OffScreen, 0);
+        view.ResultImgBg.Offset = new Vector2(0, OffScreen / 2);
+        new Sequence().Named(SequenceId)
+            .Then(view.BlueCampRoot.SlideTo(Vector2.Zero, CampsSeconds))
+            .With(view.RedCampRoot.SlideTo(Vector2.Zero, CampsSeconds))
+            .Then(view.ResultImgBg.SlideTo(Vector2.Zero, BannerSeconds))
+            .Call(view.GiveLikePlayerAni);
+    }
+
+    protected override void Initialise()
+    {
+        mediator = new PVPSettleMentPanelMediator(this);
+        mediator.Register();
+        AllPlayerView.InitUI(this, mediator.PageData);
+        AllPlayerView.Active = false;
+    }
+
+    protected override void OnShow()
+    {
+        Run.Panels.Open<InsertAdPanel>(CanvasLayer.Common, TkCommonUIData.Create(ShowAni));
+        var step = Run.Preferences.GetInt(HomePanel.GuideStep);
+        if (step <= 2)
+        {
+            Run.Preferences.SetInt(HomePanel.GuideStep, step + 1);
+        }
+
+        UIUtil.ShowBanner2("PVPSettlement");
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        Run.Tweens.Kill(SequenceId);
+        UIUtil.HideBanner2();
+    }
+
+    protected override void OnClose()
+    {
+        mediator?.Remove();
+        SDKMgr.Instance.HideBanner();
+        UIUtil.HideBanner2();
+    }
+}

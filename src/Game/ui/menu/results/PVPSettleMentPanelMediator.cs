@@ -1,0 +1,159 @@
+using ZelSDK;
+
+namespace Korvel;
+
+/// <summary>One row of the scoreboard.</summary>
+public sealed class AIPVPSettleMentData
+{
+    public int HeadId { get; init; }
+
+    public string FlagLocalPath { get; init; } = "";
+
+    public string Name { get; init; } = "";
+
+    public bool IsWin { get; init; }
+
+    public bool IsMvp { get; init; }
+
+    public int KillNumber { get; init; }
+
+    public int DieNumber { get; init; }
+
+    public int HeadKillNumber { get; init; }
+
+    public int GetCoinNumber { get; init; }
+
+    public int WinsStreak { get; init; }
+
+    public PVPCamp Camp { get; init; }
+
+    public float Experience { get; init; }
+
+    public bool IsPlayer { get; init; }
+
+    /// <summary>The row's place in its camp, from 0 for the best.</summary>
+    public int TeamOrder { get; set; }
+
+    public int GiveLikeCnt { get; set; }
+}
+
+public sealed class PVPSettleMentPageData
+{
+    public List<AIPVPSettleMentData> BlueCampList { get; } = [];
+
+    public List<AIPVPSettleMentData> RedCampList { get; } = [];
+
+    public AIPVPSettleMentData PlayerPVPData { get; set; } = new();
+
+    public int CurCoinCnt { get; set; }
+}
+
+/// <summary>Builds the results when it is registered, and credits the match to the current campaign level.</summary>
+public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : PanelMediator<PVPSettleMentPanel, PVPSettleMentPageData>(panel)
+{
+    private const int StarKills = 5, StarHeadshots = 2;
+
+    public override void OnRegister()
+    {
+        BuildResults();
+        CreditCampaign();
+    }
+
+    /// <summary>The stars a match earns its campaign level: a win, more than five kills, more than two head shots.</summary>
+    public static int Stars(bool cleared, int kills, int headKills) =>
+        (cleared ? 1 : 0) + (kills > StarKills ? 1 : 0) + (headKills > StarHeadshots ? 1 : 0);
+
+    private void BuildResults()
+    {
+        var info = GameInfoProxy.Instance.PVPInfo;
+        var countries = PVPCountryProxy.Instance;
+        var player = PlayerModelProxy.Player;
+        var best = info.GetAIMVP();
+        info.CheckAndSetPlayerIsWin();
+        PageData.CurCoinCnt = player.CurCoin;
+        var me = info.PlayerInfo;
+        var botIsMvp = best.Experience > me.Experience;
+        best.IsMVP = botIsMvp;
+        me.IsMVP = !botIsMvp;
+        PageData.PlayerPVPData = new AIPVPSettleMentData
+        {
+            HeadId = player.CurHeadId,
+            FlagLocalPath = countries.GetFlagByCountryId(player.CurCountryId),
+            Name = player.CurName,
+            IsWin = me.IsWin,
+            IsMvp = me.IsMVP,
+            KillNumber = me.KillNumber,
+            DieNumber = me.DieNumber,
+            HeadKillNumber = me.HeadKillNumber,
+            GetCoinNumber = ADX5RewardPanel.GetCoin,
+            WinsStreak = player.CurWinningStreak,
+            Camp = me.Camp,
+            Experience = me.Experience,
+            IsPlayer = true,
+        };
+        PageData.BlueCampList.AddRange(info.BlueCampAIList.Select(Row));
+        PageData.RedCampList.AddRange(info.RedCampAIList.Select(Row));
+        (me.Camp == PVPCamp.BLUE ? PageData.BlueCampList : PageData.RedCampList).Add(PageData.PlayerPVPData);
+        foreach (var camp in (List<AIPVPSettleMentData>[])[PageData.BlueCampList, PageData.RedCampList])
+        {
+            // Stable: the player, added last, comes after the bots with the same score.
+            var ordered = camp.OrderByDescending(row => row.Experience).ToList();
+            camp.Clear();
+            camp.AddRange(ordered);
+            for (var index = 0; index < camp.Count; index++)
+            {
+                camp[index].TeamOrder = index;
+            }
+        }
+
+        if (me.IsMVP)
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.PVPMapObtainMVP, player.CurPVPMapId);
+        }
+
+        AIPVPSettleMentData Row(PVPAIInfo bot) => new()
+        {
+            HeadId = bot.HeadId,
+            FlagLocalPath = countries.GetFlagByCountryId(bot.FlagId),
+            Name = bot.Name,
+            IsMvp = bot.IsMVP,
+            KillNumber = bot.KillNumber,
+            DieNumber = bot.DieNumber,
+            Camp = bot.Camp,
+            Experience = bot.Experience,
+        };
+    }
+
+    private static void CreditCampaign()
+    {
+        var info = GameInfoProxy.Instance;
+        var campaign = MixPVEProxy.Instance;
+        if (campaign.LeveList.ElementAtOrDefault(info.PVEInfo.CurrentLevelId - 1) is not { } level)
+        {
+            return;
+        }
+
+        var cleared = info.PVEInfo.IsClearance;
+        if (cleared)
+        {
+            level.PassLevelCnt++;
+        }
+
+        var me = info.PVPInfo.PlayerInfo;
+        var stars = Stars(cleared, me.KillNumber, me.HeadKillNumber);
+        var reported = campaign.GetCurSelectedLevel().LeveId;
+        if (cleared)
+        {
+            SDKMgr.Instance.LevelCompleted(reported, 0, null);
+            campaign.UnLockNextLevelLevel();
+            if (stars >= level.StarCnt)
+            {
+                level.StarCnt = stars;
+            }
+        }
+        else
+        {
+            SDKMgr.Instance.LevelFailed(reported, 0, null);
+        }
+    }
+}

@@ -1,0 +1,131 @@
+namespace Korvel;
+
+public sealed class GiftBoxObtainItemsPanelData : PanelData;
+
+/// <summary>
+/// Opens a gift box in front of the player and grants what it holds: the box bursts, the items come out one by one,
+/// fragments fill their weapon's bar, and a weapon that they complete is shown last. It runs in real time, so a
+/// paused battle sees it through. Openers never grant the items again.
+/// </summary>
+public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItemsPanelData>
+{
+    public required Label TxtCongratulations, TxtOk;
+    public required Widget First, Second, GetPropsBG, RewardMultyItemRoot, RewardSingleItemRoot, RewardFragmentsRoot, RewardWeaponRoot;
+    public required Picture IronBox, SilverBox, GoldBox;
+    public required Widget IronBoxEffect, SilverBoxEffect, GoldBoxEffect;
+    public required GiftBoxRewardItem RewardItem;
+    public required GiftBoxRewardSingleItem RewardSingleItem;
+    public required GiftBoxRewardFragments RewardFragments;
+    public required GiftBoxRewardWeaponItem RewardWeaponItem;
+    public required Button ConfirmBtn;
+
+    private TkCommonUIData<GiftBoxRewardCarrier>? fQCommonUIData;
+
+    public GiftBoxObtainItemsPanelMediator? mediator { get; private set; }
+
+    public List<GiftBoxRewardItem> RewardItemList { get; } = [];
+
+    public int ShowObtainWeaponIndex { get; private set; }
+
+    /// <summary>The name of a prop as the list shows it: in the player's language where the table has it, else as it is.</summary>
+    public static string PropName(string displayName) =>
+        Enum.TryParse<LanguageKey>(displayName, out var key) ? Language.GetLanguage(key) : displayName;
+
+    /// <summary>The count after a name, for anything but a single one.</summary>
+    public static string WithCount(string name, int count) => count == 1 ? name : $"{name} X{count}";
+
+    protected override void Initialise()
+    {
+        mediator = new GiftBoxObtainItemsPanelMediator(this);
+        mediator.Register();
+        TxtCongratulations.Text = Text(LanguageKey.Congratulations) + "!";
+        TxtOk.Text = Text(LanguageKey.OK);
+        Bind(ConfirmBtn, Close);
+        // The sign-in's own list stands to the right while it is open.
+        if (MenuLinks.IsOpen(MenuLinks.DailyRewardPanel))
+        {
+            First.Offset = Second.Offset = new Vector2(-GetNewWeaponPanel.BesideDailyShift, 0);
+        }
+    }
+
+    protected override void OnOpen(PanelData? data)
+    {
+        fQCommonUIData = data as TkCommonUIData<GiftBoxRewardCarrier>;
+        var page = mediator!.PageData;
+        page.MaxRewardItemIndex = -1;
+        page.RewardCarrier = fQCommonUIData?.Data ?? new GiftBoxRewardCarrier();
+        var items = page.RewardCarrier.ItemList;
+        foreach (var cell in RewardItemList)
+        {
+            cell.Active = false;
+        }
+
+        RewardFragmentsRoot.Active = RewardWeaponRoot.Active = false;
+        RewardMultyItemRoot.Active = items.Count > 1;
+        RewardSingleItemRoot.Active = items.Count == 1;
+        if (items.Count > 1)
+        {
+            foreach (var item in items)
+            {
+                SetUpFragments(item);
+                NextCell().Fill(item);
+            }
+        }
+        else if (items.Count == 1)
+        {
+            SetUpFragments(items[0]);
+            RewardSingleItem.Fill(items[0]);
+        }
+
+        ConfirmBtn.Scale = 0;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.ObtainRewardItemListCmd, items);
+    }
+
+    protected override void OnShow()
+    {
+        var items = mediator!.PageData.RewardCarrier.ItemList;
+        if (items.Count > 1)
+        {
+            MultiReveal();
+        }
+        else
+        {
+            SingleReveal();
+        }
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        fQCommonUIData?.OnPanelHideCallBack?.Invoke();
+    }
+
+    protected override void OnClose() => mediator?.Remove();
+
+    protected override void OnUpdate() => KeepBannerRoom(TxtCongratulations.Parent ?? TxtCongratulations);
+
+    private GiftBoxRewardItem NextCell()
+    {
+        var page = mediator!.PageData;
+        page.MaxRewardItemIndex++;
+        if (page.MaxRewardItemIndex == RewardItemList.Count)
+        {
+            RewardItemList.Add(RewardItem.Clone());
+        }
+
+        return RewardItemList[page.MaxRewardItemIndex];
+    }
+
+    private void SetUpFragments(RewardItemCarrier item)
+    {
+        if (item is not { RewardType: RewardItemTypeEnum.Prop, PropType: PropEnum.Fragments })
+        {
+            return;
+        }
+
+        if (mediator!.InitAndCreateFragmentItem(item) is { } fragments)
+        {
+            RewardFragments.Keep(fragments);
+        }
+    }
+}

@@ -1,0 +1,200 @@
+using Korvel;
+using Skirmish.Harness;
+using ZelFramework.MVC;
+
+namespace Skirmish.Game.Tests.ui.economy;
+
+public sealed class RewardPanelTests : GameTest
+{
+    private const int Day = 86400;
+
+    private readonly List<GiftBoxRewardCarrier> _boxesShown = [];
+    private readonly List<RewardItemCarrier> _weaponsShown = [];
+
+    public RewardPanelTests()
+    {
+        Boot();
+        ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, data =>
+            _boxesShown.Add(((TkCommonUIData<GiftBoxRewardCarrier>)data!).Data));
+        ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenGetWeaponPopPanel, data =>
+            _weaponsShown.Add(((TkCommonUIData<RewardItemCarrier>)data!).Data));
+    }
+
+    private static PlayerModel Player => PlayerModelProxy.Player;
+
+    [Theory]
+    [InlineData(60, 9, "9")]
+    [InlineData(120, 17, "17")]
+    [InlineData(121, 18, "18")]
+    [InlineData(7000, 992, "992")]
+    [InlineData(7200, 1020, "1.02K")]
+    [InlineData(86400, 12240, "12.24K")]
+    [InlineData(-30, 0, "0")]
+    public void Time_away_pays_seventeen_coins_every_two_minutes(int away, int coins, string shown)
+    {
+        Assert.Equal(coins, OffLineRewardPanelMediator.RewardFor(away));
+        Assert.Equal(shown, OffLineRewardPanel.CoinText(coins));
+    }
+
+    [Theory]
+    [InlineData("BtnGet", 1020)]
+    [InlineData("BtnCancel", 0)]
+    public void The_offline_reward_pays_once_however_often_it_is_pressed_while_it_closes(string button, int paid)
+    {
+        Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp - 7200;
+        var coins = Player.CurCoin;
+        var told = new List<int>();
+        var panel = Run.Panels.Open<OffLineRewardPanel>(CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(0, told.Add));
+        Seconds(1);
+        var pressed = button == "BtnGet" ? panel.BtnGet : panel.BtnCancel;
+        ClickAt(pressed, times: 3);
+        ClickAt(panel.BtnGet);
+        Seconds(1);
+
+        Assert.Equal(coins + paid, Player.CurCoin);
+        Assert.Equal([paid], told);
+        Assert.True(Player.OfflineRewardIsObtain);
+        Assert.Null(Run.Panels.Find<OffLineRewardPanel>());
+    }
+
+    [Fact]
+    public void The_ad_boxes_refill_once_a_day_whether_midnight_passes_on_the_page_or_elsewhere()
+    {
+        var resets = 0;
+        CommandDispatcher.Instance.AddEventListener(CmdEnum.AdRewardResetAllCurDayEnableObtainCnt, _ => resets++);
+        var entries = WatchADRewardBoxModelProxy.Instance.RewardList;
+        var panel = Run.Panels.Open<WatchADRewardPanel>();
+        CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardObtainReward, 0);
+        CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardObtainReward, 0);
+        Assert.Equal(1, entries[0].CurDayEnableObtainCnt);
+
+        // Midnight on the page: one refill, and the count-down starts on the next day.
+        WallClock.Now = WallClock.Now.Date.AddDays(1).AddSeconds(-2);
+        Seconds(5);
+        Assert.Equal(1, resets);
+        Assert.Equal(WatchADRewardModel.TakesPerDay, entries[0].CurDayEnableObtainCnt);
+        Assert.StartsWith("23:59:5", panel.RefreshTimeText.Text);
+        Seconds(3);
+        Assert.Equal(1, resets);
+
+        // Midnight on another screen: the next opening refills.
+        CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardObtainReward, 1);
+        panel.Hide();
+        WallClock.Now = WallClock.Now.AddDays(1);
+        Run.Panels.Open<WatchADRewardPanel>();
+        Assert.Equal(2, resets);
+        Assert.Equal(WatchADRewardModel.TakesPerDay, entries[1].CurDayEnableObtainCnt);
+        panel.Hide();
+        Run.Panels.Open<WatchADRewardPanel>();
+        Assert.Equal(2, resets);
+    }
+
+    [Fact]
+    public void A_free_take_pressed_twice_is_taken_once_and_turns_every_entry_to_its_ad()
+    {
+        Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp - 700;
+        var panel = Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(2);
+        var entry = panel.Entries[0];
+        ClickAt(entry.FreeObtainBtn, times: 2);
+
+        Assert.Equal(WatchADRewardModel.TakesPerDay - 1, entry.rewardData!.CurDayEnableOpenCnt);
+        Assert.Single(_boxesShown);
+        Assert.False(entry.FreeObtainBtn.Active);
+        Assert.True(entry.WatchAdBtn.Active);
+        Seconds(WatchADRewardPageData.FreeWaitSeconds + 2);
+        Assert.True(entry.FreeObtainBtn.Active);
+    }
+
+    [Fact]
+    public void Signing_pays_the_day_once_and_the_doubling_button_is_there_to_press()
+    {
+        var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        Seconds(1.5f);
+        Assert.Equal(1, panel.AdObtainRewardBtn.Scale, 3);
+        ClickAt(panel.ObtainRewardBtn, times: 3);
+
+        Assert.Equal(1, Player.DailyRewardSignDays);
+        Assert.Equal(1, _boxesShown.Count + _weaponsShown.Count);
+        Assert.True(panel.UnClickObtainRewardBtn.Active);
+    }
+
+    [Fact]
+    public void On_the_day_a_round_is_completed_that_round_stays_in_sight_all_signed()
+    {
+        (Player.DailyRewardSignDays, Player.DailyRewardSignRoundNumber) = (6, 0);
+        Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp - Day;
+        var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        Seconds(1.5f);
+        panel.ObtainRewardBtn.Click();
+        panel.Close();
+        Frames();
+
+        panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        var days = panel.mediator!.PageData.DailyRewardDayDataList;
+        Assert.Equal(1, panel.mediator.PageData.DataListBelongRound);
+        Assert.Equal(Enumerable.Range(0, 7), days.Select(day => day.Id));
+        Assert.All(days, day => Assert.True(day.IsSigned));
+        Assert.Null(panel.mediator.PageData.EnableSignRewardDayData);
+        panel.Close();
+        Frames();
+
+        WallClock.Now = WallClock.Now.AddDays(1);
+        panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        Assert.Equal(2, panel.mediator!.PageData.DataListBelongRound);
+        Assert.Equal(7, panel.mediator.PageData.EnableSignRewardDayData!.Id);
+    }
+
+    [Theory]
+    [InlineData(true, 2000)]
+    [InlineData(false, 1500)]
+    public void An_owned_weapon_on_a_sign_in_day_pays_coins_into_its_gold(bool doubled, int coins)
+    {
+        var weapon = WeaponProxy.Instance.WeaponList.First(model => model.WeaponType == WeaponType.Assault);
+        weapon.UnLocked = true;
+        var day = new DailyRewardDayData { Id = 0 };
+        day.RewardItemList.Add(new DailyRewardItemData { RewardItemType = RewardItemTypeEnum.Prop, PropType = PropEnum.Gold, RewardCnt = 500, WeaponNameEnum = (WeaponEnum)(-1) });
+        day.RewardItemList.Add(new DailyRewardItemData { RewardItemType = RewardItemTypeEnum.Weapon, PropType = PropEnum.None, WeaponNameEnum = weapon.WeaponNameEnum, RewardCnt = 1 });
+        var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+
+        panel.mediator!.OnSignOption(day, doubled);
+
+        var paid = Assert.Single(Assert.Single(_boxesShown).ItemList);
+        Assert.Equal((PropEnum.Gold, coins), (paid.PropType, paid.RewardCnt));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Fragments_that_complete_their_weapon_announce_it(int more, bool announced)
+    {
+        var weapon = WeaponProxy.Instance.FragmentWeaponList.First(model => !model.UnLocked);
+        weapon.CurFragment = weapon.FragmentsNumber - 6;
+        var fragments = EconomyUI.PropCarrier(PropEnum.Fragments, 5 + more);
+        (fragments.WeaponNameEnum, fragments.SpritePath) = (weapon.WeaponNameEnum, ResourceConstPath.WeaponSpriteBasePath + weapon.WeaponNameEnum);
+
+        var panel = Run.Panels.Open<ObtainItemPopPanel>(CanvasLayer.PopUp, TkCommonUIData<RewardItemCarrier>.Create(fragments));
+        Seconds(3);
+
+        Assert.Equal(announced, _weaponsShown.Count == 1);
+        Assert.True(panel.ConfirmBtn.Usable);
+    }
+
+    [Fact]
+    public void A_shorter_preview_shows_only_its_own_items()
+    {
+        static TkCommonUIData<List<RewardItemCarrier>> Of(int count) => TkCommonUIData<List<RewardItemCarrier>>.Create(
+            [.. Enumerable.Repeat(PropEnum.Grenade, count).Select(prop => EconomyUI.PropCarrier(prop, 0))]);
+        var panel = Run.Panels.Open<GiftBoxPreviewShowPanel>(CanvasLayer.PopUp, Of(5));
+        Seconds(1.5f);
+        var first = panel.RewardUIElement.Take(3).ToList();
+        panel.Hide();
+        Run.Panels.Open<GiftBoxPreviewShowPanel>(CanvasLayer.PopUp, Of(3));
+
+        Assert.Equal(first, panel.RewardUIElement);
+        Assert.Equal(3, panel.PreviewRewardItem.Owner.Parent!.Children.Count(cell => cell.Active && cell != panel.PreviewRewardItem.Owner));
+        Assert.False(panel.ConfirmBtn.Usable);
+        Seconds(0.2f + (0.15f * 3) + 0.2f);
+        Assert.True(panel.ConfirmBtn.Usable);
+    }
+}

@@ -1,0 +1,103 @@
+using Korvel;
+using Skirmish.Harness;
+using ZelFramework.MVC;
+
+namespace Skirmish.Game.Tests.ui.economy;
+
+public sealed class WeaponPanelTests : GameTest
+{
+    public WeaponPanelTests() => Boot();
+
+    private static PlayerModel Player => PlayerModelProxy.Player;
+
+    private static WeaponPanel Open()
+    {
+        var panel = Run.Panels.Open<WeaponPanel>();
+        return panel;
+    }
+
+    private static WeaponItemData BuyableItem(WeaponPanel panel) =>
+        panel.mediator!.PageData.WeaponItemDic.Values.First(item => !item.UnLocked && item.ApproachList.Contains(ApproachEnum.Gold) && item.Price > 0);
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void A_purchase_needs_the_whole_price_and_leaves_what_is_over(int spare, bool bought)
+    {
+        var panel = Open();
+        var item = BuyableItem(panel);
+        Player.CurCoin = item.Price + spare;
+
+        panel.BuyWeaponByGold(item);
+        Frames();
+
+        Assert.Equal(bought, WeaponProxy.Instance.GetWeapon(item.Id)!.UnLocked);
+        Assert.Equal(bought, item.UnLocked);
+        Assert.Equal(bought ? 0 : item.Price - 1, Player.CurCoin);
+        Assert.Equal($"{Player.CurCoin:N0}", panel.CoinCntText.Text);
+    }
+
+    [Fact]
+    public void Pressing_buy_twice_pays_once()
+    {
+        var panel = Open();
+        var item = BuyableItem(panel);
+        Player.CurCoin = item.Price * 2;
+
+        panel.BuyWeaponByGold(item);
+        panel.BuyWeaponByGold(item);
+
+        Assert.Equal(item.Price, Player.CurCoin);
+    }
+
+    [Fact]
+    public void Each_level_costs_twice_the_last_and_the_top_level_takes_no_more_coins()
+    {
+        var panel = Open();
+        var item = BuyableItem(panel);
+        WeaponProxy.Instance.GetWeapon(item.Id)!.UnLocked = true;
+        Player.CurCoin = 40000;
+        List<int> paid = [];
+        for (var press = 0; press < 7; press++)
+        {
+            var before = Player.CurCoin;
+            panel.UpGradeWeaponByGold(item);
+            paid.Add(before - Player.CurCoin);
+        }
+
+        Assert.Equal([1000, 2000, 4000, 8000, 16000, 0, 0], paid);
+        Assert.Equal(5, WeaponProxy.Instance.GetWeapon(item.Id)!.Lv);
+        Assert.Equal(5, item.Lv);
+        Assert.Equal($"{Player.CurCoin:N0}", panel.CoinCntText.Text);
+    }
+
+    [Theory]
+    [InlineData(12f, "12.0/s")]
+    [InlineData(12.6f, "12.6/s")]
+    [InlineData(12.65f, "12.65/s")]
+    public void A_fire_rate_reads_with_its_own_decimals(float rate, string text) =>
+        Assert.Equal(text, WeaponParameter.FireRateText(rate));
+
+    [Theory]
+    [InlineData(5, 0, 0)]
+    [InlineData(5, 10, 0.4f)]
+    [InlineData(10, 10, 0.8f)]
+    public void A_bar_against_a_best_of_nothing_stays_empty(float value, float max, float fill) =>
+        Assert.Equal(fill, WeaponParameter.Fill(value, max), 4);
+
+    [Fact]
+    public void The_panel_opens_on_a_weapon_still_to_own_and_the_equip_button_of_the_equipped_one_cannot_be_pressed()
+    {
+        var panel = Open();
+        var page = panel.mediator!.PageData;
+        Assert.False(page.SelectedItem!.UnLocked);
+
+        var type = page.TypeOf(WeaponType.Pistol)!;
+        var equipped = page.WeaponItemDic[type.EquipWeaponId];
+        panel.SwitchSelectWeaponType(type);
+        panel.SwitchSelectWeapon(equipped);
+        Frames();
+        Assert.True(panel.EquipWeaponBtn.Active);
+        Assert.False(panel.EquipWeaponBtn.Usable);
+    }
+}

@@ -1,0 +1,99 @@
+using Korvel;
+
+namespace Skirmish.Playtest.Gallery;
+
+/// <summary>Every screen that spends or earns coins, on a save that has played a while.</summary>
+internal sealed class EconomyPictures : IPictureSet
+{
+    public void Take(Session session)
+    {
+        Arsenal(session);
+        Lottery(session);
+        Shot(session, "WatchADRewardPanel", () => Run.Panels.Open<WatchADRewardPanel>(), 2);
+        Shot(session, "DailyRewardPanel", () =>
+        {
+            PlayerModelProxy.Player.DailyRewardSignDays = 3;
+            PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp - 86400;
+            Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        }, 1.5f);
+        Shot(session, "OffLineRewardPanel", () =>
+        {
+            PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp - 7200;
+            Run.Panels.Open<OffLineRewardPanel>(CanvasLayer.PopUp);
+        }, 1.5f);
+        Shot(session, "PlayerInfoPanel", () =>
+        {
+            var records = PlayerRecordProxy.Instance.PlayerRecordList;
+            (records[0].Kill, records[0].Death, records[0].HeadShot, records[0].WinNum) = (148, 37, 52, 12);
+            (records[1].Kill, records[1].Death, records[1].HeadShot, records[1].Sessions, records[1].WinNum, records[1].MaximumKill) = (7, 2, 1, 4, 3, 5);
+            PlayerModelProxy.Player.CurName = "<color=#FF0000>Marrow</color> the Unbreakable of the Northern Ridge 山田";
+            Run.Panels.Open<PlayerInfoPanel>();
+        }, 2);
+        Shot(session, "GiftBoxPreviewShowPanel", () => Run.Panels.Open<GiftBoxPreviewShowPanel>(CanvasLayer.PopUp, TkCommonUIData<List<RewardItemCarrier>>.Create(
+            [.. new[] { PropEnum.Grenade, PropEnum.BloodPack, PropEnum.Helmet, PropEnum.Boots, PropEnum.Fragments }.Select(prop => EconomyUI.PropCarrier(prop, 0))])), 1.5f);
+        Shot(session, "ObtainItemPopPanel", () => Run.Panels.Open<ObtainItemPopPanel>(CanvasLayer.PopUp,
+            TkCommonUIData<RewardItemCarrier>.Create(EconomyUI.PropCarrier(PropEnum.Grenade, 5))), 2.5f);
+        Shot(session, "ObtainItemPopPanelFragments", () =>
+        {
+            var fragments = EconomyUI.PropCarrier(PropEnum.Fragments, 6);
+            EconomyUI.AimFragments(fragments);
+            Run.Panels.Open<ObtainItemPopPanel>(CanvasLayer.PopUp, TkCommonUIData<RewardItemCarrier>.Create(fragments));
+        }, 2.5f);
+    }
+
+    private static void Shot(Session session, string name, Action open, float seconds)
+    {
+        Fresh(session);
+        open();
+        session.Seconds(seconds);
+        session.Shot(name);
+    }
+
+    private static void Lottery(Session session)
+    {
+        Fresh(session);
+        PlayerModelProxy.Player.LotteryCnt = 7;
+        PlayerModelProxy.Player.LastLotteryDateTime = DateTimeUtil.TodayTimeStamp;
+        var panel = Run.Panels.Open<LotteryPanel>();
+        session.Seconds(2);
+        session.Shot("LotteryPanel");
+        session.Click("LotteryCoinBtn");
+        session.Seconds(4.8f);
+        session.Shot("LotteryPanelDrawing");
+        session.Until("the draw is paid", () => !panel.IsDrawing, withinSeconds: 12);
+        panel.LotteryRuleIntruducePop.Show();
+        session.Seconds(0.5f);
+        session.Shot("LotteryRules");
+    }
+
+    private static void Fresh(Session session)
+    {
+        var language = Run.Preferences.GetString("MySystemLanguage");
+        session.Launch(newSave: true);
+        Run.Preferences.SetString("MySystemLanguage", language);
+        InitGame.CreateApplicationObjects();
+        PlayerModelProxy.Player.CurCoin = 12480;
+    }
+
+    private static void Arsenal(Session session)
+    {
+        Fresh(session);
+        var rifles = WeaponProxy.Instance.GetWeaponType(WeaponType.Assault)!.WeaponList;
+        rifles[1].UnLocked = true;
+        rifles[1].Lv = 3;
+        var panel = Run.Panels.Open<WeaponPanel>();
+        var page = panel.mediator!.PageData;
+        panel.SwitchSelectWeaponType(page.TypeOf(WeaponType.Assault)!);
+        panel.SwitchSelectWeapon(page.WeaponItemDic[rifles[1].Id]);
+        session.Seconds(2.5f);
+        session.Shot("WeaponPanel");
+
+        panel.SwitchSelectWeapon(page.TypeOf(WeaponType.Assault)!.WeaponItemList.First(item => !item.UnLocked));
+        session.Seconds(2.5f);
+        session.Shot("WeaponPanelLocked");
+
+        panel.SwitchSelectWeaponType(page.TypeOf(WeaponType.Prop)!);
+        session.Seconds(2.5f);
+        session.Shot("WeaponPanelProps");
+    }
+}
