@@ -38,15 +38,14 @@ internal static class HomeScene
 
     private static SceneObject Build(SceneLoad load, bool withMenuRoot)
     {
-        var campsites = CampsiteProxy.Instance;
-        var map = campsites.CurSceneId;
+        var map = CampsiteProxy.ShownMap;
         var root = CampsiteMaps.Plan(map, Light).Build(load.Options, share =>
         {
             load.Report(share);
             return !load.IsAbandoned;
         });
         root.Name = withMenuRoot ? UIController.UIScene : UIController.HomeScene;
-        root.AddChild(CampsiteMaps.Camp(map, campsites.GetCurScene().BuildingList.Count));
+        root.AddChild(CampsiteMaps.Camp(map, CampsiteProxy.BuildingCountOf(map)));
         // The pivot turns the view and the camera beneath it tilts, each back to rest after a drag.
         var rig = root.AddChild("CameraRig");
         rig.LocalPosition = CameraAt;
@@ -56,7 +55,7 @@ internal static class HomeScene
         var eye = pivot.AddChild("HomeCamera").With(camera);
         eye.Add(new CameraController { Camera = camera, CameraX = pivot });
         var builder = root.AddChild(Figures.Build(Side.Police, 0));
-        builder.LocalPosition = new Vector3(-1, 0, -1);
+        builder.LocalPosition = new Vector3(0.5f, 0, -0.5f);
         builder.LocalAngles = new Vector3(0, 20, 0);
         builder.Add(new Construct.Player());
         root.AddChild(nameof(CampsiteController)).With(new CampsiteController(), new Construct.InputController());

@@ -26,7 +26,7 @@ public static class CampBuildings
     /// <summary>A square of ground pegged out with stakes and a rope, waiting for its building.</summary>
     public static Mesh Plot(Palette palette, float reach) => Mesh.Of(mesh =>
     {
-        mesh.Box(new Vector3(0, 0.02f, 0), new Vector3(reach * 2, 0.04f, reach * 2), palette.Sand.Shade(0.9f));
+        mesh.Box(new Vector3(0, 0.02f, 0), new Vector3(reach * 2, 0.04f, reach * 2), Colour.Mix(palette.Deck, palette.Paving, 0.4f));
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
         {
             mesh.Box(new Vector3(x * reach, 0.25f, z * reach), new Vector3(0.08f, 0.5f, 0.08f), palette.Wood);

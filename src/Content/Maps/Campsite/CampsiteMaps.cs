@@ -12,7 +12,7 @@ public static class CampsiteMaps
     /// <summary>Where each plot lies and which way its building faces, in building order; both maps share them.</summary>
     public static IReadOnlyList<(float X, float Z, float Yaw)> Plots { get; } =
     [
-        (-7, 2, 20), (-3.2f, 4.5f, 10), (1.5f, 6, 0), (6, 4.5f, -15), (9.5f, 1, -30), (-10.5f, 7.5f, 25), (-1, 10.5f, 0), (5.5f, 10, -10),
+        (-7.5f, 1.5f, 25), (-2, 3.5f, 10), (3.5f, 6.5f, 0), (9, 4.5f, -20), (12, 9.5f, -30), (-9.5f, 9.5f, 30), (-2.5f, 11.5f, 5), (6, 10.5f, -10),
     ];
 
     public static Palette Snow { get; } = Palette.Sandstone with
@@ -25,24 +25,42 @@ public static class CampsiteMaps
         Deck = Colour.Hex(0x8C8478),
         Wood = Colour.Hex(0x7A5A40),
         DarkWood = Colour.Hex(0x4A3628),
-        Paving = Colour.Hex(0xF2F5F8),
-        Grout = Colour.Hex(0xD8DEE6),
+        Paving = Colour.Hex(0xDDE4EA),
+        Grout = Colour.Hex(0xBFC8D2),
         Sand = Colour.Hex(0xE6EBF0),
         Burlap = Colour.Hex(0x9A9078),
         Leaf = Colour.Hex(0x3E6A4A),
     };
 
-    /// <summary>The scenery of a map that never changes: walls, paving, stores and the town beyond.</summary>
-    public static MapPlan Plan(int map, Atmosphere light)
+    /// <summary>A clear winter noon: a high white sun, a pale blue sky and a cold haze.</summary>
+    public static Atmosphere Frost { get; } = new()
+    {
+        ToSun = new Vector3(-0.5f, 0.7f, 0.35f),
+        SunLight = new Colour(0.6f, 0.62f, 0.68f),
+        SkyLight = new Colour(0.48f, 0.54f, 0.66f),
+        GroundLight = new Colour(0.5f, 0.54f, 0.6f),
+        Zenith = Colour.Hex(0x4A86C8),
+        Horizon = Colour.Hex(0xDCE8F2),
+        Fog = Colour.Hex(0xE4ECF4),
+        FogStart = 20,
+        FogEnd = 150,
+        FogMost = 0.6f,
+    };
+
+    /// <summary>
+    /// The scenery of a map that never changes: walls, paving, stores and the town beyond. The first map is lit by
+    /// <paramref name="warm"/>, the snow map by its own cold light.
+    /// </summary>
+    public static MapPlan Plan(int map, Atmosphere warm)
     {
         var snowy = map == 1;
-        var plan = new MapPlan(UIController.HomeScene, snowy ? Snow : Palette.Sandstone, light, new Vector2(24, 24), seed: 7 + map);
+        var plan = new MapPlan(UIController.HomeScene, snowy ? Snow : Palette.Sandstone, snowy ? Frost : warm, new Vector2(24, 24), seed: 7 + map);
         plan.House(at: (-12, 16), size: (9, 6), floors: 2, tiled: true).Door(Compass.South).Awning(Compass.South, width: 5);
         plan.House(at: (12, 16), size: (8, 6), floors: 2, tiled: !snowy).Door(Compass.South, along: 1);
         plan.House(at: (18, 4), size: (5, 9), floors: snowy ? 1 : 2);
         plan.Wall(from: (-16, -6), to: (-16, 12)).Wall(from: (-16, 12), to: (-4, 13.5f)).Wall(from: (4, 13.5f), to: (15, 12));
         plan.Sandbags(from: (-5, -1.5f), to: (-1, -1.5f)).Sandbags(from: (3, -2), to: (7, -1.5f));
-        plan.Crate(at: (-13, 3), yaw: 12, stacked: 2).Crate(at: (-12, 1.8f), yaw: -8).Crate(at: (12.5f, 7), yaw: 25);
+        plan.Crate(at: (-13, 3), yaw: 12, stacked: 2).Crate(at: (-12, 1.8f), yaw: -8).Crate(at: (13.5f, 5.8f), yaw: 25);
         plan.Barrel(at: (13, 3.5f), accent: true).Barrel(at: (13.8f, 2.8f)).Barrel(at: (-13.5f, -1));
         if (snowy)
         {
@@ -54,7 +72,7 @@ public static class CampsiteMaps
             plan.Bunting(new Vector3(-12, 5.5f, 13), new Vector3(0, 6, 14)).Bunting(new Vector3(0, 6, 14), new Vector3(12, 5.5f, 13));
         }
 
-        plan.StreetLamp(at: (-5, 8)).StreetLamp(at: (8, 8));
+        plan.StreetLamp(at: (-6.5f, 6)).StreetLamp(at: (7, 7));
         plan.Paving().Skyline(count: 20);
         return plan;
     }

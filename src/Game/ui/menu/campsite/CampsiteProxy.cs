@@ -35,6 +35,15 @@ public sealed class CampsiteProxy : ZelFramework.Singleton<CampsiteProxy>
     /// <summary>The map the campsite scene shows; every run starts on the first.</summary>
     public int CurSceneId { get; set; }
 
+    /// <summary>
+    /// The map the next campsite scene shows, for the loading thread: it reads the proxy only if the main thread has
+    /// made it, as the proxy's ticker and saves belong to the main thread.
+    /// </summary>
+    public static int ShownMap => Run.Instances.Find<CampsiteProxy>()?.CurSceneId ?? 0;
+
+    /// <summary>How many buildings a map has, from the table alone; any thread may ask.</summary>
+    public static int BuildingCountOf(int map) => new CampsiteData().GetPrices($"{map}").Length;
+
     public CampsiteModel GetCurScene() => CampsiteList[CurSceneId];
 
     /// <summary>The scene that shows either map.</summary>
