@@ -111,6 +111,19 @@ public sealed class CampsiteTests : MenuTest
     }
 
     [Fact]
+    public void The_other_map_produces_unseen_and_its_countdowns_never_reach_the_slots_shown()
+    {
+        Run.Preferences.SetInt(Building.UnlockKeyOf(1, 0), 1);
+        ToCamp();
+        var snow = CampsiteProxy.Instance.CampsiteList[1];
+        Assert.Equal([0], snow.CreateCoinList.Select(building => building.ID));
+        Seconds(61);
+        Assert.Equal(0, snow.BuildingList[0].CoinCd);
+        Assert.Equal(Building.ProduceSeconds, Camp.PurchaseAreasList[0].CoinCd);
+        Assert.Empty(PanelOf<HomePanel>().BuildingCoinDic);
+    }
+
+    [Fact]
     public void The_second_map_stays_locked_until_the_first_stands_and_then_rebuilds_the_camp()
     {
         ToCamp();
