@@ -73,8 +73,38 @@ public static class CampsiteMaps
         }
 
         plan.StreetLamp(at: (-6.5f, 6)).StreetLamp(at: (7, 7));
+        Campfire(plan, new Vector3(2.2f, 0, -0.2f));
+        Flagpole(plan, new Vector3(0.5f, 0, 13.2f));
         plan.Paving().Skyline(count: 20);
         return plan;
+    }
+
+    /// <summary>A ring of stones round glowing logs, with a warm light, where the camp gathers.</summary>
+    private static void Campfire(MapPlan plan, Vector3 at)
+    {
+        for (var stone = 0; stone < 9; stone++)
+        {
+            var angle = stone * MathF.Tau / 9;
+            plan.Mesh.Sphere(at + new Vector3(MathF.Cos(angle) * 0.55f, 0.08f, MathF.Sin(angle) * 0.55f), new Vector3(0.16f, 0.12f, 0.14f), plan.Palette.Stone.Shade(0.75f));
+        }
+
+        plan.Mesh.Beam(at + new Vector3(-0.35f, 0.1f, -0.1f), at + new Vector3(0.35f, 0.14f, 0.12f), 0.12f, 0.12f, plan.Palette.DarkWood);
+        plan.Mesh.Beam(at + new Vector3(-0.1f, 0.1f, 0.35f), at + new Vector3(0.12f, 0.16f, -0.35f), 0.12f, 0.12f, plan.Palette.DarkWood);
+        using (plan.Mesh.Glowing())
+        {
+            plan.Mesh.Cone(at + new Vector3(0, 0.12f, 0), at + new Vector3(0, 0.62f, 0), 0.26f, 0.02f, Colour.Hex(0xFF9A30), sides: 6);
+        }
+
+        plan.Light(at + new Vector3(0, 0.8f, 0), Colour.Hex(0xFFB060), 4);
+    }
+
+    /// <summary>A tall pole flying the camp's colours over its gate.</summary>
+    private static void Flagpole(MapPlan plan, Vector3 at)
+    {
+        plan.Mesh.Cylinder(at, at + new Vector3(0, 7, 0), 0.07f, plan.Palette.Metal, sides: 8);
+        plan.Mesh.Sphere(at + new Vector3(0, 7.05f, 0), 0.12f, plan.Palette.AccentLight);
+        plan.Mesh.Box(at + new Vector3(0.75f, 6.4f, 0), new Vector3(1.4f, 0.9f, 0.03f), plan.Palette.Accent);
+        plan.Mesh.Box(at + new Vector3(0.75f, 6.4f, 0), new Vector3(1.42f, 0.2f, 0.035f), plan.Palette.AccentLight);
     }
 
     /// <summary>

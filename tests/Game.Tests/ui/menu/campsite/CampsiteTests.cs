@@ -66,14 +66,16 @@ public sealed class CampsiteTests : MenuTest
         Assert.Equal(step, PurchaseArea.Step(frame, price));
 
     [Fact]
-    public void Overlays_stay_on_their_buildings_when_the_window_changes_size()
+    public void Overlays_stay_on_their_buildings_when_the_window_or_the_canvas_changes_size()
     {
         ToCamp();
         var home = PanelOf<HomePanel>();
         var point = Camp.PurchaseAreasList[0].UIPoint;
-        foreach (var size in (Vector2[])[new(1280, 720), new(1920, 1080), new(1024, 768), new(2340, 1080)])
+        foreach (var (window, canvas) in (ReadOnlySpan<(Vector2, Vector2)>)[
+            (new(1280, 720), new(1280, 720)), (new(1920, 1080), new(1280, 720)), (new(1024, 768), new(1280, 720)),
+            (new(2340, 1080), new(1280, 720)), (new(1920, 1080), new(1280, 820))])
         {
-            Run.Input.Feed.ScreenSize = size;
+            (Run.Input.Feed.ScreenSize, Run.Canvas.ReferenceSize) = (window, canvas);
             Frames(2);
             var screen = CameraController.Instance!.Camera.WorldToScreen(point.Position);
             var on = home.BuildingDic[point].Widget.CanvasPosition * Run.Canvas.PixelsPerUnit;
