@@ -7,6 +7,7 @@ Verb[] verbs =
     new GalleryVerb(),
     new MatchVerb(),
     new BattleVerb(),
+    new JourneyVerb(),
 ];
 
 var root = new RootCommand("Plays the real game through keys and mouse, and reports what it saw as one line of JSON.");
