@@ -30,6 +30,8 @@ public static class GameContent
         TestGameScene.AddTo(assets);
         MenuSprites.AddTo(assets);
         HomeScene.AddTo(assets);
+        Maps.Campsite.CampsiteEffects.AddTo(assets);
+        Layouts.Menu.Campsite.CampsiteWidgets.AddTo(assets);
         Layouts.Economy.EconomySprites.AddTo(assets);
         return assets;
     }

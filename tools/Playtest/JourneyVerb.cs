@@ -10,9 +10,10 @@ namespace Skirmish.Playtest;
 
 /// <summary>
 /// A new player's road: launch, home, the first campaign match and its results, home again with both first-launch
-/// choosers answered, the menu's pages, then two more launches on the same save, which must find everything kept.
+/// choosers answered, the menu's pages, then two more launches on the same save, which must find everything kept;
+/// last, on a save set up with coins, the campsite built up, collected from and switched, and kept across a launch.
 /// </summary>
-internal sealed class JourneyVerb : Verb
+internal sealed partial class JourneyVerb : Verb
 {
     private const float LongestMatchSeconds = 240;
 
@@ -85,6 +86,7 @@ internal sealed class JourneyVerb : Verb
         UntilHome(session, "third launch");
         Check(kept, coinsAfterMatch, level);
         Step(session, "kept");
+        Campsite(session, report);
 
         report["steps"] = JsonSerializer.SerializeToNode(_steps);
         report["panels"] = JsonSerializer.SerializeToNode(_panels.Order());

@@ -7,6 +7,7 @@ namespace Skirmish.Content.Layouts.Menu;
 internal sealed class HomePanelLayout : Layout<HomePanel>
 {
     protected override Widget Build() => Group(
+        Campsite.CampsiteWidgets.Layer(),
         Group("UI",
             Image("PanelImg", Shapes.Fade).Fitted(SpriteFit.Stretch).Tint(Theme.Night.WithAlpha(0.7f)).AlongBottom(300).Passive(),
             Column("LeftDown",

@@ -81,6 +81,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
         TxtQuickStart.Text = Text(LanguageKey.Play);
         TxtRewardBox.Text = Text(LanguageKey.AdRewards);
         ShowGameMode();
+        InitCampsite();
         if (UIUtil.GetSwitchMainBtnAB() == 9)
         {
             (MainBtn.Offset, PVPBtn.Offset) = (PVPBtn.CanvasPosition - MainBtn.CanvasPosition, MainBtn.CanvasPosition - PVPBtn.CanvasPosition);

@@ -66,8 +66,8 @@ public sealed class UIController : SceneSingleton<UIController>
     /// <summary>Back to the home scene, on the queue that survives the change.</summary>
     public static void LoadUIScene(Action? callBack = null) => MainThreadQueue.Instance.StartRoutine(BackHome(callBack));
 
-    /// <summary>Opens the battle HUD.</summary>
-    public static void OpenGamePanel() => MenuLinks.Open(GamePanelName, CanvasLayer.Common);
+    /// <summary>Opens the battle HUD, which must be there before the battle scene's objects start.</summary>
+    public static void OpenGamePanel() => Run.Panels.Open<Dumari.GamePanel>(CanvasLayer.Common);
 
     /// <summary>Opens the top bar and the home screen, as every arrival in the menu does.</summary>
     public static void OpenHome()

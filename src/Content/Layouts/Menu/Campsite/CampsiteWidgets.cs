@@ -1,0 +1,44 @@
+using Korvel;
+using static Skirmish.Content.Layouts.Vocabulary;
+
+namespace Skirmish.Content.Layouts.Menu.Campsite;
+
+/// <summary>
+/// What the home screen lays over the campsite: the surface that swings the view when dragged, the holder of the
+/// price overlays and collect buttons, and the two map buttons; and the templates of an overlay and a button.
+/// </summary>
+internal static class CampsiteWidgets
+{
+    private const float MapButtonWidth = 170;
+
+    /// <summary>Beneath the home screen's other widgets, so that a press on any of them never swings the view.</summary>
+    public static Widget Layer() => Group("Campsite",
+        Blocker("CampDrag"),
+        Group("PayBuildingParent"),
+        Row("SwitchMaps",
+            MapButton("BtnSwitchMap0", "TxtSwitchMap0"),
+            MapButton("BtnSwitchMap1", "TxtSwitchMap1", Icon(HomePanel.LockMark, Glyphs.Lock, 20).Tint(Theme.Amber)))
+            .Gap(10).At(Anchor.Top, 0, Theme.TopBarHeight + 20));
+
+    public static void AddTo(AssetCatalog assets)
+    {
+        assets.AddTemplate(HomePanel.PayBuildingTemplate, () => PayBuilding().Owner);
+        assets.AddTemplate(HomePanel.BuildingGetCoinTemplate, () => GetCoin().Owner);
+    }
+
+    private static Button MapButton(string name, string textName, params ReadOnlySpan<Widget> marks) =>
+        Button(name, Theme.Quiet, [Icon(Glyphs.Flag, 20), Strong(textName, Theme.Small), .. marks]).Sized(MapButtonWidth, 44);
+
+    /// <summary>A price tag over a plot: the coins still to pay, and a bar that fills as the builder pays them in.</summary>
+    private static Widget PayBuilding() => Group(HomePanel.PayBuildingTemplate,
+        Button("Button", Theme.Quiet,
+            Column(
+                Row(Coin("", 22), Amount("TxtCoin", Theme.Large), Amount("TxtAd", Theme.Large).Hidden()).Gap(6).Gather(),
+                Group(Bar("ImgSchedule", Theme.Amber, 8), Bar("ImgScheduleAd", Theme.Green, 8).Hidden()).Wide(110),
+                Group(Row(Icon(Glyphs.Hammer, 16).Tint(Theme.Amber), Strong("", Theme.Tiny).Says(LanguageKey.Build)).Named("ImgBg").Gap(4).Gather(),
+                    Strong("TxtSchedule", Theme.Tiny).Centred().Hidden()).Tall(16))
+                .Gap(4).Pad(10, 6)).Sized(136, 74)).Sized(136, 74).As<PayBuilding>();
+
+    /// <summary>A coin that bobs over a building whose coins are ready.</summary>
+    private static Button GetCoin() => Button(HomePanel.BuildingGetCoinTemplate, Theme.Reward, Coin("", 40)).Sized(64);
+}

@@ -1,0 +1,184 @@
+namespace Skirmish.Game.Tests.Ui.Menu.Campsite;
+
+public sealed class CampsiteTests : MenuTest
+{
+    private static CampsiteController Camp => CampsiteController.Instance!;
+
+    private static CampsiteModel Map0 => CampsiteProxy.Instance.CampsiteList[0];
+
+    /// <summary>The home screen with nothing over it, so that the campsite's overlays can be pressed.</summary>
+    private void ToCamp()
+    {
+        ToHome();
+        Seconds(1);
+        Run.Panels.Find<DailyRewardPanel>()?.Close();
+        Run.Panels.Find<OffLineRewardPanel>()?.Close();
+        Frames(2);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_building_costs_exactly_its_price_at_any_frame_rate(int fps)
+    {
+        FramesPerSecond = fps;
+        ToCamp();
+        var slot = Camp.PurchaseAreasList[0];
+        Player.CurCoin = slot.UnlockNeedCoin + 250;
+        Click(PanelOf<HomePanel>().BuildingDic[slot.UIPoint].Button);
+        Seconds(4);
+        Assert.True(slot.IsUnlock);
+        Assert.Equal(250, Player.CurCoin);
+        Assert.True(Map0.BuildingList[0].Unlock);
+        Assert.False(PanelOf<HomePanel>().BuildingDic.ContainsKey(slot.UIPoint));
+        Assert.True(PanelOf<HomePanel>().BuildingDic.ContainsKey(Camp.PurchaseAreasList[2].UIPoint));
+    }
+
+    [Fact]
+    public void Leaving_or_quitting_half_way_takes_nothing_and_the_next_visit_costs_the_price()
+    {
+        ToCamp();
+        var price = Camp.PurchaseAreasList[0].UnlockNeedCoin;
+        Player.CurCoin = price;
+        Click(PanelOf<HomePanel>().BuildingDic[Camp.PurchaseAreasList[0].UIPoint].Button);
+        Seconds(1);
+        Assert.Equal(price, Player.CurCoin);
+        Restart();
+        ToCamp();
+        Assert.Equal(price, Player.CurCoin);
+        Assert.False(Map0.BuildingList[0].Unlock);
+        Click(PanelOf<HomePanel>().BuildingDic[Camp.PurchaseAreasList[0].UIPoint].Button);
+        Seconds(3);
+        Assert.Equal(0, Player.CurCoin);
+        Restart();
+        ToCamp();
+        Assert.True(Camp.PurchaseAreasList[0].IsUnlock);
+        Assert.Equal(0, Player.CurCoin);
+    }
+
+    [Theory]
+    [InlineData(1 / 144f, 500, 1)]
+    [InlineData(1 / 144f, 1, 1)]
+    [InlineData(1 / 50f, 1000, 10)]
+    [InlineData(1 / 30f, 8000, 133)]
+    public void Every_frame_of_a_payment_pays_at_least_one_coin(float frame, int price, int step) =>
+        Assert.Equal(step, PurchaseArea.Step(frame, price));
+
+    [Fact]
+    public void Overlays_stay_on_their_buildings_when_the_window_or_the_canvas_changes_size()
+    {
+        ToCamp();
+        var home = PanelOf<HomePanel>();
+        var point = Camp.PurchaseAreasList[0].UIPoint;
+        foreach (var (window, canvas) in (ReadOnlySpan<(Vector2, Vector2)>)[
+            (new(1280, 720), new(1280, 720)), (new(1920, 1080), new(1280, 720)), (new(1024, 768), new(1280, 720)),
+            (new(2340, 1080), new(1280, 720)), (new(1920, 1080), new(1280, 820))])
+        {
+            (Run.Input.Feed.ScreenSize, Run.Canvas.ReferenceSize) = (window, canvas);
+            Frames(2);
+            var screen = CameraController.Instance!.Camera.WorldToScreen(point.Position);
+            var on = home.BuildingDic[point].Widget.CanvasPosition * Run.Canvas.PixelsPerUnit;
+            Assert.Equal(screen.X, on.X, 0.5f);
+            Assert.Equal(screen.Y, on.Y, 0.5f);
+        }
+    }
+
+    [Fact]
+    public void Standing_buildings_produce_and_a_collection_pays_one_hundred()
+    {
+        ToCamp();
+        Player.CurCoin = 100000;
+        for (var i = 0; i < 5; i++)
+        {
+            Click(PanelOf<HomePanel>().BuildingDic[Camp.PurchaseAreasList[i].UIPoint].Button);
+            Seconds(3);
+        }
+
+        Seconds(2);
+        Assert.Equal([0, 1, 2], Map0.CreateCoinList.Select(building => building.ID));
+        Seconds(61);
+        var home = PanelOf<HomePanel>();
+        Assert.Equal(3, home.BuildingCoinDic.Count);
+        var coins = Player.CurCoin;
+        var first = Camp.PurchaseAreasList[1].UIPoint;
+        home.AddBuilingGetCoin(first);
+        Assert.Equal(3, home.BuildingCoinDic.Count);
+        Click(home.BuildingCoinDic[first]);
+        Click(home.BuildingCoinDic[Camp.PurchaseAreasList[0].UIPoint]);
+        Assert.Equal(coins + 200, Player.CurCoin);
+        Assert.Single(home.BuildingCoinDic);
+        Seconds(1.1f);
+        Assert.Equal([2, 3, 4], Map0.CreateCoinList.Select(building => building.ID).Order());
+    }
+
+    [Fact]
+    public void The_other_map_produces_unseen_and_its_countdowns_never_reach_the_slots_shown()
+    {
+        Run.Preferences.SetInt(Building.UnlockKeyOf(1, 0), 1);
+        ToCamp();
+        var snow = CampsiteProxy.Instance.CampsiteList[1];
+        Assert.Equal([0], snow.CreateCoinList.Select(building => building.ID));
+        Seconds(61);
+        Assert.Equal(0, snow.BuildingList[0].CoinCd);
+        Assert.Equal(Building.ProduceSeconds, Camp.PurchaseAreasList[0].CoinCd);
+        Assert.Empty(PanelOf<HomePanel>().BuildingCoinDic);
+    }
+
+    [Fact]
+    public void The_second_map_stays_locked_until_the_first_stands_and_then_rebuilds_the_camp()
+    {
+        ToCamp();
+        var home = PanelOf<HomePanel>();
+        Assert.True(home.BtnSwitchMap1.Child(HomePanel.LockMark).Active);
+        Click(home.BtnSwitchMap1);
+        Frames(2);
+        Assert.True(IsShown<PromptPopPanel>());
+        Assert.Equal(0, CampsiteProxy.Instance.CurSceneId);
+        foreach (var building in Map0.BuildingList)
+        {
+            building.Unlock = true;
+        }
+
+        Click(home.BtnSwitchMap0);
+        Click(home.BtnSwitchMap1);
+        Until(() => CampsiteProxy.Instance.CurSceneId == 1 && IsShown<HomePanel>() && CampsiteController.Instance is { PurchaseAreasList.Count: > 0 });
+        Assert.Equal(CampsiteProxy.Instance.CampsiteList[1].BuildingList[0].UnlockNeedCoin, Camp.PurchaseAreasList[0].UnlockNeedCoin);
+        Assert.False(PanelOf<HomePanel>().BtnSwitchMap1.Child(HomePanel.LockMark).Active);
+    }
+
+    [Fact]
+    public void Dragging_the_campsite_swings_the_view_within_its_limits_and_a_press_on_a_button_does_not()
+    {
+        ToCamp();
+        var camera = CameraController.Instance!;
+        camera.RotateCamera(25, 40);
+        Assert.Equal(400, camera.rotateSpeedX);
+        Seconds(0.5f);
+        Assert.InRange(camera.Pitch, -CameraController.MostTilt - 0.01f, CameraController.MostTilt + 0.01f);
+        Assert.InRange(camera.Yaw, 1, CameraController.MostTurn + 8);
+        Seconds(10);
+        Assert.Equal(0, camera.Yaw, 0.1f);
+        Assert.Equal(0, camera.Pitch, 0.1f);
+
+        Drag(PanelOf<HomePanel>().BtnSwitchMap0.ScreenArea.Centre);
+        Assert.Equal(0, camera.Yaw, 0.01f);
+        Drag(new Vector2(640, 420));
+        Assert.NotEqual(0, camera.Yaw, 0.5f);
+    }
+
+    /// <summary>A finger put down at a pixel and drawn to the right over a few frames.</summary>
+    private void Drag(Vector2 from)
+    {
+        Run.Input.Feed.Touch(0, from);
+        Frames(2);
+        for (var step = 1; step <= 5; step++)
+        {
+            Run.Input.Feed.Touch(0, from + new Vector2(step * 30, 0));
+            Frames();
+        }
+
+        Run.Input.Feed.Lift(0, from + new Vector2(150, 0));
+        Frames(2);
+    }
+}
