@@ -56,6 +56,24 @@ public class CullingTests
         Assert.Contains(visible, chunk => Holds(Hidden, chunk));
     }
 
+    [Theory]
+    [InlineData(0, 60, true)]
+    [InlineData(-30, 60, false)]
+    [InlineData(-30, 10, true)]
+    public void A_fine_detail_shows_only_near_enough_to_cover_a_pixel_or_through_a_scope(float eyeZ, float fieldOfView, bool shows)
+    {
+        var pebble = new Bounds(new Vector3(-0.05f, 1.55f, 29.95f), new Vector3(0.05f, 1.65f, 30.05f));
+        var scenery = Scenery.Bake(
+            new SceneryPlan("Pebble", Mesh.Of(mesh => mesh.Box(pebble.Centre, pebble.Size, Colour.White)), Atmosphere.Afternoon, pebble),
+            new RuntimeOptions { HasWindow = true },
+            _ => true) ?? throw new InvalidOperationException("Not baked.");
+        List<SceneryChunk> visible = [];
+
+        scenery.CollectVisible(new Viewpoint(new Vector3(0, 1.6f, eyeZ), Quaternion.Identity, fieldOfView, 16 / 9f), visible);
+
+        Assert.Equal(shows, visible.Exists(chunk => Holds(pebble, chunk)));
+    }
+
     private static Bounds Crate(Vector3 centre) => new(centre - Vector3.One, centre + Vector3.One);
 
     private static bool Holds(Bounds box, SceneryChunk chunk) =>

@@ -9,6 +9,9 @@ public sealed class Scenery : Visual
     /// <summary>The light that a white texel of the lightmap stands for.</summary>
     public const float BrightestLight = 2;
 
+    /// <summary>The tangent of half the field of view for which a chunk's reach holds.</summary>
+    private static readonly float Narrowest = MathF.Tan(float.DegreesToRadians(30));
+
     private readonly Bounds[] _occluders;
     private readonly LightProbes _probes;
     private readonly byte[] _probeLight;
@@ -69,9 +72,12 @@ public sealed class Scenery : Visual
             }
         }
 
+        // A narrow view magnifies: what is too small to show in a wide one may show in a scope.
+        var magnification = Narrowest / MathF.Tan(float.DegreesToRadians(view.FieldOfView / 2));
         foreach (var chunk in Chunks)
         {
-            var shows = frustum.MayShow(chunk.Mesh.Bounds) && !chunk.IsTurnedFrom(view.Position);
+            var shows = chunk.Mesh.Bounds.DistanceTo(view.Position) < chunk.Reach * magnification
+                && frustum.MayShow(chunk.Mesh.Bounds) && !chunk.IsTurnedFrom(view.Position);
             for (var index = 0; shows && index < count; index++)
             {
                 shows = !chunk.IsBehind(occluders[index], view.Position);

@@ -2,9 +2,24 @@ namespace Skirmish.Engine.Graphics;
 
 /// <summary>Faces of a scenery that lie together and are drawn or left out together. Their Uv is in the lightmap.</summary>
 /// <param name="Facing">The axis along which they all look; zero if they look every way.</param>
-public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing)
+/// <param name="Reach">
+/// How far from the eye, in metres under a field of view of 60 degrees, its faces are large enough to show.
+/// </param>
+public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float.PositiveInfinity)
 {
+    /// <summary>Beyond this a fine face, such as the edge of a brick or a baluster, covers less than a pixel.</summary>
+    public const float FineReach = 45;
+
     private const float CellSize = 8;
+
+    /// <summary>A face is fine if it is both narrower than this and shorter than <see cref="LineLength"/>...</summary>
+    private const float FineWidth = 0.05f;
+
+    /// <summary>... for a long, thin face still draws a line, such as a string or a rail.</summary>
+    private const float LineLength = 0.6f;
+
+    /// <summary>A face shorter than this either way is fine.</summary>
+    private const float FineLength = 0.15f;
 
     /// <summary>Fewer triangles than this cost less to draw needlessly than a chunk of their own does.</summary>
     private const int FewestTriangles = 48;
@@ -33,17 +48,25 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing)
         [
             .. from face in faces
                group face by CellOf(atlas.Charts[face], plan.Focus) into cell
-               from part in ByFacing(cell)
-               select new SceneryChunk(Gather(mesh, atlas, part), part.Key),
+               from fineness in cell.GroupBy(face => IsFine(atlas.Charts[face]))
+               from part in ByFacing(fineness)
+               select new SceneryChunk(Gather(mesh, atlas, part), part.Key, fineness.Key ? FineReach : float.PositiveInfinity),
         ];
 
-        IEnumerable<IGrouping<Vector3, int>> ByFacing(IEnumerable<int> cell)
+        IEnumerable<IGrouping<Vector3, int>> ByFacing(IEnumerable<int> faces)
         {
-            var triangles = cell.AggregateBy(AxisOf, 0, (sum, face) => sum + (mesh.Faces[face].IndexCount / 3)).ToDictionary();
-            return cell.GroupBy(face => triangles[AxisOf(face)] < FewestTriangles ? Vector3.Zero : AxisOf(face));
+            var triangles = faces.AggregateBy(AxisOf, 0, (sum, face) => sum + (mesh.Faces[face].IndexCount / 3)).ToDictionary();
+            return faces.GroupBy(face => triangles[AxisOf(face)] < FewestTriangles ? Vector3.Zero : AxisOf(face));
         }
 
         Vector3 AxisOf(int face) => Vector3.Truncate(atlas.Charts[face].Normal * 1.0001f) + Vector3.Zero;
+    }
+
+    private static bool IsFine(in Chart chart)
+    {
+        var (across, down) = (chart.Across.Length(), chart.Down.Length());
+        var (narrow, length) = (MathF.Min(across, down), MathF.Max(across, down));
+        return (narrow < FineWidth && length < LineLength) || length < FineLength;
     }
 
     /// <summary>Away from the focus there is little to gain from small chunks, so cells there are larger.</summary>
