@@ -30,7 +30,7 @@ internal sealed class MeshRenderer : IDisposable
     public MeshRenderer(TextureStore textures)
     {
         _textures = textures;
-        _nearestFirst = (a, b) => a.Mesh.Bounds.DistanceTo(_view.Position).CompareTo(b.Mesh.Bounds.DistanceTo(_view.Position));
+        _nearestFirst = (a, b) => DistanceOf(a).CompareTo(DistanceOf(b));
     }
 
     public void BeginFrame()
@@ -125,6 +125,12 @@ internal sealed class MeshRenderer : IDisposable
             Rlgl.EnableBackfaceCulling();
         }
     }
+
+    /// <summary>
+    /// To its middle: a broad chunk that reaches under the eye, such as the ground, comes after the things upon it, which
+    /// then hide most of it before it is shaded.
+    /// </summary>
+    private float DistanceOf(SceneryChunk chunk) => Vector3.DistanceSquared(chunk.Mesh.Bounds.Centre, _view.Position);
 
     /// <returns>Whether another program was in use.</returns>
     private bool Use(MeshShader shader)

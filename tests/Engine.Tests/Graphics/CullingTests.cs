@@ -74,6 +74,34 @@ public class CullingTests
         Assert.Equal(shows, visible.Exists(chunk => Holds(pebble, chunk)));
     }
 
+    /// <param name="behind">Metres behind the plane of a sloping roof's faces; negative in front of them.</param>
+    [Theory]
+    [InlineData(-10, 0, true)]
+    [InlineData(10, 0, false)]
+    [InlineData(-0.3f, 12, true)]
+    [InlineData(3, 12, false)]
+    public void A_slope_is_left_out_only_where_each_of_its_faces_is_turned_away(float behind, float aside, bool shows)
+    {
+        var slope = Mesh.Of(mesh =>
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                mesh.Polygon([new(x, 4, 20), new(x + 1, 4, 20), new(x + 1, 6, 22), new(x, 6, 22)], Colour.White);
+            }
+        });
+        var (centre, facing) = (slope.Bounds.Centre, slope.Vertices[0].Normal);
+        var scenery = Scenery.Bake(
+            new SceneryPlan("Slope", slope, Atmosphere.Afternoon, new Bounds(new Vector3(-40, 0, -40), new Vector3(40, 9, 40))),
+            new RuntimeOptions { HasWindow = true },
+            _ => true) ?? throw new InvalidOperationException("Not baked.");
+        var eye = centre - (facing * behind) + (Vector3.UnitX * aside);
+        List<SceneryChunk> visible = [];
+
+        scenery.CollectVisible(new Viewpoint(eye, Quaternion.Facing(centre - eye), 60, 16 / 9f), visible);
+
+        Assert.Equal(shows, visible.Count > 0);
+    }
+
     private static Bounds Crate(Vector3 centre) => new(centre - Vector3.One, centre + Vector3.One);
 
     private static bool Holds(Bounds box, SceneryChunk chunk) =>

@@ -1,7 +1,7 @@
 namespace Skirmish.Engine.Graphics;
 
 /// <summary>Faces of a scenery that lie together and are drawn or left out together. Their Uv is in the lightmap.</summary>
-/// <param name="Facing">The axis along which they all look; zero if they look every way.</param>
+/// <param name="Facing">The direction in which they all look, within <see cref="Spread"/>; zero if they look every way.</param>
 /// <param name="Reach">
 /// How far from the eye, in metres under a field of view of 60 degrees, its faces are large enough to show.
 /// </param>
@@ -22,10 +22,19 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     private const float FineLength = 0.15f;
 
     /// <summary>Fewer triangles than this cost less to draw needlessly than a chunk of their own does.</summary>
-    private const int FewestTriangles = 48;
+    private const int FewestTriangles = 16;
 
-    public bool IsTurnedFrom(Vector3 eye) =>
-        Vector3.Dot(eye - Mesh.Bounds.Centre, Facing) + Vector3.Dot(Mesh.Bounds.Size / 2, Vector3.Abs(Facing)) < 0;
+    /// <summary>The sine of the widest angle between <see cref="Facing"/> and the direction of one of its faces.</summary>
+    public float Spread { get; private init; }
+
+    /// <summary>Whether every face is turned away from the eye wherever in the chunk's bounds it lies.</summary>
+    public bool IsTurnedFrom(Vector3 eye)
+    {
+        var (centre, half) = (Mesh.Bounds.Centre, Mesh.Bounds.Size / 2);
+        var ahead = Vector3.Dot(eye - centre, Facing) + Vector3.Dot(half, Vector3.Abs(Facing));
+        // A face may lean towards the eye by as much as the spread, over the farthest that the eye is from any part.
+        return ahead + (Spread * (Vector3.Distance(eye, centre) + half.Length())) < 0;
+    }
 
     /// <summary>The shade of a box is convex, so it holds the chunk if it holds the chunk's corners.</summary>
     public bool IsBehind(in Bounds occluder, Vector3 eye)
@@ -50,16 +59,36 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
                group face by CellOf(atlas.Charts[face], plan.Focus) into cell
                from fineness in cell.GroupBy(face => IsFine(atlas.Charts[face]))
                from part in ByFacing(fineness)
-               select new SceneryChunk(Gather(mesh, atlas, part), part.Key, fineness.Key ? FineReach : float.PositiveInfinity),
+               let facing = part.Key.Unit
+               select new SceneryChunk(Gather(mesh, atlas, part), facing, fineness.Key ? FineReach : float.PositiveInfinity)
+               {
+                   Spread = facing == Vector3.Zero ? 0 : part.Max(face => SineBetween(facing, atlas.Charts[face].Normal)),
+               },
         ];
 
         IEnumerable<IGrouping<Vector3, int>> ByFacing(IEnumerable<int> faces)
         {
-            var triangles = faces.AggregateBy(AxisOf, 0, (sum, face) => sum + (mesh.Faces[face].IndexCount / 3)).ToDictionary();
-            return faces.GroupBy(face => triangles[AxisOf(face)] < FewestTriangles ? Vector3.Zero : AxisOf(face));
+            var triangles = faces.AggregateBy(DirectionOf, 0, (sum, face) => sum + (mesh.Faces[face].IndexCount / 3)).ToDictionary();
+            return faces.GroupBy(face => triangles[DirectionOf(face)] < FewestTriangles ? Vector3.Zero : DirectionOf(face));
         }
 
-        Vector3 AxisOf(int face) => Vector3.Truncate(atlas.Charts[face].Normal * 1.0001f) + Vector3.Zero;
+        // Faces along an axis go together; the rest go by the nearest of 26 directions, at twice the length so that
+        // they stay apart from those along an axis.
+        Vector3 DirectionOf(int face)
+        {
+            var normal = atlas.Charts[face].Normal;
+            var axis = Vector3.Truncate(normal * 1.0001f) + Vector3.Zero;
+            if (axis != Vector3.Zero)
+            {
+                return axis;
+            }
+
+            var largest = Vector3.Abs(normal);
+            return Vector3.Round(normal / MathF.Max(largest.X, MathF.Max(largest.Y, largest.Z))) * 2;
+        }
+
+        static float SineBetween(Vector3 facing, Vector3 normal) =>
+            MathF.Sqrt(MathF.Max(1 - MathF.Pow(MathF.Max(Vector3.Dot(facing, normal), 0), 2), 0));
     }
 
     private static bool IsFine(in Chart chart)
