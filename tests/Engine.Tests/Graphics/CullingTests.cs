@@ -102,6 +102,32 @@ public class CullingTests
         Assert.Equal(shows, visible.Count > 0);
     }
 
+    [Fact]
+    public void Between_two_rows_of_fronts_that_face_one_way_only_the_row_behind_the_eye_shows()
+    {
+        var fronts = Mesh.Of(mesh =>
+        {
+            foreach (var z in (ReadOnlySpan<float>)[0, 5])
+            {
+                for (var x = 0; x < 8; x++)
+                {
+                    mesh.Polygon([new(x, 0, z), new(x + 1, 0, z), new(x + 1, 2, z), new(x, 2, z)], Colour.White);
+                }
+            }
+        });
+        var scenery = Scenery.Bake(
+            new SceneryPlan("Fronts", fronts, Atmosphere.Afternoon, new Bounds(new Vector3(-40, 0, -40), new Vector3(40, 9, 40))),
+            new RuntimeOptions { HasWindow = true },
+            _ => true) ?? throw new InvalidOperationException("Not baked.");
+        List<SceneryChunk> visible = [];
+
+        scenery.CollectVisible(new Viewpoint(new Vector3(-20, 1, 2.5f), Quaternion.FromAngles(0, 90, 0), 60, 16 / 9f), visible);
+
+        Assert.Equal(Vector3.UnitZ, fronts.Vertices[0].Normal);
+        Assert.Contains(visible, chunk => chunk.Mesh.Bounds.Max.Z < 1);
+        Assert.DoesNotContain(visible, chunk => chunk.Mesh.Bounds.Max.Z > 4);
+    }
+
     private static Bounds Crate(Vector3 centre) => new(centre - Vector3.One, centre + Vector3.One);
 
     private static bool Holds(Bounds box, SceneryChunk chunk) =>

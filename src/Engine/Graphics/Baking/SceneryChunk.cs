@@ -24,6 +24,9 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     /// <summary>Fewer triangles than this cost less to draw needlessly than a chunk of their own does.</summary>
     private const int FewestTriangles = 16;
 
+    /// <summary>Faces along one axis are parted into slabs this many metres deep along it.</summary>
+    private const float SlabDepth = 1.5f;
+
     /// <summary>The sine of the widest angle between <see cref="Facing"/> and the direction of one of its faces.</summary>
     public float Spread { get; private init; }
 
@@ -58,8 +61,9 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
             .. from face in faces
                group face by CellOf(atlas.Charts[face], plan.Focus) into cell
                from fineness in cell.GroupBy(face => IsFine(atlas.Charts[face]))
-               from part in ByFacing(fineness)
-               let facing = part.Key.Unit
+               from direction in ByFacing(fineness)
+               from part in Slabs(direction.Key, direction)
+               let facing = direction.Key.Unit
                select new SceneryChunk(Gather(mesh, atlas, part), facing, fineness.Key ? FineReach : float.PositiveInfinity)
                {
                    Spread = facing == Vector3.Zero ? 0 : part.Max(face => SineBetween(facing, atlas.Charts[face].Normal)),
@@ -68,9 +72,41 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
 
         IEnumerable<IGrouping<Vector3, int>> ByFacing(IEnumerable<int> faces)
         {
-            var triangles = faces.AggregateBy(DirectionOf, 0, (sum, face) => sum + (mesh.Faces[face].IndexCount / 3)).ToDictionary();
+            var triangles = faces.AggregateBy(DirectionOf, 0, (sum, face) => sum + TrianglesOf(face)).ToDictionary();
             return faces.GroupBy(face => triangles[DirectionOf(face)] < FewestTriangles ? Vector3.Zero : DirectionOf(face));
         }
+
+        // An eye that stands among faces along one axis sees only those ahead of it, as the fronts of a row of houses
+        // from the street and not their backs: slabs behind it are left out whole. A slab too small to be worth a
+        // chunk of its own joins the next.
+        IEnumerable<int[]> Slabs(Vector3 direction, IEnumerable<int> faces)
+        {
+            if (direction.LengthSquared() != 1)
+            {
+                yield return [.. faces];
+                yield break;
+            }
+
+            var ordered = faces.OrderBy(face => PlaneOf(face, direction)).ToArray();
+            var (first, done, total) = (0, 0, ordered.Sum(TrianglesOf));
+            for (var index = 0; index < ordered.Length; index++)
+            {
+                done += TrianglesOf(ordered[index]);
+                var last = index == ordered.Length - 1;
+                if (last || (SlabOf(ordered[index + 1], direction) != SlabOf(ordered[index], direction)
+                    && done >= FewestTriangles && total - done >= FewestTriangles))
+                {
+                    yield return ordered[first..(index + 1)];
+                    (first, total, done) = (index + 1, total - done, 0);
+                }
+            }
+        }
+
+        int SlabOf(int face, Vector3 axis) => (int)MathF.Floor(PlaneOf(face, axis) / SlabDepth);
+
+        int TrianglesOf(int face) => mesh.Faces[face].IndexCount / 3;
+
+        float PlaneOf(int face, Vector3 axis) => Vector3.Dot(atlas.Charts[face].Origin, axis);
 
         // Faces along an axis go together; the rest go by the nearest of 26 directions, at twice the length so that
         // they stay apart from those along an axis.
