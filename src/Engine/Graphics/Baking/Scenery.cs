@@ -68,7 +68,7 @@ public sealed class Scenery : Visual
             // From inside a thing its faces are turned away and hide nothing.
             if (frustum.MayShow(occluder) && occluder.DistanceTo(view.Position) > 0)
             {
-                occluders[count++] = occluder;
+                occluders[count++] = new Bounds(occluder.Min - view.Position, occluder.Max - view.Position);
             }
         }
 
@@ -76,14 +76,8 @@ public sealed class Scenery : Visual
         var magnification = Narrowest / MathF.Tan(float.DegreesToRadians(view.FieldOfView / 2));
         foreach (var chunk in Chunks)
         {
-            var shows = chunk.Mesh.Bounds.DistanceTo(view.Position) < chunk.Reach * magnification
-                && frustum.MayShow(chunk.Mesh.Bounds) && !chunk.IsTurnedFrom(view.Position);
-            for (var index = 0; shows && index < count; index++)
-            {
-                shows = !chunk.IsBehind(occluders[index], view.Position);
-            }
-
-            if (shows)
+            if (frustum.MayShow(chunk.Bounds) && chunk.Bounds.DistanceTo(view.Position) < chunk.Reach * magnification
+                && !chunk.IsTurnedFrom(view.Position) && !chunk.IsBehind(occluders[..count], view.Position))
             {
                 visible.Add(chunk);
             }

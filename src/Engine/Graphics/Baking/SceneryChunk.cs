@@ -33,24 +33,56 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     /// <summary>Whether every face is turned away from the eye wherever in the chunk's bounds it lies.</summary>
     public bool IsTurnedFrom(Vector3 eye)
     {
-        var (centre, half) = (Mesh.Bounds.Centre, Mesh.Bounds.Size / 2);
+        var (centre, half) = (Bounds.Centre, Bounds.Size / 2);
         var ahead = Vector3.Dot(eye - centre, Facing) + Vector3.Dot(half, Vector3.Abs(Facing));
         // A face may lean towards the eye by as much as the spread, over the farthest that the eye is from any part.
         return ahead + (Spread * (Vector3.Distance(eye, centre) + half.Length())) < 0;
     }
 
-    /// <summary>The shade of a box is convex, so it holds the chunk if it holds the chunk's corners.</summary>
-    public bool IsBehind(in Bounds occluder, Vector3 eye)
+    /// <summary>Its bounds, kept beside the rest of what culling reads.</summary>
+    public Bounds Bounds { get; } = Mesh.Bounds;
+
+    /// <summary>
+    /// Whether it lies wholly behind one of the occluders, given as seen from the eye: with the eye's position taken
+    /// off. The shade of a box is convex, so it holds the chunk if it holds the chunk's corners.
+    /// </summary>
+    public bool IsBehind(ReadOnlySpan<Bounds> occluders, Vector3 eye)
     {
+        if (occluders.IsEmpty)
+        {
+            return false;
+        }
+
+        // The way to each corner, as its inverse, for the slabs of every occluder.
+        Span<Vector3> inverse = stackalloc Vector3[8];
         for (var corner = 0; corner < 8; corner++)
         {
-            if (!occluder.IsBetween(eye, Mesh.Bounds.Corner(corner)))
+            inverse[corner] = Vector3.One / (Bounds.Corner(corner) - eye);
+        }
+
+        foreach (var occluder in occluders)
+        {
+            var corner = 0;
+            while (corner < 8 && Blocks(occluder, inverse[corner]))
             {
-                return false;
+                corner++;
+            }
+
+            if (corner == 8)
+            {
+                return true;
             }
         }
 
-        return true;
+        return false;
+
+        static bool Blocks(in Bounds occluder, Vector3 inverse)
+        {
+            var (first, second) = (occluder.Min * inverse, occluder.Max * inverse);
+            var (enter, leave) = (Vector3.MinNative(first, second), Vector3.MaxNative(first, second));
+            return MathF.Max(MathF.Max(enter.X, enter.Y), MathF.Max(enter.Z, 0))
+                < MathF.Min(MathF.Min(leave.X, leave.Y), MathF.Min(leave.Z, 1));
+        }
     }
 
     internal static SceneryChunk[] Divide(SceneryPlan plan, LightAtlas atlas, IEnumerable<int> faces)
