@@ -55,7 +55,7 @@ internal sealed class MeshRenderer : IDisposable
         Cull(twoSided: false, mirrored: false);
         foreach (var chunk in _chunks)
         {
-            var flashlit = _flash.Colour != Vector3.Zero && chunk.Mesh.Bounds.DistanceTo(_flash.Position) < _flash.Range;
+            var flashlit = _flash.Colour != Vector3.Zero && chunk.Bounds.DistanceTo(_flash.Position) < _flash.Range;
             var shader = flashlit ? _flashlitScenery : _scenery;
             if (Use(shader))
             {
@@ -130,7 +130,7 @@ internal sealed class MeshRenderer : IDisposable
     /// To its middle: a broad chunk that reaches under the eye, such as the ground, comes after the things upon it, which
     /// then hide most of it before it is shaded.
     /// </summary>
-    private float DistanceOf(SceneryChunk chunk) => Vector3.DistanceSquared(chunk.Mesh.Bounds.Centre, _view.Position);
+    private float DistanceOf(SceneryChunk chunk) => Vector3.DistanceSquared(chunk.Bounds.Centre, _view.Position);
 
     /// <returns>Whether another program was in use.</returns>
     private bool Use(MeshShader shader)

@@ -84,9 +84,9 @@ public class CullingTests
     {
         var slope = Mesh.Of(mesh =>
         {
-            for (var x = 0; x < 8; x++)
+            for (var x = 0f; x < 4; x += 0.25f)
             {
-                mesh.Polygon([new(x, 4, 20), new(x + 1, 4, 20), new(x + 1, 6, 22), new(x, 6, 22)], Colour.White);
+                mesh.Polygon([new(x, 4, 20), new(x + 0.25f, 4, 20), new(x + 0.25f, 6, 22), new(x, 6, 22)], Colour.White);
             }
         });
         var (centre, facing) = (slope.Bounds.Centre, slope.Vertices[0].Normal);
@@ -107,11 +107,11 @@ public class CullingTests
     {
         var fronts = Mesh.Of(mesh =>
         {
-            foreach (var z in (ReadOnlySpan<float>)[0, 5])
+            foreach (var z in (ReadOnlySpan<float>)[0, 2.5f])
             {
-                for (var x = 0; x < 8; x++)
+                for (var x = 0f; x < 4; x += 0.25f)
                 {
-                    mesh.Polygon([new(x, 0, z), new(x + 1, 0, z), new(x + 1, 2, z), new(x, 2, z)], Colour.White);
+                    mesh.Polygon([new(x, 0, z), new(x + 0.25f, 0, z), new(x + 0.25f, 2, z), new(x, 2, z)], Colour.White);
                 }
             }
         });
@@ -121,11 +121,11 @@ public class CullingTests
             _ => true) ?? throw new InvalidOperationException("Not baked.");
         List<SceneryChunk> visible = [];
 
-        scenery.CollectVisible(new Viewpoint(new Vector3(-20, 1, 2.5f), Quaternion.FromAngles(0, 90, 0), 60, 16 / 9f), visible);
+        scenery.CollectVisible(new Viewpoint(new Vector3(-20, 1, 1.25f), Quaternion.FromAngles(0, 90, 0), 60, 16 / 9f), visible);
 
         Assert.Equal(Vector3.UnitZ, fronts.Vertices[0].Normal);
         Assert.Contains(visible, chunk => chunk.Mesh.Bounds.Max.Z < 1);
-        Assert.DoesNotContain(visible, chunk => chunk.Mesh.Bounds.Max.Z > 4);
+        Assert.DoesNotContain(visible, chunk => chunk.Mesh.Bounds.Max.Z > 2);
     }
 
     private static Bounds Crate(Vector3 centre) => new(centre - Vector3.One, centre + Vector3.One);

@@ -10,7 +10,7 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     /// <summary>Beyond this a fine face, such as the edge of a brick or a baluster, covers less than a pixel.</summary>
     public const float FineReach = 45;
 
-    private const float CellSize = 8;
+    private const float CellSize = 4;
 
     /// <summary>A face is fine if it is both narrower than this and shorter than <see cref="LineLength"/>...</summary>
     private const float FineWidth = 0.05f;
