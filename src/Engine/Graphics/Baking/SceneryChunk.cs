@@ -27,6 +27,9 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     /// <summary>Faces along one axis are parted into slabs this many metres deep along it.</summary>
     private const float SlabDepth = 1.5f;
 
+    /// <summary>Its bounds, kept beside the rest of what culling reads.</summary>
+    public Bounds Bounds { get; } = Mesh.Bounds;
+
     /// <summary>The sine of the widest angle between <see cref="Facing"/> and the direction of one of its faces.</summary>
     public float Spread { get; private init; }
 
@@ -38,9 +41,6 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
         // A face may lean towards the eye by as much as the spread, over the farthest that the eye is from any part.
         return ahead + (Spread * (Vector3.Distance(eye, centre) + half.Length())) < 0;
     }
-
-    /// <summary>Its bounds, kept beside the rest of what culling reads.</summary>
-    public Bounds Bounds { get; } = Mesh.Bounds;
 
     /// <summary>
     /// Whether it lies wholly behind one of the occluders, given as seen from the eye: with the eye's position taken
