@@ -62,24 +62,38 @@ public sealed class Scenery : Visual
     {
         var frustum = new Frustum(view);
         Span<Bounds> occluders = stackalloc Bounds[_occluders.Length];
+        Span<float> distances = stackalloc float[_occluders.Length];
         var count = 0;
         foreach (var occluder in _occluders)
         {
             // From inside a thing its faces are turned away and hide nothing.
-            if (frustum.MayShow(occluder) && occluder.DistanceTo(view.Position) > 0)
+            if (frustum.MayShow(occluder) && occluder.DistanceTo(view.Position) is > 0 and var distance)
             {
-                occluders[count++] = new Bounds(occluder.Min - view.Position, occluder.Max - view.Position);
+                (occluders[count], distances[count]) = (new Bounds(occluder.Min - view.Position, occluder.Max - view.Position), distance);
+                count++;
             }
         }
+
+        // Nearest first: a chunk can only lie behind occluders that come nearer to the eye than it does.
+        distances[..count].Sort(occluders[..count]);
 
         // A narrow view magnifies: what is too small to show in a wide one may show in a scope.
         var magnification = Narrowest / MathF.Tan(float.DegreesToRadians(view.FieldOfView / 2));
         foreach (var chunk in Chunks)
         {
-            if (frustum.MayShow(chunk.Bounds) && chunk.Bounds.DistanceTo(view.Position) < chunk.Reach * magnification
-                && !chunk.IsTurnedFrom(view.Position) && !chunk.IsBehind(occluders[..count], view.Position))
+            var distance = frustum.MayShow(chunk.Bounds) ? chunk.Bounds.DistanceTo(view.Position) : float.PositiveInfinity;
+            if (distance < chunk.Reach * magnification && !chunk.IsTurnedFrom(view.Position))
             {
-                visible.Add(chunk);
+                var nearer = 0;
+                while (nearer < count && distances[nearer] < distance)
+                {
+                    nearer++;
+                }
+
+                if (!chunk.IsBehind(occluders[..nearer], view.Position))
+                {
+                    visible.Add(chunk);
+                }
             }
         }
     }
