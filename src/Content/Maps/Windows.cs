@@ -58,7 +58,10 @@ internal static class Windows
             .Box(foot + new Vector3(0, 0.06f, 0.25f), new Vector3(width + 0.5f, 0.12f, 0.5f), palette.Stone);
     }
 
-    /// <summary>A few courses of brick where the plaster has fallen away.</summary>
+    /// <summary>
+    /// A few courses of brick where the plaster has fallen away. Each is a flat face just off the wall: the sides of
+    /// bricks so shallow would cover no more than a pixel, and would cost as many triangles as the rest of a window.
+    /// </summary>
     public static void Bricks(MeshBuilder mesh, Vector3 at, RandomSource random, Colour brick)
     {
         for (var course = 0; course < 3; course++)
@@ -67,14 +70,26 @@ internal static class Windows
             for (var index = 0; index < count; index++)
             {
                 var x = (index * 0.3f) + (course % 2 * 0.15f);
-                mesh.Box(at + new Vector3(x, course * 0.13f, 0.015f), new Vector3(0.26f, 0.1f, 0.03f), brick.Shade(random.Float(0.88f, 1.05f)));
+                Plate(mesh, at + new Vector3(x, course * 0.13f, 0.02f), new Vector2(0.26f, 0.1f), brick.Shade(random.Float(0.88f, 1.05f)));
             }
         }
     }
 
+    /// <summary>A rectangle that faces out of the wall.</summary>
+    private static void Plate(MeshBuilder mesh, Vector3 centre, Vector2 size, Colour colour)
+    {
+        var half = size / 2;
+        mesh.Polygon(
+            [
+                centre + new Vector3(half.X, half.Y, 0), centre + new Vector3(-half.X, half.Y, 0),
+                centre + new Vector3(-half.X, -half.Y, 0), centre + new Vector3(half.X, -half.Y, 0),
+            ],
+            colour);
+    }
+
     private static void Shutter(MeshBuilder mesh, Vector3 centre, float width, Colour colour)
     {
-        mesh.Box(centre, new Vector3(width, Height, 0.05f), colour)
-            .Box(centre + new Vector3(0, 0, 0.03f), new Vector3(width - 0.1f, 0.06f, 0.02f), colour.Shade(0.7f));
+        mesh.Box(centre, new Vector3(width, Height, 0.05f), colour);
+        Plate(mesh, centre + new Vector3(0, 0, 0.032f), new Vector2(width - 0.1f, 0.06f), colour.Shade(0.7f));
     }
 }

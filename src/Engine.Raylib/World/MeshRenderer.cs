@@ -30,7 +30,7 @@ internal sealed class MeshRenderer : IDisposable
     public MeshRenderer(TextureStore textures)
     {
         _textures = textures;
-        _nearestFirst = (a, b) => a.Mesh.Bounds.DistanceTo(_view.Position).CompareTo(b.Mesh.Bounds.DistanceTo(_view.Position));
+        _nearestFirst = (a, b) => DistanceOf(a).CompareTo(DistanceOf(b));
     }
 
     public void BeginFrame()
@@ -55,7 +55,7 @@ internal sealed class MeshRenderer : IDisposable
         Cull(twoSided: false, mirrored: false);
         foreach (var chunk in _chunks)
         {
-            var flashlit = _flash.Colour != Vector3.Zero && chunk.Mesh.Bounds.DistanceTo(_flash.Position) < _flash.Range;
+            var flashlit = _flash.Colour != Vector3.Zero && chunk.Bounds.DistanceTo(_flash.Position) < _flash.Range;
             var shader = flashlit ? _flashlitScenery : _scenery;
             if (Use(shader))
             {
@@ -125,6 +125,12 @@ internal sealed class MeshRenderer : IDisposable
             Rlgl.EnableBackfaceCulling();
         }
     }
+
+    /// <summary>
+    /// To its middle: a broad chunk that reaches under the eye, such as the ground, comes after the things upon it, which
+    /// then hide most of it before it is shaded.
+    /// </summary>
+    private float DistanceOf(SceneryChunk chunk) => Vector3.DistanceSquared(chunk.Bounds.Centre, _view.Position);
 
     /// <returns>Whether another program was in use.</returns>
     private bool Use(MeshShader shader)

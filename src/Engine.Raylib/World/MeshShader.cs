@@ -33,7 +33,9 @@ internal sealed unsafe class MeshShader : IDisposable
         out vec2 place;
         #ifdef SCENERY
         out vec3 grainAndHaze;
+        #ifdef FLASH
         out vec3 point;
+        #endif
         void main() {
             gl_Position = toClip * vec4(position, 1.0);
             vec3 axis = abs(normalAndGlow.xyz);
@@ -41,7 +43,9 @@ internal sealed unsafe class MeshShader : IDisposable
             grainAndHaze = vec3(grain * uvFrame.zw, fog.z * (gl_Position.w - fog.x) / (fog.y - fog.x));
             shade = colour * tint;
             place = uv;
+        #ifdef FLASH
             point = position;
+        #endif
         }
         #else
         void main() {
@@ -68,7 +72,9 @@ internal sealed unsafe class MeshShader : IDisposable
         out vec4 pixel;
         #ifdef SCENERY
         in vec3 grainAndHaze;
+        #ifdef FLASH
         in vec3 point;
+        #endif
         void main() {
             vec3 light = texture(lightmap, place).rgb * BRIGHTEST;
         #ifdef FLASH

@@ -21,15 +21,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Corner(int index) =>
         new((index & 1) == 0 ? Min.X : Max.X, (index & 2) == 0 ? Min.Y : Max.Y, (index & 4) == 0 ? Min.Z : Max.Z);
 
-    /// <summary>Whether the straight line between two points passes through the box.</summary>
-    public bool IsBetween(Vector3 from, Vector3 to)
-    {
-        var (first, second) = ((Min - from) / (to - from), (Max - from) / (to - from));
-        var (enter, leave) = (Vector3.MinNative(first, second), Vector3.MaxNative(first, second));
-        return MathF.Max(MathF.Max(enter.X, enter.Y), MathF.Max(enter.Z, 0))
-            < MathF.Min(MathF.Min(leave.X, leave.Y), MathF.Min(leave.Z, 1));
-    }
-
     /// <summary>The smallest box that holds this one after <paramref name="transform"/>.</summary>
     public Bounds Transformed(in Matrix4x4 transform)
     {

@@ -56,6 +56,78 @@ public class CullingTests
         Assert.Contains(visible, chunk => Holds(Hidden, chunk));
     }
 
+    [Theory]
+    [InlineData(0, 60, true)]
+    [InlineData(-30, 60, false)]
+    [InlineData(-30, 10, true)]
+    public void A_fine_detail_shows_only_near_enough_to_cover_a_pixel_or_through_a_scope(float eyeZ, float fieldOfView, bool shows)
+    {
+        var pebble = new Bounds(new Vector3(-0.05f, 1.55f, 29.95f), new Vector3(0.05f, 1.65f, 30.05f));
+        var scenery = Scenery.Bake(
+            new SceneryPlan("Pebble", Mesh.Of(mesh => mesh.Box(pebble.Centre, pebble.Size, Colour.White)), Atmosphere.Afternoon, pebble),
+            new RuntimeOptions { HasWindow = true },
+            _ => true) ?? throw new InvalidOperationException("Not baked.");
+        List<SceneryChunk> visible = [];
+
+        scenery.CollectVisible(new Viewpoint(new Vector3(0, 1.6f, eyeZ), Quaternion.Identity, fieldOfView, 16 / 9f), visible);
+
+        Assert.Equal(shows, visible.Exists(chunk => Holds(pebble, chunk)));
+    }
+
+    /// <param name="behind">Metres behind the plane of a sloping roof's faces; negative in front of them.</param>
+    [Theory]
+    [InlineData(-10, 0, true)]
+    [InlineData(10, 0, false)]
+    [InlineData(-0.3f, 12, true)]
+    [InlineData(3, 12, false)]
+    public void A_slope_is_left_out_only_where_each_of_its_faces_is_turned_away(float behind, float aside, bool shows)
+    {
+        var slope = Mesh.Of(mesh =>
+        {
+            for (var x = 0f; x < 4; x += 0.25f)
+            {
+                mesh.Polygon([new(x, 4, 20), new(x + 0.25f, 4, 20), new(x + 0.25f, 6, 22), new(x, 6, 22)], Colour.White);
+            }
+        });
+        var (centre, facing) = (slope.Bounds.Centre, slope.Vertices[0].Normal);
+        var scenery = Scenery.Bake(
+            new SceneryPlan("Slope", slope, Atmosphere.Afternoon, new Bounds(new Vector3(-40, 0, -40), new Vector3(40, 9, 40))),
+            new RuntimeOptions { HasWindow = true },
+            _ => true) ?? throw new InvalidOperationException("Not baked.");
+        var eye = centre - (facing * behind) + (Vector3.UnitX * aside);
+        List<SceneryChunk> visible = [];
+
+        scenery.CollectVisible(new Viewpoint(eye, Quaternion.Facing(centre - eye), 60, 16 / 9f), visible);
+
+        Assert.Equal(shows, visible.Count > 0);
+    }
+
+    [Fact]
+    public void Between_two_rows_of_fronts_that_face_one_way_only_the_row_behind_the_eye_shows()
+    {
+        var fronts = Mesh.Of(mesh =>
+        {
+            foreach (var z in (ReadOnlySpan<float>)[0, 2.5f])
+            {
+                for (var x = 0f; x < 4; x += 0.25f)
+                {
+                    mesh.Polygon([new(x, 0, z), new(x + 0.25f, 0, z), new(x + 0.25f, 2, z), new(x, 2, z)], Colour.White);
+                }
+            }
+        });
+        var scenery = Scenery.Bake(
+            new SceneryPlan("Fronts", fronts, Atmosphere.Afternoon, new Bounds(new Vector3(-40, 0, -40), new Vector3(40, 9, 40))),
+            new RuntimeOptions { HasWindow = true },
+            _ => true) ?? throw new InvalidOperationException("Not baked.");
+        List<SceneryChunk> visible = [];
+
+        scenery.CollectVisible(new Viewpoint(new Vector3(-20, 1, 1.25f), Quaternion.FromAngles(0, 90, 0), 60, 16 / 9f), visible);
+
+        Assert.Equal(Vector3.UnitZ, fronts.Vertices[0].Normal);
+        Assert.Contains(visible, chunk => chunk.Mesh.Bounds.Max.Z < 1);
+        Assert.DoesNotContain(visible, chunk => chunk.Mesh.Bounds.Max.Z > 2);
+    }
+
     private static Bounds Crate(Vector3 centre) => new(centre - Vector3.One, centre + Vector3.One);
 
     private static bool Holds(Bounds box, SceneryChunk chunk) =>

@@ -9,6 +9,9 @@ public sealed class Scenery : Visual
     /// <summary>The light that a white texel of the lightmap stands for.</summary>
     public const float BrightestLight = 2;
 
+    /// <summary>The tangent of half the field of view for which a chunk's reach holds.</summary>
+    private static readonly float Narrowest = MathF.Tan(float.DegreesToRadians(30));
+
     private readonly Bounds[] _occluders;
     private readonly LightProbes _probes;
     private readonly byte[] _probeLight;
@@ -59,27 +62,38 @@ public sealed class Scenery : Visual
     {
         var frustum = new Frustum(view);
         Span<Bounds> occluders = stackalloc Bounds[_occluders.Length];
+        Span<float> distances = stackalloc float[_occluders.Length];
         var count = 0;
         foreach (var occluder in _occluders)
         {
             // From inside a thing its faces are turned away and hide nothing.
-            if (frustum.MayShow(occluder) && occluder.DistanceTo(view.Position) > 0)
+            if (frustum.MayShow(occluder) && occluder.DistanceTo(view.Position) is > 0 and var distance)
             {
-                occluders[count++] = occluder;
+                (occluders[count], distances[count]) = (new Bounds(occluder.Min - view.Position, occluder.Max - view.Position), distance);
+                count++;
             }
         }
 
+        // Nearest first: a chunk can only lie behind occluders that come nearer to the eye than it does.
+        distances[..count].Sort(occluders[..count]);
+
+        // A narrow view magnifies: what is too small to show in a wide one may show in a scope.
+        var magnification = Narrowest / MathF.Tan(float.DegreesToRadians(view.FieldOfView / 2));
         foreach (var chunk in Chunks)
         {
-            var shows = frustum.MayShow(chunk.Mesh.Bounds) && !chunk.IsTurnedFrom(view.Position);
-            for (var index = 0; shows && index < count; index++)
+            var distance = frustum.MayShow(chunk.Bounds) ? chunk.Bounds.DistanceTo(view.Position) : float.PositiveInfinity;
+            if (distance < chunk.Reach * magnification && !chunk.IsTurnedFrom(view.Position))
             {
-                shows = !chunk.IsBehind(occluders[index], view.Position);
-            }
+                var nearer = 0;
+                while (nearer < count && distances[nearer] < distance)
+                {
+                    nearer++;
+                }
 
-            if (shows)
-            {
-                visible.Add(chunk);
+                if (!chunk.IsBehind(occluders[..nearer], view.Position))
+                {
+                    visible.Add(chunk);
+                }
             }
         }
     }

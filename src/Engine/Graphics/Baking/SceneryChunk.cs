@@ -1,29 +1,88 @@
 namespace Skirmish.Engine.Graphics;
 
 /// <summary>Faces of a scenery that lie together and are drawn or left out together. Their Uv is in the lightmap.</summary>
-/// <param name="Facing">The axis along which they all look; zero if they look every way.</param>
-public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing)
+/// <param name="Facing">The direction in which they all look, within <see cref="Spread"/>; zero if they look every way.</param>
+/// <param name="Reach">
+/// How far from the eye, in metres under a field of view of 60 degrees, its faces are large enough to show.
+/// </param>
+public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float.PositiveInfinity)
 {
-    private const float CellSize = 8;
+    /// <summary>Beyond this a fine face, such as the edge of a brick or a baluster, covers less than a pixel.</summary>
+    public const float FineReach = 45;
+
+    private const float CellSize = 4;
+
+    /// <summary>A face is fine if it is both narrower than this and shorter than <see cref="LineLength"/>...</summary>
+    private const float FineWidth = 0.05f;
+
+    /// <summary>... for a long, thin face still draws a line, such as a string or a rail.</summary>
+    private const float LineLength = 0.6f;
+
+    /// <summary>A face shorter than this either way is fine.</summary>
+    private const float FineLength = 0.15f;
 
     /// <summary>Fewer triangles than this cost less to draw needlessly than a chunk of their own does.</summary>
-    private const int FewestTriangles = 48;
+    private const int FewestTriangles = 16;
 
-    public bool IsTurnedFrom(Vector3 eye) =>
-        Vector3.Dot(eye - Mesh.Bounds.Centre, Facing) + Vector3.Dot(Mesh.Bounds.Size / 2, Vector3.Abs(Facing)) < 0;
+    /// <summary>Faces along one axis are parted into slabs this many metres deep along it.</summary>
+    private const float SlabDepth = 1.5f;
 
-    /// <summary>The shade of a box is convex, so it holds the chunk if it holds the chunk's corners.</summary>
-    public bool IsBehind(in Bounds occluder, Vector3 eye)
+    /// <summary>Its bounds, kept beside the rest of what culling reads.</summary>
+    public Bounds Bounds { get; } = Mesh.Bounds;
+
+    /// <summary>The sine of the widest angle between <see cref="Facing"/> and the direction of one of its faces.</summary>
+    public float Spread { get; private init; }
+
+    /// <summary>Whether every face is turned away from the eye wherever in the chunk's bounds it lies.</summary>
+    public bool IsTurnedFrom(Vector3 eye)
     {
+        var (centre, half) = (Bounds.Centre, Bounds.Size / 2);
+        var ahead = Vector3.Dot(eye - centre, Facing) + Vector3.Dot(half, Vector3.Abs(Facing));
+        // A face may lean towards the eye by as much as the spread, over the farthest that the eye is from any part.
+        return ahead + (Spread * (Vector3.Distance(eye, centre) + half.Length())) < 0;
+    }
+
+    /// <summary>
+    /// Whether it lies wholly behind one of the occluders, given as seen from the eye: with the eye's position taken
+    /// off. The shade of a box is convex, so it holds the chunk if it holds the chunk's corners.
+    /// </summary>
+    public bool IsBehind(ReadOnlySpan<Bounds> occluders, Vector3 eye)
+    {
+        if (occluders.IsEmpty)
+        {
+            return false;
+        }
+
+        // The way to each corner, as its inverse, for the slabs of every occluder.
+        Span<Vector3> inverse = stackalloc Vector3[8];
         for (var corner = 0; corner < 8; corner++)
         {
-            if (!occluder.IsBetween(eye, Mesh.Bounds.Corner(corner)))
+            inverse[corner] = Vector3.One / (Bounds.Corner(corner) - eye);
+        }
+
+        foreach (var occluder in occluders)
+        {
+            var corner = 0;
+            while (corner < 8 && Blocks(occluder, inverse[corner]))
             {
-                return false;
+                corner++;
+            }
+
+            if (corner == 8)
+            {
+                return true;
             }
         }
 
-        return true;
+        return false;
+
+        static bool Blocks(in Bounds occluder, Vector3 inverse)
+        {
+            var (first, second) = (occluder.Min * inverse, occluder.Max * inverse);
+            var (enter, leave) = (Vector3.MinNative(first, second), Vector3.MaxNative(first, second));
+            return MathF.Max(MathF.Max(enter.X, enter.Y), MathF.Max(enter.Z, 0))
+                < MathF.Min(MathF.Min(leave.X, leave.Y), MathF.Min(leave.Z, 1));
+        }
     }
 
     internal static SceneryChunk[] Divide(SceneryPlan plan, LightAtlas atlas, IEnumerable<int> faces)
@@ -33,17 +92,78 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing)
         [
             .. from face in faces
                group face by CellOf(atlas.Charts[face], plan.Focus) into cell
-               from part in ByFacing(cell)
-               select new SceneryChunk(Gather(mesh, atlas, part), part.Key),
+               from fineness in cell.GroupBy(face => IsFine(atlas.Charts[face]))
+               from direction in ByFacing(fineness)
+               from part in Slabs(direction.Key, direction)
+               let facing = direction.Key.Unit
+               select new SceneryChunk(Gather(mesh, atlas, part), facing, fineness.Key ? FineReach : float.PositiveInfinity)
+               {
+                   Spread = facing == Vector3.Zero ? 0 : part.Max(face => SineBetween(facing, atlas.Charts[face].Normal)),
+               },
         ];
 
-        IEnumerable<IGrouping<Vector3, int>> ByFacing(IEnumerable<int> cell)
+        IEnumerable<IGrouping<Vector3, int>> ByFacing(IEnumerable<int> faces)
         {
-            var triangles = cell.AggregateBy(AxisOf, 0, (sum, face) => sum + (mesh.Faces[face].IndexCount / 3)).ToDictionary();
-            return cell.GroupBy(face => triangles[AxisOf(face)] < FewestTriangles ? Vector3.Zero : AxisOf(face));
+            var triangles = faces.AggregateBy(DirectionOf, 0, (sum, face) => sum + TrianglesOf(face)).ToDictionary();
+            return faces.GroupBy(face => triangles[DirectionOf(face)] < FewestTriangles ? Vector3.Zero : DirectionOf(face));
         }
 
-        Vector3 AxisOf(int face) => Vector3.Truncate(atlas.Charts[face].Normal * 1.0001f) + Vector3.Zero;
+        // An eye that stands among faces along one axis sees only those ahead of it, as the fronts of a row of houses
+        // from the street and not their backs: slabs behind it are left out whole. A slab too small to be worth a
+        // chunk of its own joins the next.
+        IEnumerable<int[]> Slabs(Vector3 direction, IEnumerable<int> faces)
+        {
+            if (direction.LengthSquared() != 1)
+            {
+                yield return [.. faces];
+                yield break;
+            }
+
+            var ordered = faces.OrderBy(face => PlaneOf(face, direction)).ToArray();
+            var (first, done, total) = (0, 0, ordered.Sum(TrianglesOf));
+            for (var index = 0; index < ordered.Length; index++)
+            {
+                done += TrianglesOf(ordered[index]);
+                var last = index == ordered.Length - 1;
+                if (last || (SlabOf(ordered[index + 1], direction) != SlabOf(ordered[index], direction)
+                    && done >= FewestTriangles && total - done >= FewestTriangles))
+                {
+                    yield return ordered[first..(index + 1)];
+                    (first, total, done) = (index + 1, total - done, 0);
+                }
+            }
+        }
+
+        int SlabOf(int face, Vector3 axis) => (int)MathF.Floor(PlaneOf(face, axis) / SlabDepth);
+
+        int TrianglesOf(int face) => mesh.Faces[face].IndexCount / 3;
+
+        float PlaneOf(int face, Vector3 axis) => Vector3.Dot(atlas.Charts[face].Origin, axis);
+
+        // Faces along an axis go together; the rest go by the nearest of 26 directions, at twice the length so that
+        // they stay apart from those along an axis.
+        Vector3 DirectionOf(int face)
+        {
+            var normal = atlas.Charts[face].Normal;
+            var axis = Vector3.Truncate(normal * 1.0001f) + Vector3.Zero;
+            if (axis != Vector3.Zero)
+            {
+                return axis;
+            }
+
+            var largest = Vector3.Abs(normal);
+            return Vector3.Round(normal / MathF.Max(largest.X, MathF.Max(largest.Y, largest.Z))) * 2;
+        }
+
+        static float SineBetween(Vector3 facing, Vector3 normal) =>
+            MathF.Sqrt(MathF.Max(1 - MathF.Pow(MathF.Max(Vector3.Dot(facing, normal), 0), 2), 0));
+    }
+
+    private static bool IsFine(in Chart chart)
+    {
+        var (across, down) = (chart.Across.Length(), chart.Down.Length());
+        var (narrow, length) = (MathF.Min(across, down), MathF.Max(across, down));
+        return (narrow < FineWidth && length < LineLength) || length < FineLength;
     }
 
     /// <summary>Away from the focus there is little to gain from small chunks, so cells there are larger.</summary>
