@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
 using Korvel;
+using ZelFramework.MVC;
 
 namespace Skirmish.Playtest;
 
@@ -70,9 +71,12 @@ internal sealed class MatchVerb : Verb
     /// <summary>The maps that the tables list for the mode, of those that have been built so far.</summary>
     private static string[] MapsOf(GameMode mode)
     {
-        var listed = mode == GameMode.Zombie
-            ? ZombieMapProxy.Instance.MapList.Select(map => map.MapName)
-            : PVPMapProxy.Instance.MapList.Select(map => map.MapName);
+        var listed = mode switch
+        {
+            GameMode.Zombie => ZombieMapProxy.Instance.MapList.Select(map => map.MapName),
+            GameMode.MountainSniper => MountainSnipeChapterProxy.Instance.ChapterList.Select(chapter => chapter.MapName),
+            _ => PVPMapProxy.Instance.MapList.Select(map => map.MapName),
+        };
         var (built, missing) = (new List<string>(), new List<string>());
         foreach (var name in listed.Distinct())
         {
@@ -90,7 +94,19 @@ internal sealed class MatchVerb : Verb
     private static void PlayOne(Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs)
     {
         GameInfoProxy.Instance.GameMode = mode;
-        GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+        switch (mode)
+        {
+            case GameMode.Mission:
+                GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+                break;
+            case GameMode.MountainSniper:
+                GameInfoProxy.Instance.GameModeToMountainSnipe();
+                break;
+            default:
+                GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+                break;
+        }
+
         GameManager.ReLoadPve = false;
         var before = GameManager.Instance.NpcManager;
         Run.Scenes.Load(map);
@@ -100,9 +116,12 @@ internal sealed class MatchVerb : Verb
         var pilot = new MatchAutopilot();
         var watch = new MatchWatch();
         var frames = 0;
+        TkCommonUIData<object?, bool>? offer = null;
+        void Offered(object? data) => offer = data as TkCommonUIData<object?, bool>;
         void Observe()
         {
             costs.Note(session.LastFrame);
+            offer = MatchAutopilot.Decline(offer);
             pilot.Steer();
             watch.Look();
             if (++frames % (ShotSeconds * session.Options.FramesPerSecond) == 0 && tally.Finished == 0)
@@ -112,6 +131,7 @@ internal sealed class MatchVerb : Verb
         }
 
         session.Stepped += Observe;
+        ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenResurrectionGamePanel, Offered);
         try
         {
             session.Until($"the match on {map} is over", () => GameManager.Instance.IsSettlement, LongestMatchSeconds);
@@ -119,6 +139,7 @@ internal sealed class MatchVerb : Verb
         finally
         {
             session.Stepped -= Observe;
+            ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenResurrectionGamePanel, Offered);
         }
 
         tally.Add(watch);

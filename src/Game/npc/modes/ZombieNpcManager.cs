@@ -238,7 +238,7 @@ public sealed class ZombieNpcManager : NpcManager
                 m_PlayerInfo.HeadKillNumber++;
             }
 
-            m_PlayerInfo.KillNumber += FPSPlayer.Instance is { isInfected: true } ? ZombieKill : HumanKill;
+            m_PlayerInfo.KillNumber += Player is { } player && m_RedNpcList.Contains(player) ? ZombieKill : HumanKill;
         }
     }
 
