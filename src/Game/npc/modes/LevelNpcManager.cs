@@ -12,7 +12,6 @@ public abstract class LevelNpcManager : NpcManager
 
     private const float Occupied = 1;
     private const float ReviveOfferDelay = 2;
-    private const float NearForGrenade = 25;
 
     /// <summary>Levels above this one keep three enemies about instead of two.</summary>
     private const int CrowdedFromLevel = 30;
@@ -96,19 +95,6 @@ public abstract class LevelNpcManager : NpcManager
         }
     }
 
-    public override void FrameFunAction(Npc npc)
-    {
-        if (!npc.ActionManager.CurAction?.IsFinished ?? true)
-        {
-            return;
-        }
-
-        if (NextAction(npc, Roll()) is { } next)
-        {
-            npc.ActionManager.ExcuteNewState(next);
-        }
-    }
-
     /// <summary>
     /// The player's kills win the level; the player's death, by a bot, a fall or its own grenade, is one death: the first
     /// brings the revive offer, the next loses. Kills among bots change nothing, and nothing counts once it is decided.
@@ -188,58 +174,27 @@ public abstract class LevelNpcManager : NpcManager
     }
 
     /// <summary>The table that both kinds of level share; the wander's row is each one's own.</summary>
-    protected virtual ActionEnum? NextAction(Npc npc, int roll) => npc.CurActionLabel switch
+    protected override ActionEnum? NextAction(Npc npc, int roll) => npc.CurActionLabel switch
     {
         ActionEnum.Idle => npc.IsFindPlayer ? ActionEnum.FindPlayer : CoverMove(npc, roll),
         ActionEnum.MoveToHidePoint => npc.IsFindPlayer ? ActionEnum.FindPlayer : roll < m_MoveProbability ? ActionEnum.RandonMove : ActionEnum.Idle,
         ActionEnum.RandonMove => npc.IsFindPlayer ? ActionEnum.FindPlayer : AfterWander(npc, roll),
         ActionEnum.FindPlayer => CoverMove(npc, roll),
-        ActionEnum.Shoot or ActionEnum.MoveRunShoot or ActionEnum.SquatShoot => npc.HasAtkTarget() ? Combat(npc, roll) : CoverMove(npc, roll),
+        ActionEnum.Shoot or ActionEnum.MoveRunShoot or ActionEnum.SquatShoot => npc.HasAtkTarget() ? CombatRoll(npc, roll, m_MoveProbability, m_ThrowGrenadesProbability) : CoverMove(npc, roll),
         ActionEnum.Reload or ActionEnum.MoveReload or ActionEnum.ThrowGrenades => !npc.HasAtkTarget() ? CoverMove(npc, roll)
             : roll < m_MoveProbability || IsNear(npc) ? ActionEnum.MoveRunShoot : ActionEnum.Shoot,
         ActionEnum.PveSniperShoot => npc.HasAtkTarget() ? ActionEnum.PveSniperAni : CoverMove(npc, roll),
         ActionEnum.PveSniperAni => npc.HasAtkTarget() ? ActionEnum.PveSniperShoot : CoverMove(npc, roll),
-        ActionEnum.EscapeForPlayer => !npc.HasAtkTarget() ? CoverMove(npc, roll) : npc.IsPveSniper() ? ActionEnum.PveSniperAni : Combat(npc, roll),
+        ActionEnum.EscapeForPlayer => !npc.HasAtkTarget() ? CoverMove(npc, roll) : npc.IsPveSniper() ? ActionEnum.PveSniperAni : CombatRoll(npc, roll, m_MoveProbability, m_ThrowGrenadesProbability),
         ActionEnum.Die => Bury(npc),
         _ => null,
     };
 
     /// <summary>To a cover point where the roll allows, else a wander.</summary>
-    protected ActionEnum CoverMove(Npc npc, int roll)
-    {
-        if (roll < m_MovePointProbability && AvoidPointList.Count > 0)
-        {
-            npc.SetTargetPosition(Run.Random.Pick(AvoidPointList));
-            return ActionEnum.MoveToHidePoint;
-        }
-
-        return ActionEnum.RandonMove;
-    }
+    protected ActionEnum CoverMove(Npc npc, int roll) => CoverMove(npc, roll, m_MovePointProbability);
 
     protected virtual void Forget(Npc npc)
     {
-    }
-
-    private static bool IsNear(Npc npc) => npc.GetAtkTarget() is { } target
-        && Vector3.DistanceSquared(npc.Owner.Position, target.Position) < AIConfig.ForPlayerDir * AIConfig.ForPlayerDir;
-
-    /// <summary>Run and shoot, reload on the move, stand and shoot, reload, or, at a distant target, throw.</summary>
-    private ActionEnum Combat(Npc npc, int roll)
-    {
-        var share = (100 - m_ThrowGrenadesProbability) / 100;
-        var move = m_MoveProbability * share;
-        var stay = (100 - m_MoveProbability) * share;
-        if (roll < move / 2 || IsNear(npc))
-        {
-            return ActionEnum.MoveRunShoot;
-        }
-
-        return roll < move ? ActionEnum.MoveReload
-            : roll < move + (stay / 2) ? ActionEnum.Shoot
-            : roll < move + stay ? ActionEnum.Reload
-            : npc.GetAtkTarget() is { } target && Vector3.DistanceSquared(npc.Owner.Position, target.Position) > NearForGrenade
-                ? ActionEnum.ThrowGrenades
-                : ActionEnum.Shoot;
     }
 
     private ActionEnum? Bury(Npc npc)

@@ -11,7 +11,6 @@ public abstract class TeamNpcManager : NpcManager
     private const float SpawnInvincibility = 2;
     private const float AheadOfSpawn = 3;
     private const int GrenadeOpeningChance = 15;
-    private const float FarForGrenade = 25;
 
     public readonly List<SceneObject> m_RedNpcList = [];
     public readonly List<SceneObject> m_BlueNpcList = [];
@@ -33,7 +32,6 @@ public abstract class TeamNpcManager : NpcManager
     private float m_CurPlayerReviveTime;
     private int m_CurPlayerSwitchWeaponTime;
     private float m_SwitchWeaponForTiming;
-    private float m_RandomPlaySoundCd;
 
     protected TeamNpcManager()
     {
@@ -56,7 +54,7 @@ public abstract class TeamNpcManager : NpcManager
             OpenSwitchWeaponPanel();
         }
 
-        m_RandomPlaySoundCd = Run.Random.Int(30, 100) * 0.1f;
+        StartRadio();
     }
 
     public PVPInfoModel m_PvpInfoModel { get; }
@@ -162,26 +160,20 @@ public abstract class TeamNpcManager : NpcManager
         RandomPlaySound();
     }
 
-    public override void FrameFunAction(Npc npc)
-    {
-        if (!npc.ActionManager.CurAction?.IsFinished ?? true)
-        {
-            return;
-        }
-
-        var roll = Roll();
-        if (NextAction(npc, roll) is { } next)
-        {
-            npc.ActionManager.ExcuteNewState(next);
-        }
-    }
-
-    /// <summary>Names are compared exactly. Once the match is decided nothing scores any more.</summary>
+    /// <summary>
+    /// Names are compared exactly. Dying by one's own grenade is a death and no kill. Once the match is decided nothing
+    /// scores any more.
+    /// </summary>
     public override void KillRecord(string killName, string victimName, bool isHeadShoot)
     {
         if (IsGameOver)
         {
             return;
+        }
+
+        if (killName == victimName)
+        {
+            killName = "";
         }
 
         ScoreRoster(m_BlueNpcInfoDic, killName, victimName, () => BlueScore++);
@@ -256,7 +248,7 @@ public abstract class TeamNpcManager : NpcManager
     }
 
     /// <summary>The next action of a bot whose action is done, by the table that Team, Sniper, Personal and Annihilate share.</summary>
-    protected virtual ActionEnum? NextAction(Npc npc, int roll) => npc.CurActionLabel switch
+    protected override ActionEnum? NextAction(Npc npc, int roll) => npc.CurActionLabel switch
     {
         ActionEnum.Idle or ActionEnum.RandonMove or ActionEnum.SquatIdle => MovePoint(npc, roll),
         ActionEnum.MoveToHidePoint or ActionEnum.HoldGrenadeMoveToHidePoint => roll < m_MoveProbability ? ActionEnum.RandonMove
@@ -269,16 +261,7 @@ public abstract class TeamNpcManager : NpcManager
         _ => null,
     };
 
-    protected ActionEnum MovePoint(Npc npc, int roll)
-    {
-        if (roll < m_MovePointProbability && AvoidPointList.Count > 0)
-        {
-            npc.SetTargetPosition(Run.Random.Pick(AvoidPointList));
-            return ActionEnum.MoveToHidePoint;
-        }
-
-        return ActionEnum.RandonMove;
-    }
+    protected ActionEnum MovePoint(Npc npc, int roll) => CoverMove(npc, roll, m_MovePointProbability);
 
     /// <summary>Spawns a roster bot at the point, armed and on its way to cover ahead of it.</summary>
     protected virtual Npc CreateNpc(string name, SceneObject createPoint, PVPAIInfo aiInfo)
@@ -332,9 +315,6 @@ public abstract class TeamNpcManager : NpcManager
     protected virtual ActionEnum Opening() =>
         Run.Random.Int(0, 100) < GrenadeOpeningChance ? ActionEnum.HoldGrenadeMoveToHidePoint : ActionEnum.MoveToHidePoint;
 
-    private static bool IsNear(Npc npc) => npc.GetAtkTarget() is { } target
-        && Vector3.DistanceSquared(npc.Owner.Position, target.Position) < AIConfig.ForPlayerDir * AIConfig.ForPlayerDir;
-
     private ActionEnum Combat(Npc npc, int roll)
     {
         var target = npc.GetAtkTarget();
@@ -351,19 +331,7 @@ public abstract class TeamNpcManager : NpcManager
             }
         }
 
-        var share = (100 - m_ThrowGrenadesProbability) / 100;
-        var move = m_MoveProbability * share;
-        var stay = (100 - m_MoveProbability) * share;
-        if (roll < move / 2 || IsNear(npc))
-        {
-            return ActionEnum.MoveRunShoot;
-        }
-
-        return roll < move ? ActionEnum.MoveReload
-            : roll < move + (stay / 2) ? ActionEnum.Shoot
-            : roll < move + stay ? ActionEnum.Reload
-            : target is not null && Vector3.DistanceSquared(npc.Owner.Position, target.Position) > FarForGrenade ? ActionEnum.ThrowGrenades
-            : ActionEnum.Shoot;
+        return CombatRoll(npc, roll, m_MoveProbability, m_ThrowGrenadesProbability);
     }
 
     /// <summary>Takes a dead bot's body away; the respawn pass of the same frame brings its roster entry back.</summary>
@@ -423,19 +391,6 @@ public abstract class TeamNpcManager : NpcManager
             m_SwitchWeaponForTiming = Run.Clock.Time;
             CurPlayerSwitchWeaponTime--;
         }
-    }
-
-    private void RandomPlaySound()
-    {
-        if (m_RandomPlaySoundCd >= 0)
-        {
-            m_RandomPlaySoundCd -= Run.Clock.Delta;
-            return;
-        }
-
-        string[] lines = ["followme", "hitassist", "TA_Bomb-2", "taking_fire_need_assistance2"];
-        GameAudioControl.PlaySound(lines[Run.Random.Int(0, 4)]);
-        m_RandomPlaySoundCd = Run.Random.Int(50, 200) * 0.1f;
     }
 
     private void ScoreRoster(Dictionary<PVPAIInfo, SceneObject?> roster, string killName, string victimName, Action score)

@@ -11,7 +11,6 @@ public sealed class ZombieNpcManager : NpcManager
     private const int HumanHp = 150;
     private const int ZombieHp = 400;
     private const int FirstInfected = 2;
-    private const float NearForGrenade = 25;
 
     /// <summary>What a kill scores: a human's 1, an infected's 3.</summary>
     private const int HumanKill = 1;
@@ -30,7 +29,6 @@ public sealed class ZombieNpcManager : NpcManager
 
     private float m_CurPlayerReviveTime;
     private float m_ZombieCountDown = 7;
-    private float m_RandomPlaySoundCd;
     private int m_BlueNum = -1;
     private int m_RedNum = -1;
     private int m_AtkUp;
@@ -53,7 +51,7 @@ public sealed class ZombieNpcManager : NpcManager
         ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenTestWeaponPanle, true);
         ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.SetPlayer, Player);
         ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.SetGameModeIsPve, false);
-        m_RandomPlaySoundCd = Run.Random.Int(30, 100) * 0.1f;
+        StartRadio();
     }
 
     public PVPInfoModel m_PvpInfoModel { get; }
@@ -200,20 +198,6 @@ public sealed class ZombieNpcManager : NpcManager
         RandomPlaySound();
     }
 
-    public override void FrameFunAction(Npc npc)
-    {
-        if (!npc.ActionManager.CurAction?.IsFinished ?? true)
-        {
-            return;
-        }
-
-        var next = npc.CurCamp == NpcCamp.Police ? HumanAction(npc) : ZombieAction(npc);
-        if (next is { } label)
-        {
-            npc.ActionManager.ExcuteNewState(label);
-        }
-    }
-
     /// <summary>
     /// A human's kill scores 1 and an infected's 3, for bots and the player alike, whatever camp the player was saved
     /// with; a victim's death counts once. Nothing counts once the match is over.
@@ -331,9 +315,11 @@ public sealed class ZombieNpcManager : NpcManager
         }
     }
 
-    private ActionEnum? HumanAction(Npc npc)
+    /// <summary>Humans take cover and fight from it; zombies chase and swipe.</summary>
+    protected override ActionEnum? NextAction(Npc npc, int roll) => npc.CurCamp == NpcCamp.Police ? HumanAction(npc, roll) : ZombieAction(npc);
+
+    private ActionEnum? HumanAction(Npc npc, int roll)
     {
-        var roll = Roll();
         switch (npc.CurActionLabel)
         {
             case ActionEnum.Idle or ActionEnum.SquatIdle:
@@ -344,9 +330,8 @@ public sealed class ZombieNpcManager : NpcManager
                 return !npc.HasAtkTarget() ? ToCover(npc)
                     : roll <= 24 ? ActionEnum.Shoot
                     : roll <= 74 ? ActionEnum.Reload
-                    : npc.GetAtkTarget() is { } target && Vector3.DistanceSquared(target.Position, npc.Owner.Position) > NearForGrenade
-                        ? ActionEnum.ThrowGrenades
-                        : ActionEnum.Shoot;
+                    : IsFarForGrenade(npc) ? ActionEnum.ThrowGrenades
+                    : ActionEnum.Shoot;
             case ActionEnum.Reload or ActionEnum.MoveReload or ActionEnum.ThrowGrenades:
                 return npc.HasAtkTarget() ? ActionEnum.Shoot : ToCover(npc);
             case ActionEnum.Infected:
@@ -445,18 +430,5 @@ public sealed class ZombieNpcManager : NpcManager
         }
 
         CurPlayerReviveTime = m_CurPlayerReviveTime <= 0 ? m_PlayerReviveTime : m_CurPlayerReviveTime - Run.Clock.Delta;
-    }
-
-    private void RandomPlaySound()
-    {
-        if (m_RandomPlaySoundCd >= 0)
-        {
-            m_RandomPlaySoundCd -= Run.Clock.Delta;
-            return;
-        }
-
-        string[] lines = ["followme", "hitassist", "TA_Bomb-2", "taking_fire_need_assistance2"];
-        GameAudioControl.PlaySound(lines[Run.Random.Int(0, 4)]);
-        m_RandomPlaySoundCd = Run.Random.Int(50, 200) * 0.1f;
     }
 }
