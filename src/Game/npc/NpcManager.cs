@@ -95,6 +95,22 @@ public abstract class NpcManager
         FPSPlayer.Instance?.zoomed = false;
     }
 
+    /// <summary>The player's object at the point, or at the origin on a map without one; the player is its "FPS Player".</summary>
+    protected static SceneObject SpawnPlayer(SceneObject? point, float raise = 0)
+    {
+        var position = (point?.Position ?? Vector3.Zero) + (Vector3.UnitY * raise);
+        var player = Run.Scenes.Spawn(Run.Assets.Get<Template>("Player/Player"), position, point?.Rotation ?? Quaternion.Identity);
+        return player.FindInTree("FPS Player") ?? player;
+    }
+
+    /// <summary>The arms of most bots: 15 % a sniper rifle, 15 % a pistol, the rest a rifle.</summary>
+    protected static NpcWeapon MixedWeapon() => Run.Random.Int(0, 100) switch
+    {
+        < 15 => NpcWeapon.AWM,
+        < 30 => NpcWeapon.M9,
+        _ => NpcWeapon.AKMS,
+    };
+
     /// <summary>A roll from 0 to 99 for the mode's table.</summary>
     protected static int Roll() => Run.Random.Int(0, RollRange) % 100;
 

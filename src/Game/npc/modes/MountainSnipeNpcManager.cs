@@ -25,12 +25,7 @@ public sealed class MountainSnipeNpcManager : LevelNpcManager
 
     public override void AddAvoidPoint() => AvoidPointList.AddRange(m_CreatePointList);
 
-    protected override SceneObject CreatePlayer()
-    {
-        var point = m_PlayerCreatePoint;
-        var player = Run.Scenes.Spawn(Run.Assets.Get<Template>("Player/Player"), point?.Position ?? Vector3.Zero, point?.Rotation ?? Quaternion.Identity);
-        return player.FindInTree("FPS Player") ?? player;
-    }
+    protected override SceneObject CreatePlayer() => SpawnPlayer(m_PlayerCreatePoint);
 
     protected override int EnemyHp() =>
         Math.Min(MostHp, LeastHp + (HpPerLevel * MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId));

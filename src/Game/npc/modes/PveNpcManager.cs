@@ -32,23 +32,13 @@ public sealed class PveNpcManager : LevelNpcManager
 
     protected override void ShowDeaths(int deaths) => ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RefreshRedScore, deaths);
 
-    protected override SceneObject CreatePlayer()
-    {
-        var point = m_PlayerCreatePoint;
-        var player = Run.Scenes.Spawn(
-            Run.Assets.Get<Template>("Player/Player"), (point?.Position ?? Vector3.Zero) + (Vector3.UnitY * 0.3f), point?.Rotation ?? Quaternion.Identity);
-        return player.FindInTree("FPS Player") ?? player;
-    }
+    /// <summary>A little above the group's point, so that the player drops onto the ground.</summary>
+    protected override SceneObject CreatePlayer() => SpawnPlayer(m_PlayerCreatePoint, 0.3f);
 
     protected override int EnemyHp() =>
         LevelDifficultyManager.HitPoints(LevelDifficultyManager.instance?.levelLvList ?? LevelDifficultyManager.CampaignBands(), m_PveInfoModel.CurrentLevelId);
 
-    protected override NpcWeapon EnemyWeapon() => Run.Random.Int(0, 100) switch
-    {
-        < 15 => NpcWeapon.AWM,
-        < 30 => NpcWeapon.M9,
-        _ => NpcWeapon.AKMS,
-    };
+    protected override NpcWeapon EnemyWeapon() => MixedWeapon();
 
     protected override ActionEnum AfterWander(Npc npc, int roll) => roll < m_MovePointProbability ? CoverMove(npc, roll) : ActionEnum.Idle;
 

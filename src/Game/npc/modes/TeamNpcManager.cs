@@ -295,12 +295,7 @@ public abstract class TeamNpcManager : NpcManager
     protected virtual bool ShowsAsEnemy(PVPAIInfo aiInfo) => m_PlayerInfo.Camp != aiInfo.Camp;
 
     /// <summary>What a bot of this mode carries: mostly rifles, some pistols and sniper rifles.</summary>
-    protected virtual NpcWeapon Weapon() => Run.Random.Int(0, 100) switch
-    {
-        < 15 => NpcWeapon.AWM,
-        < 30 => NpcWeapon.M9,
-        _ => NpcWeapon.AKMS,
-    };
+    protected virtual NpcWeapon Weapon() => MixedWeapon();
 
     /// <summary>A cover point more than 3 m ahead of the spawn, so that the bot first runs forward.</summary>
     protected virtual SceneObject? FirstMoveTarget(SceneObject createPoint)
@@ -367,12 +362,7 @@ public abstract class TeamNpcManager : NpcManager
         }
     }
 
-    private SceneObject CreatePlayer()
-    {
-        var point = NextSpawnPoint(m_PlayerInfo.Camp);
-        var player = Run.Scenes.Spawn(Run.Assets.Get<Template>("Player/Player"), point?.Position ?? Vector3.Zero, point?.Rotation ?? Quaternion.Identity);
-        return player.FindInTree("FPS Player") ?? player;
-    }
+    private SceneObject CreatePlayer() => SpawnPlayer(NextSpawnPoint(m_PlayerInfo.Camp));
 
     private void PlayerReviveCountDown()
     {

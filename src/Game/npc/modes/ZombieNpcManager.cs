@@ -278,14 +278,7 @@ public sealed class ZombieNpcManager : NpcManager
         }
 
         body.Find<Navigator>()?.Warp(createPoint.Position);
-        npc.SetEquipWeapon(
-            Run.Random.Int(0, 100) switch
-            {
-                < 15 => NpcWeapon.AWM,
-                < 30 => NpcWeapon.M9,
-                _ => NpcWeapon.AKMS,
-            },
-            0.65f);
+        npc.SetEquipWeapon(MixedWeapon(), 0.65f);
         if (AvoidPointList.Count > 0)
         {
             npc.SetTargetPosition(Run.Random.Pick(AvoidPointList));
@@ -412,14 +405,13 @@ public sealed class ZombieNpcManager : NpcManager
 
     private SceneObject CreatePlayer()
     {
-        var point = PlayerSpawnPoint();
-        var player = Run.Scenes.Spawn(Run.Assets.Get<Template>("Player/Player"), point?.Position ?? Vector3.Zero, point?.Rotation ?? Quaternion.Identity);
+        var player = SpawnPlayer(PlayerSpawnPoint());
         if (m_BlueCreatePointList.Count > 0)
         {
             m_BlueCreatNum = (m_BlueCreatNum + 1) % m_BlueCreatePointList.Count;
         }
 
-        return player.FindInTree("FPS Player") ?? player;
+        return player;
     }
 
     private void PlayerReviveCountDown()
