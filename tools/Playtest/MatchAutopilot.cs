@@ -69,6 +69,29 @@ internal sealed class MatchAutopilot
         }
     }
 
+    /// <summary>
+    /// Turns down a second chance a frame after it was offered: on the offer's own panel where one opened, else straight
+    /// to whoever offered it, so that a level's match ends on its second death either way.
+    /// </summary>
+    public static TkCommonUIData<object?, bool>? Decline(TkCommonUIData<object?, bool>? offer)
+    {
+        if (offer is null)
+        {
+            return null;
+        }
+
+        if (Run.Panels.Find<ContinueGameByWatchAdPanel>() is { } panel)
+        {
+            panel.CloseBtn.Click();
+        }
+        else
+        {
+            offer.OnPanelHideCallBack?.Invoke(false);
+        }
+
+        return null;
+    }
+
     private static IEnumerable<Npc> Enemies() =>
         GameManager.Instance.NpcManager?.NpcList.Where(npc => npc.IsAlive && npc.Hp > 0 && npc.m_IsEnemy) ?? [];
 

@@ -19,7 +19,12 @@ internal sealed class MatchTally
         var info = GameInfoProxy.Instance.PVPInfo;
         Finished++;
         _wins += GameManager.Instance.NpcManager is { IsWin: true } ? 1 : 0;
-        _playerKills += info.PlayerInfo.KillNumber;
+        _playerKills += GameManager.Instance.CurGameMode switch
+        {
+            GameMode.Mission => GameInfoProxy.Instance.PVEInfo.KillNumber,
+            GameMode.MountainSniper => GameInfoProxy.Instance.MountainSnipeInfo.KillNumber,
+            _ => info.PlayerInfo.KillNumber,
+        };
         _botKills += info.AIList.Sum(bot => bot.KillNumber);
         _stuckBots += watch.StuckBots;
         _outOfMap += watch.OutOfMap;

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Text.Json.Nodes;
 using Korvel;
 using Skirmish.Harness;
+using ZelFramework.MVC;
 
 namespace Skirmish.Playtest;
 
@@ -92,9 +93,12 @@ internal sealed class MatchVerb : Verb
     /// <summary>The maps that the tables list for the mode, of those that have been built so far.</summary>
     private static string[] MapsOf(GameMode mode)
     {
-        var listed = mode == GameMode.Zombie
-            ? ZombieMapProxy.Instance.MapList.Select(map => map.MapName)
-            : PVPMapProxy.Instance.MapList.Select(map => map.MapName);
+        var listed = mode switch
+        {
+            GameMode.Zombie => ZombieMapProxy.Instance.MapList.Select(map => map.MapName),
+            GameMode.MountainSniper => MountainSnipeChapterProxy.Instance.ChapterList.Select(chapter => chapter.MapName),
+            _ => PVPMapProxy.Instance.MapList.Select(map => map.MapName),
+        };
         var (built, missing) = (new List<string>(), new List<string>());
         foreach (var name in listed.Distinct())
         {
@@ -112,7 +116,19 @@ internal sealed class MatchVerb : Verb
     private static void PlayOne(Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs, MatchDigest? digest)
     {
         GameInfoProxy.Instance.GameMode = mode;
-        GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+        switch (mode)
+        {
+            case GameMode.Mission:
+                GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+                break;
+            case GameMode.MountainSniper:
+                GameInfoProxy.Instance.GameModeToMountainSnipe();
+                break;
+            default:
+                GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+                break;
+        }
+
         GameManager.ReLoadPve = false;
         var before = GameManager.Instance.NpcManager;
         Run.Scenes.Load(map);
@@ -122,9 +138,12 @@ internal sealed class MatchVerb : Verb
         var pilot = new MatchAutopilot();
         var watch = new MatchWatch();
         var frames = 0;
+        TkCommonUIData<object?, bool>? offer = null;
+        void Offered(object? data) => offer = data as TkCommonUIData<object?, bool>;
         void Observe()
         {
             costs.Note(session.LastFrame);
+            offer = MatchAutopilot.Decline(offer);
             pilot.Steer();
             watch.Look();
             digest?.Look();
@@ -135,6 +154,7 @@ internal sealed class MatchVerb : Verb
         }
 
         session.Stepped += Observe;
+        ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenResurrectionGamePanel, Offered);
         try
         {
             session.Until($"the match on {map} is over", () => GameManager.Instance.IsSettlement, LongestMatchSeconds);
@@ -142,6 +162,7 @@ internal sealed class MatchVerb : Verb
         finally
         {
             session.Stepped -= Observe;
+            ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenResurrectionGamePanel, Offered);
         }
 
         tally.Add(watch);

@@ -5,7 +5,8 @@ using Skirmish.Engine.Physics;
 namespace Skirmish.Content.Characters;
 
 /// <summary>
-/// The soldiers that the modes spawn, "Npc/Terrorist/0" to "Npc/Police/2": a figure that walks the map, stands in a
+/// The bots that the modes spawn, the soldiers "Npc/Terrorist/0" to "Npc/Police/2" and the zombies "Npc/Zombie/0" to
+/// "Npc/Zombie/2": a figure that walks the map, stands in a
 /// capsule that keeps others out, and is hit part by part, on its camp's layer, the head a part of its own.
 /// </summary>
 internal static class Bots
@@ -15,7 +16,7 @@ internal static class Bots
 
     public static void AddTo(AssetCatalog assets)
     {
-        foreach (var side in (ReadOnlySpan<Side>)[Side.Terrorist, Side.Police])
+        foreach (var side in (ReadOnlySpan<Side>)[Side.Terrorist, Side.Police, Side.Zombie])
         {
             for (var variant = 0; variant < Figures.Variants; variant++)
             {
@@ -30,7 +31,8 @@ internal static class Bots
         var bot = Figures.Build(side, variant);
         bot.Name = $"{side}{variant}";
         bot.SetLayerOfTree(Layers.Bot);
-        var bodyLayer = side == Side.Terrorist ? Layers.RedBody : Layers.BlueBody;
+        // Zombies fight on the red side.
+        var bodyLayer = side == Side.Police ? Layers.BlueBody : Layers.RedBody;
         foreach (var (bone, centre, size) in Figures.HitShapes)
         {
             var part = bot.FindInTree(bone) ?? throw new InvalidOperationException($"A figure has no {bone}.");

@@ -136,7 +136,7 @@ public partial class Npc
     }
 
     /// <summary>The figure plays its fall, and nothing of it stops shots or walkers any more.</summary>
-    private void Fall()
+    protected void Fall()
     {
         if (m_Animator is { } animator)
         {

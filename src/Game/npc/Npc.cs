@@ -53,7 +53,7 @@ public partial class Npc : Behaviour, IContactListener
     private List<SceneObject> m_AvoidPointList = [];
     private Animator? m_Animator;
     private Navigator? m_NavMeshAgent;
-    private float m_SearchEmenyCd;
+    protected float m_SearchEmenyCd;
     private AimConstraint? m_AimIK;
     private SceneObject? m_IKTarget;
     private SceneObject? m_MuzzleFlash;
@@ -232,11 +232,8 @@ public partial class Npc : Behaviour, IContactListener
 
     protected override void OnCreate()
     {
-        m_GameData[GameDataKey.Self] = Owner;
-        m_NavMeshAgent = Owner.Find<Navigator>();
-        m_Animator = Owner.Find<Animator>();
+        AttachBody();
         m_AimIK = Owner.Find<AimConstraint>();
-        m_HeadBone = Owner.FindInTree(HeadBone);
         if (Owner.FindChild("Target") is { } target)
         {
             m_IKTarget = target;
@@ -246,6 +243,15 @@ public partial class Npc : Behaviour, IContactListener
         m_NavMeshAgentForward = Owner.Forward;
         m_Forward = Owner.Forward;
         m_Material.AddRange(Owner.AllInTree<Visual>());
+    }
+
+    /// <summary>What every bot finds on its body: itself for its actions, its walker, its animator and its head.</summary>
+    protected void AttachBody()
+    {
+        m_GameData[GameDataKey.Self] = Owner;
+        m_NavMeshAgent = Owner.Find<Navigator>();
+        m_Animator = Owner.Find<Animator>();
+        m_HeadBone = Owner.FindInTree(HeadBone);
     }
 
     protected override void OnDestroy() => m_IKTarget?.Destroy();

@@ -6,6 +6,11 @@ public abstract class NpcManager
     /// <summary>A roll of the mode's table: drawn wide and folded to a percentage.</summary>
     private const int RollRange = 10000;
 
+    /// <summary>Squared metres beyond which a bot in a fight may throw a grenade.</summary>
+    private const float NearForGrenade = 25;
+
+    private float m_RandomPlaySoundCd;
+
     protected NpcManager()
     {
         AddCreatePoint();
@@ -47,8 +52,18 @@ public abstract class NpcManager
         }
     }
 
+    /// <summary>A bot whose action is done takes the next that the mode's table gives for one roll.</summary>
     public virtual void FrameFunAction(Npc npc)
     {
+        if (!npc.ActionManager.CurAction?.IsFinished ?? true)
+        {
+            return;
+        }
+
+        if (NextAction(npc, Roll()) is { } next)
+        {
+            npc.ActionManager.ExcuteNewState(next);
+        }
     }
 
     public virtual void AddCreatePoint()
@@ -80,8 +95,84 @@ public abstract class NpcManager
         FPSPlayer.Instance?.zoomed = false;
     }
 
+    /// <summary>The player's object at the point, or at the origin on a map without one; the player is its "FPS Player".</summary>
+    protected static SceneObject SpawnPlayer(SceneObject? point, float raise = 0)
+    {
+        var position = (point?.Position ?? Vector3.Zero) + (Vector3.UnitY * raise);
+        var player = Run.Scenes.Spawn(Run.Assets.Get<Template>("Player/Player"), position, point?.Rotation ?? Quaternion.Identity);
+        return player.FindInTree("FPS Player") ?? player;
+    }
+
+    /// <summary>The arms of most bots: 15 % a sniper rifle, 15 % a pistol, the rest a rifle.</summary>
+    protected static NpcWeapon MixedWeapon() => Run.Random.Int(0, 100) switch
+    {
+        < 15 => NpcWeapon.AWM,
+        < 30 => NpcWeapon.M9,
+        _ => NpcWeapon.AKMS,
+    };
+
     /// <summary>A roll from 0 to 99 for the mode's table.</summary>
     protected static int Roll() => Run.Random.Int(0, RollRange) % 100;
+
+    /// <summary>Whether the bot's enemy is nearer than a bot fights standing still.</summary>
+    protected static bool IsNear(Npc npc) => npc.GetAtkTarget() is { } target
+        && Vector3.DistanceSquared(npc.Owner.Position, target.Position) < AIConfig.ForPlayerDir * AIConfig.ForPlayerDir;
+
+    protected static bool IsFarForGrenade(Npc npc) =>
+        npc.GetAtkTarget() is { } target && Vector3.DistanceSquared(npc.Owner.Position, target.Position) > NearForGrenade;
+
+    /// <summary>
+    /// The fight's roll, in shares of percentages: run and shoot, reload on the move, stand and shoot, reload, and with
+    /// what is left a throw at a distant enemy or else a shot. Near its enemy a bot always runs and shoots.
+    /// </summary>
+    protected static ActionEnum CombatRoll(Npc npc, int roll, float moveProbability, float throwProbability)
+    {
+        var share = (100 - throwProbability) / 100;
+        var move = moveProbability * share;
+        var stay = (100 - moveProbability) * share;
+        if (roll < move / 2 || IsNear(npc))
+        {
+            return ActionEnum.MoveRunShoot;
+        }
+
+        return roll < move ? ActionEnum.MoveReload
+            : roll < move + (stay / 2) ? ActionEnum.Shoot
+            : roll < move + stay ? ActionEnum.Reload
+            : IsFarForGrenade(npc) ? ActionEnum.ThrowGrenades
+            : ActionEnum.Shoot;
+    }
+
+    /// <summary>The next action of a bot whose action is done, or none to leave it as it is.</summary>
+    protected virtual ActionEnum? NextAction(Npc npc, int roll) => null;
+
+    /// <summary>To a cover point where the roll falls below <paramref name="probability"/>, else a wander.</summary>
+    protected ActionEnum CoverMove(Npc npc, int roll, float probability)
+    {
+        if (roll < probability && AvoidPointList.Count > 0)
+        {
+            npc.SetTargetPosition(Run.Random.Pick(AvoidPointList));
+            return ActionEnum.MoveToHidePoint;
+        }
+
+        return ActionEnum.RandonMove;
+    }
+
+    /// <summary>The first radio call comes 3 to 10 s in.</summary>
+    protected void StartRadio() => m_RandomPlaySoundCd = Run.Random.Int(30, 100) * 0.1f;
+
+    /// <summary>A comrade's call on the radio, every 5 to 20 s.</summary>
+    protected void RandomPlaySound()
+    {
+        if (m_RandomPlaySoundCd >= 0)
+        {
+            m_RandomPlaySoundCd -= Run.Clock.Delta;
+            return;
+        }
+
+        string[] lines = ["followme", "hitassist", "TA_Bomb-2", "taking_fire_need_assistance2"];
+        GameAudioControl.PlaySound(lines[Run.Random.Int(0, 4)]);
+        m_RandomPlaySoundCd = Run.Random.Int(50, 200) * 0.1f;
+    }
 
     /// <summary>A revived player starts afresh: bots that held it as their target must see it again to fight it.</summary>
     protected void ForgetPlayer()

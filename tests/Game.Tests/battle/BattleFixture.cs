@@ -33,7 +33,18 @@ public abstract class BattleFixture : GameTest
         GameInfoProxy.Instance.GameMode = mode;
         Run.Scenes.Load(TestGameScene.Name);
         Frames();
-        var player = Run.Scenes.Spawn(PlayerTemplate.Path);
+        if (GameManager.Instance.NpcManager is LevelNpcManager level)
+        {
+            // The tests' own targets are the only enemies: the level sends none and no kill ends it.
+            (level.TotalNpcNum, level.NeedKillNum) = (0, int.MaxValue);
+        }
+
+        // Every mode's manager makes its player; the yard makes one only where none came.
+        if (FPSPlayer.Instance is null)
+        {
+            Run.Scenes.Spawn(PlayerTemplate.Path);
+        }
+
         Frames();
         var point = new SceneObject("Spawn") { LocalPosition = PlayerSpot };
         Run.Scenes.Spawn(point);
@@ -45,7 +56,6 @@ public abstract class BattleFixture : GameTest
         }
 
         Seconds(settle);
-        _ = player;
     }
 
     /// <summary>

@@ -94,6 +94,9 @@ public sealed class PlayerTests : BattleFixture
     public void The_zombie_speed_skill_makes_the_infected_walk_a_fifth_faster_while_it_runs()
     {
         StartMatch(GameMode.Zombie);
+
+        // A human left standing, or the match would be lost the moment the player turns.
+        ((ZombieNpcManager)GameManager.Instance.NpcManager!).BlueList.Add(Run.Scenes.Spawn(new SceneObject("Human")));
         Player.Infected();
         Player.zombieArmID = 0;
         Seconds(1.5f);

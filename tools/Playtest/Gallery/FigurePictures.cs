@@ -33,7 +33,7 @@ internal sealed class FigurePictures : IPictureSet
             var line = Run.Scenes.Spawn(new SceneObject("Line"));
             foreach (var (place, (side, variant)) in Cast().Index())
             {
-                var figure = line.AddChild(side == Side.Zombie ? Figures.Build(side, variant) : Run.Assets.Get<Template>($"Npc/{side}/{variant}").Build());
+                var figure = line.AddChild(Run.Assets.Get<Template>($"Npc/{side}/{variant}").Build());
                 figure.LocalPosition = side == Side.Zombie
                     ? new Vector3((variant - 1) * 2 * Spacing, 0, 9)
                     : new Vector3((place - 2.5f) * Spacing, 0, 0);

@@ -15,6 +15,8 @@ public sealed class PvpNpcManager : TeamNpcManager
         }
     }
 
+    protected override bool OffersReviveWeapons => true;
+
     public override void FrameFun()
     {
         base.FrameFun();

@@ -11,7 +11,6 @@ public abstract class TeamNpcManager : NpcManager
     private const float SpawnInvincibility = 2;
     private const float AheadOfSpawn = 3;
     private const int GrenadeOpeningChance = 15;
-    private const float FarForGrenade = 25;
 
     public readonly List<SceneObject> m_RedNpcList = [];
     public readonly List<SceneObject> m_BlueNpcList = [];
@@ -33,7 +32,6 @@ public abstract class TeamNpcManager : NpcManager
     private float m_CurPlayerReviveTime;
     private int m_CurPlayerSwitchWeaponTime;
     private float m_SwitchWeaponForTiming;
-    private float m_RandomPlaySoundCd;
 
     protected TeamNpcManager()
     {
@@ -41,17 +39,7 @@ public abstract class TeamNpcManager : NpcManager
         m_PlayerInfo = m_PvpInfoModel.PlayerInfo;
         m_PlayerModel = PlayerModelProxy.Player;
         Player = CreatePlayer();
-        if (PlayerIsBlue)
-        {
-            m_BlueNpcList.Add(Player);
-            SmoothMouseLook.Instance?.SetNpcList(m_RedNpcList, LayerSet.Of(Layers.RedBody, Layers.World));
-        }
-        else
-        {
-            m_RedNpcList.Add(Player);
-            SmoothMouseLook.Instance?.SetNpcList(m_BlueNpcList, LayerSet.Of(Layers.BlueBody, Layers.World));
-        }
-
+        Enlist(Player);
         m_PvpInfoModel.BlueCampAIList.ForEach(info => m_BlueNpcInfoDic.Add(info, null));
         m_PvpInfoModel.RedCampAIList.ForEach(info => m_RedNpcInfoDic.Add(info, null));
         m_WinScore = PVPInfoModel.PvpGameMin * 15;
@@ -66,7 +54,7 @@ public abstract class TeamNpcManager : NpcManager
             OpenSwitchWeaponPanel();
         }
 
-        m_RandomPlaySoundCd = Run.Random.Int(30, 100) * 0.1f;
+        StartRadio();
     }
 
     public PVPInfoModel m_PvpInfoModel { get; }
@@ -96,12 +84,9 @@ public abstract class TeamNpcManager : NpcManager
         get => m_CurPlayerReviveTime;
         set
         {
-            if (value <= 0)
+            if (value <= 0 && NextSpawnPoint(m_PlayerInfo.Camp) is { } point)
             {
-                var points = PlayerIsBlue ? m_BlueCreatePointList : m_RedCreatePointList;
-                ref var counter = ref PlayerIsBlue ? ref m_BlueCreatNum : ref m_RedCreatNum;
-                FPSPlayer.Instance?.Revive(points[counter]);
-                counter = (counter + 1) % points.Count;
+                FPSPlayer.Instance?.Revive(point);
                 ForgetPlayer();
                 OpenSwitchWeaponPanel();
             }
@@ -142,45 +127,53 @@ public abstract class TeamNpcManager : NpcManager
         }
     }
 
-    /// <summary>The weapon choice after a revive; the first opens when the count-down ends.</summary>
-    public virtual void OpenSwitchWeaponPanel()
+    /// <summary>
+    /// The weapon window after a revive: the revive weapon choice where <see cref="OffersReviveWeapons"/> holds, the
+    /// trial-weapon offer elsewhere; the first opens when the count-down ends.
+    /// </summary>
+    public void OpenSwitchWeaponPanel()
     {
         CurPlayerSwitchWeaponTime = m_PlayerSwitchWeaponTime;
         m_SwitchWeaponForTiming = Run.Clock.Time;
-        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        if (OffersReviveWeapons)
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        }
+        else
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenTestWeaponPanle, true);
+        }
+
         FPSPlayer.Instance?.isReviveOver = false;
     }
 
     public override void FrameFun()
     {
         base.FrameFun();
-        Respawn(m_RedNpcInfoDic, m_RedCreatePointList, ref m_RedCreatNum);
-        Respawn(m_BlueNpcInfoDic, m_BlueCreatePointList, ref m_BlueCreatNum);
+        foreach (var roster in Rosters)
+        {
+            Respawn(roster);
+        }
+
         PlayerReviveCountDown();
         SwitchWeaponCountDown();
         RandomPlaySound();
     }
 
-    public override void FrameFunAction(Npc npc)
-    {
-        if (!npc.ActionManager.CurAction?.IsFinished ?? true)
-        {
-            return;
-        }
-
-        var roll = Roll();
-        if (NextAction(npc, roll) is { } next)
-        {
-            npc.ActionManager.ExcuteNewState(next);
-        }
-    }
-
-    /// <summary>Names are compared exactly. Once the match is decided nothing scores any more.</summary>
+    /// <summary>
+    /// Names are compared exactly. Dying by one's own grenade is a death and no kill. Once the match is decided nothing
+    /// scores any more.
+    /// </summary>
     public override void KillRecord(string killName, string victimName, bool isHeadShoot)
     {
         if (IsGameOver)
         {
             return;
+        }
+
+        if (killName == victimName)
+        {
+            killName = "";
         }
 
         ScoreRoster(m_BlueNpcInfoDic, killName, victimName, () => BlueScore++);
@@ -218,8 +211,44 @@ public abstract class TeamNpcManager : NpcManager
         }
     }
 
+    /// <summary>Whether a revived player chooses among the revive weapons rather than being offered a weapon to try.</summary>
+    protected virtual bool OffersReviveWeapons => false;
+
+    /// <summary>The rosters in the order in which their dead are spawned again.</summary>
+    protected virtual Dictionary<PVPAIInfo, SceneObject?>[] Rosters => [m_RedNpcInfoDic, m_BlueNpcInfoDic];
+
+    /// <summary>The point where the next of the camp spawns, the player included; none on a map without them.</summary>
+    protected virtual SceneObject? NextSpawnPoint(PVPCamp camp)
+    {
+        var points = camp == PVPCamp.BLUE ? m_BlueCreatePointList : m_RedCreatePointList;
+        ref var counter = ref camp == PVPCamp.BLUE ? ref m_BlueCreatNum : ref m_RedCreatNum;
+        if (points.Count == 0)
+        {
+            return null;
+        }
+
+        var point = points[counter % points.Count];
+        counter = (counter + 1) % points.Count;
+        return point;
+    }
+
+    /// <summary>Puts the player on its camp's side and hands the aim assist the other camp.</summary>
+    protected virtual void Enlist(SceneObject player)
+    {
+        if (PlayerIsBlue)
+        {
+            m_BlueNpcList.Add(player);
+            SmoothMouseLook.Instance?.SetNpcList(m_RedNpcList, LayerSet.Of(Layers.RedBody, Layers.World));
+        }
+        else
+        {
+            m_RedNpcList.Add(player);
+            SmoothMouseLook.Instance?.SetNpcList(m_BlueNpcList, LayerSet.Of(Layers.BlueBody, Layers.World));
+        }
+    }
+
     /// <summary>The next action of a bot whose action is done, by the table that Team, Sniper, Personal and Annihilate share.</summary>
-    protected virtual ActionEnum? NextAction(Npc npc, int roll) => npc.CurActionLabel switch
+    protected override ActionEnum? NextAction(Npc npc, int roll) => npc.CurActionLabel switch
     {
         ActionEnum.Idle or ActionEnum.RandonMove or ActionEnum.SquatIdle => MovePoint(npc, roll),
         ActionEnum.MoveToHidePoint or ActionEnum.HoldGrenadeMoveToHidePoint => roll < m_MoveProbability ? ActionEnum.RandonMove
@@ -232,30 +261,19 @@ public abstract class TeamNpcManager : NpcManager
         _ => null,
     };
 
-    protected ActionEnum MovePoint(Npc npc, int roll)
-    {
-        if (roll < m_MovePointProbability && AvoidPointList.Count > 0)
-        {
-            npc.SetTargetPosition(Run.Random.Pick(AvoidPointList));
-            return ActionEnum.MoveToHidePoint;
-        }
-
-        return ActionEnum.RandonMove;
-    }
+    protected ActionEnum MovePoint(Npc npc, int roll) => CoverMove(npc, roll, m_MovePointProbability);
 
     /// <summary>Spawns a roster bot at the point, armed and on its way to cover ahead of it.</summary>
     protected virtual Npc CreateNpc(string name, SceneObject createPoint, PVPAIInfo aiInfo)
     {
-        var camp = aiInfo.Camp == PVPCamp.RED ? NpcCamp.Terrorist : NpcCamp.Police;
-        var template = Run.Assets.Get<Template>($"Npc/{camp}/{Run.Random.Int(0, 3)}");
+        var look = aiInfo.Camp == PVPCamp.RED ? NpcCamp.Terrorist : NpcCamp.Police;
+        var template = Run.Assets.Get<Template>($"Npc/{look}/{Run.Random.Int(0, 3)}");
         var body = Run.Scenes.Spawn(template, createPoint.Position, createPoint.Rotation);
         var npc = body.Add(new Npc());
-        var (own, enemies, roster) = camp == NpcCamp.Terrorist
-            ? (m_RedNpcList, m_BlueNpcList, m_RedNpcInfoDic)
-            : (m_BlueNpcList, m_RedNpcList, m_BlueNpcInfoDic);
+        var (camp, own, enemies) = SideFor(look);
         npc.Init(name, AvoidPointList, enemies, camp, BotHp, 1, false, false, SpawnInvincibility);
         own.Add(body);
-        roster[aiInfo] = body.Root;
+        (aiInfo.Camp == PVPCamp.RED ? m_RedNpcInfoDic : m_BlueNpcInfoDic)[aiInfo] = body.Root;
         body.Position = createPoint.Position;
         body.Find<Navigator>()?.Halt();
         npc.SetEquipWeapon(Weapon(), 0.65f);
@@ -266,17 +284,18 @@ public abstract class TeamNpcManager : NpcManager
 
         npc.ActionManager.ExcuteNewState(Opening());
         NpcList.Add(npc);
-        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.AddNpcToRader, new List<object> { body, m_PlayerInfo.Camp != aiInfo.Camp });
+        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.AddNpcToRader, new List<object> { body, ShowsAsEnemy(aiInfo) });
         return npc;
     }
 
+    /// <summary>For a bot dressed as <paramref name="look"/>: the camp it fights for, the list it stands in and its enemies.</summary>
+    protected virtual (NpcCamp Camp, List<SceneObject> Own, List<SceneObject> Enemies) SideFor(NpcCamp look) =>
+        look == NpcCamp.Terrorist ? (look, m_RedNpcList, m_BlueNpcList) : (look, m_BlueNpcList, m_RedNpcList);
+
+    protected virtual bool ShowsAsEnemy(PVPAIInfo aiInfo) => m_PlayerInfo.Camp != aiInfo.Camp;
+
     /// <summary>What a bot of this mode carries: mostly rifles, some pistols and sniper rifles.</summary>
-    protected virtual NpcWeapon Weapon() => Run.Random.Int(0, 100) switch
-    {
-        < 15 => NpcWeapon.AWM,
-        < 30 => NpcWeapon.M9,
-        _ => NpcWeapon.AKMS,
-    };
+    protected virtual NpcWeapon Weapon() => MixedWeapon();
 
     /// <summary>A cover point more than 3 m ahead of the spawn, so that the bot first runs forward.</summary>
     protected virtual SceneObject? FirstMoveTarget(SceneObject createPoint)
@@ -285,11 +304,11 @@ public abstract class TeamNpcManager : NpcManager
         return ahead.Count > 0 ? Run.Random.Pick(ahead) : AvoidPointList.Count > 0 ? Run.Random.Pick(AvoidPointList) : null;
     }
 
+    /// <summary>Any cover point of the map, wherever it lies from the spawn.</summary>
+    protected SceneObject? AnyCoverPoint() => AvoidPointList.Count > 0 ? Run.Random.Pick(AvoidPointList) : null;
+
     protected virtual ActionEnum Opening() =>
         Run.Random.Int(0, 100) < GrenadeOpeningChance ? ActionEnum.HoldGrenadeMoveToHidePoint : ActionEnum.MoveToHidePoint;
-
-    private static bool IsNear(Npc npc) => npc.GetAtkTarget() is { } target
-        && Vector3.DistanceSquared(npc.Owner.Position, target.Position) < AIConfig.ForPlayerDir * AIConfig.ForPlayerDir;
 
     private ActionEnum Combat(Npc npc, int roll)
     {
@@ -307,33 +326,19 @@ public abstract class TeamNpcManager : NpcManager
             }
         }
 
-        var share = (100 - m_ThrowGrenadesProbability) / 100;
-        var move = m_MoveProbability * share;
-        var stay = (100 - m_MoveProbability) * share;
-        if (roll < move / 2 || IsNear(npc))
-        {
-            return ActionEnum.MoveRunShoot;
-        }
-
-        return roll < move ? ActionEnum.MoveReload
-            : roll < move + (stay / 2) ? ActionEnum.Shoot
-            : roll < move + stay ? ActionEnum.Reload
-            : target is not null && Vector3.DistanceSquared(npc.Owner.Position, target.Position) > FarForGrenade ? ActionEnum.ThrowGrenades
-            : ActionEnum.Shoot;
+        return CombatRoll(npc, roll, m_MoveProbability, m_ThrowGrenadesProbability);
     }
 
     /// <summary>Takes a dead bot's body away; the respawn pass of the same frame brings its roster entry back.</summary>
-    private ActionEnum? Bury(Npc npc)
+    protected ActionEnum? Bury(Npc npc)
     {
         NpcList.Remove(npc);
-        var (list, roster) = npc.CurCamp == NpcCamp.Terrorist ? (m_RedNpcList, m_RedNpcInfoDic) : (m_BlueNpcList, m_BlueNpcInfoDic);
-        list.Remove(npc.Owner);
-        foreach (var (info, body) in roster)
+        SideFor(npc.CurCamp).Own.Remove(npc.Owner);
+        foreach (var roster in Rosters)
         {
-            if (body == npc.Owner)
+            if (roster.FirstOrDefault(pair => pair.Value == npc.Owner).Key is { } info)
             {
                 roster[info] = null;
-                break;
             }
         }
 
@@ -341,36 +346,23 @@ public abstract class TeamNpcManager : NpcManager
         return null;
     }
 
-    private void Respawn(Dictionary<PVPAIInfo, SceneObject?> roster, List<SceneObject> points, ref int counter)
+    private void Respawn(Dictionary<PVPAIInfo, SceneObject?> roster)
     {
-        if (points.Count == 0)
-        {
-            return;
-        }
-
         foreach (var info in roster.Keys.ToArray())
         {
             if (roster[info] is not { IsAlive: true })
             {
-                CreateNpc(info.Name, points[counter], info);
-                counter = (counter + 1) % points.Count;
+                if (NextSpawnPoint(info.Camp) is not { } point)
+                {
+                    return;
+                }
+
+                CreateNpc(info.Name, point, info);
             }
         }
     }
 
-    private SceneObject CreatePlayer()
-    {
-        var points = PlayerIsBlue ? m_BlueCreatePointList : m_RedCreatePointList;
-        ref var counter = ref PlayerIsBlue ? ref m_BlueCreatNum : ref m_RedCreatNum;
-        var point = points.Count > 0 ? points[counter] : null;
-        var player = Run.Scenes.Spawn(Run.Assets.Get<Template>("Player/Player"), point?.Position ?? Vector3.Zero, point?.Rotation ?? Quaternion.Identity);
-        if (points.Count > 0)
-        {
-            counter = (counter + 1) % points.Count;
-        }
-
-        return player.FindInTree("FPS Player") ?? player;
-    }
+    private SceneObject CreatePlayer() => SpawnPlayer(NextSpawnPoint(m_PlayerInfo.Camp));
 
     private void PlayerReviveCountDown()
     {
@@ -389,19 +381,6 @@ public abstract class TeamNpcManager : NpcManager
             m_SwitchWeaponForTiming = Run.Clock.Time;
             CurPlayerSwitchWeaponTime--;
         }
-    }
-
-    private void RandomPlaySound()
-    {
-        if (m_RandomPlaySoundCd >= 0)
-        {
-            m_RandomPlaySoundCd -= Run.Clock.Delta;
-            return;
-        }
-
-        string[] lines = ["followme", "hitassist", "TA_Bomb-2", "taking_fire_need_assistance2"];
-        GameAudioControl.PlaySound(lines[Run.Random.Int(0, 4)]);
-        m_RandomPlaySoundCd = Run.Random.Int(50, 200) * 0.1f;
     }
 
     private void ScoreRoster(Dictionary<PVPAIInfo, SceneObject?> roster, string killName, string victimName, Action score)

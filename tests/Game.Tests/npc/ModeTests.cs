@@ -1,0 +1,323 @@
+using Korvel;
+using ZelFramework.ECS;
+using ZelFramework.MVC;
+
+namespace Skirmish.Game.Tests.Bots;
+
+/// <summary>The mode managers on the yard, with the named points each mode looks for added to it.</summary>
+public sealed class ModeTests : BotTest
+{
+    public ModeTests()
+    {
+        PVPInfoModel.CurPvpCamp = PVPCamp.BLUE;
+        GameInfoProxy.Instance.PVPInfo.CreateCamp();
+        var level = Yard.AddChild("LevelPoint").AddChild("Group", new Vector3(0, 0, -18));
+        foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[("A", -6), ("B", 0), ("C", 6)])
+        {
+            level.AddChild(name, new Vector3(x, 0, 10));
+        }
+
+        Yard.AddChild("PlayerPoint").AddChild("Stand", new Vector3(0, 0, -18));
+        var enemies = Yard.AddChild("EnemyPoint");
+        var starts = Yard.AddChild("StartPoint");
+        var stands = Yard.AddChild("StandPoint");
+        for (var index = 0; index < 10; index++)
+        {
+            enemies.AddChild($"Enemy{index}", new Vector3((index - 5) * 3, 0, 15));
+            starts.AddChild($"Start{index}", new Vector3((index - 5) * 3, 0, -10));
+            stands.AddChild($"Stand{index}", new Vector3((index - 5) * 3, 0, 5));
+        }
+
+        var weapons = Yard.AddChild("WeaponPoint");
+        weapons.AddChild(nameof(WeaponEnum.AKMS), new Vector3(4, 0, -12));
+        weapons.AddChild(nameof(WeaponEnum.M4A1), new Vector3(-4, 0, -12));
+        weapons.AddChild(nameof(WeaponEnum.P90), new Vector3(0, 0, 12));
+    }
+
+    private static string PlayerName => PlayerModelProxy.Player.CurName;
+
+    private static PVPInfoModel Roster => GameInfoProxy.Instance.PVPInfo;
+
+    [Fact]
+    public void In_a_free_for_all_any_kill_credits_the_killer_and_dying_by_ones_own_grenade_is_a_death_and_no_kill()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Personal;
+        var manager = new SoloNpcManager();
+        var (first, second) = (Roster.BlueCampAIList[0], Roster.RedCampAIList[0]);
+
+        manager.KillRecord(first.Name, second.Name, false);
+        manager.KillRecord(PlayerName, PlayerName, false);
+        manager.KillRecord(second.Name, second.Name, false);
+
+        Assert.Equal((1, 0), (first.KillNumber, first.DieNumber));
+        Assert.Equal((0, 2), (second.KillNumber, second.DieNumber));
+        Assert.Equal((0, 1), (Roster.PlayerInfo.KillNumber, Roster.PlayerInfo.DieNumber));
+        Assert.Equal(1, manager.HighestScore);
+    }
+
+    [Fact]
+    public void A_free_for_all_spawns_everyone_as_nobodys_ally_and_measures_the_players_lead_by_the_most_deaths()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Personal;
+        var manager = new SoloNpcManager();
+        manager.FrameFun();
+        for (var kill = 0; kill < 8; kill++)
+        {
+            manager.KillRecord(PlayerName, Roster.AIList[kill % 4].Name, false);
+        }
+
+        Assert.Equal(9, manager.NpcList.Count);
+        Assert.All(manager.NpcList, npc => Assert.Same(manager.m_NpcList, npc.EnemyList));
+        Assert.All(manager.NpcList, npc => Assert.Equal(NpcCamp.None, npc.CurCamp));
+        Assert.Equal(10, manager.m_NpcList.Count);
+        Assert.Equal(1.0f, manager.GetDifferentialRatio(), 3);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Sniper, new[] { NpcWeapon.AWM })]
+    [InlineData(GameMode.Knife, new[] { NpcWeapon.Dagger, NpcWeapon.Katana })]
+    [InlineData(GameMode.Annihilate, new[] { NpcWeapon.Dagger })]
+    public void Each_team_mode_arms_its_bots_its_own_way(GameMode mode, NpcWeapon[] weapons)
+    {
+        GameManager.Instance.CurGameMode = mode;
+        TeamNpcManager manager = mode switch
+        {
+            GameMode.Sniper => new SnipeNpcManager(),
+            GameMode.Knife => new KnifeNpcManager(),
+            _ => new AnnihilateNpcManager(),
+        };
+        manager.FrameFun();
+
+        Assert.Equal(9, manager.NpcList.Count);
+        Assert.All(manager.NpcList, npc => Assert.Contains(npc.EquipWeapon, weapons));
+    }
+
+    [Fact]
+    public void Annihilate_bots_run_for_the_nearest_pick_up_blind_to_enemies_until_armed()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Annihilate;
+        var manager = new AnnihilateNpcManager();
+        manager.FrameFun();
+
+        Assert.Equal(3, manager.DropWeaponList.Count);
+        var red = manager.NpcList.First(npc => npc.CurCamp == NpcCamp.Terrorist);
+        var nearest = manager.DropWeaponList.MinBy(pickUp => Vector3.DistanceSquared(pickUp.Position, red.Owner.Position));
+        Assert.Same(nearest, red.Blackboard[GameDataKey.MoveTarget]);
+        Assert.Equal(ActionEnum.PickUpWeapons, red.CurActionLabel);
+        Assert.False(red.IsShootTarget);
+    }
+
+    [Fact]
+    public void Knife_bots_chase_strike_and_wander_and_never_shoot_throw_or_crouch()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Knife;
+        var manager = new KnifeNpcManager();
+        manager.FrameFun();
+        GameManager.Instance.IsGameStart = true;
+        var seen = new HashSet<ActionEnum>();
+        for (var frame = 0; frame < 20 * FramesPerSecond; frame++)
+        {
+            Frames();
+            manager.FrameFun();
+            seen.UnionWith(manager.NpcList.Select(npc => npc.CurActionLabel));
+        }
+
+        Assert.Empty(seen.Intersect([ActionEnum.Shoot, ActionEnum.MoveRunShoot, ActionEnum.Reload, ActionEnum.ThrowGrenades, ActionEnum.SquatShoot, ActionEnum.SquatIdle]));
+        Assert.Contains(ActionEnum.MoveToEnemy, seen);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("BOT")]
+    [InlineData(null)]
+    public void Any_death_of_the_player_on_a_level_is_one_death_then_the_offer_then_the_loss(string? by)
+    {
+        // None stands for the player's own grenade.
+        var killer = by ?? PlayerName;
+        foreach (var mode in (ReadOnlySpan<GameMode>)[GameMode.Mission, GameMode.MountainSniper])
+        {
+            GameManager.Instance.CurGameMode = mode;
+            GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+            GameInfoProxy.Instance.GameModeToMountainSnipe();
+            LevelNpcManager manager = mode == GameMode.Mission ? new PveNpcManager() : new MountainSnipeNpcManager();
+            var offers = 0;
+            void Count(object? _) => offers++;
+            ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenResurrectionGamePanel, Count);
+
+            manager.KillRecord(killer, PlayerName, false);
+            manager.KillRecord(killer, PlayerName, false);
+            Tick(manager, 2.5f);
+
+            Assert.Equal((0, 1, 1), (manager.KillNum, manager.PlayerDieNum, offers));
+            Assert.True(manager.IsOfferingRevive);
+            Run.Clock.Scale = 1;
+            ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenResurrectionGamePanel, Count);
+        }
+    }
+
+    [Fact]
+    public void A_declined_second_chance_or_a_second_death_loses_and_the_last_kill_wins()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Mission;
+        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+        TkCommonUIData<object?, bool>? offer = null;
+        ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenResurrectionGamePanel, data => offer = data as TkCommonUIData<object?, bool>);
+        var manager = new PveNpcManager();
+        manager.KillRecord("BOT", PlayerName, false);
+        Tick(manager, 2.5f);
+
+        Assert.Equal(0, Run.Clock.Scale);
+        offer!.OnPanelHideCallBack!(false);
+        Assert.Equal((1f, true, false), (Run.Clock.Scale, manager.IsGameOver, manager.IsWin));
+
+        var won = new PveNpcManager { NeedKillNum = 2 };
+        won.KillRecord(PlayerName, "BOT", true);
+        won.KillRecord(PlayerName, "BOT", false);
+        Assert.Equal((2, true, true), (won.KillNum, won.IsGameOver, won.IsWin));
+        Assert.Equal(1, GameInfoProxy.Instance.PVEInfo.HeadKillNumber);
+    }
+
+    [Fact]
+    public void A_replayed_level_starts_its_counts_at_zero()
+    {
+        GameInfoProxy.Instance.GameMode = GameMode.Mission;
+        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+        GameManager.Instance.Init();
+        var first = (PveNpcManager)GameManager.Instance.NpcManager!;
+        first.KillRecord(PlayerName, "BOT", true);
+        first.KillRecord("BOT", PlayerName, false);
+
+        GameManager.Instance.Init();
+        var replay = (PveNpcManager)GameManager.Instance.NpcManager!;
+
+        Assert.NotSame(first, replay);
+        Assert.Equal((0, 0, false), (replay.KillNum, replay.PlayerDieNum, replay.isPlayerRevive));
+        Assert.Equal((0, 0), (GameInfoProxy.Instance.PVEInfo.KillNumber, GameInfoProxy.Instance.PVEInfo.HeadKillNumber));
+    }
+
+    [Fact]
+    public void A_level_spawns_only_past_the_last_occupied_point_and_never_more_than_its_limit()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Mission;
+        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+        GameInfoProxy.Instance.PVEInfo.EnemyNum = 5;
+        var manager = new PveNpcManager();
+        var (a, b, c) = (manager.m_CreatePointList[0], manager.m_CreatePointList[1], manager.m_CreatePointList[2]);
+        manager.FrameFun();
+        var firstAt = manager.NpcList[0].Owner.Position;
+        manager.NpcList[0].Owner.Position = b.Position;
+        manager.FrameFun();
+        manager.FrameFun();
+
+        Assert.Contains(firstAt, new[] { a.Position, b.Position, c.Position });
+        Assert.Equal(2, manager.NpcList.Count);
+        Assert.Equal(c.Position, manager.NpcList[1].Owner.Position);
+        Assert.Equal(3, manager.TotalNpcNum);
+    }
+
+    [Fact]
+    public void Sniper_level_enemies_carry_no_sniper_rifle_and_ignore_the_player_until_hit()
+    {
+        GameManager.Instance.CurGameMode = GameMode.MountainSniper;
+        GameInfoProxy.Instance.GameMode = GameMode.MountainSniper;
+        GameInfoProxy.Instance.GameModeToMountainSnipe();
+        MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId = 10;
+        var manager = new MountainSnipeNpcManager();
+        manager.FrameFun();
+        manager.FrameFun();
+        var enemy = manager.NpcList[0];
+
+        Assert.Equal(80, enemy.MaxHp);
+        Assert.Contains(enemy.EquipWeapon, new[] { NpcWeapon.M9, NpcWeapon.AKMS });
+        Assert.False(enemy.IsShootTarget);
+        enemy.Hit(PlayerName, "AWM", 1, false, Vector3.UnitZ, null);
+        Assert.True(enemy.IsShootTarget);
+    }
+
+    [Fact]
+    public void Zombie_radar_is_that_of_the_humans_whatever_camp_was_saved_and_a_kill_scores_one_or_three_once_infected()
+    {
+        PVPInfoModel.CurPvpCamp = PVPCamp.RED;
+        GameInfoProxy.Instance.PVPInfo.CreateCamp();
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var radar = new List<(SceneObject Body, bool IsEnemy)>();
+        ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddNpcToRader, data =>
+        {
+            var list = (List<object>)data!;
+            radar.Add(((SceneObject)list[0], (bool)list[1]));
+        });
+        var manager = new ZombieNpcManager();
+        manager.FrameFun();
+        var zombie = manager.CreateZombie("Z", manager.m_RedCreatePointList[0], new PVPAIInfo { Name = "Z" });
+
+        Assert.All(radar.Where(entry => entry.Body != zombie.Owner), entry => Assert.False(entry.IsEnemy));
+        Assert.Contains(radar, entry => entry.Body == zombie.Owner && entry.IsEnemy);
+
+        manager.KillRecord(PlayerName, "Z", false);
+        Assert.Equal(1, Roster.PlayerInfo.KillNumber);
+        manager.PlayerInfected();
+        manager.PlayerInfected();
+        manager.KillRecord(PlayerName, Roster.AIList[0].Name, false);
+        Assert.Equal(4, Roster.PlayerInfo.KillNumber);
+        Assert.Single(manager.m_RedNpcList, manager.Player);
+    }
+
+    [Fact]
+    public void Seven_seconds_in_two_bots_turn_where_they_stand_never_the_player_and_an_infection_scores_three()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var manager = new ZombieNpcManager();
+        GameManager.Instance.IsGameStart = true;
+        manager.FrameFun();
+        for (var frame = 0; frame < 7.2f * FramesPerSecond; frame++)
+        {
+            Frames();
+            manager.FrameFun();
+        }
+
+        Assert.Equal(2, manager.m_RedNpcList.Count);
+        Assert.Equal(8, manager.m_BlueNpcList.Count);
+        Assert.Same(manager.Player, manager.m_BlueNpcList[0]);
+        Assert.All(manager.m_RedNpcList, zombie => Assert.IsType<ZombieNpc>(zombie.Find<ZombieNpc>()));
+        Assert.Equal((2, 0), (manager.RedNum, manager.AtkUp));
+
+        var infected = manager.m_RedNpcInfoDic.Keys.First();
+        var victim = manager.m_BlueNpcInfoDic.Keys.First();
+        manager.KillRecord(infected.Name, victim.Name, false);
+        Assert.Equal((3, 1), (infected.KillNumber, victim.DieNumber));
+    }
+
+    [Theory]
+    [InlineData(0, 0.8f, false)]
+    [InlineData(1, ZombieNpc.WalkRatio, true)]
+    [InlineData(2, 0.8f, false)]
+    public void A_buffed_zombie_runs_faster_or_shrugs_off_hits_by_its_kind(int kind, float ratio, bool invincible)
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        GameManager.Instance.IsGameStart = true;
+        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>($"Npc/Zombie/{kind}"), new Vector3(0, 0, 0), Quaternion.Identity);
+        var zombie = body.Add(new ZombieNpc { zombieID = kind });
+        zombie.Init("Z", [], [], NpcCamp.Terrorist, 400, 1, false, false, 0);
+        zombie.ActionManager.ExcuteNewState(ActionEnum.Idle);
+        for (var frame = 0; frame < 30 * FramesPerSecond && !zombie.IsBuffed; frame++)
+        {
+            Frames();
+        }
+
+        Frames();
+        Assert.True(zombie.IsBuffed);
+        Assert.Equal((ratio, invincible), (zombie.speedRatio, zombie.isInvincible));
+        zombie.Hit(PlayerName, "AKMS", 50, false, Vector3.UnitZ, null);
+        Assert.Equal(invincible ? 400 : 350, zombie.Hp);
+    }
+
+    /// <summary>Steps the frames with the manager's own tick in each, as the match does.</summary>
+    private void Tick(NpcManager manager, float seconds)
+    {
+        for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
+        {
+            Frames();
+            manager.FrameFun();
+        }
+    }
+}
