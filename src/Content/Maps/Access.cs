@@ -58,15 +58,18 @@ internal static class Access
         mesh.Box(centre, new Vector3(width, height, depth), palette.Stone)
             .Box(new Vector3(0, 0.15f, -depth / 2), new Vector3(width + 0.08f, 0.3f, depth + 0.08f), palette.Stone.Shade(0.85f))
             .Box(new Vector3(0, height + 0.06f, -depth / 2), new Vector3(width + 0.14f, 0.12f, depth + 0.14f), palette.Trim, bevel: 0.03f);
-        for (var course = 1; course < (int)(height / 0.4f); course++)
+        // Courses of dressed blocks, their joints staggered from one course to the next.
+        const float Course = 0.35f;
+        var block = width / 3;
+        for (var course = 0; course * Course < height - 0.2f; course++)
         {
-            mesh.Box(new Vector3(0, course * 0.4f, 0.005f), new Vector3(width - 0.04f, 0.03f, 0.01f), palette.Stone.Shade(0.78f));
-        }
-
-        // Hand holds: the coping is chipped where people pull themselves up.
-        foreach (var x in (ReadOnlySpan<float>)[-0.35f, 0.3f])
-        {
-            mesh.Box(new Vector3(x, height - 0.12f, 0.02f), new Vector3(0.22f, 0.08f, 0.04f), palette.Stone.Shade(0.7f));
+            var y = 0.3f + (course * Course);
+            mesh.Box(new Vector3(0, y, 0.005f), new Vector3(width - 0.04f, 0.03f, 0.012f), palette.Stone.Shade(0.78f));
+            var rise = MathF.Min(Course, height - y);
+            for (var x = (course % 2 * block / 2) - (width / 2) + block; x < (width / 2) - 0.1f; x += block)
+            {
+                mesh.Box(new Vector3(x, y + (rise / 2), 0.005f), new Vector3(0.03f, rise, 0.012f), palette.Stone.Shade(0.78f));
+            }
         }
     }
 
@@ -88,7 +91,8 @@ internal static class Access
     {
         var shade = Colour.Mix(palette.DarkWood, Colour.Black, 0.55f);
         var half = width / 2;
-        mesh.Polygon([new(half, height, 0.01f), new(-half, height, 0.01f), new(-half, 0, 0.01f), new(half, 0, 0.01f)], shade);
+        // Set out from the face, over the house's plinth.
+        mesh.Polygon([new(half, height, 0.11f), new(-half, height, 0.11f), new(-half, 0, 0.11f), new(half, 0, 0.11f)], shade);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             mesh.Box(new Vector3(side * (half + 0.09f), height / 2, 0.1f), new Vector3(0.18f, height, 0.2f), palette.DarkWood, bevel: 0.02f);
@@ -109,7 +113,7 @@ internal static class Access
     public static SceneObject Door(float width, float height, DoorType type, Palette palette)
     {
         var door = Volume("Door", new Vector3(0, height / 2, 0.9f), new Vector3(width + 0.4f, height, 1.6f));
-        var hinge = door.AddChild(Leaf, new Vector3(width / 2, -height / 2, -0.88f));
+        var hinge = door.AddChild(Leaf, new Vector3(width / 2, -height / 2, -0.8f));
         hinge.With(new Model(Mesh.Of(builder => DrawLeaf(builder, width, height, type, palette))));
         var swing = new Clip(1.1f, (0, Pose.Rest), (1, Pose.Rest.Turn(Leaf, 0, 160)));
         return door.With(

@@ -74,7 +74,7 @@ public static class Brick
         map.Wall(from: (22, -18 * s), to: (25, -18 * s));
 
         // The two blocks between the routes.
-        map.House(at: (-13.5f, -14 * s), size: (11, 8), floors: 2, tiled: true).HungDoor(behind).Awning(Compass.East, along: s, width: 4);
+        map.House(at: (-13.5f, -14 * s), size: (11, 8), floors: 2, tiled: true).HungDoor(behind, along: 1.375f * s).Awning(Compass.East, along: s, width: 4);
         map.House(at: (-13.5f, -6.5f * s), size: (11, 7), floors: 2).Balcony(Compass.East).Door(Compass.West);
         map.House(at: (13, -13.5f * s), size: (10, 9), floors: 3).Balcony(Compass.West, along: -2 * s).Door(Compass.East);
         map.House(at: (13, -6 * s), size: (10, 6), floors: 2, tiled: true).Awning(Compass.West, width: 4).Door(ahead);

@@ -40,7 +40,7 @@ public sealed class AccessTests : BattleFixture
     [Fact]
     public void The_door_to_the_yard_swings_open_for_the_player_walking_up_to_it()
     {
-        OnBrick(new Vector3(-13.5f, 0, -21.5f), yaw: 0);
+        OnBrick(new Vector3(-12.1f, 0, -21.5f), yaw: 0);
         var door = Nearest<InteractionItem>();
         var leaf = door.Owner.Children.Single(child => child.Name == "Leaf");
         Assert.False(door.IsOpen);
