@@ -74,7 +74,7 @@ public static class Brick
         map.Wall(from: (22, -18 * s), to: (25, -18 * s));
 
         // The two blocks between the routes.
-        map.House(at: (-13.5f, -14 * s), size: (11, 8), floors: 2, tiled: true).Door(behind).Awning(Compass.East, along: s, width: 4);
+        map.House(at: (-13.5f, -14 * s), size: (11, 8), floors: 2, tiled: true).HungDoor(behind, along: 1.375f * s).Awning(Compass.East, along: s, width: 4);
         map.House(at: (-13.5f, -6.5f * s), size: (11, 7), floors: 2).Balcony(Compass.East).Door(Compass.West);
         map.House(at: (13, -13.5f * s), size: (10, 9), floors: 3).Balcony(Compass.West, along: -2 * s).Door(Compass.East);
         map.House(at: (13, -6 * s), size: (10, 6), floors: 2, tiled: true).Awning(Compass.West, width: 4).Door(ahead);
@@ -83,6 +83,10 @@ public static class Brick
         map.Stairs(foot: (OnTerrace, -15.2f * s), top: (OnTerrace, -10 * s), rise: TerraceHeight, width: 2.8f);
         map.Wall(from: (21.75f, -9.8f * s), to: (21.75f, -5 * s), height: 1, thickness: 0.4f, on: TerraceHeight);
         map.Wall(from: (21.75f, -3.5f * s), to: (21.75f, -1.5f * s), height: 1, thickness: 0.4f, on: TerraceHeight);
+        map.Ladder(foot: (21.5f, -4.25f * s), facing: Compass.West, height: TerraceHeight);
+
+        // A loading bank in the yard's corner, to be pulled up onto for a look over the yard.
+        map.Ledge(front: (23.4f, -21.8f * s), facing: Compass.West, width: 2.4f, depth: 1.6f, height: 1.4f);
 
         // The yard: a cart, stacks and drums along its sides, palms in its corners.
         map.Cart(at: (-21, -23 * s), yaw: 30).Crate(at: (-17.5f, -20 * s), yaw: 10, stacked: 2).Crate(at: (-16.2f, -20.2f * s), yaw: -5);

@@ -22,7 +22,7 @@ public sealed class House
     private readonly int _floors;
     private readonly Colour _plaster;
     private readonly bool _tiled;
-    private readonly List<(Compass Side, float Along)> _doors = [];
+    private readonly List<(Compass Side, float Along, bool Hung)> _doors = [];
     private readonly List<(Compass Side, float Along, float Width)> _balconies = [];
     private readonly List<(Compass Side, float Along, float Width)> _awnings = [];
 
@@ -39,7 +39,15 @@ public sealed class House
     /// <summary>A door on the ground floor, <paramref name="along"/> metres right of the side's middle as seen from outside.</summary>
     public House Door(Compass side, float along = 0)
     {
-        _doors.Add((side, along));
+        _doors.Add((side, along, false));
+        return this;
+    }
+
+    /// <summary>A door like <see cref="Door"/> whose leaf opens when the player walks up to it.</summary>
+    public House HungDoor(Compass side, float along = 0, DoorType type = DoorType.Wooden)
+    {
+        _doors.Add((side, along, true));
+        _map.Door(_centre + (side.Outward * HalfDepth(side)) + (Across(side) * along), side, type);
         return this;
     }
 
@@ -172,9 +180,9 @@ public sealed class House
             }
         }
 
-        foreach (var door in doors)
+        foreach (var (_, along, _) in _doors.Where(door => door.Side == side && !door.Hung))
         {
-            Windows.Door(mesh, new Vector3(door, 0, 0), DoorWidth, Palette);
+            Windows.Door(mesh, new Vector3(-along, 0, 0), DoorWidth, Palette);
         }
 
         foreach (var (_, along, width) in balconies)

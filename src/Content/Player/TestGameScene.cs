@@ -1,4 +1,5 @@
 using Skirmish.Engine.Graphics;
+using Skirmish.Content.Maps;
 using Skirmish.Engine.Physics;
 
 namespace Skirmish.Content.Player;
@@ -12,6 +13,7 @@ public static class TestGameScene
     public const string Name = "TestGameScene";
 
     private const float Half = 20;
+    private const float DeckHeight = 1.8f;
 
     public static void AddTo(AssetCatalog assets) => assets.AddScene(Name, _ => Build());
 
@@ -31,13 +33,13 @@ public static class TestGameScene
             Block(scene, "Crate", new Vector3(x, 0.6f, z), new Vector3(1.2f, 1.2f, 1.2f), Colour.Hex(0x8A6238), Tags.Wood);
         }
 
-        Block(scene, "Deck", new Vector3(14, 0.9f, 14), new Vector3(6, 1.8f, 6), Colour.Hex(0x8A8F96), Tags.Metal);
+        Block(scene, "Deck", new Vector3(14, DeckHeight / 2, 14), new Vector3(6, DeckHeight, 6), Colour.Hex(0x8A8F96), Tags.Metal);
         Block(scene, "Step", new Vector3(-14, 0.25f, 10), new Vector3(4, 0.5f, 4), Colour.Hex(0x9A968E), Tags.Stone);
         Block(scene, "Barrier", new Vector3(0, 0.6f, 12), new Vector3(8, 1.2f, 0.4f), Colour.Hex(0x9A968E), Tags.Stone);
-        scene.AddChild(new SceneObject("Ladder") { LocalPosition = new Vector3(10.5f, 1.6f, 14), Layer = Layers.Unhittable })
-            .With(new Collider(Convex.Box(new Vector3(1, 3.2f, 1.2f))) { IsTrigger = true }, new Ladder());
-        scene.AddChild(new SceneObject("Door") { LocalPosition = new Vector3(0, 1.1f, -Half + 1.2f), Layer = Layers.Unhittable })
-            .With(new Collider(Convex.Box(new Vector3(1.4f, 2.2f, 0.6f))) { IsTrigger = true }, new InteractionItem { doorType = DoorType.Wooden });
+        var ladder = Piece(scene, "LadderPiece", new Vector3(11, 0, 14), Compass.West, mesh => Access.DrawLadder(mesh, DeckHeight, Palette.Sandstone));
+        ladder.AddChild(Access.LadderVolume(DeckHeight));
+        var door = Piece(scene, "DoorPiece", new Vector3(0, 0, -Half + 0.5f), Compass.North, mesh => Access.DrawDoorFrame(mesh, 1.3f, 2.3f, Palette.Sandstone));
+        door.AddChild(Access.Door(1.3f, 2.3f, DoorType.Wooden, Palette.Sandstone));
 
         Points(scene, "CameraPoint", [new(-15, 8, -15)], facing: 45);
         Points(scene, "PathPoint", Ring(16, 9, 0.5f), facing: 0);
@@ -69,6 +71,14 @@ public static class TestGameScene
         var mesh = Mesh.Of(builder => builder.Box(Vector3.Zero, size, colour));
         scene.AddChild(new SceneObject(name) { LocalPosition = at, Layer = Layers.World, Tag = tag })
             .With(new Model(mesh), new Collider(Convex.Box(size)));
+    }
+
+    /// <summary>A kit piece standing on its own, with its own model, turned to face away from what it stands against.</summary>
+    private static SceneObject Piece(SceneObject scene, string name, Vector3 foot, Compass facing, Action<MeshBuilder> draw)
+    {
+        var piece = scene.AddChild(name, foot);
+        piece.LocalAngles = new Vector3(0, facing.Yaw, 0);
+        return piece.With(new Model(Mesh.Of(draw)));
     }
 
     private static void Points(SceneObject scene, string name, IEnumerable<Vector3> points, float facing)
