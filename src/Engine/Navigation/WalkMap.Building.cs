@@ -29,8 +29,9 @@ public sealed partial class WalkMap
 
         _cells = [.. cells];
         LinkCells();
-        LayPatches(KeepClearOfEdges());
+        LayPatches(KeepClearOfEdges(), field);
         MarkIslands();
+        FollowJumps();
     }
 
     /// <summary>
@@ -109,7 +110,7 @@ public sealed partial class WalkMap
         return clear;
     }
 
-    private void LayPatches(bool[] walkable)
+    private void LayPatches(bool[] walkable, Heightfield field)
     {
         List<List<int[]>> layouts = [];
         for (var index = 0; index < _cells.Length; index++)
@@ -127,6 +128,15 @@ public sealed partial class WalkMap
             AddGates(patch, Cell.East, [.. rows.Select(row => row[^1]).Reverse()]);
             AddGates(patch, Cell.South, [.. Enumerable.Reverse(rows[0])]);
             AddGates(patch, Cell.West, [.. rows.Select(row => row[0])]);
+        }
+
+        // Only once every cell knows its patch.
+        foreach (var (patch, rows) in _patches.Zip(layouts))
+        {
+            AddJumps(patch, Cell.North, rows[^1], field);
+            AddJumps(patch, Cell.East, [.. rows.Select(row => row[^1]).Reverse()], field);
+            AddJumps(patch, Cell.South, [.. Enumerable.Reverse(rows[0])], field);
+            AddJumps(patch, Cell.West, [.. rows.Select(row => row[0])], field);
         }
     }
 
@@ -207,7 +217,11 @@ public sealed partial class WalkMap
                 if (patch.Island == 0)
                 {
                     patch.Island = seed.Index + 1;
-                    patch.Gates.ForEach(gate => reached.Push(gate.To));
+                    // A jump goes one way only, so it joins no islands.
+                    foreach (var gate in patch.Gates.Where(gate => gate.Jump is null))
+                    {
+                        reached.Push(gate.To);
+                    }
                 }
             }
         }
