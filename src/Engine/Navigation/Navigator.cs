@@ -23,9 +23,6 @@ public sealed partial class Navigator : Occupant
     /// <summary>How fast the feet follow the floor up and down a step, in metres per second.</summary>
     private const float ClimbSpeed = 5;
 
-    /// <summary>How far above the higher of its two floors a jump carries the feet, in metres.</summary>
-    private const float JumpHeight = 0.35f;
-
     private readonly List<Corner> _corners = [];
     private WalkMap? _map;
     private Footing _footing;
@@ -122,13 +119,10 @@ public sealed partial class Navigator : Occupant
     {
         var across = Vector3.Distance(_takeOff.Flat, landing.Point.Flat);
         _jumped = across > 0 ? MathF.Min(_jumped + (Speed * seconds / across), 1) : 1;
-        var (from, to, share) = (_takeOff.Y, landing.Point.Y, _jumped);
-        var rise = MathF.Max(from, to) + JumpHeight - ((from + to) / 2);
-        var height = from + ((to - from) * share) + (4 * rise * share * (1 - share));
         var before = Owner.Position;
-        Owner.Position = Vector3.Lerp(_takeOff, landing.Point, share) with { Y = height };
+        Owner.Position = Navigation.Jump.Arc(_takeOff, landing.Point, _jumped);
         Velocity = (Owner.Position - before).Flat / seconds;
-        if (share >= 1)
+        if (_jumped >= 1)
         {
             (_footing, _landing, _pace) = (landing, null, default);
             Owner.Position = landing.Point;

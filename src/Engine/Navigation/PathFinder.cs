@@ -3,6 +3,9 @@ namespace Skirmish.Engine.Navigation;
 /// <summary>Searches the patches of one map for short paths, reusing its working memory.</summary>
 internal sealed class PathFinder(WalkMap map)
 {
+    /// <summary>In metres on top of its length: walkers go a little way round rather than hop over what is in their way.</summary>
+    private const float JumpCost = 3;
+
     private readonly Visit[] _visits = new Visit[map.PatchCount];
     private readonly PriorityQueue<Patch, float> _open = new();
     private readonly List<Gate> _route = [];
@@ -94,7 +97,8 @@ internal sealed class PathFinder(WalkMap map)
             {
                 var entry = Vector3.Clamp(visit.Entry, Vector3.Min(gate.Left, gate.Right), Vector3.Max(gate.Left, gate.Right));
                 var landing = gate.Jump?.To.Point ?? entry;
-                var walked = visit.Walked + Vector3.Distance(visit.Entry, entry) + Vector3.Distance(entry, landing);
+                var jumped = gate.Jump is null ? 0 : Vector3.Distance(entry, landing) + JumpCost;
+                var walked = visit.Walked + Vector3.Distance(visit.Entry, entry) + jumped;
                 var whole = walked + Vector3.Distance(landing, goal.Point);
                 ref var next = ref _visits[gate.To.Index];
                 if (next.Search != _search || (!next.IsSettled && whole < next.Walked + Vector3.Distance(next.Entry, goal.Point)))

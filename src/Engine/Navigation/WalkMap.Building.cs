@@ -29,8 +29,9 @@ public sealed partial class WalkMap
 
         _cells = [.. cells];
         LinkCells();
-        LayPatches(KeepClearOfEdges(), field);
+        var layouts = LayPatches(KeepClearOfEdges());
         MarkIslands();
+        LayJumps(layouts, field);
         FollowJumps();
     }
 
@@ -110,7 +111,8 @@ public sealed partial class WalkMap
         return clear;
     }
 
-    private void LayPatches(bool[] walkable, Heightfield field)
+    /// <summary>Covers the walkable cells with patches joined by gates, and returns the rows of cells of each.</summary>
+    private List<List<int[]>> LayPatches(bool[] walkable)
     {
         List<List<int[]>> layouts = [];
         for (var index = 0; index < _cells.Length; index++)
@@ -130,14 +132,7 @@ public sealed partial class WalkMap
             AddGates(patch, Cell.West, [.. rows.Select(row => row[0])]);
         }
 
-        // Only once every cell knows its patch.
-        foreach (var (patch, rows) in _patches.Zip(layouts))
-        {
-            AddJumps(patch, Cell.North, rows[^1], field);
-            AddJumps(patch, Cell.East, [.. rows.Select(row => row[^1]).Reverse()], field);
-            AddJumps(patch, Cell.South, [.. Enumerable.Reverse(rows[0])], field);
-            AddJumps(patch, Cell.West, [.. rows.Select(row => row[0])], field);
-        }
+        return layouts;
     }
 
     /// <summary>Makes a patch that reaches east and then north from a cell, and returns its rows of cells.</summary>

@@ -11,8 +11,14 @@ public sealed partial class WalkMap
     /// <summary>How far across, in metres, a jump may carry from its spot to where it lands.</summary>
     public const float LongestJump = 1.5f;
 
-    /// <summary>Room left over the head in the air, above the higher of the two floors.</summary>
+    /// <summary>Room left under the feet in the air.</summary>
     private const float JumpClearance = 0.05f;
+
+    /// <summary>
+    /// In square metres: a jump lands only where there is room to go on, never on a lone crate or barrel, unless it
+    /// stays on the floor that it leaves.
+    /// </summary>
+    private const float SmallestLanding = 4;
 
     /// <summary>For each island that jumps lead out of, all the islands that can be reached from it.</summary>
     private readonly Dictionary<int, HashSet<int>> _reach = [];
@@ -20,11 +26,31 @@ public sealed partial class WalkMap
     /// <summary>Whether a walker on the first island can get to the second, by walking and jumping.</summary>
     internal bool Reaches(int from, int to) => from == to || (_reach.TryGetValue(from, out var reached) && reached.Contains(to));
 
+    /// <summary>Adds the jumps along every edge of every patch, once the islands that walkers can reach are known.</summary>
+    private void LayJumps(List<List<int[]>> layouts, Heightfield field)
+    {
+        Dictionary<int, float> areas = [];
+        foreach (var patch in _patches)
+        {
+            var (low, high) = (patch.Low, patch.High);
+            areas[patch.Island] = areas.GetValueOrDefault(patch.Island) + ((high.X - low.X) * (high.Z - low.Z));
+        }
+
+        foreach (var (patch, rows) in _patches.Zip(layouts))
+        {
+            var roomy = (Patch lands) => lands.Island == patch.Island || areas[lands.Island] >= SmallestLanding;
+            AddJumps(patch, Cell.North, rows[^1], field, roomy);
+            AddJumps(patch, Cell.East, [.. rows.Select(row => row[^1]).Reverse()], field, roomy);
+            AddJumps(patch, Cell.South, [.. Enumerable.Reverse(rows[0])], field, roomy);
+            AddJumps(patch, Cell.West, [.. rows.Select(row => row[0])], field, roomy);
+        }
+    }
+
     /// <summary>
     /// Lets the cells along one edge of a patch jump where they cannot walk: one jump for each stretch of the edge that
     /// lands on the same patch, from its middle.
     /// </summary>
-    private void AddJumps(Patch patch, int side, int[] edge, Heightfield field)
+    private void AddJumps(Patch patch, int side, int[] edge, Heightfield field, Func<Patch, bool> isRoomy)
     {
         for (int start = 0, end = 0; start < edge.Length; start = ++end)
         {
@@ -36,7 +62,7 @@ public sealed partial class WalkMap
             }
 
             var middle = edge[(start + end) / 2];
-            if (lands is not null && LandingFrom(middle, side, field) is var spot and not Cell.None)
+            if (lands is not null && isRoomy(lands) && LandingFrom(middle, side, field) is var spot and not Cell.None)
             {
                 var jump = new Jump(At(middle), At(spot));
                 patch.Gates.Add(new Gate(lands, jump.From.Point, jump.From.Point, jump));
@@ -74,21 +100,27 @@ public sealed partial class WalkMap
 
             if (best != Cell.None)
             {
-                return IsClearOver(cell, step, MathF.Max(cell.Height, _cells[best].Height), field) ? best : Cell.None;
+                return IsClearOver(cell, step, _cells[best].Height, field) ? best : Cell.None;
             }
         }
 
         return Cell.None;
 
-        bool IsClearOver(in Cell takeOff, int steps, float floor, Heightfield field)
+        // Column by column, the room for a body whose feet follow the jump's curve, a cell to either side included.
+        bool IsClearOver(in Cell takeOff, int steps, float landing, Heightfield field)
         {
+            var (from, to) = (Vector3.UnitY * takeOff.Height, new Vector3(steps, landing, 0));
             for (var step = 1; step < steps; step++)
             {
-                var (across, along) = (takeOff.X + (x * step), takeOff.Z + (z * step));
-                if (_grid.Contains(across, along)
-                    && !field.IsOpen(_grid.Column(across, along), floor + JumpClearance, floor + Headroom))
+                var feet = Navigation.Jump.Arc(from, to, step / (float)steps).Y;
+                for (var aside = -1; aside <= 1; aside++)
                 {
-                    return false;
+                    var (across, along) = (takeOff.X + (x * step) + (z * aside), takeOff.Z + (z * step) + (x * aside));
+                    if (_grid.Contains(across, along)
+                        && !field.IsOpen(_grid.Column(across, along), feet + JumpClearance, feet + Headroom))
+                    {
+                        return false;
+                    }
                 }
             }
 
