@@ -10,10 +10,7 @@ public sealed class JumpAndFallTests : BotTest
     [Fact]
     public void A_bot_that_drops_off_a_deck_to_cover_jumps_at_its_own_speed_and_is_never_judged_stuck_in_the_air()
     {
-        GameManager.Instance.IsGameStart = true;
-        var deck = Arena.Wall(Yard, new Vector3(0, 0.75f, 0), new Vector3(6, 1.5f, 6));
-        Yard.Add(new WalkArea(WalkMap.Build(Yard, LayerSet.Of(Layers.World))));
-        var npc = Bot(NpcCamp.Police, deck.Position with { Y = 1.5f }, []);
+        var npc = BotOnADeck();
         npc.SetTargetPosition(Yard.AddChild("Cover", new Vector3(0, 0, 6)));
         npc.ActionManager.ExcuteNewState(ActionEnum.MoveToHidePoint);
         var walk = (MoveToHidePointAction)npc.ActionManager.CurAction!;
@@ -43,10 +40,7 @@ public sealed class JumpAndFallTests : BotTest
     [Fact]
     public void A_bot_shooting_in_mid_air_does_not_play_the_jump()
     {
-        GameManager.Instance.IsGameStart = true;
-        var deck = Arena.Wall(Yard, new Vector3(0, 0.75f, 0), new Vector3(6, 1.5f, 6));
-        Yard.Add(new WalkArea(WalkMap.Build(Yard, LayerSet.Of(Layers.World))));
-        var npc = Bot(NpcCamp.Police, deck.Position with { Y = 1.5f }, []);
+        var npc = BotOnADeck();
         npc.Agent!.Destination = new Vector3(0, 0, 6);
         npc.Agent.IsStopped = false;
         for (var frame = 0; frame < 5 * FramesPerSecond && !npc.Agent.IsOnLink; frame++)
@@ -89,5 +83,14 @@ public sealed class JumpAndFallTests : BotTest
         npc.Owner.Destroy();
         Frames();
         Assert.All(limbs, limb => Assert.False(limb.IsAlive));
+    }
+
+    /// <summary>A bot on a deck 1.5 m up that one can only drop from, with cover 6 m away on the ground.</summary>
+    private Npc BotOnADeck()
+    {
+        GameManager.Instance.IsGameStart = true;
+        var deck = Arena.Wall(Yard, new Vector3(0, 0.75f, 0), new Vector3(6, 1.5f, 6));
+        Yard.Add(new WalkArea(WalkMap.Build(Yard, LayerSet.Of(Layers.World))));
+        return Bot(NpcCamp.Police, deck.Position with { Y = 1.5f }, []);
     }
 }
