@@ -34,7 +34,8 @@ internal sealed class FallPictures : IPictureSet
         var eye = point.Position + (point.Rotation * new Vector3(3.2f, 2.1f, -0.8f));
         var camera = Run.Scenes.Spawn(new SceneObject("Camera") { LocalPosition = eye }.With(new Camera { FieldOfView = 50, Depth = 100 }));
         camera.LookAt(point.Position + (point.Rotation * new Vector3(0, 0.4f, 2.8f)));
-        session.Seconds(0.5f);
+        // Long enough for the scene to have faded in.
+        session.Seconds(1.5f);
         session.Shot("Fall-Standing");
 
         foreach (var (npc, (_, _, strike)) in bots.Zip(Soldiers))
