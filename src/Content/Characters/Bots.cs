@@ -6,8 +6,8 @@ namespace Skirmish.Content.Characters;
 
 /// <summary>
 /// The bots that the modes spawn, the soldiers "Npc/Terrorist/0" to "Npc/Police/2" and the zombies "Npc/Zombie/0" to
-/// "Npc/Zombie/2": a figure that walks the map, stands in a
-/// capsule that keeps others out, and is hit part by part, on its camp's layer, the head a part of its own.
+/// "Npc/Zombie/2": a figure that walks the map, stands in a capsule that keeps others out, and is hit part by part, on its
+/// camp's layer, the head a part of its own. Its rigid parts are bodies that fall when it dies.
 /// </summary>
 internal static class Bots
 {
@@ -40,6 +40,8 @@ internal static class Bots
             part.Tag = Tags.Flesh;
             part.Add(new Collider(Convex.Box(size, centre)));
         }
+
+        Ragdoll.AddTo(bot);
 
         // A body that the walker carries: without one, every step would rebuild each moving shape as new scenery.
         return bot.With(

@@ -71,6 +71,20 @@ internal sealed class Heightfield(Grid grid)
         }
     }
 
+    /// <summary>Whether nothing solid stands in a column between two heights.</summary>
+    public bool IsOpen(int column, float bottom, float top)
+    {
+        for (var index = _lowest[column]; index != 0; index = _stretches[index].Next)
+        {
+            if (_stretches[index].Bottom < top && _stretches[index].Top > bottom)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void Insert(int column, Stretch added)
     {
         var (under, next) = (0, _lowest[column]);

@@ -73,7 +73,7 @@ public sealed partial class Navigator
             if (distance < CrowdRadius
                 && other is not Navigator { IsStopped: false, _corners.Count: > 0 }
                 && OffsetTo(other)?.Length() < Radius + other.Radius
-                && Vector3.Distance(other.Place, _corners[0]) < distance)
+                && Vector3.Distance(other.Place, _corners[0].Point) < distance)
             {
                 return true;
             }

@@ -23,7 +23,7 @@ public sealed partial class Navigator : Occupant
     /// <summary>How fast the feet follow the floor up and down a step, in metres per second.</summary>
     private const float ClimbSpeed = 5;
 
-    private readonly List<Vector3> _corners = [];
+    private readonly List<Corner> _corners = [];
     private WalkMap? _map;
     private Footing _footing;
     private Vector3 _leftAt;
@@ -32,6 +32,9 @@ public sealed partial class Navigator : Occupant
     private Vector3 _goal;
     private float _sinceSearch;
     private bool _isOffPath;
+    private Vector3 _takeOff;
+    private Footing? _landing;
+    private float _jumped;
 
     /// <summary>Where to walk. It gets as near as it can.</summary>
     public Vector3? Destination { get; set; }
@@ -45,9 +48,15 @@ public sealed partial class Navigator : Occupant
     /// <summary>How it really moved in the last frame, over the ground: zero once it has arrived or is blocked.</summary>
     public Vector3 Velocity { get; private set; }
 
+    /// <summary>
+    /// It is in the air on a jump: off a ledge, over a gap or up onto something low. It keeps going whatever it is told
+    /// until it lands, at <see cref="Speed"/> over the ground.
+    /// </summary>
+    public bool IsOnLink => _landing is not null;
+
     /// <summary>It has come as near to its destination as it can, or has none. Moved by hand, it has not.</summary>
     public bool HasArrived =>
-        _corners.Count == 0 && Destination == _searchedFor && (Destination is null || Owner.Position == _leftAt);
+        _corners.Count == 0 && _landing is null && Destination == _searchedFor && (Destination is null || Owner.Position == _leftAt);
 
     /// <summary>
     /// Puts it at once on the walkable point nearest to <paramref name="position"/>, standing, to set off afresh from
@@ -74,15 +83,26 @@ public sealed partial class Navigator : Occupant
             return;
         }
 
-        var start = _footing.Point;
-        if (!IsStopped)
+        if (_landing is null && !IsStopped)
         {
             KeepPathFresh(finder, seconds);
             PassCorners(finder.Map, others);
+            if (_corners is [{ Landing: { } landing }, ..])
+            {
+                (_takeOff, _landing, _jumped) = (_footing.Point, landing, 0);
+                _corners.RemoveAt(0);
+            }
         }
 
+        if (_landing is { } jumpTo)
+        {
+            Jump(jumpTo, seconds);
+            return;
+        }
+
+        var start = _footing.Point;
         var isWalking = !IsStopped && _corners.Count > 0;
-        var way = isWalking ? (_corners[0] - start).Flat : default;
+        var way = isWalking ? (_corners[0].Point - start).Flat : default;
         var wish = isWalking ? Steer(way, others) * MathF.Min(Speed, way.Length() / seconds) : default;
         _pace = Maths.Approach(_pace, wish, Acceleration * seconds);
         _isOffPath |= !finder.Map.Slide(ref _footing, start + (_pace * seconds));
@@ -91,6 +111,23 @@ public sealed partial class Navigator : Occupant
         finder.Map.Slide(ref _footing, _footing.Point + (MakeRoom(others) * seconds));
         var height = Maths.Approach(_leftAt.Y, _footing.Point.Y, ClimbSpeed * seconds);
         Owner.Position = _footing.Point with { Y = height };
+        _leftAt = Owner.Position;
+    }
+
+    /// <summary>Carries it along an arc from where it took off, and sets it down on the floor where it lands.</summary>
+    private void Jump(Footing landing, float seconds)
+    {
+        var across = Vector3.Distance(_takeOff.Flat, landing.Point.Flat);
+        _jumped = across > 0 ? MathF.Min(_jumped + (Speed * seconds / across), 1) : 1;
+        var before = Owner.Position;
+        Owner.Position = Navigation.Jump.Arc(_takeOff, landing.Point, _jumped);
+        Velocity = (Owner.Position - before).Flat / seconds;
+        if (_jumped >= 1)
+        {
+            (_footing, _landing, _pace) = (landing, null, default);
+            Owner.Position = landing.Point;
+        }
+
         _leftAt = Owner.Position;
     }
 
@@ -112,7 +149,7 @@ public sealed partial class Navigator : Occupant
             return false;
         }
 
-        (_map, _footing, _leftAt, _searchedFor) = (map, footing, footing.Point, null);
+        (_map, _footing, _leftAt, _searchedFor, _landing) = (map, footing, footing.Point, null, null);
         _corners.Clear();
         return true;
     }
@@ -141,12 +178,14 @@ public sealed partial class Navigator : Occupant
 
     private void PassCorners(WalkMap map, List<Occupant> others)
     {
-        while (_corners is [var corner, ..])
+        while (_corners is [{ Landing: null, Point: var corner }, ..])
         {
             var distance = (corner - _footing.Point).Flat.Length();
+            // A jump is taken from its very spot.
             var isPassed = _corners.Count == 1
                 ? distance < ArrivalDistance || IsCrowdedOut(Vector3.Distance(corner, _footing.Point), others)
-                : distance < ArrivalDistance || (distance < CornerDistance && map.IsStraightWay(_footing, _corners[1]));
+                : distance < ArrivalDistance
+                  || (distance < CornerDistance && _corners[1].Landing is null && map.IsStraightWay(_footing, _corners[1].Point));
             if (!isPassed)
             {
                 return;

@@ -15,8 +15,29 @@ internal sealed class Patch(int index, Vector3 low, Vector3 high)
     public int Island { get; set; }
 }
 
-/// <summary>The edge that a patch shares with another, with its ends as seen by someone walking through.</summary>
-internal readonly record struct Gate(Patch To, Vector3 Left, Vector3 Right);
+/// <summary>
+/// The edge that a patch shares with another, with its ends as seen by someone walking through; or, for a jump, the
+/// spot to take off from, twice, and where the jump lands.
+/// </summary>
+internal readonly record struct Gate(Patch To, Vector3 Left, Vector3 Right, Jump? Jump = null);
+
+/// <summary>A way through the air, one way only: a drop from a ledge, a leap over a gap or up onto something low.</summary>
+internal sealed record Jump(Footing From, Footing To)
+{
+    /// <summary>How far above the higher of its two floors a jump carries the feet, in metres.</summary>
+    public const float Height = 0.35f;
+
+    /// <summary>Where the feet are after a share of the way across, on a curve over both floors.</summary>
+    public static Vector3 Arc(Vector3 from, Vector3 to, float share)
+    {
+        var rise = MathF.Max(from.Y, to.Y) + Height - ((from.Y + to.Y) / 2);
+        var height = from.Y + ((to.Y - from.Y) * share) + (4 * rise * share * (1 - share));
+        return Vector3.Lerp(from, to, share) with { Y = height };
+    }
+}
+
+/// <summary>A point of a path, and the footing where it lands when the way to it is a jump.</summary>
+internal readonly record struct Corner(Vector3 Point, Footing? Landing = null);
 
 /// <summary>A walkable point and the cell that it lies in.</summary>
 internal readonly record struct Footing(int Cell, Vector3 Point);

@@ -3,34 +3,73 @@ namespace Skirmish.Engine.Navigation;
 /// <summary>Searches the patches of one map for short paths, reusing its working memory.</summary>
 internal sealed class PathFinder(WalkMap map)
 {
+    /// <summary>In metres on top of its length: walkers go a little way round rather than hop over what is in their way.</summary>
+    private const float JumpCost = 3;
+
     private readonly Visit[] _visits = new Visit[map.PatchCount];
     private readonly PriorityQueue<Patch, float> _open = new();
+    private readonly List<Gate> _route = [];
     private readonly List<Gate> _gates = [];
     private readonly List<Bend> _bends = [];
     private int _search;
 
     public WalkMap Map => map;
 
-    /// <summary>Lists the corners after <paramref name="start"/> on the way to a goal on the same island.</summary>
-    public void Find(Footing start, Footing goal, List<Vector3> corners)
+    /// <summary>Lists the corners after <paramref name="start"/> on the way to a goal that it can reach.</summary>
+    public void Find(Footing start, Footing goal, List<Corner> corners)
     {
         corners.Clear();
         if (map.IsStraightWay(start, goal.Point))
         {
-            corners.Add(goal.Point);
+            corners.Add(new Corner(goal.Point));
             return;
         }
 
         Search(start, goal);
+        // Walked stretch by stretch: a jump's spot is a corner to get to, and where it lands the start of the next.
+        for (int index = 0, first = 0; index < _route.Count; index++)
+        {
+            var jump = _route[index].Jump;
+            if (jump is null && index < _route.Count - 1)
+            {
+                continue;
+            }
+
+            var end = jump?.From ?? goal;
+            _gates.Clear();
+            for (var gate = first; gate < index; gate++)
+            {
+                _gates.Add(_route[gate]);
+            }
+
+            _gates.Add(new Gate(map.PatchOf(end), end.Point, end.Point));
+            Lead(start, end, corners);
+            if (jump is not null)
+            {
+                corners.Add(new Corner(jump.To.Point, jump.To));
+                (start, first) = (jump.To, index + 1);
+            }
+        }
+    }
+
+    /// <summary>The corners of a walk through the gates, ending at <paramref name="end"/>.</summary>
+    private void Lead(Footing start, Footing end, List<Corner> corners)
+    {
+        if (map.IsStraightWay(start, end.Point))
+        {
+            corners.Add(new Corner(end.Point));
+            return;
+        }
+
         PullTight(start);
-        _bends.Add(new Bend(goal, goal));
+        _bends.Add(new Bend(end, end));
         // The chain of patches is only nearly the best one, which leaves bends in the open that a straight line saves.
         for (var index = 0; index < _bends.Count; index++)
         {
             if (index == _bends.Count - 1 || Reach(start, _bends[index + 1]) is null)
             {
                 start = Reach(start, _bends[index]) ?? _bends[index].Beyond;
-                corners.Add(start.Point);
+                corners.Add(new Corner(start.Point));
             }
         }
     }
@@ -57,25 +96,27 @@ internal sealed class PathFinder(WalkMap map)
             foreach (var gate in patch.Gates)
             {
                 var entry = Vector3.Clamp(visit.Entry, Vector3.Min(gate.Left, gate.Right), Vector3.Max(gate.Left, gate.Right));
-                var walked = visit.Walked + Vector3.Distance(visit.Entry, entry);
-                var whole = walked + Vector3.Distance(entry, goal.Point);
+                var landing = gate.Jump?.To.Point ?? entry;
+                var jumped = gate.Jump is null ? 0 : Vector3.Distance(entry, landing) + JumpCost;
+                var walked = visit.Walked + Vector3.Distance(visit.Entry, entry) + jumped;
+                var whole = walked + Vector3.Distance(landing, goal.Point);
                 ref var next = ref _visits[gate.To.Index];
                 if (next.Search != _search || (!next.IsSettled && whole < next.Walked + Vector3.Distance(next.Entry, goal.Point)))
                 {
-                    next = new Visit(_search, walked, entry, patch, gate);
+                    next = new Visit(_search, walked, landing, patch, gate);
                     _open.Enqueue(gate.To, whole);
                 }
             }
         }
 
-        _gates.Clear();
-        _gates.Add(new Gate(last, goal.Point, goal.Point));
+        _route.Clear();
+        _route.Add(new Gate(last, goal.Point, goal.Point));
         for (var visit = _visits[last.Index]; visit.From is not null; visit = _visits[visit.From.Index])
         {
-            _gates.Add(visit.Gate);
+            _route.Add(visit.Gate);
         }
 
-        _gates.Reverse();
+        _route.Reverse();
     }
 
     /// <summary>Finds where a string through the gates would bend: wherever the view through them closes.</summary>

@@ -3,6 +3,8 @@ namespace Skirmish.Engine.Navigation;
 /// <summary>The present scene's walk map and everyone on it.</summary>
 public sealed class Traffic
 {
+    private readonly List<Corner> _found = [];
+
     /// <summary>Null in a scene without a <see cref="WalkArea"/>.</summary>
     public WalkMap? Map => Finder?.Map;
 
@@ -27,8 +29,13 @@ public sealed class Traffic
             return false;
         }
 
-        finder.Find(start, goal, corners);
-        corners.Insert(0, start.Point);
+        finder.Find(start, goal, _found);
+        corners.Add(start.Point);
+        foreach (var corner in _found)
+        {
+            corners.Add(corner.Point);
+        }
+
         return true;
     }
 

@@ -29,8 +29,10 @@ public sealed partial class WalkMap
 
         _cells = [.. cells];
         LinkCells();
-        LayPatches(KeepClearOfEdges());
+        var layouts = LayPatches(KeepClearOfEdges());
         MarkIslands();
+        LayJumps(layouts, field);
+        FollowJumps();
     }
 
     /// <summary>
@@ -109,7 +111,8 @@ public sealed partial class WalkMap
         return clear;
     }
 
-    private void LayPatches(bool[] walkable)
+    /// <summary>Covers the walkable cells with patches joined by gates, and returns the rows of cells of each.</summary>
+    private List<List<int[]>> LayPatches(bool[] walkable)
     {
         List<List<int[]>> layouts = [];
         for (var index = 0; index < _cells.Length; index++)
@@ -128,6 +131,8 @@ public sealed partial class WalkMap
             AddGates(patch, Cell.South, [.. Enumerable.Reverse(rows[0])]);
             AddGates(patch, Cell.West, [.. rows.Select(row => row[0])]);
         }
+
+        return layouts;
     }
 
     /// <summary>Makes a patch that reaches east and then north from a cell, and returns its rows of cells.</summary>
@@ -207,7 +212,11 @@ public sealed partial class WalkMap
                 if (patch.Island == 0)
                 {
                     patch.Island = seed.Index + 1;
-                    patch.Gates.ForEach(gate => reached.Push(gate.To));
+                    // A jump goes one way only, so it joins no islands.
+                    foreach (var gate in patch.Gates.Where(gate => gate.Jump is null))
+                    {
+                        reached.Push(gate.To);
+                    }
                 }
             }
         }

@@ -23,7 +23,10 @@ public sealed partial class WalkMap
     /// <summary>The nearest walkable point, if there is one within <paramref name="radius"/>.</summary>
     public Vector3? Nearest(Vector3 point, float radius) => Locate(point, radius)?.Point;
 
-    /// <summary>Whether both points are within <paramref name="radius"/> of walkable places that a path joins.</summary>
+    /// <summary>
+    /// Whether both points are within <paramref name="radius"/> of walkable places that a path leads between, from the
+    /// first to the second: one may drop from a ledge that one cannot climb back onto.
+    /// </summary>
     public bool Connects(Vector3 from, Vector3 to, float radius = 1) =>
         Locate(from, radius) is { } start && Locate(to, radius, reachableFrom: start) is not null;
 
@@ -54,7 +57,7 @@ public sealed partial class WalkMap
 
         void Consider(Patch? patch)
         {
-            if (patch is null || (island != 0 && patch.Island != island))
+            if (patch is null || (island != 0 && !Reaches(island, patch.Island)))
             {
                 return;
             }

@@ -135,23 +135,27 @@ public partial class Npc
         };
     }
 
-    /// <summary>The figure plays its fall, and nothing of it stops shots or walkers any more.</summary>
+    /// <summary>
+    /// The figure goes limp: its parts fall where the animation left them, on a layer that meets only the scenery, and
+    /// nothing of it stops shots or walkers any more.
+    /// </summary>
     protected void Fall()
     {
-        if (m_Animator is { } animator)
+        m_Animator?.Enabled = false;
+        m_AimIK?.Enabled = false;
+        // The shapes of the fall are debris from the start; every other one goes, the bot's own capsule among them.
+        foreach (var collider in Owner.AllInTree<Collider>())
         {
-            animator.Set(NPCAniName.DeathSide, Run.Random.Int(0, 2));
-            animator.Set(NPCAniName.Dead, true);
+            collider.Enabled &= collider.Owner.Layer == Layers.Debris;
         }
 
-        m_AimIK?.Enabled = false;
         foreach (var body in Owner.AllInTree<Body>())
         {
             body.IsKinematic = body.Owner == Owner;
         }
 
-        Owner.Find<Collider>()?.Enabled = false;
         m_NavMeshAgent?.Halt();
+        m_NavMeshAgent?.Enabled = false;
         m_IKTarget?.Destroy();
     }
 }

@@ -82,6 +82,12 @@ public partial class Npc
             return;
         }
 
+        // No new enemy is taken on in mid-air.
+        if (m_NavMeshAgent?.IsOnLink == true)
+        {
+            return;
+        }
+
         if (FarthestVisibleEnemy() is { } candidate)
         {
             m_FindEnemyTime += Run.Clock.Delta;

@@ -271,10 +271,10 @@ public partial class Npc : Behaviour, IContactListener
         {
             var ahead = agent.Speed > 0 ? Vector3.Dot(agent.Velocity, Owner.Forward) / agent.Speed : 0;
             animator.Set(NPCAniName.MoveZ, ahead * (m_Speed + 0.4f));
-            animator.Set(NPCAniName.Jump, false);
+            animator.Set(NPCAniName.Jump, agent.IsOnLink && CurActionLabel != ActionEnum.Shoot);
         }
 
-        m_NavMeshAgent?.Speed = MoveSpeed * speedRatio;
+        m_NavMeshAgent?.Speed = m_NavMeshAgent.IsOnLink ? AIConfig.JumpSpeed : MoveSpeed * speedRatio;
         if (CurActionLabel == ActionEnum.Die || IsGameOver)
         {
             return;

@@ -61,7 +61,8 @@ public class TownshipTests : PhysicsTest
             Assert.Equal(Vector3.Zero, navigator.Velocity);
             navigator.Destination = to;
             Run.Navigation.FindPath(from, to, path);
-            var shortest = path.Zip(path.Skip(1), Vector3.Distance).Sum() / navigator.Speed;
+            // Over the ground, as it walks and jumps.
+            var shortest = path.Zip(path.Skip(1), (a, b) => Vector3.Distance(a.Flat, b.Flat)).Sum() / navigator.Speed;
 
             var frames = 0;
             for (; frames < 60 * LongestWalk && !navigator.HasArrived; frames++)

@@ -10,6 +10,8 @@ public sealed class HoldGrenadeMoveToHidePointAction(Dictionary<string, object> 
 
     protected override bool CountsOnlyMoving => true;
 
+    protected override bool ResetsOnLink => true;
+
     public override void Enter()
     {
         base.Enter();

@@ -28,7 +28,11 @@ public sealed class MoveToEnemyAction(Dictionary<string, object> gameData) : Npc
 
         var position = self.Position;
         Go(target.Position);
-        if (m_MoveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed)
+        if (IsOnLink)
+        {
+            m_MoveTime = 0;
+        }
+        else if (m_MoveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed)
         {
             IsFinished = true;
         }

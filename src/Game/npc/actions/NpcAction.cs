@@ -113,12 +113,24 @@ public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBas
         return null;
     }
 
-    /// <summary>One tick of a walk to a point: done on arrival, or once it has walked long enough to be judged stuck.</summary>
-    protected void WalkTo(Vector3 point, ref float moveTime, float arrivalSquared)
+    /// <summary>
+    /// One tick of a walk to a point: done on arrival, or once it has walked long enough to be judged stuck. A walk that
+    /// <paramref name="resetsOnLink"/> starts its count again on every tick in the air.
+    /// </summary>
+    protected void WalkTo(Vector3 point, ref float moveTime, float arrivalSquared, bool resetsOnLink = false)
     {
         var position = m_SelfTran?.Position ?? point;
         moveTime += Run.Clock.Delta;
-        if ((moveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed) || Vector3.DistanceSquared(position, point) < arrivalSquared)
+        if (resetsOnLink && IsOnLink)
+        {
+            moveTime = 0;
+        }
+        else if (moveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed)
+        {
+            IsFinished = true;
+        }
+
+        if (Vector3.DistanceSquared(position, point) < arrivalSquared)
         {
             IsFinished = true;
         }
@@ -136,6 +148,9 @@ public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBas
     protected void Stop() => m_NavMeshAgent?.Halt();
 
     protected float AgentSpeedSquared => m_NavMeshAgent?.Velocity.LengthSquared() ?? 0;
+
+    /// <summary>In the air on a jump, where it may seem to stand still without being stuck.</summary>
+    protected bool IsOnLink => m_NavMeshAgent?.IsOnLink ?? false;
 
     protected Npc? SelfNpc => m_SelfTran?.Find<Npc>();
 }
