@@ -1,12 +1,24 @@
 namespace Skirmish.Content.Maps;
 
 /// <summary>The battle maps, as scenes by their names.</summary>
-internal static class MapAssets
+public static class MapAssets
 {
-    public static void AddTo(AssetCatalog assets) => assets.AddScene(Brick.Name, load =>
-        Brick.Plan().Build(load.Options, share =>
+    /// <summary>Every map's plan by the scene's name; each call lays the map out afresh.</summary>
+    public static IReadOnlyDictionary<string, Func<MapPlan>> Plans { get; } = new Dictionary<string, Func<MapPlan>>
+    {
+        [Brick.Name] = Brick.Plan,
+        [SnowMountain.Name] = SnowMountain.Plan,
+    };
+
+    internal static void AddTo(AssetCatalog assets)
+    {
+        foreach (var (name, plan) in Plans)
         {
-            load.Report(share);
-            return !load.IsAbandoned;
-        }));
+            assets.AddScene(name, load => plan().Build(load.Options, share =>
+            {
+                load.Report(share);
+                return !load.IsAbandoned;
+            }));
+        }
+    }
 }

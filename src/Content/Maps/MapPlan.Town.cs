@@ -153,15 +153,7 @@ public sealed partial class MapPlan
     /// </summary>
     public MapPlan Paving()
     {
-        Solid(Convex.Box(new Vector3((Half.X * 2) + 20, 2, (Half.Y * 2) + 20)), new Vector3(0, -1, 0), Tags.Stone);
-        foreach (var side in Enum.GetValues<Compass>())
-        {
-            var reach = side is Compass.North or Compass.South ? Half.Y : Half.X;
-            var length = (side is Compass.North or Compass.South ? Half.X : Half.Y) * 2;
-            var centre = (side.Outward * (reach + 0.5f)) + (Vector3.UnitY * BoundaryHeight / 2);
-            Solid(Convex.Box(new Vector3(length + 2, BoundaryHeight, 1)), centre, Tags.Stone, side.Yaw);
-        }
-
+        Enclose();
         Mesh.Box(new Vector3(0, -0.5f, 0), new Vector3((Half.X * 2) + 0.2f, 1, (Half.Y * 2) + 0.2f), Palette.Grout)
             .Box(new Vector3(0, -0.6f, 0), new Vector3(320, 1, 320), Palette.Sand);
         for (var x = -Half.X; x < Half.X - 0.01f; x += PavingSize)

@@ -28,6 +28,31 @@ public sealed record Palette
         Metal = Colour.Hex(0x4B5563),
     };
 
+    /// <summary>
+    /// A mountain camp in fresh snow, with a signal orange accent: timber huts, olive canvas, grey granite, and snow
+    /// where the town has paving and trim.
+    /// </summary>
+    public static Palette Alpine { get; } = new()
+    {
+        Accent = Colour.Hex(0xF0642A),
+        AccentLight = Colour.Hex(0xFBF3E4),
+        Plasters = [Colour.Hex(0x9A6A44), Colour.Hex(0xB5453A), Colour.Hex(0x8C7356), Colour.Hex(0xA87F52), Colour.Hex(0x6F8A8E)],
+        Stone = Colour.Hex(0x8A929C),
+        Trim = Colour.Hex(0xF4F8FC),
+        Roof = Colour.Hex(0x4D5A66),
+        Deck = Colour.Hex(0xD8E2EC),
+        Wood = Colour.Hex(0x9C6B42),
+        DarkWood = Colour.Hex(0x5A3D28),
+        Glass = Colour.Hex(0x2F4E66),
+        Brick = Colour.Hex(0x7E4A3A),
+        Paving = Colour.Hex(0xEEF3F8),
+        Grout = Colour.Hex(0xD4DEEA),
+        Sand = Colour.Hex(0xC9D5E2),
+        Burlap = Colour.Hex(0x6E7350),
+        Leaf = Colour.Hex(0x2F5A44),
+        Metal = Colour.Hex(0x3F4852),
+    };
+
     public required Colour Accent { get; init; }
 
     /// <summary>What the accent alternates with, on stripes and flags.</summary>
