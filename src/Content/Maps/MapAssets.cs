@@ -7,6 +7,7 @@ public static class MapAssets
     public static IReadOnlyDictionary<string, Func<MapPlan>> Plans { get; } = new Dictionary<string, Func<MapPlan>>
     {
         [Brick.Name] = Brick.Plan,
+        [SmallTown.Name] = SmallTown.Plan,
         [SnowMountain.Name] = SnowMountain.Plan,
     };
 

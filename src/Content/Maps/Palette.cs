@@ -53,6 +53,28 @@ public sealed record Palette
         Metal = Colour.Hex(0x3F4852),
     };
 
+    /// <summary>A harbour town of pastel plaster and grey cobbles, with cobalt shutters and awnings.</summary>
+    public static Palette Harbour { get; } = new()
+    {
+        Accent = Colour.Hex(0x2A5BC0),
+        AccentLight = Colour.Hex(0xF6F4EE),
+        Plasters = [Colour.Hex(0xF2D98A), Colour.Hex(0xE9A9A0), Colour.Hex(0xB8DCC8), Colour.Hex(0xF4EEDD), Colour.Hex(0xA9C8E4), Colour.Hex(0xF0BE84)],
+        Stone = Colour.Hex(0xD6D2C8),
+        Trim = Colour.Hex(0xFAF7F0),
+        Roof = Colour.Hex(0xB4553A),
+        Deck = Colour.Hex(0xA8A49A),
+        Wood = Colour.Hex(0x8E6A4A),
+        DarkWood = Colour.Hex(0x4E3A2C),
+        Glass = Colour.Hex(0x2F4A60),
+        Brick = Colour.Hex(0xB0604A),
+        Paving = Colour.Hex(0xBDB8AC),
+        Grout = Colour.Hex(0x8E897E),
+        Sand = Colour.Hex(0xCFC6B2),
+        Burlap = Colour.Hex(0x9C8460),
+        Leaf = Colour.Hex(0x4F8E3A),
+        Metal = Colour.Hex(0x3E4650),
+    };
+
     public required Colour Accent { get; init; }
 
     /// <summary>What the accent alternates with, on stripes and flags.</summary>

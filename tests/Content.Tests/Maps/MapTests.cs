@@ -254,6 +254,8 @@ public sealed class MapTests : GameTest
     /// <summary>A walkable point that <paramref name="from"/> reaches, anywhere on the map.</summary>
     private Vector3 Somewhere(RandomSource random, Vector3 from)
     {
+        // A point is placed on the ground, which may lie a little off the walkable surface.
+        from = WalkMap.Nearest(from, 0.5f) ?? from;
         while (true)
         {
             var wish = new Vector3(random.Float(-_half.X, _half.X), random.Float(0, 3), random.Float(-_half.Y, _half.Y));

@@ -53,8 +53,9 @@ internal sealed class MapPictures : IPictureSet
             Look(session, camera, $"{map.Name}-{camp}", spawn.Position + (Vector3.UnitY * EyeHeight), spawn.Rotation * Quaternion.FromAngles(4, 0, 0));
         }
 
-        var street = map.Child("PathPoint").Children[2];
-        Look(session, camera, $"{map.Name}-Street", street.Position + (Vector3.UnitY * EyeHeight), Quaternion.FromAngles(3, 15, 0));
+        // The cover point nearest the middle, looking the way that it faces, shows where the routes meet.
+        var street = map.Child("PathPoint").Children.MinBy(point => point.Position.Length()) ?? throw new PlaytestException("The map has no cover points.");
+        Look(session, camera, $"{map.Name}-Street", street.Position + (Vector3.UnitY * EyeHeight), street.Rotation * Quaternion.FromAngles(3, 15, 0));
     }
 
     /// <summary>From the sniper's place, over the targets, and from among them back up at it.</summary>
