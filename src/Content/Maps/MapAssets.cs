@@ -1,19 +1,31 @@
 namespace Skirmish.Content.Maps;
 
 /// <summary>The battle maps, as scenes by their names.</summary>
-internal static class MapAssets
+public static class MapAssets
 {
-    public static void AddTo(AssetCatalog assets) => AddBattle(assets, Brick.Name, Brick.Plan);
-
-    /// <summary>A map as a battle scene, which starts its match in the mode that the menu chose.</summary>
-    private static void AddBattle(AssetCatalog assets, string name, Func<MapPlan> plan) => assets.AddScene(name, load =>
+    /// <summary>Every map's plan by the scene's name; each call lays the map out afresh.</summary>
+    public static IReadOnlyDictionary<string, Func<MapPlan>> Plans { get; } = new Dictionary<string, Func<MapPlan>>
     {
-        var scene = plan().Build(load.Options, share =>
+        [Brick.Name] = Brick.Plan,
+        [SmallTown.Name] = SmallTown.Plan,
+        [SnowMountain.Name] = SnowMountain.Plan,
+    };
+
+    /// <summary>Each map as a battle scene, which starts its match in the mode that the menu chose.</summary>
+    internal static void AddTo(AssetCatalog assets)
+    {
+        foreach (var (name, plan) in Plans)
         {
-            load.Report(share);
-            return !load.IsAbandoned;
-        });
-        scene.AddChild("LevelManager").With(new LevelManager());
-        return scene;
-    });
+            assets.AddScene(name, load =>
+            {
+                var scene = plan().Build(load.Options, share =>
+                {
+                    load.Report(share);
+                    return !load.IsAbandoned;
+                });
+                scene.AddChild("LevelManager").With(new LevelManager());
+                return scene;
+            });
+        }
+    }
 }

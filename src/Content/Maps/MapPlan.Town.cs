@@ -153,15 +153,7 @@ public sealed partial class MapPlan
     /// </summary>
     public MapPlan Paving()
     {
-        Solid(Convex.Box(new Vector3((Half.X * 2) + 20, 2, (Half.Y * 2) + 20)), new Vector3(0, -1, 0), Tags.Stone);
-        foreach (var side in Enum.GetValues<Compass>())
-        {
-            var reach = side is Compass.North or Compass.South ? Half.Y : Half.X;
-            var length = (side is Compass.North or Compass.South ? Half.X : Half.Y) * 2;
-            var centre = (side.Outward * (reach + 0.5f)) + (Vector3.UnitY * BoundaryHeight / 2);
-            Solid(Convex.Box(new Vector3(length + 2, BoundaryHeight, 1)), centre, Tags.Stone, side.Yaw);
-        }
-
+        Enclose();
         Mesh.Box(new Vector3(0, -0.5f, 0), new Vector3((Half.X * 2) + 0.2f, 1, (Half.Y * 2) + 0.2f), Palette.Grout)
             .Box(new Vector3(0, -0.6f, 0), new Vector3(320, 1, 320), Palette.Sand);
         for (var x = -Half.X; x < Half.X - 0.01f; x += PavingSize)
@@ -181,6 +173,31 @@ public sealed partial class MapPlan
             }
         }
 
+        return this;
+    }
+
+    /// <summary>
+    /// A fountain: a round stone basin of water with a column rising from it that carries a bowl and a figure, the
+    /// column banded in the accent colour so that it can be found from every street.
+    /// </summary>
+    public MapPlan Fountain((float X, float Z) at, float radius)
+    {
+        const float Rim = 0.75f;
+        const float Column = 5.2f;
+        var foot = Ground(at);
+        Solid(Convex.Cylinder(Rim, radius), foot + (Vector3.UnitY * Rim / 2), Tags.Stone);
+        Solid(Convex.Cylinder(Column, 0.55f), foot + (Vector3.UnitY * Column / 2), Tags.Stone);
+        Mesh.Lathe(foot, [(radius, 0), (radius, Rim - 0.1f), (radius + 0.12f, Rim - 0.05f), (radius + 0.12f, Rim), (radius - 0.3f, Rim), (radius - 0.3f, Rim - 0.15f), (0, Rim - 0.15f)], Palette.Stone, sides: 16)
+            .Lathe(foot + (Vector3.UnitY * (Rim - 0.2f)), [(radius - 0.32f, 0), (radius - 0.32f, 0.02f), (0, 0.02f)], Palette.Glass.Shade(1.5f), sides: 16)
+            .Lathe(foot, [(0.7f, 0), (0.7f, 0.9f), (0.5f, 1.1f), (0.45f, Column - 1.4f), (0.55f, Column - 1.2f), (1.3f, Column - 0.9f), (1.35f, Column - 0.75f), (0, Column - 0.75f)], Palette.Stone.Shade(1.03f), sides: 12);
+        foreach (var band in (ReadOnlySpan<float>)[1.8f, 2.6f])
+        {
+            Mesh.Lathe(foot + (Vector3.UnitY * band), [(0.5f, 0), (0.5f, 0.3f)], Palette.Accent, sides: 12, capped: false);
+        }
+
+        Mesh.Cylinder(foot + (Vector3.UnitY * (Column - 0.75f)), foot + (Vector3.UnitY * (Column + 0.4f)), 0.22f, Palette.Metal.Shade(1.3f), sides: 8)
+            .Sphere(foot + (Vector3.UnitY * (Column + 0.6f)), 0.28f, Palette.Metal.Shade(1.3f), sides: 8)
+            .Cone(foot + (Vector3.UnitY * (Column + 0.85f)), foot + (Vector3.UnitY * (Column + 1.6f)), 0.12f, 0.02f, Colour.Hex(0xE8B84A), sides: 6);
         return this;
     }
 

@@ -28,6 +28,53 @@ public sealed record Palette
         Metal = Colour.Hex(0x4B5563),
     };
 
+    /// <summary>
+    /// A mountain camp in fresh snow, with a signal orange accent: timber huts, olive canvas, grey granite, and snow
+    /// where the town has paving and trim.
+    /// </summary>
+    public static Palette Alpine { get; } = new()
+    {
+        Accent = Colour.Hex(0xF0642A),
+        AccentLight = Colour.Hex(0xFBF3E4),
+        Plasters = [Colour.Hex(0x9A6A44), Colour.Hex(0xB5453A), Colour.Hex(0x8C7356), Colour.Hex(0xA87F52), Colour.Hex(0x6F8A8E)],
+        Stone = Colour.Hex(0x8A929C),
+        Trim = Colour.Hex(0xF4F8FC),
+        Roof = Colour.Hex(0x4D5A66),
+        Deck = Colour.Hex(0xD8E2EC),
+        Wood = Colour.Hex(0x9C6B42),
+        DarkWood = Colour.Hex(0x5A3D28),
+        Glass = Colour.Hex(0x2F4E66),
+        Brick = Colour.Hex(0x7E4A3A),
+        Paving = Colour.Hex(0xEEF3F8),
+        Grout = Colour.Hex(0xD4DEEA),
+        Sand = Colour.Hex(0xC9D5E2),
+        Burlap = Colour.Hex(0x6E7350),
+        Leaf = Colour.Hex(0x2F5A44),
+        Metal = Colour.Hex(0x3F4852),
+    };
+
+    /// <summary>A harbour town of pastel plaster and grey cobbles, with cobalt shutters and awnings.</summary>
+    public static Palette Harbour { get; } = new()
+    {
+        Accent = Colour.Hex(0x2A5BC0),
+        AccentLight = Colour.Hex(0xF6F4EE),
+        Plasters = [Colour.Hex(0xF2D98A), Colour.Hex(0xE9A9A0), Colour.Hex(0xB8DCC8), Colour.Hex(0xF4EEDD), Colour.Hex(0xA9C8E4), Colour.Hex(0xF0BE84)],
+        Stone = Colour.Hex(0xD6D2C8),
+        Trim = Colour.Hex(0xFAF7F0),
+        Roof = Colour.Hex(0xB4553A),
+        Deck = Colour.Hex(0xA8A49A),
+        Wood = Colour.Hex(0x8E6A4A),
+        DarkWood = Colour.Hex(0x4E3A2C),
+        Glass = Colour.Hex(0x2F4A60),
+        Brick = Colour.Hex(0xB0604A),
+        Paving = Colour.Hex(0xBDB8AC),
+        Grout = Colour.Hex(0x8E897E),
+        Sand = Colour.Hex(0xCFC6B2),
+        Burlap = Colour.Hex(0x9C8460),
+        Leaf = Colour.Hex(0x4F8E3A),
+        Metal = Colour.Hex(0x3E4650),
+    };
+
     public required Colour Accent { get; init; }
 
     /// <summary>What the accent alternates with, on stripes and flags.</summary>

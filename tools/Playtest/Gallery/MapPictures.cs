@@ -5,9 +5,9 @@ using Skirmish.Engine.Graphics;
 namespace Skirmish.Playtest.Gallery;
 
 /// <summary>
-/// Each map from above, and at eye height from each camp's spawn, with the triangles that each view draws. The map is
-/// loaded as a battle scene, so its match stands at the count-down with the soldiers on their spawns; the gallery's
-/// camera draws over the match's own.
+/// Each map from above, and at eye height from the places a match starts on it, with the triangles that each view
+/// draws. The map is loaded as a battle scene of a mode that it serves, so its match stands at the count-down with the
+/// soldiers on their spawns; the gallery's camera draws over the match's own.
 /// </summary>
 internal sealed class MapPictures : IPictureSet
 {
@@ -21,23 +21,54 @@ internal sealed class MapPictures : IPictureSet
     public void Take(Session session)
     {
         InitGame.CreateApplicationObjects();
-        GameInfoProxy.Instance.GameMode = GameMode.Team;
-        Run.Scenes.Load(Brick.Name);
-        session.Until("the map has loaded", () => Run.Scenes.ActiveName == Brick.Name, withinSeconds: 60);
-        session.Seconds(FadeIn);
-        var map = Run.Scenes.Roots.First(root => root.Name == Brick.Name);
-        var camera = Run.Scenes.Spawn(new SceneObject("Camera").With(new Camera { FieldOfView = 60, Depth = OverTheMatch }));
+        foreach (var name in MapAssets.Plans.Keys)
+        {
+            var sniper = MountainSnipeChapterProxy.Instance.ChapterList.Any(chapter => chapter.MapName == name);
+            GameInfoProxy.Instance.GameMode = sniper ? GameMode.MountainSniper : GameMode.Team;
+            Run.Scenes.Load(name);
+            session.Until($"{name} has loaded", () => Run.Scenes.ActiveName == name, withinSeconds: 60);
+            session.Seconds(FadeIn);
+            var map = Run.Scenes.Roots.First(root => root.Name == name);
+            var camera = Run.Scenes.Spawn(new SceneObject("Camera").With(new Camera { FieldOfView = 60, Depth = OverTheMatch }));
+            if (sniper)
+            {
+                Sniper(session, camera, map);
+            }
+            else
+            {
+                Team(session, camera, map);
+            }
 
-        Look(session, camera, $"{Brick.Name}-Above", map.Child("CameraPoint").Position, map.Child("CameraPoint").Rotation);
-        Look(session, camera, $"{Brick.Name}-Overhead", new Vector3(0, 70, -8), Quaternion.FromAngles(82, 0, 0));
+            camera.Destroy();
+        }
+    }
+
+    private static void Team(Session session, SceneObject camera, SceneObject map)
+    {
+        Look(session, camera, $"{map.Name}-Above", map.Child("CameraPoint").Position, map.Child("CameraPoint").Rotation);
+        Look(session, camera, $"{map.Name}-Overhead", new Vector3(0, 70, -8), Quaternion.FromAngles(82, 0, 0));
         foreach (var camp in (ReadOnlySpan<string>)["PVPPoint01", "PVPPoint02"])
         {
             var spawn = map.Child(camp).Children[2];
-            Look(session, camera, $"{Brick.Name}-{camp}", spawn.Position + (Vector3.UnitY * EyeHeight), spawn.Rotation * Quaternion.FromAngles(4, 0, 0));
+            Look(session, camera, $"{map.Name}-{camp}", spawn.Position + (Vector3.UnitY * EyeHeight), spawn.Rotation * Quaternion.FromAngles(4, 0, 0));
         }
 
-        var street = map.Child("PathPoint").Children[2];
-        Look(session, camera, $"{Brick.Name}-Street", street.Position + (Vector3.UnitY * EyeHeight), Quaternion.FromAngles(3, 15, 0));
+        // The cover point nearest the middle, looking the way that it faces, shows where the routes meet.
+        var street = map.Child("PathPoint").Children.MinBy(point => point.Position.Length()) ?? throw new PlaytestException("The map has no cover points.");
+        Look(session, camera, $"{map.Name}-Street", street.Position + (Vector3.UnitY * EyeHeight), street.Rotation * Quaternion.FromAngles(3, 15, 0));
+    }
+
+    /// <summary>From the sniper's place, over the targets, and from among them back up at it.</summary>
+    private static void Sniper(Session session, SceneObject camera, SceneObject map)
+    {
+        var player = map.Child("PlayerPoint").Children[1];
+        var target = map.Child("EnemyPoint").Children[^4];
+        var eye = player.Position + (Vector3.UnitY * EyeHeight);
+        Look(session, camera, $"{map.Name}-Above", eye + new Vector3(0, 24, -14), Quaternion.FromAngles(38, 0, 0));
+        Look(session, camera, $"{map.Name}-Overhead", new Vector3(0, 80, -6), Quaternion.FromAngles(85, 0, 0));
+        Look(session, camera, $"{map.Name}-PlayerPoint", eye, player.Rotation * Quaternion.FromAngles(12, 0, 0));
+        var up = eye - (target.Position + (Vector3.UnitY * EyeHeight));
+        Look(session, camera, $"{map.Name}-EnemyPoint", target.Position + (Vector3.UnitY * EyeHeight), Quaternion.Facing(Vector3.Normalize(up)));
     }
 
     private static void Look(Session session, SceneObject camera, string name, Vector3 position, Quaternion rotation)

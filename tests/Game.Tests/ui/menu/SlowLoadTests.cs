@@ -19,7 +19,7 @@ public sealed class SlowLoadTests : Harness.GameTest
         Assert.Equal("27%", panel.ProgressText.Text);
         Assert.Null(handed);
 
-        gate.Set();
+        ReleaseAndWaitForTheBuild(gate);
         Until(() => handed is not null);
         Assert.Same(Run.Scenes.Loading, handed);
         Assert.True(handed!.Held);
@@ -39,8 +39,18 @@ public sealed class SlowLoadTests : Harness.GameTest
         Assert.True(load.Held);
         Assert.NotEqual(SlowScene.Name, Run.Scenes.ActiveName);
 
-        gate.Set();
+        ReleaseAndWaitForTheBuild(gate);
         Until(() => Run.Scenes.ActiveName == SlowScene.Name);
         Assert.Null(Run.Panels.Find<PVPMatchPanel>());
+    }
+
+    /// <summary>
+    /// Lets the held load go on, and waits for its thread to finish building: that thread keeps its own time, which on
+    /// a busy machine can outlast any number of game frames.
+    /// </summary>
+    private static void ReleaseAndWaitForTheBuild(ManualResetEventSlim gate)
+    {
+        gate.Set();
+        Assert.True(SlowScene.Built.Wait(TimeSpan.FromSeconds(10)));
     }
 }

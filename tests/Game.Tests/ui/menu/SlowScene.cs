@@ -15,11 +15,15 @@ internal static class SlowScene
         load.Report(0.3f);
         Reported.Set();
         _release.Wait(TimeSpan.FromSeconds(30));
+        Built.Set();
         return new SceneObject(Name);
     });
 
     /// <summary>Set once a load has reported its progress, which the loading thread does in its own time.</summary>
     public static ManualResetEventSlim Reported { get; } = new(false);
+
+    /// <summary>Set once a load has been let go and has built its scene, again in the loading thread's own time.</summary>
+    public static ManualResetEventSlim Built { get; } = new(false);
 
     /// <summary>Holds every load of the scene until the returned switch is set.</summary>
     public static ManualResetEventSlim Hold()
@@ -28,6 +32,7 @@ internal static class SlowScene
         {
             _release = new ManualResetEventSlim(false);
             Reported.Reset();
+            Built.Reset();
             return _release;
         }
     }

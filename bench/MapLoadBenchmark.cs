@@ -4,20 +4,25 @@ using Skirmish.Content.Maps;
 namespace Skirmish.Bench;
 
 /// <summary>
-/// Building the first map as a windowed run loads it: its plan, walk map and light. The first load bakes the light;
-/// later ones read it from the cache.
+/// Building each map as a windowed run loads it: its plan, walk map and light. The first load bakes the light; later
+/// ones read it from the cache.
 /// </summary>
 [InProcess]
-public class BrickBenchmark
+public class MapLoadBenchmark
 {
     private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-");
     private RuntimeOptions _options = new();
+
+    [ParamsSource(nameof(Maps))]
+    public string Map { get; set; } = "";
+
+    public static IEnumerable<string> Maps => MapAssets.Plans.Keys;
 
     [GlobalSetup]
     public void SetUp()
     {
         _options = new RuntimeOptions { HasWindow = true, CacheFolder = _cache.FullName };
-        Brick.Plan().Build(_options, _ => true);
+        Load();
     }
 
     [GlobalCleanup]
@@ -33,8 +38,10 @@ public class BrickBenchmark
     }
 
     [Benchmark]
-    public SceneObject FirstLoad() => Brick.Plan().Build(_options, _ => true);
+    public SceneObject FirstLoad() => Load();
 
     [Benchmark]
-    public SceneObject LoadFromCache() => Brick.Plan().Build(_options, _ => true);
+    public SceneObject LoadFromCache() => Load();
+
+    private SceneObject Load() => MapAssets.Plans[Map]().Build(_options, _ => true);
 }
