@@ -15,6 +15,7 @@ public sealed class BannerPlaceTests : SdkTest
         { "a button at the top right", [[0.6f, 0.6f, 1, 1]], "right, lower" },
         { "buttons over both edges", [[0, 0, 0.4f, 1], [0.6f, 0, 1, 1]], "hidden" },
         { "a dialog's buttons in the middle", [[0.3f, 0.2f, 0.7f, 0.4f]], "right, top" },
+        { "a list dimmed by a dialog's shade", [[0.7f, 0, 1, 1], [0, 0, 1, 1]], "left, top" },
     };
 
     [Theory]
@@ -97,7 +98,7 @@ public sealed class BannerPlaceTests : SdkTest
 
         var area = Strip(card).CanvasArea;
         var side = area.Centre.X > Width / 2 ? "right" : "left";
-        return $"{side}, {(area.Max.Y >= Height - 10 ? "top" : "lower")}";
+        return $"{side}, {(area.Max.Y >= Height - 100 ? "top" : "lower")}";
     }
 
     private static void AssertClear(BannerCardBase card)
@@ -108,7 +109,8 @@ public sealed class BannerPlaceTests : SdkTest
         }
 
         var area = Strip(card).ScreenArea;
-        Assert.All(Run.Canvas.ClickTargets().Where(target => !target.Widget.Owner.IsWithin(card.Owner)),
-            target => Assert.True(target.Area.Overlap(area).IsEmpty, $"The card covers {target.Widget.Name}."));
+        var screen = Run.Input.ScreenSize;
+        Assert.All(Run.Canvas.Controls().Where(control => control.Area.Size != screen && !control.Widget.Owner.IsWithin(card.Owner)),
+            control => Assert.True(control.Area.Overlap(area).IsEmpty, $"The card covers {control.Widget.Name}."));
     }
 }

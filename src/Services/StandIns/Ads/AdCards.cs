@@ -38,17 +38,17 @@ public abstract class AdCard : Panel
 /// <summary>
 /// A banner's card: a strip that can be tapped, as a real banner can. A real network's banner is placed by the game;
 /// this one finds its own place, and one that would hide a control is better unseen: it lies in the first of its
-/// places where nothing on the screen takes a click, and stays out of sight while there is no such place.
+/// places where no control is shown, and stays out of sight while there is no such place.
 /// </summary>
 public abstract class BannerCardBase : AdCard
 {
     /// <summary>Screens change under a card too, but looking every frame would cost more than it shows.</summary>
     private const double LookSeconds = 0.1;
 
-    /// <summary>Kept free between the card and the canvas's edges.</summary>
-    protected const float Inset = 6;
-
     private double _lookDue;
+
+    /// <summary>What the layout keeps free between the card and the canvas's edges.</summary>
+    private Insets _edges;
 
     private Widget Strip => Part<Widget>("BtnAd");
 
@@ -56,9 +56,13 @@ public abstract class BannerCardBase : AdCard
     public bool IsPlaced => Strip.Active;
 
     /// <summary>The bottom-left corners that it may lie at, in canvas units and in the order of preference.</summary>
-    protected abstract IEnumerable<Vector2> Places(Vector2 canvas, Vector2 size);
+    protected abstract IEnumerable<Vector2> Places(Vector2 canvas, Vector2 size, Insets edges);
 
-    protected override void OnInitialise(PanelData? data) => Part<Button>("BtnAd").Clicked += Tap;
+    protected override void OnInitialise(PanelData? data)
+    {
+        Part<Button>("BtnAd").Clicked += Tap;
+        _edges = Strip.Margin;
+    }
 
     /// <summary>Out of sight until its first look, at the end of this frame, when the screen under it is laid out.</summary>
     protected override void OnShow()
@@ -82,11 +86,12 @@ public abstract class BannerCardBase : AdCard
         var strip = Strip;
         var size = new Vector2(strip.Width ?? 0, strip.Height ?? 0);
         var scale = Run.Canvas.PixelsPerUnit;
-        var taken = Run.Canvas.ClickTargets()
-            .Where(target => !target.Widget.Owner.IsWithin(Owner))
-            .Select(target => target.Area)
+        var screen = new Area(Vector2.Zero, Run.Input.ScreenSize);
+        var taken = Run.Canvas.Controls()
+            .Where(taker => !taker.Widget.Owner.IsWithin(Owner) && !Backdrop(taker.Area, screen))
+            .Select(taker => taker.Area)
             .ToList();
-        foreach (var corner in Places(Run.Canvas.Size, size))
+        foreach (var corner in Places(Run.Canvas.Size, size, _edges))
         {
             var pixels = new Area(corner * scale, (corner + size) * scale);
             if (taken.All(area => area.Overlap(pixels).IsEmpty))
@@ -100,12 +105,16 @@ public abstract class BannerCardBase : AdCard
 
         strip.Active = false;
     }
+
+    /// <summary>What takes a click all over the screen stands behind the controls, as a dialog's shade does.</summary>
+    private static bool Backdrop(Area area, Area screen) => area.Min.X <= screen.Min.X + 1 && area.Min.Y <= screen.Min.Y + 1
+        && area.Max.X >= screen.Max.X - 1 && area.Max.Y >= screen.Max.Y - 1;
 }
 
 /// <summary>The strip along the bottom, in the middle, where the menu keeps room for it.</summary>
 public abstract class BottomBannerCard : BannerCardBase
 {
-    protected override IEnumerable<Vector2> Places(Vector2 canvas, Vector2 size) => [new((canvas.X - size.X) / 2, Inset)];
+    protected override IEnumerable<Vector2> Places(Vector2 canvas, Vector2 size, Insets edges) => [new((canvas.X - size.X) / 2, edges.Bottom)];
 }
 
 public sealed class BannerCard : BottomBannerCard;
@@ -115,14 +124,13 @@ public sealed class NativeBannerCard : BottomBannerCard;
 /// <summary>Along the right edge, then the left, each from the top down.</summary>
 public sealed class MediumRectangleCard : BannerCardBase
 {
-    private const float EdgeGap = 40;
     private const float Step = 10;
 
-    protected override IEnumerable<Vector2> Places(Vector2 canvas, Vector2 size)
+    protected override IEnumerable<Vector2> Places(Vector2 canvas, Vector2 size, Insets edges)
     {
-        foreach (var x in (float[])[canvas.X - EdgeGap - size.X, EdgeGap])
+        foreach (var x in (float[])[canvas.X - edges.Right - size.X, edges.Right])
         {
-            for (var y = canvas.Y - Inset - size.Y; y >= Inset; y -= Step)
+            for (var y = canvas.Y - edges.Top - size.Y; y >= edges.Bottom; y -= Step)
             {
                 yield return new Vector2(x, y);
             }
