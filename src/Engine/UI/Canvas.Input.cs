@@ -46,6 +46,18 @@ public sealed partial class Canvas
         return targets;
     }
 
+    /// <summary>
+    /// Everything shown that a press or a drag would go to, with the pixels that it covers, whether or not something
+    /// above keeps the pointer from it now: what a dialog dims is still on the screen.
+    /// </summary>
+    public List<(Widget Widget, Area Area)> Controls() =>
+    [
+        .. Place().ToArray()
+            .Where(placement => placement is { PassesPointer: false, Opacity: > 0, Widget: { Enabled: true } widget }
+                && (widget.TakesPresses || widget.TakesDrags) && !placement.Visible.IsEmpty)
+            .Select(placement => (placement.Widget, placement.Visible)),
+    ];
+
     /// <summary>The widget that a press on <paramref name="hit"/> goes to; none when that one is out of use.</summary>
     internal static Widget? PressTaker(Widget? hit)
     {

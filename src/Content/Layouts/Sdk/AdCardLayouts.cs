@@ -3,7 +3,8 @@ using Skirmish.Services.StandIns;
 
 namespace Skirmish.Content.Layouts.Sdk;
 
-// The stand-in network's ads: quiet cards in the game's own colours, each saying that it stands in for an ad.
+// The stand-in network's ads: quiet cards in the game's own colours, each saying that it stands in for an ad. A banner's
+// margins are what it keeps free of the screen's edges wherever it finds room (the rectangle's stay below the top bar).
 internal static class Placeholder
 {
     public static Widget Tag() => Box("", Theme.Amber, radius: 5).Pad(8, 0).Tall(24).Holding(Strong("", Theme.Small).Showing("AD").Tint(Theme.Ink));
@@ -48,7 +49,7 @@ internal sealed class MediumRectangleCardLayout : Layout<MediumRectangleCard>
             Icon(Glyphs.Video, 56).Tint(Theme.Steel).Aligned(Anchor.Centre),
             Strong().Showing("Placeholder rectangle").Centred(),
             Note().Showing("A stand-in for the medium-rectangle ad").Centred().Wrapped())
-        .At(Anchor.Right, 40, 0).Sized(300, 250)).Passive().Set(group => group.Child("BtnAd").PassesPointer = false);
+        .At(Anchor.TopRight).Margin(40, Theme.TopBarHeight + 16, 40, 16).Sized(300, 250)).Passive().Set(group => group.Child("BtnAd").PassesPointer = false);
 }
 
 internal sealed class InterstitialCardLayout : Layout<InterstitialCard>
