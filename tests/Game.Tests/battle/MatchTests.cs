@@ -2,6 +2,8 @@ namespace Skirmish.Game.Tests.Battle;
 
 public sealed class MatchTests : BattleFixture
 {
+    private static Skirmish.Engine.Graphics.Camera Eye => Player.MouseLookComponent!.CameraObj!.Find<Skirmish.Engine.Graphics.Camera>()!;
+
     [Fact]
     public void The_clock_loses_one_second_per_second_also_on_whole_seconds()
     {
@@ -56,9 +58,11 @@ public sealed class MatchTests : BattleFixture
         Assert.True(GameManager.Instance.IsGameOver);
         Seconds(1.9f);
         Assert.False(GameManager.Instance.IsSettlement);
+        Assert.True(Eye.Shows(Layers.HeldWeapon));
         Seconds(0.2f);
         Assert.True(GameManager.Instance.IsSettlement);
         Assert.Contains(Notified, note => note.Id == (int)Dumari.ViewEnum.GameOver);
+        Assert.False(Eye.Shows(Layers.HeldWeapon));
     }
 
     [Fact]

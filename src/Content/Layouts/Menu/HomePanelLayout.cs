@@ -29,7 +29,7 @@ internal sealed class HomePanelLayout : Layout<HomePanel>
                 .Gap(14).At(Anchor.BottomRight, Theme.Edge, 36),
             Row("MiddleDown",
                 Button("BtnSwitchGameMode", Theme.Quiet,
-                    Image("ImgGameModeIcon").Sized(36).Tint(Theme.Amber), Strong("TxtGameMode", Theme.Large)).Sized(290, 64),
+                    Image("ImgGameModeIcon").Sized(36).Tint(Theme.Amber), Strong("TxtGameMode", Theme.Large)).Sized(290, 64).Hidden(),
                 Button("WeaponBtn", Theme.Quiet, Icon(Glyphs.Crosshair, 28), Strong("TxtWeapon", Theme.Large)).Sized(210, 64),
                 Button("BtnQuickStart", Theme.Primary, Icon(Glyphs.Play, 24), Caption("TxtQuickStart")).Sized(170, 64).Hidden())
                 .Gap(14).At(Anchor.Bottom, -170, 36),

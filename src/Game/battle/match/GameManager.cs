@@ -56,6 +56,7 @@ public sealed class GameManager : Singleton<GameManager>
                 }
             }
 
+            ShowHeldWeapon(!value);
             m_IsSettlement = value;
         }
     }
@@ -268,6 +269,18 @@ public sealed class GameManager : Singleton<GameManager>
 
     /// <summary>Ads would first show an interstitial before the revive choice and the trial offer; battles show none.</summary>
     public bool CanPlayAd() => false;
+
+    /// <summary>
+    /// The results are laid over the battle; the arms and weapon held up to the eye would show through their gaps, so
+    /// the player's camera stops showing them once the match is settled.
+    /// </summary>
+    private static void ShowHeldWeapon(bool shown)
+    {
+        if (FPSPlayer.Instance?.MouseLookComponent?.CameraObj?.Find<Skirmish.Engine.Graphics.Camera>() is { } eye)
+        {
+            eye.Mask = shown ? eye.Mask | (1 << Layers.HeldWeapon) : eye.Mask & ~(1 << Layers.HeldWeapon);
+        }
+    }
 
     private static bool PlayerIsBlue => GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp == PVPCamp.BLUE;
 

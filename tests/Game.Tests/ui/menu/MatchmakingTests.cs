@@ -24,6 +24,29 @@ public sealed class MatchmakingTests : MenuTest
     }
 
     [Fact]
+    public void A_slot_still_being_matched_shows_its_spinner_on_either_side_and_its_card_only_once_it_arrives()
+    {
+        Boot();
+        CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        using var gate = SlowScene.Hold();
+        UIController.LoadPVPScene(SlowScene.Name);
+        Seconds(0.6f);
+        var match = PanelOf<PVPMatchPanel>();
+        foreach (var slot in match.BlueCampPVPInfoItemUIList.Concat(match.RedCampPVPInfoItemUIList).Where(slot => !slot.IsPlayer))
+        {
+            Assert.True(slot.LoadingShow.Active);
+            Assert.True(slot.PVPRoot.CanvasArea.Overlap(slot.LoadingImg.CanvasArea).IsEmpty);
+        }
+
+        Seconds(4);
+        Assert.All(match.BlueCampPVPInfoItemUIList.Concat(match.RedCampPVPInfoItemUIList), slot =>
+        {
+            Assert.False(slot.LoadingShow.Active);
+            Assert.Equal(Vector2.Zero, slot.PVPRoot.Offset);
+        });
+    }
+
+    [Fact]
     public void The_side_chosen_before_a_match_is_kept_and_puts_the_player_in_that_camp()
     {
         ToHome();

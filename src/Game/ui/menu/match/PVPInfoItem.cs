@@ -6,7 +6,7 @@ public sealed class PVPInfoItem : Element
     public const int LongestName = 10;
     public const string TweenId = "PVPInfoItem";
 
-    private const float SlideSeconds = 0.3f, SpinDegreesPerSecond = 180, CardTravel = 260;
+    private const float SlideSeconds = 0.3f, SpinDegreesPerSecond = 180;
     private static readonly Colour PlayerColour = new(0, 1, 0, 1);
 
     public required Widget LoadingShow, PVPRoot, FlowLightEffect, ImgPlayer, LoadingImg;
@@ -43,8 +43,10 @@ public sealed class PVPInfoItem : Element
         (pVPMatchPanel, IsPlayer) = (panel, isPlayer);
         LoadingShow.Active = true;
         PVPRoot.Active = FlowLightEffect.Active = false;
+        // The card waits a whole slot away on its camp's outer side, out of sight, so that a slot still being matched
+        // shows its spinner and not an empty piece of card.
         var side = panel.RedCampPVPInfoItemUIList.Contains(this) ? 1 : -1;
-        PVPRoot.Offset = new Vector2(side * CardTravel, 0);
+        PVPRoot.Offset = new Vector2(side * PVPRoot.Size.X, 0);
         var (head, flag, name) = isPlayer && playerData is { } player
             ? (player.HeadId, player.FlagPath, player.Name)
             : (aiData?.HeadId ?? 0, aiData?.FlagLocalPath ?? "", aiData?.Name ?? "");
