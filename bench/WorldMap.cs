@@ -1,11 +1,12 @@
 using Skirmish.Content;
+using Skirmish.Content.Maps;
 using Skirmish.Engine.Tests.Navigation;
 
 namespace Skirmish.Bench;
 
 /// <summary>
-/// The map that the world's benchmarks run on: the scene named by SKIRMISH_BENCH_MAP, else "Brick" once the game has
-/// it, else a generated town of the same size.
+/// The map that the world's benchmarks run on: the map named by SKIRMISH_BENCH_MAP, else "Brick", or the generated town
+/// of the same size by its name "Township". A game map is loaded alone, without the match that its battle scene starts.
 /// </summary>
 internal static class WorldMap
 {
@@ -13,20 +14,26 @@ internal static class WorldMap
 
     private const int FixtureSeed = 7;
 
+    private const string Alone = " alone";
+
     private static readonly Lazy<AssetCatalog> Catalog = new(() =>
     {
         if (GameContent.Assets.Find<SceneBuilder>(Fixture) is null)
         {
             Township.Register(GameContent.Assets, Fixture, FixtureSeed);
+            foreach (var (name, plan) in MapAssets.Plans)
+            {
+                GameContent.Assets.AddScene(name + Alone, MapAssets.Alone(plan));
+            }
         }
 
         return GameContent.Assets;
     });
 
     public static string Name =>
-        Environment.GetEnvironmentVariable("SKIRMISH_BENCH_MAP") is { Length: > 0 } chosen ? chosen
-        : GameContent.Assets.Find<SceneBuilder>("Brick") is not null ? "Brick"
-        : Fixture;
+        Environment.GetEnvironmentVariable("SKIRMISH_BENCH_MAP") is { Length: > 0 } chosen ? chosen : Brick.Name;
+
+    private static string SceneName => MapAssets.Plans.ContainsKey(Name) ? Name + Alone : Name;
 
     /// <summary>A run on the map, with its first frame played. Light is baked only for a run with a window.</summary>
     public static Runtime Open(string? cacheFolder = null, bool hasWindow = false)
@@ -39,11 +46,11 @@ internal static class WorldMap
     /// <summary>Loads the map into the present run, and returns once it is the active scene.</summary>
     public static void Load()
     {
-        Run.Scenes.Load(Name);
+        Run.Scenes.Load(SceneName);
         Run.Frame(1 / 60.0);
-        if (Run.Scenes.ActiveName != Name)
+        if (Run.Scenes.ActiveName != SceneName)
         {
-            throw new InvalidOperationException($"The scene \"{Name}\" did not load.");
+            throw new InvalidOperationException($"The scene \"{SceneName}\" did not load.");
         }
     }
 

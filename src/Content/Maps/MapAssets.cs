@@ -16,16 +16,20 @@ public static class MapAssets
     {
         foreach (var (name, plan) in Plans)
         {
+            var alone = Alone(plan);
             assets.AddScene(name, load =>
             {
-                var scene = plan().Build(load.Options, share =>
-                {
-                    load.Report(share);
-                    return !load.IsAbandoned;
-                });
+                var scene = alone(load);
                 scene.AddChild("LevelManager").With(new LevelManager());
                 return scene;
             });
         }
     }
+
+    /// <summary>The map by itself, with no match on it: what benchmarks and pictures of the place want.</summary>
+    public static SceneBuilder Alone(Func<MapPlan> plan) => load => plan().Build(load.Options, share =>
+    {
+        load.Report(share);
+        return !load.IsAbandoned;
+    });
 }

@@ -45,8 +45,6 @@ internal static class HomeScene
             return !load.IsAbandoned;
         });
         root.Name = withMenuRoot ? UIController.UIScene : UIController.HomeScene;
-        // The camp is a backdrop: no match is played in it, so it keeps no level manager to start one.
-        root.FindChild("LevelManager")?.SetParent(null);
         root.AddChild(CampsiteMaps.Camp(map, CampsiteProxy.BuildingCountOf(map)));
         // The pivot turns the view and the camera beneath it tilts, each back to rest after a drag.
         var rig = root.AddChild("CameraRig");
