@@ -1,14 +1,13 @@
 using Dumari;
 using Korvel;
-using CmdEnum = Dumari.CmdEnum;
-using ZelFramework.MVC;
+using Skirmish.Engine.Input;
 
 namespace Skirmish.Playtest;
 
 /// <summary>
-/// Plays the player's side through the battle commands alone, as the HUD would send them: it picks a weapon when
-/// offered one, turns toward the nearest enemy in sight and fires once on target, reloads an empty gun, and otherwise
-/// walks the map toward the nearest enemy.
+/// Plays the player's side through the keys and the mouse alone, as a player at the window would: it starts with the
+/// weapon offered, turns down second chances, turns toward the nearest enemy in sight and fires once on target, reloads
+/// an empty gun, and otherwise walks the map toward the nearest enemy.
 /// </summary>
 internal sealed class MatchAutopilot
 {
@@ -23,27 +22,48 @@ internal sealed class MatchAutopilot
     private const float FightMetres = 14;
 
     private readonly List<Vector3> _path = [];
-    private bool _firing;
-    private Vector3 _lastMove;
+    private readonly HashSet<Key> _held = [];
+    private readonly HashSet<Key> _wanted = [];
 
+    /// <summary>Once a frame: decides what is held in the next one, and feeds the presses and releases that differ.</summary>
     public void Steer()
     {
-        if (FPSPlayer.Instance is not { } player || GameManager.Instance is { IsGameOver: true } or { IsGameStart: false })
+        _wanted.Clear();
+        Decide();
+        var feed = Run.Input.Feed;
+        foreach (var key in _held.Where(key => !_wanted.Contains(key)).ToList())
         {
-            Fire(false);
+            feed.Release(key);
+            _held.Remove(key);
+        }
+
+        foreach (var key in _wanted.Where(_held.Add))
+        {
+            feed.Press(key);
+        }
+    }
+
+    private void Decide()
+    {
+        if (Run.Panels.Find<ContinueGameByWatchAdPanel>() is { IsShown: true })
+        {
+            Tap(Key.Escape);
             return;
         }
 
-        if (!player.isReviveOver)
+        if (FPSPlayer.Instance is not { } player || GameManager.Instance is { IsGameOver: true } or { IsGameStart: false })
         {
-            Send(CmdEnum.SwitchWeapon, 0);
-            Send(CmdEnum.ReviveOver);
+            return;
+        }
+
+        if (Run.Panels.Find<GamePanel>() is { ImgSwitchWeapon.Owner.IsActive: true })
+        {
+            Tap(Key.Enter);
+            return;
         }
 
         if (!player.IsLiving || player.MouseLookComponent?.CameraObj is not { } eye)
         {
-            Fire(false);
-            Move(Vector3.Zero);
             return;
         }
 
@@ -53,43 +73,18 @@ internal sealed class MatchAutopilot
         if (seen is not null)
         {
             var error = Aim(eye, seen.Owner.Position + (Vector3.UnitY * ChestHeight));
-            Fire(MathF.Abs(error.X) < OnTargetDegrees && MathF.Abs(error.Y) < OnTargetDegrees);
-            var far = Vector3.Distance(seen.Owner.Position, feet) > FightMetres;
-            Move(far ? new Vector3(0, 1, 0) : Vector3.Zero);
+            Hold(Key.MouseLeft, MathF.Abs(error.X) < OnTargetDegrees && MathF.Abs(error.Y) < OnTargetDegrees);
+            Hold(Key.W, Vector3.Distance(seen.Owner.Position, feet) > FightMetres);
         }
         else
         {
-            Fire(false);
             Walk(eye, feet, enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet)));
         }
 
         if (player.WeaponBehaviorComponent is { bulletsLeft: 0, IsReloading: false })
         {
-            Send(CmdEnum.Reload);
+            Tap(Key.R);
         }
-    }
-
-    /// <summary>
-    /// Turns down a second chance a frame after it was offered: on the offer's own panel where one opened, else straight
-    /// to whoever offered it, so that a level's match ends on its second death either way.
-    /// </summary>
-    public static TkCommonUIData<object?, bool>? Decline(TkCommonUIData<object?, bool>? offer)
-    {
-        if (offer is null)
-        {
-            return null;
-        }
-
-        if (Run.Panels.Find<ContinueGameByWatchAdPanel>() is { } panel)
-        {
-            panel.CloseBtn.Click();
-        }
-        else
-        {
-            offer.OnPanelHideCallBack?.Invoke(false);
-        }
-
-        return null;
     }
 
     private static IEnumerable<Npc> Enemies() =>
@@ -97,8 +92,6 @@ internal sealed class MatchAutopilot
 
     private static bool CanSee(Vector3 eye, Npc enemy) =>
         !Run.Physics.IsBlocked(eye, enemy.Owner.Position + (Vector3.UnitY * ChestHeight), Layers.SightBlockers);
-
-    private static void Send(CmdEnum command, object? payload = null) => CommandDispatcher.Instance.Dispatch((int)command, payload);
 
     /// <summary>Turns toward the point, and tells how far off it still is, in degrees of yaw and pitch.</summary>
     private static Vector2 Aim(SceneObject eye, Vector3 point)
@@ -110,11 +103,11 @@ internal sealed class MatchAutopilot
         var turn = new Vector2(
             Math.Clamp(yaw * TurnShare, -MaxTurnDegrees, MaxTurnDegrees),
             Math.Clamp(pitch * TurnShare, -MaxTurnDegrees, MaxTurnDegrees));
-        Send(CmdEnum.PlayerRotate, turn / DegreesPerUnit());
+        Run.Input.Feed.MoveMouse(turn / DegreesPerUnit());
         return new Vector2(yaw, pitch);
     }
 
-    /// <summary>How far the view turns in one frame for one unit of look movement, with the player's own settings.</summary>
+    /// <summary>How far the view turns in one frame for one pixel of mouse movement, with the player's own settings.</summary>
     private static float DegreesPerUnit()
     {
         var sensitivity = SettingProxy.Instance.Setting.Sensitivity;
@@ -132,30 +125,22 @@ internal sealed class MatchAutopilot
     {
         if (toward is null || !Run.Navigation.FindPath(feet, toward.Owner.Position, _path) || _path.Count < 2)
         {
-            Move(Vector3.Zero);
             return;
         }
 
         var next = _path.Count > 2 && Vector3.DistanceSquared(_path[1] with { Y = feet.Y }, feet) < 0.25f ? _path[2] : _path[1];
         var error = Aim(eye, next + (Vector3.UnitY * (eye.Position.Y - feet.Y)));
-        Move(MathF.Abs(error.X) < 45 ? new Vector3(0, 1, 0) : Vector3.Zero);
+        Hold(Key.W, MathF.Abs(error.X) < 45);
     }
 
-    private void Move(Vector3 stick)
+    private void Hold(Key key, bool down)
     {
-        if (stick != _lastMove)
+        if (down)
         {
-            Send(CmdEnum.PlayerMove, stick);
-            _lastMove = stick;
+            _wanted.Add(key);
         }
     }
 
-    private void Fire(bool down)
-    {
-        if (down != _firing)
-        {
-            Send(CmdEnum.Fire, down);
-            _firing = down;
-        }
-    }
+    /// <summary>Holds the key for one frame, and lets it go in the next, so that a need that lasts presses it again.</summary>
+    private void Tap(Key key) => Hold(key, !_held.Contains(key));
 }

@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Text.Json.Nodes;
 using Korvel;
 using Skirmish.Harness;
-using ZelFramework.MVC;
 
 namespace Skirmish.Playtest;
 
@@ -135,15 +134,14 @@ internal sealed class MatchVerb : Verb
         session.Until(
             $"{map} has started a match",
             () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false } && manager != before && FPSPlayer.Instance is not null);
+        Run.Panels.CloseAll();
+        UIController.OpenGamePanel();
         var pilot = new MatchAutopilot();
         var watch = new MatchWatch();
         var frames = 0;
-        TkCommonUIData<object?, bool>? offer = null;
-        void Offered(object? data) => offer = data as TkCommonUIData<object?, bool>;
         void Observe()
         {
             costs.Note(session.LastFrame);
-            offer = MatchAutopilot.Decline(offer);
             pilot.Steer();
             watch.Look();
             digest?.Look();
@@ -154,7 +152,6 @@ internal sealed class MatchVerb : Verb
         }
 
         session.Stepped += Observe;
-        ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenResurrectionGamePanel, Offered);
         try
         {
             session.Until($"the match on {map} is over", () => GameManager.Instance.IsSettlement, LongestMatchSeconds);
@@ -162,7 +159,6 @@ internal sealed class MatchVerb : Verb
         finally
         {
             session.Stepped -= Observe;
-            ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenResurrectionGamePanel, Offered);
         }
 
         tally.Add(watch);

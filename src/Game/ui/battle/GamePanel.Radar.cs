@@ -42,7 +42,11 @@ public sealed partial class GamePanel
     public required Label TxtDamageNum;
     public required Picture ImgHeadShoot;
 
-    private static Camera? MainCamera => Run.Scenes.Find<CameraControl>()?.Camera;
+    /// <summary>Found once a level, as the markers ask for it many times a frame.</summary>
+    private CameraControl? m_CameraControl;
+
+    private Camera? MainCamera =>
+        (m_CameraControl is { IsAlive: true } ? m_CameraControl : m_CameraControl = Run.Scenes.Find<CameraControl>())?.Camera;
 
     public void AddNpcToRader(SceneObject tf, bool isEnemy)
     {
