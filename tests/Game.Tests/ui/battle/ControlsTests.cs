@@ -127,6 +127,22 @@ public sealed class ControlsTests : HudFixture
     }
 
     [Fact]
+    public void The_click_that_closes_a_window_does_not_fire_once_play_resumes()
+    {
+        OpenMatch();
+        Frames();
+        Notify(Dumari.ViewEnum.OpenSupplyAmmoPanel, 90);
+        Frames();
+        Sent.Clear();
+
+        Click(Hud.BtnCloseAmmo);
+        Frames(3);
+
+        Assert.True(Run.Input.CursorCaptured);
+        Assert.DoesNotContain(true, SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
+    }
+
+    [Fact]
     public void The_mouse_turns_the_view_by_its_raw_movement_and_says_so_every_frame_even_when_still()
     {
         OpenMatch();
