@@ -1,10 +1,12 @@
 using System.CommandLine;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Dumari;
 using Korvel;
 using Skirmish.Desktop;
 using Skirmish.Engine.Input;
 using Skirmish.Harness;
+using Skirmish.Services.StandIns;
 
 namespace Skirmish.Playtest;
 
@@ -18,7 +20,7 @@ internal sealed class MonkeyVerb : Verb
 {
     private const float DeadEndSeconds = 30;
 
-    /// <summary>A stopped clock with nothing to click for this long is a window that never opened, or one that closed and left time stopped.</summary>
+    /// <summary>A stopped clock with no window open for this long is a window that never opened, or one that closed and left time stopped.</summary>
     private const float FrozenSeconds = 2;
 
     private static readonly Key[] Keys =
@@ -33,6 +35,7 @@ internal sealed class MonkeyVerb : Verb
     private readonly HashSet<string> _panels = [];
     private readonly List<string> _deadEnds = [];
     private readonly HashSet<Key> _held = [];
+    private readonly Dictionary<string, int> _pressed = [];
     private Random _random = new(0);
     private float _quietFor;
     private float _frozenFor;
@@ -99,11 +102,11 @@ internal sealed class MonkeyVerb : Verb
         var feed = Run.Input.Feed;
         if (roll < 0.45f && targets.Count > 0)
         {
-            Hands.Click(targets[_random.Next(targets.Count)].Point);
+            Hands.Click(Pick(targets).Point);
         }
         else if (roll < 0.52f && targets.Count > 0)
         {
-            var point = targets[_random.Next(targets.Count)].Point;
+            var point = Pick(targets).Point;
             Hands.Click(point);
             session.Frames();
             Hands.Click(point);
@@ -142,6 +145,22 @@ internal sealed class MonkeyVerb : Verb
         }
     }
 
+    /// <summary>Any target, those pressed less often more likely: a monkey that wanders rather than paces.</summary>
+    private ClickTarget Pick(List<ClickTarget> targets)
+    {
+        var weights = targets.Select(target => 1f / (1 + _pressed.GetValueOrDefault(target.Widget.Owner.Path))).ToArray();
+        var roll = _random.NextSingle() * weights.Sum();
+        var index = 0;
+        while (index < targets.Count - 1 && (roll -= weights[index]) > 0)
+        {
+            index++;
+        }
+
+        var path = targets[index].Widget.Owner.Path;
+        _pressed[path] = _pressed.GetValueOrDefault(path) + 1;
+        return targets[index];
+    }
+
     private void Hold(Key key)
     {
         if (_held.Add(key))
@@ -175,7 +194,7 @@ internal sealed class MonkeyVerb : Verb
         var playing = GameManager.Instance is { IsGameStart: true, IsGameOver: false };
         var clickable = Run.Canvas.ClickTargets().Count > 0;
         _quietFor = clickable || loading || playing || Run.IsPaused ? 0 : _quietFor + delta;
-        _frozenFor = Run.Clock.Scale == 0 && !clickable && !loading && !Run.IsPaused ? _frozenFor + delta : 0;
+        _frozenFor = Run.Clock.Scale == 0 && !loading && !Run.IsPaused && !Run.Panels.All.Any(IsWindow) ? _frozenFor + delta : 0;
         if (_quietFor >= DeadEndSeconds)
         {
             DeadEnd(session, $"nothing to press for {DeadEndSeconds:0} s over {Shown()}");
@@ -195,6 +214,9 @@ internal sealed class MonkeyVerb : Verb
         Release();
         Launch(session, newSave: false);
     }
+
+    /// <summary>What the player can answer: anything shown but the battle's HUD and the ads' banner cards.</summary>
+    private static bool IsWindow(Panel panel) => panel is { IsShown: true } and not (GamePanel or BannerCardBase);
 
     private static string Shown()
     {
