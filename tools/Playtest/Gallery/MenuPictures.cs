@@ -1,6 +1,9 @@
 using Dumari;
 using Korvel;
+using Skirmish.Content;
+using Skirmish.Content.Layouts;
 using ZelFramework.MVC;
+using static Skirmish.Content.Layouts.Vocabulary;
 
 namespace Skirmish.Playtest.Gallery;
 
@@ -51,6 +54,23 @@ internal sealed class MenuPictures : IPictureSet
 
         Results(session);
         session.Shot(nameof(PVPSettleMentPanel));
+
+        Flags(session);
+    }
+
+    /// <summary>The flag of every country of the table, with its name, on one sheet.</summary>
+    private void Flags(Session session)
+    {
+        Home(session);
+        Run.Panels.CloseAll();
+        ZelSDK.SDKMgr.Instance.HideBanner();
+        var countries = PVPCountryProxy.Instance.CourtryList;
+        Run.Canvas.Add(Box("", Theme.Night, radius: 0).Holding(
+            Table("", 10, 98, [.. countries.Select(country => Column(
+                Image("", Run.Assets.Get<Sprite>(ResourceConstPath.CountryFlagBasePath + country.Flag)).Sized(96, 64).Aligned(Anchor.Centre),
+                Note().Showing(country.EnCountryName).Centred()).Gap(2))]).Pad(30, 12)), CanvasLayer.Common);
+        session.Frames(2);
+        session.Shot("Flags");
     }
 
     private void Home(Session session)
