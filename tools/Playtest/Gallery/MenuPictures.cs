@@ -55,7 +55,36 @@ internal sealed class MenuPictures : IPictureSet
         Results(session);
         session.Shot(nameof(PVPSettleMentPanel));
 
+        TabBar(session);
         Flags(session);
+    }
+
+    /// <summary>The tab bar under the home screen, and its campsite page with a price, a paid part, an ad build and a gate's lock.</summary>
+    private void TabBar(Session session)
+    {
+        Home(session);
+        MenuPanel.CurMenuUIPanel = Run.Panels.Find<HomePanel>();
+        var bar = Run.Panels.Open<MenuPanel>(CanvasLayer.PopUp);
+        session.Seconds(0.5f);
+        session.Shot(nameof(MenuPanel));
+
+        // The campsite page has its own coins and settings, under no top bar.
+        session.Click(bar.BtnBuild);
+        Run.Panels.Close<TopPanel>();
+        session.Seconds(1);
+        var building = Run.Panels.Find<BuildingPanel>()!;
+        var slots = CampsiteController.Instance!.PurchaseAreasList;
+        building.AddBuilding(slots[0].UIPoint, 0, slots[0].UnlockNeedCoin);
+        building.AddBuilding(slots[1].UIPoint, slots[1].UnlockNeedCoin / 3, slots[1].UnlockNeedCoin);
+        building.AddBuilding(slots[2].UIPoint, 0.6f);
+        building.ShowGateLock(slots[6].UIPoint, 12);
+        Run.Input.Feed.Touch(0, new Vector2(260, 260));
+        session.Frames(2);
+        Run.Input.Feed.Touch(0, new Vector2(320, 300));
+        session.Seconds(0.5f);
+        session.Shot(nameof(BuildingPanel));
+        Run.Input.Feed.Lift(0, new Vector2(320, 300));
+        session.Frames(2);
     }
 
     /// <summary>The flag of every country of the table, with its name, on one sheet.</summary>

@@ -144,7 +144,11 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
             Close();
             MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(false, () => Run.Panels.Open<HomePanel>()));
         });
-        Link(LotteryBtn, MenuLinks.LotteryPanel, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenLotteryPanel));
+        Link(LotteryBtn, MenuLinks.LotteryPanel, () =>
+        {
+            MenuPanel.Open?.Hide();
+            ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenLotteryPanel);
+        });
         Link(DailySignBtn, MenuLinks.DailyRewardPanel, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenDailyRewardPanel));
         Link(AdRewardBtn, MenuLinks.WatchADRewardPanel, () =>
         {
