@@ -54,6 +54,9 @@ internal sealed class MenuPictures : IPictureSet
 
         Results(session);
         session.Shot(nameof(PVPSettleMentPanel));
+        Run.Panels.Find<PVPSettleMentPanel>()!.AllPlayerViewContinueOption();
+        session.Seconds(2.5f);
+        session.Shot($"{nameof(PVPSettleMentPanel)}Card");
 
         TabBar(session);
         Flags(session);

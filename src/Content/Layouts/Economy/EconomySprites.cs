@@ -7,9 +7,9 @@ namespace Skirmish.Content.Layouts.Economy;
 /// <summary>The pictures of the reward screens: consumables, gift boxes, weapon types, and heads.</summary>
 internal static class EconomySprites
 {
-    private static readonly uint[] SkinTones = [0xF2C9A0, 0xE0AC7E, 0xC68B59, 0x9E6B45, 0x7A4E2D];
+    internal static readonly uint[] SkinTones = [0xF2C9A0, 0xE0AC7E, 0xC68B59, 0x9E6B45, 0x7A4E2D];
 
-    private static readonly uint[] Kit = [0x4B607E, 0x6B7F3A, 0x8A5A3C, 0x3A4F6B, 0x5C4B7E, 0x7E4B4B];
+    internal static readonly uint[] Kit = [0x4B607E, 0x6B7F3A, 0x8A5A3C, 0x3A4F6B, 0x5C4B7E, 0x7E4B4B];
 
     private static readonly Dictionary<WeaponType, string> TypeBlueprints = new()
     {
