@@ -87,6 +87,19 @@ public sealed class MenuFlowTests : MenuTest
     }
 
     [Fact]
+    public void The_weapons_opened_to_start_a_match_leave_the_home_screen_hidden_beneath()
+    {
+        ToHome();
+        var home = PanelOf<HomePanel>();
+        home.OnPVEBtnClick();
+        Frames(2);
+        Assert.True(MenuLinks.IsOpen(MenuLinks.WeaponPanel));
+        Assert.False(home.IsShown);
+        Assert.False(home.IsClosed);
+        Assert.False(home.ImgGuide.Active);
+    }
+
+    [Fact]
     public void A_screen_that_a_top_bar_button_opened_goes_back_to_the_one_it_replaced()
     {
         ToHome();
