@@ -63,7 +63,7 @@ public sealed class BuildingPanel : UIPanel<BuildingPanelData>, BuildingPanelExp
     public void AddBuilding(SceneObject point, int paid, int price)
     {
         var overlay = OverlayOf(point);
-        (overlay.ImgSchedule.Active, overlay.TxtCoin.Active, overlay.ImgScheduleAd.Active, overlay.TxtAd.Active) = (true, true, false, false);
+        ShowParts(overlay, coins: true);
         overlay.ImgSchedule.Fill = (float)paid / price;
         overlay.TxtCoin.Text = $"{price - paid}";
     }
@@ -71,7 +71,7 @@ public sealed class BuildingPanel : UIPanel<BuildingPanelData>, BuildingPanelExp
     public void AddBuilding(SceneObject point, float progress)
     {
         var overlay = OverlayOf(point);
-        (overlay.ImgSchedule.Active, overlay.TxtCoin.Active, overlay.ImgScheduleAd.Active, overlay.TxtAd.Active) = (false, false, true, true);
+        ShowParts(overlay, coins: false);
         overlay.ImgScheduleAd.Fill = progress;
         overlay.TxtAd.Text = $"{(int)(progress * 100)}%";
     }
@@ -180,6 +180,20 @@ public sealed class BuildingPanel : UIPanel<BuildingPanelData>, BuildingPanelExp
         var centre = ImgRockerBg.CanvasPosition;
         var reach = (touch.Position * CampsiteOverlay.Proportions) - centre;
         ImgRocker.CanvasPosition = centre + (reach.Length() > m_RockerMaxDir ? Vector2.Normalize(reach) * m_RockerMaxDir : reach);
+    }
+
+    /// <summary>Either the coin parts of an overlay, bar and all, or its advertisement parts.</summary>
+    private static void ShowParts(PayBuilding overlay, bool coins)
+    {
+        foreach (var (part, shown) in (ReadOnlySpan<(Widget, bool)>)[
+            (overlay.ImgSchedule, coins), (overlay.TxtCoin, coins), (overlay.ImgScheduleAd, !coins), (overlay.TxtAd, !coins)])
+        {
+            part.Active = shown;
+            if (part is Picture { Parent: Picture track })
+            {
+                track.Active = shown;
+            }
+        }
     }
 
     private PayBuilding OverlayOf(SceneObject point)
