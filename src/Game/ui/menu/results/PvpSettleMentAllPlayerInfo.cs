@@ -7,7 +7,7 @@ public sealed class PvpSettleMentAllPlayerInfo : Element
 {
     public const string LikesId = "PvpSettleMentAllPlayerInfo_Likes";
 
-    private const float LikeGapMin = 0.5f, LikeGapMax = 2, LikeShowDelay = 0.2f;
+    private const float LikeGapMin = 0.5f, LikeGapMax = 2, LikeShowDelay = 0.2f, HideSeconds = 0.5f, OffScreen = 1400;
 
     public required Widget ResultImgBg, WinImg, LoseImg, RedCampRoot, BlueCampRoot, CoinImg;
     public required Label AllBlueCampKillNumText, AllRedCampKillNumText, CoinCntText, TxtGetCoinX3, TxtGetCoin, TxtHome, TxtNext;
@@ -90,6 +90,13 @@ public sealed class PvpSettleMentAllPlayerInfo : Element
             sequence.Pause(Run.Random.Float(LikeGapMin, LikeGapMax)).Call(row.TakeLike).Pause(LikeShowDelay).Call(row.ShowLikes);
         }
     }
+
+    /// <summary>Moves both camps, the result and the way home off the screen.</summary>
+    public Sequence HideAni(Sequence sequence) => sequence
+        .Then(BlueCampRoot.SlideTo(new Vector2(-OffScreen, 0), HideSeconds))
+        .With(RedCampRoot.SlideTo(new Vector2(OffScreen, 0), HideSeconds))
+        .With(ResultImgBg.SlideTo(new Vector2(0, OffScreen / 2), HideSeconds))
+        .With(ContinueBtn.SlideTo(new Vector2(0, -OffScreen / 2), HideSeconds));
 
     public void StopGiveLikePlayerAni() => Run.Tweens.Kill(LikesId);
 
