@@ -33,6 +33,7 @@ public static class GameContent
         Maps.Campsite.CampsiteEffects.AddTo(assets);
         Layouts.Menu.Campsite.CampsiteWidgets.AddTo(assets);
         Layouts.Economy.EconomySprites.AddTo(assets);
+        Layouts.Sdk.SelfAdsCanvases.AddTo(assets);
         return assets;
     }
 }

@@ -1,0 +1,108 @@
+using static Skirmish.Content.Layouts.Vocabulary;
+using ZelSDK.SelfAds;
+
+namespace Skirmish.Content.Layouts.Sdk;
+
+/// <summary>
+/// The promotion's canvases and widgets. Each canvas holds its panels switched off, as the catalogue expects them; a
+/// portrait canvas stacks what a landscape one sets side by side.
+/// </summary>
+internal static class SelfAdsCanvases
+{
+    public static void AddTo(AssetCatalog assets)
+    {
+        SelfAdsPictures.AddTo(assets);
+        foreach (var portrait in (ReadOnlySpan<bool>)[false, true])
+        {
+            var (full, more, banner) = portrait
+                ? (SelfAdsMgr.FullAdsCanvasPathV, SelfAdsMgr.MoreAdsCanvasPathV, SelfAdsMgr.BannerSelfAdsCanvasV)
+                : (SelfAdsMgr.FullAdsCanvasPathH, SelfAdsMgr.MoreAdsCanvasPathH, SelfAdsMgr.BannerSelfAdsCanvasH);
+            assets.AddTemplate(full, () => Group(Path.GetFileName(full),
+                FullPanel(portrait ? SelfAdsMgr.FullSelfAdsPanelVertical : SelfAdsMgr.FullSelfAdsPanelHorizontal, portrait),
+                CentrePanel(portrait ? SelfAdsMgr.FullCenterSelfAdsPanelVertical : SelfAdsMgr.FullCenterSelfAdsPanelHorizontal)).Passive().Owner);
+            assets.AddTemplate(more, () => Group(Path.GetFileName(more),
+                MorePanel(portrait ? SelfAdsMgr.MoreSelfAdsPanelVertical : SelfAdsMgr.MoreSelfAdsPanelHorizontal, portrait)).Passive().Owner);
+            assets.AddTemplate(banner, () => Group(Path.GetFileName(banner), Group("Panel").Passive()).Passive().Owner);
+        }
+
+        assets.AddTemplate(SdkSelfAds.BtnIconSelfAdsPath, () => IconWidget().Owner);
+        assets.AddTemplate(SdkSelfAds.BtnBanner1SelfAdsPath, () => BannerStrip().Owner);
+        assets.AddTemplate(SdkSelfAds.BtnBanner2SelfAdsPath, () => BannerRectangle().Owner);
+    }
+
+    private static Picture Tag() => Box("", Theme.Amber, radius: 5).Pad(8, 0).Tall(22).Holding(Strong("", Theme.Tiny).Showing("OUR GAMES").Tint(Theme.Ink));
+
+    /// <summary>A large picture of a game that can be tapped, with a button that says so.</summary>
+    private static Button GameCard(string name) => TileButton(name,
+        Image("Img").Fitted(SpriteFit.Cover).Margin(6),
+        Pill("", Icon(Glyphs.Down, 18).Tint(Theme.Ink), Strong("", Theme.Small).Showing("GET IT").Tint(Theme.Ink))
+            .Tint(Theme.Amber).At(Anchor.BottomRight, 16, 16).Passive());
+
+    private static Button IconCard() => ImageButton(FullSelfAdsPanel.BtnSelfAd).Sized(104).Holding(
+        Image("ImgIcon"),
+        Box("", Theme.Amber, radius: 9).Sized(18).At(Anchor.TopRight, -4, -4).Passive());
+
+    private static Widget Games(string name, bool portrait, params ReadOnlySpan<Widget> extra)
+    {
+        var cards = portrait
+            ? Column(GameCard(FullSelfAdsPanel.BtnGame1).Grow(), GameCard(FullSelfAdsPanel.BtnGame2).Grow()).Gap(18)
+            : Row(GameCard(FullSelfAdsPanel.BtnGame1).Grow(), GameCard(FullSelfAdsPanel.BtnGame2).Grow()).Gap(18);
+        return Group(name, [cards, .. extra]);
+    }
+
+    private static Modal FullPanel(string name, bool portrait) => new Modal(name) { Colour = Theme.Night }.Hidden().Holding(
+        Image("", Shapes.Stripes).Tint(Theme.Navy.WithAlpha(0.6f)).Passive(),
+        Glow("", Theme.Amber.WithAlpha(0.08f)),
+        Column(
+            Row(Tag(), Kicker().Showing("MORE FROM THE MAKERS OF SKIRMISH")).Gap(10),
+            Games("ImgBg", portrait).Grow(),
+            Row(IconCard(), Column(Strong().Showing("Tap a game to see it in the store"), Note().Showing("Free to play")).Gap(2)).Gap(14)).Gap(16)
+            .Margin(40, 28, 40, 24),
+        Group("ImgCountDown",
+            Group("ImgCountDownBg", Icon(Shapes.Disc, 52).Tint(Theme.Track), Icon("ImgCountDown", Shapes.Disc, 52).Tint(Theme.Amber).Filled(1, FillFrom.Around),
+                Icon(Shapes.Disc, 40).Tint(Theme.Night)).Sized(52),
+            Strong("TxtCountDown", Theme.Large).Centred()).Sized(52).At(Anchor.TopRight, 28, 24).Passive(),
+        CloseButton(FullSelfAdsPanel.BtnClosePath).At(Anchor.TopRight, 96, 30),
+        Box("CloseDisable", Theme.Night.WithAlpha(0.7f), radius: 10).Sized(38).At(Anchor.TopRight, 96, 30),
+        Scrim("ImgConfirmWindow", Window("ImgBg", 520,
+            Icon(Glyphs.Gift, 44).Tint(Theme.Green).Aligned(Anchor.Centre),
+            Heading().Showing("Leave the reward?"),
+            Paragraph().Showing("Stay until the count-down ends to earn it."),
+            Split(Button("BtnClose", Theme.Quiet, Caption().Showing("LEAVE")), Button("BtnResume", Theme.Reward, Caption().Showing("STAY")).Main()))).Hidden());
+
+    private static Modal CentrePanel(string name) => new Modal(name) { Colour = Theme.Scrim }.Hidden().Holding(
+        Image("", Theme.Window).At(Anchor.Centre).Sized(640, 520).Holding(
+            TileButton(FullCenterSelfAdsPanel.BtnGame1,
+                Column(
+                    Image("Img").Fitted(SpriteFit.Cover).Grow(),
+                    Row(Image("ImgIcon").Sized(84),
+                        Column(Strong("TxtName", Theme.Large), Note().Showing("Free to play · our own game")).Gap(4).Grow(),
+                        Pill("ImgGooglePlay", Icon(Glyphs.Play, 18).Tint(Theme.Ink), Strong("", Theme.Small).Showing("STORE").Tint(Theme.Ink)).Tint(Theme.Amber),
+                        Pill("ImgAppStore", Icon(Glyphs.Down, 18), Strong("", Theme.Small).Showing("APP SHOP"))).Gap(14).Tall(96)).Gap(12).Pad(10))
+                .Margin(24, 24, 24, 24),
+            CloseButton(FullCenterSelfAdsPanel.BtnClose)));
+
+    private static Modal MorePanel(string name, bool portrait) => new Modal(name) { Colour = Theme.Night.WithAlpha(0.96f) }.Hidden().Holding(
+        Image("", Shapes.Stripes).Tint(Theme.Navy.WithAlpha(0.5f)).Passive(),
+        Column(
+            Row(Tag(), Strong("", Theme.Title).Showing("More games")).Gap(14),
+            Games("ImgBg", portrait,
+                Button(MoreSelfAdsPanel.BtnExit, Theme.Danger, Icon(Glyphs.Power, 22), Caption().Showing("QUIT")).At(Anchor.BottomLeft, 0, -76).Floating()).Grow(),
+            Row(Spacer(), IconCard()).Tall(104)).Gap(18).Margin(40, 28, 40, 24),
+        CloseButton(MoreSelfAdsPanel.BtnClose));
+
+    private static Button IconWidget() => ImageButton("BtnIconSelfAds").Sized(96).Holding(
+        Image("ImgIcon"),
+        Box("", Theme.Amber, radius: 5).Pad(6, 0).Tall(18).At(Anchor.Bottom, 0, -6).Holding(Strong("", Theme.Tiny).Showing("AD").Tint(Theme.Ink)).Passive());
+
+    private static Button BannerStrip() => new Button("BtnBannerSelfAds1") { Sprite = Shapes.Plate(Theme.Navy.WithAlpha(0.96f), Theme.Steel, 10) }
+        .Across(12).Gather().Pad(10, 6).Sized(640, 64).Holding(
+            Image("ImgIcon").Sized(52),
+            Column(Strong("TxtName"), Note().Showing("One of our games · free")).Gap(0).Grow(),
+            Pill("", Strong("", Theme.Small).Showing("GET").Tint(Theme.Ink)).Tint(Theme.Amber).Passive());
+
+    private static Button BannerRectangle() => new Button("BtnBannerSelfAds2") { Sprite = Shapes.Plate(Theme.Navy.WithAlpha(0.96f), Theme.Steel, 12) }
+        .Down(8).Pad(12).Sized(300, 250).Holding(
+            Image("ImgIcon").Fitted(SpriteFit.Cover).Grow(),
+            Row(Strong("TxtName").Grow(), Pill("", Strong("", Theme.Small).Showing("GET").Tint(Theme.Ink)).Tint(Theme.Amber)).Gap(8).Tall(36));
+}
