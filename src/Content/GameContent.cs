@@ -34,6 +34,8 @@ public static class GameContent
         Layouts.Menu.Campsite.CampsiteWidgets.AddTo(assets);
         Layouts.Economy.EconomySprites.AddTo(assets);
         Layouts.Sdk.SelfAdsCanvases.AddTo(assets);
+        Layouts.Menu.GuideFilms.AddTo(assets);
+        Scenes.TestScenes.AddTo(assets);
         return assets;
     }
 }

@@ -19,10 +19,10 @@ internal static class SelfAdsCanvases
                 : (SelfAdsMgr.FullAdsCanvasPathH, SelfAdsMgr.MoreAdsCanvasPathH, SelfAdsMgr.BannerSelfAdsCanvasH);
             assets.AddTemplate(full, () => Group(Path.GetFileName(full),
                 FullPanel(portrait ? SelfAdsMgr.FullSelfAdsPanelVertical : SelfAdsMgr.FullSelfAdsPanelHorizontal, portrait),
-                CentrePanel(portrait ? SelfAdsMgr.FullCenterSelfAdsPanelVertical : SelfAdsMgr.FullCenterSelfAdsPanelHorizontal)).Passive().Owner);
+                CentrePanel(portrait ? SelfAdsMgr.FullCenterSelfAdsPanelVertical : SelfAdsMgr.FullCenterSelfAdsPanelHorizontal)).Owner);
             assets.AddTemplate(more, () => Group(Path.GetFileName(more),
-                MorePanel(portrait ? SelfAdsMgr.MoreSelfAdsPanelVertical : SelfAdsMgr.MoreSelfAdsPanelHorizontal, portrait)).Passive().Owner);
-            assets.AddTemplate(banner, () => Group(Path.GetFileName(banner), Group("Panel").Passive()).Passive().Owner);
+                MorePanel(portrait ? SelfAdsMgr.MoreSelfAdsPanelVertical : SelfAdsMgr.MoreSelfAdsPanelHorizontal, portrait)).Owner);
+            assets.AddTemplate(banner, () => Group(Path.GetFileName(banner), Group("Panel")).Owner);
         }
 
         assets.AddTemplate(SdkSelfAds.BtnIconSelfAdsPath, () => IconWidget().Owner);

@@ -34,17 +34,17 @@ public sealed class PanelTests : SelfAdsTest
         Assert.Equal(0, Run.Clock.Scale);
         var full = Full;
         Seconds(2);
-        full.m_BtnClose2!.Click();
+        Click("FullSelfAdsPanelHorizontal/BtnClose");
         Assert.True(full.m_ImgConfirmWindow!.Active);
         var left = full.m_countDown;
         Seconds(3);
         Assert.Equal(left, full.m_countDown);
 
-        full.m_BtnResume!.Click();
+        Click("BtnResume");
         Seconds(1);
         Assert.True(full.m_countDown < left - 0.9f);
-        full.m_BtnClose2.Click();
-        full.m_BtnClose!.Click();
+        Click("FullSelfAdsPanelHorizontal/BtnClose");
+        Click("ImgConfirmWindow/BtnClose");
         Frames(2);
         Assert.Equal((0, 1f), (rewards, Run.Clock.Scale));
         Assert.Equal([AdState.OnAdDidRecordImpression, AdState.OnAdClosed], _heard);
@@ -148,7 +148,7 @@ public sealed class PanelTests : SelfAdsTest
         }
 
         Assert.True(more.IsShowing);
-        centre.BtnClick(FullCenterSelfAdsPanel.BtnClose);
+        Click("FullCenterSelfAdsPanelHorizontal/BtnClose");
         Assert.False(centre.IsShowing);
     }
 

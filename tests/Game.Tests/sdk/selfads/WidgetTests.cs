@@ -83,8 +83,7 @@ public sealed class WidgetTests : SelfAdsTest
         Assert.Single(Run.Canvas.Layer(CanvasLayer.Overlay).Children, canvas => canvas.Name == "BannerSelfAdsCanvasH");
 
         var icon = Catalogue.ShowSelfAdIcon(AnchorPresets.BottomLeft, new Vector2(200, 200), _parent, Vector3.One, ["com.example.skycourier"], 10)!;
-        Frames(1);
-        icon.Widget.Click();
+        Click(icon.Widget);
         Assert.Equal("Sky Courier", Run.Scenes.FindAll<FullCenterSelfAdsPanel>().Single().m_SelfAd1?.Name);
     }
 }
