@@ -9,7 +9,7 @@ internal sealed class TestSetPanelLayout : Layout<TestSetPanel>
     protected override Widget Build() => Scrim("Scrim", Window("ImgBg", 820,
         Row(Kicker().Showing("TESTERS"), Strong("", Theme.Title).Showing("Progress"), Spacer(),
             Button("NormalModifyBtn", Theme.Quiet, Caption().Showing("VALUES")),
-            Button("PVPMapModifyBtn", Theme.Quiet, Caption().Showing("MAPS"))).Gap(14).Gather(),
+            Button("PVPMapModifyBtn", Theme.Quiet, Caption().Showing("MAPS"))).Gap(14).Gather().Margin(0, 0, 44, 0),
         Group("Pages",
             Column("NormalModifyRoot",
                 Table("", 2, 50,

@@ -127,11 +127,11 @@ public sealed class GuidePanel : UIPanel<GuidePanelData>
         Run.Panels.Close<BlackScreen>();
     }
 
-    /// <summary>Pages are the panel's first children; each holds the film that it shows.</summary>
+    /// <summary>Pages are the first children of the panel's layout; each holds the film that it shows.</summary>
     private void ShowPage()
     {
         (m_LastTime, m_WaitTime) = (0, 0);
-        var pages = Owner.Children.Take(PageCount).ToArray();
+        var pages = Owner.Children[0].Children.Take(PageCount).ToArray();
         foreach (var page in pages)
         {
             page.Active = false;

@@ -10,6 +10,9 @@ public sealed class VandelLoadScene : Behaviour
 {
     public const string TargetScene = "TestGameScene";
 
+    /// <summary>The scene it loads; the test yard unless a loading scene names another.</summary>
+    public string SceneName { get; init; } = TargetScene;
+
     public Slider? slider { get; private set; }
 
     public Label? TxtSchedule { get; private set; }
@@ -31,7 +34,7 @@ public sealed class VandelLoadScene : Behaviour
 
     private IEnumerator<Wait> Loading()
     {
-        var load = Run.Scenes.LoadInBackground(TargetScene, held: true);
+        var load = Run.Scenes.LoadInBackground(SceneName, held: true);
         while (true)
         {
             targetProgress = Target(load.Progress);
@@ -58,7 +61,7 @@ public sealed class VandelLoadScene : Behaviour
             currentProgress++;
             slider?.Value = currentProgress / 100f;
             TxtSchedule?.Text = currentProgress.ToString(CultureInfo.InvariantCulture) + "/" + "100";
-            yield return Wait.EndOfFrame;
+            yield return Wait.NextFrame;
         }
     }
 }
