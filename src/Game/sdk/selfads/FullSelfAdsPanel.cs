@@ -10,14 +10,8 @@ using AdState = ZelSDK.Ad.AdState;
 /// Two of our games in large pictures, a breathing icon of a third, and a count-down. In its rewarded mode the game
 /// stands still, the count-down is longer, closing early asks first, and closing once it has run out rewards.
 /// </summary>
-public sealed class FullSelfAdsPanel : SelfAdsPanel
+public sealed class FullSelfAdsPanel : TwoGamesPanel
 {
-    public const string BtnSelfAd = "BtnSelfAd";
-    public const string BtnGame1Path = "ImgBg/BtnGame1";
-    public const string BtnGame2Path = "ImgBg/BtnGame2";
-    public const string BtnClosePath = "BtnClose";
-    public const string BtnGame1 = "BtnGame1";
-    public const string BtnGame2 = "BtnGame2";
     public const string BtnCountDown = "BtnCountDown";
 
     /// <summary>How long the plain count-down runs, in seconds.</summary>
@@ -26,14 +20,8 @@ public sealed class FullSelfAdsPanel : SelfAdsPanel
     /// <summary>For how long the close button shows as not yet usable, in seconds.</summary>
     private const float CloseDisabledSeconds = 0.1f;
 
-    public Widget? m_BtnSelfAd;
-    public Picture? m_BtnSelfAdImage;
-    public Widget? m_BtnGame1;
-    public Picture? m_BtnGame1Image;
     public Widget? m_ImgCountDownBg;
     public Widget? m_CloseDisable;
-    public Widget? m_BtnGame2;
-    public Picture? m_BtnGame2Image;
     public Picture? m_ImgCountDown;
     public Label? m_TxtCountDown;
     public Button? m_BtnResume;
@@ -45,11 +33,7 @@ public sealed class FullSelfAdsPanel : SelfAdsPanel
     public Action? m_Reward;
     public ActionAdState? m_ActionAdState;
     public int m_TmpSleepTimeout = -1;
-    public SelfAd? m_ImageSelfAd1;
-    public SelfAd? m_ImageSelfAd2;
-    public SelfAd? m_IconSelfAd2;
     public float preTimeScale;
-    public Wait m_RefreshWait;
 
     /// <summary>Whether this show stopped the game's time, and so owes its restoring.</summary>
     private bool m_StoppedTime;
@@ -102,17 +86,9 @@ public sealed class FullSelfAdsPanel : SelfAdsPanel
         Present(getSelfAd);
     }
 
-    public void ShowFullSelfAd(SelfAd? selfAd1, SelfAd? selfAd2)
-    {
-        Put(m_BtnGame1Image, selfAd1?.GetSpriteImage(SelfAd.DefaultImage1));
-        Put(m_BtnGame2Image, selfAd2?.GetSpriteImage(SelfAd.DefaultImage2));
-    }
+    public void ShowFullSelfAd(SelfAd? selfAd1, SelfAd? selfAd2) => ShowGames(selfAd1, selfAd2);
 
-    public void ShowSelfAd(GetSelfAd? getSelfAd) => StartRoutine(Every(m_RefreshWait, () =>
-    {
-        m_IconSelfAd2 = getSelfAd?.Invoke();
-        Put(m_BtnSelfAdImage, m_IconSelfAd2?.GetSpriteIcon());
-    }));
+    public void ShowSelfAd(GetSelfAd? getSelfAd) => RefreshIcon(getSelfAd is null ? null : () => getSelfAd());
 
     public void Show(bool isReward)
     {
@@ -154,28 +130,16 @@ public sealed class FullSelfAdsPanel : SelfAdsPanel
 
     public override void BtnClick(string btnName)
     {
-        var game = btnName switch
-        {
-            BtnSelfAd => m_IconSelfAd2,
-            BtnGame1 => m_ImageSelfAd1,
-            BtnGame2 => m_ImageSelfAd2,
-            _ => null,
-        };
-        if (btnName is BtnSelfAd or BtnGame1 or BtnGame2)
+        if (IsGame(btnName))
         {
             Report(m_ActionAdState, AdState.OnAdClick);
-            OpenStore(game);
+            OpenStore(GameOf(btnName));
         }
     }
 
     protected override void FindElements()
     {
-        m_BtnSelfAd = Find<Widget>(BtnSelfAd, "No BtnSelfAd In FullSelfAdsPanel");
-        m_BtnSelfAdImage = Find<Picture>(BtnSelfAd + "/ImgIcon");
-        m_BtnGame1 = Find<Widget>(BtnGame1Path, "No BtnGame1 In FullSelfAdsPanel");
-        m_BtnGame1Image = Find<Picture>(BtnGame1Path + "/Img");
-        m_BtnGame2 = Find<Widget>(BtnGame2Path, "No BtnGame2 In FullSelfAdsPanel");
-        m_BtnGame2Image = Find<Picture>(BtnGame2Path + "/Img");
+        FindGames(nameof(FullSelfAdsPanel));
         m_ImgCountDownBg = Find<Widget>("ImgCountDown");
         m_CloseDisable = Find<Widget>("CloseDisable");
         m_ImgCountDown = Find<Picture>("ImgCountDown/ImgCountDownBg/ImgCountDown");
@@ -184,7 +148,6 @@ public sealed class FullSelfAdsPanel : SelfAdsPanel
         m_BtnResume = Find<Button>("ImgConfirmWindow/ImgBg/BtnResume");
         m_BtnClose = Find<Button>("ImgConfirmWindow/ImgBg/BtnClose");
         m_BtnClose2 = Find<Button>(BtnClosePath);
-        m_BtnSelfAd?.Owner.Add(new Korvel.IconAni());
         m_BtnResume?.Clicked += () => m_ImgConfirmWindow?.Active = false;
         m_BtnClose?.Clicked += Hide;
         m_BtnClose2?.Clicked += () =>
@@ -217,9 +180,7 @@ public sealed class FullSelfAdsPanel : SelfAdsPanel
 
     private void Present(GetSelfAd? getSelfAd)
     {
-        m_ImageSelfAd1 = getSelfAd?.Invoke();
-        m_ImageSelfAd2 = getSelfAd?.Invoke();
-        ShowFullSelfAd(m_ImageSelfAd1, m_ImageSelfAd2);
+        PickGames(getSelfAd is null ? null : () => getSelfAd());
         ShowSelfAd(getSelfAd);
         Report(m_ActionAdState, AdState.OnAdDidRecordImpression);
     }
