@@ -75,7 +75,7 @@ internal static class SelfAdsCanvases
         TileButton(FullCenterSelfAdsPanel.BtnGame1,
             Image("Img").Fitted(SpriteFit.Cover).Margin(12, 12, 12, 124),
             Image("ImgIcon").Sized(88).At(Anchor.BottomLeft, 20, 20),
-            Strong("TxtName", Theme.Large).At(Anchor.BottomLeft, 128, 62),
+            PlayerName("TxtName", Theme.Large).Wide(340).At(Anchor.BottomLeft, 128, 62),
             Note().Showing("Free to play · one of our own games").At(Anchor.BottomLeft, 128, 32),
             Pill("ImgGooglePlay", Icon(Glyphs.Play, 18).Tint(Theme.Ink), Strong("", Theme.Small).Showing("GET IT").Tint(Theme.Ink)).Tint(Theme.Amber)
                 .At(Anchor.BottomRight, 24, 46),
@@ -98,17 +98,18 @@ internal static class SelfAdsCanvases
 
     private static Picture GetPill() => Pill("", Strong("", Theme.Small).Showing("GET").Tint(Theme.Ink)).Tint(Theme.Amber).Passive();
 
-    // The widgets look for "ImgIcon" and "TxtName" among the button's own children.
+    // The widgets look for "ImgIcon" and "TxtName" among the button's own children. A name may come from a remote
+    // list, so it is shown as it stands, markup and all, and cut short if it must be.
     private static Button BannerStrip() => new Button("BtnBannerSelfAds1") { Sprite = Shapes.Plate(Theme.Navy.WithAlpha(0.96f), Theme.Steel, 10) }
         .Across(12).Gather().Pad(10, 6).Sized(640, 64).Holding(
             Image("ImgIcon").Sized(52),
-            Strong("TxtName").Grow(),
+            PlayerName("TxtName").Grow(),
             Note().Showing("free · one of our games"),
             GetPill());
 
     private static Button BannerRectangle() => new Button("BtnBannerSelfAds2") { Sprite = Shapes.Plate(Theme.Navy.WithAlpha(0.96f), Theme.Steel, 12) }
         .Down(8).Pad(12).Sized(300, 250).Holding(
             Image("ImgIcon").Fitted(SpriteFit.Cover).Grow(),
-            Strong("TxtName").Margin(0, 0, 70, 0).Tall(36),
+            PlayerName("TxtName").Margin(0, 0, 70, 0).Tall(36),
             GetPill().At(Anchor.BottomRight, 12, 12).Floating());
 }

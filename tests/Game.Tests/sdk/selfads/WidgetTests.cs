@@ -76,6 +76,17 @@ public sealed class WidgetTests : SelfAdsTest
     }
 
     [Fact]
+    public void A_name_from_a_remote_list_is_shown_as_it_stands_and_not_read_as_markup()
+    {
+        Catalogue.HandleRemoteSelfGamesConfig(RemoteList(1, Game("Odd", "1").Replace("<Name>Odd</Name>", "<Name>&lt;size=300&gt;Odd</Name>", StringComparison.Ordinal)));
+        var banner = Catalogue.ShowSelfAdBanner(null, _parent, SdkSelfAds.BannerPosition.TOP, SdkSelfAds.BannerSize.Banner, Vector3.One, ["com.example.odd"], 10)!;
+        Catalogue.ShowFullCenterSelfAds(null, ["com.example.odd"], 10);
+        Frames(1);
+        Label[] names = [banner.Owner.Child("TxtName").Get<Label>(), Run.Scenes.FindAll<FullCenterSelfAdsPanel>().Single().m_Name!];
+        Assert.All(names, name => Assert.Equal(("<size=300>Odd", true), (name.Text, name.Style.Literal)));
+    }
+
+    [Fact]
     public void Two_banners_on_the_banner_canvas_share_it_and_a_click_on_an_icon_opens_the_centred_panel_for_its_game()
     {
         Catalogue.ShowBannerSelfAdCanvas(null, SdkSelfAds.BannerPosition.TOP, SdkSelfAds.BannerSize.Banner, null, 10);
