@@ -28,8 +28,3 @@ internal sealed class StartLoadPanelLayout : Layout<StartLoadPanel>
         Image("CS").Holding(Logo.Mark(150).At(Anchor.Centre, 0, 30)),
         Image("DetailImg").Holding(Note().Showing("A game by the Skirmish team").Centred().At(Anchor.Bottom, 0, 60)));
 }
-
-internal sealed class BlackScreenLayout : Layout<BlackScreen>
-{
-    protected override Widget Build() => new Modal("Black") { Colour = Colour.Black };
-}

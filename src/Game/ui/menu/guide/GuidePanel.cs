@@ -32,7 +32,7 @@ public sealed class GuidePanel : UIPanel<GuidePanelData>
 
     /// <summary>
     /// The guided first start, with the switch on and before the first mission is won: it goes straight into the
-    /// first campaign level as a mission, behind a black screen, with the battle's controls coming up a frame later.
+    /// first campaign level as a mission, behind the scene change's cover, with the battle's controls coming up a frame later.
     /// </summary>
     public static IEnumerator<Wait>? GuidedStart() =>
         isAddGuide && !Run.Preferences.Has(UIController.FirstGuide) ? GuidedSteps() : null;
@@ -117,14 +117,14 @@ public sealed class GuidePanel : UIPanel<GuidePanelData>
         GameInfoProxy.Instance.GameMode = GameMode.Mission;
         CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
         AudioControl.StopRSMucic();
-        Run.Panels.Open<BlackScreen>(CanvasLayer.Cover);
+        // The cover that hides a scene change, as before every battle.
+        Run.Panels.Open<InsertAdPanel>();
         Run.Panels.Open<SettingPanel>().Close();
         Run.Scenes.Load(UIController.SceneOrFallback(MixPVEProxy.Instance.LeveList[0].MapName));
         var hud = Run.Panels.Open<Dumari.GamePanel>();
         hud.Owner.Active = false;
         yield return Wait.NextFrame;
         hud.Owner.Active = true;
-        Run.Panels.Close<BlackScreen>();
     }
 
     /// <summary>Pages are the first children of the panel's layout; each holds the film that it shows.</summary>
@@ -143,8 +143,3 @@ public sealed class GuidePanel : UIPanel<GuidePanelData>
         m_VideoPlayer?.Url = Path.Combine(Run.Options.AssetFolder, $"{m_GuideIndex}.mp4");
     }
 }
-
-public sealed class BlackScreenData : PanelData;
-
-/// <summary>A black screen over everything, for a change of scene that nothing should be seen of.</summary>
-public sealed class BlackScreen : UIPanel<BlackScreenData>;

@@ -24,7 +24,7 @@ public sealed class GuideTests : MenuTest
         Boot();
         AnswerChoosers();
         Run.Scenes.Load(UIController.UIScene);
-        Until(() => Run.Panels.Find<Dumari.GamePanel>() is { Owner.Active: true } && Run.Panels.Find<BlackScreen>() is null, withinSeconds: 60);
+        Until(() => Run.Panels.Find<Dumari.GamePanel>() is { Owner.Active: true } && Run.Panels.Find<InsertAdPanel>() is null, withinSeconds: 60);
         Assert.Equal(GameMode.Mission, GameInfoProxy.Instance.GameMode);
         Assert.Equal(1, GameInfoProxy.Instance.PVEInfo.CurrentLevelId);
         Assert.Null(Run.Panels.Find<HomePanel>());
