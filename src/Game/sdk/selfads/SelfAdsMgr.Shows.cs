@@ -96,7 +96,9 @@ public sealed partial class SelfAdsMgr
     public void ShowFullCenterSelfAds(FullSelfAdsPanel.ActionAdState? actionAdState, IReadOnlyList<string?>? configAds, float refreshTime)
     {
         const string step = "ShowSelfFullCenterAd";
-        IAdManager?[] banners = [AdMgr.Instance.BannerManager, AdMgr.Instance.BannerManager_2];
+        // Without an ad manager there is no banner to hide, and none is made for asking.
+        var ads = Run.Instances.Find<AdMgr>().IfAlive();
+        IAdManager?[] banners = [ads?.BannerManager, ads?.BannerManager_2];
         var hidden = banners.OfType<IAdManager>().Where(manager => manager.CurShowedAd is not null).ToList();
         foreach (var manager in hidden)
         {

@@ -172,6 +172,23 @@ public sealed class PanelTests : SelfAdsTest
     }
 
     [Fact]
+    public void The_centred_panel_hides_the_banner_that_is_up_and_brings_it_back_when_it_closes()
+    {
+        AnswerChoosers();
+        LaunchToHome();
+        Until(() => AdMgr.Instance.BannerManager!.IsLoaded);
+        Sdk.ShowBanner("home");
+        Frames();
+        var banner = AdMgr.Instance.BannerManager!.CurShowedAd!;
+        var shows = Asked("ads", "show").Count(entry => entry.Subject == banner.AdUnitId);
+        Catalogue.ShowFullCenterSelfAds(_heard.Add, null, 10);
+        Assert.Equal(AdState.OnAdHided, banner.AdState);
+        Click("FullCenterSelfAdsPanelHorizontal/BtnClose");
+        Assert.Equal(shows + 1, Asked("ads", "show").Count(entry => entry.Subject == banner.AdUnitId));
+        Assert.Equal([AdState.OnAdDidRecordImpression, AdState.OnAdClosed], _heard);
+    }
+
+    [Fact]
     public void Each_orientation_gets_its_own_canvas_once()
     {
         Catalogue.ShowFullCenterSelfAds(null, null, 10);
