@@ -33,6 +33,9 @@ public static class GameContent
         Maps.Campsite.CampsiteEffects.AddTo(assets);
         Layouts.Menu.Campsite.CampsiteWidgets.AddTo(assets);
         Layouts.Economy.EconomySprites.AddTo(assets);
+        Layouts.Sdk.SelfAdsCanvases.AddTo(assets);
+        Layouts.Menu.GuideFilms.AddTo(assets);
+        Scenes.TestScenes.AddTo(assets);
         return assets;
     }
 }

@@ -32,7 +32,15 @@ public static class Application
             WaitForLoads = false,
         }, UserLocale);
         Run.Log.Info($"Skirmish {Version} starts with seed {launch.Seed}, saving in {data.FullPath}.");
-        Start();
+        if (launch.Open is { } name)
+        {
+            DeveloperScreens.Open(name);
+        }
+        else
+        {
+            Start();
+        }
+
         window.Play(quit.Token);
         Run.Log.Info($"Skirmish quits after {Run.Clock.Frame} frames in {Run.Clock.RealTime:0.0} s.");
 

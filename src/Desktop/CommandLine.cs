@@ -18,14 +18,25 @@ public static class CommandLine
         };
         Option<int?> seed = new("--seed") { Description = "Fixes the game's random numbers", HelpName = "N" };
         Option<bool> developer = new("--developer") { Description = "Switches on the developers' keys and screens" };
-        RootCommand command = new("Skirmish, a first-person shooter against bots and zombies.") { dataFolder, seed, developer };
+        Option<string?> open = new("--open")
+        {
+            Description = "With --developer: opens a panel or a test scene by its name in place of the menus",
+            HelpName = "NAME",
+        };
+        RootCommand command = new("Skirmish, a first-person shooter against bots and zombies.") { dataFolder, seed, developer, open };
         command.SetAction(given => play(new LaunchOptions(
-            given.GetRequiredValue(dataFolder), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(developer))));
+            given.GetRequiredValue(dataFolder), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(developer), given.GetValue(open))));
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is [var mistake, ..])
         {
             error.WriteLine($"{mistake.Message} Try --help.");
+            return BadUsage;
+        }
+
+        if (parsed.GetValue(open) is { } name && (!parsed.GetValue(developer) || !DeveloperScreens.IsKnown(name)))
+        {
+            error.WriteLine(parsed.GetValue(developer) ? DeveloperScreens.Unknown(name) : "--open needs --developer.");
             return BadUsage;
         }
 

@@ -82,6 +82,9 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("--frobnicate", "--frobnicate")]
     [InlineData("many", "--seed", "many")]
+    [InlineData("needs --developer", "--open", "TestSDK")]
+    [InlineData("Panels: ", "--developer", "--open", "NoSuchPanel")]
+    [InlineData("LoadTestScene", "--developer", "--open", "TestSdk")]
     public void A_bad_option_is_named(string named, params string[] arguments) => AssertRefused(named, arguments);
 
     [Fact]

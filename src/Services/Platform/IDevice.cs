@@ -15,4 +15,15 @@ public interface IDevice
     (float Top, float Bottom) SafeAreaInsets { get; }
 
     void KeepScreenAwake();
+
+    /// <summary>Seconds without a touch before the screen sleeps, or one of <see cref="DeviceSleep"/>.</summary>
+    int SleepTimeout { get; set; }
+}
+
+public static class DeviceSleep
+{
+    public const int Never = -1;
+
+    /// <summary>As the device's own settings say.</summary>
+    public const int System = -2;
 }

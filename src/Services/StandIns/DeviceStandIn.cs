@@ -14,6 +14,16 @@ internal sealed class DeviceStandIn(LocalServices services, string? locale) : St
 
     public void KeepScreenAwake() => Record("keep-screen-awake");
 
+    public int SleepTimeout
+    {
+        get;
+        set
+        {
+            field = value;
+            Record("sleep-timeout", $"{value}");
+        }
+    } = DeviceSleep.System;
+
     private static DeviceLanguage LanguageOf(string? locale) => (locale ?? "").Split('_', '-', '.', '@') switch
     {
         ["zh", "CN" or "SG" or "Hans", ..] => DeviceLanguage.ChineseSimplified,

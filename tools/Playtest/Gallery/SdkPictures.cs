@@ -48,7 +48,7 @@ internal sealed class SdkPictures : IPictureSet
     }
 
     /// <summary>A menu-like screen for the dialogs to stand over.</summary>
-    private static void Behind(Session session)
+    public static void Behind(Session session)
     {
         Run.Canvas.Add(Group(
             Box("", Theme.Steel, radius: 0).Holding(Image("", Shapes.Stripes).Tint(Theme.Track.WithAlpha(0.4f))),

@@ -123,13 +123,12 @@ public sealed partial class GamePanel
         }
     }
 
-    /// <summary>The first-play guide belongs to the menu's tutorial; the battle opens it only once that exists.</summary>
+    /// <summary>The first-play guide, when the tutorial is switched on and the first mission not yet won.</summary>
     public void RefreshInformation()
     {
-        const string guide = "GuidePanel";
-        if (!Run.Preferences.Has("FirstGuide") && Run.Assets.Paths<PanelLayout>().Any(path => path.EndsWith(guide, StringComparison.Ordinal)))
+        if (GuidePanel.isAddGuide && !Run.Preferences.Has(UIController.FirstGuide))
         {
-            Run.Panels.Open(guide, CanvasLayer.PopUp);
+            Run.Panels.Open<GuidePanel>(CanvasLayer.PopUp).first = true;
         }
     }
 

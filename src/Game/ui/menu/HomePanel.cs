@@ -79,6 +79,9 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
     /// <summary>Opens the mode panel and the map panel below it, and starts whatever the open page would start.</summary>
     public static void QuickStart() => Run.Panels.Open<GameModePanel>().QuickStart();
 
+    /// <summary>The testers' pop-up; no button leads here.</summary>
+    public static void OnOpenModifyGameDataBtnClick() => Run.Panels.Open<TestSetPanel>(CanvasLayer.PopUp);
+
     protected override void Initialise()
     {
         mediator = new HomePanelMediator(this);

@@ -195,7 +195,15 @@ public sealed class UIController : SceneSingleton<UIController>
         Run.Panels.Find<GameLoadPanel>()?.Close();
         PlayMusic();
         yield return Wait.Until(() => m_AppOpened);
-        OpenHome();
+        if (GuidePanel.GuidedStart() is { } guided)
+        {
+            yield return Wait.For(guided);
+        }
+        else
+        {
+            OpenHome();
+        }
+
         yield return Wait.Seconds(BackHomeActionDelay);
         SDKMgr.Instance.m_HomeBackAction = HomeBackAction;
     }
