@@ -55,6 +55,6 @@ internal sealed class ChooseCYCanvasLayout : Layout<ChooseCYCanvas>
     protected override Widget Build() => Chooser.Window("Where do you play from?", "COUNTRY", 240,
         [.. PVPCountryProxy.Instance.CourtryList.DistinctBy(country => country.Flag).Select(country =>
             Chooser.Item(ChooseCYCanvas.ItemPrefix + country.Flag,
-                Box("", Theme.Steel, radius: 6).Sized(44, 30).Holding(Strong("", Theme.Small).Showing(country.Flag.ToUpperInvariant()).Centred()),
+                Image("", ResourceConstPath.CountryFlagBasePath + country.Flag).Sized(45, 30),
                 Text().Showing(country.EnCountryName).Grow()))]);
 }

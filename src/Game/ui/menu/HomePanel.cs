@@ -74,13 +74,10 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
     }
 
     /// <summary>Opens the panel on which a developer sets the player's progress.</summary>
-    public static void OnOpenModifyGameDataBtnClick() => MenuLinks.Open(MenuLinks.TestSetPanel, CanvasLayer.PopUp);
+    public static void OnOpenModifyGameDataBtnClick() => Run.Panels.Open<TestSetPanel>(CanvasLayer.PopUp);
 
     /// <summary>Opens the mode panel and the map panel below it, and starts whatever the open page would start.</summary>
     public static void QuickStart() => Run.Panels.Open<GameModePanel>().QuickStart();
-
-    /// <summary>The testers' pop-up; no button leads here.</summary>
-    public static void OnOpenModifyGameDataBtnClick() => Run.Panels.Open<TestSetPanel>(CanvasLayer.PopUp);
 
     protected override void Initialise()
     {
