@@ -55,7 +55,13 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
 
     public override void OnRegister()
     {
-        BuildResults();
+        if (GameInfoProxy.Instance.GameMode == GameMode.MountainSniper)
+        {
+            BuildSniperResult(PageData);
+            return;
+        }
+
+        BuildResults(PageData);
         CreditCampaign();
     }
 
@@ -63,7 +69,34 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
     public static int Stars(bool cleared, int kills, int headKills) =>
         (cleared ? 1 : 0) + (kills > StarKills ? 1 : 0) + (headKills > StarHeadshots ? 1 : 0);
 
-    private void BuildResults()
+    /// <summary>
+    /// A sniper level is the player's alone: its line is the player's, won when the level was cleared, and it moves the
+    /// chapter on by one; it counts for no campaign level and no team map.
+    /// </summary>
+    public static void BuildSniperResult(PVPSettleMentPageData PageData)
+    {
+        var sniper = GameInfoProxy.Instance.MountainSnipeInfo;
+        var player = PlayerModelProxy.Player;
+        PageData.CurCoinCnt = player.CurCoin;
+        PageData.PlayerPVPData = new AIPVPSettleMentData
+        {
+            HeadId = player.CurHeadId,
+            FlagLocalPath = PVPCountryProxy.Instance.GetFlagByCountryId(player.CurCountryId),
+            Name = player.CurName,
+            IsWin = sniper.IsClearance,
+            KillNumber = sniper.KillNumber,
+            HeadKillNumber = sniper.HeadKillNumber,
+            GetCoinNumber = ADX5RewardPanel.GetCoin,
+            WinsStreak = player.CurWinningStreak,
+            Camp = PVPCamp.BLUE,
+            IsPlayer = true,
+        };
+        PageData.BlueCampList.Add(PageData.PlayerPVPData);
+        MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId++;
+    }
+
+    /// <summary>Builds the scoreboard of both camps from the roster; the zombie results build theirs the same way.</summary>
+    public static void BuildResults(PVPSettleMentPageData PageData)
     {
         var info = GameInfoProxy.Instance.PVPInfo;
         var countries = PVPCountryProxy.Instance;
@@ -124,7 +157,8 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
         };
     }
 
-    private static void CreditCampaign()
+    /// <summary>Counts the match for the player's current campaign level: a clear, its stars, the next level.</summary>
+    public static void CreditCampaign()
     {
         var info = GameInfoProxy.Instance;
         var campaign = MixPVEProxy.Instance;

@@ -39,6 +39,8 @@ public sealed class PvpSettleMentAllPlayerInfo : Element
         RedCampItemUIList.AddRange(RedCampRoot.Owner.AllInTree<PVPSettleMentInfoItem>());
         Fill(BlueCampItemUIList, page.BlueCampList);
         Fill(RedCampItemUIList, page.RedCampList);
+        // A sniper level has no other side.
+        RedCampRoot.Active = page.RedCampList.Count > 0;
         var me = page.PlayerPVPData;
         WinImg.Active = me.IsWin;
         LoseImg.Active = !me.IsWin;
@@ -58,11 +60,13 @@ public sealed class PvpSettleMentAllPlayerInfo : Element
         ReturnBtn.Clicked += () => Click(owner.PlayerInfoViewOnNextOption);
         BtnRestart.Clicked += () => Click(owner.PlayerInfoViewOnNextOption);
         ReturnBtn.Active = false;
-        var campaign = GameManager.ReLoadPve;
+        // A sniper chapter is always offered again.
+        var sniper = GameInfoProxy.Instance.GameMode == GameMode.MountainSniper;
+        var campaign = GameManager.ReLoadPve || sniper;
         GameManager.ReLoadPve = false;
         ContinueBtn.Active = !campaign;
         BtnRestart.Active = campaign;
-        TxtRestart.Text = Language.GetLanguage(HomePanel.isPVP || !me.IsWin ? LanguageKey.Replay : LanguageKey.Next);
+        TxtRestart.Text = Language.GetLanguage(HomePanel.isPVP || !me.IsWin || sniper ? LanguageKey.Replay : LanguageKey.Next);
         TxtHome.Text = Language.GetLanguage(LanguageKey.Home);
         TxtNext.Text = Language.GetLanguage(LanguageKey.Next);
         TxtContinue2.Text = Language.GetLanguage(LanguageKey.Continue);
