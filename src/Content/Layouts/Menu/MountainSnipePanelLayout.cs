@@ -18,9 +18,9 @@ internal sealed class MountainSnipePanelLayout : Layout<MountainSnipePanel>
             Row("ChapterGrid", ChapterPattern()).Gap(18).Tall(110),
             Card("",
                 Row(
-                    ZombiePanelLayout.PageArrow("BtnLast", Glyphs.Left),
+                    MapPageParts.PageArrow("BtnLast", Glyphs.Left),
                     Group(Row("LevelGrid", PagePattern()).At(Anchor.Left)).Clipped().Wide(MountainSnipePanel.PageWidth).Tall((2 * LevelHeight) + LevelGap),
-                    ZombiePanelLayout.PageArrow("BtnNext", Glyphs.Right)).Gap(14).Gather())
+                    MapPageParts.PageArrow("BtnNext", Glyphs.Right)).Gap(14).Gather())
                 .Pad(16, 12).Tall(184))
             .Gap(12).Margin(Theme.Edge + 40, Theme.TopBarHeight + 68, Theme.Edge + 40, 150),
         Group("Templates", LevelPattern()).Hidden());

@@ -15,10 +15,10 @@ internal sealed class PVEPanelLayout : Layout<PVEPanel>
         Row(
             Column(
                 Row(
-                    ZombiePanelLayout.PageArrow("BtnLast", Glyphs.Left),
+                    MapPageParts.PageArrow("BtnLast", Glyphs.Left),
                     Scrolling(new ScrollRectExtension("LevelSV", Row("LevelContent", PagePattern()), vertical: false))
                         .Wide(PVEPanel.PageWidth).Tall((2 * LevelHeight) + LevelGap + 14),
-                    ZombiePanelLayout.PageArrow("BtnNext", Glyphs.Right)).Gap(8).Gather(),
+                    MapPageParts.PageArrow("BtnNext", Glyphs.Right)).Gap(8).Gather(),
                 Road(),
                 Boxes()).Gap(12).Grow(),
             Card("RightRoot",

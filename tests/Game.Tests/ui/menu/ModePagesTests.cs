@@ -127,4 +127,55 @@ public sealed class ModePagesTests : MenuTest
         Assert.False(Run.IsPaused);
         Assert.NotNull(Run.Scenes.Loading);
     }
+
+    [Fact]
+    public void The_level_strip_tells_of_each_drag_and_comes_to_rest_once_after_the_last_unless_it_is_hidden()
+    {
+        ToHome();
+        Player.PVEUnLockMaxLevelId = 60;
+        Click("PVPBtn");
+        Seconds(1.5f);
+        Click("BtnPve");
+        Seconds(1.5f);
+        var strip = PanelOf<PVEPanel>().LevelSV;
+        var heard = new List<string>();
+        strip.onBeginDrag += () => heard.Add("begin");
+        strip.onEndDrag += () => heard.Add("end");
+        strip.onStopMove += () => heard.Add("stop");
+
+        // Past the page of the highest unlocked level no fling carries on.
+        Fling(strip.ScreenArea.Centre, toward: -1);
+        Assert.Equal(0, strip.Velocity);
+        Until(() => heard.Count == 3, withinSeconds: 2);
+        heard.Clear();
+
+        Fling(strip.ScreenArea.Centre);
+        Frames(3);
+        Assert.NotEqual(0, strip.Velocity);
+        // A second drag while the strip still glides.
+        Fling(strip.ScreenArea.Centre);
+        Until(() => heard.Count == 5, withinSeconds: 10);
+        Assert.Equal(["begin", "end", "begin", "end", "stop"], heard);
+
+        heard.Clear();
+        Fling(strip.ScreenArea.Centre);
+        PanelOf<PVEPanel>().Hide();
+        Seconds(3);
+        Assert.Equal(["begin", "end"], heard);
+    }
+
+    /// <summary>A quick swipe, by default to the right and back toward the first levels, let go while it still moves.</summary>
+    private void Fling(Vector2 from, int toward = 1)
+    {
+        Run.Input.Feed.Touch(0, from);
+        Frames(2);
+        for (var step = 1; step <= 4; step++)
+        {
+            Run.Input.Feed.Touch(0, from + new Vector2(toward * step * 40, 0));
+            Frames();
+        }
+
+        Run.Input.Feed.Lift(0, from + new Vector2(toward * 160, 0));
+        Frames();
+    }
 }

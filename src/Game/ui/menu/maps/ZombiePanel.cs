@@ -8,7 +8,7 @@ public sealed class ZombiePanelData : PanelData;
 /// The map page of zombie matches: a card per map with its lock, the current one marked. The match starts on the
 /// current map, after an interstitial now and then.
 /// </summary>
-public sealed class ZombiePanel : UIPanel<ZombiePanelData>
+public sealed class ZombiePanel : MapPage<ZombiePanelData>
 {
     public const string Interstitial = "ZombieStart";
 
@@ -41,24 +41,7 @@ public sealed class ZombiePanel : UIPanel<ZombiePanelData>
         var page = mediator!.PageData;
         CoinCntText.Text = $"{page.CurCoin}";
         var current = ShownMapId(page);
-        mapBtnList.Clear();
-        for (var index = 0; index < page.MapList.Count; index++)
-        {
-            if (index == MapBtnPoolList.Count)
-            {
-                MapBtnPoolList.Add(SwitchZombieMapButton.Clone());
-            }
-
-            var card = MapBtnPoolList[index];
-            card.Init(this, page.MapList[index], current);
-            card.Owner.SiblingIndex = index;
-            mapBtnList.Add(card);
-        }
-
-        foreach (var spare in MapBtnPoolList.Skip(page.MapList.Count))
-        {
-            spare.Active = false;
-        }
+        FillCards(MapBtnPoolList, mapBtnList, SwitchZombieMapButton, page.MapList, (card, map) => card.Init(this, map, current));
     }
 
     public void RefreshCard(int mapId) =>
@@ -110,28 +93,15 @@ public sealed class ZombiePanel : UIPanel<ZombiePanelData>
     {
         mediator = new ZombiePanelMediator(this);
         mediator.Register();
-        Bind(SettingBtn, () => Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp,
-            TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(OPEN_SETTING_POS.Other, choice =>
-            {
-                if (choice == SETTING_BTN.Home)
-                {
-                    Hide();
-                    Run.Panels.Open<HomePanel>();
-                }
-            })));
+        BindSettings(SettingBtn);
         foreach (var coinButton in (ReadOnlySpan<Widget>)[AdObtainCoinBtn, CoinImg, CoinCntText])
         {
             Bind(coinButton, () => CoinGrant.OfferAd());
         }
-        Bind(HomeBtn, () =>
-        {
-            Run.Panels.Close<GameModePanel>();
-            Run.Panels.Close<MapPanel>();
-            Run.Panels.Open<HomePanel>();
-        });
+        BindHome(HomeBtn);
         Bind(LeftArrowBtn, () => Run.Tweens.KillOn(MapSV));
         Bind(RightArrowBtn, () => Run.Tweens.KillOn(MapSV));
-        MapSV.Scrolled += RefreshArrows;
+        MapSV.Scrolled += () => RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
         TxtHome.Text = Text(LanguageKey.Home);
         TxtPlay.Text = Text(LanguageKey.Play);
         TitleText.Text = Text(LanguageKey.GameMapSelect);
@@ -146,7 +116,7 @@ public sealed class ZombiePanel : UIPanel<ZombiePanelData>
     {
         mediator!.InitPageData();
         InitOrRelashMapUI();
-        RefreshArrows();
+        RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
         MapPanel.CurMapUIPanel = this;
     }
 
@@ -160,19 +130,5 @@ public sealed class ZombiePanel : UIPanel<ZombiePanelData>
     {
         CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToZombieAndCreateZombie);
         UIController.LoadPVPScene(ZombiePanelMediator.GetCurMapName());
-    }
-
-    private void RefreshArrows()
-    {
-        var share = MapSV.Share;
-        Arrow(LeftArrowBtn, share > 0);
-        Arrow(RightArrowBtn, share < 1 && MapSV.Range > 0);
-    }
-
-    private static void Arrow(Button arrow, bool usable)
-    {
-        arrow.Usable = usable;
-        arrow.Child("White").Active = usable;
-        arrow.Child("Gray").Active = !usable;
     }
 }

@@ -20,26 +20,13 @@ public sealed partial class PVEPanel
         LevelSV.onStopMove += StopPastFrontier;
         LevelSV.onEndDrag += StopPastFrontier;
         Bind(PlayBtn, OnPlayBtnClick);
-        Bind(HomeBtn, () =>
-        {
-            Run.Panels.Close<GameModePanel>();
-            Run.Panels.Close<MapPanel>();
-            Run.Panels.Open<HomePanel>();
-        });
+        BindHome(HomeBtn);
         foreach (var coinButton in (ReadOnlySpan<Widget>)[AdObtainCoinBtn, CoinImg, CoinCntText])
         {
             Bind(coinButton, () => CoinGrant.OfferAd());
         }
 
-        Bind(SettingBtn, () => Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp,
-            TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(OPEN_SETTING_POS.Other, choice =>
-            {
-                if (choice == SETTING_BTN.Home)
-                {
-                    Hide();
-                    Run.Panels.Open<HomePanel>();
-                }
-            })));
+        BindSettings(SettingBtn);
         Bind(BtnNext, NextPage);
         Bind(BtnLast, LastPage);
         TxtHome.Text = Text(LanguageKey.Home);

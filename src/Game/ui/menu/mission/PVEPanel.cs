@@ -7,7 +7,7 @@ public sealed class PVEPanelData : PanelData;
 /// reward, coins on every fifth level once passed, three star gift boxes and the road travelled so far. The start
 /// plays the selected level behind the loading panel.
 /// </summary>
-public sealed partial class PVEPanel : UIPanel<PVEPanelData>
+public sealed partial class PVEPanel : MapPage<PVEPanelData>
 {
     public const int LevelsPerPage = 14;
 

@@ -76,21 +76,8 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
     public static void BuildSniperResult(PVPSettleMentPageData PageData)
     {
         var sniper = GameInfoProxy.Instance.MountainSnipeInfo;
-        var player = PlayerModelProxy.Player;
-        PageData.CurCoinCnt = player.CurCoin;
-        PageData.PlayerPVPData = new AIPVPSettleMentData
-        {
-            HeadId = player.CurHeadId,
-            FlagLocalPath = PVPCountryProxy.Instance.GetFlagByCountryId(player.CurCountryId),
-            Name = player.CurName,
-            IsWin = sniper.IsClearance,
-            KillNumber = sniper.KillNumber,
-            HeadKillNumber = sniper.HeadKillNumber,
-            GetCoinNumber = ADX5RewardPanel.GetCoin,
-            WinsStreak = player.CurWinningStreak,
-            Camp = PVPCamp.BLUE,
-            IsPlayer = true,
-        };
+        PageData.CurCoinCnt = PlayerModelProxy.Player.CurCoin;
+        PageData.PlayerPVPData = PlayerRow(sniper.IsClearance, false, sniper.KillNumber, 0, sniper.HeadKillNumber, PVPCamp.BLUE, 0);
         PageData.BlueCampList.Add(PageData.PlayerPVPData);
         MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId++;
     }
@@ -108,22 +95,7 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
         var botIsMvp = best.Experience > me.Experience;
         best.IsMVP = botIsMvp;
         me.IsMVP = !botIsMvp;
-        PageData.PlayerPVPData = new AIPVPSettleMentData
-        {
-            HeadId = player.CurHeadId,
-            FlagLocalPath = countries.GetFlagByCountryId(player.CurCountryId),
-            Name = player.CurName,
-            IsWin = me.IsWin,
-            IsMvp = me.IsMVP,
-            KillNumber = me.KillNumber,
-            DieNumber = me.DieNumber,
-            HeadKillNumber = me.HeadKillNumber,
-            GetCoinNumber = ADX5RewardPanel.GetCoin,
-            WinsStreak = player.CurWinningStreak,
-            Camp = me.Camp,
-            Experience = me.Experience,
-            IsPlayer = true,
-        };
+        PageData.PlayerPVPData = PlayerRow(me.IsWin, me.IsMVP, me.KillNumber, me.DieNumber, me.HeadKillNumber, me.Camp, me.Experience);
         PageData.BlueCampList.AddRange(info.BlueCampAIList.Select(Row));
         PageData.RedCampList.AddRange(info.RedCampAIList.Select(Row));
         (me.Camp == PVPCamp.BLUE ? PageData.BlueCampList : PageData.RedCampList).Add(PageData.PlayerPVPData);
@@ -154,6 +126,28 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
             DieNumber = bot.DieNumber,
             Camp = bot.Camp,
             Experience = bot.Experience,
+        };
+    }
+
+    /// <summary>The player's own row: the player's name, head and flag, and the match's coins.</summary>
+    private static AIPVPSettleMentData PlayerRow(bool isWin, bool isMvp, int kills, int deaths, int headKills, PVPCamp camp, float experience)
+    {
+        var player = PlayerModelProxy.Player;
+        return new AIPVPSettleMentData
+        {
+            HeadId = player.CurHeadId,
+            FlagLocalPath = PVPCountryProxy.Instance.GetFlagByCountryId(player.CurCountryId),
+            Name = player.CurName,
+            IsWin = isWin,
+            IsMvp = isMvp,
+            KillNumber = kills,
+            DieNumber = deaths,
+            HeadKillNumber = headKills,
+            GetCoinNumber = ADX5RewardPanel.GetCoin,
+            WinsStreak = player.CurWinningStreak,
+            Camp = camp,
+            Experience = experience,
+            IsPlayer = true,
         };
     }
 

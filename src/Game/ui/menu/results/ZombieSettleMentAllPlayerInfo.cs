@@ -3,26 +3,13 @@ using ZelSDK;
 namespace Korvel;
 
 /// <summary>The scoreboard of a zombie match: both camps with every row's overall rank by kills, the coins, and home.</summary>
-public sealed class ZombieSettleMentAllPlayerInfo : Element
+public sealed class ZombieSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<ZombieSettleMentInfoItem>
 {
-    public const string LikesId = "ZombieSettleMentAllPlayerInfo_Likes";
-
-    private const float LikeGapMin = 0.5f, LikeGapMax = 2, LikeShowDelay = 0.2f;
-
-    public required Widget ResultImgBg, WinImg, LoseImg, RedCampRoot, BlueCampRoot, CoinImg;
-    public required Label AllBlueCampKillNumText, AllRedCampKillNumText, CoinCntText, TxtGetCoinX3, TxtGetCoin, TxtHome, TxtNext;
-    public required Label TxtContinue2, TxtRestart, TxtShare, RedScoreTxt, RedGoldTxt, BlueScoreTxt, BlueGoldTxt;
-    public required Button BtnRewardX2, ContinueBtn, ShareBtn, BtnNext, RateBtn, ReturnBtn, BtnRestart;
-
-    private PVPSettleMentPageData? pageData;
+    public required Label TxtShare, RedScoreTxt, RedGoldTxt, BlueScoreTxt, BlueGoldTxt;
 
     public ZombieSettleMentPanel? panel { get; private set; }
 
-    public List<ZombieSettleMentInfoItem> BlueCampItemUIList { get; } = [];
-
-    public List<ZombieSettleMentInfoItem> RedCampItemUIList { get; } = [];
-
-    public ZombieSettleMentInfoItem? PlayerUIItem { get; private set; }
+    protected override string LikesId => "ZombieSettleMentAllPlayerInfo_Likes";
 
     /// <summary>
     /// Ranks every row by kills, from 1: blue rows then red, each camp best first, and a row moves up past every
@@ -50,12 +37,9 @@ public sealed class ZombieSettleMentAllPlayerInfo : Element
 
     public void InitUI(ZombieSettleMentPanel owner, PVPSettleMentPageData page)
     {
-        (panel, pageData) = (owner, page);
+        panel = owner;
         RankByKills(page);
-        BlueCampItemUIList.AddRange(BlueCampRoot.Owner.AllInTree<ZombieSettleMentInfoItem>());
-        RedCampItemUIList.AddRange(RedCampRoot.Owner.AllInTree<ZombieSettleMentInfoItem>());
-        Fill(BlueCampItemUIList, page.BlueCampList);
-        Fill(RedCampItemUIList, page.RedCampList);
+        FillCamps(page, (widget, row) => widget.InitUI(row));
         var me = page.PlayerPVPData;
         owner.rewardCoin = ADX5RewardPanel.GetCoin;
         CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, owner.rewardCoin);
@@ -64,17 +48,13 @@ public sealed class ZombieSettleMentAllPlayerInfo : Element
             record.MaximumKill = me.KillNumber;
         }
 
-        WinImg.Active = me.IsWin;
-        LoseImg.Active = !me.IsWin;
-        AllBlueCampKillNumText.Text = $"{page.BlueCampList.Sum(row => row.KillNumber)}";
-        AllRedCampKillNumText.Text = $"{page.RedCampList.Sum(row => row.KillNumber)}";
         RedScoreTxt.Text = BlueScoreTxt.Text = Language.GetLanguage(LanguageKey.Score);
         RedGoldTxt.Text = BlueGoldTxt.Text = Language.GetLanguage(LanguageKey.Gold);
         CoinCntText.Text = $"{page.CurCoinCnt + owner.rewardCoin}";
         TxtShare.Text = Language.GetLanguage(LanguageKey.Share);
         TxtGetCoin.Text = $"{owner.rewardCoin}";
         TxtGetCoinX3.Text = $"{3 * owner.rewardCoin}";
-        BtnRewardX2.Clicked += WatchForMore;
+        OfferTwiceTheReward(() => owner.rewardCoin, ZombieSettleMentPanel.Placement);
         ShareBtn.Clicked += SDKMgr.ShareOther;
         RateBtn.Clicked += () => Click(() => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenRatePanel));
         ContinueBtn.Clicked += () => Click(owner.GoHome);
@@ -88,73 +68,5 @@ public sealed class ZombieSettleMentAllPlayerInfo : Element
         TxtContinue2.Text = Language.GetLanguage(LanguageKey.Continue);
         BtnRewardX2.Child("ImgNoLoadAd").Active = !SDKMgr.Instance.IsRewardLoaded();
         ResultImgBg.Active = true;
-    }
-
-    /// <summary>Lets the player's own row collect a few likes, one now and then: more for the best rank.</summary>
-    public void GiveLikePlayerAni()
-    {
-        if (PlayerUIItem is not { data: { } me } row)
-        {
-            return;
-        }
-
-        var likes = PvpSettleMentAllPlayerInfo.LikesFor(me.TeamOrder);
-        if (likes == 0)
-        {
-            return;
-        }
-
-        var sequence = new Sequence().Named(LikesId);
-        for (var like = 0; like < likes; like++)
-        {
-            sequence.Pause(Run.Random.Float(LikeGapMin, LikeGapMax)).Call(row.TakeLike).Pause(LikeShowDelay).Call(row.ShowLikes);
-        }
-    }
-
-    public void StopGiveLikePlayerAni() => Run.Tweens.Kill(LikesId);
-
-    protected override void OnDisable() => StopGiveLikePlayerAni();
-
-    protected override void OnUpdate()
-    {
-        UIUtil.SetBannerSize(Widget, 0);
-        UIController.SetCanvasScaler(UIUtil.CanSetBannerSize);
-    }
-
-    private static void Click(Action action)
-    {
-        AudioControl.PlayRSSound(UIPanel<ZombieSettleMentPanelData>.ClickSound);
-        action();
-    }
-
-    private void Fill(List<ZombieSettleMentInfoItem> widgets, List<AIPVPSettleMentData> rows)
-    {
-        for (var index = 0; index < widgets.Count; index++)
-        {
-            if (rows.ElementAtOrDefault(index) is not { } row)
-            {
-                widgets[index].Active = false;
-                continue;
-            }
-
-            widgets[index].InitUI(row);
-            if (row.IsPlayer)
-            {
-                PlayerUIItem = widgets[index];
-            }
-        }
-    }
-
-    private void WatchForMore()
-    {
-        var reward = panel!.rewardCoin;
-        SDKMgr.Instance.ShowReward(() =>
-        {
-            CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, 2 * reward);
-            // Counted from the balance before the match's coins, so that it ends on the balance the player has.
-            var now = PlayerModelProxy.Player.CurCoin;
-            FlyCoinManager.Instance.FlyCoin(CoinCntText, CoinImg, now - (3 * reward), 3 * reward);
-            BtnRewardX2.Active = false;
-        }, ZombieSettleMentPanel.Placement, false, Language.GetLanguage(LanguageKey.ADFail));
     }
 }

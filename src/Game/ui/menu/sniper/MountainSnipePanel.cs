@@ -6,7 +6,7 @@ public sealed class MountainSnipePanelData : PanelData;
 /// The page of the sniper chapters: a card per chapter and, for the chosen one, pages of numbered levels that show
 /// how far the player has come. The start plays the chosen chapter's next level behind the loading panel.
 /// </summary>
-public sealed class MountainSnipePanel : UIPanel<MountainSnipePanelData>
+public sealed class MountainSnipePanel : MapPage<MountainSnipePanelData>
 {
     public const int LevelsPerPage = 16;
 
@@ -152,15 +152,7 @@ public sealed class MountainSnipePanel : UIPanel<MountainSnipePanelData>
             Bind(coinButton, () => CoinGrant.OfferAd());
         }
 
-        Bind(SettingBtn, () => Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp,
-            TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(OPEN_SETTING_POS.Other, choice =>
-            {
-                if (choice == SETTING_BTN.Home)
-                {
-                    Hide();
-                    Run.Panels.Open<HomePanel>();
-                }
-            })));
+        BindSettings(SettingBtn);
         Bind(BtnNext, NextPage);
         Bind(BtnLast, LastPage);
         TxtHome.Text = Text(LanguageKey.Home);
