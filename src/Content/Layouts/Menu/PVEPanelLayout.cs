@@ -16,7 +16,7 @@ internal sealed class PVEPanelLayout : Layout<PVEPanel>
             Column(
                 Row(
                     MapPageParts.PageArrow("BtnLast", Glyphs.Left),
-                    Scrolling(new ScrollRectExtension("LevelSV", Row("LevelContent", PagePattern()), vertical: false))
+                    Scrolling(new ScrollRectExtension("LevelSV", Row("LevelContent", PagePattern()).Gap(0), vertical: false))
                         .Wide(PVEPanel.PageWidth).Tall((2 * LevelHeight) + LevelGap + 14),
                     MapPageParts.PageArrow("BtnNext", Glyphs.Right)).Gap(8).Gather(),
                 Road(),

@@ -43,6 +43,7 @@ public sealed class ModePagesTests : MenuTest
         Assert.Equal((levels.Count + 13) / 14, map.PageCount);
         Assert.Equal(0, map.CurPage);
         Assert.Equal(14, map.mediator!.PageData.CurLevelId);
+        var firstOnPage = map.LevelButtons[0].Widget.ScreenArea.Centre;
 
         // The first tap collects the coins, and only the second selects the level.
         var coins = Player.CurCoin;
@@ -61,6 +62,8 @@ public sealed class ModePagesTests : MenuTest
         Click("BtnPve");
         Seconds(1.5f);
         Assert.Equal(1, PanelOf<PVEPanel>().CurPage);
+        // Each page lies exactly where the one before it was.
+        Assert.Equal(firstOnPage.X, PanelOf<PVEPanel>().LevelButtons[14].Widget.ScreenArea.Centre.X, 1f);
     }
 
     [Theory]
