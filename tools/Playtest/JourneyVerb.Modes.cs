@@ -11,7 +11,7 @@ namespace Skirmish.Playtest;
 /// </summary>
 internal sealed partial class JourneyVerb
 {
-    private const int CampaignLevels = 5, TriesPerLevel = 3;
+    private const int CampaignLevels = 5, TriesPerLevel = 5;
 
     private readonly JsonArray _matches = [];
     private MatchAutopilot? _pilot;
