@@ -96,6 +96,15 @@ public sealed class GameWindow : IDisposable
         EndDrawing();
     }
 
+    /// <summary>A frame that only clears the screen: what any drawn frame's cost is measured against.</summary>
+    public void DrawCleared()
+    {
+        ObjectDisposedException.ThrowIf(_closed, this);
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        EndDrawing();
+    }
+
     public void Dispose()
     {
         _closed = true;

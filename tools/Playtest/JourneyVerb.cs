@@ -69,6 +69,11 @@ internal sealed partial class JourneyVerb : Verb
         }, 90);
         report["secondsToHome"] = MathF.Round(Run.Clock.Time - started, 2);
         UntilHome(session, "third launch");
+        if (session.MeasureDrawing(frames: 240) is var (drawn, cleared))
+        {
+            (report["homeFrameMs"], report["clearFrameMs"]) = (drawn, cleared);
+        }
+
         Check(kept, coinsAfterMatch, level);
         Step(session, "kept");
         Campsite(session, report);

@@ -8,6 +8,7 @@ Verb[] verbs =
     new MatchVerb(),
     new BattleVerb(),
     new JourneyVerb(),
+    new MonkeyVerb(),
 ];
 
 var root = new RootCommand("Plays the real game through keys and mouse, and reports what it saw as one line of JSON.");

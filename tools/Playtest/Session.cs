@@ -114,6 +114,34 @@ internal sealed partial class Session : IDisposable
         }
     }
 
+    /// <summary>
+    /// The median milliseconds of a drawn frame of the screen as it stands, and of a frame that only clears, each over
+    /// <paramref name="frames"/> frames; none without a window.
+    /// </summary>
+    public (double Drawn, double Cleared)? MeasureDrawing(int frames)
+    {
+        if (_window is not { } window)
+        {
+            return null;
+        }
+
+        var (drawn, cleared) = (new List<double>(frames), new List<double>(frames));
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Frames();
+            var began = Stopwatch.GetTimestamp();
+            window.Draw();
+            drawn.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            began = Stopwatch.GetTimestamp();
+            window.DrawCleared();
+            cleared.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        }
+
+        return (Median(drawn), Median(cleared));
+
+        static double Median(List<double> values) => Math.Round(values.Order().ElementAt(values.Count / 2), 2);
+    }
+
     public void Dispose()
     {
         Quit();

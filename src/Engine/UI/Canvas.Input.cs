@@ -58,6 +58,24 @@ public sealed partial class Canvas
             .Select(placement => (placement.Widget, placement.Visible)),
     ];
 
+    /// <summary>
+    /// Everything shown that a player reads or looks at, controls included, with the pixels that it covers: text,
+    /// pictures and models that are drawn at all.
+    /// </summary>
+    public List<(Widget Widget, Area Area)> Shown() =>
+    [
+        .. Place().ToArray()
+            .Where(placement => placement is { Opacity: > 0, Widget.Enabled: true } && !placement.Visible.IsEmpty
+                && placement.Widget switch
+                {
+                    Label label => label.Text.Length > 0,
+                    Picture picture => picture is { Colour.A: > 0, Fill: > 0 },
+                    ModelView => true,
+                    _ => placement.Widget.TakesPresses || placement.Widget.TakesDrags,
+                })
+            .Select(placement => (placement.Widget, placement.Visible)),
+    ];
+
     /// <summary>The widget that a press on <paramref name="hit"/> goes to; none when that one is out of use.</summary>
     internal static Widget? PressTaker(Widget? hit)
     {

@@ -129,6 +129,7 @@ public sealed partial class TableTests : GameTest
         Assert.True(rows.Count >= 57);
         Assert.All(rows, row => Assert.Matches(FlagCode(), table.GetFlags(row)));
         Assert.Equal(rows.Count, rows.Select(table.GetFlags).Distinct().Count());
+        Assert.All(rows, row => Assert.NotNull(Run.Assets.Find<Sprite>(ResourceConstPath.CountryFlagBasePath + table.GetFlags(row))));
         Assert.All(rows, row =>
         {
             var names = BaseData.GetStringArray(table.GetName(row));

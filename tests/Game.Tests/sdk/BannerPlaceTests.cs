@@ -37,6 +37,27 @@ public sealed class BannerPlaceTests : SdkTest
         AssertClear(card);
     }
 
+    [Theory]
+    [InlineData("a name at the top right", "right, lower")]
+    [InlineData("a table over most of the screen", "hidden")]
+    public void The_medium_rectangle_keeps_clear_of_what_the_player_reads_too(string screen, string expected)
+    {
+        Run.Input.Feed.ScreenSize = new(Width, Height);
+        Widget shown = screen.StartsWith("a name", StringComparison.Ordinal)
+            ? new Label("TxtName") { Text = "Player", Anchors = new Area(new(0.6f, 0.6f), new(1, 1)) }
+            : new Picture("ImgTable") { Anchors = new Area(new(0.02f, 0.1f), new(0.98f, 0.9f)) };
+        Run.Canvas.Add(shown, CanvasLayer.Common);
+
+        var card = Run.Panels.Open<MediumRectangleCard>(CanvasLayer.Cover);
+        Frames();
+
+        Assert.Equal(expected, Where(card));
+        if (card.IsPlaced)
+        {
+            Assert.True(shown.ScreenArea.Overlap(Strip(card).ScreenArea).IsEmpty);
+        }
+    }
+
     [Fact]
     public void A_control_that_comes_later_moves_the_card_and_one_that_goes_brings_it_back()
     {

@@ -1,6 +1,9 @@
 using Dumari;
 using Korvel;
+using Skirmish.Content;
+using Skirmish.Content.Layouts;
 using ZelFramework.MVC;
+using static Skirmish.Content.Layouts.Vocabulary;
 
 namespace Skirmish.Playtest.Gallery;
 
@@ -38,6 +41,7 @@ internal sealed class MenuPictures : IPictureSet
         Over(session, $"{nameof(SettingPanel)}Pause", () => Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp,
             TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(OPEN_SETTING_POS.PVE, _ => { })));
         Over(session, nameof(RatePanel), () => Run.Panels.Open<RatePanel>(CanvasLayer.PopUp), seconds: 2.5f);
+        Over(session, nameof(Banner2Panel), Banner2Panel.Show, seconds: 0.5f);
         Over(session, nameof(ExitPanel), () => Run.Panels.Open<ExitPanel>(CanvasLayer.PopUp));
         Over(session, nameof(PromptPopPanel), () => PromptPopPanel.Show(Language.GetLanguage(LanguageKey.BaseLock)), seconds: 0.8f);
         Over(session, nameof(GetCoinByADPanel), () => GetCoinByADPanel.Offer(Run.Preferences.GetInt("PlayerModel_CurCoin"), _ => { }));
@@ -51,6 +55,55 @@ internal sealed class MenuPictures : IPictureSet
 
         Results(session);
         session.Shot(nameof(PVPSettleMentPanel));
+        Run.Panels.Find<PVPSettleMentPanel>()!.AllPlayerViewContinueOption();
+        session.Seconds(2.5f);
+        session.Shot($"{nameof(PVPSettleMentPanel)}Card");
+
+        TabBar(session);
+        Flags(session);
+    }
+
+    /// <summary>The tab bar under the home screen, and its campsite page with a price, a paid part, an ad build and a gate's lock.</summary>
+    private void TabBar(Session session)
+    {
+        Home(session);
+        MenuPanel.CurMenuUIPanel = Run.Panels.Find<HomePanel>();
+        var bar = Run.Panels.Open<MenuPanel>(CanvasLayer.PopUp);
+        session.Seconds(0.5f);
+        session.Shot(nameof(MenuPanel));
+
+        // The campsite page has its own coins and settings, under no top bar.
+        session.Click(bar.BtnBuild);
+        Run.Panels.Close<TopPanel>();
+        session.Seconds(1);
+        var building = Run.Panels.Find<BuildingPanel>()!;
+        var slots = CampsiteController.Instance!.PurchaseAreasList;
+        building.AddBuilding(slots[0].UIPoint, 0, slots[0].UnlockNeedCoin);
+        building.AddBuilding(slots[1].UIPoint, slots[1].UnlockNeedCoin / 3, slots[1].UnlockNeedCoin);
+        building.AddBuilding(slots[2].UIPoint, 0.6f);
+        building.ShowGateLock(slots[6].UIPoint, 12);
+        Run.Input.Feed.Touch(0, new Vector2(260, 260));
+        session.Frames(2);
+        Run.Input.Feed.Touch(0, new Vector2(320, 300));
+        session.Seconds(0.5f);
+        session.Shot(nameof(BuildingPanel));
+        Run.Input.Feed.Lift(0, new Vector2(320, 300));
+        session.Frames(2);
+    }
+
+    /// <summary>The flag of every country of the table, with its name, on one sheet.</summary>
+    private void Flags(Session session)
+    {
+        Home(session);
+        Run.Panels.CloseAll();
+        ZelSDK.SDKMgr.Instance.HideBanner();
+        var countries = PVPCountryProxy.Instance.CourtryList;
+        Run.Canvas.Add(Box("", Theme.Night, radius: 0).Holding(
+            Table("", 10, 98, [.. countries.Select(country => Column(
+                Image("", Run.Assets.Get<Sprite>(ResourceConstPath.CountryFlagBasePath + country.Flag)).Sized(96, 64).Aligned(Anchor.Centre),
+                Note().Showing(country.EnCountryName).Centred()).Gap(2))]).Pad(30, 12)), CanvasLayer.Common);
+        session.Frames(2);
+        session.Shot("Flags");
     }
 
     private void Home(Session session) => MenuHome.Open(session, _language);

@@ -4,23 +4,12 @@ using Skirmish.Content.Weapons;
 
 namespace Skirmish.Content.Layouts.Economy;
 
-/// <summary>The pictures of the reward screens: consumables, gift boxes, weapon types, heads and flags.</summary>
+/// <summary>The pictures of the reward screens: consumables, gift boxes, weapon types, and heads.</summary>
 internal static class EconomySprites
 {
-    /// <summary>The flags of the countries that players and bots come from, as the country table names them.</summary>
-    private static readonly string[] FlagCodes =
-    [
-        "AR", "AU", "AT", "BD", "BE", "BR", "BG", "CA", "CL", "CN", "CO", "CZ", "DK", "DZ", "EG", "FI", "FR", "DE", "GR",
-        "HU", "IN", "ID", "IR", "IQ", "IE", "IL", "IT", "JP", "KZ", "KE", "MY", "MX", "MA", "NL", "NZ", "NG", "NO", "PK",
-        "PE", "PH", "PL", "PT", "RO", "RU", "SA", "ZA", "KR", "ES", "SE", "CH", "TH", "TR", "UA", "AE", "GB", "VN", "US",
-    ];
+    internal static readonly uint[] SkinTones = [0xF2C9A0, 0xE0AC7E, 0xC68B59, 0x9E6B45, 0x7A4E2D];
 
-    private static readonly uint[] FlagColours =
-        [0xD52B1E, 0xFFFFFF, 0x0039A6, 0x009246, 0xFFCE00, 0x000000, 0x74ACDF, 0xEF3340, 0x006847, 0xF4C300];
-
-    private static readonly uint[] SkinTones = [0xF2C9A0, 0xE0AC7E, 0xC68B59, 0x9E6B45, 0x7A4E2D];
-
-    private static readonly uint[] Kit = [0x4B607E, 0x6B7F3A, 0x8A5A3C, 0x3A4F6B, 0x5C4B7E, 0x7E4B4B];
+    internal static readonly uint[] Kit = [0x4B607E, 0x6B7F3A, 0x8A5A3C, 0x3A4F6B, 0x5C4B7E, 0x7E4B4B];
 
     private static readonly Dictionary<WeaponType, string> TypeBlueprints = new()
     {
@@ -60,11 +49,6 @@ internal static class EconomySprites
             var number = head;
             assets.AddSprite(ResourceConstPath.GetPlayerHeadImgPath(head), 96, 96, canvas => PaintHead(canvas, number));
         }
-
-        foreach (var code in FlagCodes)
-        {
-            assets.AddSprite(ResourceConstPath.CountryFlagBasePath + code, 96, 64, canvas => PaintFlag(canvas, code));
-        }
     }
 
     private static SKPaint Fill(uint rgb) => new() { Color = new SKColor(0xFF000000 | rgb), IsAntialias = true };
@@ -100,17 +84,5 @@ internal static class EconomySprites
         canvas.DrawArc(new SKRect(24, 14, 72, 52), 180, 180, true, hair);
         canvas.DrawCircle(40, 46, 3, eyes);
         canvas.DrawCircle(56, 46, 3, eyes);
-    }
-
-    // Three bands in colours of the code's own choosing: a country is told apart at a glance.
-    private static void PaintFlag(SKCanvas canvas, string code)
-    {
-        var seed = (code[0] * 31) + code[1];
-        var vertical = seed % 2 == 0;
-        for (var band = 0; band < 3; band++)
-        {
-            using var paint = Fill(FlagColours[(seed + (band * 7)) % FlagColours.Length]);
-            canvas.DrawRect(vertical ? SKRect.Create(band * 32, 0, 32, 64) : SKRect.Create(0, band * 64f / 3, 96, 64f / 3), paint);
-        }
     }
 }

@@ -21,6 +21,8 @@ internal static class MenuSprites
 
     public static void AddTo(AssetCatalog assets)
     {
+        FlagSprites.AddTo(assets);
+        PortraitSprites.AddTo(assets);
         assets.Add($"GameMode/{GameMode.Mission}", () => Glyphs.Flag);
         assets.Add($"GameMode/{GameMode.Team}", () => Team);
         assets.Add($"GameMode/{GameMode.Zombie}", () => Glyphs.Skull);

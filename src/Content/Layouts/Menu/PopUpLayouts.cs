@@ -84,3 +84,9 @@ internal sealed class TestWeaponPanelLayout : Layout<TestWeaponPanel>
             AdButton("BtnTestWeapon", Column(Caption("TxtTryNow2"), Strong("TxtWatchAd2", Theme.Small).Tint(Theme.Ink)).Gap(0)).Main()),
         CloseButton("BtnCloseTest"));
 }
+
+internal sealed class Banner2PanelLayout : Layout<Banner2Panel>
+{
+    protected override Widget Build() => Group("BannerRoot",
+        Box("ImgBg", Theme.Night.WithAlpha(0.9f), radius: 0).AlongBottom(UIUtil.BANNER_SIZE * 0.5f).Passive()).Passive();
+}

@@ -6,6 +6,7 @@ namespace Skirmish.Content.Layouts.Menu;
 internal sealed class PVPSettleMentPanelLayout : Layout<PVPSettleMentPanel>
 {
     protected override Widget Build() => Page("Page",
+        PlayerCard(),
         Group("AllPlayerView",
             Box("ResultImgBg", Colour.Clear, radius: 0).AlongTop(64).Holding(
                 Icon("WinImg", Glyphs.Trophy, 60).Tint(Theme.Amber).At(Anchor.Centre),
@@ -25,6 +26,31 @@ internal sealed class PVPSettleMentPanelLayout : Layout<PVPSettleMentPanel>
                 Button("BtnRestart", Theme.Primary, Icon(Glyphs.Play, 22), Caption("TxtRestart")).Wide(210).Main())
                 .Gap(12).Gather().AlongBottom(72))
             .As<PvpSettleMentAllPlayerInfo>());
+
+    /// <summary>The player's own card: the portrait beside the result, the match counted up, and the ways on.</summary>
+    private static Widget PlayerCard() => Group("PlayerInfoRoot",
+        Window("ImgBg", 900,
+            Row(
+                Group("InfoRoot",
+                    Image("", Theme.Tile).Holding(Image("PortraitImg").Sized(200, 240).At(Anchor.Bottom)),
+                    Icon("MVPImg", Glyphs.Crown, 40).Tint(Theme.Amber).At(Anchor.TopLeft, 10, 10)).Sized(240, 280),
+                Column("ResultRoot",
+                    Row(Image("FlagImg").Sized(48, 32), PlayerName("NameText", Theme.Title).Grow(),
+                        Icon("WinImg", Glyphs.Trophy, 44).Tint(Theme.Amber), Icon("LoseImg", Glyphs.Skull, 44).Tint(Theme.Red)).Gap(12).Gather(),
+                    Split(Stat("TxtKills", "KillNumText"), Stat("TxtDeaths", "DieNumText"), Stat("TxtGetGold", "GetCoinText")),
+                    Row(Pill("", Coin("CoinImg", 26), Amount("CoinCntText", Theme.Large).Wide(110)).Tall(48), Spacer()))
+                    .Gap(18).Grow()).Gap(24),
+            Row("ButtonRoot",
+                Button("ContinueBtn", Theme.Quiet, Icon(Glyphs.Home, 22), Caption("TxtContinue")).Wide(180).Back(),
+                IconButton("SettingBtn", Glyphs.Gear, 52),
+                Button("ShareBtn", Theme.Quiet, Icon(Glyphs.Share, 22), Caption("TxtShare")).Wide(150),
+                AdButton("AdObtainCoinBtn", Coin("", 22), Caption("TxtWatchAd")).Wide(200),
+                AdButton("BtnTryWeapon", Image("ImgTryWeapon").Sized(84, 40), Caption("TxtTryNow")).Wide(230).Main())
+                .Gap(12).Gather()).At(Anchor.Left, 40, 0))
+        .As<PvpSettleMentPlayerInfo>();
+
+    private static Picture Stat(string labelName, string valueName) => Tile("",
+        Note(labelName).Centred(), Amount(valueName, Theme.Title).Centred()).Gap(4).Pad(10, 12);
 
     private static Picture Camp(string name, string titleName, string killsName, Colour colour) => Card(name,
         Row(Box("", colour, radius: 3).Sized(6, 26), Strong(titleName, Theme.Large).Tint(colour).Grow(), Icon(Glyphs.Crosshair, 20).Tint(Theme.Muted),

@@ -12,7 +12,7 @@ internal sealed class SettingPanelLayout : Layout<SettingPanel>
             Heading("TitleText"),
             Well("",
                 ValueRow("Sensitivity"), ValueRow("SniperSensitivity"), ValueRow("SoundEffect"), ValueRow("Music"),
-                Split(SwitchRow("AutoShot"), SwitchRow("AutomaticLocking")),
+                Split(SwitchRow("AutoShot", "AutoShoot"), SwitchRow("AutomaticLocking", "AutomaticLocking")),
                 Row("LanguageRow", Strong("TxtLanguage").Wide(200), Dropdown("DdLanguage").Grow()).Gap(12).Gather()),
             Row("OtherBtnRoot",
                 Button("OhterPanelPrivacyBtn", Theme.Quiet, Icon(Glyphs.Shield, 22), Caption("TxtPrivacy")).Grow(),
@@ -33,8 +33,20 @@ internal sealed class SettingPanelLayout : Layout<SettingPanel>
         IconButton($"{name}AddBtn", Glyphs.Plus, 36),
         Amount($"Txt{name}Value").Wide(64).RightAligned()).Gap(10).Gather().Tall(44);
 
-    private static Widget SwitchRow(string name) => Row(
+    // A track with both words on it and a knob that slides over the one in force; the word under the knob turns dark.
+    private static Widget SwitchRow(string name, string positions) => Row(
         Strong($"Txt{name}").Grow(),
-        Note($"{name}OnText").Wide(60).RightAligned(),
-        Toggle($"Btn{name}OnOffBtn")).Gap(10).Gather().Tall(44);
+        ImageButton($"Btn{name}OnOffBtn", Shapes.Plate(Theme.Night, Theme.Steel, 20)).Sized(SwitchWidth, 40).Holding(
+            Box($"{name}Knob", Theme.Amber, radius: 16).Sized(KnobWidth, 32).At(Anchor.Left, 4, 0).Floating().Passive(),
+            Group($"{positions}OffPos").Sized(KnobWidth, 32).At(Anchor.Left, 4, 0).Floating().Passive(),
+            Group($"{positions}OnPos").Sized(KnobWidth, 32).At(Anchor.Right, 4, 0).Floating().Passive(),
+            SwitchWord($"{name}OffText", Anchor.Left, Theme.Muted),
+            SwitchWord($"{name}OnText", Anchor.Right, Theme.Muted),
+            SwitchWord($"{name}OffBlackText", Anchor.Left, Theme.Ink),
+            SwitchWord($"{name}OnBlackText", Anchor.Right, Theme.Ink))).Gap(10).Gather().Tall(44);
+
+    private static Label SwitchWord(string name, Vector2 side, Colour colour) =>
+        Strong(name, Theme.Small).Centred().Tint(colour).Sized(KnobWidth, 32).At(side, 4, 0).Floating().Passive();
+
+    private const float SwitchWidth = 132, KnobWidth = 62;
 }

@@ -162,6 +162,12 @@ public sealed class BackHomeADPanel : Panel
             Run.Panels.All.FirstOrDefault(panel => panel.Name == NewWeaponPopUp)?.Close();
         }
 
+        // The reward may come after the offer went, with the match: the weapon is granted all the same.
+        if (IsClosed)
+        {
+            return;
+        }
+
         PanelBg.Active = false;
         ImgBg.Active = false;
         ImgTestTip.Active = true;

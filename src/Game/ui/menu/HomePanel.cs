@@ -64,6 +64,18 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
 
     public void OnAdObtainCoinBtnClick() => GetCoinByADPanel.Offer(PlayerModelProxy.Player.CurCoin, OnCoinsWon);
 
+    /// <summary>Leaves the home screen hidden under the weapons, opened to start a match from.</summary>
+    public void OnPVEBtnClick()
+    {
+        AudioControl.PlayRSSound(ClickSound);
+        ImgGuide.Active = false;
+        Hide();
+        MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(true));
+    }
+
+    /// <summary>Opens the panel on which a developer sets the player's progress.</summary>
+    public static void OnOpenModifyGameDataBtnClick() => MenuLinks.Open(MenuLinks.TestSetPanel, CanvasLayer.PopUp);
+
     /// <summary>Opens the mode panel and the map panel below it, and starts whatever the open page would start.</summary>
     public static void QuickStart() => Run.Panels.Open<GameModePanel>().QuickStart();
 
@@ -144,7 +156,11 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
             Close();
             MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(false, () => Run.Panels.Open<HomePanel>()));
         });
-        Link(LotteryBtn, MenuLinks.LotteryPanel, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenLotteryPanel));
+        Link(LotteryBtn, MenuLinks.LotteryPanel, () =>
+        {
+            MenuPanel.Open?.Hide();
+            ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenLotteryPanel);
+        });
         Link(DailySignBtn, MenuLinks.DailyRewardPanel, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenDailyRewardPanel));
         Link(AdRewardBtn, MenuLinks.WatchADRewardPanel, () =>
         {

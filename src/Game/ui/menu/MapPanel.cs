@@ -68,6 +68,7 @@ public sealed class MapPanel : UIPanel<MapPanelData>
 
     protected override void OnOpen(PanelData? data)
     {
+        MenuPanel.CurMenuUIPanel = this;
         if (PageFor(HomePanel.isPVP, m_GameMode) is { } page)
         {
             CurMapUIPanel = Run.Panels.Open(page);

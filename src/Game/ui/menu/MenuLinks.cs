@@ -17,6 +17,7 @@ public static class MenuLinks
     public const string SettlementPanel = "SettlementPanel";
     public const string ZombieSettleMentPanel = "ZombieSettleMentPanel";
     public const string ZombiePanel = "ZombiePanel";
+    public const string TestSetPanel = "TestSetPanel";
 
     public static bool Exists(string panelName) =>
         Run.Assets.Paths<PanelLayout>().Any(path => path.Split('.', '+')[^1] == panelName);

@@ -66,6 +66,21 @@ public sealed class UIController : SceneSingleton<UIController>
     /// <summary>Back to the home scene, on the queue that survives the change.</summary>
     public static void LoadUIScene(Action? callBack = null) => MainThreadQueue.Instance.StartRoutine(BackHome(callBack));
 
+    /// <summary>
+    /// Back to the campsite behind the loading panel, with its progress shown: the scene comes in when the bar is
+    /// full, then the callback runs and the music starts.
+    /// </summary>
+    public static void LoadUISceneOther(Action? callBack = null)
+    {
+        var carrier = new LoadingCarrier { LoadType = LoadType.LoadScene, SceneName = CampsiteProxy.GetCurSceneName() };
+        ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenLoadingPanel, TkCommonUIData<LoadingCarrier, SceneLoad>.Create(carrier, load =>
+        {
+            load.Held = false;
+            callBack?.Invoke();
+            PlayMusic();
+        }));
+    }
+
     /// <summary>Opens the battle HUD, which must be there before the battle scene's objects start.</summary>
     public static void OpenGamePanel() => Run.Panels.Open<Dumari.GamePanel>(CanvasLayer.Common);
 

@@ -55,6 +55,12 @@ public abstract class BannerCardBase : AdCard
     /// <summary>Whether the card found a place the last time it looked.</summary>
     public bool IsPlaced => Strip.Active;
 
+    /// <summary>
+    /// Whether it keeps clear of everything shown, not only of the controls: a card that stands over the screen's middle
+    /// would otherwise hide what the player is reading.
+    /// </summary>
+    protected virtual bool KeepsClearOfAll => false;
+
     /// <summary>The bottom-left corners that it may lie at, in canvas units and in the order of preference.</summary>
     protected abstract IEnumerable<Vector2> Places(Vector2 canvas, Vector2 size, Insets edges);
 
@@ -87,7 +93,7 @@ public abstract class BannerCardBase : AdCard
         var size = new Vector2(strip.Width ?? 0, strip.Height ?? 0);
         var scale = Run.Canvas.PixelsPerUnit;
         var screen = new Area(Vector2.Zero, Run.Input.ScreenSize);
-        var taken = Run.Canvas.Controls()
+        var taken = (KeepsClearOfAll ? Run.Canvas.Shown() : Run.Canvas.Controls())
             .Where(taker => !taker.Widget.Owner.IsWithin(Owner) && !Backdrop(taker.Area, screen))
             .Select(taker => taker.Area)
             .ToList();
@@ -125,6 +131,8 @@ public sealed class NativeBannerCard : BottomBannerCard;
 public sealed class MediumRectangleCard : BannerCardBase
 {
     private const float Step = 10;
+
+    protected override bool KeepsClearOfAll => true;
 
     protected override IEnumerable<Vector2> Places(Vector2 canvas, Vector2 size, Insets edges)
     {

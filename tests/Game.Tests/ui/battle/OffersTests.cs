@@ -85,6 +85,25 @@ public sealed class OffersTests : HudFixture
     }
 
     [Fact]
+    public void A_reward_that_comes_after_the_way_back_offer_went_still_saves_the_trial()
+    {
+        WithAds();
+        var trials = new List<object?>();
+        CommandDispatcher.Instance.AddEventListener(Korvel.CmdEnum.TryUseWeapon, payload => trials.Add(payload));
+        var offer = Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
+        Frames();
+        var weapon = BackHomeADPanel.TestWeapon ?? throw new InvalidOperationException("Nothing was offered.");
+
+        offer.BtnTestWeapon.Click();
+        offer.Close();
+        Frames();
+        WatchTheAd();
+
+        Assert.Equal([(object?)weapon.ID], trials);
+        Assert.Null(Run.Panels.Find<BackHomeADPanel>());
+    }
+
+    [Fact]
     public void With_every_weapon_owned_the_way_back_offers_nothing()
     {
         OpenMatch();

@@ -69,6 +69,37 @@ public sealed class MenuFlowTests : MenuTest
     }
 
     [Fact]
+    public void Going_home_behind_the_loading_panel_lets_the_campsite_in_when_the_bar_is_full_and_then_calls_back()
+    {
+        ToHome();
+        Run.Scenes.Load(UIController.UIScene);
+        Frames();
+        var calls = 0;
+        UIController.LoadUISceneOther(() => calls++);
+        Frames();
+        var panel = PanelOf<LoadingPanel>();
+        Assert.True(panel.IsShown);
+        Until(() => calls > 0, withinSeconds: 10);
+        Assert.Equal("100%", panel.ProgressText.Text);
+        Frames(2);
+        Assert.Equal(UIController.HomeScene, Run.Scenes.ActiveName);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void The_weapons_opened_to_start_a_match_leave_the_home_screen_hidden_beneath()
+    {
+        ToHome();
+        var home = PanelOf<HomePanel>();
+        home.OnPVEBtnClick();
+        Frames(2);
+        Assert.True(MenuLinks.IsOpen(MenuLinks.WeaponPanel));
+        Assert.False(home.IsShown);
+        Assert.False(home.IsClosed);
+        Assert.False(home.ImgGuide.Active);
+    }
+
+    [Fact]
     public void A_screen_that_a_top_bar_button_opened_goes_back_to_the_one_it_replaced()
     {
         ToHome();

@@ -58,20 +58,8 @@ public sealed class ResultsTests : MenuTest
     [Fact]
     public void A_won_team_match_grants_its_coins_once_credits_the_campaign_and_shows_the_scoreboard_best_first()
     {
-        ToHome();
-        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
-        GameManager.Instance.CurGameMode = GameMode.Knife;
-        GameInfoProxy.Instance.GameMode = GameMode.Knife;
-        var info = GameInfoProxy.Instance.PVPInfo;
-        (info.PlayerInfo.KillNumber, info.PlayerInfo.HeadKillNumber, info.PlayerInfo.IsWin) = (6, 3, true);
-        GameInfoProxy.Instance.PVEInfo.IsClearance = true;
         var level = MixPVEProxy.Instance.GetCurSelectedLevel();
-        var before = Player.CurCoin;
-        Run.Panels.CloseAll();
-        Run.Panels.Open<ADX5RewardPanel>();
-        Seconds(1);
-
-        var results = PanelOf<PVPSettleMentPanel>();
+        var (results, before) = WinKnifeMatch();
         Assert.Equal(before + 600, Player.CurCoin);
         Assert.Equal(1, level.PassLevelCnt);
         Assert.Equal(3, level.StarCnt);
@@ -81,6 +69,66 @@ public sealed class ResultsTests : MenuTest
             Assert.Equal(camp.Select(row => row.Experience).OrderDescending(), camp.Select(row => row.Experience)));
         Assert.True(page.PlayerPVPData.IsMvp);
         Assert.True(IsShown<RatePanel>());
+    }
+
+    [Fact]
+    public void The_players_card_is_filled_behind_the_scoreboard_and_counts_the_match_up_once_switched_to()
+    {
+        var (results, before) = WinKnifeMatch();
+        var card = results.PlayerInfoRoot;
+        Assert.False(card.Active);
+        Assert.Equal(Player.CurName, card.NameText.Text);
+        Assert.Equal("0", card.KillNumText.Text);
+        Assert.Equal($"{before}", card.CoinCntText.Text);
+
+        results.AllPlayerViewContinueOption();
+        Seconds(3);
+        Assert.True(card.Active);
+        Assert.False(results.AllPlayerView.Active);
+        Assert.Equal("6", card.KillNumText.Text);
+        Assert.Equal("600", card.GetCoinText.Text);
+        Assert.Equal($"{before + 600}", card.CoinCntText.Text);
+        Assert.Equal(before + 600, Player.CurCoin);
+    }
+
+    [Fact]
+    public void The_card_offers_a_trial_of_one_of_the_five_dearest_locked_weapons_and_none_once_all_are_owned()
+    {
+        ToHome();
+        var weapons = WeaponProxy.Instance.WeaponList;
+        var locked = weapons.Where(weapon => !weapon.UnLocked).ToList();
+        Assert.True(locked.Count > PvpSettleMentPlayerInfo.TrialChoice);
+        var offered = PvpSettleMentPlayerInfo.TrialCandidates(weapons);
+        Assert.Equal(PvpSettleMentPlayerInfo.TrialChoice, offered.Count);
+        Assert.True(offered.Min(weapon => weapon.Price) >= locked.Except(offered).Max(weapon => weapon.Price));
+
+        foreach (var weapon in locked.Skip(2))
+        {
+            weapon.UnLocked = true;
+        }
+
+        Assert.Equal(locked.Take(2), PvpSettleMentPlayerInfo.TrialCandidates(weapons));
+        locked.ForEach(weapon => weapon.UnLocked = true);
+        var (results, _) = WinKnifeMatch();
+        Assert.Null(results.PlayerInfoRoot.TrialWeapon);
+        Assert.False(results.PlayerInfoRoot.BtnTryWeapon.Active);
+    }
+
+    /// <summary>A knife match won with six kills, three of them head shots, up to its results.</summary>
+    private (PVPSettleMentPanel Results, int CoinsBefore) WinKnifeMatch()
+    {
+        ToHome();
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        GameManager.Instance.CurGameMode = GameMode.Knife;
+        GameInfoProxy.Instance.GameMode = GameMode.Knife;
+        var info = GameInfoProxy.Instance.PVPInfo;
+        (info.PlayerInfo.KillNumber, info.PlayerInfo.HeadKillNumber, info.PlayerInfo.IsWin) = (6, 3, true);
+        GameInfoProxy.Instance.PVEInfo.IsClearance = true;
+        var before = Player.CurCoin;
+        Run.Panels.CloseAll();
+        Run.Panels.Open<ADX5RewardPanel>();
+        Seconds(1);
+        return (PanelOf<PVPSettleMentPanel>(), before);
     }
 
     [Theory]

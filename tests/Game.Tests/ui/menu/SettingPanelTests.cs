@@ -39,7 +39,8 @@ public sealed class SettingPanelTests : MenuTest
         Assert.False(setting.AutoShot);
         Assert.True(setting.AutomaticLocking);
         Assert.Equal("18%", panel.TxtSensitivityValue.Text);
-        Assert.False(panel.BtnAutoShotOnOffBtn.IsOn);
+        Assert.True(panel.AutoShotOffBlackText.Active);
+        Assert.False(panel.AutoShotOnBlackText.Active);
     }
 
     [Fact]
@@ -72,5 +73,30 @@ public sealed class SettingPanelTests : MenuTest
         Assert.True(IsShown<HomePanel>());
         Assert.Null(Run.Panels.Find<SettingPanel>());
         Assert.Equal(12, SettingPanel.LanguageIndex(Language.MySystemLanguage));
+    }
+
+    [Fact]
+    public void A_switch_slides_its_knob_onto_the_word_in_force_while_a_battle_is_paused()
+    {
+        ToHome();
+        var panel = Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp,
+            TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(OPEN_SETTING_POS.PVE, _ => { }));
+        Seconds(1.5f);
+        var knob = panel.BtnAutomaticLockingOnOffBtn.Owner.Children[0].Get<Widget>();
+        Assert.Equal(panel.AutomaticLockingOnPos.CanvasArea.Centre, knob.CanvasArea.Centre);
+        Assert.True(panel.AutomaticLockingOnBlackText.Active);
+
+        Run.Clock.Scale = 0;
+        Click("BtnAutomaticLockingOnOffBtn");
+        Seconds(0.5f);
+        Assert.False(SettingProxy.Instance.Setting.AutomaticLocking);
+        Assert.Equal(panel.AutomaticLockingOffPos.CanvasArea.Centre.X, knob.CanvasArea.Centre.X, 1);
+        Assert.True(panel.AutomaticLockingOffBlackText.Active);
+        Assert.False(panel.AutomaticLockingOnBlackText.Active);
+
+        Click("BtnAutomaticLockingOnOffBtn");
+        Seconds(0.5f);
+        Assert.True(SettingProxy.Instance.Setting.AutomaticLocking);
+        Assert.Equal(panel.AutomaticLockingOnPos.CanvasArea.Centre.X, knob.CanvasArea.Centre.X, 1);
     }
 }

@@ -26,9 +26,9 @@ public sealed partial class HomePanel
     public Dictionary<SceneObject, Button> BuildingCoinDic { get; } = [];
 
     /// <summary>Canvas units per screen pixel across and up, as the canvas and window are sized now.</summary>
-    public float m_XProportion => Run.Canvas.Size.X / MathF.Max(Run.Input.ScreenSize.X, 1);
+    public float m_XProportion => CampsiteOverlay.Proportions.X;
 
-    public float m_YProportion => Run.Canvas.Size.Y / MathF.Max(Run.Input.ScreenSize.Y, 1);
+    public float m_YProportion => CampsiteOverlay.Proportions.Y;
 
     /// <summary>The home screen while it is open, for the campsite to show its overlays on.</summary>
     public static HomePanel? Open => Run.Panels.Find<HomePanel>() is { IsClosed: false } panel ? panel : null;
@@ -165,15 +165,7 @@ public sealed partial class HomePanel
         button.Owner.Destroy();
     }
 
-    /// <summary>Puts a widget over a point of the scene, as the canvas and the window are sized at this moment.</summary>
-    private void Place(Widget widget, SceneObject point)
-    {
-        if (CameraController.Instance?.Camera is { IsAlive: true } camera)
-        {
-            var screen = camera.WorldToScreen(point.Position);
-            widget.CanvasPosition = new Vector2(screen.X * m_XProportion, screen.Y * m_YProportion);
-        }
-    }
+    private static void Place(Widget widget, SceneObject point) => CampsiteOverlay.Place(widget, point.Position);
 }
 
 /// <summary>The price overlay of one building slot.</summary>

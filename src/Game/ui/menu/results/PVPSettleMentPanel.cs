@@ -16,6 +16,7 @@ public sealed class PVPSettleMentPanel : UIPanel<PVPSettleMentPanelData>
     private const float CampsSeconds = 0.5f, BannerSeconds = 0.3f, OffScreen = 1400;
 
     public required PvpSettleMentAllPlayerInfo AllPlayerView;
+    public required PvpSettleMentPlayerInfo PlayerInfoRoot;
 
     public PVPSettleMentPanelMediator? mediator { get; private set; }
 
@@ -52,6 +53,17 @@ public sealed class PVPSettleMentPanel : UIPanel<PVPSettleMentPanelData>
         GameModePanel.StartLevel(level, reLoadPve: false);
     }
 
+    /// <summary>Swaps the scoreboard for the player's own card. The results open on the scoreboard and stay on it.</summary>
+    public void AllPlayerViewContinueOption()
+    {
+        AllPlayerView.StopGiveLikePlayerAni();
+        AllPlayerView.HideAni(new Sequence().Named(SequenceId)).Call(() =>
+        {
+            AllPlayerView.Active = false;
+            PlayerInfoRoot.ShowAni();
+        });
+    }
+
     public void ShowAni()
     {
         AllPlayerView.Active = true;
@@ -69,8 +81,9 @@ public sealed class PVPSettleMentPanel : UIPanel<PVPSettleMentPanelData>
     {
         mediator = new PVPSettleMentPanelMediator(this);
         mediator.Register();
+        PlayerInfoRoot.InitUI(this, mediator.PageData.PlayerPVPData, mediator.PageData.CurCoinCnt);
         AllPlayerView.InitUI(this, mediator.PageData);
-        AllPlayerView.Active = false;
+        PlayerInfoRoot.Active = AllPlayerView.Active = false;
     }
 
     protected override void OnShow()

@@ -5,6 +5,8 @@ namespace Korvel;
 /// <summary>The scoreboard of a bot match: both camps best first, the result, the coins and the ways on.</summary>
 public sealed class PvpSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<PVPSettleMentInfoItem>
 {
+    private const float HideSeconds = 0.5f, OffScreen = 1400;
+
     public required Label TxtBlueCamp, TxtRedCamp;
 
     public PVPSettleMentPanel? panel { get; private set; }
@@ -45,4 +47,11 @@ public sealed class PvpSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<PVPSett
         BtnRewardX2.Child("ImgNoLoadAd").Active = !SDKMgr.Instance.IsRewardLoaded();
         ResultImgBg.Active = GameManager.Instance.CurGameMode != GameMode.Personal;
     }
+
+    /// <summary>Moves both camps, the result and the way home off the screen.</summary>
+    public Sequence HideAni(Sequence sequence) => sequence
+        .Then(BlueCampRoot.SlideTo(new Vector2(-OffScreen, 0), HideSeconds))
+        .With(RedCampRoot.SlideTo(new Vector2(OffScreen, 0), HideSeconds))
+        .With(ResultImgBg.SlideTo(new Vector2(0, OffScreen / 2), HideSeconds))
+        .With(ContinueBtn.SlideTo(new Vector2(0, -OffScreen / 2), HideSeconds));
 }

@@ -20,9 +20,22 @@ public sealed partial class SettingPanel
             Bind(row.Plus, () => SetValue(row.Slider, Step(row.Slider.Value, up: true)));
         }
 
-        BtnAutoShotOnOffBtn.Changed += on => Switch(on, CmdEnum.ModifyAutoShot, AutoShotOnText);
-        BtnAutomaticLockingOnOffBtn.Changed += on => Switch(on, CmdEnum.ModifyAutomaticLocking, AutomaticLockingOnText);
+        Bind(BtnAutoShotOnOffBtn, () =>
+        {
+            Values.AutoShot = !Values.AutoShot;
+            Flip(AutoShot, Values.AutoShot, CmdEnum.ModifyAutoShot);
+        });
+        Bind(BtnAutomaticLockingOnOffBtn, () =>
+        {
+            Values.AutomaticLocking = !Values.AutomaticLocking;
+            Flip(AutomaticLocking, Values.AutomaticLocking, CmdEnum.ModifyAutomaticLocking);
+        });
     }
+
+    private OnOff AutoShot => new(BtnAutoShotOnOffBtn, AutoShootOnPos, AutoShootOffPos, AutoShotOnText, AutoShotOffText, AutoShotOnBlackText, AutoShotOffBlackText);
+
+    private OnOff AutomaticLocking => new(BtnAutomaticLockingOnOffBtn, AutomaticLockingOnPos, AutomaticLockingOffPos,
+        AutomaticLockingOnText, AutomaticLockingOffText, AutomaticLockingOnBlackText, AutomaticLockingOffBlackText);
 
     private void SetTexts()
     {
@@ -33,6 +46,15 @@ public sealed partial class SettingPanel
         TxtMusic.Text = Text(LanguageKey.Music);
         TxtAutomaticLocking.Text = Text(LanguageKey.AutoLock);
         TxtAutoShot.Text = Text(LanguageKey.AutoShoot);
+        foreach (var label in (Label[])[AutoShotOnText, AutoShotOnBlackText, AutomaticLockingOnText, AutomaticLockingOnBlackText])
+        {
+            label.Text = Text(LanguageKey.On);
+        }
+
+        foreach (var label in (Label[])[AutoShotOffText, AutoShotOffBlackText, AutomaticLockingOffText, AutomaticLockingOffBlackText])
+        {
+            label.Text = Text(LanguageKey.Off);
+        }
         TxtHome1.Text = TxtHome2.Text = Text(LanguageKey.Home);
         TxtPrivacy.Text = Text(LanguageKey.Privacy);
         TxtReset.Text = Text(LanguageKey.Reset);
@@ -48,8 +70,8 @@ public sealed partial class SettingPanel
         SetValue(SniperSensitivitySlider, Values.SniperSensitivity);
         SetValue(SoundEffectSlider, Values.SoundEffect);
         SetValue(MusicSlider, Values.Music);
-        ShowSwitch(BtnAutoShotOnOffBtn, AutoShotOnText, Values.AutoShot);
-        ShowSwitch(BtnAutomaticLockingOnOffBtn, AutomaticLockingOnText, Values.AutomaticLocking);
+        AutoShot.Place(Values.AutoShot);
+        AutomaticLocking.Place(Values.AutomaticLocking);
     }
 
     private void SetValue(Slider slider, float value)
@@ -64,20 +86,13 @@ public sealed partial class SettingPanel
         }
     }
 
-    private void Switch(bool on, CmdEnum command, Label text)
+    /// <summary>Slides the knob over the word now in force, in real time so that it moves in a paused battle too.</summary>
+    private void Flip(OnOff toggle, bool on, CmdEnum command)
     {
-        AudioControl.PlayRSSound(ClickSound);
-        text.Text = Text(on ? LanguageKey.On : LanguageKey.Off);
+        toggle.Words(on);
+        toggle.Knob.SlideTo(toggle.KnobOffset(on), KnobSeconds).InRealTime().Named(TweenId);
         CommandDispatcher.Instance.Dispatch(command, on);
-        mediator!.InitPageData();
     }
-
-    private void ShowSwitch(Toggle toggle, Label text, bool on)
-    {
-        toggle.IsOn = on;
-        text.Text = Text(on ? LanguageKey.On : LanguageKey.Off);
-    }
-
     private void ResetAll()
     {
         SetValue(SensitivitySlider, DefaultSensitivity);
@@ -101,9 +116,9 @@ public sealed class SettingData
 
     public float Music { get; init; }
 
-    public bool AutomaticLocking { get; init; }
+    public bool AutomaticLocking { get; set; }
 
-    public bool AutoShot { get; init; }
+    public bool AutoShot { get; set; }
 }
 
 public sealed class SettingPageData
@@ -125,5 +140,33 @@ public sealed class SettingPanelMediator(SettingPanel panel) : PanelMediator<Set
             AutomaticLocking = setting.AutomaticLocking,
             AutoShot = setting.AutoShot,
         };
+    }
+}
+
+/// <summary>One switch: a track whose first child is the knob, the knob's two places and the words on the track.</summary>
+internal readonly record struct OnOff(Button Button, Widget OnPos, Widget OffPos, Label OnText, Label OffText, Label OnBlackText, Label OffBlackText)
+{
+    public Widget Knob => Button.Owner.Children[0].Get<Widget>();
+
+    /// <summary>The offset of the knob that puts it on its place for the value, as the switch is laid out now.</summary>
+    public Vector2 KnobOffset(bool on)
+    {
+        var place = on ? OnPos : OffPos;
+        return Knob.Offset + Button.FromScreen(place.ScreenArea.Centre) - Button.FromScreen(Knob.ScreenArea.Centre);
+    }
+
+    /// <summary>Puts the knob on its place at once.</summary>
+    public void Place(bool on)
+    {
+        Run.Tweens.KillOn(Knob);
+        Knob.Offset = KnobOffset(on);
+        Words(on);
+    }
+
+    /// <summary>The word under the knob is dark on it; the other stays light on the track.</summary>
+    public void Words(bool on)
+    {
+        (OnBlackText.Active, OnText.Active) = (on, !on);
+        (OffBlackText.Active, OffText.Active) = (!on, on);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     public const float SliderAddValue = 0.05f;
     public const float DefaultSensitivity = 0.18f, DefaultSniperSensitivity = 0.3f, DefaultVolume = 1;
 
-    private const float DropSeconds = 0.8f, FadeDelay = 0.1f, FadeSeconds = 0.8f, PopSeconds = 0.3f, ShrinkSeconds = 0.3f;
+    private const float DropSeconds = 0.8f, FadeDelay = 0.1f, FadeSeconds = 0.8f, PopSeconds = 0.3f, ShrinkSeconds = 0.3f, KnobSeconds = 0.3f;
     private const float DropHeight = 200;
 
     /// <summary>The languages of the list, in its order, each written in itself.</summary>
@@ -29,8 +29,10 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     public required Slider SensitivitySlider, SniperSensitivitySlider, SoundEffectSlider, MusicSlider;
     public required Button SensitivityReduceBtn, SensitivityAddBtn, SniperSensitivityReduceBtn, SniperSensitivityAddBtn;
     public required Button SoundEffectReduceBtn, SoundEffectAddBtn, MusicReduceBtn, MusicAddBtn, CloseBtn;
-    public required Toggle BtnAutoShotOnOffBtn, BtnAutomaticLockingOnOffBtn;
-    public required Label AutoShotOnText, AutomaticLockingOnText;
+    public required Button BtnAutoShotOnOffBtn, BtnAutomaticLockingOnOffBtn;
+    public required Widget AutoShootOnPos, AutoShootOffPos, AutomaticLockingOnPos, AutomaticLockingOffPos;
+    public required Label AutoShotOnText, AutoShotOffText, AutoShotOnBlackText, AutoShotOffBlackText;
+    public required Label AutomaticLockingOnText, AutomaticLockingOffText, AutomaticLockingOnBlackText, AutomaticLockingOffBlackText;
     public required Dropdown DdLanguage;
     public required Button OhterPanelPrivacyBtn, OtherPanelResetBtn, PVEHomeBtn, PVEContinueBtn, PVEReplayBtn, PVPHomeBtn, PVPContinueBtn;
     public required Label TxtPrivacy, TxtReset, TxtHome1, TxtContinue1, TxtReplay1, TxtHome2, TxtContinue2;

@@ -1,0 +1,173 @@
+using Dumari;
+
+namespace Korvel;
+
+public sealed class MenuPanelData : PanelData;
+
+/// <summary>
+/// The tab bar along the bottom of the menu: home, the map, the weapons, the campsite, the sign-in, and a start that
+/// leads from the home screen through the weapons and the map into a match. It marks the tab of the page shown.
+/// </summary>
+public sealed class MenuPanel : UIPanel<MenuPanelData>
+{
+    public const string Selected = "ImgSelected", IconName = "ImgIcon", GuideBackground = "ImgBg";
+    private const float GuideDelay = 0.5f;
+
+    /// <summary>The colour of the icon and word of the tab chosen, dark on its bright mark.</summary>
+    public static readonly Colour SelectedColour = Colour.Hex(0x4E311A);
+
+    private static Panel? m_CurMenuUIPanel;
+
+    public required Button BtnHome, BtnMap, BtnWeapon, BtnStart, BtnDay7, BtnBuild, BtnStartGuide;
+    public required Label TxtHome, TxtMap, TxtWeapon, TxtStart, TxtDay7, TxtBuild;
+    public required Widget ImgGuide, ImgFrame;
+
+    /// <summary>The menu page shown above the tab bar; a page that has closed since counts as none.</summary>
+    public static Panel? CurMenuUIPanel
+    {
+        get => m_CurMenuUIPanel is { IsClosed: false } page ? page : null;
+        set => m_CurMenuUIPanel = value;
+    }
+
+    /// <summary>The tab bar while it is open.</summary>
+    public static MenuPanel? Open => Run.Panels.Find<MenuPanel>() is { IsClosed: false } bar ? bar : null;
+
+    private (Button Button, Label Label, string Page)[] Tabs =>
+    [
+        (BtnHome, TxtHome, nameof(HomePanel)), (BtnMap, TxtMap, nameof(MapPanel)), (BtnWeapon, TxtWeapon, MenuLinks.WeaponPanel),
+        (BtnBuild, TxtBuild, nameof(BuildingPanel)), (BtnDay7, TxtDay7, MenuLinks.DailyRewardPanel),
+    ];
+
+    public void OpenHomePanel() => Replace(nameof(HomePanel), () => Run.Panels.Open<HomePanel>());
+
+    public void OpenMapPanel() => Replace(nameof(MapPanel), () => Run.Panels.Open<MapPanel>(CanvasLayer.PopUp));
+
+    public void OnBuildBtnClick() => Replace(nameof(BuildingPanel), () => Run.Panels.Open<BuildingPanel>());
+
+    public void OnDailySignBtnClick()
+    {
+        AudioControl.PlayRSSound(ClickSound);
+        MenuLinks.Open(MenuLinks.DailyRewardPanel, CanvasLayer.PopUp);
+    }
+
+    public void OpenWeaponPanel(bool isStart)
+    {
+        if (CurMenuUIPanel?.Name == MenuLinks.WeaponPanel)
+        {
+            return;
+        }
+
+        AudioControl.PlayRSSound(ClickSound);
+        CurMenuUIPanel?.Close();
+        CurMenuUIPanel = MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(isStart));
+        RefreshPanel();
+        CheckGuide();
+        ShowStartGame(isStart || MenuLinks.IsOpen(nameof(MapPanel)));
+    }
+
+    /// <summary>From the home page to the weapons, from any other page to the map, and on the map into its match.</summary>
+    public void StartGame()
+    {
+        AudioControl.PlayRSSound(ClickSound);
+        switch (CurMenuUIPanel)
+        {
+            case HomePanel:
+                OpenWeaponPanel(true);
+                break;
+            case MapPanel when MapPanel.CurMapUIPanel is PVPPanel page:
+                var camps = Run.Panels.Open<CampSelectPanel>(CanvasLayer.PopUp);
+                camps.CloseAction = () =>
+                {
+                    page.OnPlayBtnClick();
+                    CurMenuUIPanel?.Close();
+                    Hide();
+                };
+                break;
+            case MapPanel:
+                break;
+            case var other:
+                other?.Close();
+                CurMenuUIPanel = Run.Panels.Open<MapPanel>(CanvasLayer.PopUp);
+                RefreshPanel();
+                CheckGuide();
+                break;
+        }
+
+        ImgGuide.Active = false;
+    }
+
+    /// <summary>Marks the tab of the page shown; a page of no tab marks none.</summary>
+    public void RefreshPanel()
+    {
+        foreach (var (button, label, page) in Tabs)
+        {
+            var chosen = CurMenuUIPanel?.Name == page;
+            button.Child(Selected).Active = chosen;
+            button.Child<Picture>(IconName).Colour = label.Colour = chosen ? SelectedColour : Colour.White;
+        }
+    }
+
+    /// <summary>Until the first run has set the guide going, the start button is shown lit over a dimmed bar.</summary>
+    public void CheckGuide()
+    {
+        if (Run.Preferences.GetInt(HomePanel.GuideStep) > 0)
+        {
+            ImgGuide.Active = false;
+            return;
+        }
+
+        ImgGuide.Active = true;
+        StartRoutine(Guide());
+    }
+
+    /// <summary>The start shows on the way into a match; the campsite and the sign-in show otherwise.</summary>
+    public void ShowStartGame(bool b)
+    {
+        BtnBuild.Active = BtnDay7.Active = !b;
+        BtnMap.Active = BtnStart.Active = b;
+    }
+
+    protected override void Initialise()
+    {
+        BtnHome.Clicked += OpenHomePanel;
+        BtnMap.Clicked += OpenMapPanel;
+        BtnWeapon.Clicked += () => OpenWeaponPanel(false);
+        BtnStart.Clicked += StartGame;
+        BtnStartGuide.Clicked += StartGame;
+        BtnDay7.Clicked += OnDailySignBtnClick;
+        BtnBuild.Clicked += OnBuildBtnClick;
+        BtnWeapon.Active = MenuLinks.Exists(MenuLinks.WeaponPanel);
+        BtnDay7.Active = MenuLinks.Exists(MenuLinks.DailyRewardPanel);
+        TxtStart.Text = Text(LanguageKey.Battle);
+        TxtHome.Text = Text(LanguageKey.Home);
+        TxtWeapon.Text = Text(LanguageKey.Weapon);
+        TxtDay7.Text = Text(LanguageKey.Day7);
+        TxtBuild.Text = Text(LanguageKey.Build);
+        TxtMap.Text = Text(LanguageKey.Map);
+    }
+
+    protected override void OnOpen(PanelData? data) => RefreshPanel();
+
+    /// <summary>Closes the page shown and opens a tab's own, unless that tab's page is the one shown.</summary>
+    private void Replace(string page, Func<Panel> open)
+    {
+        if (CurMenuUIPanel?.Name == page)
+        {
+            return;
+        }
+
+        AudioControl.PlayRSSound(ClickSound);
+        CurMenuUIPanel?.Close();
+        CurMenuUIPanel = open();
+        RefreshPanel();
+    }
+
+    private IEnumerator<Wait> Guide()
+    {
+        var dim = ImgGuide.Child(GuideBackground);
+        dim.Active = ImgFrame.Active = false;
+        yield return Wait.Seconds(GuideDelay);
+        dim.Active = ImgFrame.Active = true;
+        ImgFrame.CanvasPosition = BtnStart.CanvasPosition;
+    }
+}

@@ -1,0 +1,226 @@
+using System.CommandLine;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Dumari;
+using Korvel;
+using Skirmish.Desktop;
+using Skirmish.Engine.Input;
+using Skirmish.Harness;
+using Skirmish.Services.StandIns;
+
+namespace Skirmish.Playtest;
+
+/// <summary>
+/// A player who presses anything: from the home screen, random clicks anywhere and on what takes them, double clicks,
+/// keys, held keys and mouse motion, resizes, minimising and jumps of the wall clock, for the asked minutes of game
+/// time. It counts dead ends: 30 s in which no input can change the screen, or a stopped time scale with no window
+/// open. A quit launches the game again on the same save.
+/// </summary>
+internal sealed class MonkeyVerb : Verb
+{
+    private const float DeadEndSeconds = 30;
+
+    /// <summary>A stopped clock with no window open for this long is a window that never opened, or one that closed and left time stopped.</summary>
+    private const float FrozenSeconds = 2;
+
+    private static readonly Key[] Keys =
+    [
+        Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.Backspace, Key.W, Key.A, Key.S, Key.D, Key.R, Key.G, Key.H, Key.C,
+        Key.B, Key.T, Key.F, Key.Q, Key.E, Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.MouseLeft, Key.MouseRight, Key.Alt,
+    ];
+
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (800, 600), (1920, 1080), (1024, 768), (2560, 1080), (720, 1280)];
+
+    private readonly Option<float> _minutes = new("--minutes") { Description = "Minutes of game time", DefaultValueFactory = _ => 5 };
+    private readonly HashSet<string> _panels = [];
+    private readonly List<string> _deadEnds = [];
+    private readonly HashSet<Key> _held = [];
+    private readonly Dictionary<string, int> _pressed = [];
+    private Random _random = new(0);
+    private float _quietFor;
+    private float _frozenFor;
+    private int _launches;
+
+    public MonkeyVerb()
+        : base("monkey", "Presses anything at random from the home screen and reports dead ends")
+    {
+        Command.Add(_minutes);
+    }
+
+    protected override void Play(Session session, ParseResult given, JsonObject report)
+    {
+        _random = new Random(session.Options.Seed);
+        var frames = (int)(Math.Max(given.GetValue(_minutes), 0.1f) * 60 * session.Options.FramesPerSecond);
+        session.Stepped += () => _panels.UnionWith(Run.Panels.All.Select(panel => panel.Name));
+        Launch(session, newSave: true);
+        var nextAct = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (frame >= nextAct)
+            {
+                Act(session);
+                nextAct = frame + (int)(session.Options.FramesPerSecond * (0.1f + (_random.NextSingle() * 0.9f)));
+            }
+
+            session.Frames();
+            Watch(session);
+            if (Run.QuitRequested)
+            {
+                Launch(session, newSave: false);
+            }
+
+            if (frame % (60 * session.Options.FramesPerSecond) == 0)
+            {
+                Console.Error.WriteLine($"monkey: minute {frame / (60 * session.Options.FramesPerSecond)}, {_panels.Count} panels seen, {_deadEnds.Count} dead ends");
+            }
+        }
+
+        Release();
+        report["launches"] = _launches;
+        report["panels"] = JsonSerializer.SerializeToNode(_panels.Order());
+        report["deadEnds"] = _deadEnds.Count;
+        report["deadEndsSeen"] = JsonSerializer.SerializeToNode(_deadEnds);
+        if (_deadEnds.Count > 0)
+        {
+            throw new PlaytestException($"{_deadEnds.Count} dead ends: {string.Join("; ", _deadEnds)}.");
+        }
+    }
+
+    private void Launch(Session session, bool newSave)
+    {
+        _held.Clear();
+        session.Launch(newSave);
+        _launches++;
+        Application.Start();
+        (_quietFor, _frozenFor) = (0, 0);
+    }
+
+    private void Act(Session session)
+    {
+        var roll = _random.NextSingle();
+        var targets = Run.Canvas.ClickTargets();
+        var feed = Run.Input.Feed;
+        if (roll < 0.45f && targets.Count > 0)
+        {
+            Hands.Click(Pick(targets).Point);
+        }
+        else if (roll < 0.52f && targets.Count > 0)
+        {
+            var point = Pick(targets).Point;
+            Hands.Click(point);
+            session.Frames();
+            Hands.Click(point);
+        }
+        else if (roll < 0.58f)
+        {
+            var screen = Run.Input.ScreenSize;
+            Hands.Click(new Vector2(_random.NextSingle() * screen.X, _random.NextSingle() * screen.Y));
+        }
+        else if (roll < 0.76f)
+        {
+            feed.Tap(Keys[_random.Next(Keys.Length)]);
+        }
+        else if (roll < 0.9f)
+        {
+            Hold(Keys[_random.Next(5, 9)]);
+            feed.MoveMouse(new Vector2((_random.NextSingle() - 0.5f) * 400, (_random.NextSingle() - 0.5f) * 120));
+        }
+        else if (roll < 0.94f)
+        {
+            Release();
+        }
+        else if (roll < 0.96f && !session.Options.DrawsEveryFrame)
+        {
+            var (width, height) = Sizes[_random.Next(Sizes.Length)];
+            feed.ScreenSize = new Vector2(width, height);
+        }
+        else if (roll < 0.98f)
+        {
+            Minimise(session);
+        }
+        else
+        {
+            // The player comes back hours or days later: offline rewards, sign-in days and countdowns move on.
+            session.WallClock.Advance(TimeSpan.FromHours(1 + (_random.NextSingle() * 30)));
+        }
+    }
+
+    /// <summary>Any target, those pressed less often more likely: a monkey that wanders rather than paces.</summary>
+    private ClickTarget Pick(List<ClickTarget> targets)
+    {
+        var weights = targets.Select(target => 1f / (1 + _pressed.GetValueOrDefault(target.Widget.Owner.Path))).ToArray();
+        var roll = _random.NextSingle() * weights.Sum();
+        var index = 0;
+        while (index < targets.Count - 1 && (roll -= weights[index]) > 0)
+        {
+            index++;
+        }
+
+        var path = targets[index].Widget.Owner.Path;
+        _pressed[path] = _pressed.GetValueOrDefault(path) + 1;
+        return targets[index];
+    }
+
+    private void Hold(Key key)
+    {
+        if (_held.Add(key))
+        {
+            Run.Input.Feed.Press(key);
+        }
+    }
+
+    private void Release()
+    {
+        foreach (var key in _held)
+        {
+            Run.Input.Feed.Release(key);
+        }
+
+        _held.Clear();
+    }
+
+    /// <summary>As the window does when minimised and restored.</summary>
+    private void Minimise(Session session)
+    {
+        Run.Pause();
+        session.Frames(_random.Next(10, 120));
+        Run.Resume();
+    }
+
+    private void Watch(Session session)
+    {
+        var delta = 1f / session.Options.FramesPerSecond;
+        var loading = Run.Scenes.Loading is not null;
+        var playing = GameManager.Instance is { IsGameStart: true, IsGameOver: false };
+        var clickable = Run.Canvas.ClickTargets().Count > 0;
+        _quietFor = clickable || loading || playing || Run.IsPaused ? 0 : _quietFor + delta;
+        _frozenFor = Run.Clock.Scale == 0 && !loading && !Run.IsPaused && !Run.Panels.All.Any(IsWindow) ? _frozenFor + delta : 0;
+        if (_quietFor >= DeadEndSeconds)
+        {
+            DeadEnd(session, $"nothing to press for {DeadEndSeconds:0} s over {Shown()}");
+        }
+        else if (_frozenFor >= FrozenSeconds)
+        {
+            DeadEnd(session, $"time stopped with no window open over {Shown()}");
+        }
+    }
+
+    /// <summary>Notes it with a picture, and starts again from a fresh launch on the same save.</summary>
+    private void DeadEnd(Session session, string what)
+    {
+        _deadEnds.Add(what);
+        Console.Error.WriteLine($"monkey: dead end: {what}");
+        session.Shot($"DeadEnd-{_deadEnds.Count:00}");
+        Release();
+        Launch(session, newSave: false);
+    }
+
+    /// <summary>What the player can answer: anything shown but the battle's HUD and the ads' banner cards.</summary>
+    private static bool IsWindow(Panel panel) => panel is { IsShown: true } and not (GamePanel or BannerCardBase);
+
+    private static string Shown()
+    {
+        var names = Run.Panels.All.Where(panel => panel.IsShown).Select(panel => panel.Name).ToList();
+        return names.Count > 0 ? string.Join(", ", names) : "no panel";
+    }
+}
