@@ -44,6 +44,9 @@ public sealed class ModePagesTests : MenuTest
         Assert.Equal(0, map.CurPage);
         Assert.Equal(14, map.mediator!.PageData.CurLevelId);
         var firstOnPage = map.LevelButtons[0].Widget.ScreenArea.Centre;
+        // The campaign's levels tell of their changes the same way, and are not this map's.
+        MixPVEProxy.Instance.LeveList[0].StarCnt = 3;
+        Assert.Equal(0, map.mediator.PageData.LevelList[0].StarCnt);
 
         // The first tap collects the coins, and only the second selects the level.
         var coins = Player.CurCoin;
