@@ -29,6 +29,7 @@ public static class GameContent
         PlayerTemplate.AddTo(assets);
         TestGameScene.AddTo(assets);
         MenuSprites.AddTo(assets);
+        ModeSprites.AddTo(assets);
         HomeScene.AddTo(assets);
         Maps.Campsite.CampsiteEffects.AddTo(assets);
         Layouts.Menu.Campsite.CampsiteWidgets.AddTo(assets);

@@ -9,8 +9,9 @@ using ZelSDK.Ad;
 namespace Skirmish.Playtest;
 
 /// <summary>
-/// A new player's road: launch, home, the first campaign match and its results, home again with both first-launch
-/// choosers answered, the menu's pages, then two more launches on the same save, which must find everything kept;
+/// A new player's road: launch, home, the first campaign levels and a match of every other mode with their results,
+/// home again with both first-launch choosers answered, the menu's pages, then two more launches on the same save,
+/// which must find everything kept;
 /// last, on a save set up with coins, the campsite built up, collected from and switched, and kept across a launch.
 /// </summary>
 internal sealed partial class JourneyVerb : Verb
@@ -32,25 +33,9 @@ internal sealed partial class JourneyVerb : Verb
         Start(session, "first launch");
         Step(session, "home");
 
-        session.Click("MainBtn");
-        session.Seconds(1);
-        Step(session, "campaign");
         var level = MixPVEProxy.Instance.GetCurSelectedLevel().LeveId;
-        session.Click("BtnStart");
-        session.Until("the match begins", () => GameManager.Instance is { NpcManager: not null } && Run.Panels.Find<PVPMatchPanel>() is null, 60);
-        Step(session, "match");
-        session.Until("the match is over", () => GameManager.Instance.IsSettlement, LongestMatchSeconds);
-        session.Until("the results", () =>
-        {
-            SkipAd(session);
-            return Run.Panels.Find<PVPSettleMentPanel>() is { IsShown: true } && !Run.IsPaused;
-        }, 30);
-        session.Seconds(2);
-        Dismiss<RatePanel>(session, "CloseBtn");
-        Step(session, "results");
+        Modes(session, report);
         var coinsAfterMatch = PlayerModelProxy.Player.CurCoin;
-        session.Click("BtnNext");
-        UntilHome(session, "home after the match");
         Step(session, "home again");
 
         session.Click("PVPBtn");

@@ -106,21 +106,7 @@ internal sealed class MenuPictures : IPictureSet
         session.Shot("Flags");
     }
 
-    private void Home(Session session)
-    {
-        session.Launch(newSave: true);
-        Run.Preferences.SetString("MySystemLanguage", _language);
-        Run.Preferences.SetFlag(ZelSDK.Ad.AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(ZelSDK.Ad.AdMgr.ChooseCY, true);
-        Run.Preferences.SetInt(HomePanel.FirstPlayMode, 1);
-        Run.Preferences.SetString(HomePanel.FirstDaily, "");
-        InitGame.CreateApplicationObjects();
-        PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp;
-        PlayerModelProxy.Player.CurCoin = 12480;
-        Run.Scenes.Load(UIController.UIScene);
-        session.Until("the home screen", () => Run.Panels.Find<HomePanel>() is { IsShown: true } home && home.UI.Active, withinSeconds: 40);
-        session.Seconds(1.5f);
-    }
+    private void Home(Session session) => MenuHome.Open(session, _language);
 
     private void Over(Session session, string name, Action open, float seconds = 1.5f)
     {

@@ -7,22 +7,7 @@ namespace Skirmish.Content.Layouts.Menu;
 
 internal sealed class PVPPanelLayout : Layout<PVPPanel>
 {
-    protected override Widget Build() => Group("BgImg",
-        Row("TopRoot",
-            Strong("TitleText", Theme.Title).Grow(),
-            Group(CoinPill("CoinImg", "CoinCntText", "AdObtainCoinBtn"), IconButton("SettingBtn", Glyphs.Gear),
-                Button("HomeBtn", Theme.Quiet, Icon(Glyphs.Home, 22), Caption("TxtHome"))).Hidden())
-            .AlongTop(52).Margin(Theme.Edge, Theme.TopBarHeight + 64, Theme.Edge, 0),
-        Row(
-            Arrow("LeftArrowBtn", Glyphs.Left),
-            Scroll("MapSV", Row("MapSVContent", CardPattern()).Gap(18).Pad(4, 8), vertical: false).Grow(),
-            Arrow("RightArrowBtn", Glyphs.Right)).Gap(10).Gather()
-            .Margin(Theme.Edge, Theme.TopBarHeight + 130, Theme.Edge, 140),
-        Button("PlayBtn", Theme.Primary, "TxtPlay").Hidden());
-
-    private static Button Arrow(string name, Sprite glyph) => ImageButton(name, Theme.Quiet.Face).Sized(48, 96).Holding(
-        Icon("White", glyph, 26).At(Anchor.Centre),
-        Icon("Gray", glyph, 26).Tint(Theme.Steel).At(Anchor.Centre).Hidden());
+    protected override Widget Build() => MapPageParts.CardPage(CardPattern());
 
     private static Widget CardPattern() => Pattern(() => Group("SwitchMapButton",
         TileButton("SwitchBtn",

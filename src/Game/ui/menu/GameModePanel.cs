@@ -64,9 +64,22 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
             return;
         }
 
-        if (MapPanel.CurMapUIPanel is PVPPanel)
+        switch (MapPanel.CurMapUIPanel)
         {
-            AskSideThen(() => Run.Panels.Find<PVPPanel>()?.OnPlayBtnClick());
+            case PVPPanel:
+                AskSideThen(() => Run.Panels.Find<PVPPanel>()?.OnPlayBtnClick());
+                break;
+            case ZombiePanel:
+                AskSideThen(() => Run.Panels.Find<ZombiePanel>()?.OnPlayBtnClick());
+                break;
+            case MountainSnipePanel sniper:
+                sniper.OnPlayBtnClick();
+                Hide();
+                break;
+            case PVEPanel mission:
+                // The mission map's own play button and this one start the same level.
+                mission.OnPlayBtnClick();
+                break;
         }
     }
 
@@ -142,10 +155,23 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
     public void QuickStart()
     {
         AudioControl.PlayRSSound(ClickSound);
-        if (MapPanel.CurMapUIPanel is PVPPanel page)
+        switch (MapPanel.CurMapUIPanel)
         {
-            page.OnPlayBtnClick();
-            Hide();
+            case PVEPanel mission:
+                mission.OnPlayBtnClick();
+                break;
+            case PVPPanel page:
+                page.OnPlayBtnClick();
+                Hide();
+                break;
+            case ZombiePanel zombies:
+                zombies.OnPlayBtnClick();
+                Hide();
+                break;
+            case MountainSnipePanel sniper:
+                sniper.OnPlayBtnClick();
+                Hide();
+                break;
         }
     }
 

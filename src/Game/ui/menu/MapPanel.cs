@@ -25,6 +25,8 @@ public sealed class MapPanel : UIPanel<MapPanelData>
         {
             GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate => nameof(PVPPanel),
             GameMode.Zombie => MenuLinks.ZombiePanel,
+            GameMode.Mission => PVEPanelName,
+            GameMode.MountainSniper => nameof(MountainSnipePanel),
             _ => null,
         };
         return page is not null && MenuLinks.Exists(page) ? page : null;

@@ -6,7 +6,7 @@ public sealed class PVPPanelData : PanelData;
 /// The map page of the five bot-match modes: a card per map with its lock, the player's MVP titles against the map's
 /// target and the map's gift box, which opens once the target is reached. The match starts on the current map.
 /// </summary>
-public sealed class PVPPanel : UIPanel<PVPPanelData>
+public sealed class PVPPanel : MapPage<PVPPanelData>
 {
     public const string StartInterstitialKey = "StartInterstitial";
 
@@ -35,24 +35,7 @@ public sealed class PVPPanel : UIPanel<PVPPanelData>
         var page = mediator!.PageData;
         CoinCntText.Text = $"{page.CurCoin}";
         var current = ShownMapId(page);
-        mapBtnList.Clear();
-        for (var index = 0; index < page.MapList.Count; index++)
-        {
-            if (index == MapBtnPoolList.Count)
-            {
-                MapBtnPoolList.Add(SwitchMapButton.Clone());
-            }
-
-            var card = MapBtnPoolList[index];
-            card.Init(this, page.MapList[index], current);
-            card.Owner.SiblingIndex = index;
-            mapBtnList.Add(card);
-        }
-
-        foreach (var spare in MapBtnPoolList.Skip(page.MapList.Count))
-        {
-            spare.Active = false;
-        }
+        FillCards(MapBtnPoolList, mapBtnList, SwitchMapButton, page.MapList, (card, map) => card.Init(this, map, current));
     }
 
     public void RefreshCard(int mapId) =>
@@ -114,26 +97,13 @@ public sealed class PVPPanel : UIPanel<PVPPanelData>
         PVPMapProxy.Instance.InitAB();
         mediator = new PVPPanelMediator(this);
         mediator.Register();
-        Bind(SettingBtn, () => Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp,
-            TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(OPEN_SETTING_POS.Other, choice =>
-            {
-                if (choice == SETTING_BTN.Home)
-                {
-                    Hide();
-                    Run.Panels.Open<HomePanel>();
-                }
-            })));
+        BindSettings(SettingBtn);
         Bind(AdObtainCoinBtn, () => GetCoinByADPanel.Offer(PlayerModelProxy.Player.CurCoin, coins => TopPanel.instance?.ObtainCoin(coins)));
-        Bind(HomeBtn, () =>
-        {
-            Run.Panels.Close<GameModePanel>();
-            Run.Panels.Close<MapPanel>();
-            Run.Panels.Open<HomePanel>();
-        });
+        BindHome(HomeBtn);
         Bind(LeftArrowBtn, () => Run.Tweens.KillOn(MapSV));
         Bind(RightArrowBtn, () => Run.Tweens.KillOn(MapSV));
         Bind(PlayBtn, OnPlayBtnClick, sound: false);
-        MapSV.Scrolled += RefreshArrows;
+        MapSV.Scrolled += () => RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
         TxtHome.Text = Text(LanguageKey.Home);
         TxtPlay.Text = Text(LanguageKey.Play);
         TitleText.Text = Text(LanguageKey.GameMapSelect);
@@ -143,7 +113,7 @@ public sealed class PVPPanel : UIPanel<PVPPanelData>
     {
         mediator!.InitPageData();
         InitOrRelashMapUI();
-        RefreshArrows();
+        RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
         MapPanel.CurMapUIPanel = this;
     }
 
@@ -152,18 +122,4 @@ public sealed class PVPPanel : UIPanel<PVPPanelData>
     protected override void OnClose() => mediator?.Remove();
 
     protected override void OnUpdate() => KeepBannerRoom(BgImg);
-
-    private void RefreshArrows()
-    {
-        var share = MapSV.Share;
-        Arrow(LeftArrowBtn, share > 0);
-        Arrow(RightArrowBtn, share < 1 && MapSV.Range > 0);
-    }
-
-    private static void Arrow(Button arrow, bool usable)
-    {
-        arrow.Usable = usable;
-        arrow.Child("White").Active = usable;
-        arrow.Child("Gray").Active = !usable;
-    }
 }

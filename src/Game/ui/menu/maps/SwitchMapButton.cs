@@ -1,16 +1,14 @@
 namespace Korvel;
 
 /// <summary>A map's card on the match map page.</summary>
-public sealed class SwitchMapButton : Element
+public sealed class SwitchMapButton : MapCard
 {
     private const float PunchSeconds = 0.8f, PunchPause = 0.5f;
     private const int PunchVibrato = 6;
-    private static readonly Colour CurrentMapColour = new(0.91764706f, 0.6745098f, 0.050980393f, 1);
 
-    public required Picture IconImg, CloseImg, OpenImg;
-    public required Widget NoneSelectFrame, SelectedRoot, LockRoot;
-    public required Button SwitchBtn, GiftBoxBtn;
-    public required Label NameText, ProgressText, LockText;
+    public required Picture CloseImg, OpenImg;
+    public required Button GiftBoxBtn;
+    public required Label ProgressText;
 
     private bool bound;
 
@@ -22,7 +20,7 @@ public sealed class SwitchMapButton : Element
 
     public void Init(PVPPanel panel, PVPPageMapData map, int curMapId)
     {
-        (pvpPanel, mapData, Active) = (panel, map, true);
+        (pvpPanel, mapData) = (panel, map);
         if (!bound)
         {
             bound = true;
@@ -33,24 +31,14 @@ public sealed class SwitchMapButton : Element
         var box = map.GiftBoxData?.GiftBoxEnum ?? GiftBoxEnum.IronBox;
         OpenImg.Show(ResourceConstPath.GiftBoxOpenSpritePathDic[box]);
         CloseImg.Show(ResourceConstPath.GiftBoxCloseSpritePathDic[box]);
-        IconImg.Show(ResourceConstPath.ChapterIconBasePath + map.Name);
-        NameText.Text = Language.GetLanguage(map.Name);
-        if (!map.UnLocked && Language.GetLanguage(LanguageKey.MissionUnlock) is var text && text.Contains("{0}"))
-        {
-            LockText.Text = text.Replace("{0}", $"{map.MapUnlockLevel}");
-        }
-
+        ShowMap(map.Name, map.UnLocked, map.MapUnlockLevel);
         RelashUI(curMapId);
     }
 
     public void RelashUI(int curMapId)
     {
         var map = mapData!;
-        var current = map.MapId == curMapId;
-        NoneSelectFrame.Active = !current;
-        SelectedRoot.Active = current;
-        NameText.Colour = current ? CurrentMapColour : Colour.White;
-        LockRoot.Active = !map.UnLocked;
+        Mark(map.MapId == curMapId, map.UnLocked);
         ProgressText.Text = $"{map.MVPCnt}/{map.MVPTopCnt}";
         ReflashGiftBoxUI();
     }

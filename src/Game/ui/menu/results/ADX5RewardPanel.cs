@@ -73,6 +73,13 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     public static bool GetModeCoin()
     {
         var info = GameInfoProxy.Instance;
+        if (info.GameMode == GameMode.MountainSniper)
+        {
+            // A sniper level keeps its score apart from the roster of the bot matches.
+            GetCoin = MatchCoin(info.MountainSnipeInfo.KillNumber);
+            return info.MountainSnipeInfo.IsClearance;
+        }
+
         if (info.GameMode != GameMode.Mission)
         {
             GetCoin = MatchCoin(info.PVPInfo.PlayerInfo.KillNumber);

@@ -27,10 +27,20 @@ public sealed class PVPSettleMentPanel : UIPanel<PVPSettleMentPanelData>
         UIController.LoadUIScene();
     }
 
-    /// <summary>Leaves for the next match: the same map on the match entry, else the current campaign level.</summary>
+    /// <summary>
+    /// Leaves for the next match: a sniper chapter again, the same map on the match entry, else the current campaign
+    /// level.
+    /// </summary>
     public void PlayerInfoViewOnNextOption()
     {
         Close();
+        if (GameInfoProxy.Instance.GameMode == GameMode.MountainSniper)
+        {
+            UIController.LoadMountainSnipeScene(MountainSnipeChapterProxy.Instance.GetLastChapter().MapName);
+            CommandDispatcher.Instance.Dispatch(CmdEnum.ReduceEquippedWeaponTryUseCnt);
+            return;
+        }
+
         if (HomePanel.isPVP)
         {
             CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);

@@ -55,7 +55,13 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
 
     public override void OnRegister()
     {
-        BuildResults();
+        if (GameInfoProxy.Instance.GameMode == GameMode.MountainSniper)
+        {
+            BuildSniperResult(PageData);
+            return;
+        }
+
+        BuildResults(PageData);
         CreditCampaign();
     }
 
@@ -63,7 +69,21 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
     public static int Stars(bool cleared, int kills, int headKills) =>
         (cleared ? 1 : 0) + (kills > StarKills ? 1 : 0) + (headKills > StarHeadshots ? 1 : 0);
 
-    private void BuildResults()
+    /// <summary>
+    /// A sniper level is the player's alone: its line is the player's, won when the level was cleared, and it moves the
+    /// chapter on by one; it counts for no campaign level and no team map.
+    /// </summary>
+    public static void BuildSniperResult(PVPSettleMentPageData PageData)
+    {
+        var sniper = GameInfoProxy.Instance.MountainSnipeInfo;
+        PageData.CurCoinCnt = PlayerModelProxy.Player.CurCoin;
+        PageData.PlayerPVPData = PlayerRow(sniper.IsClearance, false, sniper.KillNumber, 0, sniper.HeadKillNumber, PVPCamp.BLUE, 0);
+        PageData.BlueCampList.Add(PageData.PlayerPVPData);
+        MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId++;
+    }
+
+    /// <summary>Builds the scoreboard of both camps from the roster; the zombie results build theirs the same way.</summary>
+    public static void BuildResults(PVPSettleMentPageData PageData)
     {
         var info = GameInfoProxy.Instance.PVPInfo;
         var countries = PVPCountryProxy.Instance;
@@ -75,22 +95,7 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
         var botIsMvp = best.Experience > me.Experience;
         best.IsMVP = botIsMvp;
         me.IsMVP = !botIsMvp;
-        PageData.PlayerPVPData = new AIPVPSettleMentData
-        {
-            HeadId = player.CurHeadId,
-            FlagLocalPath = countries.GetFlagByCountryId(player.CurCountryId),
-            Name = player.CurName,
-            IsWin = me.IsWin,
-            IsMvp = me.IsMVP,
-            KillNumber = me.KillNumber,
-            DieNumber = me.DieNumber,
-            HeadKillNumber = me.HeadKillNumber,
-            GetCoinNumber = ADX5RewardPanel.GetCoin,
-            WinsStreak = player.CurWinningStreak,
-            Camp = me.Camp,
-            Experience = me.Experience,
-            IsPlayer = true,
-        };
+        PageData.PlayerPVPData = PlayerRow(me.IsWin, me.IsMVP, me.KillNumber, me.DieNumber, me.HeadKillNumber, me.Camp, me.Experience);
         PageData.BlueCampList.AddRange(info.BlueCampAIList.Select(Row));
         PageData.RedCampList.AddRange(info.RedCampAIList.Select(Row));
         (me.Camp == PVPCamp.BLUE ? PageData.BlueCampList : PageData.RedCampList).Add(PageData.PlayerPVPData);
@@ -124,7 +129,30 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
         };
     }
 
-    private static void CreditCampaign()
+    /// <summary>The player's own row: the player's name, head and flag, and the match's coins.</summary>
+    private static AIPVPSettleMentData PlayerRow(bool isWin, bool isMvp, int kills, int deaths, int headKills, PVPCamp camp, float experience)
+    {
+        var player = PlayerModelProxy.Player;
+        return new AIPVPSettleMentData
+        {
+            HeadId = player.CurHeadId,
+            FlagLocalPath = PVPCountryProxy.Instance.GetFlagByCountryId(player.CurCountryId),
+            Name = player.CurName,
+            IsWin = isWin,
+            IsMvp = isMvp,
+            KillNumber = kills,
+            DieNumber = deaths,
+            HeadKillNumber = headKills,
+            GetCoinNumber = ADX5RewardPanel.GetCoin,
+            WinsStreak = player.CurWinningStreak,
+            Camp = camp,
+            Experience = experience,
+            IsPlayer = true,
+        };
+    }
+
+    /// <summary>Counts the match for the player's current campaign level: a clear, its stars, the next level.</summary>
+    public static void CreditCampaign()
     {
         var info = GameInfoProxy.Instance;
         var campaign = MixPVEProxy.Instance;

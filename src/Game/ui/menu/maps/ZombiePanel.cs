@@ -1,0 +1,134 @@
+using ZelSDK;
+
+namespace Korvel;
+
+public sealed class ZombiePanelData : PanelData;
+
+/// <summary>
+/// The map page of zombie matches: a card per map with its lock, the current one marked. The match starts on the
+/// current map, after an interstitial now and then.
+/// </summary>
+public sealed class ZombiePanel : MapPage<ZombiePanelData>
+{
+    public const string Interstitial = "ZombieStart";
+
+    private const float FadeSeconds = 0.6f;
+
+    /// <summary>The width to height of the screens that the list is drawn for; wider ones get it larger.</summary>
+    private const float DesignAspect = 1.7777778f;
+
+    public required Widget BgImg, TopRoot;
+    public required Button SettingBtn, AdObtainCoinBtn, HomeBtn, LeftArrowBtn, RightArrowBtn, PlayBtn;
+    public required Picture CoinImg;
+    public required Label CoinCntText, TxtHome, TitleText, TxtPlay;
+    public required ScrollView MapSV;
+    public required SwitchZombieMapButton SwitchZombieMapButton;
+
+    private readonly List<SwitchZombieMapButton> MapBtnPoolList = [];
+    private readonly List<SwitchZombieMapButton> mapBtnList = [];
+
+    public ZombiePanelMediator? mediator { get; private set; }
+
+    public IReadOnlyList<SwitchZombieMapButton> Cards => mapBtnList;
+
+    /// <summary>The map shown as current: the stored one, or the first when no map has its id.</summary>
+    public static int ShownMapId(ZombiePageData page) =>
+        page.MapList.Any(map => map.MapId == page.CurZombieMapId) ? page.CurZombieMapId : 1;
+
+    /// <summary>Rebuilds every card from the page data, reusing the cards made before.</summary>
+    public void InitOrRelashMapUI()
+    {
+        var page = mediator!.PageData;
+        CoinCntText.Text = $"{page.CurCoin}";
+        var current = ShownMapId(page);
+        FillCards(MapBtnPoolList, mapBtnList, SwitchZombieMapButton, page.MapList, (card, map) => card.Init(this, map, current));
+    }
+
+    public void RefreshCard(int mapId) =>
+        mapBtnList.Find(card => card.mapData?.MapId == mapId)?.RelashUI(ShownMapId(mediator!.PageData));
+
+    /// <summary>
+    /// Starts a zombie match on the current map behind the matchmaking panel; an installation's very first start
+    /// shows no interstitial, later ones follow the mode panel's cadence.
+    /// </summary>
+    public void OnPlayBtnClick()
+    {
+        // The page plays its own mode, whichever was chosen before it.
+        GameInfoProxy.Instance.GameMode = GameMode.Zombie;
+        if (!Run.Preferences.Has(PVPPanel.StartInterstitialKey))
+        {
+            Run.Preferences.SetInt(PVPPanel.StartInterstitialKey, 0);
+            Begin();
+        }
+        else if (GameModePanel.PlayAD)
+        {
+            SDKMgr.Instance.ShowInterstitial(Interstitial, Begin, false, 0);
+        }
+        else
+        {
+            Begin();
+        }
+    }
+
+    /// <summary>A card was tapped: an open map becomes current; a locked one says what unlocks it.</summary>
+    public void SwitchTo(ZombiePageMapData map)
+    {
+        AudioControl.PlayRSSound(ClickSound);
+        if (map.MapId == ShownMapId(mediator!.PageData))
+        {
+            return;
+        }
+
+        if (map.UnLocked)
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.ZombieSwitchMap, map.MapId);
+        }
+        else if (Text(LanguageKey.UnlockTheScene) is var text && text.Contains("{0}"))
+        {
+            PromptPopPanel.Show(text.Replace("{0}", $"{map.MapUnlockLevel}"));
+        }
+    }
+
+    protected override void Initialise()
+    {
+        mediator = new ZombiePanelMediator(this);
+        mediator.Register();
+        BindSettings(SettingBtn);
+        foreach (var coinButton in (ReadOnlySpan<Widget>)[AdObtainCoinBtn, CoinImg, CoinCntText])
+        {
+            Bind(coinButton, () => CoinGrant.OfferAd());
+        }
+        BindHome(HomeBtn);
+        Bind(LeftArrowBtn, () => Run.Tweens.KillOn(MapSV));
+        Bind(RightArrowBtn, () => Run.Tweens.KillOn(MapSV));
+        MapSV.Scrolled += () => RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
+        TxtHome.Text = Text(LanguageKey.Home);
+        TxtPlay.Text = Text(LanguageKey.Play);
+        TitleText.Text = Text(LanguageKey.GameMapSelect);
+        var aspect = Run.Input.ScreenSize.X / Run.Input.ScreenSize.Y;
+        if (aspect > DesignAspect)
+        {
+            MapSV.Scale *= aspect / DesignAspect;
+        }
+    }
+
+    protected override void OnOpen(PanelData? data)
+    {
+        mediator!.InitPageData();
+        InitOrRelashMapUI();
+        RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
+        MapPanel.CurMapUIPanel = this;
+    }
+
+    protected override void OnShow() => BgImg.FadeIn(FadeSeconds).Named(TweenId);
+
+    protected override void OnClose() => mediator?.Remove();
+
+    protected override void OnUpdate() => KeepBannerRoom(BgImg);
+
+    private static void Begin()
+    {
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToZombieAndCreateZombie);
+        UIController.LoadPVPScene(ZombiePanelMediator.GetCurMapName());
+    }
+}

@@ -1,0 +1,155 @@
+namespace Korvel;
+
+/// <summary>The player's coins when the results were built.</summary>
+public sealed class PlayerSettlementData
+{
+    public int CoinNumber { get; set; }
+}
+
+/// <summary>One finished mission: what the player did, the stars and the coin lines it earns.</summary>
+public sealed class GameLevelData
+{
+    public int CurrentLevelId { get; set; }
+
+    public bool IsLevelWin { get; set; }
+
+    public int KillNumber { get; set; }
+
+    public int HeadKillNumber { get; set; }
+
+    public int EnemyNumber { get; set; }
+
+    /// <summary>In whole seconds.</summary>
+    public int ClearanceTime { get; set; }
+
+    public int GetStartNum { get; set; }
+
+    public int GetKillCoinNum { get; set; }
+
+    public int GetHeadKillCoinNum { get; set; }
+
+    public int GetTimeCoinNum { get; set; }
+
+    public int GetWinCoinNum { get; set; }
+
+    /// <summary>The coins granted for the match, which are not the sum of the lines.</summary>
+    public int GetCoinNum { get; set; }
+
+    public int GetFragmentNumber { get; set; }
+}
+
+/// <summary>The weapon that the campaign's fragments go to, as a results screen shows it.</summary>
+public sealed class SettlementWeaponData
+{
+    public WeaponEnum WeaponNameEnum { get; init; }
+
+    public int WeaponId { get; init; }
+
+    /// <summary>Also the name of its picture.</summary>
+    public string WeaponName { get; init; } = "";
+
+    /// <summary>Held before this match.</summary>
+    public int CurFragment { get; init; }
+
+    public int FragmentsNumber { get; init; }
+
+    public bool WeaponLocked { get; init; }
+
+    public static SettlementWeaponData From(WeaponModel weapon) => new()
+    {
+        WeaponNameEnum = weapon.WeaponNameEnum,
+        WeaponId = weapon.Id,
+        WeaponName = weapon.Name,
+        CurFragment = weapon.CurFragment,
+        FragmentsNumber = weapon.FragmentsNumber,
+        WeaponLocked = !weapon.UnLocked,
+    };
+}
+
+public sealed class SettlementPageData
+{
+    /// <summary>The player's coins before this match's reward.</summary>
+    public int CurCoinCnt { get; set; }
+
+    public PlayerSettlementData PlayerData { get; } = new();
+
+    public GameLevelData LevelData { get; } = new();
+
+    /// <summary>None once every fragment weapon is unlocked.</summary>
+    public SettlementWeaponData? WeaponData { get; set; }
+}
+
+/// <summary>
+/// Evaluates a finished mission once, when it is built: its stars and coin lines, the first-clear fragments, and the
+/// campaign level's clear count, stars and the next level. It announces the fragment weapon once it is unlocked.
+/// </summary>
+public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, SettlementPageData>
+{
+    public const int TimeLimitSeconds = 60, TimeCoins = 100, FirstClearCoins = 1000, RepeatClearCoins = 500, FirstClearFragments = 20;
+
+    private const int CoinsPerKill = 10, CoinsPerHeadShot = 20, TargetBonus = 100;
+
+    public SettlementPanelMediator(SettlementPanel panel)
+        : base(panel) => Evaluate(PageData);
+
+    /// <summary>The head shots a mission asks for: a third of its enemies, from one to three.</summary>
+    public static int HeadShotTarget(int enemies) => Math.Clamp(enemies / 3, 1, 3);
+
+    /// <summary>Fills in the page from the match that has ended, and writes the campaign's progress.</summary>
+    public static void Evaluate(SettlementPageData page)
+    {
+        var match = GameInfoProxy.Instance.PVEInfo;
+        var level = MixPVEProxy.Instance.LeveList[match.CurrentLevelId - 1];
+        page.CurCoinCnt = page.PlayerData.CoinNumber = PlayerModelProxy.Player.CurCoin;
+        var data = page.LevelData;
+        (data.CurrentLevelId, data.IsLevelWin, data.KillNumber, data.HeadKillNumber) =
+            (match.CurrentLevelId, match.IsClearance, match.KillNumber, match.HeadKillNumber);
+        (data.EnemyNumber, data.ClearanceTime) = (level.EnemyNum, match.ClearanceTime);
+        var stars = 1;
+        if (data.IsLevelWin)
+        {
+            level.PassLevelCnt++;
+            if (data.ClearanceTime < TimeLimitSeconds)
+            {
+                data.GetTimeCoinNum = TimeCoins;
+                stars++;
+            }
+
+            (data.GetWinCoinNum, data.GetFragmentNumber) = level.PassLevelCnt > 1 ? (RepeatClearCoins, 0) : (FirstClearCoins, FirstClearFragments);
+        }
+
+        data.GetKillCoinNum = (data.KillNumber * CoinsPerKill) + TargetBonus;
+        var reached = data.HeadKillNumber >= HeadShotTarget(match.EnemyNum);
+        data.GetHeadKillCoinNum = (data.HeadKillNumber * CoinsPerHeadShot) + (reached ? TargetBonus : 0);
+        data.GetStartNum = stars + (reached ? 1 : 0);
+        data.GetCoinNum = ADX5RewardPanel.GetCoin;
+        page.WeaponData = PVEPanelMediator.GetFragmentWeapon();
+        if (data.IsLevelWin)
+        {
+            MixPVEProxy.Instance.UnLockNextLevelLevel();
+        }
+
+        if (level.StarCnt <= data.GetStartNum)
+        {
+            level.StarCnt = data.GetStartNum;
+        }
+    }
+
+    public override void OnRegister() =>
+        AddEventListener<int>(ViewEnum.WeaponUnLock, weaponId =>
+        {
+            if (Panel is { Owner.IsActive: true } && PageData.WeaponData is { } weapon && weapon.WeaponId == weaponId)
+            {
+                Run.Panels.Open<GetNewWeaponPanel>(CanvasLayer.PopUp, TkCommonUIData<RewardItemCarrier>.Create(new RewardItemCarrier
+                {
+                    Id = weapon.WeaponId,
+                    RewardType = RewardItemTypeEnum.Weapon,
+                    DisplayName = weapon.WeaponName,
+                    Quality = (int)RewardQuality.Gold,
+                    RewardCnt = 1,
+                    WeaponNameEnum = weapon.WeaponNameEnum,
+                    SpritePath = ResourceConstPath.WeaponSpriteBasePath + weapon.WeaponNameEnum,
+                }));
+            }
+        });
+}

@@ -1,0 +1,187 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class ModePagesTests : MenuTest
+{
+    [Theory]
+    [InlineData("BtnPve", typeof(PVEPanel), GameMode.Mission)]
+    [InlineData("BtnZombie", typeof(ZombiePanel), GameMode.Zombie)]
+    [InlineData("BtnMountainSnipe", typeof(MountainSnipePanel), GameMode.MountainSniper)]
+    public void Each_mode_opens_its_page_from_the_mode_list_and_the_page_starts_its_own_mode(string button, Type page, GameMode mode)
+    {
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1.5f);
+        ((ScrollView)PanelOf<GameModePanel>().ModeSV).Share = button == "BtnMountainSnipe" ? 1 : 0;
+        Frames(2);
+        Click(button);
+        Seconds(1);
+        Assert.IsType(page, MapPanel.CurMapUIPanel);
+
+        // As when another mode was chosen last, on another tab or in another run.
+        GameInfoProxy.Instance.GameMode = GameMode.Knife;
+        PanelOf<GameModePanel>().QuickStart();
+        Until(() => Run.Scenes.Loading is not null, withinSeconds: 3);
+        Assert.Equal(mode, GameInfoProxy.Instance.GameMode);
+    }
+
+    [Fact]
+    public void The_mission_map_opens_on_the_page_of_the_highest_unlocked_level_and_a_passed_fifth_level_pays_its_coins_once()
+    {
+        ToHome();
+        var levels = PVELevelProxy.Instance.LeveList;
+        foreach (var level in levels.Take(14))
+        {
+            (level.Unlocked, level.PassLevelCnt) = (true, 1);
+        }
+
+        Player.PVEUnLockMaxLevelId = 14;
+        Click("PVPBtn");
+        Seconds(1.5f);
+        Click("BtnPve");
+        Seconds(1.5f);
+        var map = PanelOf<PVEPanel>();
+        Assert.Equal((levels.Count + 13) / 14, map.PageCount);
+        Assert.Equal(0, map.CurPage);
+        Assert.Equal(14, map.mediator!.PageData.CurLevelId);
+        var firstOnPage = map.LevelButtons[0].Widget.ScreenArea.Centre;
+        // The campaign's levels tell of their changes the same way, and are not this map's.
+        MixPVEProxy.Instance.LeveList[0].StarCnt = 3;
+        Assert.Equal(0, map.mediator.PageData.LevelList[0].StarCnt);
+
+        // The first tap collects the coins, and only the second selects the level.
+        var coins = Player.CurCoin;
+        Click(map.LevelButtons[9].SwitchBtn);
+        Seconds(0.5f);
+        Assert.Equal((coins + 1000, 14), (Player.CurCoin, map.mediator.PageData.CurLevelId));
+        Click(map.LevelButtons[9].SwitchBtn);
+        Seconds(0.5f);
+        Assert.Equal((coins + 1000, 10), (Player.CurCoin, map.mediator.PageData.CurLevelId));
+        Assert.True(levels[9].IsReceiveCoin);
+
+        Player.PVEUnLockMaxLevelId = 15;
+        map.Close();
+        Click("BtnPvp");
+        Seconds(1);
+        Click("BtnPve");
+        Seconds(1.5f);
+        Assert.Equal(1, PanelOf<PVEPanel>().CurPage);
+        // Each page lies exactly where the one before it was.
+        Assert.Equal(firstOnPage.X, PanelOf<PVEPanel>().LevelButtons[14].Widget.ScreenArea.Centre.X, 1f);
+    }
+
+    [Theory]
+    [InlineData(45, 0, 30, 60, 90, 0.4065f)]
+    [InlineData(15, 0, 30, 60, 90, 0.0945f)]
+    [InlineData(75, 0, 30, 60, 90, 0.76750f)]
+    [InlineData(105, 1, 120, 150, 180, 0.0945f)]
+    public void The_box_bar_fills_toward_each_box_in_turn_within_the_round(int stars, int round, int iron, int silver, int gold, float fill) =>
+        Assert.Equal(fill, PVEPanel.BoxBarFill(stars, round, iron, silver, gold), 0.0001f);
+
+    [Fact]
+    public void The_sniper_chapter_shows_every_page_up_to_the_next_level_and_makes_more_past_the_last()
+    {
+        ToHome();
+        MountainSnipeChapterProxy.Instance.ChapterList[0].LastLevelId = 16;
+        Click("PVPBtn");
+        Seconds(1.5f);
+        ((ScrollView)PanelOf<GameModePanel>().ModeSV).Share = 1;
+        Frames(2);
+        Click("BtnMountainSnipe");
+        Seconds(1);
+        var page = PanelOf<MountainSnipePanel>();
+        Assert.Equal(32, page.LevelUIList.Count);
+        Assert.Equal(1, page.LevelPage);
+        Assert.Equal(-MountainSnipePanel.PageWidth, page.LevelGrid.Offset.X);
+        Assert.All(page.LevelUIList.Take(16), level => Assert.True(level.ImgPass.Active));
+        Assert.True(page.LevelUIList[16].ImgSelected.Active);
+
+        page.NextPage();
+        Seconds(0.5f);
+        Assert.Equal(48, page.LevelUIList.Count);
+        Assert.DoesNotContain(page.LevelUIList.Skip(32), level => level.ImgPass.Active || level.ImgSelected.Active);
+        Assert.Equal(-2 * MountainSnipePanel.PageWidth, page.LevelGrid.Offset.X, 0.5f);
+
+        page.SeleictChapter(1);
+        Assert.Equal(16, page.LevelUIList.Count);
+        Assert.Equal(1, MountainSnipeChapterProxy.Instance.LastChapterId);
+        page.LastPage();
+        Assert.Equal(0, page.LevelPage);
+    }
+
+    [Fact]
+    public void A_random_zombie_map_is_one_of_the_others_never_the_first()
+    {
+        Boot();
+        var maps = ZombieMapProxy.Instance.MapList;
+        Assert.Equal(ZombiePanelMediator.RandomMap, maps[0].MapName);
+        Player.CurZombieMapId = 1;
+        var drawn = Enumerable.Range(0, 60).Select(_ => ZombiePanelMediator.GetCurMapName()).ToHashSet();
+        Assert.Equal(maps.Skip(1).Select(map => map.MapName).ToHashSet(), drawn);
+    }
+
+    [Fact]
+    public void The_first_zombie_start_of_an_installation_shows_no_interstitial()
+    {
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1.5f);
+        Click("BtnZombie");
+        Seconds(1);
+        PanelOf<ZombiePanel>().OnPlayBtnClick();
+        Assert.Equal(0, Run.Preferences.GetInt(PVPPanel.StartInterstitialKey, -1));
+        // An interstitial would hold the game, and the load, until it closed.
+        Assert.False(Run.IsPaused);
+        Assert.NotNull(Run.Scenes.Loading);
+    }
+
+    [Fact]
+    public void The_level_strip_tells_of_each_drag_and_comes_to_rest_once_after_the_last_unless_it_is_hidden()
+    {
+        ToHome();
+        Player.PVEUnLockMaxLevelId = 60;
+        Click("PVPBtn");
+        Seconds(1.5f);
+        Click("BtnPve");
+        Seconds(1.5f);
+        var strip = PanelOf<PVEPanel>().LevelSV;
+        var heard = new List<string>();
+        strip.onBeginDrag += () => heard.Add("begin");
+        strip.onEndDrag += () => heard.Add("end");
+        strip.onStopMove += () => heard.Add("stop");
+
+        // Past the page of the highest unlocked level no fling carries on.
+        Fling(strip.ScreenArea.Centre, toward: -1);
+        Assert.Equal(0, strip.Velocity);
+        Until(() => heard.Count == 3, withinSeconds: 2);
+        heard.Clear();
+
+        Fling(strip.ScreenArea.Centre);
+        Frames(3);
+        Assert.NotEqual(0, strip.Velocity);
+        // A second drag while the strip still glides.
+        Fling(strip.ScreenArea.Centre);
+        Until(() => heard.Count == 5, withinSeconds: 10);
+        Assert.Equal(["begin", "end", "begin", "end", "stop"], heard);
+
+        heard.Clear();
+        Fling(strip.ScreenArea.Centre);
+        PanelOf<PVEPanel>().Hide();
+        Seconds(3);
+        Assert.Equal(["begin", "end"], heard);
+    }
+
+    /// <summary>A quick swipe, by default to the right and back toward the first levels, let go while it still moves.</summary>
+    private void Fling(Vector2 from, int toward = 1)
+    {
+        Run.Input.Feed.Touch(0, from);
+        Frames(2);
+        for (var step = 1; step <= 4; step++)
+        {
+            Run.Input.Feed.Touch(0, from + new Vector2(toward * step * 40, 0));
+            Frames();
+        }
+
+        Run.Input.Feed.Lift(0, from + new Vector2(toward * 160, 0));
+        Frames();
+    }
+}

@@ -1,0 +1,126 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class ModeResultsTests : MenuTest
+{
+    /// <summary>A first clear of campaign level 1 in 45 s, with 3 of its enemies killed, one by a head shot.</summary>
+    private static void MissionPlayed()
+    {
+        var info = GameInfoProxy.Instance;
+        info.GameMode = GameManager.Instance.CurGameMode = GameMode.Mission;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
+        var pve = info.PVEInfo;
+        (pve.CurrentLevelId, pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance) = (1, 3, 1, 45, true);
+    }
+
+    private void OpenResults()
+    {
+        Run.Panels.CloseAll();
+        Run.Panels.Open<ADX5RewardPanel>();
+        Frames(2);
+        Run.Panels.Close<RatePanel>();
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0, 20)]
+    [InlineData(12, 0, 20)]
+    [InlineData(0.6f, 50, 50)]
+    [InlineData(12, 50, 50)]
+    public void A_mission_left_at_any_point_of_its_results_pays_its_coins_once_and_fragments_that_need_no_ad(
+        float leaveAfter, int heldFragments, int fragmentsAfter)
+    {
+        ToHome();
+        var weapon = WeaponProxy.Instance.GetMainPlotUnlockWeapon()!;
+        weapon.CurFragment = heldFragments;
+        Assert.True(weapon.FragmentsNumber is > 20 and <= 70);
+        MissionPlayed();
+        var coins = Player.CurCoin;
+        OpenResults();
+        var results = PanelOf<SettlementPanel>();
+        var earned = results.PageData.LevelData.GetCoinNum;
+        Seconds(leaveAfter);
+        Click("HomeBtn");
+        Seconds(1);
+
+        Assert.Equal(coins + earned, Player.CurCoin);
+        Assert.Equal(fragmentsAfter, weapon.CurFragment);
+        Assert.Equal(1, MixPVEProxy.Instance.LeveList[0].PassLevelCnt);
+        Assert.Equal(2, Player.CurPVELevelId);
+    }
+
+    [Fact]
+    public void A_mission_results_evaluate_the_clear_into_stars_lines_and_first_clear_fragments()
+    {
+        Boot();
+        MissionPlayed();
+        var pve = GameInfoProxy.Instance.PVEInfo;
+        (pve.EnemyNum, pve.KillNumber, pve.HeadKillNumber) = (12, 12, 4);
+        var page = new SettlementPageData();
+        SettlementPanelMediator.Evaluate(page);
+        var level = page.LevelData;
+        Assert.Equal((220, 180, 100, 1000, 3, 20),
+            (level.GetKillCoinNum, level.GetHeadKillCoinNum, level.GetTimeCoinNum, level.GetWinCoinNum, level.GetStartNum, level.GetFragmentNumber));
+
+        pve.ClearanceTime = 60;
+        SettlementPanelMediator.Evaluate(page = new SettlementPageData());
+        Assert.Equal((0, 500, 2, 0), (page.LevelData.GetTimeCoinNum, page.LevelData.GetWinCoinNum, page.LevelData.GetStartNum, page.LevelData.GetFragmentNumber));
+    }
+
+    [Fact]
+    public void A_sniper_level_pays_for_its_kills_shows_the_player_alone_moves_its_chapter_on_and_plays_it_again()
+    {
+        ToHome();
+        var info = GameInfoProxy.Instance;
+        info.GameMode = GameManager.Instance.CurGameMode = GameMode.MountainSniper;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToMountainSnipe);
+        (info.MountainSnipeInfo.KillNumber, info.MountainSnipeInfo.IsClearance) = (3, true);
+        var campaign = MixPVEProxy.Instance.GetCurSelectedLevel();
+        var mvps = PVPMapProxy.Instance.FndCurMap().MVPCnt;
+        var coins = Player.CurCoin;
+        OpenResults();
+        Seconds(1);
+
+        var page = PanelOf<PVPSettleMentPanel>().mediator!.PageData;
+        Assert.Equal(coins + 300, Player.CurCoin);
+        Assert.Equal([page.PlayerPVPData], page.BlueCampList.Concat(page.RedCampList));
+        Assert.True(page.PlayerPVPData.IsWin);
+        Assert.Equal(1, MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId);
+        Assert.Equal((0, campaign.LeveId, mvps), (campaign.PassLevelCnt, Player.CurPVELevelId, PVPMapProxy.Instance.FndCurMap().MVPCnt));
+
+        Click("BtnRestart");
+        Seconds(0.5f);
+        Assert.Equal(UIController.SceneOrFallback(MountainSnipeChapterProxy.Instance.GetLastChapter().MapName), Run.Scenes.Loading?.Name);
+    }
+
+    [Fact]
+    public void The_zombie_results_rank_every_row_by_kills_grant_the_coins_and_stop_their_entrance_when_hidden()
+    {
+        ToHome();
+        var info = GameInfoProxy.Instance;
+        info.GameMode = GameManager.Instance.CurGameMode = GameMode.Zombie;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToZombieAndCreateZombie);
+        foreach (var (bot, index) in info.PVPInfo.AIList.Select((bot, index) => (bot, index)))
+        {
+            bot.KillNumber = index % 4;
+        }
+
+        (info.PVPInfo.PlayerInfo.KillNumber, info.PVPInfo.PlayerInfo.IsWin) = (5, true);
+        var coins = Player.CurCoin;
+        OpenResults();
+        var results = PanelOf<ZombieSettleMentPanel>();
+        var page = results.mediator!.PageData;
+        Assert.Equal(coins + 500, Player.CurCoin);
+        Assert.Equal(1, page.PlayerPVPData.TeamOrder);
+        var rows = page.BlueCampList.Concat(page.RedCampList).ToList();
+        Assert.Equal(Enumerable.Range(1, 10), rows.Select(row => row.TeamOrder).Order());
+        var kills = rows.OrderBy(row => row.TeamOrder).Select(row => row.KillNumber).ToList();
+        Assert.Equal(kills.OrderDescending(), kills);
+
+        Until(() => results.AllPlayerView.Active, withinSeconds: 2);
+        Frames(3);
+        results.Hide();
+        var resting = results.AllPlayerView.BlueCampRoot.Offset;
+        Seconds(1);
+        Assert.Equal(resting, results.AllPlayerView.BlueCampRoot.Offset);
+        Assert.False(resting == Vector2.Zero);
+    }
+}
