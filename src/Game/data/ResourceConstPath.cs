@@ -32,6 +32,13 @@ public static class ResourceConstPath
     public static IReadOnlyDictionary<GiftBoxEnum, string> GiftBoxCloseSpritePathDic { get; } =
         ByBox("Props/GoldBox", "Props/SilverBox", "Props/IronBox");
 
+    /// <summary>The English name of each prop from <see cref="PropEnum.Grenade"/> to <see cref="PropEnum.Bullet"/>.</summary>
+    public static IReadOnlyDictionary<PropEnum, string> PropNameDic { get; } = Enum.GetValues<PropEnum>()
+        .Where(static prop => prop is >= PropEnum.Grenade and <= PropEnum.Bullet)
+        .ToDictionary(static prop => prop, static prop => prop.ToString());
+
+    public static IReadOnlyDictionary<GiftBoxEnum, string> GiftBoxNameDic { get; } = ByBox("Gold Box", "Silver Box", "Iron Box");
+
     public static string GetPlayerHeadImgPath(int headId) => $"{PlayerHeadImgBasePath}{headId + 1:00}";
 
     public static string GetPlayerUpterPartImgPath(int headId) => $"{PlayerUpterPartImgBasePath}{headId + 1:00}";

@@ -1,7 +1,27 @@
 using Zel.AI;
 
+/// <summary>What a bot's actions are switched through.</summary>
+public interface IActionManager<TAction> where TAction : struct, Enum
+{
+    TAction CurActionLabel { get; }
+
+    IAction<TAction>? CurAction { get; }
+
+    IAction<TAction>? PreAction { get; }
+
+    void AddAction(IAction<TAction> action);
+
+    void Remove(TAction actionLabel);
+
+    IAction<TAction>? GetAction(TAction actionLabel);
+
+    void FrameFun();
+
+    void ExcuteNewState(TAction actionLabel);
+}
+
 /// <summary>Owns one bot's actions and switches between them.</summary>
-public abstract class ActionManagerBase<TAction, TData> where TAction : struct, Enum
+public abstract class ActionManagerBase<TAction, TData> : IActionManager<TAction> where TAction : struct, Enum
 {
     private readonly Dictionary<TAction, IAction<TAction>> m_Actions = [];
     private readonly ActionStateFSM<TAction> m_ActionFsm = new();

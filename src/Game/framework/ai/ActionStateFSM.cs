@@ -1,7 +1,16 @@
 namespace Zel.AI;
 
+public interface IFSM<TLabel> where TLabel : struct, Enum
+{
+    void AddState(TLabel label, IFsmState<TLabel> state);
+
+    void ExcuteNewState(TLabel newState);
+
+    void FrameFun();
+}
+
 /// <summary>A state machine whose states go by label.</summary>
-public sealed class ActionStateFSM<TLabel> where TLabel : struct, Enum
+public sealed class ActionStateFSM<TLabel> : IFSM<TLabel> where TLabel : struct, Enum
 {
     private readonly Dictionary<TLabel, IFsmState<TLabel>> m_States = [];
     private IFsmState<TLabel>? m_CurrentState;

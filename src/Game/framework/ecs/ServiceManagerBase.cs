@@ -1,7 +1,7 @@
 namespace ZelFramework.ECS;
 
 /// <summary>Runs its services in the order they were added.</summary>
-public abstract class ServiceManagerBase : SelfInitializing
+public abstract class ServiceManagerBase : SelfInitializing, IExecute, IInit
 {
     private readonly List<ServiceBase> m_Services = [];
 

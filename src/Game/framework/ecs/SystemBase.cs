@@ -1,7 +1,12 @@
 namespace ZelFramework.ECS;
 
+public interface ISystemHandle
+{
+    void SystemHandler(object? obj);
+}
+
 /// <summary>Handles the one id of <see cref="GameDispatcher"/> that is its <see cref="Label"/>.</summary>
-public abstract class SystemBase<T> where T : struct, Enum
+public abstract class SystemBase<T> : IInit, ISystemHandle where T : struct, Enum
 {
     public abstract T Label { get; set; }
 

@@ -1,7 +1,14 @@
 namespace ZelECS;
 
+public interface IZelGameApplication
+{
+    void InitSystems();
+
+    void InitServiceManager();
+}
+
 /// <summary>Registers the battle's systems, in place of any earlier ones, and runs the services.</summary>
-public abstract class ZelGameApplicationBase : Behaviour
+public abstract class ZelGameApplicationBase : Behaviour, IZelGameApplication
 {
     private ServiceManagerBase? m_ServiceManager;
 

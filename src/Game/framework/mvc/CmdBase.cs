@@ -1,7 +1,12 @@
 namespace ZelFramework.MVC;
 
+public interface ICmd
+{
+    void AddCmd();
+}
+
 /// <summary>A command registers its handlers as it is built and lives on through them.</summary>
-public abstract class CmdBase
+public abstract class CmdBase : ICmd
 {
     protected CmdBase() => AddCmd();
 

@@ -1,7 +1,12 @@
 namespace ZelFramework.MVC;
 
+public interface IViewInteractionBase
+{
+    void AddInteraction();
+}
+
 /// <summary>Answers requests to open panels. It registers its handlers as it is built.</summary>
-public abstract class ViewInteractionBase
+public abstract class ViewInteractionBase : IViewInteractionBase
 {
     protected ViewInteractionBase() => AddInteraction();
 

@@ -1,7 +1,21 @@
 namespace ZelFramework.MVC;
 
+/// <summary>What panels reach to have their mediators kept, found and let go by name.</summary>
+public interface IZelApplication
+{
+    void Init();
+
+    void RegisterMediator(IMediator mediator);
+
+    IMediator? RetrieveMediator(string mediatorName);
+
+    IMediator? RemoveMediator(string mediatorName);
+
+    bool HasMediator(string mediatorName);
+}
+
 /// <summary>Keeps the mediators of the open panels by name. The first one of a run stays; later ones go.</summary>
-public abstract class ZelApplicationBasse : Behaviour
+public abstract class ZelApplicationBasse : Behaviour, IZelApplication
 {
     private readonly Dictionary<string, IMediator> m_mediatorMap = [];
 

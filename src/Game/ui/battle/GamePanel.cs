@@ -249,13 +249,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
 
     protected override void OnLateUpdate() => m_Controls.FollowCursor();
 
-    private static void OpenRewardMultiplier()
-    {
-        if (Run.Assets.Paths<PanelLayout>().Any(path => path.EndsWith("ADX5RewardPanel", StringComparison.Ordinal)))
-        {
-            Run.Panels.Open("ADX5RewardPanel", CanvasLayer.Common);
-        }
-    }
+    private static void OpenRewardMultiplier() => Run.Panels.Open<ADX5RewardPanel>(CanvasLayer.Common);
 
     private void ShowScoreBanner(bool isWin)
     {

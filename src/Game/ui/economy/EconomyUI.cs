@@ -37,10 +37,9 @@ public static class EconomyUI
 
     /// <summary>
     /// The shared coin top-up: after its ad it hands <see cref="CoinForAdAmount"/> to <paramref name="paid"/>, and the
-    /// opener grants them. Builds without the pop-up open nothing.
+    /// opener grants them.
     /// </summary>
-    public static void OpenCoinForAd(int coins, PanelHideCallBack<int> paid) =>
-        Open("GetCoinByADPanel", CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(coins, paid));
+    public static void OpenCoinForAd(int coins, PanelHideCallBack<int> paid) => GetCoinByADPanel.Offer(coins, paid);
 
     /// <summary>A weapon as the reward pop-ups show it.</summary>
     public static RewardItemCarrier WeaponCarrier(WeaponEnum weapon, string displayName) => new()
@@ -107,17 +106,4 @@ public static class EconomyUI
     /// <summary>The preview of a box item: its picture, without a count; nothing for an item that can never come.</summary>
     public static RewardItemCarrier? Preview(GiftBoxRewardItemModel item) =>
         item.Probability <= 0 ? null : PropCarrier(item.PropType, 0, item.Quality);
-
-    /// <summary>Whether a panel of that class is part of this build.</summary>
-    public static bool CanOpen(string panel) =>
-        Run.Assets.Paths<PanelLayout>().Any(path => path.Split('.', '+')[^1] == panel);
-
-    /// <summary>Opens a panel of another screen by its class name, if it is part of this build.</summary>
-    public static void Open(string panel, CanvasLayer layer, PanelData? data = null)
-    {
-        if (CanOpen(panel))
-        {
-            Run.Panels.Open(panel, layer, data);
-        }
-    }
 }

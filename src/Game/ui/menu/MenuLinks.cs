@@ -1,19 +1,11 @@
 namespace Korvel;
 
 /// <summary>
-/// The screens that the menu reaches by name: some belong to the economy and the battle, and a button that leads to
-/// one the game does not have is left out rather than left dead.
+/// The screens that the menu reaches by name because they are still being built: a button that leads to one the game
+/// does not have yet is left out rather than left dead.
 /// </summary>
 public static class MenuLinks
 {
-    public const string WeaponPanel = "WeaponPanel";
-    public const string LotteryPanel = "LotteryPanel";
-    public const string DailyRewardPanel = "DailyRewardPanel";
-    public const string WatchADRewardPanel = "WatchADRewardPanel";
-    public const string PlayerInfoPanel = "PlayerInfoPanel";
-    public const string OffLineRewardPanel = "OffLineRewardPanel";
-    public const string GiftBoxPreviewShowPanel = "GiftBoxPreviewShowPanel";
-    public const string ContinueGameByWatchAdPanel = "ContinueGameByWatchAdPanel";
     public const string SettlementPanel = "SettlementPanel";
     public const string ZombieSettleMentPanel = "ZombieSettleMentPanel";
     public const string ZombiePanel = "ZombiePanel";

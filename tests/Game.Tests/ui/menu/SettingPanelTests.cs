@@ -43,6 +43,23 @@ public sealed class SettingPanelTests : MenuTest
         Assert.False(panel.AutoShotOnBlackText.Active);
     }
 
+    [Theory]
+    [InlineData("WeaponBtn", nameof(WeaponPanel))]
+    [InlineData("LotteryBtn", nameof(LotteryPanel))]
+    public void The_weapon_and_lottery_pages_open_the_menus_settings_over_themselves(string homeButton, string page)
+    {
+        ToHome();
+        Click("HomePanel/" + homeButton);
+        Seconds(1.5f);
+        // The menu's top bar, when it is up, lies over the page's own.
+        Run.Panels.Find<TopPanel>()?.Close();
+        Frames(1);
+        Click(page + "/SettingBtn");
+        Seconds(1.5f);
+        Assert.True(PanelOf<SettingPanel>().OtherBtnRoot.Active);
+        Assert.True(MenuLinks.IsOpen(page));
+    }
+
     [Fact]
     public void The_pause_menu_hands_home_to_the_battle_after_it_has_closed()
     {

@@ -133,8 +133,11 @@ public sealed class LotteryPanel : Panel
             EconomyUI.OpenCoinForAd(PlayerModelProxy.Player.CurCoin, GetCoinByAdCallBack);
         };
 
-        // The settings pop-up and its answer belong to the menu; until it is there the button stays away.
-        SettingBtn.Active = false;
+        SettingBtn.Clicked += () =>
+        {
+            EconomyUI.Click();
+            SettingPanel.OpenOver(Hide);
+        };
         var page = LotteryPageData;
         List<LotteryGiftBoxData?> boxes = [page.CopperGiftBoxData, page.SilverBoxGiftBoxData, page.GoldBoxGiftBoxData];
         for (var index = 0; index < GiftBoxes.Length; index++)
@@ -287,6 +290,6 @@ public sealed class LotteryPanel : Panel
         }
 
         Hide();
-        EconomyUI.Open("HomePanel", CanvasLayer.Common);
+        Run.Panels.Open<HomePanel>(CanvasLayer.Common);
     }
 }

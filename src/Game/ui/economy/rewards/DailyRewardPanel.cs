@@ -107,7 +107,7 @@ public sealed class DailyRewardPanel : Panel
             return day;
         }
 
-        EconomyUI.Open("PromptPopPanel", CanvasLayer.PopUp, TkCommonUIData<string>.Create(Language.GetLanguage(LanguageKey.YouHaveReceived)));
+        PromptPopPanel.Show(Language.GetLanguage(LanguageKey.YouHaveReceived));
         return null;
     }
 

@@ -169,9 +169,11 @@ public sealed partial class WeaponPanel : Panel
         AdObtainPropBtn.Clicked += OnAdObtainPropBtnClick;
         BtnReturn.Clicked += OnReturn;
         PlayBtn.Clicked += OnPlay;
-        PlayBtn.Active = EconomyUI.CanOpen("GameModePanel");
-        // The settings pop-up and its answer belong to the menu; until it is there the button stays away.
-        SettingBtn.Active = false;
+        SettingBtn.Clicked += () =>
+        {
+            EconomyUI.Click();
+            SettingPanel.OpenOver(Close);
+        };
         DrawEvent.Dragged += DragXRotateWeapon;
         for (var index = 0; index < PageData.WeaponTypeList.Count; index++)
         {
@@ -315,6 +317,6 @@ public sealed partial class WeaponPanel : Panel
     {
         EconomyUI.Click();
         Close();
-        EconomyUI.Open("GameModePanel", CanvasLayer.PopUp);
+        Run.Panels.Open<GameModePanel>(CanvasLayer.PopUp);
     }
 }

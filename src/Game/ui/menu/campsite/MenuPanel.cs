@@ -34,8 +34,8 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
 
     private (Button Button, Label Label, string Page)[] Tabs =>
     [
-        (BtnHome, TxtHome, nameof(HomePanel)), (BtnMap, TxtMap, nameof(MapPanel)), (BtnWeapon, TxtWeapon, MenuLinks.WeaponPanel),
-        (BtnBuild, TxtBuild, nameof(BuildingPanel)), (BtnDay7, TxtDay7, MenuLinks.DailyRewardPanel),
+        (BtnHome, TxtHome, nameof(HomePanel)), (BtnMap, TxtMap, nameof(MapPanel)), (BtnWeapon, TxtWeapon, nameof(WeaponPanel)),
+        (BtnBuild, TxtBuild, nameof(BuildingPanel)), (BtnDay7, TxtDay7, nameof(DailyRewardPanel)),
     ];
 
     public void OpenHomePanel() => Replace(nameof(HomePanel), () => Run.Panels.Open<HomePanel>());
@@ -47,19 +47,19 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     public void OnDailySignBtnClick()
     {
         AudioControl.PlayRSSound(ClickSound);
-        MenuLinks.Open(MenuLinks.DailyRewardPanel, CanvasLayer.PopUp);
+        Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
     }
 
     public void OpenWeaponPanel(bool isStart)
     {
-        if (CurMenuUIPanel?.Name == MenuLinks.WeaponPanel)
+        if (CurMenuUIPanel is WeaponPanel)
         {
             return;
         }
 
         AudioControl.PlayRSSound(ClickSound);
         CurMenuUIPanel?.Close();
-        CurMenuUIPanel = MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(isStart));
+        CurMenuUIPanel = Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(isStart));
         RefreshPanel();
         CheckGuide();
         ShowStartGame(isStart || MenuLinks.IsOpen(nameof(MapPanel)));
@@ -136,8 +136,6 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
         BtnStartGuide.Clicked += StartGame;
         BtnDay7.Clicked += OnDailySignBtnClick;
         BtnBuild.Clicked += OnBuildBtnClick;
-        BtnWeapon.Active = MenuLinks.Exists(MenuLinks.WeaponPanel);
-        BtnDay7.Active = MenuLinks.Exists(MenuLinks.DailyRewardPanel);
         TxtStart.Text = Text(LanguageKey.Battle);
         TxtHome.Text = Text(LanguageKey.Home);
         TxtWeapon.Text = Text(LanguageKey.Weapon);
