@@ -138,12 +138,13 @@ internal sealed class MatchVerb : Verb
 
         GameManager.ReLoadPve = false;
         var before = GameManager.Instance.NpcManager;
+        // As the menu does: the HUD is up before the battle's objects start, so it hears how the match begins.
+        Run.Panels.CloseAll();
+        UIController.OpenGamePanel();
         Run.Scenes.Load(map);
         session.Until(
             $"{map} has started a match",
             () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false } && manager != before && FPSPlayer.Instance is not null);
-        Run.Panels.CloseAll();
-        UIController.OpenGamePanel();
         var pilot = new MatchAutopilot();
         var watch = new MatchWatch();
         var frames = 0;
