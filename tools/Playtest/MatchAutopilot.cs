@@ -29,14 +29,22 @@ internal sealed class MatchAutopilot
     /// <summary>Nearer than this an enemy in sight is fought standing; further away the pilot closes in.</summary>
     private const float FightMetres = 14;
 
-    /// <summary>A zombie nearer than this is backed away from, still shooting.</summary>
-    private const float ZombieKeepAwayMetres = 9;
-
     /// <summary>A zombie nearer than this is run from: it walks slower than the player runs, and faster than one backs off.</summary>
-    private const float ZombieRunMetres = 5;
+    private const float ZombieRunMetres = 7;
 
-    /// <summary>A place to run to is kept this long before another is chosen, so the run does not dither.</summary>
-    private const float RunToSeconds = 2;
+    /// <summary>Running from zombies, the pilot weighs this many ways, each this far ahead.</summary>
+    private const int RunDirections = 16;
+
+    private const float RunAheadMetres = 4;
+
+    /// <summary>The way already run counts as this much further from the zombies.</summary>
+    private const float KeepWayMetres = 1.5f;
+
+    /// <summary>Running from zombies, the pilot keeps running while it turns up to this far.</summary>
+    private const float RunTurnDegrees = 80;
+
+    /// <summary>Walking, the pilot stops to turn when the way bends more than this.</summary>
+    private const float WalkTurnDegrees = 45;
 
     /// <summary>Within this of its reach a blade is swung.</summary>
     private const float SwingSpareMetres = 0.6f;
@@ -52,7 +60,8 @@ internal sealed class MatchAutopilot
     private readonly HashSet<Key> _wanted = [];
     private float _onTargetSince = -1;
     private Vector3 _runTo;
-    private float _runToChosen = float.NegativeInfinity;
+    private Vector3 _runWay;
+    private Vector3 _runWayNext;
 
     /// <summary>Once a frame: decides what is held in the next one, and feeds the presses and releases that differ.</summary>
     public void Steer()
@@ -106,7 +115,12 @@ internal sealed class MatchAutopilot
         var enemies = Enemies().ToList();
         var nearest = enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
         var seen = enemies.Where(enemy => CanSee(eye.Position, enemy)).MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
-        if (weapon.IsMelee || weapon.IsBareHands)
+        var spent = weapon is { bulletsLeft: 0, ammo: 0, IsReloading: false } && !weapon.IsMelee;
+        if (spent && GameManager.Instance.NpcManager is AnnihilateNpcManager { DropWeaponList: { Count: > 0 } pickUps })
+        {
+            Arm(eye, feet, pickUps, weapon.WeaponName);
+        }
+        else if (weapon.IsMelee || weapon.IsBareHands)
         {
             Close(eye, feet, weapon, seen ?? nearest);
         }
@@ -116,10 +130,11 @@ internal sealed class MatchAutopilot
         }
         else
         {
-            Shoot(eye, feet, seen, nearest);
+            Shoot(eye, feet, weapon, seen, nearest);
         }
 
-        if (weapon is { bulletsLeft: 0, IsReloading: false, IsMelee: false, IsBareHands: false })
+        if (weapon is { bulletsLeft: 0, IsReloading: false, IsMelee: false, IsBareHands: false }
+            || (weapon is { IsReloading: false, IsMelee: false, IsBareHands: false } && seen is null && weapon.bulletsLeft < weapon.bulletsPerClip / 3))
         {
             Tap(Key.R);
         }
@@ -166,26 +181,21 @@ internal sealed class MatchAutopilot
         Math.Clamp(MathF.Atan2(HalfBody, MathF.Max(metres, 0.1f)) * 180 / MathF.PI, LeastOnTargetDegrees, MostOnTargetDegrees);
 
     /// <summary>
-    /// A gun: shoots the nearest enemy in sight, closing in on far ones. Zombies are not gone after: the pilot backs
-    /// away from them while it shoots, and runs once one comes close.
+    /// A gun: shoots the nearest enemy in sight, closing in on far ones. Zombies are never gone after: the pilot
+    /// shoots them from where it stands and runs once one comes near, for the match is won by whoever is left human.
     /// </summary>
-    private void Shoot(SceneObject eye, Vector3 feet, Npc? seen, Npc? nearest)
+    private void Shoot(SceneObject eye, Vector3 feet, WeaponBehavior weapon, Npc? seen, Npc? nearest)
     {
-        var near = nearest is null ? float.PositiveInfinity : Vector3.Distance(nearest.Owner.Position, feet);
-        if (IsZombieMatch && near < ZombieRunMetres)
+        var zombies = IsZombieMatch;
+        if (zombies && nearest is not null && Vector3.Distance(nearest.Owner.Position, feet) < ZombieRunMetres)
         {
             RunFromZombies(eye, feet);
             return;
         }
 
-        var zombie = IsZombieMatch && near < ZombieKeepAwayMetres;
         if (seen is null)
         {
-            if (zombie)
-            {
-                Hold(Key.S, true);
-            }
-            else if (!IsZombieMatch)
+            if (!zombies)
             {
                 Walk(eye, feet, nearest);
             }
@@ -195,15 +205,9 @@ internal sealed class MatchAutopilot
 
         var distance = Vector3.Distance(seen.Owner.Position, feet);
         var error = Aim(eye, Chest(seen));
-        Hold(Key.MouseLeft, OnTarget(error, distance));
-        if (zombie)
-        {
-            Hold(Key.S, true);
-        }
-        else if (!IsZombieMatch)
-        {
-            Hold(Key.W, distance > FightMetres);
-        }
+        // An empty gun held on the trigger would never reload.
+        Hold(Key.MouseLeft, weapon.bulletsLeft > 0 && OnTarget(error, distance));
+        Hold(Key.W, !zombies && distance > FightMetres);
     }
 
     /// <summary>
@@ -233,25 +237,37 @@ internal sealed class MatchAutopilot
     }
 
     /// <summary>
-    /// Runs, for the next seconds, to the cover point furthest from every zombie, counting a long way there against
-    /// it, and looks where it runs.
+    /// Runs, looking where it goes, toward whichever of a ring of nearby open places lies furthest from every zombie;
+    /// the way it already runs counts a little more, so that it does not dither between two.
     /// </summary>
     private void RunFromZombies(SceneObject eye, Vector3 feet)
     {
-        var now = Run.Clock.Time;
-        if (now - _runToChosen > RunToSeconds && GameManager.Instance.NpcManager is { } manager)
+        var zombies = Enemies().Select(zombie => zombie.Owner.Position).ToList();
+        var chest = feet + (Vector3.UnitY * ChestHeight);
+        var (best, bestSafety) = (_runTo, float.NegativeInfinity);
+        for (var step = 0; step < RunDirections; step++)
         {
-            var zombies = Enemies().Select(zombie => zombie.Owner.Position).ToList();
-            float Safety(Vector3 point) =>
-                zombies.Min(zombie => Vector3.Distance(zombie, point)) - (0.5f * Vector3.Distance(point, feet));
-            if (manager.AvoidPointList.Count > 0 && zombies.Count > 0)
+            var angle = step * 2 * MathF.PI / RunDirections;
+            var way = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+            var goal = feet + (way * RunAheadMetres);
+            if (Run.Navigation.Nearest(goal, 0.5f) is not { } open || Run.Physics.IsBlocked(chest, open + (Vector3.UnitY * ChestHeight), Layers.SightBlockers))
             {
-                _runTo = manager.AvoidPointList.Select(point => point.Position).MaxBy(Safety);
-                _runToChosen = now;
+                continue;
+            }
+
+            var safety = zombies.Min(zombie => Vector3.Distance(zombie, open)) + (Vector3.Dot(way, _runWay) * KeepWayMetres);
+            if (safety > bestSafety)
+            {
+                (best, bestSafety, _runWayNext) = (open, safety, way);
             }
         }
 
-        WalkTo(eye, feet, _runTo);
+        if (bestSafety > float.NegativeInfinity)
+        {
+            (_runTo, _runWay) = (best, _runWayNext);
+            var error = Aim(eye, best + (Vector3.UnitY * (eye.Position.Y - feet.Y)));
+            Hold(Key.W, MathF.Abs(error.X) < RunTurnDegrees);
+        }
     }
 
     /// <summary>
@@ -263,7 +279,7 @@ internal sealed class MatchAutopilot
         var near = enemy is not null && Vector3.Distance(enemy.Owner.Position, feet) < TooNearToArmMetres && !weapon.IsBareHands;
         if (!near && GameManager.Instance.NpcManager is AnnihilateNpcManager { DropWeaponList: { Count: > 0 } pickUps })
         {
-            Arm(eye, feet, pickUps);
+            Arm(eye, feet, pickUps, null);
             return;
         }
 
@@ -288,8 +304,8 @@ internal sealed class MatchAutopilot
         }
     }
 
-    /// <summary>Walks to the nearest pick-up, and takes the gun once the HUD offers it.</summary>
-    private void Arm(SceneObject eye, Vector3 feet, List<SceneObject> pickUps)
+    /// <summary>Walks to the nearest pick-up of another gun than the spent one, and takes it once the HUD offers it.</summary>
+    private void Arm(SceneObject eye, Vector3 feet, List<SceneObject> pickUps, string? spent)
     {
         if (Run.Panels.Find<GamePanel>() is { BtnPickupWeapon.Owner.IsActive: true })
         {
@@ -297,7 +313,8 @@ internal sealed class MatchAutopilot
             return;
         }
 
-        var pickUp = pickUps.MinBy(point => Vector3.DistanceSquared(point.Position, feet))!;
+        var others = pickUps.Where(point => point.Find<DropWeapon>()?.WeaponName != spent).ToList();
+        var pickUp = (others.Count > 0 ? others : pickUps).MinBy(point => Vector3.DistanceSquared(point.Position, feet))!;
         WalkTo(eye, feet, pickUp.Position);
     }
 
@@ -312,7 +329,8 @@ internal sealed class MatchAutopilot
     {
         var wanted = point - eye.Position;
         var forward = eye.Forward;
-        var yaw = Maths.WrapDegrees(Yaw(wanted) - Yaw(forward));
+        // From -180 to 180, so that the view turns the short way round.
+        var yaw = Maths.WrapDegrees(Yaw(wanted) - Yaw(forward) + 180) - 180;
         var pitch = Pitch(wanted) - Pitch(forward);
         var turn = new Vector2(
             Math.Clamp(yaw * TurnShare, -MaxTurnDegrees, MaxTurnDegrees),
@@ -343,7 +361,7 @@ internal sealed class MatchAutopilot
         }
     }
 
-    private void WalkTo(SceneObject eye, Vector3 feet, Vector3 goal)
+    private void WalkTo(SceneObject eye, Vector3 feet, Vector3 goal, float turnDegrees = WalkTurnDegrees)
     {
         if (!Run.Navigation.FindPath(feet, goal, _path) || _path.Count < 2)
         {
@@ -352,7 +370,7 @@ internal sealed class MatchAutopilot
 
         var next = _path.Count > 2 && Vector3.DistanceSquared(_path[1] with { Y = feet.Y }, feet) < 0.25f ? _path[2] : _path[1];
         var error = Aim(eye, next + (Vector3.UnitY * (eye.Position.Y - feet.Y)));
-        Hold(Key.W, MathF.Abs(error.X) < 45);
+        Hold(Key.W, MathF.Abs(error.X) < turnDegrees);
     }
 
     private void Hold(Key key, bool down)
