@@ -52,6 +52,11 @@ internal sealed class MatchAutopilot
     /// <summary>An enemy this near is fought with the blade in hand, rather than run past on the way to a gun.</summary>
     private const float TooNearToArmMetres = 4;
 
+    /// <summary>How much further off a pick-up counts when it is the gun just emptied, or a launcher of one round.</summary>
+    private const float SpentDetourMetres = 1000;
+
+    private const float LauncherDetourMetres = 20;
+
     /// <summary>The scope is held this long on target before the shot, for the sight to settle.</summary>
     private const float ScopeSettleSeconds = 0.35f;
 
@@ -115,6 +120,7 @@ internal sealed class MatchAutopilot
         var enemies = Enemies().ToList();
         var nearest = enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
         var seen = enemies.Where(enemy => CanSee(eye.Position, enemy)).MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
+
         var spent = weapon is { bulletsLeft: 0, ammo: 0, IsReloading: false } && !weapon.IsMelee;
         if (spent && GameManager.Instance.NpcManager is AnnihilateNpcManager { DropWeaponList: { Count: > 0 } pickUps })
         {
@@ -304,7 +310,10 @@ internal sealed class MatchAutopilot
         }
     }
 
-    /// <summary>Walks to the nearest pick-up of another gun than the spent one, and takes it once the HUD offers it.</summary>
+    /// <summary>
+    /// Walks to the nearest pick-up of another gun than the spent one, a launcher of a single round counting as
+    /// further off, and takes it once the HUD offers it.
+    /// </summary>
     private void Arm(SceneObject eye, Vector3 feet, List<SceneObject> pickUps, string? spent)
     {
         if (Run.Panels.Find<GamePanel>() is { BtnPickupWeapon.Owner.IsActive: true })
@@ -313,9 +322,14 @@ internal sealed class MatchAutopilot
             return;
         }
 
-        var others = pickUps.Where(point => point.Find<DropWeapon>()?.WeaponName != spent).ToList();
-        var pickUp = (others.Count > 0 ? others : pickUps).MinBy(point => Vector3.DistanceSquared(point.Position, feet))!;
-        WalkTo(eye, feet, pickUp.Position);
+        float Cost(SceneObject point)
+        {
+            var name = point.Find<DropWeapon>()?.WeaponName;
+            var launcher = WeaponProxy.Instance.WeaponList.Find(weapon => weapon.Name == name) is { WeaponType: WeaponType.RPG };
+            return Vector3.Distance(point.Position, feet) + (name == spent ? SpentDetourMetres : 0) + (launcher ? LauncherDetourMetres : 0);
+        }
+
+        WalkTo(eye, feet, pickUps.MinBy(Cost)!.Position);
     }
 
     private static bool OnTarget(Vector2 error, float metres)
