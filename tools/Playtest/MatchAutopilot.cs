@@ -52,6 +52,9 @@ internal sealed class MatchAutopilot
     /// <summary>An enemy this near is fought with the blade in hand, rather than run past on the way to a gun.</summary>
     private const float TooNearToArmMetres = 4;
 
+    /// <summary>Real seconds that an ad for the second chance is given to load and pay, before the chance is let go.</summary>
+    private const float AdWaitSeconds = 12;
+
     /// <summary>How much further off a pick-up counts when it is the gun just emptied, or a launcher of one round.</summary>
     private const float SpentDetourMetres = 1000;
 
@@ -64,6 +67,7 @@ internal sealed class MatchAutopilot
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _wanted = [];
     private float _onTargetSince = -1;
+    private float _offeredAt = -1;
     private Vector3 _runTo;
     private Vector3 _runWay;
     private Vector3 _runWayNext;
@@ -96,9 +100,11 @@ internal sealed class MatchAutopilot
 
         if (Run.Panels.Find<ContinueGameByWatchAdPanel>() is { IsShown: true })
         {
-            Tap(ZelSDK.SDKMgr.Instance.IsRewardLoaded() ? Key.Enter : Key.Escape);
+            AnswerSecondChance();
             return;
         }
+
+        _offeredAt = -1;
 
         if (FPSPlayer.Instance is not { } player || GameManager.Instance is { IsGameOver: true } or { IsGameStart: false })
         {
@@ -143,6 +149,24 @@ internal sealed class MatchAutopilot
             || (weapon is { IsReloading: false, IsMelee: false, IsBareHands: false } && seen is null && weapon.bulletsLeft < weapon.bulletsPerClip / 3))
         {
             Tap(Key.R);
+        }
+    }
+
+    /// <summary>
+    /// Asks once for the ad that pays for the second chance, when one is there; gives the chance up when there is
+    /// none, or when the ad has not paid within a while.
+    /// </summary>
+    private void AnswerSecondChance()
+    {
+        var now = Run.Clock.RealTime;
+        if (_offeredAt < 0)
+        {
+            _offeredAt = now;
+            Tap(ZelSDK.SDKMgr.Instance.IsRewardLoaded() ? Key.Enter : Key.Escape);
+        }
+        else if (now - _offeredAt > AdWaitSeconds)
+        {
+            Tap(Key.Escape);
         }
     }
 
