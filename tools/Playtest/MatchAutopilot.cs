@@ -8,8 +8,8 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// Plays the player's side through the keys and the mouse alone, as a player at the window would. It reads the scene
 /// to decide what to press, and fights with what is in hand: a gun at the nearest enemy in sight, a sniper rifle
-/// through the scope and still, a blade or a zombie's arm by closing in. It backs away from zombies while it is
-/// human, arms itself at the pick-ups where a match starts with a blade, turns down trial weapons, takes a level's
+/// through the scope and still, a blade or a zombie's arm by closing in. It runs from zombies that come near while it
+/// is human, arms itself at the pick-ups where a match starts with a blade, turns down trial weapons, takes a level's
 /// second chance when an ad is there to pay for it, and otherwise walks the map toward the nearest enemy.
 /// </summary>
 internal sealed class MatchAutopilot
