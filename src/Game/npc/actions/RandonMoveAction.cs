@@ -6,6 +6,9 @@ public sealed class RandonMoveAction(Dictionary<string, object> gameData) : NpcA
     /// <summary>Draws of a point before the bot stays where it is: beside a crate or a hut most land on the ground.</summary>
     private const int Draws = 4;
 
+    /// <summary>A spot within this height of the bot's feet is on its own level.</summary>
+    private const float LevelMetres = 0.5f;
+
     public Vector3 m_TargetPos;
     public float m_MoveTime;
 
@@ -38,8 +41,9 @@ public sealed class RandonMoveAction(Dictionary<string, object> gameData) : NpcA
     {
         for (var draw = 0; draw < Draws; draw++)
         {
+            // Only a spot above or below the bot can lie out of its reach so near; asking about it costs a search.
             var point = OnMesh(Within(from, Reach));
-            if (Run.Navigation.Map?.Connects(from, point) != false)
+            if (MathF.Abs(point.Y - from.Y) < LevelMetres || Run.Navigation.Map?.Connects(from, point) != false)
             {
                 return point;
             }
