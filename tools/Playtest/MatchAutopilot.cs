@@ -1,13 +1,16 @@
 using Dumari;
 using Korvel;
 using Skirmish.Engine.Input;
+using Skirmish.Services.StandIns;
 
 namespace Skirmish.Playtest;
 
 /// <summary>
-/// Plays the player's side through the keys and the mouse alone, as a player at the window would: it starts with the
-/// weapon offered, turns down second chances, turns toward the nearest enemy in sight and fires once on target, reloads
-/// an empty gun, and otherwise walks the map toward the nearest enemy.
+/// Plays the player's side through the keys and the mouse alone, as a player at the window would. It reads the scene
+/// to decide what to press, and fights with what is in hand: a gun at the nearest enemy in sight, a sniper rifle
+/// through the scope and still, a blade or a zombie's arm by closing in. It runs from zombies that come near while it
+/// is human, arms itself at the pick-ups where a match starts with a blade, turns down trial weapons, takes a level's
+/// second chance when an ad is there to pay for it, and otherwise walks the map toward the nearest enemy.
 /// </summary>
 internal sealed class MatchAutopilot
 {
@@ -15,15 +18,59 @@ internal sealed class MatchAutopilot
     private const float TurnShare = 0.35f;
 
     private const float MaxTurnDegrees = 12;
-    private const float OnTargetDegrees = 2.5f;
     private const float ChestHeight = 1.2f;
+
+    /// <summary>Half a body's width, in metres: the shot goes once the aim is this near the chest.</summary>
+    private const float HalfBody = 0.22f;
+
+    private const float LeastOnTargetDegrees = 0.25f;
+    private const float MostOnTargetDegrees = 3;
 
     /// <summary>Nearer than this an enemy in sight is fought standing; further away the pilot closes in.</summary>
     private const float FightMetres = 14;
 
+    /// <summary>A zombie nearer than this is run from: it walks slower than the player runs, and faster than one backs off.</summary>
+    private const float ZombieRunMetres = 7;
+
+    /// <summary>Running from zombies, the pilot weighs this many ways, each this far ahead.</summary>
+    private const int RunDirections = 16;
+
+    private const float RunAheadMetres = 4;
+
+    /// <summary>The way already run counts as this much further from the zombies.</summary>
+    private const float KeepWayMetres = 1.5f;
+
+    /// <summary>Running from zombies, the pilot keeps running while it turns up to this far.</summary>
+    private const float RunTurnDegrees = 80;
+
+    /// <summary>Walking, the pilot stops to turn when the way bends more than this.</summary>
+    private const float WalkTurnDegrees = 45;
+
+    /// <summary>Within this of its reach a blade is swung.</summary>
+    private const float SwingSpareMetres = 0.6f;
+
+    /// <summary>An enemy this near is fought with the blade in hand, rather than run past on the way to a gun.</summary>
+    private const float TooNearToArmMetres = 4;
+
+    /// <summary>Real seconds that an ad for the second chance is given to load and pay, before the chance is let go.</summary>
+    private const float AdWaitSeconds = 12;
+
+    /// <summary>How much further off a pick-up counts when it is the gun just emptied, or a launcher of one round.</summary>
+    private const float SpentDetourMetres = 1000;
+
+    private const float LauncherDetourMetres = 20;
+
+    /// <summary>The scope is held this long on target before the shot, for the sight to settle.</summary>
+    private const float ScopeSettleSeconds = 0.35f;
+
     private readonly List<Vector3> _path = [];
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _wanted = [];
+    private float _onTargetSince = -1;
+    private float _offeredAt = -1;
+    private Vector3 _runTo;
+    private Vector3 _runWay;
+    private Vector3 _runWayNext;
 
     /// <summary>Once a frame: decides what is held in the next one, and feeds the presses and releases that differ.</summary>
     public void Steer()
@@ -45,60 +92,283 @@ internal sealed class MatchAutopilot
 
     private void Decide()
     {
-        if (Run.Panels.Find<ContinueGameByWatchAdPanel>() is { IsShown: true })
+        // An ad plays to its end by itself; a key pressed now would close it early.
+        if (Run.Instances.Find<LocalServices>()?.Ads.Showing is not null)
         {
-            Tap(Key.Escape);
             return;
         }
+
+        if (Run.Panels.Find<ContinueGameByWatchAdPanel>() is { IsShown: true })
+        {
+            AnswerSecondChance();
+            return;
+        }
+
+        _offeredAt = -1;
 
         if (FPSPlayer.Instance is not { } player || GameManager.Instance is { IsGameOver: true } or { IsGameStart: false })
         {
             return;
         }
 
-        if (Run.Panels.Find<GamePanel>() is { ImgSwitchWeapon.Owner.IsActive: true })
+        if (AnswerWindows())
         {
-            Tap(Key.Enter);
             return;
         }
 
-        if (!player.IsLiving || player.MouseLookComponent?.CameraObj is not { } eye)
+        if (!player.IsLiving || player.MouseLookComponent?.CameraObj is not { } eye || player.WeaponBehaviorComponent is not { } weapon)
         {
+            _onTargetSince = -1;
             return;
         }
 
         var feet = player.Owner.Position - (Vector3.UnitY * player.feetBelowOrigin);
         var enemies = Enemies().ToList();
+        var nearest = enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
         var seen = enemies.Where(enemy => CanSee(eye.Position, enemy)).MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
-        if (seen is not null)
+
+        var spent = weapon is { bulletsLeft: 0, ammo: 0, IsReloading: false } && !weapon.IsMelee;
+        if (spent && GameManager.Instance.NpcManager is AnnihilateNpcManager { DropWeaponList: { Count: > 0 } pickUps })
         {
-            var error = Aim(eye, seen.Owner.Position + (Vector3.UnitY * ChestHeight));
-            Hold(Key.MouseLeft, MathF.Abs(error.X) < OnTargetDegrees && MathF.Abs(error.Y) < OnTargetDegrees);
-            Hold(Key.W, Vector3.Distance(seen.Owner.Position, feet) > FightMetres);
+            Arm(eye, feet, pickUps, weapon.WeaponName);
+        }
+        else if (weapon.IsMelee || weapon.IsBareHands)
+        {
+            Close(eye, feet, weapon, seen ?? nearest);
+        }
+        else if (weapon.WeaponType == WeaponType.Sniper)
+        {
+            Snipe(eye, feet, seen, nearest);
         }
         else
         {
-            Walk(eye, feet, enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet)));
+            Shoot(eye, feet, weapon, seen, nearest);
         }
 
-        if (player.WeaponBehaviorComponent is { bulletsLeft: 0, IsReloading: false })
+        if (weapon is { bulletsLeft: 0, IsReloading: false, IsMelee: false, IsBareHands: false }
+            || (weapon is { IsReloading: false, IsMelee: false, IsBareHands: false } && seen is null && weapon.bulletsLeft < weapon.bulletsPerClip / 3))
         {
             Tap(Key.R);
         }
     }
 
+    /// <summary>
+    /// Asks once for the ad that pays for the second chance, when one is there; gives the chance up when there is
+    /// none, or when the ad has not paid within a while.
+    /// </summary>
+    private void AnswerSecondChance()
+    {
+        var now = Run.Clock.RealTime;
+        if (_offeredAt < 0)
+        {
+            _offeredAt = now;
+            Tap(ZelSDK.SDKMgr.Instance.IsRewardLoaded() ? Key.Enter : Key.Escape);
+        }
+        else if (now - _offeredAt > AdWaitSeconds)
+        {
+            Tap(Key.Escape);
+        }
+    }
+
+    /// <summary>
+    /// A window that stopped the match or asks for a choice: the weapon choice starts with what is offered, and
+    /// anything else (a trial weapon, the store, ammunition for an ad) is turned down.
+    /// </summary>
+    private bool AnswerWindows()
+    {
+        if (Run.Panels.Find<GamePanel>() is not { } hud)
+        {
+            return false;
+        }
+
+        if (hud.ImgSwitchWeapon.Owner.IsActive)
+        {
+            Tap(Key.Enter);
+            return true;
+        }
+
+        if (hud.ImgPveTestWeapon.Active || Run.Panels.Find<GameStorePanel>() is { IsShown: true } || Run.Canvas.HasModal)
+        {
+            Tap(Key.Escape);
+            return true;
+        }
+
+        return false;
+    }
+
     private static IEnumerable<Npc> Enemies() =>
         GameManager.Instance.NpcManager?.NpcList.Where(npc => npc.IsAlive && npc.Hp > 0 && npc.m_IsEnemy) ?? [];
 
+    private static bool IsZombieMatch => GameManager.Instance.CurGameMode == GameMode.Zombie;
+
     private static bool CanSee(Vector3 eye, Npc enemy) =>
-        !Run.Physics.IsBlocked(eye, enemy.Owner.Position + (Vector3.UnitY * ChestHeight), Layers.SightBlockers);
+        !Run.Physics.IsBlocked(eye, Chest(enemy), Layers.SightBlockers);
+
+    private static Vector3 Chest(Npc enemy) => enemy.Owner.Position + (Vector3.UnitY * ChestHeight);
+
+    /// <summary>How near the aim must be, in degrees, for a shot to land on a body this far away.</summary>
+    private static float OnTargetDegrees(float metres) =>
+        Math.Clamp(MathF.Atan2(HalfBody, MathF.Max(metres, 0.1f)) * 180 / MathF.PI, LeastOnTargetDegrees, MostOnTargetDegrees);
+
+    /// <summary>
+    /// A gun: shoots the nearest enemy in sight, closing in on far ones. Zombies are never gone after: the pilot
+    /// shoots them from where it stands and runs once one comes near, for the match is won by whoever is left human.
+    /// </summary>
+    private void Shoot(SceneObject eye, Vector3 feet, WeaponBehavior weapon, Npc? seen, Npc? nearest)
+    {
+        var zombies = IsZombieMatch;
+        if (zombies && nearest is not null && Vector3.Distance(nearest.Owner.Position, feet) < ZombieRunMetres)
+        {
+            RunFromZombies(eye, feet);
+            return;
+        }
+
+        if (seen is null)
+        {
+            if (!zombies)
+            {
+                Walk(eye, feet, nearest);
+            }
+
+            return;
+        }
+
+        var distance = Vector3.Distance(seen.Owner.Position, feet);
+        var error = Aim(eye, Chest(seen));
+        // An empty gun held on the trigger would never reload.
+        Hold(Key.MouseLeft, weapon.bulletsLeft > 0 && OnTarget(error, distance));
+        Hold(Key.W, !zombies && distance > FightMetres);
+    }
+
+    /// <summary>
+    /// A sniper rifle: scopes an enemy in sight, stands still, and fires once the sight has settled on it; with no
+    /// enemy in sight the scope comes down and the pilot walks.
+    /// </summary>
+    private void Snipe(SceneObject eye, Vector3 feet, Npc? seen, Npc? nearest)
+    {
+        if (seen is null)
+        {
+            _onTargetSince = -1;
+            Walk(eye, feet, nearest);
+            return;
+        }
+
+        Hold(Key.MouseRight, true);
+        var error = Aim(eye, Chest(seen));
+        if (!OnTarget(error, Vector3.Distance(seen.Owner.Position, feet)) || FPSPlayer.Instance is not { zoomed: true })
+        {
+            _onTargetSince = -1;
+            return;
+        }
+
+        var now = Run.Clock.Time;
+        _onTargetSince = _onTargetSince < 0 ? now : _onTargetSince;
+        Hold(Key.MouseLeft, now - _onTargetSince >= ScopeSettleSeconds);
+    }
+
+    /// <summary>
+    /// Runs, looking where it goes, toward whichever of a ring of nearby open places lies furthest from every zombie;
+    /// the way it already runs counts a little more, so that it does not dither between two.
+    /// </summary>
+    private void RunFromZombies(SceneObject eye, Vector3 feet)
+    {
+        var zombies = Enemies().Select(zombie => zombie.Owner.Position).ToList();
+        var chest = feet + (Vector3.UnitY * ChestHeight);
+        var (best, bestSafety) = (_runTo, float.NegativeInfinity);
+        for (var step = 0; step < RunDirections; step++)
+        {
+            var angle = step * 2 * MathF.PI / RunDirections;
+            var way = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+            var goal = feet + (way * RunAheadMetres);
+            if (Run.Navigation.Nearest(goal, 0.5f) is not { } open || Run.Physics.IsBlocked(chest, open + (Vector3.UnitY * ChestHeight), Layers.SightBlockers))
+            {
+                continue;
+            }
+
+            var safety = zombies.Min(zombie => Vector3.Distance(zombie, open)) + (Vector3.Dot(way, _runWay) * KeepWayMetres);
+            if (safety > bestSafety)
+            {
+                (best, bestSafety, _runWayNext) = (open, safety, way);
+            }
+        }
+
+        if (bestSafety > float.NegativeInfinity)
+        {
+            (_runTo, _runWay) = (best, _runWayNext);
+            var error = Aim(eye, best + (Vector3.UnitY * (eye.Position.Y - feet.Y)));
+            Hold(Key.W, MathF.Abs(error.X) < RunTurnDegrees);
+        }
+    }
+
+    /// <summary>
+    /// A blade, bare hands or a zombie's arm: runs at the enemy and swings once within reach. Where guns lie on the
+    /// map, the pilot first goes to the nearest: bare hands always, a blade unless an enemy is already upon it.
+    /// </summary>
+    private void Close(SceneObject eye, Vector3 feet, WeaponBehavior weapon, Npc? enemy)
+    {
+        var near = enemy is not null && Vector3.Distance(enemy.Owner.Position, feet) < TooNearToArmMetres && !weapon.IsBareHands;
+        if (!near && GameManager.Instance.NpcManager is AnnihilateNpcManager { DropWeaponList: { Count: > 0 } pickUps })
+        {
+            Arm(eye, feet, pickUps, null);
+            return;
+        }
+
+        if (enemy is null)
+        {
+            return;
+        }
+
+        var distance = Vector3.Distance(enemy.Owner.Position, feet);
+        if (!CanSee(eye.Position, enemy))
+        {
+            Walk(eye, feet, enemy);
+            return;
+        }
+
+        var error = Aim(eye, Chest(enemy) - (Vector3.UnitY * 0.2f));
+        Hold(Key.W, distance > weapon.range * 0.5f && MathF.Abs(error.X) < 45);
+        Hold(Key.MouseLeft, distance < weapon.range + SwingSpareMetres && MathF.Abs(error.X) < 20);
+        if (FPSPlayer.Instance is { isInfected: true })
+        {
+            Tap(Key.Q);
+        }
+    }
+
+    /// <summary>
+    /// Walks to the nearest pick-up of another gun than the spent one, a launcher of a single round counting as
+    /// further off, and takes it once the HUD offers it.
+    /// </summary>
+    private void Arm(SceneObject eye, Vector3 feet, List<SceneObject> pickUps, string? spent)
+    {
+        if (Run.Panels.Find<GamePanel>() is { BtnPickupWeapon.Owner.IsActive: true })
+        {
+            Tap(Key.E);
+            return;
+        }
+
+        float Cost(SceneObject point)
+        {
+            var name = point.Find<DropWeapon>()?.WeaponName;
+            var launcher = WeaponProxy.Instance.WeaponList.Find(weapon => weapon.Name == name) is { WeaponType: WeaponType.RPG };
+            return Vector3.Distance(point.Position, feet) + (name == spent ? SpentDetourMetres : 0) + (launcher ? LauncherDetourMetres : 0);
+        }
+
+        WalkTo(eye, feet, pickUps.MinBy(Cost)!.Position);
+    }
+
+    private static bool OnTarget(Vector2 error, float metres)
+    {
+        var within = OnTargetDegrees(metres);
+        return MathF.Abs(error.X) < within && MathF.Abs(error.Y) < within * 1.5f;
+    }
 
     /// <summary>Turns toward the point, and tells how far off it still is, in degrees of yaw and pitch.</summary>
     private static Vector2 Aim(SceneObject eye, Vector3 point)
     {
         var wanted = point - eye.Position;
         var forward = eye.Forward;
-        var yaw = Maths.WrapDegrees(Yaw(wanted) - Yaw(forward));
+        // From -180 to 180, so that the view turns the short way round.
+        var yaw = Maths.WrapDegrees(Yaw(wanted) - Yaw(forward) + 180) - 180;
         var pitch = Pitch(wanted) - Pitch(forward);
         var turn = new Vector2(
             Math.Clamp(yaw * TurnShare, -MaxTurnDegrees, MaxTurnDegrees),
@@ -123,14 +393,22 @@ internal sealed class MatchAutopilot
     /// <summary>Follows the walk map's path toward the enemy, looking where it goes.</summary>
     private void Walk(SceneObject eye, Vector3 feet, Npc? toward)
     {
-        if (toward is null || !Run.Navigation.FindPath(feet, toward.Owner.Position, _path) || _path.Count < 2)
+        if (toward is not null)
+        {
+            WalkTo(eye, feet, toward.Owner.Position);
+        }
+    }
+
+    private void WalkTo(SceneObject eye, Vector3 feet, Vector3 goal, float turnDegrees = WalkTurnDegrees)
+    {
+        if (!Run.Navigation.FindPath(feet, goal, _path) || _path.Count < 2)
         {
             return;
         }
 
         var next = _path.Count > 2 && Vector3.DistanceSquared(_path[1] with { Y = feet.Y }, feet) < 0.25f ? _path[2] : _path[1];
         var error = Aim(eye, next + (Vector3.UnitY * (eye.Position.Y - feet.Y)));
-        Hold(Key.W, MathF.Abs(error.X) < 45);
+        Hold(Key.W, MathF.Abs(error.X) < turnDegrees);
     }
 
     private void Hold(Key key, bool down)

@@ -96,6 +96,7 @@ internal sealed class MatchVerb : Verb
         {
             GameMode.Zombie => ZombieMapProxy.Instance.MapList.Select(map => map.MapName),
             GameMode.MountainSniper => MountainSnipeChapterProxy.Instance.ChapterList.Select(chapter => chapter.MapName),
+            GameMode.Mission => PVELevelProxy.Instance.LeveList.Select(level => level.MapName),
             _ => PVPMapProxy.Instance.MapList.Select(map => map.MapName),
         };
         var (built, missing) = (new List<string>(), new List<string>());
@@ -121,6 +122,13 @@ internal sealed class MatchVerb : Verb
                 GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
                 break;
             case GameMode.MountainSniper:
+                // The chapters page plays the chapter of the map picked, and the save remembers it as the last one.
+                var chapters = MountainSnipeChapterProxy.Instance;
+                if (chapters.ChapterList.FindIndex(chapter => chapter.MapName == map) is var chapter and >= 0)
+                {
+                    chapters.LastChapterId = chapter;
+                }
+
                 GameInfoProxy.Instance.GameModeToMountainSnipe();
                 break;
             default:
@@ -130,12 +138,13 @@ internal sealed class MatchVerb : Verb
 
         GameManager.ReLoadPve = false;
         var before = GameManager.Instance.NpcManager;
+        // As the menu does: the HUD is up before the battle's objects start, so it hears how the match begins.
+        Run.Panels.CloseAll();
+        UIController.OpenGamePanel();
         Run.Scenes.Load(map);
         session.Until(
             $"{map} has started a match",
             () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false } && manager != before && FPSPlayer.Instance is not null);
-        Run.Panels.CloseAll();
-        UIController.OpenGamePanel();
         var pilot = new MatchAutopilot();
         var watch = new MatchWatch();
         var frames = 0;

@@ -1,4 +1,6 @@
 using Korvel;
+using Skirmish.Engine.Navigation;
+using Skirmish.Engine.Physics;
 
 namespace Skirmish.Game.Tests.Bots;
 
@@ -93,5 +95,29 @@ public sealed class ActionTests : BotTest
         npc.Hit("Someone", "AKMS", 1000, false, Vector3.UnitZ, null);
 
         Assert.Equal((false, true), (hand.Child("Grenade").Active, hand.Child("AKMS").Active));
+    }
+
+    [Fact]
+    public void A_wander_beside_a_crate_that_no_way_leads_up_goes_only_where_the_bot_can_walk()
+    {
+        // The crate's top is walkable, yet too high to climb and to drop from.
+        Yard.Find<WalkArea>()?.Remove();
+        Frames();
+        var crate = Arena.Wall(Yard, new Vector3(0, 1.25f, 2.2f), new Vector3(3, 2.5f, 3));
+        Yard.Add(new WalkArea(WalkMap.Build(Yard, LayerSet.Of(Layers.World))));
+        Frames();
+        var top = crate.Position + (Vector3.UnitY * 1.25f);
+        var map = Run.Navigation.Map!;
+        Assert.False(map.Connects(Vector3.Zero, map.Nearest(top, 1)!.Value, 0.1f), "The crate's top must be out of reach for this to show anything.");
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, []);
+
+        var targets = new List<Vector3>();
+        for (var wander = 0; wander < 200; wander++)
+        {
+            npc.ActionManager.ExcuteNewState(ActionEnum.RandonMove);
+            targets.Add(((RandonMoveAction)npc.ActionManager.CurAction!).m_TargetPos);
+        }
+
+        Assert.All(targets, target => Assert.True(map.Connects(Vector3.Zero, target, 0.1f), $"{target} is out of reach."));
     }
 }

@@ -128,12 +128,20 @@ public abstract class LevelNpcManager : NpcManager
         }
     }
 
-    /// <summary>The one second chance: the match stands still until the player takes it or lets it go.</summary>
+    /// <summary>
+    /// The one second chance: the match stands still until the player takes it or lets it go. An offer that did not
+    /// open could never be answered, so it counts as let go rather than leave the match standing still for ever.
+    /// </summary>
     public void OpenRevivePanel()
     {
         Run.Clock.Scale = 0;
-        ViewInteractionDispacher.Instance.Dispatch(
-            ViewInteractionEnum.OpenResurrectionGamePanel, TkCommonUIData<object?, bool>.Create(null, ReviveAnswered));
+        var offer = TkCommonUIData<object?, bool>.Create(null, ReviveAnswered);
+        ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenResurrectionGamePanel, offer);
+        if (Run.Panels.Find<ContinueGameByWatchAdPanel>() is not { TkCommonUIData: var shown } || shown != offer)
+        {
+            Run.Log.Warning("The revive offer did not open; the level is lost.");
+            ReviveAnswered(false);
+        }
     }
 
     protected virtual void ShowKills(int kills, int needed) =>
@@ -266,7 +274,10 @@ public abstract class LevelNpcManager : NpcManager
         Run.Clock.Scale = 1;
         if (revived && FPSPlayer.Instance is { } player)
         {
-            player.Revive(player.Owner);
+            // A revive stands the player on its point; the player's own origin lies a body's height above its feet,
+            // which would lift a sniper who cannot fall off its ledge higher with every revive.
+            var feet = player.Owner.Position - (Vector3.UnitY * player.feetBelowOrigin);
+            player.Revive(new SceneObject("RevivePoint") { Position = feet, Rotation = player.Owner.Rotation });
             ForgetPlayer();
             return;
         }

@@ -125,7 +125,12 @@ public sealed class GameStorePanel : Panel
         ImgAdBloodPack.BtnBuy.Child("ImgNoLoadAd").Active = !loaded;
     }
 
-    protected override void OnShow() => SwitchStoreWindow(StoreWindowType.Weapon);
+    /// <summary>Opens on the weapons; the top bar counts the store as the screen in front, as it does the menu's.</summary>
+    protected override void OnShow()
+    {
+        SwitchStoreWindow(StoreWindowType.Weapon);
+        TopPanel.CurPanel = this;
+    }
 
     private void OpenChangeWeapon()
     {

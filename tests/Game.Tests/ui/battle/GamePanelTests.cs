@@ -107,6 +107,7 @@ public sealed class GamePanelTests : HudFixture
         Assert.True(store.ImgGrenadeWindow.Active);
         Assert.False(store.ImgWeaponWindow.Active);
         Assert.Equal(scale, Run.Clock.Scale);
+        Assert.Same(store, TopPanel.CurPanel);
         store.BtnClose.Click();
         Assert.Equal(1, Run.Clock.Scale);
     }

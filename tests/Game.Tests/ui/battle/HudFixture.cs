@@ -1,6 +1,10 @@
 using Dumari;
 using Skirmish.Content.Player;
 using Skirmish.Harness;
+using Skirmish.Services.StandIns;
+using ZelSDK;
+using ZelSDK.Ad;
+using ZelSDK.Config;
 
 namespace Skirmish.Game.Tests.Ui.Battle;
 
@@ -38,6 +42,22 @@ public abstract class HudFixture : GameTest
 
         Frames();
         Sent.Clear();
+    }
+
+    /// <summary>Starts the ad layer and waits for a rewarded ad to be ready, as a match some seconds in has one.</summary>
+    protected void WithAds()
+    {
+        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
+        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
+        SDKMgr.Instance.InitSDK(new SDKImp(), SDKConfig.Instance, null);
+        Until(() => SDKMgr.Instance.IsRewardLoaded());
+    }
+
+    protected void WatchTheAd()
+    {
+        Until(() => StandIns.Ads.Showing is { IsPlaying: true });
+        Until(() => StandIns.Ads.Showing is null, withinSeconds: FullScreenAd.RewardSeconds + 1);
+        Frames(2);
     }
 
     protected static InputControl Input => InputControl.Instance ?? throw new InvalidOperationException("No player.");

@@ -8,22 +8,6 @@ namespace Skirmish.Game.Tests.Ui.Battle;
 
 public sealed class OffersTests : HudFixture
 {
-    /// <summary>Starts the ad layer and waits for a rewarded ad to be ready, as a match some seconds in has one.</summary>
-    private void WithAds()
-    {
-        Run.Preferences.SetFlag(AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(AdMgr.ChooseCY, true);
-        SDKMgr.Instance.InitSDK(new SDKImp(), SDKConfig.Instance, null);
-        Until(() => SDKMgr.Instance.IsRewardLoaded());
-    }
-
-    private void WatchTheAd()
-    {
-        Until(() => StandIns.Ads.Showing is { IsPlaying: true });
-        Until(() => StandIns.Ads.Showing is null, withinSeconds: FullScreenAd.RewardSeconds + 1);
-        Frames(2);
-    }
-
     private static void OwnAllBut(Func<WeaponModel, bool> notOwned) =>
         WeaponProxy.Instance.WeaponList.ForEach(weapon => weapon.UnLocked = !notOwned(weapon));
 
