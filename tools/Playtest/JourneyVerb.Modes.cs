@@ -155,17 +155,14 @@ internal sealed partial class JourneyVerb
     }
 
     /// <summary>
-    /// Turns down, as a player keen to play would, the trial weapon that a mission stops for and the offer that greets
-    /// a player back in the game.
+    /// Turns down, as a player keen to play would, the offer that greets a player back in the game; the autopilot
+    /// answers the battle's own windows.
     /// </summary>
     private static void TurnDownOffers(Session session)
     {
-        foreach (var button in (ReadOnlySpan<string>)["GamePanel/BtnCancelTest", "BackHomeADPanel/BtnCloseTest"])
+        if (Session.CanClick("BackHomeADPanel/BtnCloseTest"))
         {
-            if (Session.CanClick(button))
-            {
-                session.Click(button);
-            }
+            session.Click("BackHomeADPanel/BtnCloseTest");
         }
     }
 
