@@ -42,6 +42,29 @@ public static class EconomyUI
     public static void OpenCoinForAd(int coins, PanelHideCallBack<int> paid) =>
         Open("GetCoinByADPanel", CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(coins, paid));
 
+    /// <summary>
+    /// Grants coins and flies them into a screen's own counter, which counts up from the balance before the grant.
+    /// </summary>
+    public static void GrantCoins(int coins, Label counter, Widget icon)
+    {
+        var before = PlayerModelProxy.Player.CurCoin;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, coins);
+        if (coins > 0)
+        {
+            FlyCoinManager.Instance.FlyCoin(counter, icon, before, coins);
+        }
+    }
+
+    /// <summary>The settings over an economy screen: their Home answer runs <paramref name="home"/>, any other stays.</summary>
+    public static void OpenSettings(Action home) => Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp,
+        TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>.Create(OPEN_SETTING_POS.Other, choice =>
+        {
+            if (choice == SETTING_BTN.Home)
+            {
+                home();
+            }
+        }));
+
     /// <summary>A weapon as the reward pop-ups show it.</summary>
     public static RewardItemCarrier WeaponCarrier(WeaponEnum weapon, string displayName) => new()
     {
@@ -51,6 +74,24 @@ public static class EconomyUI
         DisplayName = displayName,
         WeaponNameEnum = weapon,
     };
+
+    /// <summary>A consumable's name in the player's language; both kinds of coins read as coins.</summary>
+    public static string PropName(PropEnum prop) => prop switch
+    {
+        PropEnum.Gold or PropEnum.LargeGold => Language.GetLanguage(LanguageKey.Gold),
+        PropEnum.GrenadeMore => Language.GetLanguage(LanguageKey.Grenade),
+        PropEnum.Bullet => Language.GetLanguage(LanguageKey.Ammo),
+        _ => Enum.TryParse<LanguageKey>(prop.ToString(), out var key) ? Language.GetLanguage(key) : prop.ToString(),
+    };
+
+    /// <summary>A weapon by the name the arsenal gives it.</summary>
+    public static string WeaponName(WeaponEnum weapon) =>
+        WeaponProxy.Instance.FindWeaponByWeaponNameEnum(weapon)?.DisplayName is { Length: > 0 } name ? name : weapon.ToString();
+
+    /// <summary>The picture of a reward: the weapon's side view, or the consumable's icon.</summary>
+    public static string RewardSprite(RewardItemTypeEnum type, PropEnum prop, WeaponEnum weapon) =>
+        type == RewardItemTypeEnum.Weapon ? ResourceConstPath.WeaponSpriteBasePath + weapon
+        : ResourceConstPath.PropSpritePathDic.GetValueOrDefault(prop, ResourceConstPath.PropSpritePathDic[PropEnum.Gold]);
 
     /// <summary>A consumable as the reward pop-ups show it.</summary>
     public static RewardItemCarrier PropCarrier(PropEnum prop, int count, int quality = -1) => new()

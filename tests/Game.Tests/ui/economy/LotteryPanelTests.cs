@@ -122,4 +122,22 @@ public sealed class LotteryPanelTests : GameTest
     [InlineData(16, 1)]
     public void The_draw_bar_reaches_each_box_mark_at_its_count(int draws, float fill) =>
         Assert.Equal(fill, LotteryPanel.GetGiftBoxProcessFillAmount(draws), 3);
+
+    [Theory]
+    [InlineData("WeaponPanel")]
+    [InlineData("LotteryPanel")]
+    public void Closing_the_settings_over_an_economy_page_leaves_the_page_where_it_was(string page)
+    {
+        var panel = Run.Panels.Open(page, CanvasLayer.Common);
+        Seconds(1.5f);
+        Click($"{page}/SettingBtn");
+        Seconds(1);
+        Assert.True(IsShown<SettingPanel>());
+
+        Click("SettingPanel/CloseBtn");
+        Seconds(1);
+        Assert.False(IsShown<SettingPanel>());
+        Assert.True(panel.IsShown);
+        Assert.False(IsShown<HomePanel>());
+    }
 }

@@ -100,4 +100,33 @@ public sealed class WeaponPanelTests : GameTest
         Assert.True(panel.EquipWeaponBtn.Active);
         Assert.False(panel.EquipWeaponBtn.Usable);
     }
+
+    [Fact]
+    public void The_pad_over_the_weapon_reads_where_it_is_held_and_nothing_once_let_go()
+    {
+        var panel = Open();
+        Seconds(1);
+        var pad = panel.DrawEvent.Owner.Get<WeaponPanelDragWeapon>()!;
+        Assert.Same(pad, WeaponPanelDragWeapon.DragWeaponStick);
+        var ended = new List<(float, float)>();
+        WeaponPanelDragWeapon.OnEndDragDel = (x, z) => ended.Add((x, z));
+        var area = panel.DrawEvent.ScreenArea;
+
+        Run.Input.Feed.PointAt(area.At(new(0.75f, 0.5f)));
+        Run.Input.Feed.Press(Skirmish.Engine.Input.Key.MouseLeft);
+        Frames(2);
+        Assert.Equal(0.5f, pad.Horizontal(), 2);
+        Assert.Equal(0, pad.Vertical(), 2);
+
+        // A corner lies beyond the unit circle: the reading keeps its direction and stops at length 1.
+        Run.Input.Feed.PointAt(area.At(new(0.999f, 0.999f)));
+        Frames(2);
+        Assert.Equal(MathF.Sqrt(0.5f), pad.Horizontal(), 2);
+        Assert.Equal(MathF.Sqrt(0.5f), pad.Vertical(), 2);
+
+        Run.Input.Feed.Release(Skirmish.Engine.Input.Key.MouseLeft);
+        Frames(2);
+        Assert.Equal(System.Numerics.Vector3.Zero, pad.InputVector);
+        Assert.Equal([(0f, 0f)], ended);
+    }
 }

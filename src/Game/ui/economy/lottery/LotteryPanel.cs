@@ -86,7 +86,7 @@ public sealed class LotteryPanel : Panel
         });
     }
 
-    public void LotteryIsGold(int coinCnt) => Pay(() => CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, coinCnt), settleAt: 2.2f, sequence =>
+    public void LotteryIsGold(int coinCnt) => Pay(() => EconomyUI.GrantCoins(coinCnt, CoinCntText, CoinImg), settleAt: 2.2f, sequence =>
     {
         AudioControl.PlayRSSound("LottoryGetCoin");
         LotteryCoinRoot.Scale = 15;
@@ -133,8 +133,15 @@ public sealed class LotteryPanel : Panel
             EconomyUI.OpenCoinForAd(PlayerModelProxy.Player.CurCoin, GetCoinByAdCallBack);
         };
 
-        // The settings pop-up and its answer belong to the menu; until it is there the button stays away.
-        SettingBtn.Active = false;
+        SettingBtn.Clicked += () =>
+        {
+            EconomyUI.Click();
+            EconomyUI.OpenSettings(() =>
+            {
+                Hide();
+                Run.Panels.Open<HomePanel>(CanvasLayer.Common);
+            });
+        };
         var page = LotteryPageData;
         List<LotteryGiftBoxData?> boxes = [page.CopperGiftBoxData, page.SilverBoxGiftBoxData, page.GoldBoxGiftBoxData];
         for (var index = 0; index < GiftBoxes.Length; index++)
@@ -276,7 +283,7 @@ public sealed class LotteryPanel : Panel
         }
     }
 
-    private void GetCoinByAdCallBack(int addCoinCnt) => CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, addCoinCnt);
+    private void GetCoinByAdCallBack(int addCoinCnt) => EconomyUI.GrantCoins(addCoinCnt, CoinCntText, CoinImg);
 
     private void OnCloseBtn()
     {

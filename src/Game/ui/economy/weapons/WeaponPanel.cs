@@ -156,6 +156,12 @@ public sealed partial class WeaponPanel : Panel
         }
     }
 
+    public void OpenHomePanel()
+    {
+        Close();
+        Run.Panels.Open<HomePanel>(CanvasLayer.Common);
+    }
+
     protected override void OnInitialise(PanelData? data)
     {
         Keep<WeaponPanelData>(data);
@@ -170,8 +176,11 @@ public sealed partial class WeaponPanel : Panel
         BtnReturn.Clicked += OnReturn;
         PlayBtn.Clicked += OnPlay;
         PlayBtn.Active = EconomyUI.CanOpen("GameModePanel");
-        // The settings pop-up and its answer belong to the menu; until it is there the button stays away.
-        SettingBtn.Active = false;
+        SettingBtn.Clicked += () =>
+        {
+            EconomyUI.Click();
+            EconomyUI.OpenSettings(OpenHomePanel);
+        };
         DrawEvent.Dragged += DragXRotateWeapon;
         for (var index = 0; index < PageData.WeaponTypeList.Count; index++)
         {
@@ -207,6 +216,7 @@ public sealed partial class WeaponPanel : Panel
             .With(WeaponTypeRoot.SlideFrom(new Vector2(0, OffScreen / 4), EntranceSeconds).Eased(Ease.OutCubic));
         EconomyUI.MarkNoAd(AdTryBtn);
         EconomyUI.MarkNoAd(AdObtainPropBtn);
+        TopPanel.CurPanel = this;
     }
 
     /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
