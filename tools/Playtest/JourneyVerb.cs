@@ -86,6 +86,7 @@ internal sealed partial class JourneyVerb : Verb
         UntilHome(session, "third launch");
         Check(kept, coinsAfterMatch, level);
         Step(session, "kept");
+        Arsenal(session, report);
         Campsite(session, report);
 
         report["steps"] = JsonSerializer.SerializeToNode(_steps);

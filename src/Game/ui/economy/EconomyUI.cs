@@ -65,6 +65,29 @@ public static class EconomyUI
             }
         }));
 
+    /// <summary>
+    /// Puts the menu's top bar away under a full screen that brings its own coins, settings and way back, and returns
+    /// it afterwards. True when it did put the bar away.
+    /// </summary>
+    public static bool CoverTopBar()
+    {
+        if (TopPanel.instance is not { IsClosed: false, IsShown: true } bar)
+        {
+            return false;
+        }
+
+        bar.Hide();
+        return true;
+    }
+
+    public static void UncoverTopBar(bool covered)
+    {
+        if (covered && TopPanel.instance is { IsClosed: false } bar)
+        {
+            bar.Show();
+        }
+    }
+
     /// <summary>A weapon as the reward pop-ups show it.</summary>
     public static RewardItemCarrier WeaponCarrier(WeaponEnum weapon, string displayName) => new()
     {

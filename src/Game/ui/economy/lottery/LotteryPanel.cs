@@ -24,6 +24,7 @@ public sealed class LotteryPanel : Panel
 
     private List<RewardItemCarrier>? drawnReels;
     private Action? payout;
+    private bool coversTopBar;
 
     public LotteryPanelMediator? Mediator { get; private set; }
 
@@ -189,6 +190,7 @@ public sealed class LotteryPanel : Panel
                 }
             });
         EconomyUI.MarkNoAd(LotteryVideoBtn);
+        coversTopBar |= EconomyUI.CoverTopBar();
     }
 
     protected override void OnHide()
@@ -196,6 +198,8 @@ public sealed class LotteryPanel : Panel
         // Whatever was drawn is paid, even when the page goes away before the reels have stopped.
         SettleNow();
         Run.Tweens.Kill(GetType());
+        EconomyUI.UncoverTopBar(coversTopBar);
+        coversTopBar = false;
     }
 
     protected override void OnClose()

@@ -33,6 +33,7 @@ public sealed partial class WeaponPanel : Panel
     private List<WeaponItemUI> weaponItemUIList = [];
     private TkCommonUIData<bool>? tkData;
     private float rotateSpeed;
+    private bool coversTopBar;
     private SceneObject? Weapon3DRoot;
 
     public event Action? OnWeaponEquipEvent;
@@ -217,6 +218,7 @@ public sealed partial class WeaponPanel : Panel
         EconomyUI.MarkNoAd(AdTryBtn);
         EconomyUI.MarkNoAd(AdObtainPropBtn);
         TopPanel.CurPanel = this;
+        coversTopBar |= EconomyUI.CoverTopBar();
     }
 
     /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
@@ -226,6 +228,8 @@ public sealed partial class WeaponPanel : Panel
     {
         Run.Tweens.Kill(GetType());
         Run.Tweens.Kill(SpinId);
+        EconomyUI.UncoverTopBar(coversTopBar);
+        coversTopBar = false;
     }
 
     protected override void OnClose()
@@ -318,7 +322,15 @@ public sealed partial class WeaponPanel : Panel
         EconomyUI.Click();
         var callback = tkData?.OnPanelHideCallBack;
         Close();
-        callback?.Invoke();
+        if (callback is not null)
+        {
+            callback();
+        }
+        else
+        {
+            // Opened from the top bar, which leaves no way back of its own: the bar's back stack has one.
+            TopPanel.instance?.BackToLastPanel();
+        }
     }
 
     private void OnPlay()
