@@ -129,4 +129,39 @@ public sealed class WeaponPanelTests : GameTest
         Assert.Equal(System.Numerics.Vector3.Zero, pad.InputVector);
         Assert.Equal([(0f, 0f)], ended);
     }
+
+    [Fact]
+    public void Consumables_are_named_in_the_players_language_and_weapons_by_their_own_names()
+    {
+        Language.MySystemLanguage = Skirmish.Services.DeviceLanguage.Russian;
+        var panel = Open();
+        var page = panel.mediator!.PageData;
+        panel.SwitchSelectWeaponType(page.TypeOf(WeaponType.Prop)!);
+        var medkit = page.TypeOf(WeaponType.Prop)!.WeaponItemList.First(item => item.PropType == PropEnum.BloodPack);
+        panel.SwitchSelectWeapon(medkit);
+        Frames();
+
+        Assert.Equal(Language.GetLanguage(LanguageKey.BloodPack), panel.TxtSelectedName.Text);
+        Assert.NotEqual(medkit.DisplayName, panel.TxtSelectedName.Text);
+        var rifle = page.TypeOf(WeaponType.Assault)!.WeaponItemList[0];
+        Assert.Equal(rifle.DisplayName, rifle.ShownName);
+    }
+
+    [Fact]
+    public void The_one_weapon_still_to_own_is_shown_on_opening_and_brought_into_sight_in_its_list()
+    {
+        var rifles = WeaponProxy.Instance.GetWeaponType(WeaponType.Assault)!.WeaponList;
+        var dearest = rifles.MaxBy(weapon => weapon.Price)!;
+        foreach (var weapon in WeaponProxy.Instance.WeaponTypeList.SelectMany(type => type.WeaponList))
+        {
+            weapon.UnLocked = weapon != dearest;
+        }
+
+        var panel = Open();
+        Seconds(1);
+        Assert.Equal(dearest.Id, panel.mediator!.PageData.SelectedItem!.Id);
+        var cell = panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponItemUI>()).First(ui => ui?.weaponItemData?.Id == dearest.Id)!;
+        var list = panel.LeftRoot.ScreenArea;
+        Assert.True(cell.Widget.ScreenArea.Min.Y >= list.Min.Y - 1 && cell.Widget.ScreenArea.Max.Y <= list.Max.Y + 1);
+    }
 }

@@ -148,7 +148,7 @@ public sealed partial class WeaponPanel : Panel
             WeaponParameter.ReflashUI(item, type);
         }
 
-        TxtSelectedName.Text = item.DisplayName;
+        TxtSelectedName.Text = item.ShownName;
         ShowModel(item);
         RpgCountRoot.Active = item.WeaponType == WeaponType.RPG;
         if (RpgCountRoot.Active)
@@ -205,6 +205,7 @@ public sealed partial class WeaponPanel : Panel
         tkData = data as TkCommonUIData<bool>;
         ChooseFirstWeapon();
         ChangePlayerCoin(PlayerModelProxy.Player.CurCoin);
+        StartRoutine(ScrollToSelected());
     }
 
     protected override void OnShow()
@@ -266,6 +267,16 @@ public sealed partial class WeaponPanel : Panel
         }
 
         return type;
+    }
+
+    /// <summary>Brings the weapon chosen for the opening into sight in the list, once the list has been laid out.</summary>
+    private IEnumerator<Wait> ScrollToSelected()
+    {
+        yield return Wait.NextFrame;
+        if (LeftRoot is ScrollView list && weaponItemUIList.Find(ui => ui.weaponItemData?.Id == PageData.SelectWeaponTypeData?.SelectWeaponId) is { } selected)
+        {
+            list.Position = list.PositionOf(selected.Widget);
+        }
     }
 
     private void ShowModel(WeaponItemData item)
