@@ -53,7 +53,7 @@ internal sealed partial class JourneyVerb
         report["arsenalWeapon"] = weapon.Name;
     }
 
-    /// <summary>The pop-up that the home page offers after two hours away; taking it twice pays 1020 coins once.</summary>
+    /// <summary>The pop-up that the home page offers after two hours away; taking it twice pays what it offers once.</summary>
     private void OfflineReward(Session session)
     {
         session.Until("the offline reward is offered", () =>
@@ -80,7 +80,7 @@ internal sealed partial class JourneyVerb
         session.Click(Tab(panel, WeaponType.Assault).WeaponTypeButton);
         var rifles = WeaponProxy.Instance.GetWeaponType(WeaponType.Assault)!.WeaponList;
         var rifle = rifles.Where(weapon => !weapon.UnLocked && weapon.ApproachEnumList.Contains(ApproachEnum.Gold)).MinBy(weapon => weapon.Price)!;
-        session.Click(Cell(panel, rifle.Id).WeaponButton);
+        Pick(session, panel, rifle.Id);
         session.Seconds(1);
         Step(session, "arsenal");
 
@@ -100,11 +100,11 @@ internal sealed partial class JourneyVerb
         Step(session, "weapon upgraded");
 
         var other = rifles.First(weapon => weapon.UnLocked && weapon.Id != rifle.Id);
-        session.Click(Cell(panel, other.Id).WeaponButton);
+        Pick(session, panel, other.Id);
         session.Click("EquipWeaponBtn");
         session.Seconds(0.5f);
         Expect(Equipped(WeaponType.Assault) == other.Id, $"the equip button left {Equipped(WeaponType.Assault)} equipped, not {other.Id}");
-        session.Click(Cell(panel, rifle.Id).WeaponButton);
+        Pick(session, panel, rifle.Id);
         session.Click("EquipWeaponBtn");
         session.Seconds(0.5f);
         Expect(Equipped(WeaponType.Assault) == rifle.Id, $"the equip button left {Equipped(WeaponType.Assault)} equipped, not {rifle.Id}");
@@ -118,21 +118,34 @@ internal sealed partial class JourneyVerb
         session.Click("PlayBtn");
         session.Seconds(1);
         session.Click("BtnStart");
-        session.Until("the match begins with a weapon in hand", () => GameManager.Instance is { NpcManager: not null } && Run.Panels.Find<PVPMatchPanel>() is null
-            && FPSPlayer.Instance?.PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent is { WeaponName: not null }, 60);
+        // The loadout offered at the start, or after a fall, is taken as it is, and a trial weapon is turned down.
+        session.Until("the match begins with a weapon in hand", () =>
+        {
+            if (Run.Panels.Find<PVPMatchPanel>() is null && Session.CanClick("GamePanel/BtnStart"))
+            {
+                session.Click("GamePanel/BtnStart");
+            }
+            else if (Session.CanClick("BtnCancelTest"))
+            {
+                session.Click("BtnCancelTest");
+            }
+
+            return GameManager.Instance is { NpcManager: not null } && Run.Panels.Find<PVPMatchPanel>() is null
+                && FPSPlayer.Instance?.PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent is { WeaponName: not null };
+        }, 60);
         var inHand = FPSPlayer.Instance!.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
         Expect(inHand.WeaponName == rifle.Name && inHand.damage == (int)rifle.Damage && inHand.bulletsPerClip == rifle.MagazineCapacity,
             $"the player holds {inHand.WeaponName} with {inHand.damage} damage and {inHand.bulletsPerClip} rounds, not {rifle.Name} with {(int)rifle.Damage} and {rifle.MagazineCapacity}");
 
-        // The loadout offered at the start, or after a fall, is taken as it is.
         if (Session.CanClick("GamePanel/BtnStart"))
         {
             session.Click("GamePanel/BtnStart");
-            session.Seconds(1);
         }
 
+        session.Seconds(1);
         Step(session, "upgraded weapon in hand");
         var coins = Player.CurCoin;
+
         // The battle holds the cursor for aiming: Esc is the pause button's key.
         session.Until("the pause menu", () =>
         {
@@ -283,6 +296,20 @@ internal sealed partial class JourneyVerb
 
     private static WeaponTypeItemUI Tab(WeaponPanel panel, WeaponType type) =>
         panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponTypeItemUI>()).First(tab => tab?.WeaponTypeData?.WeaponType == type)!;
+
+    /// <summary>Turns the wheel over the list, first up, then down, until the weapon's cell is in reach, and picks it.</summary>
+    private static void Pick(Session session, WeaponPanel panel, int id)
+    {
+        var button = Cell(panel, id).WeaponButton;
+        for (var notch = 0; notch < 40 && Hands.Find(button) is null; notch++)
+        {
+            Run.Input.Feed.PointAt(panel.LeftRoot.ScreenArea.Centre);
+            Run.Input.Feed.TurnWheel(notch < 20 ? 1 : -1);
+            session.Seconds(0.1f);
+        }
+
+        session.Click(button);
+    }
 
     private static WeaponItemUI Cell(WeaponPanel panel, int id) =>
         panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponItemUI>()).First(cell => cell?.weaponItemData?.Id == id)!;
