@@ -140,4 +140,20 @@ public sealed class LotteryPanelTests : GameTest
         Assert.True(panel.IsShown);
         Assert.False(IsShown<HomePanel>());
     }
+
+    [Theory]
+    [InlineData("WeaponPanel")]
+    [InlineData("LotteryPanel")]
+    public void A_page_with_its_own_coin_bar_puts_the_top_bar_away_while_it_is_up(string page)
+    {
+        var bar = Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);
+        var panel = Run.Panels.Open(page, CanvasLayer.Common);
+        Seconds(1);
+        Assert.False(bar.IsShown);
+        Assert.True(CanClick($"{page}/SettingBtn"));
+
+        panel.Hide();
+        Frames();
+        Assert.True(bar.IsShown);
+    }
 }

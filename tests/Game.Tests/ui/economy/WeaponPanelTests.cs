@@ -164,4 +164,20 @@ public sealed class WeaponPanelTests : GameTest
         var list = panel.LeftRoot.ScreenArea;
         Assert.True(cell.Widget.ScreenArea.Min.Y >= list.Min.Y - 1 && cell.Widget.ScreenArea.Max.Y <= list.Max.Y + 1);
     }
+
+    [Fact]
+    public void The_arsenal_opened_from_the_top_bar_goes_back_to_the_screen_it_replaced()
+    {
+        Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);
+        Run.Panels.Open<HomePanel>();
+        Seconds(2);
+        Click("TopPanel/BtnWeapon");
+        Seconds(1.5f);
+        Assert.True(IsShown<WeaponPanel>());
+
+        Click("WeaponPanel/BtnReturn");
+        Seconds(1);
+        Assert.Null(Run.Panels.Find<WeaponPanel>());
+        Assert.True(IsShown<HomePanel>());
+    }
 }
