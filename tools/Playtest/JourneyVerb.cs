@@ -76,6 +76,7 @@ internal sealed partial class JourneyVerb : Verb
 
         Check(kept, coinsAfterMatch, level);
         Step(session, "kept");
+        Arsenal(session, report);
         Campsite(session, report);
 
         report["steps"] = JsonSerializer.SerializeToNode(_steps);

@@ -16,6 +16,12 @@ internal sealed class EconomyPictures : IPictureSet
             PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp - 86400;
             Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
         }, 1.5f);
+        Shot(session, "DailyRewardPanelLaterRound", () =>
+        {
+            (PlayerModelProxy.Player.DailyRewardSignRoundNumber, PlayerModelProxy.Player.DailyRewardSignDays) = (1, 6);
+            PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp - 86400;
+            Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        }, 1.5f);
         Shot(session, "OffLineRewardPanel", () =>
         {
             PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp - 7200;
@@ -27,6 +33,7 @@ internal sealed class EconomyPictures : IPictureSet
             (records[0].Kill, records[0].Death, records[0].HeadShot, records[0].WinNum) = (148, 37, 52, 12);
             (records[1].Kill, records[1].Death, records[1].HeadShot, records[1].Sessions, records[1].WinNum, records[1].MaximumKill) = (7, 2, 1, 4, 3, 5);
             PlayerModelProxy.Player.CurName = "<color=#FF0000>Marrow</color> the Unbreakable of the Northern Ridge 山田";
+            Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);
             Run.Panels.Open<PlayerInfoPanel>();
         }, 2);
         Shot(session, "GiftBoxPreviewShowPanel", () => Run.Panels.Open<GiftBoxPreviewShowPanel>(CanvasLayer.PopUp, TkCommonUIData<List<RewardItemCarrier>>.Create(

@@ -6,6 +6,7 @@ namespace Skirmish.Content.Layouts.Economy;
 /// <summary>The profile: name, head and flag on the left, the statistics of every mode on the right.</summary>
 internal sealed class PlayerInfoPanelLayout : Layout<PlayerInfoPanel>
 {
+    // The window stands below the menu's top bar, which stays over it.
     protected override Widget Build() => Scrim("Scrim",
         Window("WindowBg", 1180,
             Heading("TitleText"),
@@ -14,15 +15,15 @@ internal sealed class PlayerInfoPanelLayout : Layout<PlayerInfoPanel>
                     Row(
                         Group(Box("", Theme.Slate, radius: 12), Image("HeadImg").Margin(4)).Sized(96),
                         Column(Field("IptName", 24), Row(Image("FlagImg").Sized(48, 32), Spacer()).Gap(8)).Gap(10).Grow()).Gap(14),
-                    Kicker().Showing("HEAD"),
+                    Icon(Glyphs.Person, 18).Tint(Theme.Amber).Aligned(Anchor.Left),
                     Group("SVHead",
                         Group("SVHeadViewport", Grid("", 64, 64, Pattern(Head)).Gap(8))).Tall(140).As<PlayerInfoSVHead>(),
-                    Kicker().Showing("FLAG"),
-                    Scroll("SVCountryFlag", Grid("Content", 56, 40, Pattern(Flag)).Gap(6)).Tall(150).As<PlayerInfoSVCountryFlag>(),
+                    Icon(Glyphs.Flag, 18).Tint(Theme.Amber).Aligned(Anchor.Left),
+                    Scroll("SVCountryFlag", Grid("Content", 56, 40, Pattern(Flag)).Gap(6)).Tall(96).As<PlayerInfoSVCountryFlag>(),
                     Button("SumitBtn", Theme.Primary, Caption("TxtOk")).Main()).Gap(8).Wide(470),
                 Well("DataBg",
-                    Scroll("", Column(Pve(), Pattern(Pvp)).Gap(8))).Grow()).Gap(18).Tall(520),
-            CloseButton("CloseBtn")));
+                    Scroll("", Column(Pve(), Pattern(Pvp)).Gap(8))).Grow()).Gap(18).Tall(456),
+            CloseButton("CloseBtn"))).Pad(0, Theme.TopBarHeight, 0, 0);
 
     private static Widget Head() => Group("HeadItem",
         ImageButton("HeadImgBtn").Holding(Image("HeadPicture")),

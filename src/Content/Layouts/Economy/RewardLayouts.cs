@@ -52,8 +52,9 @@ internal sealed class DailyRewardPanelLayout : Layout<DailyRewardPanel>
         Glow("DaliyEffect", Theme.Amber.WithAlpha(0.35f)).Passive(),
         Column(
             Kicker("DayText").Centred().Showing("DAY"),
-            Image("LightImg", Glyphs.Gift).Tint(Theme.Amber).Sized(56).Aligned(Anchor.Centre),
-            Group("RawardRoot", Image("RawardItemImg", Glyphs.Gift).Tint(Colour.Clear)).Tall(0),
+            Group(
+                Image("LightImg", Glyphs.Gift).Tint(Theme.Amber).Sized(56).Aligned(Anchor.Centre),
+                Row("RawardRoot", Pattern(() => Image("RawardItemImg").Fitted(SpriteFit.Inside).Tall(56))).Gap(4).Gather()).Tall(60),
             Paragraph("RewardCntText").Set(label => label.Style = label.Style with { Size = Theme.Small }).Grow(),
             Group(
                 Pill("IsSignedRoot", Icon(Glyphs.Check, 14).Tint(Theme.Green), Strong("IsSignedText", Theme.Tiny).Tint(Theme.Green)).Tint(Theme.Night),

@@ -16,7 +16,7 @@ internal sealed class WeaponPanelLayout : Layout<WeaponPanel>
                     Group(
                         Glow("", Theme.Steel.WithAlpha(0.5f)),
                         View("Weapon3D", metres: 0.45f, across: 1.3f),
-                        Blocker("DrawEvent"),
+                        Blocker("DrawEvent").As<WeaponPanelDragWeapon>(),
                         Glow("WeaponUpGrade", Theme.Amber.WithAlpha(0.35f)).Hidden().Passive()).Grow(),
                     Row("ButtomRoot", Stats().Grow(), Actions().Wide(250)).Gap(16)).Grow()).Gap(20)),
         TopBar());

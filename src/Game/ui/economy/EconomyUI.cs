@@ -41,6 +41,42 @@ public static class EconomyUI
     /// </summary>
     public static void OpenCoinForAd(int coins, PanelHideCallBack<int> paid) => GetCoinByADPanel.Offer(coins, paid);
 
+    /// <summary>
+    /// Grants coins and flies them into a screen's own counter, which counts up from the balance before the grant.
+    /// </summary>
+    public static void GrantCoins(int coins, Label counter, Widget icon)
+    {
+        var before = PlayerModelProxy.Player.CurCoin;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, coins);
+        if (coins > 0)
+        {
+            FlyCoinManager.Instance.FlyCoin(counter, icon, before, coins);
+        }
+    }
+
+    /// <summary>
+    /// Puts the menu's top bar away under a full screen that brings its own coins, settings and way back, and returns
+    /// it afterwards. True when it did put the bar away.
+    /// </summary>
+    public static bool CoverTopBar()
+    {
+        if (TopPanel.instance is not { IsClosed: false, IsShown: true } bar)
+        {
+            return false;
+        }
+
+        bar.Hide();
+        return true;
+    }
+
+    public static void UncoverTopBar(bool covered)
+    {
+        if (covered && TopPanel.instance is { IsClosed: false } bar)
+        {
+            bar.Show();
+        }
+    }
+
     /// <summary>A weapon as the reward pop-ups show it.</summary>
     public static RewardItemCarrier WeaponCarrier(WeaponEnum weapon, string displayName) => new()
     {
@@ -50,6 +86,24 @@ public static class EconomyUI
         DisplayName = displayName,
         WeaponNameEnum = weapon,
     };
+
+    /// <summary>A consumable's name in the player's language; both kinds of coins read as coins.</summary>
+    public static string PropName(PropEnum prop) => prop switch
+    {
+        PropEnum.Gold or PropEnum.LargeGold => Language.GetLanguage(LanguageKey.Gold),
+        PropEnum.GrenadeMore => Language.GetLanguage(LanguageKey.Grenade),
+        PropEnum.Bullet => Language.GetLanguage(LanguageKey.Ammo),
+        _ => Enum.TryParse<LanguageKey>(prop.ToString(), out var key) ? Language.GetLanguage(key) : prop.ToString(),
+    };
+
+    /// <summary>A weapon by the name the arsenal gives it.</summary>
+    public static string WeaponName(WeaponEnum weapon) =>
+        WeaponProxy.Instance.FindWeaponByWeaponNameEnum(weapon)?.DisplayName is { Length: > 0 } name ? name : weapon.ToString();
+
+    /// <summary>The picture of a reward: the weapon's side view, or the consumable's icon.</summary>
+    public static string RewardSprite(RewardItemTypeEnum type, PropEnum prop, WeaponEnum weapon) =>
+        type == RewardItemTypeEnum.Weapon ? ResourceConstPath.WeaponSpriteBasePath + weapon
+        : ResourceConstPath.PropSpritePathDic.GetValueOrDefault(prop, ResourceConstPath.PropSpritePathDic[PropEnum.Gold]);
 
     /// <summary>A consumable as the reward pop-ups show it.</summary>
     public static RewardItemCarrier PropCarrier(PropEnum prop, int count, int quality = -1) => new()

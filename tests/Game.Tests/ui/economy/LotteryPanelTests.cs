@@ -122,4 +122,38 @@ public sealed class LotteryPanelTests : GameTest
     [InlineData(16, 1)]
     public void The_draw_bar_reaches_each_box_mark_at_its_count(int draws, float fill) =>
         Assert.Equal(fill, LotteryPanel.GetGiftBoxProcessFillAmount(draws), 3);
+
+    [Theory]
+    [InlineData("WeaponPanel")]
+    [InlineData("LotteryPanel")]
+    public void Closing_the_settings_over_an_economy_page_leaves_the_page_where_it_was(string page)
+    {
+        var panel = Run.Panels.Open(page, CanvasLayer.Common);
+        Seconds(1.5f);
+        Click($"{page}/SettingBtn");
+        Seconds(1);
+        Assert.True(IsShown<SettingPanel>());
+
+        Click("SettingPanel/CloseBtn");
+        Seconds(1);
+        Assert.False(IsShown<SettingPanel>());
+        Assert.True(panel.IsShown);
+        Assert.False(IsShown<HomePanel>());
+    }
+
+    [Theory]
+    [InlineData("WeaponPanel")]
+    [InlineData("LotteryPanel")]
+    public void A_page_with_its_own_coin_bar_puts_the_top_bar_away_while_it_is_up(string page)
+    {
+        var bar = Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);
+        var panel = Run.Panels.Open(page, CanvasLayer.Common);
+        Seconds(1);
+        Assert.False(bar.IsShown);
+        Assert.True(CanClick($"{page}/SettingBtn"));
+
+        panel.Hide();
+        Frames();
+        Assert.True(bar.IsShown);
+    }
 }

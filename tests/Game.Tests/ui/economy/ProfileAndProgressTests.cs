@@ -35,20 +35,30 @@ public sealed class ProfileAndProgressTests : GameTest
 
     [Theory]
     [InlineData("<color=#FF0000>Red</color>")]
+    [InlineData("<color=red>")]
+    [InlineData("</color><b>")]
     [InlineData("Уничтожитель из северного хребта, который никогда не сдаётся")]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW")]
     [InlineData("山田太郎")]
     [InlineData("اللاعب")]
-    public void Any_name_is_kept_as_typed_and_shown_as_typed(string name)
+    [InlineData("ผู้เล่นที่เก่งที่สุด")]
+    [InlineData("Nguyễn Văn A 🎯")]
+    public void Any_name_is_kept_as_typed_and_shown_as_typed_without_spilling_out(string name)
     {
+        var bar = Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);
         var panel = Run.Panels.Open<PlayerInfoPanel>();
         panel.ChangeName(name);
         panel.Hide();
         Run.Panels.Open<PlayerInfoPanel>();
-        Frames(2);
+        Seconds(1);
 
         Assert.Equal(name, Player.CurName);
         Assert.Equal(name, panel.IptName.Text);
         Assert.True(panel.IptName.Child<Label>("Text").Style.Literal);
+        Assert.Equal(name, bar.PlayerNameText.Text);
+        Assert.True(bar.PlayerNameText.Style.Literal);
+        Assert.Empty(Run.Canvas.OverflowingLabels());
+        Assert.True(PVPInfoItem.ShortName(name).Length <= 13);
     }
 
     [Fact]

@@ -201,4 +201,36 @@ public sealed class RewardPanelTests : GameTest
         Seconds(0.2f + (0.15f * 3) + 0.2f);
         Assert.True(panel.ConfirmBtn.Usable);
     }
+
+    [Theory]
+    [InlineData("English", "Coins")]
+    [InlineData("ChineseSimplified", "金币")]
+    [InlineData("Russian", "Монеты")]
+    public void Every_day_names_its_rewards_in_the_players_language_beside_their_pictures(string language, string coins)
+    {
+        Language.MySystemLanguage = Enum.Parse<Skirmish.Services.DeviceLanguage>(language);
+        (Player.DailyRewardSignRoundNumber, Player.DailyRewardSignDays) = (1, 6);
+        var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        Frames();
+        var cells = panel.SecondRound.RewardItemUIList;
+
+        // The last day of a later round pays coins, a medkit and boots: each has its own picture.
+        var last = cells[^1];
+        Assert.StartsWith($"{coins} <color=#FFFFFF>X4000</color> + ", last.RewardCntText.Text);
+        Assert.Equal(["Props/Gold", "Props/BloodPack", "Props/Boots"], last.IconPaths);
+
+        foreach (var cell in cells)
+        {
+            Assert.DoesNotMatch("Gold|BloodPack|RPGbullet|Fragments[^ ]", cell.RewardCntText.Text);
+            Assert.NotEmpty(cell.IconPaths);
+        }
+
+        // The first round ends on a weapon, shown by its side view and by the name the arsenal gives it.
+        panel.Close();
+        Frames();
+        Player.DailyRewardSignRoundNumber = 0;
+        var weapon = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp).FirstRound.RewardItemUIList[^1];
+        Assert.Equal([ResourceConstPath.WeaponSpriteBasePath + WeaponEnum.M4A1], weapon.IconPaths);
+        Assert.Equal(EconomyUI.WeaponName(WeaponEnum.M4A1), weapon.RewardCntText.Text);
+    }
 }

@@ -100,4 +100,84 @@ public sealed class WeaponPanelTests : GameTest
         Assert.True(panel.EquipWeaponBtn.Active);
         Assert.False(panel.EquipWeaponBtn.Usable);
     }
+
+    [Fact]
+    public void The_pad_over_the_weapon_reads_where_it_is_held_and_nothing_once_let_go()
+    {
+        var panel = Open();
+        Seconds(1);
+        var pad = panel.DrawEvent.Owner.Get<WeaponPanelDragWeapon>()!;
+        Assert.Same(pad, WeaponPanelDragWeapon.DragWeaponStick);
+        var ended = new List<(float, float)>();
+        WeaponPanelDragWeapon.OnEndDragDel = (x, z) => ended.Add((x, z));
+        var area = panel.DrawEvent.ScreenArea;
+
+        Run.Input.Feed.PointAt(area.At(new(0.75f, 0.5f)));
+        Run.Input.Feed.Press(Skirmish.Engine.Input.Key.MouseLeft);
+        Frames(2);
+        Assert.Equal(0.5f, pad.Horizontal(), 2);
+        Assert.Equal(0, pad.Vertical(), 2);
+
+        // A corner lies beyond the unit circle: the reading keeps its direction and stops at length 1.
+        Run.Input.Feed.PointAt(area.At(new(0.999f, 0.999f)));
+        Frames(2);
+        Assert.Equal(MathF.Sqrt(0.5f), pad.Horizontal(), 2);
+        Assert.Equal(MathF.Sqrt(0.5f), pad.Vertical(), 2);
+
+        Run.Input.Feed.Release(Skirmish.Engine.Input.Key.MouseLeft);
+        Frames(2);
+        Assert.Equal(System.Numerics.Vector3.Zero, pad.InputVector);
+        Assert.Equal([(0f, 0f)], ended);
+    }
+
+    [Fact]
+    public void Consumables_are_named_in_the_players_language_and_weapons_by_their_own_names()
+    {
+        Language.MySystemLanguage = Skirmish.Services.DeviceLanguage.Russian;
+        var panel = Open();
+        var page = panel.mediator!.PageData;
+        panel.SwitchSelectWeaponType(page.TypeOf(WeaponType.Prop)!);
+        var medkit = page.TypeOf(WeaponType.Prop)!.WeaponItemList.First(item => item.PropType == PropEnum.BloodPack);
+        panel.SwitchSelectWeapon(medkit);
+        Frames();
+
+        Assert.Equal(Language.GetLanguage(LanguageKey.BloodPack), panel.TxtSelectedName.Text);
+        Assert.NotEqual(medkit.DisplayName, panel.TxtSelectedName.Text);
+        var rifle = page.TypeOf(WeaponType.Assault)!.WeaponItemList[0];
+        Assert.Equal(rifle.DisplayName, rifle.ShownName);
+    }
+
+    [Fact]
+    public void The_one_weapon_still_to_own_is_shown_on_opening_and_brought_into_sight_in_its_list()
+    {
+        var rifles = WeaponProxy.Instance.GetWeaponType(WeaponType.Assault)!.WeaponList;
+        var dearest = rifles.MaxBy(weapon => weapon.Price)!;
+        foreach (var weapon in WeaponProxy.Instance.WeaponTypeList.SelectMany(type => type.WeaponList))
+        {
+            weapon.UnLocked = weapon != dearest;
+        }
+
+        var panel = Open();
+        Seconds(1);
+        Assert.Equal(dearest.Id, panel.mediator!.PageData.SelectedItem!.Id);
+        var cell = panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponItemUI>()).First(ui => ui?.weaponItemData?.Id == dearest.Id)!;
+        var list = panel.LeftRoot.ScreenArea;
+        Assert.True(cell.Widget.ScreenArea.Min.Y >= list.Min.Y - 1 && cell.Widget.ScreenArea.Max.Y <= list.Max.Y + 1);
+    }
+
+    [Fact]
+    public void The_arsenal_opened_from_the_top_bar_goes_back_to_the_screen_it_replaced()
+    {
+        Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);
+        Run.Panels.Open<HomePanel>();
+        Seconds(2);
+        Click("TopPanel/BtnWeapon");
+        Seconds(1.5f);
+        Assert.True(IsShown<WeaponPanel>());
+
+        Click("WeaponPanel/BtnReturn");
+        Seconds(1);
+        Assert.Null(Run.Panels.Find<WeaponPanel>());
+        Assert.True(IsShown<HomePanel>());
+    }
 }

@@ -24,6 +24,7 @@ public sealed class LotteryPanel : Panel
 
     private List<RewardItemCarrier>? drawnReels;
     private Action? payout;
+    private bool coversTopBar;
 
     public LotteryPanelMediator? Mediator { get; private set; }
 
@@ -86,7 +87,7 @@ public sealed class LotteryPanel : Panel
         });
     }
 
-    public void LotteryIsGold(int coinCnt) => Pay(() => CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, coinCnt), settleAt: 2.2f, sequence =>
+    public void LotteryIsGold(int coinCnt) => Pay(() => EconomyUI.GrantCoins(coinCnt, CoinCntText, CoinImg), settleAt: 2.2f, sequence =>
     {
         AudioControl.PlayRSSound("LottoryGetCoin");
         LotteryCoinRoot.Scale = 15;
@@ -185,6 +186,7 @@ public sealed class LotteryPanel : Panel
                 }
             });
         EconomyUI.MarkNoAd(LotteryVideoBtn);
+        coversTopBar |= EconomyUI.CoverTopBar();
     }
 
     protected override void OnHide()
@@ -192,6 +194,8 @@ public sealed class LotteryPanel : Panel
         // Whatever was drawn is paid, even when the page goes away before the reels have stopped.
         SettleNow();
         Run.Tweens.Kill(GetType());
+        EconomyUI.UncoverTopBar(coversTopBar);
+        coversTopBar = false;
     }
 
     protected override void OnClose()
@@ -279,7 +283,7 @@ public sealed class LotteryPanel : Panel
         }
     }
 
-    private void GetCoinByAdCallBack(int addCoinCnt) => CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, addCoinCnt);
+    private void GetCoinByAdCallBack(int addCoinCnt) => EconomyUI.GrantCoins(addCoinCnt, CoinCntText, CoinImg);
 
     private void OnCloseBtn()
     {

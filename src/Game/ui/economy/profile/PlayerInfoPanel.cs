@@ -89,6 +89,7 @@ public sealed class PlayerInfoPanel : Panel
         SVHead.Select(PageData.HeadId, headId);
         PageData.HeadId = headId;
         HeadImg.Show(ResourceConstPath.GetPlayerHeadImgPath(headId));
+        OnTopBar(bar => bar.PlayerHeadImg.Show(ResourceConstPath.GetPlayerHeadImgPath(headId)));
         Save();
     }
 
@@ -102,6 +103,7 @@ public sealed class PlayerInfoPanel : Panel
         SVCountryFlag.Select(PageData.FlagId, flagId);
         PageData.FlagId = flagId;
         FlagImg.Show(FlagPath(flagId));
+        OnTopBar(bar => bar.FlagImg.Show(FlagPath(flagId)));
         Save();
     }
 
@@ -114,6 +116,7 @@ public sealed class PlayerInfoPanel : Panel
         }
 
         PageData.PlayerName = value;
+        OnTopBar(bar => bar.PlayerNameText.Text = value);
         Save();
     }
 
@@ -159,6 +162,7 @@ public sealed class PlayerInfoPanel : Panel
             .At(0.5f, SVCountryFlag.Reveal)
             .At(0.7f, CloseBtn.ScaleTo(1, 0.1f))
             .With(SumitBtn.ScaleTo(1, 0.1f));
+        TopPanel.CurPanel = this;
     }
 
     /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
@@ -175,6 +179,15 @@ public sealed class PlayerInfoPanel : Panel
         if (mediator is not null)
         {
             ZelApplicationBasse.Instance.RemoveMediator(mediator.MediatorName);
+        }
+    }
+
+    /// <summary>The top bar shows the change at once, while it is open.</summary>
+    private static void OnTopBar(Action<TopPanel> show)
+    {
+        if (TopPanel.instance is { IsClosed: false } bar)
+        {
+            show(bar);
         }
     }
 

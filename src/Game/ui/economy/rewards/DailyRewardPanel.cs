@@ -184,9 +184,15 @@ public sealed class DailyRewardRoundUI : Element
 /// <summary>One day of the sign-in round: what it pays, and whether it is signed, signable or still ahead.</summary>
 public sealed class DailyRewardItemUI : Element
 {
+    /// <summary>The width of a reward's picture when it is the day's only one, and when it shares the card.</summary>
+    private const float SoleIconWidth = 100, SharedIconWidth = 46;
+
     public required Widget RewardQualityBlue, RewardQualityPurple, RewardQualityGold, IsSignedRoot, EnableSignedRoot, UnSignedRoot, DaliyEffect;
+    public required Widget LightImg, RawardRoot;
+    public required Picture RawardItemImg;
     public required Label DayText, RewardCntText, IsSignedText, EnableSignedText, UnSignedText;
 
+    private readonly List<Picture> icons = [];
     private DailyRewardPanel? panel;
 
     public DailyRewardDayData? rewardDayData { get; private set; }
@@ -209,15 +215,24 @@ public sealed class DailyRewardItemUI : Element
 
         (rewardDayData, panel) = (day, owner);
         RewardCntText.Text = RewardText(day.RewardItemList);
+        ShowIcons(day.RewardItemList);
         RewardQualityBlue.Active = day.Quality == 0;
         RewardQualityPurple.Active = day.Quality == 1;
         RewardQualityGold.Active = day.Quality == 2;
         ReflashUI();
     }
 
+    /// <summary>What the day pays, in the player's language: a lone consumable with its count, else every item joined.</summary>
     public static string RewardText(List<DailyRewardItemData> items) => items is [{ RewardItemType: RewardItemTypeEnum.Prop } only]
-        ? $"{only.Name}<color=#FFFFFF>X{only.RewardCnt}</color>"
-        : string.Join("+", items.Select(item => item.RewardCnt > 1 ? $"{item.Name}<color=#FFFFFF>X{item.RewardCnt}</color>" : item.Name));
+        ? $"{NameOf(only)} <color=#FFFFFF>X{only.RewardCnt}</color>"
+        : string.Join(" + ", items.Select(item => item.RewardCnt > 1 ? $"{NameOf(item)} <color=#FFFFFF>X{item.RewardCnt}</color>" : NameOf(item)));
+
+    public static string NameOf(DailyRewardItemData item) => item.RewardItemType == RewardItemTypeEnum.Weapon
+        ? EconomyUI.WeaponName(item.WeaponNameEnum)
+        : EconomyUI.PropName(item.PropType);
+
+    /// <summary>The pictures shown on the card, one per item, in the day's order.</summary>
+    public IReadOnlyList<string> IconPaths { get; private set; } = [];
 
     public void ReflashUI()
     {
@@ -225,6 +240,28 @@ public sealed class DailyRewardItemUI : Element
         IsSignedRoot.Active = day?.IsSigned == true;
         EnableSignedRoot.Active = DaliyEffect.Active = day is { IsSigned: false, EnableSign: true };
         UnSignedRoot.Active = !IsSignedRoot.Active && !EnableSignedRoot.Active;
+    }
+
+    private void ShowIcons(List<DailyRewardItemData> items)
+    {
+        IconPaths = [.. items.Select(item => EconomyUI.RewardSprite(item.RewardItemType, item.PropType, item.WeaponNameEnum))];
+        while (icons.Count < items.Count)
+        {
+            icons.Add(RawardItemImg.Clone(RawardRoot));
+        }
+
+        for (var index = 0; index < icons.Count; index++)
+        {
+            icons[index].Active = index < items.Count;
+            if (index < items.Count)
+            {
+                icons[index].Show(IconPaths[index]);
+                icons[index].Width = items.Count == 1 ? SoleIconWidth : SharedIconWidth;
+            }
+        }
+
+        // The box stands in for a day that names no item.
+        LightImg.Active = items.Count == 0;
     }
 
     public void OnSignedCallBack(int id)

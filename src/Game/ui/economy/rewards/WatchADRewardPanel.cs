@@ -125,6 +125,7 @@ public sealed class WatchADRewardPanel : Panel
 
         RefreshTimeDescText.Owner.ScaleTo(1, 0.2f).Delayed(1.2f).Named(GetType());
         RefreshTimeText.Owner.ScaleTo(1, 0.2f).Delayed(1.2f).Named(GetType());
+        TopPanel.CurPanel = this;
     }
 
     /// <summary>Leaves room at the bottom for a banner while one can show.</summary>

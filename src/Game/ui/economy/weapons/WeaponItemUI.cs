@@ -38,7 +38,7 @@ public sealed class WeaponItemUI : Element
             WeaponImg.Show(ResourceConstPath.WeaponSpriteBasePath + item.WeaponEnum);
         }
 
-        WeaponNameText.Text = item.DisplayName;
+        WeaponNameText.Text = item.ShownName;
         RelashUI(selectId);
     }
 

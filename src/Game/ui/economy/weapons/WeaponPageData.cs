@@ -79,6 +79,9 @@ public sealed class WeaponItemData
 
     public int ObtainCnt { get; set; }
 
+    /// <summary>What the arsenal calls it: a weapon by its own name, a consumable in the player's language.</summary>
+    public string ShownName => WeaponType == WeaponType.Prop ? EconomyUI.PropName(PropType) : DisplayName;
+
     /// <summary>The coins for the next level: each level costs twice the one before.</summary>
     public int UpGradePrice() => Lv <= 0 ? FirstUpgradePrice : FirstUpgradePrice << Lv;
 }

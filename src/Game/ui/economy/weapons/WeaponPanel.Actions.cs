@@ -123,11 +123,7 @@ public sealed partial class WeaponPanel
         OnWeaponEquipEvent?.Invoke();
     }
 
-    public void GetCoinByAdCallBack(int addCoinCnt)
-    {
-        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, addCoinCnt);
-        ChangePlayerCoin(PlayerModelProxy.Player.CurCoin);
-    }
+    public void GetCoinByAdCallBack(int addCoinCnt) => EconomyUI.GrantCoins(addCoinCnt, CoinCntText, CoinImg);
 
     private void OnTryBtnClick()
     {

@@ -33,6 +33,7 @@ public sealed partial class WeaponPanel : Panel
     private List<WeaponItemUI> weaponItemUIList = [];
     private TkCommonUIData<bool>? tkData;
     private float rotateSpeed;
+    private bool coversTopBar;
     private SceneObject? Weapon3DRoot;
 
     public event Action? OnWeaponEquipEvent;
@@ -147,13 +148,19 @@ public sealed partial class WeaponPanel : Panel
             WeaponParameter.ReflashUI(item, type);
         }
 
-        TxtSelectedName.Text = item.DisplayName;
+        TxtSelectedName.Text = item.ShownName;
         ShowModel(item);
         RpgCountRoot.Active = item.WeaponType == WeaponType.RPG;
         if (RpgCountRoot.Active)
         {
             RpgCountText.Text = $"X{mediator?.GetRPGBullet()?.ObtainCnt ?? 0}";
         }
+    }
+
+    public void OpenHomePanel()
+    {
+        Close();
+        Run.Panels.Open<HomePanel>(CanvasLayer.Common);
     }
 
     protected override void OnInitialise(PanelData? data)
@@ -197,6 +204,7 @@ public sealed partial class WeaponPanel : Panel
         tkData = data as TkCommonUIData<bool>;
         ChooseFirstWeapon();
         ChangePlayerCoin(PlayerModelProxy.Player.CurCoin);
+        StartRoutine(ScrollToSelected());
     }
 
     protected override void OnShow()
@@ -209,6 +217,8 @@ public sealed partial class WeaponPanel : Panel
             .With(WeaponTypeRoot.SlideFrom(new Vector2(0, OffScreen / 4), EntranceSeconds).Eased(Ease.OutCubic));
         EconomyUI.MarkNoAd(AdTryBtn);
         EconomyUI.MarkNoAd(AdObtainPropBtn);
+        TopPanel.CurPanel = this;
+        coversTopBar |= EconomyUI.CoverTopBar();
     }
 
     /// <summary>Leaves room at the bottom for a banner while one can show.</summary>
@@ -218,6 +228,8 @@ public sealed partial class WeaponPanel : Panel
     {
         Run.Tweens.Kill(GetType());
         Run.Tweens.Kill(SpinId);
+        EconomyUI.UncoverTopBar(coversTopBar);
+        coversTopBar = false;
     }
 
     protected override void OnClose()
@@ -254,6 +266,16 @@ public sealed partial class WeaponPanel : Panel
         }
 
         return type;
+    }
+
+    /// <summary>Brings the weapon chosen for the opening into sight in the list, once the list has been laid out.</summary>
+    private IEnumerator<Wait> ScrollToSelected()
+    {
+        yield return Wait.NextFrame;
+        if (LeftRoot is ScrollView list && weaponItemUIList.Find(ui => ui.weaponItemData?.Id == PageData.SelectWeaponTypeData?.SelectWeaponId) is { } selected)
+        {
+            list.Position = list.PositionOf(selected.Widget);
+        }
     }
 
     private void ShowModel(WeaponItemData item)
@@ -310,7 +332,15 @@ public sealed partial class WeaponPanel : Panel
         EconomyUI.Click();
         var callback = tkData?.OnPanelHideCallBack;
         Close();
-        callback?.Invoke();
+        if (callback is not null)
+        {
+            callback();
+        }
+        else
+        {
+            // Opened from the top bar, which leaves no way back of its own: the bar's back stack has one.
+            TopPanel.instance?.BackToLastPanel();
+        }
     }
 
     private void OnPlay()
