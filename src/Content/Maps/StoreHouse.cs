@@ -99,6 +99,7 @@ public static class StoreHouse
         // The loading lane behind the hall: a trailer parked in its middle, goods and bins along the wall.
         map.Pallet(at: At(-11, 21.8f), yaw: 4).Pallet(at: At(-9.6f, 22), yaw: -8, load: 1.5f).Barrier(from: At(-16, 18.4f), to: At(-13, 18.4f));
         map.Crate(at: At(-4.5f, 22.6f), yaw: 10).Barrel(at: At(-6, 17), accent: true).Barrel(at: At(-17.5f, 22.8f));
+        map.Door(new Vector3(-4 * s, 0, 16), Compass.North, DoorType.Iron);
 
         // The hall's racks: two islands in each half with the main aisle between them, and a run along the north wall.
         map.Rack(from: At(-11, 11.6f), to: At(-3.2f, 11.6f)).Rack(from: At(-11, 7.4f), to: At(-3.2f, 7.4f));
