@@ -11,6 +11,7 @@ public static class MapAssets
         [SnowMountain.Name] = SnowMountain.Plan,
         [StoreHouse.Name] = StoreHouse.Plan,
         [SnowBase.Name] = SnowBase.Plan,
+        [SnowNight.Name] = SnowNight.Plan,
     };
 
     /// <summary>Each map as a battle scene, which starts its match in the mode that the menu chose.</summary>
