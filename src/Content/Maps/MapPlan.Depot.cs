@@ -90,7 +90,7 @@ public sealed partial class MapPlan
     public MapPlan StorageTank((float X, float Z) at, float radius = 2.6f, float height = 6)
     {
         var foot = Ground(at);
-        Solid(Convex.Cylinder(height, radius), foot + (Vector3.UnitY * height / 2), Tags.Metal);
+        Solid(Convex.Cylinder(height + 0.3f, radius), foot + (Vector3.UnitY * (height + 0.3f) / 2), Tags.Metal);
         Mesh.Lathe(foot, [(radius + 0.3f, 0), (radius + 0.3f, 0.4f), (radius, 0.4f)], Palette.Stone, sides: 16)
             .Lathe(foot + (Vector3.UnitY * 0.4f), [(radius, 0), (radius, height - 0.4f), (radius * 0.96f, height - 0.2f), (radius * 0.2f, height + 0.5f), (0, height + 0.55f)], Palette.Trim.Shade(0.9f), sides: 16)
             .Lathe(foot + (Vector3.UnitY * height * 0.55f), [(radius + 0.01f, 0), (radius + 0.01f, 0.7f)], Palette.Accent, sides: 16, capped: false)
@@ -99,10 +99,10 @@ public sealed partial class MapPlan
         var ladder = foot + new Vector3(0, 0, -radius - 0.2f);
         foreach (var x in (ReadOnlySpan<float>)[-0.3f, 0.3f])
         {
-            Mesh.Box(ladder + new Vector3(x, (height + 1.2f) / 2, 0), new Vector3(0.05f, height + 1.2f, 0.05f), Palette.Metal.Shade(1.4f));
+            Mesh.Box(ladder + new Vector3(x, (height + 0.4f) / 2, 0), new Vector3(0.05f, height + 0.4f, 0.05f), Palette.Metal.Shade(1.4f));
         }
 
-        for (var hoop = 2.4f; hoop < height + 1; hoop += 0.8f)
+        for (var hoop = 2.4f; hoop < height; hoop += 0.8f)
         {
             Mesh.Torus(ladder + new Vector3(0, hoop, -0.2f), Vector3.UnitY, 0.4f, 0.02f, Palette.Metal.Shade(1.4f), sides: 8);
         }

@@ -10,6 +10,12 @@ public sealed partial class MapPlan
     private const float DeckWidth = 1.8f;
     private const float RailHeight = 1.05f;
 
+    /// <summary>Where the trolley stands, as a share of the span from the middle.</summary>
+    private const float TrolleyAlong = 0.18f;
+
+    /// <summary>How high the spreader hangs over the walkway, clear of the head of a soldier standing on it.</summary>
+    private const float SpreaderAbove = 2.9f;
+
     /// <summary>
     /// A gantry crane astride a yard, in the accent colour so that it is seen from everywhere: a plated leg at either
     /// end of its span along X, a railed walkway between them at <paramref name="deck"/> with a ladder up the outer
@@ -41,6 +47,9 @@ public sealed partial class MapPlan
             Solid(Convex.Box(new Vector3(span + 0.8f, 1, 0.5f)), centre + new Vector3(0, height - 0.5f, z * 1.1f), Tags.Metal);
         }
 
+        var trolley = centre + new Vector3(span * TrolleyAlong, height + 0.45f, 0);
+        Solid(Convex.Box(new Vector3(2.6f, 0.9f, 3)), trolley, Tags.Metal);
+        Solid(Convex.Box(new Vector3(5.6f, 0.6f, 0.5f)), trolley with { Y = deck + SpreaderAbove + 0.1f }, Tags.Metal);
         GantryDeck(centre, span, deck);
         GantryTop(centre, span, height, deck);
         return this;
@@ -112,10 +121,10 @@ public sealed partial class MapPlan
                 .Box(centre + new Vector3(0, height + 0.04f, z * 1.1f), new Vector3(span + 0.8f, 0.08f, 0.2f), Palette.Metal);
         }
 
-        var trolley = centre + new Vector3(span * 0.18f, height + 0.45f, 0);
+        var trolley = centre + new Vector3(span * TrolleyAlong, height + 0.45f, 0);
         Mesh.Box(trolley, new Vector3(2.6f, 0.9f, 3), Palette.Metal.Shade(1.4f), bevel: 0.05f)
             .Box(trolley + new Vector3(0, 0.55f, 0.5f), new Vector3(1.6f, 0.5f, 1.2f), Palette.AccentLight, bevel: 0.04f);
-        var spreader = trolley with { Y = deck + 2.9f };
+        var spreader = trolley with { Y = deck + SpreaderAbove };
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
         {
             Mesh.Cylinder(spreader + new Vector3(x * 0.9f, 0.2f, z * 0.5f), trolley + new Vector3(x * 0.7f, -0.4f, z * 0.4f), 0.03f, Palette.Metal.Shade(0.6f), sides: 4);

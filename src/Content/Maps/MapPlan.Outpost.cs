@@ -80,11 +80,17 @@ public sealed partial class MapPlan
     public MapPlan ArchHut((float X, float Z) at, Compass facing, float length = 9, float radius = 2.8f)
     {
         var foot = Ground(at);
-        var turned = facing is Compass.East or Compass.West;
-        var halfBox = new Vector3(radius * 2, radius * 0.75f, length);
-        // Two boxes, a wide low one and a narrow high one, stand in for the arch, so that its eaves are solid too.
-        Block(foot + (Vector3.UnitY * halfBox.Y / 2), turned ? new Vector3(length, halfBox.Y, radius * 2) : halfBox, Tags.Metal);
-        Solid(Convex.Box(new Vector3(radius * 1.3f, radius, length)), foot + (Vector3.UnitY * radius / 2), Tags.Metal, facing.Yaw);
+        // A half cylinder is convex, so its hull is exactly the arch; the renderer is told of a box inside it.
+        List<Vector3> arch = [];
+        for (var point = 0; point <= 12; point++)
+        {
+            var (sine, cosine) = MathF.SinCos(MathF.PI * point / 12);
+            arch.Add(new Vector3(cosine * radius, sine * radius, -length / 2));
+            arch.Add(new Vector3(cosine * radius, sine * radius, length / 2));
+        }
+
+        Solid(Convex.Hull(arch), foot, Tags.Metal, facing.Yaw);
+        Occlude(foot + (Vector3.UnitY * radius * 0.35f), new Vector3(radius * 1.4f, radius * 0.7f, length), facing.Yaw);
         var iron = Palette.Plasters[_huts++ % Palette.Plasters.Length];
         using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
         {

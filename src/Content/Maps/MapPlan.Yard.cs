@@ -95,9 +95,10 @@ public sealed partial class MapPlan
             {
                 var z = (index + 0.5f) * piece;
                 var concrete = Palette.Stone.Shade(Random.Float(0.95f, 1.05f));
-                Mesh.Extrude([(-0.3f, 0), (0.3f, 0), (0.12f, 0.3f), (0.09f, BarrierHeight), (-0.09f, BarrierHeight), (-0.12f, 0.3f)], piece - 0.06f, concrete, x: 0);
+                // Turned so that the profile lies across the row and each piece runs along it.
                 using (Mesh.At(new Vector3(0, 0, z), new Vector3(0, 90, 0)))
                 {
+                    Mesh.Extrude([(-0.3f, 0), (0.3f, 0), (0.12f, 0.3f), (0.09f, BarrierHeight), (-0.09f, BarrierHeight), (-0.12f, 0.3f)], piece - 0.06f, concrete, x: 0);
                     foreach (var side in (ReadOnlySpan<float>)[-1, 1])
                     {
                         Mesh.Box(new Vector3(0, 0.6f, side * 0.105f), new Vector3((piece * 0.6f) - 0.1f, 0.1f, 0.01f), index % 2 == 0 ? Palette.Accent : Palette.AccentLight);
@@ -176,12 +177,12 @@ public sealed partial class MapPlan
             var angle = (index + Random.Float(-0.2f, 0.2f)) * MathF.Tau / count;
             var direction = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
             var square = direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Z));
-            var foot = new Vector3(square.X * Half.X, 0, square.Z * Half.Y) + (direction * Random.Float(9, 22));
+            var foot = new Vector3(square.X * Half.X, 0, square.Z * Half.Y) + (direction * Random.Float(14, 30));
             var colour = Palette.Plasters[index % Palette.Plasters.Length].Shade(0.9f);
             switch (index % 3)
             {
                 case 0:
-                    var size = new Vector3(Random.Float(10, 18), Random.Float(6, 10), Random.Float(8, 12));
+                    var size = new Vector3(Random.Float(10, 18), Random.Float(5, 8), Random.Float(8, 12));
                     Mesh.Box(foot + (Vector3.UnitY * size.Y / 2), size, Colour.Mix(colour, Palette.Stone, 0.6f))
                         .Taper(foot + (Vector3.UnitY * (size.Y + 0.7f)), new Vector3(size.X + 0.4f, 1.4f, size.Z + 0.4f), new Vector2(size.X + 0.4f, 0.3f), Palette.Roof)
                         .Box(foot + (Vector3.UnitY * 0.6f), size + new Vector3(0.1f, 1.2f - size.Y, 0.1f), Palette.Stone);
@@ -190,7 +191,7 @@ public sealed partial class MapPlan
                     foreach (var side in (ReadOnlySpan<float>)[-1, 1])
                     {
                         var silo = foot + (Vector3.Cross(Vector3.UnitY, direction) * side * 3.2f);
-                        var tall = Random.Float(12, 17);
+                        var tall = Random.Float(9, 13);
                         Mesh.Cylinder(silo, silo + (Vector3.UnitY * tall), 2.8f, Palette.Trim.Shade(0.92f), sides: 12)
                             .Cone(silo + (Vector3.UnitY * tall), silo + (Vector3.UnitY * (tall + 1.6f)), 2.9f, 0.3f, Palette.Roof, sides: 12)
                             .Lathe(silo + (Vector3.UnitY * tall * 0.7f), [(2.82f, 0), (2.82f, 0.6f)], colour, sides: 12, capped: false);
@@ -206,6 +207,15 @@ public sealed partial class MapPlan
             }
         }
 
+        return this;
+    }
+
+    /// <summary>A line painted on the ground, such as the edge of a lane or a bay.</summary>
+    public MapPlan Line((float X, float Z) from, (float X, float Z) to, float width = 0.15f)
+    {
+        var (start, end) = (Ground(from) + (Vector3.UnitY * 0.02f), Ground(to) + (Vector3.UnitY * 0.02f));
+        var side = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(end - start)) * width / 2;
+        Mesh.Polygon([start - side, start + side, end + side, end - side], Palette.AccentLight, twoSided: true);
         return this;
     }
 
