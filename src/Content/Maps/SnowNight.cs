@@ -87,8 +87,9 @@ public static class SnowNight
         Vector3 Up(float x, float y, float z) => new(x * s, y, z * s);
 
         // The store shed that hides the spawn, lit at its windows, and the lot behind it.
-        map.Hall(at: At(-20, 0), size: (5, 10), height: 4.2f, Cladding);
-        map.LitWindow(Up(-17.5f, 2, 2.5f), Side(Compass.East)).LitWindow(Up(-17.5f, 2, -2.5f), Side(Compass.East));
+        map.Hall(at: At(-19.5f, 0), size: (5, 10), height: 4.2f, Cladding);
+        map.LitWindow(Up(-17, 2, 2.5f), Side(Compass.East)).LitWindow(Up(-17, 2, -2.5f), Side(Compass.East));
+        map.LitWindow(Up(-22, 2, 3), Side(Compass.West)).LitWindow(Up(-22, 2, -3), Side(Compass.West)).Door(Up(-22, 0, 0), Side(Compass.West), DoorType.Iron);
         map.Floodlight(at: At(-27, 8), facing: Side(Compass.East), range: 15, light: Sodium).Floodlight(at: At(-27, -8), facing: Side(Compass.East), range: 15, light: Sodium);
         map.Pallet(at: At(-23.5f, 6.5f), yaw: 10).Pallet(at: At(-24.8f, 6.8f), yaw: -6, load: 0.8f).Barrel(at: At(-23.5f, -6.5f), accent: true).Barrel(at: At(-24.2f, -7));
 
@@ -105,6 +106,7 @@ public static class SnowNight
         // The middle of the yard: a container and low barriers, open round the tower.
         map.Container(at: At(-9, 4), yaw: 0).Barrier(from: At(-6, -4.5f), to: At(-3, -5.5f)).Pallet(at: At(-12.5f, -3), yaw: 20);
         map.Crate(at: At(7, 6), yaw: 12).Barrel(at: At(-14.5f, 5.5f), accent: true).StreetLamp(at: At(-15, -6.5f));
+        map.Floodlight(at: At(-2.5f, -7.5f), facing: Side(Compass.West), height: 6, range: 14, light: Sodium);
     }
 
     private static void Points(MapPlan map)
@@ -118,7 +120,7 @@ public static class SnowNight
             map.Cover("PathPoint", ahead, At(-12, 20.5f), At(-4, 20.5f), At(5, 17), At(-11.2f, 0.2f), At(-13, -1.5f), At(-5, -6.5f));
             map.Cover("PathPoint", ahead, At(-6, 2), At(-16, -8));
             map.Cover("PathPoint", behind, At(4, 8.2f));
-            map.Spawns(s > 0 ? "PVPPoint01" : "PVPPoint02", at: At(-26, 0), facing: ahead, count: 5);
+            map.Spawns(s > 0 ? "PVPPoint01" : "PVPPoint02", at: At(-27, 0), facing: ahead, count: 5);
         }
 
         map.Point("WeaponPoint", (-8, 22), Compass.East, nameof(WeaponEnum.AKMS));

@@ -113,6 +113,8 @@ public static class StoreHouse
         map.Container(at: At(-5, -2), yaw: 90).Container(at: At(-13, -3.2f), yaw: 0).Container(at: At(-13, -3.2f), yaw: 0, level: 1);
         map.Container(at: At(-4, -12), yaw: 90).Container(at: At(-16.5f, -13.5f), yaw: 0).Container(at: At(-6.5f, -20.5f), yaw: 0);
         map.Container(at: At(-6.5f, -20.5f), yaw: 0, level: 1).Barrier(from: At(-3.5f, -7.4f), to: At(-1, -7.4f));
+        map.Line(from: At(-20, -5.6f), to: At(-1.5f, -5.6f)).Line(from: At(-20, -10.2f), to: At(-11, -10.2f)).Line(from: At(-20, 17.6f), to: At(-4, 17.6f));
+        map.Line(from: At(-8.5f, 2.4f), to: At(-8.5f, -0.2f)).Line(from: At(-5.5f, 2.4f), to: At(-5.5f, -0.2f));
         map.Pallet(at: At(-11.6f, -17.5f), yaw: 12).Pallet(at: At(-12.8f, -17.2f), yaw: -20, load: 0.8f).Barrel(at: At(-9.6f, -1.2f), accent: true);
     }
 
