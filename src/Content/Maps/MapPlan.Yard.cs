@@ -210,6 +210,59 @@ public sealed partial class MapPlan
         return this;
     }
 
+    /// <summary>
+    /// A board fixed to a wall whose face looks along <paramref name="facing"/>: a number in block figures, big enough
+    /// to be read across a yard, over a band of warning chevrons, so that a player knows which lot is whose.
+    /// </summary>
+    public MapPlan Sign(Vector3 foot, Compass facing, int number, float width = 4, float height = 2.2f)
+    {
+        const float Raised = 0.9f;
+        Solid(Convex.Box(new Vector3(width, height, 0.12f)), foot + Turned(new Vector3(0, Raised + (height / 2), 0.06f), facing.Yaw), Tags.Metal, facing.Yaw);
+        using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
+        {
+            Mesh.Box(new Vector3(0, Raised + (height / 2), 0.06f), new Vector3(width, height, 0.1f), Palette.Accent);
+            foreach (var y in (ReadOnlySpan<float>)[Raised, Raised + height])
+            {
+                Mesh.Box(new Vector3(0, y, 0.1f), new Vector3(width + 0.1f, 0.1f, 0.06f), Palette.Metal);
+            }
+
+            foreach (var x in (ReadOnlySpan<float>)[-1, 1])
+            {
+                Mesh.Box(new Vector3(x * width / 2, Raised + (height / 2), 0.1f), new Vector3(0.1f, height + 0.1f, 0.06f), Palette.Metal);
+            }
+
+            var chevrons = (int)(width / 0.5f);
+            for (var chevron = 0; chevron < chevrons; chevron++)
+            {
+                var x = (-width / 2) + 0.1f + (chevron * (width - 0.2f) / chevrons);
+                var (low, high) = (Raised + 0.12f, Raised + 0.52f);
+                Mesh.Polygon([new(-x, low, 0.115f), new(-x - 0.2f, low, 0.115f), new(-x - 0.4f, high, 0.115f), new(-x - 0.2f, high, 0.115f)], Palette.Metal.Shade(0.5f), twoSided: true);
+            }
+
+            // The figure in seven strokes, any of which may be lit: top, upper right, lower right, bottom, lower left,
+            // upper left and middle.
+            int[] strokes = [0b0111111, 0b0000110, 0b1011011, 0b1001111, 0b1100110, 0b1101101, 0b1111101, 0b0000111, 0b1111111, 0b1101111];
+            var (tall, wide, thick) = (height - 0.9f, (height - 0.9f) * 0.55f, 0.18f);
+            var middle = new Vector3(0, Raised + 0.65f + (tall / 2), 0.115f);
+            (Vector3, Vector3)[] places =
+            [
+                (new(0, tall / 2, 0), new(wide, thick, 0.02f)), (new(-wide / 2, tall / 4, 0), new(thick, tall / 2, 0.02f)),
+                (new(-wide / 2, -tall / 4, 0), new(thick, tall / 2, 0.02f)), (new(0, -tall / 2, 0), new(wide, thick, 0.02f)),
+                (new(wide / 2, -tall / 4, 0), new(thick, tall / 2, 0.02f)), (new(wide / 2, tall / 4, 0), new(thick, tall / 2, 0.02f)),
+                (new(0, 0, 0), new(wide, thick, 0.02f)),
+            ];
+            for (var stroke = 0; stroke < places.Length; stroke++)
+            {
+                if ((strokes[Math.Abs(number) % 10] & (1 << stroke)) != 0)
+                {
+                    Mesh.Box(middle + places[stroke].Item1, places[stroke].Item2, Palette.AccentLight);
+                }
+            }
+        }
+
+        return this;
+    }
+
     /// <summary>A line painted on the ground, such as the edge of a lane or a bay.</summary>
     public MapPlan Line((float X, float Z) from, (float X, float Z) to, float width = 0.15f)
     {

@@ -89,6 +89,7 @@ public static class StoreHouse
         map.PanelWall(from: At(-WallLine, 17), to: At(-WallLine, 11.5f));
         map.PanelWall(from: At(-WallLine, 7.5f), to: At(-WallLine, -6));
         map.PanelWall(from: At(-WallLine, -10), to: At(-WallLine, -24));
+        map.Sign(new Vector3((-WallLine - 0.15f) * s, 0, 0), Side(Compass.West), number: s > 0 ? 1 : 2);
         map.Floodlight(at: At(-WallLine - 0.6f, 11.9f), facing: Side(Compass.East)).Floodlight(at: At(-WallLine - 0.6f, -10.4f), facing: Side(Compass.East));
 
         // The lot: parked containers and goods along its sides, clear before the spawns.
