@@ -123,6 +123,20 @@ public sealed partial class MapPlan
         }
 
         Mesh.Box(face with { Y = top - 0.15f }, (northSouth ? new Vector3(to - from, 0.3f, 0.06f) : new Vector3(0.06f, 0.3f, to - from)), Palette.Trim);
+
+        // A row of windows high on a long wall, above the racks inside, to break up the sheeting.
+        if (bottom < 0.01f && to - from > 6 && top > 4.5f)
+        {
+            var panes = (int)((to - from - 1) / 2.2f);
+            for (var pane = 0; pane < panes; pane++)
+            {
+                var offset = from + 0.5f + ((pane + 0.5f) * (to - from - 1) / panes);
+                var at = (face - (along * (from + to) / 2) + (along * offset)) with { Y = top - 1.4f };
+                Mesh.Box(at, northSouth ? new Vector3(1.5f, 0.8f, 0.08f) : new Vector3(0.08f, 0.8f, 1.5f), Palette.Glass)
+                    .Box(at + (side.Outward * 0.04f) - (Vector3.UnitY * 0.45f), northSouth ? new Vector3(1.7f, 0.08f, 0.12f) : new Vector3(0.12f, 0.08f, 1.7f), Palette.Trim)
+                    .Box(at + (side.Outward * 0.05f), northSouth ? new Vector3(0.06f, 0.8f, 0.04f) : new Vector3(0.04f, 0.8f, 0.06f), Palette.Metal);
+            }
+        }
     }
 
     /// <summary>A roller-door bay: a steel frame in the accent colour, the rolled shutter over it, and a stripe on its sill.</summary>

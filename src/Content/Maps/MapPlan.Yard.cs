@@ -110,8 +110,11 @@ public sealed partial class MapPlan
         return this;
     }
 
-    /// <summary>A wall of precast concrete panels between steel posts, too high to see over, along a straight line.</summary>
-    public MapPlan PanelWall((float X, float Z) from, (float X, float Z) to, float height = 3.2f)
+    /// <summary>
+    /// A wall of precast concrete panels between steel posts, too high to see over, along a straight line; a wall that
+    /// bounds the map is <paramref name="wired"/> along its top, which tells the player that it cannot be crossed.
+    /// </summary>
+    public MapPlan PanelWall((float X, float Z) from, (float X, float Z) to, float height = 3.2f, bool wired = false)
     {
         var (start, end) = (Ground(from), Ground(to));
         var (yaw, length) = (Quaternion.Facing(end - start).Angles.Y, Vector3.Distance(start, end));
@@ -137,6 +140,19 @@ public sealed partial class MapPlan
             }
 
             Mesh.Box(new Vector3(0, height + 0.05f, length / 2), new Vector3(0.32f, 0.1f, length), Palette.Trim);
+            if (wired)
+            {
+                for (var arm = 0; arm <= (int)(length / 2.5f); arm++)
+                {
+                    var z = Math.Clamp(arm * 2.5f, 0.1f, length - 0.1f);
+                    Mesh.Beam(new Vector3(0, height, z), new Vector3(0, height + 0.7f, z), 0.05f, 0.05f, Palette.Metal);
+                }
+
+                foreach (var y in (ReadOnlySpan<float>)[0.25f, 0.45f, 0.65f])
+                {
+                    Mesh.Box(new Vector3(0, height + y, length / 2), new Vector3(0.02f, 0.02f, length), Palette.Metal.Shade(1.4f));
+                }
+            }
         }
 
         return this;

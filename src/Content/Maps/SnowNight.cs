@@ -66,8 +66,8 @@ public static class SnowNight
             map.Track(from: (-30, z), to: (30, z));
         }
 
-        map.PanelWall(from: (-30, 25.8f), to: (30, 25.8f)).PanelWall(from: (-30, -25.8f), to: (30, -25.8f));
-        map.PanelWall(from: (-29.8f, 25.6f), to: (-29.8f, -25.6f)).PanelWall(from: (29.8f, 25.6f), to: (29.8f, -25.6f));
+        map.PanelWall(from: (-30, 25.8f), to: (30, 25.8f), wired: true).PanelWall(from: (-30, -25.8f), to: (30, -25.8f), wired: true);
+        map.PanelWall(from: (-29.8f, 25.6f), to: (-29.8f, -25.6f), wired: true).PanelWall(from: (29.8f, 25.6f), to: (29.8f, -25.6f), wired: true);
         foreach (var half in (ReadOnlySpan<int>)[1, -1])
         {
             Half(map, half);

@@ -66,8 +66,8 @@ public static class StoreHouse
         map.Gantry(at: (0, -12), span: 20, height: 9.5f, deck: 4.5f);
         map.Pallet(at: (-0.8f, 9.5f), yaw: 5).Pallet(at: (0.7f, 10.1f), yaw: -10, load: 1.4f).Pallet(at: (0.2f, 8.5f), yaw: 20, load: 0.8f);
         map.Container(at: (0, 20), yaw: 90);
-        map.PanelWall(from: (-32, 23.8f), to: (32, 23.8f)).PanelWall(from: (-32, -23.8f), to: (32, -23.8f));
-        map.PanelWall(from: (-31.8f, 23.6f), to: (-31.8f, -23.6f)).PanelWall(from: (31.8f, 23.6f), to: (31.8f, -23.6f));
+        map.PanelWall(from: (-32, 23.8f), to: (32, 23.8f), wired: true).PanelWall(from: (-32, -23.8f), to: (32, -23.8f), wired: true);
+        map.PanelWall(from: (-31.8f, 23.6f), to: (-31.8f, -23.6f), wired: true).PanelWall(from: (31.8f, 23.6f), to: (31.8f, -23.6f), wired: true);
         foreach (var half in (ReadOnlySpan<int>)[1, -1])
         {
             Half(map, half);
