@@ -9,6 +9,9 @@ public static class MapAssets
         [Brick.Name] = Brick.Plan,
         [SmallTown.Name] = SmallTown.Plan,
         [SnowMountain.Name] = SnowMountain.Plan,
+        [StoreHouse.Name] = StoreHouse.Plan,
+        [SnowBase.Name] = SnowBase.Plan,
+        [SnowNight.Name] = SnowNight.Plan,
     };
 
     /// <summary>Maps that the tables name before they are built, and the built map that each is played on meanwhile.</summary>

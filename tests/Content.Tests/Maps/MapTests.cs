@@ -109,6 +109,25 @@ public sealed class MapTests : GameTest
         });
     }
 
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void The_camps_can_run_into_each_other_within_ten_seconds_of_the_start(string name)
+    {
+        const float Seconds = 10;
+        if (!Build(name).Contains(GameMode.Team))
+        {
+            return;
+        }
+
+        Frames();
+        var (red, blue) = (_map.Child("PVPPoint01").Children[2].Position, _map.Child("PVPPoint02").Children[2].Position);
+        List<Vector3> path = [];
+        Assert.True(Run.Navigation.FindPath(red, blue, path));
+        Assert.True(Vector3.Distance(path[^1], blue) < 1, "The camps' spawns do not reach each other");
+        var length = path.Zip(path.Skip(1), Vector3.Distance).Sum();
+        Assert.InRange(length, 0, 2 * Npc.BaseMoveSpeed * Seconds);
+    }
+
     private WalkMap WalkMap => _walkMap ?? throw new InvalidOperationException("No map is built.");
 
     /// <summary>Builds the map and answers the modes that the tables play on it.</summary>
