@@ -13,6 +13,9 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     public const string Selected = "ImgSelected", IconName = "ImgIcon", GuideBackground = "ImgBg";
     private const float GuideDelay = 0.5f;
 
+    /// <summary>How much of the bottom of the screen the bar takes.</summary>
+    public const float BarHeight = 96;
+
     /// <summary>The colour of the icon and word of the tab chosen, dark on its bright mark.</summary>
     public static readonly Colour SelectedColour = Colour.Hex(0x4E311A);
 
