@@ -73,6 +73,12 @@ public sealed class SettingPanelTests : MenuTest
         Assert.True(IsShown<HomePanel>());
         Assert.Null(Run.Panels.Find<SettingPanel>());
         Assert.Equal(12, SettingPanel.LanguageIndex(Language.MySystemLanguage));
+
+        Click("TopPanel/SettingBtn");
+        Seconds(1.5f);
+        var list = PanelOf<SettingPanel>().DdLanguage;
+        var marked = list.Rows.Select((row, index) => (row, index)).Where(row => ((Picture)row.row).Colour == list.ChosenColour);
+        Assert.Equal([12], marked.Select(row => row.index));
     }
 
     [Fact]
