@@ -70,7 +70,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
         AudioControl.PlayRSSound(ClickSound);
         ImgGuide.Active = false;
         Hide();
-        MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(true));
+        Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(true));
     }
 
     /// <summary>Opens the panel on which a developer sets the player's progress.</summary>
@@ -158,18 +158,18 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
             });
         }
 
-        Link(WeaponBtn, MenuLinks.WeaponPanel, () =>
+        Bind(WeaponBtn, () =>
         {
             Close();
-            MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(false, () => Run.Panels.Open<HomePanel>()));
+            Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(false, () => Run.Panels.Open<HomePanel>()));
         });
-        Link(LotteryBtn, MenuLinks.LotteryPanel, () =>
+        Bind(LotteryBtn, () =>
         {
             MenuPanel.Open?.Hide();
             ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenLotteryPanel);
         });
-        Link(DailySignBtn, MenuLinks.DailyRewardPanel, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenDailyRewardPanel));
-        Link(AdRewardBtn, MenuLinks.WatchADRewardPanel, () =>
+        Bind(DailySignBtn, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenDailyRewardPanel));
+        Bind(AdRewardBtn, () =>
         {
             Close();
             ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenWatchAdRewardPanel);
@@ -177,13 +177,6 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
         Bind(RateBtn, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenRatePanel));
         Bind(ShareBtn, SDKMgr.ShareOther, sound: false);
         Bind(BtnAdGetCoin, () => SDKMgr.Instance.ShowReward(() => OnCoinsWon(AdCoinReward), "", true, AdFailText), sound: false);
-    }
-
-    /// <summary>Binds a button to a screen of another part of the game, and leaves it out while the game lacks it.</summary>
-    private static void Link(Button button, string panelName, Action action)
-    {
-        button.Active = MenuLinks.Exists(panelName);
-        Bind(button, action);
     }
 
     private void ShowGameMode()
@@ -227,10 +220,10 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
             {
                 Run.Preferences.SetString(FirstDaily, "");
             }
-            else if (!isSign && Page.DailyRewardLastSignDate < DateTimeUtil.TodayTimeStamp && MenuLinks.Exists(MenuLinks.DailyRewardPanel))
+            else if (!isSign && Page.DailyRewardLastSignDate < DateTimeUtil.TodayTimeStamp)
             {
                 isSign = true;
-                MenuLinks.Open(MenuLinks.DailyRewardPanel, CanvasLayer.PopUp, TkCommonUIData<int>.Create(0, OfferOfflineReward));
+                Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp, TkCommonUIData<int>.Create(0, OfferOfflineReward));
             }
             else
             {
@@ -245,7 +238,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
     {
         if (mediator!.CheckEnableOpenOfflinePanel())
         {
-            MenuLinks.Open(MenuLinks.OffLineRewardPanel, CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(0, OnCoinsTaken));
+            Run.Panels.Open<OffLineRewardPanel>(CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(0, OnCoinsTaken));
         }
     }
 

@@ -90,13 +90,11 @@ public sealed class TopPanel : UIPanel<TopPanelData>
         Refresh();
         foreach (var button in (Button[])[PlayerIconBtn, FlagBtn, BtnName, BtnData])
         {
-            button.Active = MenuLinks.Exists(MenuLinks.PlayerInfoPanel);
             Bind(button, () => ReplaceWith(() => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenPlayerInfoPanel)));
         }
 
         Bind(SettingBtn, () => ReplaceWith(() => Run.Panels.Open<SettingPanel>()));
-        BtnWeapon.Active = MenuLinks.Exists(MenuLinks.WeaponPanel);
-        Bind(BtnWeapon, () => ReplaceWith(() => MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(false))));
+        Bind(BtnWeapon, () => ReplaceWith(() => Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(false))));
         Bind(AdObtainCoinBtn, () => GetCoinByADPanel.Offer(PlayerModelProxy.Player.CurCoin, OnCoinsWon));
         Bind(BtnAd, () => ZelSDK.SDKMgr.Instance.ShowAppOpen("top"), sound: false);
         Bind(BtnReturn, BackToLastPanel);

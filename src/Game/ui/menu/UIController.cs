@@ -20,12 +20,6 @@ public sealed class UIController : SceneSingleton<UIController>
     /// <summary>The map that stands in for those not built yet.</summary>
     public const string FallbackMap = "Brick";
 
-    /// <summary>The battle HUD's panel; the menu opens it by name when a battle scene is ready.</summary>
-    public const string GamePanelName = "GamePanel";
-
-    /// <summary>The offer that greets a player coming back to the game, one of the HUD's pop-ups.</summary>
-    public const string BackHomeADPanelName = "BackHomeADPanel";
-
     /// <summary>Seconds between two looks at whether a banner has loaded.</summary>
     private const float BannerCheckSeconds = 2;
 
@@ -94,9 +88,9 @@ public sealed class UIController : SceneSingleton<UIController>
     /// <summary>Opens the offer that greets a returning player, unless it is open.</summary>
     public static void HomeBackAction()
     {
-        if (!MenuLinks.IsOpen(BackHomeADPanelName))
+        if (Run.Panels.Find<BackHomeADPanel>() is null)
         {
-            MenuLinks.Open(BackHomeADPanelName, CanvasLayer.PopUp);
+            Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
         }
     }
 

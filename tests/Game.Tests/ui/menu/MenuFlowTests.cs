@@ -93,7 +93,7 @@ public sealed class MenuFlowTests : MenuTest
         var home = PanelOf<HomePanel>();
         home.OnPVEBtnClick();
         Frames(2);
-        Assert.True(MenuLinks.IsOpen(MenuLinks.WeaponPanel));
+        Assert.NotNull(Run.Panels.Find<WeaponPanel>());
         Assert.False(home.IsShown);
         Assert.False(home.IsClosed);
         Assert.False(home.ImgGuide.Active);

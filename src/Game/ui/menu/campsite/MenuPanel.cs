@@ -35,37 +35,37 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     /// <summary>The tab bar while it is open.</summary>
     public static MenuPanel? Open => Run.Panels.Find<MenuPanel>() is { IsClosed: false } bar ? bar : null;
 
-    private (Button Button, Label Label, string Page)[] Tabs =>
+    private (Button Button, Label Label, Type Page)[] Tabs =>
     [
-        (BtnHome, TxtHome, nameof(HomePanel)), (BtnMap, TxtMap, nameof(MapPanel)), (BtnWeapon, TxtWeapon, MenuLinks.WeaponPanel),
-        (BtnBuild, TxtBuild, nameof(BuildingPanel)), (BtnDay7, TxtDay7, MenuLinks.DailyRewardPanel),
+        (BtnHome, TxtHome, typeof(HomePanel)), (BtnMap, TxtMap, typeof(MapPanel)), (BtnWeapon, TxtWeapon, typeof(WeaponPanel)),
+        (BtnBuild, TxtBuild, typeof(BuildingPanel)), (BtnDay7, TxtDay7, typeof(DailyRewardPanel)),
     ];
 
-    public void OpenHomePanel() => Replace(nameof(HomePanel), () => Run.Panels.Open<HomePanel>());
+    public void OpenHomePanel() => Replace(() => Run.Panels.Open<HomePanel>());
 
-    public void OpenMapPanel() => Replace(nameof(MapPanel), () => Run.Panels.Open<MapPanel>(CanvasLayer.PopUp));
+    public void OpenMapPanel() => Replace(() => Run.Panels.Open<MapPanel>(CanvasLayer.PopUp));
 
-    public void OnBuildBtnClick() => Replace(nameof(BuildingPanel), () => Run.Panels.Open<BuildingPanel>());
+    public void OnBuildBtnClick() => Replace(() => Run.Panels.Open<BuildingPanel>());
 
     public void OnDailySignBtnClick()
     {
         AudioControl.PlayRSSound(ClickSound);
-        MenuLinks.Open(MenuLinks.DailyRewardPanel, CanvasLayer.PopUp);
+        Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
     }
 
     public void OpenWeaponPanel(bool isStart)
     {
-        if (CurMenuUIPanel?.Name == MenuLinks.WeaponPanel)
+        if (CurMenuUIPanel is WeaponPanel)
         {
             return;
         }
 
         AudioControl.PlayRSSound(ClickSound);
         CurMenuUIPanel?.Close();
-        CurMenuUIPanel = MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(isStart));
+        CurMenuUIPanel = Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(isStart));
         RefreshPanel();
         CheckGuide();
-        ShowStartGame(isStart || MenuLinks.IsOpen(nameof(MapPanel)));
+        ShowStartGame(isStart || Run.Panels.Find<MapPanel>() is not null);
     }
 
     /// <summary>From the home page to the weapons, from any other page to the map, and on the map into its match.</summary>
@@ -104,7 +104,7 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     {
         foreach (var (button, label, page) in Tabs)
         {
-            var chosen = CurMenuUIPanel?.Name == page;
+            var chosen = CurMenuUIPanel?.GetType() == page;
             button.Child(Selected).Active = chosen;
             button.Child<Picture>(IconName).Colour = label.Colour = chosen ? SelectedColour : Colour.White;
         }
@@ -139,8 +139,6 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
         BtnStartGuide.Clicked += StartGame;
         BtnDay7.Clicked += OnDailySignBtnClick;
         BtnBuild.Clicked += OnBuildBtnClick;
-        BtnWeapon.Active = MenuLinks.Exists(MenuLinks.WeaponPanel);
-        BtnDay7.Active = MenuLinks.Exists(MenuLinks.DailyRewardPanel);
         TxtStart.Text = Text(LanguageKey.Battle);
         TxtHome.Text = Text(LanguageKey.Home);
         TxtWeapon.Text = Text(LanguageKey.Weapon);
@@ -152,9 +150,9 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     protected override void OnOpen(PanelData? data) => RefreshPanel();
 
     /// <summary>Closes the page shown and opens a tab's own, unless that tab's page is the one shown.</summary>
-    private void Replace(string page, Func<Panel> open)
+    private void Replace<T>(Func<T> open) where T : Panel
     {
-        if (CurMenuUIPanel?.Name == page)
+        if (CurMenuUIPanel is T)
         {
             return;
         }

@@ -125,7 +125,7 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
         }
     }
 
-    private static bool BattleIsOn => MenuLinks.IsOpen(UIController.GamePanelName);
+    private static bool BattleIsOn => Run.Panels.Find<Dumari.GamePanel>() is not null;
 
     private static IEnumerator<Wait> ReloadHome()
     {

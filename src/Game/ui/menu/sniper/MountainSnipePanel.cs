@@ -145,7 +145,7 @@ public sealed class MountainSnipePanel : MapPage<MountainSnipePanelData>
         Bind(HomeBtn, () =>
         {
             Hide();
-            MenuLinks.Open(MenuLinks.WeaponPanel, CanvasLayer.Common, TkCommonUIData<bool>.Create(true));
+            Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(true));
         });
         foreach (var coinButton in (ReadOnlySpan<Widget>)[AdObtainCoinBtn, CoinImg, CoinCntText])
         {

@@ -73,7 +73,7 @@ public sealed class BuildingPanelTests : MenuTest
         var bar = ToTabBar();
         Click(bar.BtnStart);
         Frames(2);
-        Assert.Equal(MenuLinks.WeaponPanel, MenuPanel.CurMenuUIPanel?.Name);
+        Assert.IsType<WeaponPanel>(MenuPanel.CurMenuUIPanel);
         Assert.Null(Run.Panels.Find<HomePanel>());
         Assert.True(bar.BtnStart.Active);
         Assert.True(bar.BtnMap.Active);
@@ -85,7 +85,7 @@ public sealed class BuildingPanelTests : MenuTest
         Frames(2);
         Assert.Same(PanelOf<MapPanel>(), MenuPanel.CurMenuUIPanel);
         Assert.True(bar.BtnMap.Child(MenuPanel.Selected).Active);
-        Assert.False(MenuLinks.IsOpen(MenuLinks.WeaponPanel));
+        Assert.Null(Run.Panels.Find<WeaponPanel>());
     }
 
     [Theory]
