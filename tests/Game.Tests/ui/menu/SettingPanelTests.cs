@@ -33,6 +33,7 @@ public sealed class SettingPanelTests : MenuTest
 
         Click("OtherPanelResetBtn");
         var panel = PanelOf<SettingPanel>();
+        Assert.False(panel.BtnGuide.Active);
         Assert.Equal(SettingPanel.DefaultSensitivity, setting.Sensitivity, 4);
         Assert.Equal(SettingPanel.DefaultSniperSensitivity, setting.SniperSensitivity, 4);
         Assert.Equal(1, setting.Music);
