@@ -159,6 +159,8 @@ public sealed class UIController : SceneSingleton<UIController>
 
     private static IEnumerator<Wait> BackHome(Action? callBack)
     {
+        // A match left before its results still carries the mode page's mark, which the next match must not read.
+        GameManager.ReLoadPve = false;
         CommandDispatcher.Instance.Dispatch(CmdEnum.UnEquipTryUseWeapon);
         Run.Scenes.Load(HomeScene);
         yield return Wait.NextFrame;
