@@ -42,6 +42,8 @@ internal sealed class MixPVEPanelLayout : Layout<MixPVEPanel>
                     Icon("ImgStar2", Glyphs.Star, 20).Tint(Theme.Amber)).Gap(2).Gather())
                 .Gap(6).Gather().Pad(6, 10),
             Frame("ImgSelected").Hidden(),
-            Box("ImgLcoked", Theme.Night.WithAlpha(0.72f), radius: 12).Holding(Icon(Glyphs.Lock, 30).Tint(Theme.Muted).At(Anchor.Centre)).Passive())
-            .Sized(110, 150)).Sized(110, 200).As<LevelUI>());
+            // The lock takes the place of the stars, which a locked level does not show, and leaves its number readable.
+            Box("ImgLcoked", Theme.Night.WithAlpha(0.6f), radius: 12).Holding(Icon(Glyphs.Lock, 22).Tint(Theme.Muted).At(Anchor.Bottom, 0, 8)).Passive())
+            // Its lock darkens a locked level; dimmed as well, the card would let the camp show through it.
+            .Sized(110, 150).Set(card => card.DimsWhenUnusable = false)).Sized(110, 200).As<LevelUI>());
 }

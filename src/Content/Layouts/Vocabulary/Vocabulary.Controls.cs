@@ -89,6 +89,7 @@ public abstract partial class Vocabulary
         return new Dropdown(name, Strong().Margin(14, 0, 40, 0), list, option)
         {
             Sprite = Theme.Quiet.Face,
+            ChosenColour = Theme.Steel,
         }.Tall(44).Holding(Icon(Glyphs.Down, 18).At(Anchor.Right, 14, 0));
     }
 }

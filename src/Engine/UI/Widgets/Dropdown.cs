@@ -13,7 +13,7 @@ public sealed class Dropdown : Button
     private readonly Widget _list;
     private readonly Widget _option;
     private readonly Widget _popUp;
-    private readonly List<Widget> _rows = [];
+    private readonly List<(Widget Row, Colour Plain)> _rows = [];
 
     /// <summary>Makes one from its parts.</summary>
     /// <param name="name">Its name.</param>
@@ -39,12 +39,24 @@ public sealed class Dropdown : Button
         set
         {
             field = value;
-            _rows.ForEach(row => row.Owner.Destroy());
+            _rows.ForEach(row => row.Row.Owner.Destroy());
             _rows.Clear();
-            _rows.AddRange(value.Select(AddRow));
+            _rows.AddRange(value.Select(AddRow).Select(row => (row, (row as Picture)?.Colour ?? Colour.White)));
             _caption.Text = value.ElementAtOrDefault(Choice) ?? "";
+            MarkChoice();
         }
     } = [];
+
+    /// <summary>The colour of the current choice's row in the open list; without one it looks like the others.</summary>
+    public Colour? ChosenColour
+    {
+        get;
+        set
+        {
+            field = value;
+            MarkChoice();
+        }
+    }
 
     public int Choice
     {
@@ -53,8 +65,12 @@ public sealed class Dropdown : Button
         {
             field = value;
             _caption.Text = Options.ElementAtOrDefault(value) ?? "";
+            MarkChoice();
         }
     }
+
+    /// <summary>The rows of the list, one per option in order.</summary>
+    public IReadOnlyList<Widget> Rows => [.. _rows.Select(row => row.Row)];
 
     public override void Click()
     {
@@ -69,6 +85,17 @@ public sealed class Dropdown : Button
         }
 
         base.Click();
+    }
+
+    private void MarkChoice()
+    {
+        for (var index = 0; index < _rows.Count; index++)
+        {
+            if (_rows[index].Row is Picture row)
+            {
+                row.Colour = index == Choice && ChosenColour is { } chosen ? chosen : _rows[index].Plain;
+            }
+        }
     }
 
     private Widget AddRow(string text, int index)

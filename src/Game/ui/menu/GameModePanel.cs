@@ -189,8 +189,6 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
         {
             button.Clicked += () => OpenGameMode((int)mode);
             button.Child<Label>("Txt").Text = Language.GetLanguage($"{mode}");
-            // Only the modes that have a map page to start them from are offered.
-            button.Active = MapPanel.PageFor(isPVP: true, mode) is not null;
         }
 
         Bind(BtnStart, StartGame, sound: false);

@@ -124,6 +124,13 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
         base.OnHide();
     }
 
+    /// <summary>While the tab bar shows along the bottom, the bottom buttons stand on it rather than under it.</summary>
+    private void KeepClearOfTabBar()
+    {
+        var lift = MenuPanel.Open is { IsShown: true } ? new Vector2(0, MenuPanel.BarHeight) : Vector2.Zero;
+        RightDown.Offset = MiddleDown.Offset = lift;
+    }
+
     protected override void OnClose()
     {
         StopRoutines();

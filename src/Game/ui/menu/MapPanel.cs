@@ -8,8 +8,6 @@ public sealed class MapPanelData : PanelData;
 /// </summary>
 public sealed class MapPanel : UIPanel<MapPanelData>
 {
-    public const string PVEPanelName = "PVEPanel";
-
     public required Button BtnPve, BtnPvp, BtnZombie;
     public required Label TxtPve, TxtPvp, TxtZombie;
 
@@ -18,34 +16,20 @@ public sealed class MapPanel : UIPanel<MapPanelData>
     /// <summary>The map page open now, if any.</summary>
     public static Panel? CurMapUIPanel { get; set; }
 
-    /// <summary>The page for a mode: the campaign on the campaign entry, a map page on the match entry.</summary>
-    public static string? PageFor(bool isPVP, GameMode mode)
-    {
-        var page = !isPVP ? nameof(MixPVEPanel) : mode switch
-        {
-            GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate => nameof(PVPPanel),
-            GameMode.Zombie => MenuLinks.ZombiePanel,
-            GameMode.Mission => PVEPanelName,
-            GameMode.MountainSniper => nameof(MountainSnipePanel),
-            _ => null,
-        };
-        return page is not null && MenuLinks.Exists(page) ? page : null;
-    }
+    public void OpenPvePanel() => OpenTab<PVEPanel>(null, GameMode.Mission);
 
-    public void OpenPvePanel() => OpenTab(PVEPanelName, null, GameMode.Mission);
+    public void OpenPvpPanel() => OpenTab<PVPPanel>(CmdEnum.GameInfoGameModeToPVPAndCreatePVP, PVPPanel.ModeFor(m_GameMode));
 
-    public void OpenPvpPanel() => OpenTab(nameof(PVPPanel), CmdEnum.GameInfoGameModeToPVPAndCreatePVP, PVPPanel.ModeFor(m_GameMode));
-
-    public void OpenZombiePanel() => OpenTab(MenuLinks.ZombiePanel, CmdEnum.GameInfoGameModeToZombieAndCreateZombie, GameMode.Zombie);
+    public void OpenZombiePanel() => OpenTab<ZombiePanel>(CmdEnum.GameInfoGameModeToZombieAndCreateZombie, GameMode.Zombie);
 
     /// <summary>Marks the tab of the page that is open.</summary>
     public void RefreshPanel()
     {
-        var tabs = (ReadOnlySpan<(Button Button, Label Label, string Page)>)
-            [(BtnPve, TxtPve, PVEPanelName), (BtnPvp, TxtPvp, nameof(PVPPanel)), (BtnZombie, TxtZombie, MenuLinks.ZombiePanel)];
+        var tabs = (ReadOnlySpan<(Button Button, Label Label, Type Page)>)
+            [(BtnPve, TxtPve, typeof(PVEPanel)), (BtnPvp, TxtPvp, typeof(PVPPanel)), (BtnZombie, TxtZombie, typeof(ZombiePanel))];
         foreach (var (button, label, page) in tabs)
         {
-            var chosen = CurMapUIPanel?.Name == page;
+            var chosen = CurMapUIPanel?.GetType() == page;
             button.Child("ImgSelected").Active = chosen;
             label.Colour = chosen ? Colour.Black : Colour.White;
         }
@@ -56,10 +40,8 @@ public sealed class MapPanel : UIPanel<MapPanelData>
         BtnPve.Clicked += OpenPvePanel;
         BtnPvp.Clicked += OpenPvpPanel;
         BtnZombie.Clicked += OpenZombiePanel;
-        // A tab is offered only on the match entry, and only for a page that the game has.
-        BtnPve.Active = HomePanel.isPVP && MenuLinks.Exists(PVEPanelName);
-        BtnPvp.Active = HomePanel.isPVP;
-        BtnZombie.Active = HomePanel.isPVP && MenuLinks.Exists(MenuLinks.ZombiePanel);
+        // The tabs switch between the pages of the match entry; the campaign entry has the one page.
+        BtnPve.Active = BtnPvp.Active = BtnZombie.Active = HomePanel.isPVP;
         TxtPve.Text = Text(LanguageKey.Mission);
         TxtPvp.Text = Text(LanguageKey.Team);
         TxtZombie.Text = Text(LanguageKey.Zombie);
@@ -69,10 +51,14 @@ public sealed class MapPanel : UIPanel<MapPanelData>
     protected override void OnOpen(PanelData? data)
     {
         MenuPanel.CurMenuUIPanel = this;
-        if (PageFor(HomePanel.isPVP, m_GameMode) is { } page)
+        CurMapUIPanel = !HomePanel.isPVP ? Run.Panels.Open<MixPVEPanel>() : m_GameMode switch
         {
-            CurMapUIPanel = Run.Panels.Open(page);
-        }
+            GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate => Run.Panels.Open<PVPPanel>(),
+            GameMode.Zombie => Run.Panels.Open<ZombiePanel>(),
+            GameMode.Mission => Run.Panels.Open<PVEPanel>(),
+            GameMode.MountainSniper => Run.Panels.Open<MountainSnipePanel>(),
+            _ => CurMapUIPanel,
+        };
 
         RefreshPanel();
     }
@@ -85,9 +71,9 @@ public sealed class MapPanel : UIPanel<MapPanelData>
     }
 
     /// <summary>Opens a tab's page, and makes its mode the one that a start plays.</summary>
-    private void OpenTab(string page, CmdEnum? command, GameMode mode)
+    private void OpenTab<T>(CmdEnum? command, GameMode mode) where T : Panel
     {
-        if (CurMapUIPanel?.Name == page)
+        if (CurMapUIPanel is T)
         {
             return;
         }
@@ -101,7 +87,7 @@ public sealed class MapPanel : UIPanel<MapPanelData>
         }
 
         CurMapUIPanel?.Close();
-        CurMapUIPanel = MenuLinks.Open(page, CanvasLayer.Common);
+        CurMapUIPanel = Run.Panels.Open<T>();
         RefreshPanel();
     }
 }

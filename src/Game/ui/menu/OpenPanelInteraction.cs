@@ -5,21 +5,21 @@ public sealed class OpenPanelInteraction : ViewInteractionBase
 {
     public override void AddInteraction()
     {
-        Add(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, nameof(GiftBoxObtainItemsPanel), CanvasLayer.PopUp);
-        Add(ViewInteractionEnum.OpenGiftBoxPreviewShowPanel, nameof(GiftBoxPreviewShowPanel), CanvasLayer.PopUp);
-        Add(ViewInteractionEnum.OpenWatchAdRewardPanel, nameof(WatchADRewardPanel), CanvasLayer.Common);
-        Add(ViewInteractionEnum.OpenWeaponPanelPanel, nameof(WeaponPanel), CanvasLayer.PopUp);
-        Add(ViewInteractionEnum.OpenLotteryPanel, nameof(LotteryPanel), CanvasLayer.Common);
-        Add(ViewInteractionEnum.OpenRatePanel, nameof(RatePanel), CanvasLayer.PopUp);
-        Add(ViewInteractionEnum.OpenDailyRewardPanel, nameof(DailyRewardPanel), CanvasLayer.PopUp);
-        Add(ViewInteractionEnum.OpenPlayerInfoPanel, nameof(PlayerInfoPanel), CanvasLayer.Common);
-        Add(ViewInteractionEnum.OpenGetWeaponPopPanel, nameof(GetNewWeaponPanel), CanvasLayer.PopUp);
-        Add(ViewInteractionEnum.OpenLoadingPanel, nameof(LoadingPanel), CanvasLayer.PopUp);
-        Add(ViewInteractionEnum.OpenSettingPanel, nameof(SettingPanel), CanvasLayer.PopUp);
-        Add(ViewInteractionEnum.OpenResurrectionGamePanel, nameof(ContinueGameByWatchAdPanel), CanvasLayer.PopUp);
+        Add<GiftBoxObtainItemsPanel>(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, CanvasLayer.PopUp);
+        Add<GiftBoxPreviewShowPanel>(ViewInteractionEnum.OpenGiftBoxPreviewShowPanel, CanvasLayer.PopUp);
+        Add<WatchADRewardPanel>(ViewInteractionEnum.OpenWatchAdRewardPanel, CanvasLayer.Common);
+        Add<WeaponPanel>(ViewInteractionEnum.OpenWeaponPanelPanel, CanvasLayer.PopUp);
+        Add<LotteryPanel>(ViewInteractionEnum.OpenLotteryPanel, CanvasLayer.Common);
+        Add<RatePanel>(ViewInteractionEnum.OpenRatePanel, CanvasLayer.PopUp);
+        Add<DailyRewardPanel>(ViewInteractionEnum.OpenDailyRewardPanel, CanvasLayer.PopUp);
+        Add<PlayerInfoPanel>(ViewInteractionEnum.OpenPlayerInfoPanel, CanvasLayer.Common);
+        Add<GetNewWeaponPanel>(ViewInteractionEnum.OpenGetWeaponPopPanel, CanvasLayer.PopUp);
+        Add<LoadingPanel>(ViewInteractionEnum.OpenLoadingPanel, CanvasLayer.PopUp);
+        Add<SettingPanel>(ViewInteractionEnum.OpenSettingPanel, CanvasLayer.PopUp);
+        Add<ContinueGameByWatchAdPanel>(ViewInteractionEnum.OpenResurrectionGamePanel, CanvasLayer.PopUp);
     }
 
     /// <summary>Every request opens its panel, reusing an open one, with the request's panel data or none.</summary>
-    private void Add(ViewInteractionEnum id, string panelName, CanvasLayer layer) =>
-        AddInteraction(id, argument => Run.Panels.Open(panelName, layer, argument as PanelData));
+    private void Add<T>(ViewInteractionEnum id, CanvasLayer layer) where T : Panel =>
+        AddInteraction(id, argument => Run.Panels.Open<T>(layer, argument as PanelData));
 }

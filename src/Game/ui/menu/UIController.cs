@@ -20,9 +20,6 @@ public sealed class UIController : SceneSingleton<UIController>
     /// <summary>The map that stands in for those not built yet.</summary>
     public const string FallbackMap = "Brick";
 
-    /// <summary>The battle HUD's panel; the menu opens it by name when a battle scene is ready.</summary>
-    public const string GamePanelName = nameof(Dumari.GamePanel);
-
     /// <summary>Seconds between two looks at whether a banner has loaded.</summary>
     private const float BannerCheckSeconds = 2;
 
@@ -91,7 +88,7 @@ public sealed class UIController : SceneSingleton<UIController>
     /// <summary>Opens the offer that greets a returning player, unless it is open.</summary>
     public static void HomeBackAction()
     {
-        if (!MenuLinks.IsOpen(nameof(BackHomeADPanel)))
+        if (Run.Panels.Find<BackHomeADPanel>() is null)
         {
             Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
         }
@@ -162,6 +159,8 @@ public sealed class UIController : SceneSingleton<UIController>
 
     private static IEnumerator<Wait> BackHome(Action? callBack)
     {
+        // A match left before its results still carries the mode page's mark, which the next match must not read.
+        GameManager.ReLoadPve = false;
         CommandDispatcher.Instance.Dispatch(CmdEnum.UnEquipTryUseWeapon);
         Run.Scenes.Load(HomeScene);
         yield return Wait.NextFrame;

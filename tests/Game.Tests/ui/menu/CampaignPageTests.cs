@@ -37,6 +37,17 @@ public sealed class CampaignPageTests : MenuTest
         Assert.False(page.ChapterList[1].ExpandFrame.Active);
         Assert.Equal(800, MixPVEPanel.ScrollTarget(0, levels[6]));
         Assert.True(page.ChapterList[0].LevelList[6].ImgSelected.Active);
+
+        var cards = page.ChapterList[0].LevelList;
+        foreach (var (left, right) in cards.Zip(cards.Skip(1)))
+        {
+            Assert.True(left.BtnBg.CanvasArea.Max.X <= right.BtnBg.CanvasArea.Min.X, $"{left.TxtLevel.Text} overlaps the next");
+        }
+
+        var locked = cards[7];
+        Assert.True(locked.ImgLcoked.Active);
+        var lockIcon = locked.ImgLcoked.Owner.Children[0].Get<Widget>().CanvasArea;
+        Assert.True(lockIcon.Max.Y <= locked.ImgIcon.CanvasArea.Min.Y, "the lock covers the level's number or mode");
     }
 
     [Fact]

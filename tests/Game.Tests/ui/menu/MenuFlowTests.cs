@@ -61,8 +61,11 @@ public sealed class MenuFlowTests : MenuTest
     public void Returning_home_after_a_battle_opens_the_top_bar_and_home_once()
     {
         ToHome();
+        // A match left from its pause menu never reaches the results that clear its mark.
+        GameManager.ReLoadPve = true;
         UIController.LoadUIScene();
         Seconds(1);
+        Assert.False(GameManager.ReLoadPve);
         Assert.Equal(UIController.HomeScene, Run.Scenes.ActiveName);
         Assert.Single(Run.Panels.All, panel => panel is HomePanel);
         Assert.Single(Run.Panels.All, panel => panel is TopPanel);
@@ -93,7 +96,7 @@ public sealed class MenuFlowTests : MenuTest
         var home = PanelOf<HomePanel>();
         home.OnPVEBtnClick();
         Frames(2);
-        Assert.True(MenuLinks.IsOpen(nameof(WeaponPanel)));
+        Assert.NotNull(Run.Panels.Find<WeaponPanel>());
         Assert.False(home.IsShown);
         Assert.False(home.IsClosed);
         Assert.False(home.ImgGuide.Active);

@@ -95,6 +95,8 @@ public sealed class ModeResultsTests : MenuTest
     public void The_zombie_results_rank_every_row_by_kills_grant_the_coins_and_stop_their_entrance_when_hidden()
     {
         ToHome();
+        // Set by the side choice before a zombie match; the next mission's results must not read it.
+        GameManager.ReLoadPve = true;
         var info = GameInfoProxy.Instance;
         info.GameMode = GameManager.Instance.CurGameMode = GameMode.Zombie;
         CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToZombieAndCreateZombie);
@@ -108,6 +110,7 @@ public sealed class ModeResultsTests : MenuTest
         OpenResults();
         var results = PanelOf<ZombieSettleMentPanel>();
         var page = results.mediator!.PageData;
+        Assert.False(GameManager.ReLoadPve);
         Assert.Equal(coins + 500, Player.CurCoin);
         Assert.Equal(1, page.PlayerPVPData.TeamOrder);
         var rows = page.BlueCampList.Concat(page.RedCampList).ToList();

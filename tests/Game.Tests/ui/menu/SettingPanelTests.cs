@@ -33,6 +33,7 @@ public sealed class SettingPanelTests : MenuTest
 
         Click("OtherPanelResetBtn");
         var panel = PanelOf<SettingPanel>();
+        Assert.False(panel.BtnGuide.Active);
         Assert.Equal(SettingPanel.DefaultSensitivity, setting.Sensitivity, 4);
         Assert.Equal(SettingPanel.DefaultSniperSensitivity, setting.SniperSensitivity, 4);
         Assert.Equal(1, setting.Music);
@@ -51,13 +52,10 @@ public sealed class SettingPanelTests : MenuTest
         ToHome();
         Click("HomePanel/" + homeButton);
         Seconds(1.5f);
-        // The menu's top bar, when it is up, lies over the page's own.
-        Run.Panels.Find<TopPanel>()?.Close();
-        Frames(1);
         Click(page + "/SettingBtn");
         Seconds(1.5f);
         Assert.True(PanelOf<SettingPanel>().OtherBtnRoot.Active);
-        Assert.True(MenuLinks.IsOpen(page));
+        Assert.Contains(Run.Panels.All, open => open.Name == page);
     }
 
     [Fact]
@@ -90,6 +88,12 @@ public sealed class SettingPanelTests : MenuTest
         Assert.True(IsShown<HomePanel>());
         Assert.Null(Run.Panels.Find<SettingPanel>());
         Assert.Equal(12, SettingPanel.LanguageIndex(Language.MySystemLanguage));
+
+        Click("TopPanel/SettingBtn");
+        Seconds(1.5f);
+        var list = PanelOf<SettingPanel>().DdLanguage;
+        var marked = list.Rows.Select((row, index) => (row, index)).Where(row => ((Picture)row.row).Colour == list.ChosenColour);
+        Assert.Equal([12], marked.Select(row => row.index));
     }
 
     [Fact]

@@ -5,10 +5,10 @@ namespace Skirmish.Content.Layouts.Menu.Campsite;
 
 internal sealed class MenuPanelLayout : Layout<MenuPanel>
 {
-    private const float BarHeight = 96, TabWidth = 132;
+    private const float TabWidth = 132;
 
     protected override Widget Build() => Group(
-        Box("Bar", Theme.Night.WithAlpha(0.94f), radius: 0).AlongBottom(BarHeight).Holding(
+        Box("Bar", Theme.Night.WithAlpha(0.94f), radius: 0).AlongBottom(MenuPanel.BarHeight).Holding(
             Row(
                 TabButton("BtnHome", Glyphs.Home, "TxtHome"),
                 TabButton("BtnMap", Glyphs.Flag, "TxtMap"),

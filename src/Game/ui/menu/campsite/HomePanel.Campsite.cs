@@ -105,6 +105,7 @@ public sealed partial class HomePanel
 
     protected override void OnUpdate()
     {
+        KeepClearOfTabBar();
         foreach (var (point, overlay) in BuildingDic)
         {
             Place(overlay.Widget, point);

@@ -13,6 +13,9 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     public const string Selected = "ImgSelected", IconName = "ImgIcon", GuideBackground = "ImgBg";
     private const float GuideDelay = 0.5f;
 
+    /// <summary>How much of the bottom of the screen the bar takes.</summary>
+    public const float BarHeight = 96;
+
     /// <summary>The colour of the icon and word of the tab chosen, dark on its bright mark.</summary>
     public static readonly Colour SelectedColour = Colour.Hex(0x4E311A);
 
@@ -32,17 +35,17 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     /// <summary>The tab bar while it is open.</summary>
     public static MenuPanel? Open => Run.Panels.Find<MenuPanel>() is { IsClosed: false } bar ? bar : null;
 
-    private (Button Button, Label Label, string Page)[] Tabs =>
+    private (Button Button, Label Label, Type Page)[] Tabs =>
     [
-        (BtnHome, TxtHome, nameof(HomePanel)), (BtnMap, TxtMap, nameof(MapPanel)), (BtnWeapon, TxtWeapon, nameof(WeaponPanel)),
-        (BtnBuild, TxtBuild, nameof(BuildingPanel)), (BtnDay7, TxtDay7, nameof(DailyRewardPanel)),
+        (BtnHome, TxtHome, typeof(HomePanel)), (BtnMap, TxtMap, typeof(MapPanel)), (BtnWeapon, TxtWeapon, typeof(WeaponPanel)),
+        (BtnBuild, TxtBuild, typeof(BuildingPanel)), (BtnDay7, TxtDay7, typeof(DailyRewardPanel)),
     ];
 
-    public void OpenHomePanel() => Replace(nameof(HomePanel), () => Run.Panels.Open<HomePanel>());
+    public void OpenHomePanel() => Replace(() => Run.Panels.Open<HomePanel>());
 
-    public void OpenMapPanel() => Replace(nameof(MapPanel), () => Run.Panels.Open<MapPanel>(CanvasLayer.PopUp));
+    public void OpenMapPanel() => Replace(() => Run.Panels.Open<MapPanel>(CanvasLayer.PopUp));
 
-    public void OnBuildBtnClick() => Replace(nameof(BuildingPanel), () => Run.Panels.Open<BuildingPanel>());
+    public void OnBuildBtnClick() => Replace(() => Run.Panels.Open<BuildingPanel>());
 
     public void OnDailySignBtnClick()
     {
@@ -62,7 +65,7 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
         CurMenuUIPanel = Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(isStart));
         RefreshPanel();
         CheckGuide();
-        ShowStartGame(isStart || MenuLinks.IsOpen(nameof(MapPanel)));
+        ShowStartGame(isStart || Run.Panels.Find<MapPanel>() is not null);
     }
 
     /// <summary>From the home page to the weapons, from any other page to the map, and on the map into its match.</summary>
@@ -101,7 +104,7 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     {
         foreach (var (button, label, page) in Tabs)
         {
-            var chosen = CurMenuUIPanel?.Name == page;
+            var chosen = CurMenuUIPanel?.GetType() == page;
             button.Child(Selected).Active = chosen;
             button.Child<Picture>(IconName).Colour = label.Colour = chosen ? SelectedColour : Colour.White;
         }
@@ -147,9 +150,9 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     protected override void OnOpen(PanelData? data) => RefreshPanel();
 
     /// <summary>Closes the page shown and opens a tab's own, unless that tab's page is the one shown.</summary>
-    private void Replace(string page, Func<Panel> open)
+    private void Replace<T>(Func<T> open) where T : Panel
     {
-        if (CurMenuUIPanel?.Name == page)
+        if (CurMenuUIPanel is T)
         {
             return;
         }

@@ -97,14 +97,19 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     /// <summary>Opens the results of the mode just played and closes this.</summary>
     public new void Close()
     {
-        var results = GameInfoProxy.Instance.GameMode switch
+        switch (GameInfoProxy.Instance.GameMode)
         {
-            GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate or GameMode.MountainSniper =>
-                nameof(PVPSettleMentPanel),
-            GameMode.Zombie => MenuLinks.ZombieSettleMentPanel,
-            _ => MenuLinks.SettlementPanel,
-        };
-        MenuLinks.Open(results, CanvasLayer.Common);
+            case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate or GameMode.MountainSniper:
+                Run.Panels.Open<PVPSettleMentPanel>();
+                break;
+            case GameMode.Zombie:
+                Run.Panels.Open<ZombieSettleMentPanel>();
+                break;
+            default:
+                Run.Panels.Open<SettlementPanel>();
+                break;
+        }
+
         base.Close();
     }
 

@@ -42,6 +42,9 @@ public sealed class ZombieSettleMentPanel : UIPanel<ZombieSettleMentPanelData>
 
     protected override void Initialise()
     {
+        // The side choice marks every match it starts; a zombie match has no use for the mark, and the next
+        // mission's results would otherwise offer a restart in place of the way home.
+        GameManager.ReLoadPve = false;
         mediator = new ZombieSettleMentPanelMediator(this);
         mediator.Register();
         AllPlayerView.InitUI(this, mediator.PageData);

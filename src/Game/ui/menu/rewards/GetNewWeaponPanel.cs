@@ -28,7 +28,7 @@ public sealed class GetNewWeaponPanel : UIPanel<GetNewWeaponPanelData>
     {
         TkCommonUIData = data as TkCommonUIData<RewardItemCarrier>;
         // Decided at each opening: the pop-up is reused, and the sign-in may or may not be open this time.
-        Canvas2.Offset = MenuLinks.IsOpen(nameof(DailyRewardPanel)) ? new Vector2(-BesideDailyShift, 0) : Vector2.Zero;
+        Canvas2.Offset = Run.Panels.Find<DailyRewardPanel>() is not null ? new Vector2(-BesideDailyShift, 0) : Vector2.Zero;
         BtnOk.Scale = ImgWeapon.Scale = 0;
         GetProps.Active = GetPropsLight.Active = false;
         if (TkCommonUIData?.Data is { } weapon)

@@ -42,7 +42,7 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
         TxtOk.Text = Text(LanguageKey.OK);
         Bind(ConfirmBtn, Close);
         // The sign-in's own list stands to the right while it is open.
-        if (MenuLinks.IsOpen(nameof(DailyRewardPanel)))
+        if (Run.Panels.Find<DailyRewardPanel>() is not null)
         {
             First.Offset = Second.Offset = new Vector2(-GetNewWeaponPanel.BesideDailyShift, 0);
         }

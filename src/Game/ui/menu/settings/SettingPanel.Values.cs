@@ -58,6 +58,7 @@ public sealed partial class SettingPanel
         TxtHome1.Text = TxtHome2.Text = Text(LanguageKey.Home);
         TxtPrivacy.Text = Text(LanguageKey.Privacy);
         TxtReset.Text = Text(LanguageKey.Reset);
+        TxtGuide.Text = Text(LanguageKey.VideoTutorial);
         TxtContinue1.Text = TxtContinue2.Text = Text(LanguageKey.Continue);
         TxtReplay1.Text = Text(LanguageKey.Replay);
         TxtLanguage.Text = Text(LanguageKey.Language);

@@ -36,6 +36,8 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     public required Dropdown DdLanguage;
     public required Button OhterPanelPrivacyBtn, OtherPanelResetBtn, PVEHomeBtn, PVEContinueBtn, PVEReplayBtn, PVPHomeBtn, PVPContinueBtn;
     public required Label TxtPrivacy, TxtReset, TxtHome1, TxtContinue1, TxtReplay1, TxtHome2, TxtContinue2;
+    public required Button BtnGuide;
+    public required Label TxtGuide;
 
     private TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>? tkUIData;
     private bool canSwitchLanguage;
@@ -72,6 +74,9 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
         BindValues();
         Bind(OhterPanelPrivacyBtn, SDKMgr.ShowPrivacy);
         Bind(OtherPanelResetBtn, ResetAll);
+        // The video tutorial is offered only while the game ships with its guide switched on.
+        Bind(BtnGuide, () => Run.Panels.Open<GuidePanel>(CanvasLayer.PopUp));
+        BtnGuide.Active = GuidePanel.isAddGuide;
         Bind(PVEContinueBtn, () => Leave(SETTING_BTN.Continue));
         Bind(PVPContinueBtn, () => Leave(SETTING_BTN.Continue));
         Bind(CloseBtn, () => Leave(SETTING_BTN.Continue));
@@ -125,7 +130,7 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
         }
     }
 
-    private static bool BattleIsOn => MenuLinks.IsOpen(UIController.GamePanelName);
+    private static bool BattleIsOn => Run.Panels.Find<Dumari.GamePanel>() is not null;
 
     private static IEnumerator<Wait> ReloadHome()
     {

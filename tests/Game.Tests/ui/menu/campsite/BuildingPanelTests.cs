@@ -42,6 +42,19 @@ public sealed class BuildingPanelTests : MenuTest
     }
 
     [Fact]
+    public void The_home_screens_bottom_buttons_stand_on_the_bar_while_it_shows_and_go_back_down_without_it()
+    {
+        var bar = ToTabBar();
+        var home = PanelOf<HomePanel>();
+        Widget[] bottom = [home.MainBtn, home.PVPBtn, home.WeaponBtn];
+        Assert.All(bottom, button => Assert.True(button.CanvasArea.Min.Y >= MenuPanel.BarHeight, button.Name));
+
+        bar.Close();
+        Frames(2);
+        Assert.All([home.MainBtn, home.WeaponBtn], button => Assert.True(button.CanvasArea.Min.Y < MenuPanel.BarHeight, button.Name));
+    }
+
+    [Fact]
     public void A_page_closed_behind_the_bars_back_counts_as_none_so_its_tab_still_opens_it()
     {
         var bar = ToTabBar();
@@ -60,7 +73,7 @@ public sealed class BuildingPanelTests : MenuTest
         var bar = ToTabBar();
         Click(bar.BtnStart);
         Frames(2);
-        Assert.Equal(nameof(WeaponPanel), MenuPanel.CurMenuUIPanel?.Name);
+        Assert.IsType<WeaponPanel>(MenuPanel.CurMenuUIPanel);
         Assert.Null(Run.Panels.Find<HomePanel>());
         Assert.True(bar.BtnStart.Active);
         Assert.True(bar.BtnMap.Active);
@@ -72,7 +85,7 @@ public sealed class BuildingPanelTests : MenuTest
         Frames(2);
         Assert.Same(PanelOf<MapPanel>(), MenuPanel.CurMenuUIPanel);
         Assert.True(bar.BtnMap.Child(MenuPanel.Selected).Active);
-        Assert.False(MenuLinks.IsOpen(nameof(WeaponPanel)));
+        Assert.Null(Run.Panels.Find<WeaponPanel>());
     }
 
     [Theory]
