@@ -52,6 +52,53 @@ public sealed class ExplosionTests : BattleFixture
     }
 
     [Fact]
+    public void An_arrow_in_a_bot_drops_when_the_bot_falls_and_the_bow_still_shoots_after_the_body_is_gone()
+    {
+        StartMatch();
+        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.BOW)!;
+        Weapons.CreateWeapon(
+            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
+            model.FireRate, model.MoveSpeedBonus);
+        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
+        Seconds(1.5f);
+        var bot = Target(PlayerSpot + new Vector3(0, 0, 6));
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
+        Seconds(1.5f);
+        var stuck = Assert.Single(bot.Owner.AllInTree<ArrowObject>());
+
+        foreach (var collider in bot.Owner.AllInTree<Collider>())
+        {
+            collider.Enabled = false;
+        }
+
+        Seconds(0.1f);
+        bot.Owner.Destroy();
+        Seconds(0.1f);
+        Assert.True(stuck.Owner.IsAlive);
+        Assert.True(stuck.falling);
+        Assert.Equal(Tags.Usable, stuck.Owner.Tag);
+
+        // Every arrow of the pool's turn, the one left in a body included, flies again.
+        for (var shot = 0; shot < 13; shot++)
+        {
+            Assert.NotNull(TamObjectPool.SpawnPooledObj(Skirmish.Content.Effects.PoolEntries.Arrow, PlayerSpot, Quaternion.Identity));
+        }
+    }
+
+    [Fact]
+    public void A_pooled_object_lost_with_what_it_was_left_on_is_made_again_in_its_turn()
+    {
+        StartMatch();
+        const int Arrows = Skirmish.Content.Effects.PoolEntries.Arrow;
+        TamObjectPool.SpawnPooledObj(Arrows, PlayerSpot, Quaternion.Identity)!.Destroy();
+        Seconds(0.1f);
+        for (var shot = 0; shot < 30; shot++)
+        {
+            Assert.True(TamObjectPool.SpawnPooledObj(Arrows, PlayerSpot, Quaternion.Identity) is { IsAlive: true });
+        }
+    }
+
+    [Fact]
     public void An_explosive_in_a_blast_goes_off_in_turn()
     {
         StartMatch();
