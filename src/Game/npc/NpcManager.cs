@@ -188,7 +188,9 @@ public abstract class NpcManager
         }
     }
 
-    /// <summary>A static bot on each point, for checking a map's points by eye.</summary>
+    /// <summary>
+    /// A bot standing on each point, for checking a map's points by eye: the match never moves, counts or shows them.
+    /// </summary>
     protected void TestMapPoint(List<SceneObject> points)
     {
         foreach (var point in points)
@@ -196,7 +198,7 @@ public abstract class NpcManager
             var bot = Run.Scenes.Spawn(Run.Assets.Get<Template>($"Npc/{NpcCamp.Terrorist}/{Run.Random.Int(0, 3)}"), point.Position, point.Rotation);
             var npc = bot.Add(new Npc());
             npc.Init("", AvoidPointList, Player is { } player ? [player] : [], NpcCamp.Terrorist, 100, 100, true, false, 0);
-            bot.Find<Navigator>()?.Halt();
+            bot.Find<Navigator>()?.Warp(point.Position);
         }
     }
 }

@@ -37,18 +37,55 @@ public sealed class ExplosionTests : BattleFixture
     public void An_arrow_hurts_a_prop_the_more_the_longer_the_bow_was_drawn(float held, float draw)
     {
         StartMatch();
-        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.BOW)!;
-        Weapons.CreateWeapon(
-            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
-            model.FireRate, model.MoveSpeedBonus);
-        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
-        Seconds(1.5f);
+        TakeBow();
         var barrel = Run.Scenes.Spawn(new SceneObject("Barrel") { LocalPosition = PlayerSpot + new Vector3(0, 1.6f, 6), Layer = Layers.Props }
             .With(new Collider(Convex.Box(new Vector3(3, 3, 1))), new ExplosiveObject { hitPoints = 10000 }));
         Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), held);
         Seconds(1.5f);
         var bow = Player.WeaponBehaviorComponent!;
         Assert.Equal(10000 - bow.damage - (20 * draw), barrel.Get<ExplosiveObject>().hitPoints, 0.5f);
+    }
+
+    [Fact]
+    public void An_arrow_in_a_bot_drops_when_the_bot_falls_and_the_bow_still_shoots_after_the_body_is_gone()
+    {
+        StartMatch();
+        TakeBow();
+        var bot = Target(PlayerSpot + new Vector3(0, 0, 6));
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
+        Seconds(1.5f);
+        var stuck = Assert.Single(bot.Owner.AllInTree<ArrowObject>());
+
+        foreach (var collider in bot.Owner.AllInTree<Collider>())
+        {
+            collider.Enabled = false;
+        }
+
+        Seconds(0.1f);
+        bot.Owner.Destroy();
+        Seconds(0.1f);
+        Assert.True(stuck.Owner.IsAlive);
+        Assert.True(stuck.falling);
+        Assert.Equal(Tags.Usable, stuck.Owner.Tag);
+
+        // Every arrow of the pool's turn, the one left in a body included, flies again.
+        for (var shot = 0; shot < 13; shot++)
+        {
+            Assert.NotNull(TamObjectPool.SpawnPooledObj(Skirmish.Content.Effects.PoolEntries.Arrow, PlayerSpot, Quaternion.Identity));
+        }
+    }
+
+    [Fact]
+    public void A_pooled_object_lost_with_what_it_was_left_on_is_made_again_in_its_turn()
+    {
+        StartMatch();
+        const int Arrows = Skirmish.Content.Effects.PoolEntries.Arrow;
+        TamObjectPool.SpawnPooledObj(Arrows, PlayerSpot, Quaternion.Identity)!.Destroy();
+        Seconds(0.1f);
+        for (var shot = 0; shot < 30; shot++)
+        {
+            Assert.True(TamObjectPool.SpawnPooledObj(Arrows, PlayerSpot, Quaternion.Identity) is { IsAlive: true });
+        }
     }
 
     [Fact]
@@ -60,6 +97,16 @@ public sealed class ExplosionTests : BattleFixture
         Blast(new Vector3(2, 0.5f, 6), NpcCamp.Police, LayerSet.Of(Layers.Props, Layers.Bot, Layers.World));
         Seconds(0.5f);
         Assert.True(barrel.Get<ExplosiveObject>().detonated || !barrel.IsAlive);
+    }
+
+    private void TakeBow()
+    {
+        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.BOW)!;
+        Weapons.CreateWeapon(
+            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
+            model.FireRate, model.MoveSpeedBonus);
+        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
+        Seconds(1.5f);
     }
 
     private static void Blast(Vector3 at, NpcCamp owner, LayerSet? mask = null)

@@ -92,6 +92,20 @@ public sealed class MatchTests : BattleFixture
         Assert.Equal(1, Run.Clock.Scale);
     }
 
+    [Fact]
+    public void Going_home_from_the_pause_lands_on_the_home_screen_under_the_fading_cover()
+    {
+        StartMatch(GameMode.Team, settle: 0.5f);
+        TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>? opened = null;
+        ViewInteractionDispacher.Instance.AddEventListener(
+            (int)ViewInteractionEnum.OpenSettingPanel, data => opened = (TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>?)data);
+        Dispatch(Dumari.CmdEnum.GamePause);
+        opened!.OnPanelHideCallBack!(SETTING_BTN.Home);
+        Frames(3);
+        Assert.NotNull(Run.Panels.Find<HomePanel>());
+        Assert.NotNull(Run.Panels.Find<InsertAdPanel>());
+    }
+
     [Theory]
     [InlineData(true, 0, 0, 0.5f)]
     [InlineData(false, 0, 15, 3)]

@@ -215,6 +215,30 @@ public sealed class ModeTests : BotTest
         Assert.Equal(3, manager.TotalNpcNum);
     }
 
+    [Theory]
+    [InlineData(GameMode.Mission, 3)]
+    [InlineData(GameMode.MountainSniper, 10)]
+    [InlineData(GameMode.Zombie, 20)]
+    public void A_map_check_stands_a_bot_on_each_point_and_the_match_spawns_nothing(GameMode mode, int points)
+    {
+        GameManager.Instance.CurGameMode = mode;
+        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+        GameInfoProxy.Instance.GameModeToMountainSnipe();
+        typeof(TestSetPanel).GetProperty(nameof(TestSetPanel.IsTestMap))!.SetValue(null, true);
+        NpcManager manager = mode switch
+        {
+            GameMode.Mission => new PveNpcManager(),
+            GameMode.MountainSniper => new MountainSnipeNpcManager(),
+            _ => new ZombieNpcManager(),
+        };
+        Tick(manager, 9);
+
+        var standing = Run.Scenes.FindAll<Npc>();
+        Assert.Equal(points, standing.Count());
+        Assert.All(standing, npc => Assert.Equal(NpcCamp.Terrorist, npc.CurCamp));
+        Assert.Empty(manager.NpcList);
+    }
+
     [Fact]
     public void Sniper_level_enemies_carry_no_sniper_rifle_and_ignore_the_player_until_hit()
     {

@@ -44,23 +44,11 @@ public sealed class TamObjectPool : Behaviour
     protected override void OnCreate()
     {
         instance = this;
-        var capsule = FPSPlayer.Instance?.Owner.Find<Collider>();
         foreach (var entry in objRegistry)
         {
             for (var copy = 0; copy < entry.poolSize && entry.Template is { } template; copy++)
             {
-                var made = template.Build();
-                made.Active = false;
-                Owner.AddChild(made);
-                if (entry.ignorePlayerCollision && capsule is not null)
-                {
-                    foreach (var collider in made.AllInTree<Collider>())
-                    {
-                        collider.Ignore(capsule);
-                    }
-                }
-
-                entry.pooledObjs.Add(made);
+                entry.pooledObjs.Add(Make(template, entry.ignorePlayerCollision));
             }
         }
     }
@@ -75,7 +63,13 @@ public sealed class TamObjectPool : Behaviour
         var taken = entry.pooledObjs[entry.nextActive];
         if (!taken.IsAlive)
         {
-            return null;
+            // It went with what it was left on; a fresh copy takes its turn, so that the entry never runs dry.
+            if (entry.Template is not { } template)
+            {
+                return null;
+            }
+
+            taken = entry.pooledObjs[entry.nextActive] = Make(template, entry.ignorePlayerCollision);
         }
 
         taken.SetParent(null, keepWorldPose: false);
@@ -88,5 +82,21 @@ public sealed class TamObjectPool : Behaviour
         taken.Active = true;
         entry.nextActive = (entry.nextActive + 1) % entry.pooledObjs.Count;
         return taken;
+    }
+
+    private SceneObject Make(Template template, bool ignoresPlayer)
+    {
+        var made = template.Build();
+        made.Active = false;
+        Owner.AddChild(made);
+        if (ignoresPlayer && FPSPlayer.Instance?.Owner.Find<Collider>() is { } capsule)
+        {
+            foreach (var collider in made.AllInTree<Collider>())
+            {
+                collider.Ignore(capsule);
+            }
+        }
+
+        return made;
     }
 }

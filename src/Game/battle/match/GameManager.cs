@@ -316,7 +316,7 @@ public sealed class GameManager : Singleton<GameManager>
                 SDKMgr.Instance.ShowInterstitial(adPos, () =>
                 {
                     ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.HideGamePanel);
-                    UIController.LoadUIScene();
+                    UIController.LoadUIScene(() => Run.Panels.Open<InsertAdPanel>(CanvasLayer.Common));
                 }, false, 1);
                 break;
             case SETTING_BTN.Replay:

@@ -8,6 +8,10 @@ public sealed class ArrowObject : Behaviour
     private const float BodyInset = 0.15f;
 
     public bool hit;
+
+    /// <summary>Let go by what it was stuck in, and dropping as a loose object.</summary>
+    public bool falling;
+
     public float damage = 50;
 
     /// <summary>Extra damage to props at full draw, and this shot's share of it, which the weapon sets.</summary>
@@ -21,9 +25,12 @@ public sealed class ArrowObject : Behaviour
     public int objectPoolIndex;
     public LayerSet rayMask = LayerSet.Of(Layers.Props, Layers.ClearProps, Layers.RedBody, Layers.BlueBody, Layers.World);
 
+    /// <summary>What it is stuck in.</summary>
+    public Collider? hitCol;
+
     public void InitializeProjectile()
     {
-        (hit, startTime) = (false, Run.Clock.Time);
+        (hit, falling, hitCol, startTime) = (false, false, null, Run.Clock.Time);
         Owner.Tag = Tags.Untagged;
         if (Owner.Find<Body>() is { } body)
         {
@@ -45,6 +52,26 @@ public sealed class ArrowObject : Behaviour
         {
             TamObjectPool.RecyclePooledObj(objectPoolIndex, Owner);
         }
+        else if (hit && !falling && hitCol is not { IsAlive: true, Enabled: true, Owner.IsActive: true })
+        {
+            Release();
+        }
+    }
+
+    /// <summary>
+    /// Drops it where it is, as a loose object that can be picked up: what held it was switched off, has fallen limp or
+    /// is about to go, and would take the arrow with it.
+    /// </summary>
+    public void Release()
+    {
+        Owner.SetParent(null);
+        if (Owner.Find<Body>() is { } body)
+        {
+            body.IsKinematic = false;
+        }
+
+        Owner.Tag = Tags.Usable;
+        falling = true;
     }
 
     protected override void OnFixedStep()
@@ -86,6 +113,7 @@ public sealed class ArrowObject : Behaviour
                 break;
         }
 
+        hitCol = met.Collider;
         Owner.SetParent(met.Object);
         FPSPlayer.Instance?.WeaponEffectsComponent?.ImpactEffects(met.Collider, met.Point, false, true, met.Normal);
         (hitTime, hit) = (Run.Clock.Time, true);

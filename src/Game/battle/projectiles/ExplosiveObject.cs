@@ -87,6 +87,17 @@ public sealed class ExplosiveObject : Behaviour
 
         if (objectPoolIndex == 0)
         {
+            // Marks and arrows on it belong to the pool: they stay behind for their next use.
+            foreach (var mark in Owner.AllInTree<FadeOutDecals>())
+            {
+                TamObjectPool.RecyclePooledObj(0, mark.Owner);
+            }
+
+            foreach (var arrow in Owner.AllInTree<ArrowObject>())
+            {
+                arrow.Release();
+            }
+
             Owner.Destroy();
         }
         else

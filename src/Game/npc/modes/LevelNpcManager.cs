@@ -43,6 +43,10 @@ public abstract class LevelNpcManager : NpcManager
         m_MoveProbability = Run.Random.Int(30, 61);
         ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenTestWeaponPanle, true);
         m_MaxNpcNum = m_PveInfoModel.CurrentLevelId > CrowdedFromLevel ? 3 : 2;
+        if (TestSetPanel.IsTestMap)
+        {
+            TestMapPoint(TestMapPoints());
+        }
     }
 
     /// <summary>The level's record of the match: what it asks for and what the player did.</summary>
@@ -82,6 +86,11 @@ public abstract class LevelNpcManager : NpcManager
     public override void FrameFun()
     {
         base.FrameFun();
+        if (TestSetPanel.IsTestMap)
+        {
+            return;
+        }
+
         SpawnEnemy();
         AfterSpawn();
         if (m_DelayTime <= 0 && m_DelayAction is { } action)
@@ -94,6 +103,9 @@ public abstract class LevelNpcManager : NpcManager
             m_DelayTime -= Run.Clock.Delta;
         }
     }
+
+    /// <summary>The points a map check stands a bot on: those the enemies come from.</summary>
+    protected virtual List<SceneObject> TestMapPoints() => m_CreatePointList;
 
     /// <summary>
     /// The player's kills win the level; the player's death, by a bot, a fall or its own grenade, is one death: the first

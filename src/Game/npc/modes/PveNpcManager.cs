@@ -21,6 +21,10 @@ public sealed class PveNpcManager : LevelNpcManager
         }
     }
 
+    /// <summary>A map check shows the points of every group, not only the one the player starts in.</summary>
+    protected override List<SceneObject> TestMapPoints() =>
+        Run.Scenes.Find("LevelPoint") is { } groups ? [.. groups.Children.SelectMany(group => group.Children)] : [];
+
     /// <summary>The enemies take cover at their own spawn points.</summary>
     public override void AddAvoidPoint() => AvoidPointList.AddRange(m_CreatePointList);
 

@@ -52,6 +52,11 @@ public sealed class ZombieNpcManager : NpcManager
         ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.SetPlayer, Player);
         ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.SetGameModeIsPve, false);
         StartRadio();
+        if (TestSetPanel.IsTestMap)
+        {
+            TestMapPoint(m_RedCreatePointList);
+            TestMapPoint(m_BlueCreatePointList);
+        }
     }
 
     public PVPInfoModel m_PvpInfoModel { get; }
@@ -158,6 +163,11 @@ public sealed class ZombieNpcManager : NpcManager
     public override void FrameFun()
     {
         base.FrameFun();
+        if (TestSetPanel.IsTestMap)
+        {
+            return;
+        }
+
         RedNum = m_RedNpcList.Count;
         BlueNum = m_BlueNpcList.Count;
         if (m_ZombieCountDown > 0)

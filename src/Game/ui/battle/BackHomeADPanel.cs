@@ -12,9 +12,9 @@ public sealed class BackHomeADPanel : Panel
     public const string weaponPath = "WeaponUI/";
 
     private const float CardSeconds = 0.3f;
-    private const string NewWeaponPopUp = "GetNewWeaponPanel";
 
-    private static readonly string[] PanelsWithOwnBanner = ["SettlementPanel", "PVPSettleMentPanel", "DailyRewardPanel", "OffLineRewardPanel"];
+    private static readonly Type[] PanelsWithOwnBanner =
+        [typeof(SettlementPanel), typeof(PVPSettleMentPanel), typeof(DailyRewardPanel), typeof(OffLineRewardPanel)];
 
     public List<WeaponModel> UnLockList = [];
     public List<WeaponModel> LockList = [];
@@ -83,7 +83,7 @@ public sealed class BackHomeADPanel : Panel
             hud.HideSwitchWeaponPanle();
         }
 
-        if (Run.Panels.All.Any(panel => PanelsWithOwnBanner.Contains(panel.Name)))
+        if (Run.Panels.All.Any(panel => PanelsWithOwnBanner.Contains(panel.GetType())))
         {
             HidedBanner = true;
         }
@@ -159,7 +159,7 @@ public sealed class BackHomeADPanel : Panel
                 WeaponNameEnum = model.WeaponNameEnum,
             };
             ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGetWeaponPopPanel, TkCommonUIData<RewardItemCarrier>.Create(carrier));
-            Run.Panels.All.FirstOrDefault(panel => panel.Name == NewWeaponPopUp)?.Close();
+            Run.Panels.Close<GetNewWeaponPanel>();
         }
 
         // The reward may come after the offer went, with the match: the weapon is granted all the same.

@@ -15,8 +15,6 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
     private const float BannerSeconds = 0.6f;
     private const int TargetKillsPerMinute = 15;
 
-    private static readonly string[] PopUpsClosedAtTheEnd = ["SettingPanel", "GuidePanel"];
-
     public GamePanelMediator? gamePanelMediator;
     public GamePageData gamePageData = new();
     public float m_XProportion;
@@ -277,11 +275,8 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
     /// </summary>
     private void CloseWindowsAtTheEnd()
     {
-        foreach (var panel in Run.Panels.All.Where(panel => PopUpsClosedAtTheEnd.Contains(panel.Name)).ToArray())
-        {
-            panel.Close();
-        }
-
+        Run.Panels.Close<SettingPanel>();
+        Run.Panels.Close<GuidePanel>();
         Run.Panels.Close<GameStorePanel>();
         CloseStoppingWindows();
     }
