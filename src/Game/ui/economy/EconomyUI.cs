@@ -42,13 +42,14 @@ public static class EconomyUI
     public static void OpenCoinForAd(int coins, PanelHideCallBack<int> paid) => GetCoinByADPanel.Offer(coins, paid);
 
     /// <summary>
-    /// Grants coins and flies them into a screen's own counter, which counts up from the balance before the grant.
+    /// Grants coins and flies them into a screen's own counter, which counts up from the balance before the grant. A
+    /// reward that comes after its screen closed is granted all the same, with nothing to fly to.
     /// </summary>
-    public static void GrantCoins(int coins, Label counter, Widget icon)
+    public static void GrantCoins(int coins, Label? counter, Widget? icon)
     {
         var before = PlayerModelProxy.Player.CurCoin;
         CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, coins);
-        if (coins > 0)
+        if (coins > 0 && icon is not null)
         {
             FlyCoinManager.Instance.FlyCoin(counter, icon, before, coins);
         }

@@ -46,4 +46,20 @@ public sealed class CoinTests : MenuTest
         Assert.False(IsShown<GetCoinByADPanel>());
         Assert.Equal($"{before + GetCoinByADPanel.Coins}", PanelOf<TopPanel>().CoinCntText.Text);
     }
+
+    [Fact]
+    public void Coins_for_an_ad_that_pays_after_the_arsenal_closed_are_granted_without_a_counter_to_fly_to()
+    {
+        ToHome();
+        Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(true));
+        Seconds(1.5f);
+        var before = Player.CurCoin;
+        Click("WeaponPanel/AdObtainCoinBtn");
+        Seconds(1);
+        Click("BtnWatchAD");
+        PanelOf<WeaponPanel>().Close();
+        Until(() => Player.CurCoin != before, withinSeconds: 20);
+        Seconds(2);
+        Assert.Equal(before + GetCoinByADPanel.Coins, Player.CurCoin);
+    }
 }
