@@ -372,7 +372,9 @@ public sealed partial class WeaponBehavior
             return;
         }
 
-        var carried = player.FPSWalkerComponent is { moving: true } && player.Owner.Find<Body>() is { } body ? body.Velocity : Vector3.Zero;
+        // A running player outruns the case, which is left behind.
+        var carried = player.FPSWalkerComponent is { moving: true, canRun: false } && player.Owner.Find<Body>() is { } body
+            ? body.Velocity : Vector3.Zero;
         var ejection = shell.Get<ShellEjection>();
         ejection.RBPoolIndex = shellRBPoolIndex;
         ejection.InitializeShell(port.Right, port.Up, carried);
@@ -566,9 +568,12 @@ public sealed partial class WeaponBehavior
         }
 
         var walker = player.FPSWalkerComponent;
-        var scale = player.zoomed ? 1 : walker is { crouched: true, moving: true } ? 2.75f : 1.75f;
+
+        // Aimed, or lying on the ground, the weapon is braced and kicks no more than it is built to.
+        var braced = player.zoomed || walker is { prone: true };
+        var scale = braced ? 1 : walker is { crouched: true, moving: true } ? 2.75f : 1.75f;
         var (up, side) = (kickUp * scale, kickSide * scale);
-        var roll = player.zoomed ? kickRoll : kickRoll * 0.5f;
+        var roll = braced ? kickRoll : kickRoll * 0.5f;
         var pitch = Run.Random.Float(1.5f * up, 2 * up);
         var yaw = Run.Random.Float(-2 * side, 2 * side);
         randZkick = 1.5f * (Run.Random.NextFloat() > 0.5f ? Run.Random.Float(0.5f * roll, roll) : Run.Random.Float(-roll, -0.5f * roll));
@@ -581,7 +586,7 @@ public sealed partial class WeaponBehavior
         if (useViewClimb && !look.dzAiming)
         {
             var over = bulletsJustFired - shotsBeforeRecoil;
-            var growth = useRecoilIncrease ? (over > 0 ? MathF.Pow(over + 1, 1.2f / viewKickIncrease) : 1.2f) : 1;
+            var growth = !useRecoilIncrease ? 1 : walker is { prone: true } ? 0.5f : over > 0 ? MathF.Pow(over + 1, 1.2f / viewKickIncrease) : 1.2f;
             look.recoilY += (useRecoilIncrease ? growth / 6 : 1) * pitch * 0.125f * viewClimbUp;
             look.recoilX += (useRecoilIncrease ? growth * 0.5f : 1) * ((yaw * 0.25f * viewClimbSide) + viewClimbRight);
         }

@@ -412,7 +412,7 @@ public sealed partial class WeaponBehavior : Behaviour
     private void ControlReload(InputControl input, FPSPlayer player)
     {
         var hidden = player.FPSWalkerComponent is { hideWeapon: true };
-        if (IsReloading && hidden)
+        if (IsReloading && (hidden || player.FPSWalkerComponent is { Sprinting: true }))
         {
             StopReload();
             CameraControl.Main?.PlayCameraAnim("CamIdle");
