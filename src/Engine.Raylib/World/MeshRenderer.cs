@@ -10,6 +10,12 @@ internal sealed class MeshRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>
+    /// A third or so of a busy view. The driver is asked to start on each such share while the next is handed over, so
+    /// that on a software renderer the cores that fill pixels are at work from early in the frame.
+    /// </summary>
+    private const int TrianglesPerFlush = 8000;
+
     private static readonly Texture NoGrain = Texture.Generate(1, 1, _ => Colour.White.Shade(0.5f));
 
     private readonly TextureStore _textures;
@@ -53,8 +59,17 @@ internal sealed class MeshRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(grain.Id);
         Cull(twoSided: false, mirrored: false);
+        var unflushed = 0;
         foreach (var chunk in _chunks)
         {
+            var triangles = chunk.Mesh.Indices.Length / 3;
+            if (unflushed + triangles > TrianglesPerFlush && unflushed > 0)
+            {
+                Gl.Flush();
+                unflushed = 0;
+            }
+
+            unflushed += triangles;
             var flashlit = _flash.Colour != Vector3.Zero && chunk.Bounds.DistanceTo(_flash.Position) < _flash.Range;
             var shader = flashlit ? _flashlitScenery : _scenery;
             if (Use(shader))
