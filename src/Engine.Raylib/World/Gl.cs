@@ -8,7 +8,14 @@ namespace Skirmish.Engine.Raylib;
 /// </summary>
 internal static unsafe class Gl
 {
+    private const int Triangles = 0x0004;
+    private const int UnsignedInt = 0x1405;
+
     private static readonly nint FlushEntry = Entry("glFlush");
+    private static readonly nint MultiDrawEntry = Entry("glMultiDrawElements");
+
+    /// <summary>Whether <see cref="MultiDraw"/> can be called.</summary>
+    public static bool CanMultiDraw => Pointer(MultiDrawEntry) != 0;
 
     /// <summary>
     /// Has the driver start on what it was given so far. A software renderer then fills pixels on its other cores while
@@ -19,6 +26,19 @@ internal static unsafe class Gl
         if (Pointer(FlushEntry) is not 0 and var flush)
         {
             ((delegate* unmanaged<void>)flush)();
+        }
+    }
+
+    /// <summary>
+    /// Draws runs of triangles from the bound vertex array in one call, each run given by its count and the byte offset
+    /// of its first index, which are of 32 bits.
+    /// </summary>
+    public static void MultiDraw(ReadOnlySpan<int> counts, ReadOnlySpan<nint> starts)
+    {
+        fixed (int* count = counts)
+        fixed (nint* start = starts)
+        {
+            ((delegate* unmanaged<int, int*, int, nint*, int, void>)Pointer(MultiDrawEntry))(Triangles, count, UnsignedInt, start, counts.Length);
         }
     }
 
