@@ -83,6 +83,7 @@ public static class WeaponPrefabs
             case Handling.Pump or Handling.Shells:
                 (weapon.isShotGun, weapon.projectileCount, weapon.shotSpread, weapon.kickUp) = (true, 8, 0.06f, 6);
                 (weapon.semiAuto, weapon.range, weapon.reloadTime) = (handling == Handling.Pump, 45, 2.3f);
+                weapon.reloadLastSnd = Sound("Pump");
                 break;
             case Handling.Launcher when name == "RPG":
                 (weapon.isRPG, weapon.semiAuto, weapon.kickUp, weapon.reloadTime, weapon.readyTime) = (true, true, 8, 2.6f, 0.8f);

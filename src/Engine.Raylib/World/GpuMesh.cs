@@ -28,10 +28,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             _vertices = Rlgl.LoadVertexBuffer(data, packed.Length * sizeof(Packed), false);
         }
 
-        Describe(0, 3, Rlgl.FLOAT, offset: 0);
-        Describe(1, 2, Rlgl.FLOAT, offset: 12);
-        Describe(2, 4, SignedByte, offset: 20);
-        Describe(3, 4, Rlgl.UNSIGNED_BYTE, offset: 24);
+        Packed.Describe();
         if (indexed)
         {
             fixed (ushort* data = Array.ConvertAll(mesh.Indices, index => (ushort)index))
@@ -66,14 +63,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    private static void Describe(uint attribute, int components, int type, int offset)
-    {
-        Rlgl.SetVertexAttribute(attribute, components, type, type != Rlgl.FLOAT, sizeof(Packed), offset);
-        Rlgl.EnableVertexAttribute(attribute);
-    }
-
     [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct Packed(Vector3 Position, Vector2 Uv, sbyte X, sbyte Y, sbyte Z, sbyte Glow, Color Colour)
+    internal readonly record struct Packed(Vector3 Position, Vector2 Uv, sbyte X, sbyte Y, sbyte Z, sbyte Glow, Color Colour)
     {
         public static Packed From(Vertex vertex)
         {
@@ -82,6 +73,21 @@ internal sealed unsafe class GpuMesh : IDisposable
             return new Packed(
                 vertex.Position, vertex.Uv, (sbyte)facing.X, (sbyte)facing.Y, (sbyte)facing.Z, (sbyte)facing.W,
                 new Color(red, green, blue, alpha));
+        }
+
+        /// <summary>Tells the bound vertex array where each attribute lies in the bound buffer.</summary>
+        public static void Describe()
+        {
+            Attribute(0, 3, Rlgl.FLOAT, offset: 0);
+            Attribute(1, 2, Rlgl.FLOAT, offset: 12);
+            Attribute(2, 4, SignedByte, offset: 20);
+            Attribute(3, 4, Rlgl.UNSIGNED_BYTE, offset: 24);
+        }
+
+        private static void Attribute(uint attribute, int components, int type, int offset)
+        {
+            Rlgl.SetVertexAttribute(attribute, components, type, type != Rlgl.FLOAT, sizeof(Packed), offset);
+            Rlgl.EnableVertexAttribute(attribute);
         }
     }
 }

@@ -10,10 +10,17 @@ internal sealed class MeshRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>
+    /// A third or so of a busy view. The driver is asked to start on each such share while the next is handed over, so
+    /// that on a software renderer the cores that fill pixels are at work from early in the frame.
+    /// </summary>
+    private const int TrianglesPerFlush = 8000;
+
     private static readonly Texture NoGrain = Texture.Generate(1, 1, _ => Colour.White.Shade(0.5f));
 
     private readonly TextureStore _textures;
     private readonly GpuStore<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh), copy => copy.Dispose());
+    private readonly GpuStore<Scenery, GpuScenery> _sceneries = new(scenery => new GpuScenery(scenery), copy => copy.Dispose());
     private readonly GpuStore<Atmosphere, GpuMesh> _skies = new(air => new GpuMesh(air.Dome()), copy => copy.Dispose());
     private readonly MeshShader _plain = new();
     private readonly MeshShader _textured = new("TEXTURED");
@@ -36,6 +43,7 @@ internal sealed class MeshRenderer : IDisposable
     public void BeginFrame()
     {
         _meshes.BeginFrame();
+        _sceneries.BeginFrame();
         _skies.BeginFrame();
     }
 
@@ -53,17 +61,42 @@ internal sealed class MeshRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(grain.Id);
         Cull(twoSided: false, mirrored: false);
+        var batch = Gl.CanMultiDraw ? _sceneries.Get(scenery) : null;
+        var unflushed = 0;
         foreach (var chunk in _chunks)
         {
+            var triangles = chunk.Mesh.Indices.Length / 3;
+            var flush = unflushed + triangles > TrianglesPerFlush && unflushed > 0;
             var flashlit = _flash.Colour != Vector3.Zero && chunk.Bounds.DistanceTo(_flash.Position) < _flash.Range;
             var shader = flashlit ? _flashlitScenery : _scenery;
+            if (flush || shader != _inUse)
+            {
+                batch?.Draw();
+            }
+
+            if (flush)
+            {
+                Gl.Flush();
+                unflushed = 0;
+            }
+
+            unflushed += triangles;
             if (Use(shader))
             {
                 shader.Dress(scenery.Tint, Vector2.Zero, scenery.TextureScale);
             }
 
-            _meshes.Get(chunk.Mesh).Draw();
+            if (batch is null)
+            {
+                _meshes.Get(chunk.Mesh).Draw();
+            }
+            else
+            {
+                batch.Add(chunk);
+            }
         }
+
+        batch?.Draw();
     }
 
     public void Draw(Model model, Scenery? surroundings)
@@ -106,7 +139,7 @@ internal sealed class MeshRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var resource in (IDisposable[])[_meshes, _skies, _plain, _textured, _scenery, _flashlitScenery])
+        foreach (var resource in (IDisposable[])[_meshes, _sceneries, _skies, _plain, _textured, _scenery, _flashlitScenery])
         {
             resource.Dispose();
         }

@@ -13,6 +13,9 @@ public sealed class CameraControl : Behaviour
 
     private const float LookRollPerSway = -100;
 
+    /// <summary>Degrees of roll for a full lean, against the side leant to.</summary>
+    private const float LeanRoll = -3;
+
     /// <summary>How fast the sway's scale follows the stance, per second.</summary>
     private const float BobEase = 16;
 
@@ -67,10 +70,10 @@ public sealed class CameraControl : Behaviour
         _bobScale = Maths.Approach(_bobScale, FPSPlayer.Instance is { zoomed: true } ? 0.3f : 1, BobEase * delta);
         var sway = Anims?.camPosAnim * _bobScale ?? Vector3.Zero;
         look.Position = playerObj.Position + (Vector3.UnitY * (_eye - (walker?.LandingDip ?? 0) + (sway.Y * camPositionBobAmt.Y)))
-            + (look.Right * (sway.X * camPositionBobAmt.X));
+            + (look.Right * ((sway.X * camPositionBobAmt.X) + (walker?.leanPos ?? 0)));
 
         var settle = Run.Clock.SceneTime < 1 ? SettlingRollReturn : walker is { inWater: true } ? rollReturnSpeedSwim : rollReturnSpeed;
-        var strafe = walker is null ? 0 : -walkStrafeRoll * walker.inputX;
+        var strafe = walker is null ? 0 : (-(walker.Sprinting ? sprintStrafeRoll : walkStrafeRoll) * walker.inputX) + (LeanRoll * walker.leanAmt);
         var turn = (playerObj.Find<FPSPlayer>()?.PlayerWeaponsComponent?.pivotVBot?.Find<GunSway>()?.side ?? 0) * lookRoll * LookRollPerSway;
         rollAmt = float.Lerp(rollAmt, strafe + turn, Maths.Clamp01(settle * delta));
 

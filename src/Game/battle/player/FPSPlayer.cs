@@ -514,6 +514,12 @@ public sealed class FPSPlayer : Behaviour
             return;
         }
 
+        // Nobody aims down the sights while crawling.
+        if (FPSWalkerComponent is { prone: true, moving: true })
+        {
+            zoomed = false;
+        }
+
         var now = Run.Clock.Time;
         if (regenerateHealth && hitPoints < maxRegenHealth && now > timeLastDamaged + healthRegenDelay)
         {

@@ -27,6 +27,9 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private const float DipSeconds = 0.35f;
     private const float DipDepth = 0.05f;
 
+    /// <summary>A run survives a drop of less than this, in metres: a step down does not end it.</summary>
+    private const float SprintFallLimit = 0.75f;
+
     public float walkSpeed = 4;
     public float moveSpeedMult = 1;
     public float InputLerpSpeed = 12;
@@ -101,6 +104,17 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     public bool hideWeapon;
     public bool hideState;
     public bool cancelSprint;
+
+    /// <summary>
+    /// The kit's other stances, which no control of this game raises: running, lying prone and leaning round a corner.
+    /// The view, the sights, the weapon and its shells answer to them.
+    /// </summary>
+    public bool canRun;
+    public bool prone;
+
+    /// <summary>How far the player leans, from -1 to the left to 1 to the right, and how far that moves the eye sideways.</summary>
+    public float leanAmt;
+    public float leanPos;
     public float midPos = 0.9f;
 
     private bool m_crouched;
@@ -161,6 +175,10 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private Collider? Capsule => field ??= Owner.Find<Collider>();
 
     private bool CanAct => Player is { IsLiving: true };
+
+    /// <summary>Whether the player runs upright on the ground, as the view and the sights show it.</summary>
+    public bool Sprinting => canRun && moving && !crouched && !cancelSprint && !prone && !jumping
+        && !(falling && fallStartLevel - Owner.Position.Y >= SprintFallLimit) && Player is { zoomed: false };
 
     /// <summary>Stops the legs: the dead do not walk on.</summary>
     public void Stop()

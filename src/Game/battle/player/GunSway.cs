@@ -6,6 +6,9 @@ public sealed class GunSway : Behaviour
 {
     private const float SwayPerDegree = 0.0016f;
     private const float MaxSway = 0.035f;
+
+    /// <summary>A running player's weapon is held tighter, and does not roll with the turn.</summary>
+    private const float RunningMaxSway = 0.02f;
     private const float SwayDamping = 0.08f;
     private const float AimDamping = 0.07f;
     private const float StrideMetres = 1.15f;
@@ -60,11 +63,13 @@ public sealed class GunSway : Behaviour
         var weapon = player.WeaponBehaviorComponent;
         var walker = player.FPSWalkerComponent;
         var scale = player.zoomed ? 0.3f : 1;
+        var running = walker is { canRun: true };
+        var limit = running ? RunningMaxSway : MaxSway;
         var pitchTurn = look.inputY - _lastPitch;
         _lastPitch = look.inputY;
         var wanted = new Vector3(
-            Math.Clamp(-look.horizontalDelta * SwayPerDegree * scale, -MaxSway, MaxSway),
-            Math.Clamp(-pitchTurn * SwayPerDegree * scale, -MaxSway, MaxSway),
+            Math.Clamp(-look.horizontalDelta * SwayPerDegree * scale, -limit, limit),
+            Math.Clamp(-pitchTurn * SwayPerDegree * scale, -limit, limit),
             0);
         _sway = Maths.Damp(_sway, wanted, ref _swaySpeed, SwayDamping, delta);
 
@@ -82,6 +87,6 @@ public sealed class GunSway : Behaviour
         _kickRoll = Maths.Damp(_kickRoll, kickRoll, ref _kickRollSpeed, KickRollDamping, delta);
         var dip = walker?.LandingDip ?? 0;
         Owner.LocalPosition = _aim + _sway + bob + IdleSway(weapon, walker, player.zoomed) + new Vector3(0, -dip, kick) + (Pivot?.jolt ?? Vector3.Zero);
-        Owner.LocalRotation = Quaternion.FromAngles(0, 0, (-_sway.X * RollPerSway) + _kickRoll) * (Pivot?.joltTurn ?? Quaternion.Identity);
+        Owner.LocalRotation = Quaternion.FromAngles(0, 0, (running ? 0 : -_sway.X * RollPerSway) + _kickRoll) * (Pivot?.joltTurn ?? Quaternion.Identity);
     }
 }

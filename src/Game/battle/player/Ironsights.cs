@@ -20,6 +20,9 @@ public sealed class Ironsights : Behaviour
     public static float CameraFov { get; set; } = 30;
 
     public float defaultFov = 75;
+
+    /// <summary>The wider view of a run.</summary>
+    public float sprintFov = 85;
     public float nextFov = 75;
     public float FovSmoothSpeed = 0.15f;
     public bool reloading;
@@ -75,7 +78,7 @@ public sealed class Ironsights : Behaviour
 
         player.ShowSight(false);
         SightsSound(weapon, up: false);
-        nextFov = defaultFov;
+        nextFov = walker is { Sprinting: true } && !reloading ? sprintFov : defaultFov;
         FovSmoothSpeed = UnzoomSmoothing;
         walker?.zoomSpeed = false;
         look?.sensitivityAmt = look.sensitivity;
@@ -99,7 +102,11 @@ public sealed class Ironsights : Behaviour
     /// <summary>The view sways with the stride on the ground, as fast as the stick is pushed, and holds still otherwise.</summary>
     private void Stride(FPSRigidBodyWalker? walker)
     {
-        if (walker is { moving: true, grounded: true })
+        if (walker is { Sprinting: true, grounded: true })
+        {
+            PlaySprintingAnim();
+        }
+        else if (walker is { moving: true, grounded: true })
         {
             PlayWalkingAnim();
         }

@@ -271,7 +271,8 @@ public sealed class PlayerWeapons : Behaviour
             return;
         }
 
-        if (CurrentWeaponBehaviorComponent is { shooting: true } && Player is { IsLiving: true })
+        if ((CurrentWeaponBehaviorComponent is { shooting: true } && Player is { IsLiving: true })
+            || Player?.FPSWalkerComponent is { canRun: true, grounded: false })
         {
             return;
         }

@@ -8,6 +8,10 @@ public sealed partial class WeaponBehavior
     private const float TracerLength = 100;
     private const float CloseUpMinimumDistance = 2;
     private const float MeleeNodSpeed = 1.6f;
+    private const float BackhandNodSpeed = 1.7f;
+
+    /// <summary>Each step of a shell-by-shell reload sounds a little lower than the last, at random, down to this share.</summary>
+    private const float LowestReloadPitch = 0.95f;
     private const float NearEye = 0.1f;
     private const float ArrowHiddenSeconds = 0.2f;
     private const float TumbleMaxSpin = 10;
@@ -83,8 +87,17 @@ public sealed partial class WeaponBehavior
         {
             meleeActive = true;
             ShowTrail();
-            CameraControl.Main?.PlayCameraAnim("CamMeleeSwingLeft", MeleeNodSpeed);
-            Animate("MeleeSwingLeft");
+            if (swingSide)
+            {
+                CameraControl.Main?.PlayCameraAnim("CamMeleeSwingRight", BackhandNodSpeed);
+                Animate("MeleeSwingRight");
+            }
+            else
+            {
+                CameraControl.Main?.PlayCameraAnim("CamMeleeSwingLeft", MeleeNodSpeed);
+                Animate("MeleeSwingLeft");
+            }
+
             yield return Wait.Seconds(meleeSwingDelay);
             meleeActive = false;
             Swing(eye, player);
@@ -187,24 +200,29 @@ public sealed partial class WeaponBehavior
 
     public IEnumerator<Wait> Reload()
     {
-        if (meleeActive || Player is not { } player || player.FPSWalkerComponent is { hideWeapon: true }
-            || Run.Clock.SceneTime < NoReloadAfterLoad || ammo < 1)
+        if (!MayReload())
         {
             yield break;
         }
 
-        player.zoomed = false;
-        var sights = player.IronsightsComponent;
+        Player?.zoomed = false;
+        var sights = Player?.IronsightsComponent;
         var byMagazine = bulletsToReload == bulletsPerClip;
+        if (byMagazine)
+        {
+            CameraControl.Main?.PlayCameraAnim(ReloadNod);
+            PlayReloadSound(reloadSnd, pitch: 1);
+            Animate("Reload", 1 / MathF.Max(reloadTime, 0.1f));
+        }
+
         burstState = false;
         while (true)
         {
             sights?.reloading = true;
-            CameraControl.Main?.PlayCameraAnim(!byMagazine && bulletsReloaded > 0 ? "CamReloadSingle" : ReloadNod);
             reloadStartTime = Run.Clock.Time;
             reloadLastDuration = reloadTime;
-            Owner.FindInParents<PlayerWeapons>()?.Owner.Find<Speaker>()?.PlayOnce(reloadSnd);
-            Animate("Reload", 1 / MathF.Max(reloadTime, 0.1f));
+
+            // The first shell goes in at once; each later step takes its time.
             if (byMagazine || bulletsReloaded > 0)
             {
                 yield return Wait.Seconds(isShotGun && bulletsLeft < bulletsPerClip ? reloadTime - ShotgunReloadHead : reloadTime);
@@ -230,7 +248,26 @@ public sealed partial class WeaponBehavior
                 bulletsReloaded += bulletsToReload;
             }
 
-            if (needed < 1 || ammo < 1 || bulletsLeft >= bulletsPerClip)
+            if (needed < 1)
+            {
+                bulletsReloaded = 0;
+                break;
+            }
+
+            // The next step starts at once. Once nothing will be missing after it, or nothing is left to load, it is the
+            // last: the weapon is closed with its own sound instead of taking another shell.
+            var last = needed <= bulletsToReload || ammo < 1;
+            CameraControl.Main?.PlayCameraAnim("CamReloadSingle");
+            Animate(last ? "Neutral" : "Reload", 1 / MathF.Max(reloadTime, 0.1f));
+            var scale = Run.Clock.Scale;
+            PlayReloadSound(last ? reloadLastSnd : reloadSnd, Run.Random.Float(LowestReloadPitch * scale, scale));
+            if (last)
+            {
+                reloadLastStartTime = Run.Clock.Time;
+            }
+
+            reloadEndTime = Run.Clock.Time;
+            if (!MayReload())
             {
                 bulletsReloaded = 0;
                 break;
@@ -240,6 +277,32 @@ public sealed partial class WeaponBehavior
         // Shown once both counts have changed: the reserve on screen is the new one.
         RefreshMagazine();
         _reload = null;
+    }
+
+    /// <summary>No reload during a swing, with the weapon lowered, in a level's first seconds, or with nothing to load.</summary>
+    private bool MayReload() =>
+        !meleeActive && Player is { } player && player.FPSWalkerComponent is not { hideWeapon: true }
+        && Run.Clock.SceneTime >= NoReloadAfterLoad && ammo >= 1;
+
+    /// <summary>Through the weapon's own speaker, so that a step's pitch leaves every other sound as it is.</summary>
+    private void PlayReloadSound(Sound? sound, float pitch)
+    {
+        if (sound is null)
+        {
+            return;
+        }
+
+        if (Owner.Find<Speaker>() is not { } speaker)
+        {
+            speaker = Owner.Add(new Speaker());
+            if (Run.Instances.Find<GameAudioControl>() is not null)
+            {
+                GameAudioControl.AddToAudioList(speaker);
+            }
+        }
+
+        speaker.Pitch = pitch;
+        speaker.PlayOnce(sound);
     }
 
     private void RefreshMagazine()
@@ -309,7 +372,9 @@ public sealed partial class WeaponBehavior
             return;
         }
 
-        var carried = player.FPSWalkerComponent is { moving: true } && player.Owner.Find<Body>() is { } body ? body.Velocity : Vector3.Zero;
+        // A running player outruns the case, which is left behind.
+        var carried = player.FPSWalkerComponent is { moving: true, canRun: false } && player.Owner.Find<Body>() is { } body
+            ? body.Velocity : Vector3.Zero;
         var ejection = shell.Get<ShellEjection>();
         ejection.RBPoolIndex = shellRBPoolIndex;
         ejection.InitializeShell(port.Right, port.Up, carried);
@@ -503,9 +568,12 @@ public sealed partial class WeaponBehavior
         }
 
         var walker = player.FPSWalkerComponent;
-        var scale = player.zoomed ? 1 : walker is { crouched: true, moving: true } ? 2.75f : 1.75f;
+
+        // Aimed, or lying on the ground, the weapon is braced and kicks no more than it is built to.
+        var braced = player.zoomed || walker is { prone: true };
+        var scale = braced ? 1 : walker is { crouched: true, moving: true } ? 2.75f : 1.75f;
         var (up, side) = (kickUp * scale, kickSide * scale);
-        var roll = player.zoomed ? kickRoll : kickRoll * 0.5f;
+        var roll = braced ? kickRoll : kickRoll * 0.5f;
         var pitch = Run.Random.Float(1.5f * up, 2 * up);
         var yaw = Run.Random.Float(-2 * side, 2 * side);
         randZkick = 1.5f * (Run.Random.NextFloat() > 0.5f ? Run.Random.Float(0.5f * roll, roll) : Run.Random.Float(-roll, -0.5f * roll));
@@ -518,7 +586,7 @@ public sealed partial class WeaponBehavior
         if (useViewClimb && !look.dzAiming)
         {
             var over = bulletsJustFired - shotsBeforeRecoil;
-            var growth = useRecoilIncrease ? (over > 0 ? MathF.Pow(over + 1, 1.2f / viewKickIncrease) : 1.2f) : 1;
+            var growth = !useRecoilIncrease ? 1 : walker is { prone: true } ? 0.5f : over > 0 ? MathF.Pow(over + 1, 1.2f / viewKickIncrease) : 1.2f;
             look.recoilY += (useRecoilIncrease ? growth / 6 : 1) * pitch * 0.125f * viewClimbUp;
             look.recoilX += (useRecoilIncrease ? growth * 0.5f : 1) * ((yaw * 0.25f * viewClimbSide) + viewClimbRight);
         }

@@ -21,6 +21,7 @@ public sealed partial class WeaponBehavior : Behaviour
     private const float ShootingSeconds = 0.2f;
     private const float NoReloadAfterLoad = 2;
     private const float ShotgunReloadHead = 1.6f;
+    private const float NoReloadStep = -16;
     private const float MaxSpreadPerShot = 2.5f;
     private const float StarPerShot = 5;
     private const float StarCap = 40;
@@ -62,6 +63,10 @@ public sealed partial class WeaponBehavior : Behaviour
     public float readyTimeAmt;
     public float reloadStartTime = -10;
     public float reloadLastDuration;
+
+    /// <summary>When the last step of a shell-by-shell reload began, and when its latest step did.</summary>
+    public float reloadLastStartTime = NoReloadStep;
+    public float reloadEndTime = NoReloadStep;
     public int weaponNumber;
     public bool haveWeapon = true;
     public bool cycleSelect = true;
@@ -117,6 +122,9 @@ public sealed partial class WeaponBehavior : Behaviour
     public float reloadTime = 1.75f;
     public float reloadLastTime = 1.2f;
     public float meleeSwingDelay;
+
+    /// <summary>Swings backhand, from the right: the view and the arms take their right-hand movements.</summary>
+    public bool swingSide;
     public bool doReload = true;
     public bool nonReloadWeapon;
     public float fuseTime = 2;
@@ -145,6 +153,9 @@ public sealed partial class WeaponBehavior : Behaviour
     public int shellRBPoolIndex;
     public Sound? fireSnd;
     public Sound? reloadSnd;
+
+    /// <summary>Closes a shell-by-shell reload, as the pump or the breech does once the last shell is in.</summary>
+    public Sound? reloadLastSnd;
     public Sound? readySnd;
 
     /// <summary>Heard once per pull of the trigger on a weapon with nothing left to fire.</summary>
@@ -311,7 +322,7 @@ public sealed partial class WeaponBehavior : Behaviour
     {
         _reload?.Stop();
         _reload = null;
-        bulletsReloaded = 0;
+        (bulletsReloaded, reloadLastStartTime, reloadEndTime) = (0, NoReloadStep, NoReloadStep);
         Player?.IronsightsComponent?.reloading = false;
     }
 
@@ -401,7 +412,7 @@ public sealed partial class WeaponBehavior : Behaviour
     private void ControlReload(InputControl input, FPSPlayer player)
     {
         var hidden = player.FPSWalkerComponent is { hideWeapon: true };
-        if (IsReloading && hidden)
+        if (IsReloading && (hidden || player.FPSWalkerComponent is { Sprinting: true }))
         {
             StopReload();
             CameraControl.Main?.PlayCameraAnim("CamIdle");

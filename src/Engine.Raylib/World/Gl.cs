@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+
+namespace Skirmish.Engine.Raylib;
+
+/// <summary>
+/// The few calls of the graphics library that Raylib does not wrap, through the pointers that its own loader found for
+/// the window's context. Where the library keeps no such pointer, a call does nothing.
+/// </summary>
+internal static unsafe class Gl
+{
+    private const int Triangles = 0x0004;
+    private const int UnsignedInt = 0x1405;
+
+    private static readonly nint FlushEntry = Entry("glFlush");
+    private static readonly nint MultiDrawEntry = Entry("glMultiDrawElements");
+
+    /// <summary>Whether <see cref="MultiDraw"/> can be called.</summary>
+    public static bool CanMultiDraw => Pointer(MultiDrawEntry) != 0;
+
+    /// <summary>
+    /// Has the driver start on what it was given so far. A software renderer then fills pixels on its other cores while
+    /// this one goes on with the next triangles, where it would otherwise do the two one after the other.
+    /// </summary>
+    public static void Flush()
+    {
+        if (Pointer(FlushEntry) is not 0 and var flush)
+        {
+            ((delegate* unmanaged<void>)flush)();
+        }
+    }
+
+    /// <summary>
+    /// Draws runs of triangles from the bound vertex array in one call, each run given by its count and the byte offset
+    /// of its first index, which are of 32 bits.
+    /// </summary>
+    public static void MultiDraw(ReadOnlySpan<int> counts, ReadOnlySpan<nint> starts)
+    {
+        fixed (int* count = counts)
+        fixed (nint* start = starts)
+        {
+            ((delegate* unmanaged<int, int*, int, nint*, int, void>)Pointer(MultiDrawEntry))(Triangles, count, UnsignedInt, start, counts.Length);
+        }
+    }
+
+    /// <summary>Read on each call: the loader fills its pointers only once a window's context exists.</summary>
+    private static nint Pointer(nint entry) => entry == 0 ? 0 : Marshal.ReadIntPtr(entry);
+
+    private static nint Entry(string name) =>
+        NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var library)
+        && NativeLibrary.TryGetExport(library, "glad_" + name, out var entry) ? entry : 0;
+}

@@ -1,0 +1,69 @@
+namespace Skirmish.Game.Tests.Battle;
+
+/// <summary>
+/// Running, lying prone and leaning, which no control of the game raises: set on the walker here, as the kit's own
+/// controls would set them.
+/// </summary>
+public sealed class StanceTests : BattleFixture
+{
+    [Theory]
+    [InlineData(true, false, false, 85)]
+    [InlineData(false, false, false, 75)]
+    [InlineData(true, true, false, 75)]
+    [InlineData(true, false, true, 75)]
+    public void A_run_widens_the_view_unless_crouched_or_prone(bool running, bool crouched, bool prone, float fieldOfView)
+    {
+        var walker = Walker();
+        (walker.canRun, walker.prone) = (running, prone);
+        walker.crouched = crouched;
+
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.UnitY);
+        Seconds(2);
+
+        Assert.InRange(Player.IronsightsComponent!.MainCamera.FieldOfView, fieldOfView - 1, fieldOfView + 1);
+    }
+
+    [Fact]
+    public void A_lean_moves_the_eye_to_its_side_and_rolls_the_view_against_it()
+    {
+        var walker = Walker();
+        var camera = CameraControl.Main!;
+        var eye = camera.Owner.Parent!;
+        var upright = Vector3.Dot(eye.Position - Player.Owner.Position, eye.Right);
+
+        (walker.leanAmt, walker.leanPos) = (1, 0.4f);
+        Seconds(2);
+
+        Assert.InRange(Vector3.Dot(eye.Position - Player.Owner.Position, eye.Right) - upright, 0.38f, 0.42f);
+        Assert.InRange(camera.rollAmt, -3.2f, -2.8f);
+    }
+
+    [Fact]
+    public void A_crawl_lowers_the_sights_and_a_run_cuts_a_reload_short()
+    {
+        var walker = Walker();
+        Player.zoomed = true;
+        walker.prone = true;
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.UnitY);
+        Frames(3);
+        Assert.False(Player.zoomed);
+
+        walker.prone = false;
+        var rifle = Player.WeaponBehaviorComponent!;
+        rifle.bulletsLeft = 1;
+        Dispatch(Dumari.CmdEnum.Reload);
+        Frames(2);
+        Assert.True(rifle.IsReloading);
+        walker.canRun = true;
+        Frames(2);
+        Assert.Equal((false, 1), (rifle.IsReloading, rifle.bulletsLeft));
+    }
+
+    private FPSRigidBodyWalker Walker()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        return Player.FPSWalkerComponent!;
+    }
+}
