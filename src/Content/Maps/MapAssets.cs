@@ -9,6 +9,7 @@ public static class MapAssets
         [Brick.Name] = Brick.Plan,
         [SmallTown.Name] = SmallTown.Plan,
         [SnowMountain.Name] = SnowMountain.Plan,
+        [DustBase.Name] = DustBase.Plan,
     };
 
     /// <summary>Each map as a battle scene, which starts its match in the mode that the menu chose.</summary>

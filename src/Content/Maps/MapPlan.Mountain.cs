@@ -386,10 +386,12 @@ public sealed partial class MapPlan
         return Vector2.Distance(point, Vector2.Lerp(from, to, along));
     }
 
-    /// <summary>The slab of solid ground under the map, of the given surface, and the tall fence along its edges.</summary>
-    private void Enclose(string surface = Tags.Stone)
+    /// <summary>
+    /// The slab of solid ground under the map, of the given surface but for the patches, and the tall fence along its edges.
+    /// </summary>
+    private void Enclose(string surface = Tags.Stone, params ReadOnlySpan<GroundPatch> patches)
     {
-        Solid(Convex.Box(new Vector3((Half.X * 2) + 20, 2, (Half.Y * 2) + 20)), new Vector3(0, -1, 0), surface);
+        Floor(surface, patches);
         foreach (var side in Enum.GetValues<Compass>())
         {
             var reach = side is Compass.North or Compass.South ? Half.Y : Half.X;

@@ -23,7 +23,7 @@ public sealed class MapTests : GameTest
 
     private static readonly GameMode[] TeamStyle = [GameMode.Team, GameMode.Sniper, GameMode.Knife, GameMode.Annihilate, GameMode.Personal];
 
-    private static readonly string[] Surfaces = [Tags.Stone, Tags.Wood, Tags.Metal, Tags.Sand, Tags.Snow, Tags.Dirt, Tags.Gravel];
+    private static readonly string[] Surfaces = [Tags.Stone, Tags.Wood, Tags.Metal, Tags.Sand, Tags.Snow, Tags.Dirt, Tags.Gravel, Tags.Glass];
 
     private SceneObject _map = new("None");
     private WalkMap? _walkMap;
