@@ -10,6 +10,7 @@ public static class MapAssets
         [SmallTown.Name] = SmallTown.Plan,
         [SnowMountain.Name] = SnowMountain.Plan,
         [DustBase.Name] = DustBase.Plan,
+        [Transfer.Name] = Transfer.Plan,
     };
 
     /// <summary>Each map as a battle scene, which starts its match in the mode that the menu chose.</summary>
