@@ -90,6 +90,8 @@ public static class DustBase
         map.FreightContainer(at: (-25, 0), yaw: 90).FreightContainer(at: (24, 0), yaw: 90);
         map.Crate(at: (-16, 2.6f), yaw: 15).Crate(at: (16, -2.6f), yaw: -20);
         map.ControlTower(at: (40, 12), height: 16);
+        map.Barrier(from: (-31.45f, -Runway), to: (-31.45f, Runway), height: 1.1f).Barrier(from: (31.45f, -Runway), to: (31.45f, Runway), height: 1.1f);
+        map.Palm(at: (-36, 9), height: 8, lean: 40).Palm(at: (-38, -10), height: 7, lean: 200).Palm(at: (37, -16), height: 7.5f, lean: 120);
     }
 
     private static void Points(MapPlan map)

@@ -294,8 +294,7 @@ public sealed partial class MapPlan
                 .Box(new Vector3(0, centre - 0.1f, 4), new Vector3((Radius * 2) + 0.04f, 0.3f, length * 0.55f), Palette.Accent);
 
             // The wing, tapering to its tips, and four engines hung under it.
-            Mesh.Taper(new Vector3(0, wing, 1.5f), new Vector3(span, 0.4f, 3.4f), new Vector2(span, 3.2f), body.Shade(1.03f))
-                .Taper(new Vector3(0, wing - 0.05f, 1.5f), new Vector3(span + 0.6f, 0.2f, 2.2f), new Vector2(span + 0.6f, 2), body.Shade(1.03f));
+            Mesh.Prism([(-span / 2, 0.6f), (-span / 2, 2.4f), (0, 3.3f), (span / 2, 2.4f), (span / 2, 0.6f), (0, -0.3f)], wing - 0.2f, wing + 0.2f, body.Shade(1.03f), bevel: 0.08f);
             foreach (var x in (ReadOnlySpan<float>)[-span * 0.36f, -span * 0.18f, span * 0.18f, span * 0.36f])
             {
                 var engine = new Vector3(x, wing - 0.55f, 2.4f);
@@ -312,7 +311,7 @@ public sealed partial class MapPlan
             // The tail: the fin with a band in the accent colour, and the tailplane.
             Mesh.Extrude([(-(length / 2) + 0.2f, wing - 0.2f), (-(length / 2) + 4.8f, wing - 0.2f), (-(length / 2) + 1.8f, wing + 4.6f), (-(length / 2), wing + 4.6f)], 0.3f, body.Shade(0.97f))
                 .Extrude([(-(length / 2) + 0.6f, wing + 3.2f), (-(length / 2) + 2.6f, wing + 3.2f), (-(length / 2) + 2.1f, wing + 4.0f), (-(length / 2) + 0.3f, wing + 4.0f)], 0.34f, Palette.Accent)
-                .Taper(new Vector3(0, wing + 0.1f, -(length / 2) + 1.4f), new Vector3(span * 0.42f, 0.25f, 2.6f), new Vector2(span * 0.4f, 2.2f), body.Shade(1.03f));
+                .Prism([(-span * 0.21f, -(length / 2) + 0.5f), (-span * 0.21f, -(length / 2) + 1.7f), (0, -(length / 2) + 2.7f), (span * 0.21f, -(length / 2) + 1.7f), (span * 0.21f, -(length / 2) + 0.5f)], wing - 0.02f, wing + 0.2f, body.Shade(1.03f));
 
             // Wheels under the sponsons and the nose.
             foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.9f, -0.8f), (1.9f, -0.8f), (-1.9f, 1.8f), (1.9f, 1.8f), (0, (length / 2) - 3)])

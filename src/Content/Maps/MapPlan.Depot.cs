@@ -89,7 +89,8 @@ public sealed partial class MapPlan
         {
             Mesh.Box(new Vector3(0, 0.15f, 0), new Vector3(width - 0.3f, 0.3f, depth - 0.3f), Palette.Stone.Shade(0.8f))
                 .Box(new Vector3(0, 0.3f + (height / 2), 0), new Vector3(width, height, depth), siding)
-                .Box(new Vector3(0, height + 0.36f, 0), new Vector3(width + 0.2f, 0.12f, depth + 0.2f), Palette.Trim);
+                .Box(new Vector3(0, height + 0.36f, 0), new Vector3(width + 0.2f, 0.12f, depth + 0.2f), Palette.Trim)
+                .Box(new Vector3(0, height + 0.43f, 0), new Vector3(width - 0.2f, 0.02f, depth - 0.2f), Palette.Deck);
             foreach (var side in Enum.GetValues<Compass>())
             {
                 var (along, half) = side is Compass.North or Compass.South ? (width, depth / 2) : (depth, width / 2);

@@ -209,7 +209,7 @@ public sealed partial class MapPlan
                 var rim = side == Compass.North ? RimHeight : 1.05f;
                 var centre = (side.Outward * (half - 0.2f)) + (Vector3.UnitY * (height + (rim / 2)));
                 Mesh.Beam(centre - (Vector3.Cross(Vector3.UnitY, side.Outward) * along / 2), centre + (Vector3.Cross(Vector3.UnitY, side.Outward) * along / 2), 0.4f, rim, brick.Shade(0.95f))
-                    .Beam(centre + (Vector3.UnitY * ((rim / 2) + 0.05f)) - (Vector3.Cross(Vector3.UnitY, side.Outward) * ((along / 2) + 0.05f)), centre + (Vector3.UnitY * ((rim / 2) + 0.05f)) + (Vector3.Cross(Vector3.UnitY, side.Outward) * ((along / 2) + 0.05f)), 0.55f, 0.1f, Palette.Trim);
+                    .Beam(centre + (Vector3.UnitY * ((rim / 2) + 0.05f)) - (Vector3.Cross(Vector3.UnitY, side.Outward) * ((along / 2) + 0.05f)), centre + (Vector3.UnitY * ((rim / 2) + 0.05f)) + (Vector3.Cross(Vector3.UnitY, side.Outward) * ((along / 2) + 0.05f)), 0.55f, 0.1f, Palette.Stone);
             }
 
             // On the roof: a row of ridged skylights, vents, and the water tank on its legs at the back.
@@ -287,6 +287,27 @@ public sealed partial class MapPlan
             Mesh.Box(new Vector3(0, height - 1.3f, 0.1f), new Vector3(along * 0.5f, 1, 0.1f), Palette.Accent)
                 .Box(new Vector3(0, height - 1.3f, 0.16f), new Vector3(along * 0.46f, 0.3f, 0.03f), Palette.AccentLight);
         }
+    }
+
+    /// <summary>A factory chimney of brick, tapering, with dark bands near its top and a lamp for aircraft on its rim.</summary>
+    public MapPlan Chimney((float X, float Z) at, float height = 30)
+    {
+        var foot = Ground(at);
+        Solid(Convex.Cylinder(height, 1.4f), foot + (Vector3.UnitY * height / 2), Tags.Stone);
+        Mesh.Box(foot + (Vector3.UnitY * 1.5f), new Vector3(4, 3, 4), Palette.Stone, bevel: 0.05f)
+            .Lathe(foot + (Vector3.UnitY * 3), [(1.6f, 0), (1.0f, height - 3), (1.15f, height - 2.6f), (1.15f, height - 2.3f), (0.8f, height - 2.3f)], Palette.Plasters[0].Shade(0.92f), sides: 10);
+        foreach (var band in (ReadOnlySpan<float>)[0.7f, 0.82f])
+        {
+            var radius = 1.6f - (0.6f * band) + 0.03f;
+            Mesh.Lathe(foot + (Vector3.UnitY * (3 + ((height - 3) * band))), [(radius, 0), (radius - 0.02f, 0.6f)], Palette.Brick.Shade(0.6f), sides: 10, capped: false);
+        }
+
+        using (Mesh.Glowing())
+        {
+            Mesh.Sphere(foot + (Vector3.UnitY * (height + 0.2f)) + (Vector3.UnitX * 1), 0.16f, Colour.Hex(0xFF4A30), sides: 6);
+        }
+
+        return this;
     }
 
     /// <summary>A track along X: sleepers on the ballast and two rails, right across the map and on past its edges.</summary>

@@ -39,7 +39,7 @@ public sealed partial record Palette
         Stone = Colour.Hex(0xB6B0A6),
         Trim = Colour.Hex(0xE4DACA),
         Roof = Colour.Hex(0x5C6068),
-        Deck = Colour.Hex(0x8E8A84),
+        Deck = Colour.Hex(0x6E6A66),
         Wood = Colour.Hex(0x9A6A40),
         DarkWood = Colour.Hex(0x4E3A2A),
         Glass = Colour.Hex(0x2E4656),

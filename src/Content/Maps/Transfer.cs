@@ -41,6 +41,7 @@ public static class Transfer
         Tracks(map);
         Stacks(map);
         Walls(map);
+        Town(map);
         map.Railyard(-24, -18, -6, 0).Skyline(count: 20);
         Points(map);
         return map;
@@ -63,6 +64,8 @@ public static class Transfer
         map.Wagon(at: (-28, -6), covered: true).Wagon(at: (29, -6), covered: true, length: 10);
         map.Wagon(at: (-29, 0), covered: false, length: 10).Wagon(at: (25, 0), covered: false);
         map.Sandbags(from: (-3, -12.5f), to: (0, -12.5f)).Crate(at: (10, -11), yaw: 15).Barrel(at: (-10, -10), accent: true);
+        map.Crate(at: (-20, -20.5f), yaw: 30).Crate(at: (15, -21), yaw: -12).Barrel(at: (16.2f, -20.2f)).Barrel(at: (-5, -9.4f));
+        map.Crate(at: (-14, 4.5f), yaw: 8, stacked: 2).Sandbags(from: (8, 5), to: (10.5f, 5.5f)).Barrel(at: (3, 9), accent: true).Barrel(at: (3.7f, 9.4f));
     }
 
     /// <summary>The crane over the yard's north half, and the stacks of containers on either side of it.</summary>
@@ -74,6 +77,13 @@ public static class Transfer
         map.FreightContainer(at: (-9, 18), yaw: 90).FreightContainer(at: (6, 24), yaw: 90);
         map.Cabin(at: (2, 44), size: (7, 3.5f), facing: Compass.South).Floodlight(at: (-18, 6), yaw: 40).Floodlight(at: (18, 36), yaw: -140);
         map.Crate(at: (-12, 37), yaw: 5, stacked: 2).Crate(at: (14, 42), yaw: -15).Barrel(at: (-30, 40), accent: true).Barrel(at: (-29.3f, 40.6f));
+    }
+
+    /// <summary>The mills beyond the yard's far wall, facing it, and their chimneys against the evening sky.</summary>
+    private static void Town(MapPlan map)
+    {
+        map.Warehouse(at: (-20, 62), size: (30, 14), height: 12, facing: Compass.South).Warehouse(at: (19, 60), size: (24, 10), height: 9, facing: Compass.South);
+        map.Chimney(at: (-4, 72), height: 34).Chimney(at: (34, 76), height: 26).Chimney(at: (-48, 40), height: 28);
     }
 
     /// <summary>The brick wall round the yard, open where the tracks run out through it.</summary>
