@@ -75,12 +75,14 @@ public static class DustBase
         map.Sandbags(from: At(-2, -11), to: At(2, -11));
         map.Crate(at: At(-7, -9), yaw: 12, stacked: 2).Crate(at: At(-5.9f, -9.2f), yaw: -10);
         map.Barrel(at: At(7.5f, -8.5f), accent: true).Barrel(at: At(8.2f, -9.1f)).Barrel(at: At(7.4f, -9.4f));
+        map.Netting(at: At(-16, -7.2f), size: (5.5f, 3.2f));
 
         // The east lane: a container between it and the apron, blast walls along the field's edge, sandbags across it.
         map.FreightContainer(at: At(13.2f, -9));
         map.Barrier(from: At(31.45f, -18), to: At(31.45f, -Runway));
-        map.Sandbags(from: At(18, -13), to: At(21, -13), rows: 4).Sandbags(from: At(24, -8.5f), to: At(27.5f, -8.5f), rows: 4);
+        map.Sandbags(from: At(18, -13), to: At(21, -13), rows: 4);
         map.Crate(at: At(20, -6), yaw: 20).Floodlight(at: At(29.6f, -15), yaw: s > 0 ? -120 : -60);
+        map.Bowser(at: At(26, -8.5f), facing: s > 0 ? Compass.East : Compass.West);
     }
 
     /// <summary>The runway between the halves: the plane in the middle and a container towards each end.</summary>
@@ -103,7 +105,7 @@ public static class DustBase
             (float, float) At(float x, float z) => (x, z * s);
             map.Cover("PathPoint", facing, At(-4.75f, -19.2f), At(4.75f, -19.2f), At(0, -12.3f), At(-6.5f, -10.6f), At(7.8f, -10.4f));
             map.Cover("PathPoint", facing, At(-14.5f, -12), At(-22, -12.4f), At(-28.5f, -14.3f), At(-16, -7.8f));
-            map.Cover("PathPoint", facing, At(13.2f, -13.3f), At(19.5f, -14.3f), At(25.7f, -9.8f), At(20, -7.2f));
+            map.Cover("PathPoint", facing, At(13.2f, -13.3f), At(19.5f, -14.3f), At(25.7f, -10.6f), At(20, -7.2f));
             map.Cover("PathPoint", facing, At(-25, -2.2f), At(24, -2.2f));
             map.Spawns(s > 0 ? "PVPPoint01" : "PVPPoint02", at: At(0, -22.5f), facing: facing, count: 5);
         }
@@ -124,7 +126,7 @@ public static class DustBase
             var facing = s > 0 ? Compass.North : Compass.South;
             (float, float) At(float x, float z) => (x, z * s);
             map.Cover("StartPoint", facing, At(-6.5f, -10.6f), At(7.8f, -10.4f), At(-14.5f, -12), At(19.5f, -14.3f), At(0, -2.9f));
-            map.Cover("StandPoint", facing, At(-22, -12.4f), At(-16, -7.8f), At(13.2f, -13.3f), At(25.7f, -9.8f), At(-25, -2.2f), At(24, -2.2f));
+            map.Cover("StandPoint", facing, At(-22, -12.4f), At(-16, -7.8f), At(13.2f, -13.3f), At(25.7f, -10.6f), At(-25, -2.2f), At(24, -2.2f));
         }
     }
 }

@@ -323,6 +323,73 @@ public sealed partial class MapPlan
         return this;
     }
 
+    /// <summary>
+    /// A fuel bowser parked with its cab on <paramref name="facing"/>: a tank on a long chassis, six wheels, and hazard
+    /// stripes along its bumper. It is solid down to the ground, so nothing crawls under it.
+    /// </summary>
+    public MapPlan Bowser((float X, float Z) at, Compass facing)
+    {
+        var foot = Ground(at);
+        const float Length = 8;
+        Block(foot + (Vector3.UnitY * 1.45f) + Turned(new Vector3(0, 0, 0), facing.Yaw), facing is Compass.East or Compass.West ? new Vector3(Length, 2.9f, 2.5f) : new Vector3(2.5f, 2.9f, Length), Tags.Metal);
+        using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
+        {
+            Mesh.Box(new Vector3(0, 0.85f, 0), new Vector3(2.2f, 0.35f, Length - 0.2f), Palette.Metal.Shade(0.7f));
+            Mesh.Lathe(new Vector3(0, 1.9f, -(Length / 2) + 0.2f), Vector3.UnitZ, [(0.2f, 0), (1.1f, 0.15f), (1.15f, 0.4f), (1.15f, 5.2f), (1.1f, 5.45f), (0.2f, 5.6f)], Palette.Trim.Shade(0.96f), sides: 12)
+                .Lathe(new Vector3(0, 1.9f, -(Length / 2) + 2.6f), Vector3.UnitZ, [(1.17f, 0), (1.17f, 0.3f)], Palette.Accent, sides: 12, capped: false);
+            var cab = new Vector3(0, 1.55f, (Length / 2) - 1.1f);
+            Mesh.Box(cab, new Vector3(2.4f, 1.9f, 2), Palette.Accent, bevel: 0.1f)
+                .Box(cab + new Vector3(0, 0.45f, 0.98f), new Vector3(2.1f, 0.8f, 0.06f), Palette.Glass)
+                .Box(cab + new Vector3(1.21f, 0.45f, 0.2f), new Vector3(0.04f, 0.7f, 1.1f), Palette.Glass)
+                .Box(cab + new Vector3(-1.21f, 0.45f, 0.2f), new Vector3(0.04f, 0.7f, 1.1f), Palette.Glass)
+                .Box(new Vector3(0, 0.55f, (Length / 2) + 0.05f), new Vector3(2.4f, 0.3f, 0.15f), Palette.Metal);
+            HazardStripes(new Vector3(0, 0.55f, (Length / 2) + 0.13f), 2.3f, 0.26f);
+            foreach (var z in (ReadOnlySpan<float>)[-(Length / 2) + 1.2f, -(Length / 2) + 2.4f, (Length / 2) - 1.2f])
+            {
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                {
+                    Mesh.Cylinder(new Vector3(side * 0.95f, 0.5f, z), new Vector3(side * 1.25f, 0.5f, z), 0.5f, Colour.Hex(0x2A2A2C), sides: 10)
+                        .Cylinder(new Vector3(side * 1.2f, 0.5f, z), new Vector3(side * 1.27f, 0.5f, z), 0.25f, Palette.Metal.Shade(1.4f), sides: 6);
+                }
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>A net of olive cloth strung over an emplacement on four poles; the poles stop bullets, the cloth does not.</summary>
+    public MapPlan Netting((float X, float Z) at, (float Width, float Depth) size, float height = 2.6f)
+    {
+        var foot = Ground(at);
+        var (hx, hz) = (size.Width / 2, size.Depth / 2);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+        {
+            Solid(Convex.Box(new Vector3(0.12f, height, 0.12f)), foot + new Vector3(x * hx, height / 2, z * hz), Tags.Wood);
+            Mesh.Box(foot + new Vector3(x * hx, height / 2, z * hz), new Vector3(0.1f, height, 0.1f), Palette.DarkWood);
+        }
+
+        // The cloth sags between the poles and hangs lower at the edges, in patches of two greens and a sand.
+        Colour[] patches = [Palette.Leaf.Shade(0.8f), Palette.Roof, Palette.Burlap];
+        const int Cells = 4;
+        Vector3 At(int i, int j)
+        {
+            var (u, v) = ((i / (float)Cells * 2) - 1, (j / (float)Cells * 2) - 1);
+            var sag = 0.35f * (1 - (u * u)) * (1 - (v * v));
+            var edge = (MathF.Abs(u) == 1 || MathF.Abs(v) == 1) && !(MathF.Abs(u) == 1 && MathF.Abs(v) == 1) ? 0.25f : 0;
+            return foot + new Vector3(u * hx * 1.08f, height - sag - edge, v * hz * 1.08f);
+        }
+
+        for (var i = 0; i < Cells; i++)
+        {
+            for (var j = 0; j < Cells; j++)
+            {
+                Mesh.Polygon([At(i, j + 1), At(i + 1, j + 1), At(i + 1, j), At(i, j)], patches[((i * 7) + (j * 3)) % patches.Length], twoSided: true);
+            }
+        }
+
+        return this;
+    }
+
     /// <summary>A windsock on a mast: a cone of cloth in rings of the accent and its alternate, blown out to one side.</summary>
     public MapPlan Windsock((float X, float Z) at, float yaw, float height = 6)
     {

@@ -103,6 +103,56 @@ public sealed partial class MapPlan
     }
 
     /// <summary>
+    /// A shunting engine on the track at <paramref name="at"/>, along X: a long bonnet with its radiator grille towards
+    /// <paramref name="ahead"/>, the driver's cab at the other end, handrails, and a broad stripe in the accent colour.
+    /// </summary>
+    public MapPlan Locomotive((float X, float Z) at, float ahead = 1, float length = 11)
+    {
+        var foot = Ground(at);
+        Block(foot + (Vector3.UnitY * 2.1f), new Vector3(length, 4.2f, 3), Tags.Metal);
+        var paint = Palette.Plasters[2].Shade(1.05f);
+        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var bogie = foot + new Vector3(end * ((length / 2) - 2.2f), 0, 0);
+            Mesh.Box(bogie + new Vector3(0, 0.6f, 0), new Vector3(3, 0.7f, 2.3f), Palette.Metal.Shade(0.6f));
+            foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.9f, -1), (0.9f, -1), (-0.9f, 1), (0.9f, 1)])
+            {
+                Mesh.Cylinder(bogie + new Vector3(x, 0.5f, z * Gauge / 2 * 0.9f), bogie + new Vector3(x, 0.5f, z * ((Gauge / 2) + 0.15f)), 0.5f, Palette.Metal.Shade(0.5f), sides: 10);
+            }
+
+            Mesh.Box(foot + new Vector3(end * (length / 2), 1.05f, 0), new Vector3(0.3f, 0.5f, 3), Palette.Metal.Shade(0.8f));
+            using (Mesh.At(foot + new Vector3(end * ((length / 2) + 0.16f), 1.05f, 0), new Vector3(0, end * 90, 0)))
+            {
+                HazardStripes(Vector3.Zero, 2.9f, 0.45f);
+            }
+        }
+
+        Mesh.Box(foot + (Vector3.UnitY * 1.35f), new Vector3(length, 0.3f, 3), Palette.Metal.Shade(0.75f));
+        using (Mesh.At(foot, new Vector3(0, ahead > 0 ? 0 : 180, 0)))
+        {
+            var (bonnet, cab) = (length - 3.4f, 3);
+            Mesh.Box(new Vector3(((-length / 2) + cab) + (bonnet / 2), 2.5f, 0), new Vector3(bonnet, 2, 2.2f), paint, bevel: 0.15f)
+                .Box(new Vector3((-length / 2) + (cab / 2) + 0.2f, 2.9f, 0), new Vector3(cab, 2.8f, 2.9f), paint, bevel: 0.08f)
+                .Box(new Vector3((-length / 2) + (cab / 2) + 0.2f, 4.38f, 0), new Vector3(cab + 0.3f, 0.16f, 3.1f), Palette.Roof)
+                .Box(new Vector3((length / 2) - 0.35f, 2.5f, 0), new Vector3(0.06f, 1.4f, 1.8f), Palette.Metal.Shade(0.5f));
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                Mesh.Box(new Vector3((-length / 2) + (cab / 2) + 0.2f, 3.4f, side * 1.46f), new Vector3(cab - 0.6f, 0.9f, 0.04f), Palette.Glass)
+                    .Box(new Vector3(0, 1.9f, side * 1.46f), new Vector3(length - 0.3f, 0.35f, 0.04f), Palette.Accent)
+                    .Box(new Vector3(1.2f, 2.55f, side * 1.4f), new Vector3(bonnet - 0.6f, 0.05f, 0.05f), Palette.Trim);
+            }
+
+            Mesh.Cylinder(new Vector3(1.5f, 3.5f, 0), new Vector3(1.5f, 4.1f, 0), 0.2f, Palette.Metal.Shade(0.5f), sides: 6);
+            using (Mesh.Glowing())
+            {
+                Mesh.Box(new Vector3((length / 2) - 0.3f, 3.3f, 0), new Vector3(0.08f, 0.3f, 0.3f), Colour.Hex(0xFFF0C0));
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>
     /// A portal crane that straddles the yard across X on two A-frames of legs, its box girder <paramref name="height"/>
     /// up carrying a trolley and the driver's cab, all in the accent colour with stripes on its sills: the landmark
     /// that the whole yard can be seen against.

@@ -62,7 +62,7 @@ public static class Transfer
         map.Wagon(at: (-27, -24), covered: true).Wagon(at: (27, -24), covered: false);
         map.Wagon(at: (-26, -18), covered: false).Wagon(at: (26, -18), covered: true);
         map.Wagon(at: (-28, -6), covered: true).Wagon(at: (29, -6), covered: true, length: 10);
-        map.Wagon(at: (-29, 0), covered: false, length: 10).Wagon(at: (25, 0), covered: false);
+        map.Wagon(at: (-29, 0), covered: false, length: 10).Wagon(at: (29.5f, 0), covered: false).Locomotive(at: (18, 0), ahead: -1);
         map.Sandbags(from: (-3, -12.5f), to: (0, -12.5f)).Crate(at: (10, -11), yaw: 15).Barrel(at: (-10, -10), accent: true);
         map.Crate(at: (-20, -20.5f), yaw: 30).Crate(at: (15, -21), yaw: -12).Barrel(at: (16.2f, -20.2f)).Barrel(at: (-5, -9.4f));
         map.Crate(at: (-14, 4.5f), yaw: 8, stacked: 2).Sandbags(from: (8, 5), to: (10.5f, 5.5f)).Barrel(at: (3, 9), accent: true).Barrel(at: (3.7f, 9.4f));
