@@ -47,6 +47,18 @@ public sealed partial class MapPlan
             Flat(new Vector3(-Half.X - 4, 0.03f, z), new Vector2(6, 0.9f), Palette.Trim.Shade(0.95f));
         }
 
+        // Edge lights, low enough to step over, glowing along both sides of the runway.
+        using (Mesh.Glowing())
+        {
+            for (var x = -Half.X + 2; x < Half.X; x += 8)
+            {
+                foreach (var edge in (ReadOnlySpan<float>)[-1, 1])
+                {
+                    Mesh.Box(new Vector3(x, 0.08f, edge * (runway + 0.35f)), new Vector3(0.16f, 0.16f, 0.16f), edge > 0 ? Palette.Accent : Colour.Hex(0xFFF4D8));
+                }
+            }
+        }
+
         foreach (var (min, max) in aprons)
         {
             for (var x = min.X; x < max.X - 0.01f; x += SlabSize)
