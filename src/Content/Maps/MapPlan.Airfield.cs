@@ -284,7 +284,7 @@ public sealed partial class MapPlan
         const float Belly = 0.5f;
         var (span, wing, centre) = (length * 1.25f, Belly + (2 * Radius) + 0.15f, Belly + Radius);
         var yaw = facing.Yaw;
-        Solid(Convex.Box(new Vector3((2 * Radius) + 0.6f, centre + Radius - 0.2f, length - 2)), foot + (Vector3.UnitY * (centre + Radius + 0.2f) / 2) + Turned(Vector3.UnitZ * 0.5f, yaw), Tags.Metal, yaw);
+        Solid(Convex.Box(new Vector3((2 * Radius) + 0.6f, centre + Radius - 0.2f, length)), foot + (Vector3.UnitY * (centre + Radius + 0.2f) / 2), Tags.Metal, yaw);
         Solid(Convex.Box(new Vector3(span, 0.4f, 3.4f)), foot + (Vector3.UnitY * wing) + Turned(Vector3.UnitZ * 1.5f, yaw), Tags.Metal, yaw);
         Solid(Convex.Box(new Vector3(0.4f, 5, 4)), foot + Turned(new Vector3(0, wing + 2.2f, -(length / 2) + 2), yaw), Tags.Metal, yaw);
         Solid(Convex.Box(new Vector3(span * 0.42f, 0.3f, 2.6f)), foot + Turned(new Vector3(0, wing + 0.1f, -(length / 2) + 1.4f), yaw), Tags.Metal, yaw);

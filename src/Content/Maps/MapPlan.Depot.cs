@@ -84,6 +84,9 @@ public sealed partial class MapPlan
         var (width, depth) = size;
         var turned = facing is Compass.East or Compass.West;
         Block(foot + (Vector3.UnitY * (height + 0.3f) / 2), turned ? new Vector3(depth, height + 0.3f, width) : new Vector3(width, height + 0.3f, depth), Tags.Metal);
+        // The steps before the door, and the unit on the back wall.
+        Solid(Convex.Box(new Vector3(1.3f, 0.3f, 0.8f)), foot + Turned(new Vector3(0, 0.15f, (depth / 2) + 0.4f), facing.Yaw), Tags.Metal, facing.Yaw);
+        Solid(Convex.Box(new Vector3(0.8f, 0.6f, 0.5f)), foot + Turned(new Vector3((width / 2) - 0.7f, 1.2f, -(depth / 2) - 0.25f), facing.Yaw), Tags.Metal, facing.Yaw);
         var siding = Palette.Plasters[_cabins++ % Palette.Plasters.Length].Shade(1.06f);
         using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
         {

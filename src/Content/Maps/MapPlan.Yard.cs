@@ -56,6 +56,12 @@ public sealed partial class MapPlan
         var top = covered ? 4 : WagonDeck + ContainerHeight;
         var size = new Vector3(length, top, 2.9f);
         Solid(Convex.Box(size), foot + (Vector3.UnitY * top / 2), Tags.Metal);
+        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+        {
+            // The buffers and the coupling beam, which stand out from the wagon's ends.
+            Solid(Convex.Box(new Vector3(0.9f, 0.5f, 2.2f)), foot + new Vector3(end * ((length / 2) + 0.45f), 1, 0), Tags.Metal);
+        }
+
         _occluders.Add(new Bounds(foot - new Vector3((length / 2) - 0.1f, 0, 1.3f), foot + new Vector3((length / 2) - 0.1f, top - 0.1f, 1.3f)));
         var paint = covered ? Palette.Brick.Shade(0.9f) : Palette.Metal.Shade(1.2f);
         foreach (var end in (ReadOnlySpan<float>)[-1, 1])
@@ -235,7 +241,8 @@ public sealed partial class MapPlan
         var foot = Ground(at);
         var (width, depth) = size;
         var turned = facing is Compass.East or Compass.West;
-        Block(foot + (Vector3.UnitY * height / 2), turned ? new Vector3(depth, height, width) : new Vector3(width, height, depth), Tags.Stone);
+        // Out to the faces of the pilasters, which stand proud of the walls.
+        Block(foot + (Vector3.UnitY * height / 2), turned ? new Vector3(depth + 0.5f, height, width + 0.5f) : new Vector3(width + 0.5f, height, depth + 0.5f), Tags.Stone);
         var brick = Palette.Plasters[0];
         using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
         {
@@ -262,7 +269,7 @@ public sealed partial class MapPlan
                     .Beam(centre + (Vector3.UnitY * ((rim / 2) + 0.05f)) - (Vector3.Cross(Vector3.UnitY, side.Outward) * ((along / 2) + 0.05f)), centre + (Vector3.UnitY * ((rim / 2) + 0.05f)) + (Vector3.Cross(Vector3.UnitY, side.Outward) * ((along / 2) + 0.05f)), 0.55f, 0.1f, Palette.Stone);
             }
 
-            // On the roof: a row of ridged skylights, vents, and the water tank on its legs at the back.
+            // On the roof: a row of ridged skylights, vents, and the water tank on its legs at the back, all solid.
             for (var light = 0; light < (int)(width / 6); light++)
             {
                 var x = (-width / 2) + 3 + (light * 6);
@@ -287,6 +294,24 @@ public sealed partial class MapPlan
                 .Lathe(tank + (Vector3.UnitY * 3.6f), [(1.42f, 0), (1.42f, 0.12f)], Palette.Metal, sides: 12, capped: false)
                 .Lathe(tank + (Vector3.UnitY * 4.6f), [(1.42f, 0), (1.42f, 0.12f)], Palette.Metal, sides: 12, capped: false);
         }
+
+        for (var light = 0; light < (int)(width / 6); light++)
+        {
+            RoofSolid(new Vector3((-width / 2) + 3 + (light * 6), height + 0.55f, -depth * 0.1f), new Vector3(2.4f, 1.1f, depth * 0.4f));
+        }
+
+        foreach (var x in (ReadOnlySpan<float>)[-width * 0.3f, width * 0.12f])
+        {
+            RoofSolid(new Vector3(x, height + 0.6f, depth * 0.25f), new Vector3(1, 1.2f, 1));
+        }
+
+        RoofSolid(new Vector3(width * 0.32f, height + 4.5f, -depth * 0.3f), new Vector3(3, 3, 3));
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+        {
+            RoofSolid(new Vector3((width * 0.32f) + (x * 0.9f), height + 1.5f, (-depth * 0.3f) + (z * 0.9f)), new Vector3(0.15f, 3, 0.15f));
+        }
+
+        void RoofSolid(Vector3 centre, Vector3 extent) => Solid(Convex.Box(extent), foot + Turned(centre, facing.Yaw), Tags.Metal, facing.Yaw);
 
         foreach (var side in Enum.GetValues<Compass>())
         {
