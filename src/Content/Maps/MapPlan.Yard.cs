@@ -241,8 +241,7 @@ public sealed partial class MapPlan
         var foot = Ground(at);
         var (width, depth) = size;
         var turned = facing is Compass.East or Compass.West;
-        // Out to the faces of the pilasters, which stand proud of the walls.
-        Block(foot + (Vector3.UnitY * height / 2), turned ? new Vector3(depth + 0.5f, height, width + 0.5f) : new Vector3(width + 0.5f, height, depth + 0.5f), Tags.Stone);
+        Block(foot + (Vector3.UnitY * height / 2), turned ? new Vector3(depth, height, width) : new Vector3(width, height, depth), Tags.Stone);
         var brick = Palette.Plasters[0];
         using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
         {
@@ -333,7 +332,8 @@ public sealed partial class MapPlan
         var step = along / bays;
         for (var pier = 0; pier <= bays; pier++)
         {
-            Mesh.Box(new Vector3((-along / 2) + (pier * step), (height / 2) - 0.2f, 0.12f), new Vector3(0.6f, height - 0.4f, 0.25f), brick.Shade(0.9f));
+            // As proud of the wall as the plinth, so that the plain solid of the walls holds them.
+            Mesh.Box(new Vector3((-along / 2) + (pier * step), (height / 2) - 0.2f, 0.05f), new Vector3(0.6f, height - 0.4f, 0.1f), brick.Shade(0.9f));
         }
 
         for (var bay = 0; bay < bays; bay++)
