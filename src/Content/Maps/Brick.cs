@@ -54,15 +54,15 @@ public static class Brick
         var (ahead, behind) = s > 0 ? (Compass.North, Compass.South) : (Compass.South, Compass.North);
 
         // The row of houses behind the yard, and the outer rows of the half.
-        map.House(at: (-25.5f, -28 * s), size: (9, 4), floors: 2, tiled: true).Door(ahead, along: -1);
-        map.House(at: (-16.5f, -28 * s), size: (9, 4), floors: 3).Balcony(ahead);
-        map.House(at: (-7, -28.5f * s), size: (10, 3), floors: 2).Awning(ahead, width: 5).Door(ahead, along: 2);
+        map.House(at: (-25.5f, -28 * s), size: (9, 4), floors: 2, tiled: true).Door(ahead, along: -1).Lantern(ahead, along: -2.2f);
+        map.House(at: (-16.5f, -28 * s), size: (9, 4), floors: 3).Balcony(ahead).Beams(ahead);
+        map.House(at: (-7, -28.5f * s), size: (10, 3), floors: 2).Awning(ahead, width: 5).Door(ahead, along: 2).Lantern(ahead, along: 3.3f);
         map.House(at: (2, -28 * s), size: (8, 4), floors: 3, tiled: true);
-        map.House(at: (10.5f, -28.5f * s), size: (9, 3), floors: 2).Door(ahead);
-        map.House(at: (19.5f, -28 * s), size: (9, 4), floors: 3).Balcony(ahead, along: 1);
+        map.House(at: (10.5f, -28.5f * s), size: (9, 3), floors: 2).Door(ahead).Lantern(ahead, along: 1.2f);
+        map.House(at: (19.5f, -28 * s), size: (9, 4), floors: 3).Balcony(ahead, along: 1).Beams(ahead);
         map.House(at: (27, -28 * s), size: (6, 4), floors: 2, tiled: true);
         map.House(at: (-27.5f, -20.5f * s), size: (5, 11), floors: 2).Awning(Compass.East, width: 5);
-        map.House(at: (-27.5f, -9 * s), size: (5, 12), floors: 3).Balcony(Compass.East, along: 2 * s);
+        map.House(at: (-27.5f, -9 * s), size: (5, 12), floors: 3).Balcony(Compass.East, along: 2 * s).Beams(Compass.East);
         map.House(at: (27.5f, -20.5f * s), size: (5, 11), floors: 2, tiled: true);
         map.House(at: (27.5f, -9 * s), size: (5, 12), floors: 3);
 
@@ -75,8 +75,8 @@ public static class Brick
 
         // The two blocks between the routes.
         map.House(at: (-13.5f, -14 * s), size: (11, 8), floors: 2, tiled: true).HungDoor(behind, along: 1.375f * s).Awning(Compass.East, along: s, width: 4);
-        map.House(at: (-13.5f, -6.5f * s), size: (11, 7), floors: 2).Balcony(Compass.East).Door(Compass.West);
-        map.House(at: (13, -13.5f * s), size: (10, 9), floors: 3).Balcony(Compass.West, along: -2 * s).Door(Compass.East);
+        map.House(at: (-13.5f, -6.5f * s), size: (11, 7), floors: 2).Balcony(Compass.East).Door(Compass.West).Lantern(Compass.West, along: 1.2f).Beams(Compass.East);
+        map.House(at: (13, -13.5f * s), size: (10, 9), floors: 3).Balcony(Compass.West, along: -2 * s).Door(Compass.East).Lantern(Compass.East, along: 1.2f).Beams(Compass.West);
         map.House(at: (13, -6 * s), size: (10, 6), floors: 2, tiled: true).Awning(Compass.West, width: 4).Door(ahead);
 
         // The terrace's steps, and its parapet, with openings to shoot through.

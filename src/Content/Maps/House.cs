@@ -8,7 +8,7 @@ namespace Skirmish.Content.Maps;
 /// stone quoins at its corners and patches where the brick shows through. Only the sides that face the map are
 /// dressed. Doors, awnings and balconies are added to it by name; it is drawn when the map is built.
 /// </summary>
-public sealed class House
+public sealed partial class House
 {
     public const float FloorHeight = 3.2f;
 
@@ -106,6 +106,7 @@ public sealed class House
                 using (mesh.At(_centre + (side.Outward * HalfDepth(side)), new Vector3(0, side.Yaw, 0)))
                 {
                     Facade(mesh, side);
+                    Dress(mesh, side);
                 }
             }
         }

@@ -12,34 +12,23 @@ public static class MapAssets
         [StoreHouse.Name] = StoreHouse.Plan,
         [SnowBase.Name] = SnowBase.Plan,
         [SnowNight.Name] = SnowNight.Plan,
+        [DustBase.Name] = DustBase.Plan,
+        [Transfer.Name] = Transfer.Plan,
     };
-
-    /// <summary>Maps that the tables name before they are built, and the built map that each is played on meanwhile.</summary>
-    private static readonly (string Name, string PlayedOn)[] StandIns = [("Transfer", SnowMountain.Name)];
 
     /// <summary>Each map as a battle scene, which starts its match in the mode that the menu chose.</summary>
     internal static void AddTo(AssetCatalog assets)
     {
         foreach (var (name, plan) in Plans)
         {
-            AddBattle(assets, name, plan);
+            var alone = Alone(plan);
+            assets.AddScene(name, load =>
+            {
+                var scene = alone(load);
+                scene.AddChild("LevelManager").With(new LevelManager());
+                return scene;
+            });
         }
-
-        foreach (var (name, playedOn) in StandIns.Where(standIn => !Plans.ContainsKey(standIn.Name)))
-        {
-            AddBattle(assets, name, Plans[playedOn]);
-        }
-    }
-
-    private static void AddBattle(AssetCatalog assets, string name, Func<MapPlan> plan)
-    {
-        var alone = Alone(plan);
-        assets.AddScene(name, load =>
-        {
-            var scene = alone(load);
-            scene.AddChild("LevelManager").With(new LevelManager());
-            return scene;
-        });
     }
 
     /// <summary>The map by itself, with no match on it: what benchmarks and pictures of the place want.</summary>

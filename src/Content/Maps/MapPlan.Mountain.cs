@@ -10,6 +10,9 @@ public sealed partial class MapPlan
     private const float LogHeight = 0.3f;
     private const float HutWalls = 2.7f;
 
+    /// <summary>How deep the snow lies on flat rock.</summary>
+    private const float SnowCap = 0.1f;
+
     /// <summary>How high a ledge's rim stands: a standing soldier sees over it, a crouching one does not.</summary>
     private const float RimHeight = 0.75f;
 
@@ -21,7 +24,7 @@ public sealed partial class MapPlan
     /// </summary>
     public MapPlan Snowfield(params ReadOnlySpan<((float X, float Z) From, (float X, float Z) To)> tracks)
     {
-        Enclose();
+        Enclose(Tags.Snow);
         Mesh.Box(new Vector3(0, -0.6f, 0), new Vector3(320, 1, 320), Palette.Paving.Shade(0.97f));
         var trodden = tracks.ToArray();
         for (var x = -Half.X; x < Half.X - 0.01f; x += SnowTile)
@@ -97,7 +100,10 @@ public sealed partial class MapPlan
     public MapPlan Crag((float X, float Z) at, (float X, float Z) size, float height)
     {
         var centre = Ground(at);
-        Block(centre + (Vector3.UnitY * height / 2), new Vector3(size.X, height, size.Z), Tags.Stone);
+        // The snow on top is a slab of its own, so that steps on it crunch and shots into the face chip rock.
+        var rock = height - SnowCap;
+        Block(centre + (Vector3.UnitY * rock / 2), new Vector3(size.X, rock, size.Z), Tags.Stone);
+        Solid(Convex.Box(new Vector3(size.X, SnowCap, size.Z)), centre + (Vector3.UnitY * (rock + (SnowCap / 2))), Tags.Snow);
         var strata = Math.Max((int)(height / 2.8f), 1);
         for (var stratum = 0; stratum < strata; stratum++)
         {
@@ -380,10 +386,12 @@ public sealed partial class MapPlan
         return Vector2.Distance(point, Vector2.Lerp(from, to, along));
     }
 
-    /// <summary>The slab of solid ground under the map, and the tall fence along its edges.</summary>
-    private void Enclose()
+    /// <summary>
+    /// The slab of solid ground under the map, of the given surface but for the patches, and the tall fence along its edges.
+    /// </summary>
+    private void Enclose(string surface = Tags.Stone, params ReadOnlySpan<GroundPatch> patches)
     {
-        Solid(Convex.Box(new Vector3((Half.X * 2) + 20, 2, (Half.Y * 2) + 20)), new Vector3(0, -1, 0), Tags.Stone);
+        Floor(surface, patches);
         foreach (var side in Enum.GetValues<Compass>())
         {
             var reach = side is Compass.North or Compass.South ? Half.Y : Half.X;

@@ -4,7 +4,7 @@ namespace Skirmish.Content.Maps;
 /// The colours of one map. A map has a single <see cref="Accent"/>, which is what the eye finds first: doors,
 /// shutters, awnings, banners and the landmark's crown.
 /// </summary>
-public sealed record Palette
+public sealed partial record Palette
 {
     /// <summary>The warm stone town of the first chapter, with a teal accent.</summary>
     public static Palette Sandstone { get; } = new()

@@ -19,6 +19,8 @@ internal static class WorldSounds
         ["Grass"] = pitch => [Whoosh(3800 * pitch, 2400, 0.17f).Times(0.5f)],
         ["Gravel"] = pitch => Patter(14, 0.17f, 2100 * pitch, 4, 0.6f),
         ["Sand"] = pitch => [Whoosh(1500 * pitch, 800, 0.2f).Times(0.7f)],
+        // Packed snow squeaks and crunches: a few dull grains over a soft, low hush.
+        ["Snow"] = pitch => [Whoosh(700 * pitch, 450, 0.18f).Times(0.6f), .. Patter(6, 0.14f, 1300 * pitch, 5, 0.35f)],
         ["Flesh"] = pitch => [Thump(150 * pitch, 0.12f), Hiss(1100 * pitch, 350, 0.1f, 2.5f)],
     };
 

@@ -14,6 +14,7 @@ public static class Tags
     public const string Gravel = "Gravel";
     public const string Metal = "Metal";
     public const string Sand = "Sand";
+    public const string Snow = "Snow";
     public const string Stone = "Stone";
     public const string Water = "Water";
     public const string Wood = "Wood";

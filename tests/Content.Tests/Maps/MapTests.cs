@@ -1,6 +1,9 @@
 using CsCheck;
 using Korvel;
+using Skirmish.Content.Effects;
 using Skirmish.Content.Maps;
+using Skirmish.Content.Sounds;
+using Skirmish.Engine.Audio;
 using Skirmish.Engine.Navigation;
 using Skirmish.Engine.Physics;
 using Skirmish.Harness;
@@ -20,7 +23,7 @@ public sealed class MapTests : GameTest
 
     private static readonly GameMode[] TeamStyle = [GameMode.Team, GameMode.Sniper, GameMode.Knife, GameMode.Annihilate, GameMode.Personal];
 
-    private static readonly string[] Surfaces = [Tags.Stone, Tags.Wood, Tags.Metal, Tags.Sand, Tags.Dirt, Tags.Gravel];
+    private static readonly string[] Surfaces = [Tags.Stone, Tags.Wood, Tags.Metal, Tags.Sand, Tags.Snow, Tags.Dirt, Tags.Gravel, Tags.Glass];
 
     private SceneObject _map = new("None");
     private WalkMap? _walkMap;
@@ -76,6 +79,20 @@ public sealed class MapTests : GameTest
             Assert.True(Run.Physics.Ray(point + Vector3.UnitY, -Vector3.UnitY, 3, Layers.SightBlockers, out var ground), $"Nothing under {point}");
             Assert.InRange(ground.Distance, 0.9f, 1.1f);
         }
+    }
+
+    [Fact]
+    public void Every_surface_that_a_wall_may_carry_has_steps_a_landing_and_an_impact_of_its_own()
+    {
+        var impacts = BattleEffects.Effects(Run.Scenes.Spawn(new SceneObject("Effects"))).Surfaces;
+        Assert.All(Surfaces, surface =>
+        {
+            Assert.True(impacts.ContainsKey(surface), $"{surface} hits look like {Tags.Stone}");
+            foreach (var sound in (string[])[$"Step/{surface}1", $"Step/{surface}3", $"Land/{surface}", $"Impact/{surface}1"])
+            {
+                Assert.True(Run.Assets.Find<Sound>(SoundShelf.Folder + sound) is not null, $"No sound {sound}");
+            }
+        });
     }
 
     [Theory]

@@ -4,7 +4,7 @@ public sealed class Footsteps : Behaviour
     private const float StepVolume = 0.45f;
 
     private static readonly HashSet<string> Surfaces =
-        [Tags.Grass, Tags.Stone, Tags.Gravel, Tags.Wood, Tags.Sand, Tags.Metal, Tags.Dirt, Tags.Water];
+        [Tags.Grass, Tags.Stone, Tags.Gravel, Tags.Wood, Tags.Sand, Tags.Snow, Tags.Metal, Tags.Dirt, Tags.Water];
 
     /// <summary>The tag of the ground under the player, which the walker keeps up to date.</summary>
     public string materialType { get; set; } = Tags.Dirt;

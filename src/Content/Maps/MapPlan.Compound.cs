@@ -1,0 +1,208 @@
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Content.Maps;
+
+/// <summary>What a depot of any kind is furnished with: freight containers, site cabins, floodlights and blast walls.</summary>
+public sealed partial class MapPlan
+{
+    private const float BarrierCell = 1.1f;
+
+    /// <summary>The colours that freight containers come in, taken in turn.</summary>
+    private static readonly Colour[] ContainerPaints =
+        [Colour.Hex(0xB5452E), Colour.Hex(0x2F6FA8), Colour.Hex(0xD9962A), Colour.Hex(0x3F7F5A), Colour.Hex(0x8A8F96), Colour.Hex(0x7A4A6E), Colour.Hex(0xDDD6C8)];
+
+    private int _cabins;
+
+    /// <summary>
+    /// A freight container of corrugated steel, <paramref name="length"/> long, with its doors at the end that
+    /// <paramref name="yaw"/> turns forward, <paramref name="stacked"/> high; each one above is a little askew.
+    /// </summary>
+    public MapPlan FreightContainer((float X, float Z) at, float yaw = 0, float length = 6.1f, int stacked = 1)
+    {
+        for (var level = 0; level < stacked; level++)
+        {
+            var turn = yaw + (level == 0 ? 0 : Random.Float(-4, 4));
+            var centre = Ground(at) + (Vector3.UnitY * (ContainerHeight * (level + 0.5f)));
+            var size = new Vector3(ContainerWidth, ContainerHeight, length);
+            Solid(Convex.Box(size), centre, Tags.Metal, turn);
+            if (level == 0)
+            {
+                var half = Vector3.Abs(Turned(size - new Vector3(0.1f), turn)) / 2;
+                _occluders.Add(new Bounds(centre - half, centre + half + (Vector3.UnitY * ContainerHeight * (stacked - 1))));
+            }
+
+            var paint = ContainerPaints[_containers++ % ContainerPaints.Length];
+            using (Mesh.At(centre, new Vector3(0, turn, 0)))
+            {
+                Mesh.Box(Vector3.Zero, size - new Vector3(0.08f), paint);
+                // Ribs along both sides and the roof's edge, and the corner posts with their castings.
+                for (var rib = 0; rib < (int)(length / 0.6f); rib++)
+                {
+                    var z = (-length / 2) + 0.45f + (rib * 0.6f);
+                    foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                    {
+                        Mesh.Box(new Vector3(side * ((ContainerWidth / 2) - 0.02f), 0, z), new Vector3(0.05f, ContainerHeight - 0.3f, 0.22f), paint.Shade(0.86f));
+                    }
+                }
+
+                foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+                {
+                    Mesh.Box(new Vector3(x * ((ContainerWidth / 2) - 0.08f), 0, z * ((length / 2) - 0.08f)), new Vector3(0.18f, ContainerHeight, 0.18f), paint.Shade(0.7f));
+                }
+
+                foreach (var y in (ReadOnlySpan<float>)[-1, 1])
+                {
+                    Mesh.Box(new Vector3(0, y * ((ContainerHeight / 2) - 0.08f), 0), new Vector3(ContainerWidth, 0.16f, length), paint.Shade(0.75f));
+                }
+
+                // The doors: two leaves with their locking bars.
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                {
+                    Mesh.Box(new Vector3(side * ContainerWidth / 4, 0, (length / 2) + 0.01f), new Vector3((ContainerWidth / 2) - 0.12f, ContainerHeight - 0.4f, 0.04f), paint.Shade(0.92f));
+                    foreach (var bar in (ReadOnlySpan<float>)[0.3f, 0.75f])
+                    {
+                        Mesh.Box(new Vector3(side * ContainerWidth * bar / 2, 0, (length / 2) + 0.05f), new Vector3(0.05f, ContainerHeight - 0.3f, 0.05f), Palette.Metal.Shade(1.2f));
+                    }
+                }
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// A site cabin of ribbed steel on blocks, with windows, a door up two steps on <paramref name="facing"/> and a unit
+    /// humming on its side; a lamp over the door.
+    /// </summary>
+    public MapPlan Cabin((float X, float Z) at, (float Width, float Depth) size, Compass facing, float height = 2.8f)
+    {
+        var foot = Ground(at);
+        var (width, depth) = size;
+        var turned = facing is Compass.East or Compass.West;
+        Block(foot + (Vector3.UnitY * (height + 0.3f) / 2), turned ? new Vector3(depth, height + 0.3f, width) : new Vector3(width, height + 0.3f, depth), Tags.Metal);
+        // The steps before the door, and the unit on the back wall.
+        Solid(Convex.Box(new Vector3(1.3f, 0.3f, 0.8f)), foot + Turned(new Vector3(0, 0.15f, (depth / 2) + 0.4f), facing.Yaw), Tags.Metal, facing.Yaw);
+        Solid(Convex.Box(new Vector3(0.8f, 0.6f, 0.5f)), foot + Turned(new Vector3((width / 2) - 0.7f, 1.2f, -(depth / 2) - 0.25f), facing.Yaw), Tags.Metal, facing.Yaw);
+        var siding = Palette.Plasters[_cabins++ % Palette.Plasters.Length].Shade(1.06f);
+        using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
+        {
+            Mesh.Box(new Vector3(0, 0.15f, 0), new Vector3(width - 0.3f, 0.3f, depth - 0.3f), Palette.Stone.Shade(0.8f))
+                .Box(new Vector3(0, 0.3f + (height / 2), 0), new Vector3(width, height, depth), siding)
+                .Box(new Vector3(0, height + 0.36f, 0), new Vector3(width + 0.2f, 0.12f, depth + 0.2f), Palette.Trim)
+                .Box(new Vector3(0, height + 0.43f, 0), new Vector3(width - 0.2f, 0.02f, depth - 0.2f), Palette.Deck);
+            foreach (var side in Enum.GetValues<Compass>())
+            {
+                var (along, half) = side is Compass.North or Compass.South ? (width, depth / 2) : (depth, width / 2);
+                using (Mesh.At(side.Outward * half, new Vector3(0, side.Yaw, 0)))
+                {
+                    for (var x = (-along / 2) + 0.3f; x < along / 2; x += 0.6f)
+                    {
+                        Mesh.Box(new Vector3(x, 0.3f + (height / 2), 0.01f), new Vector3(0.08f, height - 0.1f, 0.04f), siding.Shade(0.86f));
+                    }
+
+                    var windows = Math.Max((int)(along / 3), 1);
+                    for (var window = 0; window < windows; window++)
+                    {
+                        var x = (-along / 2) + ((window + 0.5f) * along / windows);
+                        if (side == Compass.North && MathF.Abs(x) < 1)
+                        {
+                            continue;
+                        }
+
+                        Mesh.Box(new Vector3(x, 1.9f, 0.04f), new Vector3(1.1f, 0.8f, 0.05f), Palette.Glass)
+                            .Box(new Vector3(x, 1.46f, 0.08f), new Vector3(1.25f, 0.08f, 0.12f), Palette.Trim)
+                            .Box(new Vector3(x, 2.34f, 0.06f), new Vector3(1.25f, 0.08f, 0.08f), Palette.Trim);
+                    }
+                }
+            }
+
+            // The door in the front, its steps, and the lamp over it.
+            Mesh.Box(new Vector3(0, 1.35f, (depth / 2) + 0.04f), new Vector3(0.95f, 2.05f, 0.06f), Palette.Accent.Shade(0.9f))
+                .Box(new Vector3(0.3f, 1.3f, (depth / 2) + 0.08f), new Vector3(0.08f, 0.08f, 0.05f), Palette.Metal)
+                .Box(new Vector3(0, 0.1f, (depth / 2) + 0.4f), new Vector3(1.3f, 0.2f, 0.8f), Palette.Metal.Shade(1.2f))
+                .Box(new Vector3(0, 0.25f, (depth / 2) + 0.2f), new Vector3(1.3f, 0.1f, 0.4f), Palette.Metal.Shade(1.2f))
+                .Box(new Vector3((width / 2) - 0.7f, 1.2f, -(depth / 2) - 0.25f), new Vector3(0.8f, 0.6f, 0.45f), Palette.Trim.Shade(0.9f), bevel: 0.04f);
+            using (Mesh.Glowing())
+            {
+                Mesh.Box(new Vector3(0, 2.6f, (depth / 2) + 0.1f), new Vector3(0.3f, 0.14f, 0.14f), Colour.Hex(0xFFE6B0));
+            }
+        }
+
+        return Light(foot + Turned(new Vector3(0, 2.5f, (depth / 2) + 0.8f), facing.Yaw), new Colour(0.4f, 0.32f, 0.2f), 4);
+    }
+
+    /// <summary>A floodlight mast: a lattice of steel up to a bank of lamps that glow and light the ground below.</summary>
+    public MapPlan FloodlightMast((float X, float Z) at, float yaw, float height = 9)
+    {
+        var foot = Ground(at);
+        Solid(Convex.Box(new Vector3(0.5f, height, 0.5f)), foot + (Vector3.UnitY * height / 2), Tags.Metal);
+        Mesh.Box(foot + (Vector3.UnitY * 0.25f), new Vector3(0.9f, 0.5f, 0.9f), Palette.Stone, bevel: 0.05f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+        {
+            Mesh.Beam(foot + new Vector3(x * 0.28f, 0.4f, z * 0.28f), foot + new Vector3(x * 0.12f, height, z * 0.12f), 0.06f, 0.06f, Palette.Metal);
+        }
+
+        for (var y = 1.2f; y < height - 0.5f; y += 1.4f)
+        {
+            var reach = 0.28f - (0.16f * y / height);
+            Mesh.Beam(foot + new Vector3(-reach, y, -reach), foot + new Vector3(reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal)
+                .Beam(foot + new Vector3(reach, y, -reach), foot + new Vector3(-reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal);
+        }
+
+        using (Mesh.At(foot + (Vector3.UnitY * height), new Vector3(20, yaw, 0)))
+        {
+            Mesh.Box(new Vector3(0, 0.3f, 0), new Vector3(1.8f, 0.9f, 0.3f), Palette.Metal);
+            using (Mesh.Glowing())
+            {
+                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.45f, 0.1f), (0.45f, 0.1f), (-0.45f, 0.52f), (0.45f, 0.52f)])
+                {
+                    Mesh.Box(new Vector3(x, y, 0.17f), new Vector3(0.7f, 0.32f, 0.05f), Colour.Hex(0xFFF4D8));
+                }
+            }
+        }
+
+        return Light(foot + (Vector3.UnitY * (height - 1)) + (Quaternion.FromAngles(0, yaw, 0) * new Vector3(0, 0, 2.5f)), new Colour(0.55f, 0.5f, 0.4f), 9);
+    }
+
+    /// <summary>
+    /// A blast wall of wire-mesh baskets filled with sand, <paramref name="height"/> high: each basket bulges a
+    /// little, and the wire shows as dark lines on its faces.
+    /// </summary>
+    public MapPlan BlastWall((float X, float Z) from, (float X, float Z) to, float height = 2.2f)
+    {
+        var (start, end) = (Ground(from), Ground(to));
+        var (yaw, length) = (Quaternion.Facing(end - start).Angles.Y, Vector3.Distance(start, end));
+        var middle = ((start + end) / 2) + (Vector3.UnitY * height / 2);
+        var size = new Vector3(BarrierCell, height, length);
+        Solid(Convex.Box(size), middle, Tags.Sand, yaw);
+        var half = Vector3.Abs(Turned(size - new Vector3(0.1f), yaw)) / 2;
+        _occluders.Add(new Bounds(middle - half, middle + half));
+        var cells = Math.Max((int)MathF.Round(length / BarrierCell), 1);
+        using (Mesh.At(start, new Vector3(0, yaw, 0)))
+        {
+            for (var cell = 0; cell < cells; cell++)
+            {
+                var z = (cell + 0.5f) * length / cells;
+                var fill = Colour.Mix(Palette.Sand, Palette.Burlap, Random.Float(0.1f, 0.5f));
+                Mesh.Box(new Vector3(0, height / 2, z), new Vector3(BarrierCell, height, (length / cells) - 0.04f), fill, bevel: 0.08f);
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                {
+                    Mesh.Box(new Vector3(side * ((BarrierCell / 2) + 0.005f), height / 2, z - (length / cells / 2) + 0.04f), new Vector3(0.03f, height, 0.06f), Palette.Metal);
+                }
+            }
+
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                foreach (var y in (ReadOnlySpan<float>)[0.05f, 0.5f, 0.95f])
+                {
+                    Mesh.Box(new Vector3(side * ((BarrierCell / 2) + 0.01f), height * y, length / 2), new Vector3(0.03f, 0.05f, length), Palette.Metal);
+                }
+            }
+
+            Mesh.Box(new Vector3(0, height + 0.005f, length / 2), new Vector3(BarrierCell - 0.2f, 0.02f, length - 0.1f), Palette.Sand.Shade(1.05f));
+        }
+
+        return this;
+    }
+}

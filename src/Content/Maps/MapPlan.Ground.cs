@@ -1,0 +1,50 @@
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Content.Maps;
+
+/// <summary>A rectangle of the ground with a surface of its own, such as a runway on sand, flush with the rest.</summary>
+public readonly record struct GroundPatch((float X, float Z) Min, (float X, float Z) Max, string Surface);
+
+public sealed partial class MapPlan
+{
+    /// <summary>How far the solid ground reaches beyond the fence, in metres.</summary>
+    private const float FloorMargin = 10;
+
+    private const float FloorDepth = 2;
+
+    /// <summary>
+    /// The solid ground as slabs side by side with their tops at the same height, so that each patch answers steps and
+    /// hits with its own surface. The cells between every edge are merged along X into as few slabs as they allow; where
+    /// patches overlap, the first one listed holds.
+    /// </summary>
+    private void Floor(string surface, ReadOnlySpan<GroundPatch> patches)
+    {
+        var (reachX, reachZ) = (Half.X + FloorMargin, Half.Y + FloorMargin);
+        var given = patches.ToArray();
+        var xs = Edges(-reachX, reachX, given.SelectMany(patch => (float[])[patch.Min.X, patch.Max.X]));
+        var zs = Edges(-reachZ, reachZ, given.SelectMany(patch => (float[])[patch.Min.Z, patch.Max.Z]));
+        string SurfaceAt(float x, float z) =>
+            Array.Find(given, patch => x > patch.Min.X && x < patch.Max.X && z > patch.Min.Z && z < patch.Max.Z).Surface ?? surface;
+
+        for (var row = 0; row + 1 < zs.Count; row++)
+        {
+            var (low, high) = (zs[row], zs[row + 1]);
+            var start = 0;
+            for (var column = 1; column < xs.Count; column++)
+            {
+                var here = SurfaceAt((xs[start] + xs[start + 1]) / 2, (low + high) / 2);
+                if (column + 1 < xs.Count && SurfaceAt((xs[column] + xs[column + 1]) / 2, (low + high) / 2) == here)
+                {
+                    continue;
+                }
+
+                var (left, right) = (xs[start], xs[column]);
+                Solid(Convex.Box(new Vector3(right - left, FloorDepth, high - low)), new Vector3((left + right) / 2, -FloorDepth / 2, (low + high) / 2), here);
+                start = column;
+            }
+        }
+    }
+
+    private static List<float> Edges(float from, float to, IEnumerable<float> inside) =>
+        [.. inside.Where(edge => edge > from && edge < to).Append(from).Append(to).Distinct().Order()];
+}
