@@ -128,6 +128,11 @@ internal sealed class EconomyPictures : IPictureSet
         session.Seconds(2.5f);
         session.Shot("WeaponPanel");
 
+        session.Click("SettingBtn");
+        session.Seconds(1.5f);
+        session.Shot("WeaponPanelSettings");
+        Run.Panels.Close<SettingPanel>();
+
         panel.SwitchSelectWeapon(page.TypeOf(WeaponType.Assault)!.WeaponItemList.First(item => !item.UnLocked));
         session.Seconds(2.5f);
         session.Shot("WeaponPanelLocked");
