@@ -1,4 +1,5 @@
 using Korvel;
+using ZelFramework.MVC;
 
 namespace Skirmish.Playtest.Gallery;
 
@@ -9,6 +10,7 @@ internal sealed class EconomyPictures : IPictureSet
     {
         Arsenal(session);
         Lottery(session);
+        Multiplier(session);
         Shot(session, "WatchADRewardPanel", () => Run.Panels.Open<WatchADRewardPanel>(), 2);
         Shot(session, "DailyRewardPanel", () =>
         {
@@ -22,6 +24,14 @@ internal sealed class EconomyPictures : IPictureSet
             PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp - 86400;
             Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
         }, 1.5f);
+        Shot(session, "DailyRewardPanelGiftBox", () =>
+        {
+            PlayerModelProxy.Player.DailyRewardSignDays = 5;
+            PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp - 86400;
+            Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+            session.Seconds(1.5f);
+            session.Click("ObtainRewardBtn");
+        }, 6);
         Shot(session, "OffLineRewardPanel", () =>
         {
             PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp - 7200;
@@ -73,6 +83,29 @@ internal sealed class EconomyPictures : IPictureSet
         session.Shot("LotteryRules");
     }
 
+    /// <summary>The reward multiplier after a won team match, as the setting that offers it leaves it.</summary>
+    private static void Multiplier(Session session)
+    {
+        MenuHome.Open(session, Run.Preferences.GetString("MySystemLanguage", "English"));
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.Team;
+        var player = GameInfoProxy.Instance.PVPInfo.PlayerInfo;
+        (player.KillNumber, player.IsWin) = (11, true);
+        PlayerModelProxy.Player.IsRateFive = true;
+        Run.Panels.CloseAll();
+        UIUtil.ABSettlement = 2;
+        try
+        {
+            Run.Panels.Open<ADX5RewardPanel>();
+            session.Seconds(3.5f);
+            session.Shot(nameof(ADX5RewardPanel));
+        }
+        finally
+        {
+            UIUtil.ABSettlement = 1;
+        }
+    }
+
     private static void Fresh(Session session)
     {
         var language = Run.Preferences.GetString("MySystemLanguage");
@@ -94,6 +127,11 @@ internal sealed class EconomyPictures : IPictureSet
         panel.SwitchSelectWeapon(page.WeaponItemDic[rifles[1].Id]);
         session.Seconds(2.5f);
         session.Shot("WeaponPanel");
+
+        session.Click("SettingBtn");
+        session.Seconds(1.5f);
+        session.Shot("WeaponPanelSettings");
+        Run.Panels.Close<SettingPanel>();
 
         panel.SwitchSelectWeapon(page.TypeOf(WeaponType.Assault)!.WeaponItemList.First(item => !item.UnLocked));
         session.Seconds(2.5f);

@@ -5,8 +5,12 @@ namespace Skirmish.Content.Layouts.Menu;
 
 internal sealed class GiftBoxObtainItemsPanelLayout : Layout<GiftBoxObtainItemsPanel>
 {
+    /// <summary>As wide as the new-weapon pop-up, which stands in the same place beside the daily sign-in.</summary>
+    private const float BesideWidth = 620;
+
     protected override Widget Build() => Scrim("Scrim",
-        Column("Content",
+        Column("Stage",
+            Image("Backing", Theme.Window).Sized(BesideWidth, 520).At(Anchor.Centre).Floating().Passive().Hidden(),
             Heading("TxtCongratulations").Tint(Theme.Amber),
             Group("First",
                 Box3("IronBox", GiftBoxEnum.IronBox), Box3("SilverBox", GiftBoxEnum.SilverBox), Box3("GoldBox", GiftBoxEnum.GoldBox)).Sized(300, 300).At(Anchor.Centre, 0, 40).Floating(),

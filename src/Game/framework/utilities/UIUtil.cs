@@ -75,7 +75,10 @@ public static class UIUtil
 
     public static void HideBanner2() => SDKMgr.Instance.HideBanner_2();
 
-    public static int GetABSettlement() => 1;
+    /// <summary>Whether a match ends on the reward multiplier: 1 skips it, 2 shows an interstitial on leaving it without the ad.</summary>
+    public static int ABSettlement { get; set; } = 1;
+
+    public static int GetABSettlement() => ABSettlement;
 
     public static int GetStartAdAB() => 0;
 

@@ -87,6 +87,25 @@ public sealed class RewardTests : MenuTest
     }
 
     [Fact]
+    public void The_gift_box_stands_aside_on_its_own_surface_only_while_the_sign_in_is_open()
+    {
+        ToHome();
+        var carrier = new GiftBoxRewardCarrier { ItemList = [Prop(PropEnum.Gold, 200, "Gold")] };
+        Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        EconomyUI.OpenGiftBox(carrier);
+        var box = PanelOf<GiftBoxObtainItemsPanel>();
+        Assert.Equal(-GetNewWeaponPanel.BesideDailyShift, box.Stage.Offset.X);
+        Assert.True(box.Backing.Active);
+        Run.Panels.Close<GiftBoxObtainItemsPanel>();
+        Run.Panels.Close<DailyRewardPanel>();
+
+        EconomyUI.OpenGiftBox(carrier);
+        box = PanelOf<GiftBoxObtainItemsPanel>();
+        Assert.Equal(0, box.Stage.Offset.X);
+        Assert.False(box.Backing.Active);
+    }
+
+    [Fact]
     public void The_trial_offer_draws_a_locked_weapon_by_its_weight_and_closes_when_there_is_none()
     {
         Boot();

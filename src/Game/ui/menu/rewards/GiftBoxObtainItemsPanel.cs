@@ -10,7 +10,7 @@ public sealed class GiftBoxObtainItemsPanelData : PanelData;
 public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItemsPanelData>
 {
     public required Label TxtCongratulations, TxtOk;
-    public required Widget First, Second, GetPropsBG, RewardMultyItemRoot, RewardSingleItemRoot, RewardFragmentsRoot, RewardWeaponRoot;
+    public required Widget Stage, Backing, First, Second, GetPropsBG, RewardMultyItemRoot, RewardSingleItemRoot, RewardFragmentsRoot, RewardWeaponRoot;
     public required Picture IronBox, SilverBox, GoldBox;
     public required Widget IronBoxEffect, SilverBoxEffect, GoldBoxEffect;
     public required GiftBoxRewardItem RewardItem;
@@ -41,15 +41,15 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
         TxtCongratulations.Text = Text(LanguageKey.Congratulations) + "!";
         TxtOk.Text = Text(LanguageKey.OK);
         Bind(ConfirmBtn, Close);
-        // The sign-in's own list stands to the right while it is open.
-        if (Run.Panels.Find<DailyRewardPanel>() is not null)
-        {
-            First.Offset = Second.Offset = new Vector2(-GetNewWeaponPanel.BesideDailyShift, 0);
-        }
     }
 
     protected override void OnOpen(PanelData? data)
     {
+        // Beside the daily sign-in the whole box stands to the left on a surface of its own, so that neither its title
+        // nor its cards read over the sign-in's.
+        var besideDaily = Run.Panels.Find<DailyRewardPanel>() is not null;
+        Stage.Offset = besideDaily ? new Vector2(-GetNewWeaponPanel.BesideDailyShift, 0) : Vector2.Zero;
+        Backing.Active = besideDaily;
         fQCommonUIData = data as TkCommonUIData<GiftBoxRewardCarrier>;
         var page = mediator!.PageData;
         page.MaxRewardItemIndex = -1;
