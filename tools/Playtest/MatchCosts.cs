@@ -42,6 +42,11 @@ internal sealed class MatchCosts(Session session)
             report["frameMsMedian"] = Math.Round(_frameMs.Quantile(0.5), 3);
             report["frameMsP99"] = Math.Round(_frameMs.Quantile(0.99), 3);
             report["peakMb"] = Math.Round(Environment.WorkingSet / 1e6, 1);
+            // What a frame that only clears costs on this display now: the measure that the frames above are held to.
+            if (session.MeasureDrawing(frames: 120) is var (_, cleared))
+            {
+                report["clearFrameMs"] = cleared;
+            }
         }
     }
 
