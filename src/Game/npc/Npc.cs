@@ -86,8 +86,6 @@ public partial class Npc : Behaviour, IContactListener
 
     public IReadOnlyList<SceneObject> EnemyList => m_EnemyList;
 
-    public IReadOnlyList<SceneObject> AvoidPoints => m_AvoidPointList;
-
     public Navigator? Agent => m_NavMeshAgent;
 
     public Animator? NpcAnimator => m_Animator;

@@ -17,8 +17,6 @@ public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : P
     private readonly List<TCard> pool = [];
     private readonly List<TCard> cards = [];
 
-    public IReadOnlyList<TCard> Cards => cards;
-
     /// <summary>Rebuilds the page from its data: the coin count and every card.</summary>
     protected abstract void Reload();
 
