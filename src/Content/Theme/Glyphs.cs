@@ -90,8 +90,6 @@ public static class Glyphs
 
     public static Sprite Person { get; } = Glyph(Circle(12, 7, 4.8f) + "M3 22C3 10.5 21 10.5 21 22Z");
 
-    public static Sprite Pencil { get; } = Glyph("M2.5 21.5 3.5 16 14 5.5 18.5 10 8 20.5ZM15.4 4.1 17.8 1.7 22.3 6.2 19.9 8.6Z");
-
     public static Sprite Crosshair { get; } =
         Glyph(Circle(12, 12, 1.8f), Circle(12, 12, 7.6f) + "M12 1.8V7M12 17V22.2M1.8 12H7M17 12H22.2", width: 2.2f);
 

@@ -16,14 +16,7 @@ internal sealed class CampsitePictures : IPictureSet
 
     private static void Camp(Session session, string name, int map, int built)
     {
-        var language = Run.Preferences.GetString("MySystemLanguage");
-        session.Launch(newSave: true);
-        Run.Preferences.SetString("MySystemLanguage", language);
-        Run.Preferences.SetFlag(ZelSDK.Ad.AdMgr.ChooseLanguage, true);
-        Run.Preferences.SetFlag(ZelSDK.Ad.AdMgr.ChooseCY, true);
-        Run.Preferences.SetInt(HomePanel.FirstPlayMode, 1);
-        Run.Preferences.SetString(HomePanel.FirstDaily, "");
-        InitGame.CreateApplicationObjects();
+        MenuHome.Prepare(session, Run.Preferences.GetString("MySystemLanguage"));
         var campsites = CampsiteProxy.Instance;
         foreach (var (index, building) in campsites.CampsiteList.SelectMany(site => site.BuildingList.Index()))
         {
@@ -31,9 +24,7 @@ internal sealed class CampsitePictures : IPictureSet
         }
 
         campsites.CurSceneId = map;
-        Run.Scenes.Load(UIController.UIScene);
-        session.Until("the home screen", () => Run.Panels.Find<HomePanel>() is { IsShown: true, UI.Active: true }, withinSeconds: 60);
-        session.Seconds(1.5f);
+        MenuHome.Enter(session, withinSeconds: 60);
         Run.Panels.Find<DailyRewardPanel>()?.Close();
         Run.Panels.Find<OffLineRewardPanel>()?.Close();
         session.Seconds(1.5f);

@@ -23,6 +23,18 @@ internal static class MapPageParts
             .Margin(Theme.Edge, Theme.TopBarHeight + 130, Theme.Edge, 140),
         Button("PlayBtn", Theme.Primary, "TxtPlay").Hidden());
 
+    /// <summary>
+    /// A map card's face: the map's picture over its details, the frame of the current map, and the veil that says
+    /// what unlocks a locked one.
+    /// </summary>
+    public static Button MapTile(float gap, params ReadOnlySpan<Widget> details) => TileButton("SwitchBtn",
+        Column([Image("IconImg").Tall(170), .. details]).Gap(gap).Pad(10),
+        Frame("SelectedRoot"),
+        Box("NoneSelectFrame", Colour.Clear, radius: 12).Passive(),
+        Box("LockRoot", Theme.Night.WithAlpha(0.72f), radius: 12).Holding(
+            Column(Icon(Glyphs.Lock, 40).Tint(Theme.Muted).Aligned(Anchor.Centre), Note("LockText").Centred().Wrapped()).Gap(8).Gather().Pad(16))
+            .Passive());
+
     /// <summary>An arrow beside a list, white while it can go that way and grey at the end.</summary>
     public static Button PageArrow(string name, Sprite glyph) => ImageButton(name, Theme.Quiet.Face).Sized(48, 96).Holding(
         Icon("White", glyph, 26).At(Anchor.Centre),

@@ -10,17 +10,9 @@ internal sealed class PVPPanelLayout : Layout<PVPPanel>
     protected override Widget Build() => MapPageParts.CardPage(CardPattern());
 
     private static Widget CardPattern() => Pattern(() => Group("SwitchMapButton",
-        TileButton("SwitchBtn",
-            Column(
-                Image("IconImg").Tall(170),
-                Strong("NameText", Theme.Large),
-                Row(Icon(Glyphs.Crown, 20).Tint(Theme.Amber), Kicker().Showing("MVP"), Strong("ProgressText")).Gap(6))
-                .Gap(10).Pad(10),
-            Frame("SelectedRoot"),
-            Box("NoneSelectFrame", Colour.Clear, radius: 12).Passive(),
-            Box("LockRoot", Theme.Night.WithAlpha(0.72f), radius: 12).Holding(
-                Column(Icon(Glyphs.Lock, 40).Tint(Theme.Muted).Aligned(Anchor.Centre), Note("LockText").Centred().Wrapped()).Gap(8).Gather().Pad(16))
-                .Passive()),
+        MapPageParts.MapTile(10,
+            Strong("NameText", Theme.Large),
+            Row(Icon(Glyphs.Crown, 20).Tint(Theme.Amber), Kicker().Showing("MVP"), Strong("ProgressText")).Gap(6)),
         ImageButton("GiftBoxBtn").Sized(76).At(Anchor.BottomRight, 8, 8).Holding(Image("CloseImg"), Image("OpenImg")))
         .Sized(320, 300).As<SwitchMapButton>());
 }

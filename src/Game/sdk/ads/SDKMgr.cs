@@ -15,7 +15,6 @@ public sealed partial class SDKMgr : Behaviour
 {
     private const string ObjectName = "SDKMgr";
     private const string InitSDKFirstKey = "InitSDKFirst";
-    private const float ResumeDelay = 0.5f;
     private const float ReturnDayDelay = 5;
     private const float NetworkCheckSeconds = 5;
 

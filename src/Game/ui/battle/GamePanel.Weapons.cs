@@ -1,12 +1,11 @@
 namespace Dumari;
 
-// The player's own state and the windows that change it: slots, ammunition, bars, the revive choice, the trial offer,
-// the zombie controls, and the grenade and medkit packs.
+// The player's own state and the windows that change it: slots, ammunition, bars, and the ammunition, grenade and
+// medkit packs.
 public sealed partial class GamePanel
 {
     private const float HpTweenSeconds = 0.3f;
     private const float DimSlotAlpha = 145f / 255;
-    private const float ZombieAttackPercent = 50;
 
     public int m_UIWeaponType;
     public bool isShowed;
@@ -38,39 +37,6 @@ public sealed partial class GamePanel
     public required Button BtnCancelAmmo;
     public required Label TxtCancelAmmo;
     public required Button BtnCloseAmmo;
-    public required Widget SwitchWeapon;
-    public required Label TxtSwitchWeaponTime;
-    public required Button BtnStart;
-    public required Button BtnSwitchAutomatic;
-    public required Button BtnSwitchSniper;
-    public required Button BtnSwitchPistol;
-    public required Widget ImgInvincible;
-    public required Picture ImgInvincibleValue;
-    public required Label TxtInvincible;
-    public required Widget ImgReviveTime;
-    public required Picture ImgReviveValue;
-    public required Label TxtRevive;
-    public required Widget ImgPveTestWeapon;
-    public required Picture ImgTestWeapon;
-    public required Label TxtTestWeaponName;
-    public required Label TxtWeaponLv;
-    public required Button BtnTestWeapon;
-    public required Label TxtWatchAd2;
-    public required Label TxtTryNow2;
-    public required Button BtnCloseTest;
-    public required Button BtnCancelTest;
-    public required Label TxtCancelTest;
-    public required Button BtnOpenTestWeapon;
-    public required Picture ImgOpenTestWeaponIcon;
-    public required Label TxtTrial;
-    public required Widget ZombieUI;
-    public required Widget ZombieBuff;
-    public required Picture ImgZombieSkillCd;
-    public required Label TxtZombieCountDown;
-    public required Widget ZombieAtkUp;
-    public required Label TxtZombieAtkValue;
-    public required Widget ImgZombieArmL;
-    public required Widget ImgZombieArmR;
     public required Widget ImgGetGrenade;
     public required Label TxtMoreProps1;
     public required Button BtnGetGrenadeX5;
@@ -83,8 +49,6 @@ public sealed partial class GamePanel
     public required Label TxtWatchAd;
     public required Button BtnCloseGetMedit;
     public required Label TxtCancel;
-
-    private IEnumerable<ReviveCard> ReviveCards => SwitchWeapon.Owner.Children.Select(card => card.Get<ReviveCard>());
 
     private IEnumerable<Button> RewardedButtons => [BtnTestWeapon, BtnGetGrenadeX5, BtnGetMedkitX5, BtnGetAmmo];
 
@@ -158,172 +122,6 @@ public sealed partial class GamePanel
         Send(CmdEnum.SupplyAmmo);
     });
 
-    /// <summary>
-    /// The weapon choice after a revive. It lets go of the sticks first: a finger lifted while it is up is never
-    /// seen, and would walk or turn the player on for ever once it closes.
-    /// </summary>
-    public void OpenSwitchWeaponPanle(WeaponType weaponType)
-    {
-        DropFingers();
-        m_Controls.Release();
-        ZelSDK.SDKMgr.Instance.ShowBanner("");
-        ImgSwitchWeapon.Active = true;
-        gamePageData.ReviveWeaponType = weaponType;
-        RefreshReviveWeapons();
-        UIUtil.ShowBanner2("TestWeapon");
-    }
-
-    public void ReviveSwitchWeaponType(WeaponType weaponType)
-    {
-        gamePageData.ReviveWeaponType = weaponType;
-        RefreshReviveWeapons();
-    }
-
-    public void RefreshReviveWeapons()
-    {
-        var data = gamePageData;
-        var (offers, equipped, slot) = data.ReviveWeaponType switch
-        {
-            WeaponType.Pistol => (data.RevivePistols, data.CurEquipPistol, HudSlot.Pistol),
-            WeaponType.Sniper => (data.ReviveSnipers, data.CurEquipSniper, HudSlot.Sniper),
-            _ => (data.ReviveAutomatics, data.CurEquipAutomatic, HudSlot.Assault),
-        };
-        foreach (var (tab, type) in (ReadOnlySpan<(Button, WeaponType)>)[(BtnSwitchAutomatic, WeaponType.Assault), (BtnSwitchSniper, WeaponType.Sniper), (BtnSwitchPistol, WeaponType.Pistol)])
-        {
-            tab.Child("ImgSelect").Active = type == data.ReviveWeaponType;
-            tab.Child("ImgUnSelect").Active = type != data.ReviveWeaponType;
-        }
-
-        var index = 0;
-        foreach (var card in ReviveCards)
-        {
-            var offer = offers.ElementAtOrDefault(index++);
-            card.Active = offer is not null;
-            if (offer is null)
-            {
-                continue;
-            }
-
-            card.ImgIcon.Show(weaponPath + offer.Name);
-            card.TxtName.Text = offer.Name;
-            var isEquipped = offer.Name == equipped?.Name;
-            card.BtnEquip.Active = offer.UnLocked && !isEquipped;
-            card.BtnEquipAds.Active = !offer.UnLocked && !isEquipped;
-            card.BtnEquip.RemoveClickListeners();
-            card.BtnEquipAds.RemoveClickListeners();
-            var (type, chosen) = (data.ReviveWeaponType, offer);
-            card.BtnEquip.Clicked += () => EquipRevived(type, chosen, slot);
-            card.BtnEquipAds.Clicked += () => BattleOffers.Reward("PVPSwitchWeapon", () => EquipRevived(type, chosen, slot));
-            card.BtnEquipAds.Child("ImgNoLoadAd").Active = !BattleOffers.RewardLoaded;
-        }
-    }
-
-    public void SwitchWeaponCountDown(int time)
-    {
-        TxtSwitchWeaponTime.Text = Tools.NumToTime(time);
-        if (time <= 0 && ImgSwitchWeapon.Active)
-        {
-            HideSwitchWeaponPanle();
-        }
-    }
-
-    public void HideSwitchWeaponPanle()
-    {
-        if (!isShowed)
-        {
-            ShowOperateTip();
-            isShowed = true;
-        }
-
-        ImgSwitchWeapon.Active = false;
-        Send(CmdEnum.ReviveOver);
-        BattleOffers.HideBanners();
-    }
-
-    public void ShowInvincibleTime(float time)
-    {
-        ImgInvincible.Active = time > 0;
-        ImgInvincibleValue.Fill = time;
-    }
-
-    public void ShowReviveTime(float time)
-    {
-        ImgReviveTime.Active = time > 0;
-        ImgReviveValue.Fill = time;
-    }
-
-    /// <summary>Fills the trial offer, and opens it where the mode offers it at once.</summary>
-    public IEnumerator<Wait> OpenPveTestWeapon(bool isOpen)
-    {
-        yield return Wait.RealSeconds(0.2f);
-        if (!DrawTrialWeapon())
-        {
-            ImgPveTestWeapon.Active = false;
-            BattleOffers.HideBanners();
-            yield break;
-        }
-
-        if (isOpen)
-        {
-            ImgPveTestWeapon.Active = true;
-            if (MatchMode is GameMode.Mission or GameMode.MountainSniper)
-            {
-                Run.Clock.Scale = 0;
-            }
-
-            BattleOffers.ShowBanners();
-        }
-
-        ShowTrialWeapon();
-        TxtWeaponLv.Active = MatchMode is GameMode.Mission or GameMode.MountainSniper;
-        BtnTestWeapon.RemoveClickListeners();
-        BtnTestWeapon.Clicked += AcceptTrialWeapon;
-        BtnCloseTest.RemoveClickListeners();
-        BtnCloseTest.Clicked += DeclineTrialWeapon;
-        BtnCancelTest.RemoveClickListeners();
-        BtnCancelTest.Clicked += DeclineTrialWeapon;
-        TxtCancelTest.Text = Language.GetLanguage(LanguageKey.Cancel);
-        BtnOpenTestWeapon.Active = true;
-        BtnOpenTestWeapon.RemoveClickListeners();
-        BtnOpenTestWeapon.Clicked += AcceptTrialWeapon;
-    }
-
-    public void ChangeZombieUI()
-    {
-        foreach (var widget in (ReadOnlySpan<Widget>)[BtnAutomatic, BtnSniper, BtnBlasting, BtnPistol, BtnGrenade, BtnChangeWeapon, BtnChangeWeapon2, BtnReload, ImgNpcPos.Parent ?? ImgNpcPos, ZombieAtkUp, ImgAimR, ImgFireR, ImgAimL, ImgFireL])
-        {
-            widget.Active = false;
-        }
-
-        foreach (var widget in (ReadOnlySpan<Widget>)[ImgZombieHpBg, BtnZombieSkill, ZombieUI, ImgZombieArmR, ImgZombieArmL])
-        {
-            widget.Active = true;
-        }
-
-        CloseStore();
-    }
-
-    public void ZombieBuffing(bool b)
-    {
-        ZombieBuff.Active = b;
-        ZombieUI.Active = !b;
-    }
-
-    /// <summary>The skill's tile, and its key, are out of use while it cools down.</summary>
-    public void ZombieSkillCD(float value)
-    {
-        ImgZombieSkillCd.Fill = value;
-        BtnZombieSkill.Usable = value <= 0;
-    }
-
-    public void ZombieCountDown(float value)
-    {
-        (TxtZombieCountDown.Parent ?? TxtZombieCountDown).Active = value > 0;
-        TxtZombieCountDown.Text = $"{Language.GetLanguage(LanguageKey.ZombieAppear)}:{MathF.Ceiling(value)}";
-    }
-
-    public void ZombieAttackUp(int value) => TxtZombieAtkValue.Text = $"{value * ZombieAttackPercent}%";
-
     public void GetGood(PropEnum propEnum, int goodNum) =>
         BattleOffers.ShowObtained(propEnum, propEnum is PropEnum.Grenade or PropEnum.BloodPack ? goodNum : 0);
 
@@ -372,67 +170,6 @@ public sealed partial class GamePanel
 
             index++;
         }
-    }
-
-    private void EquipRevived(WeaponType type, ReviveWeapon weapon, int slot)
-    {
-        BattleOffers.Equip(type, weapon.ID);
-        SwitchWeaponType(slot);
-        HideSwitchWeaponPanle();
-    }
-
-    private bool DrawTrialWeapon()
-    {
-        if (gamePanelMediator is not { } mediator)
-        {
-            return false;
-        }
-
-        mediator.InitWeaponList();
-        return gamePageData.PveRandomWeapon();
-    }
-
-    /// <summary>What the offer shows is what it grants: the weapon of the draw that stands.</summary>
-    private void ShowTrialWeapon()
-    {
-        if (GamePageData.PveTestWeapon is not { } weapon)
-        {
-            return;
-        }
-
-        ImgTestWeapon.Show(weaponPath + weapon.Name);
-        TxtTestWeaponName.Text = weapon.Name;
-        TxtWeaponLv.Text = $"Lv:{weapon.WeaponLv}";
-        ImgOpenTestWeaponIcon.Show(weaponPath + weapon.Name);
-    }
-
-    private void AcceptTrialWeapon() => BattleOffers.Reward("PveTryWeapon", () =>
-    {
-        if (GamePageData.PveTestWeapon is not { } weapon)
-        {
-            return;
-        }
-
-        var type = gamePageData.PveTestWeaponType;
-        BattleOffers.Equip(type, weapon.ID);
-        SwitchWeaponType(BattleOffers.SlotOf(type));
-        HideSwitchWeaponPanle();
-        ImgPveTestWeapon.Active = false;
-        BattleOffers.HideBanners();
-        Run.Clock.Scale = 1;
-        DrawTrialWeapon();
-        ShowTrialWeapon();
-        BattleOffers.Click();
-    });
-
-    private void DeclineTrialWeapon()
-    {
-        Run.Clock.Scale = 1;
-        DrawTrialWeapon();
-        ShowTrialWeapon();
-        ImgPveTestWeapon.Active = false;
-        BattleOffers.Click();
-        BattleOffers.HideBanners();
     }
 
     private void WireWindows()
@@ -487,16 +224,6 @@ public sealed partial class GamePanel
         Send(command, 5);
         window.Active = false;
         GetGood(prop, 5);
-    }
-
-    /// <summary>The battle store goes when the player turns zombie, and with it the stop it made.</summary>
-    private static void CloseStore()
-    {
-        if (Run.Panels.Find<GameStorePanel>() is { } store)
-        {
-            store.Close();
-            Run.Clock.Scale = 1;
-        }
     }
 
     /// <summary>Closes every window that stopped the match, and lets the match run again.</summary>

@@ -52,17 +52,12 @@ public sealed class OffersTests : HudFixture
     [Fact]
     public void In_the_menu_the_way_back_offer_saves_one_trial_of_its_weapon_and_then_goes()
     {
-        WithAds();
-        var trials = new List<object?>();
-        CommandDispatcher.Instance.AddEventListener(Korvel.CmdEnum.TryUseWeapon, payload => trials.Add(payload));
-        var offer = Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
-        Frames();
-        var weapon = BackHomeADPanel.TestWeapon ?? throw new InvalidOperationException("Nothing was offered.");
+        var (offer, weapon, trials) = OfferInTheMenu();
 
         offer.BtnTestWeapon.Click();
         WatchTheAd();
 
-        Assert.Equal([(object?)weapon.ID], trials);
+        Assert.Equal([weapon], trials);
         Assert.True(offer.ImgTestTip.Active);
         Seconds(3);
         Assert.Null(Run.Panels.Find<BackHomeADPanel>());
@@ -71,20 +66,27 @@ public sealed class OffersTests : HudFixture
     [Fact]
     public void A_reward_that_comes_after_the_way_back_offer_went_still_saves_the_trial()
     {
-        WithAds();
-        var trials = new List<object?>();
-        CommandDispatcher.Instance.AddEventListener(Korvel.CmdEnum.TryUseWeapon, payload => trials.Add(payload));
-        var offer = Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
-        Frames();
-        var weapon = BackHomeADPanel.TestWeapon ?? throw new InvalidOperationException("Nothing was offered.");
+        var (offer, weapon, trials) = OfferInTheMenu();
 
         offer.BtnTestWeapon.Click();
         offer.Close();
         Frames();
         WatchTheAd();
 
-        Assert.Equal([(object?)weapon.ID], trials);
+        Assert.Equal([weapon], trials);
         Assert.Null(Run.Panels.Find<BackHomeADPanel>());
+    }
+
+    /// <summary>The way-back offer opened in the menu, the id of the weapon it offers, and the trials saved from now on.</summary>
+    private (BackHomeADPanel Offer, object? Weapon, List<object?> Trials) OfferInTheMenu()
+    {
+        WithAds();
+        var trials = new List<object?>();
+        CommandDispatcher.Instance.AddEventListener(Korvel.CmdEnum.TryUseWeapon, payload => trials.Add(payload));
+        var offer = Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
+        Frames();
+        var weapon = BackHomeADPanel.TestWeapon ?? throw new InvalidOperationException("Nothing was offered.");
+        return (offer, weapon.ID, trials);
     }
 
     [Fact]

@@ -25,6 +25,15 @@ public abstract class MapPage<TData> : UIPanel<TData> where TData : PanelData, n
         Run.Panels.Open<HomePanel>();
     });
 
+    /// <summary>The coin pill: its ad button, its icon and its count each offer coins for watching an ad.</summary>
+    protected static void BindCoinAd(Button ad, Picture icon, Label count)
+    {
+        foreach (var coinButton in (ReadOnlySpan<Widget>)[ad, icon, count])
+        {
+            Bind(coinButton, () => CoinGrant.OfferAd());
+        }
+    }
+
     /// <summary>Each arrow is white and usable while the list can go its way, grey at that end.</summary>
     protected static void RefreshArrows(ScrollView list, Button left, Button right)
     {

@@ -6,25 +6,13 @@ public sealed class PVPPanelData : PanelData;
 /// The map page of the five bot-match modes: a card per map with its lock, the player's MVP titles against the map's
 /// target and the map's gift box, which opens once the target is reached. The match starts on the current map.
 /// </summary>
-public sealed class PVPPanel : MapPage<PVPPanelData>
+public sealed class PVPPanel : CardMapPage<PVPPanelData, SwitchMapButton>
 {
     public const string StartInterstitialKey = "StartInterstitial";
 
-    private const float FadeSeconds = 0.6f;
-
-    public required Widget BgImg, TopRoot;
-    public required Button SettingBtn, AdObtainCoinBtn, HomeBtn, LeftArrowBtn, RightArrowBtn, PlayBtn;
-    public required Picture CoinImg;
-    public required Label CoinCntText, TxtHome, TitleText, TxtPlay;
-    public required ScrollView MapSV;
     public required SwitchMapButton SwitchMapButton;
 
-    private readonly List<SwitchMapButton> MapBtnPoolList = [];
-    private readonly List<SwitchMapButton> mapBtnList = [];
-
     public PVPPanelMediator? mediator { get; private set; }
-
-    public IReadOnlyList<SwitchMapButton> Cards => mapBtnList;
 
     /// <summary>The map shown as current: the stored one, or the first when no map has its id.</summary>
     public static int ShownMapId(PVPPageData page) => page.MapList.Any(map => map.MapId == page.CurPVPMapId) ? page.CurPVPMapId : 1;
@@ -33,15 +21,14 @@ public sealed class PVPPanel : MapPage<PVPPanelData>
     public void InitOrRelashMapUI()
     {
         var page = mediator!.PageData;
-        CoinCntText.Text = $"{page.CurCoin}";
         var current = ShownMapId(page);
-        FillCards(MapBtnPoolList, mapBtnList, SwitchMapButton, page.MapList, (card, map) => card.Init(this, map, current));
+        ShowCards(page.CurCoin, SwitchMapButton, page.MapList, (card, map) => card.Init(this, map, current));
     }
 
     public void RefreshCard(int mapId) =>
-        mapBtnList.Find(card => card.mapData?.MapId == mapId)?.RelashUI(ShownMapId(mediator!.PageData));
+        CardWhere(card => card.mapData?.MapId == mapId)?.RelashUI(ShownMapId(mediator!.PageData));
 
-    public void RefreshGiftBox(int mapId) => mapBtnList.Find(card => card.mapData?.MapId == mapId)?.ReflashGiftBoxUI();
+    public void RefreshGiftBox(int mapId) => CardWhere(card => card.mapData?.MapId == mapId)?.ReflashGiftBoxUI();
 
     /// <summary>The mode that this page plays: the chosen one when it is one of the page's five, else a team match.</summary>
     public static GameMode ModeFor(GameMode chosen) =>
@@ -97,29 +84,16 @@ public sealed class PVPPanel : MapPage<PVPPanelData>
         PVPMapProxy.Instance.InitAB();
         mediator = new PVPPanelMediator(this);
         mediator.Register();
-        BindSettings(SettingBtn);
+        BindPage();
         Bind(AdObtainCoinBtn, () => GetCoinByADPanel.Offer(PlayerModelProxy.Player.CurCoin, coins => TopPanel.instance?.ObtainCoin(coins)));
-        BindHome(HomeBtn);
-        Bind(LeftArrowBtn, () => Run.Tweens.KillOn(MapSV));
-        Bind(RightArrowBtn, () => Run.Tweens.KillOn(MapSV));
         Bind(PlayBtn, OnPlayBtnClick, sound: false);
-        MapSV.Scrolled += () => RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
-        TxtHome.Text = Text(LanguageKey.Home);
-        TxtPlay.Text = Text(LanguageKey.Play);
-        TitleText.Text = Text(LanguageKey.GameMapSelect);
     }
 
-    protected override void OnOpen(PanelData? data)
+    protected override void Reload()
     {
         mediator!.InitPageData();
         InitOrRelashMapUI();
-        RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
-        MapPanel.CurMapUIPanel = this;
     }
 
-    protected override void OnShow() => BgImg.FadeIn(FadeSeconds).Named(TweenId);
-
     protected override void OnClose() => mediator?.Remove();
-
-    protected override void OnUpdate() => KeepBannerRoom(BgImg);
 }

@@ -8,28 +8,16 @@ public sealed class ZombiePanelData : PanelData;
 /// The map page of zombie matches: a card per map with its lock, the current one marked. The match starts on the
 /// current map, after an interstitial now and then.
 /// </summary>
-public sealed class ZombiePanel : MapPage<ZombiePanelData>
+public sealed class ZombiePanel : CardMapPage<ZombiePanelData, SwitchZombieMapButton>
 {
     public const string Interstitial = "ZombieStart";
-
-    private const float FadeSeconds = 0.6f;
 
     /// <summary>The width to height of the screens that the list is drawn for; wider ones get it larger.</summary>
     private const float DesignAspect = 1.7777778f;
 
-    public required Widget BgImg, TopRoot;
-    public required Button SettingBtn, AdObtainCoinBtn, HomeBtn, LeftArrowBtn, RightArrowBtn, PlayBtn;
-    public required Picture CoinImg;
-    public required Label CoinCntText, TxtHome, TitleText, TxtPlay;
-    public required ScrollView MapSV;
     public required SwitchZombieMapButton SwitchZombieMapButton;
 
-    private readonly List<SwitchZombieMapButton> MapBtnPoolList = [];
-    private readonly List<SwitchZombieMapButton> mapBtnList = [];
-
     public ZombiePanelMediator? mediator { get; private set; }
-
-    public IReadOnlyList<SwitchZombieMapButton> Cards => mapBtnList;
 
     /// <summary>The map shown as current: the stored one, or the first when no map has its id.</summary>
     public static int ShownMapId(ZombiePageData page) =>
@@ -39,13 +27,12 @@ public sealed class ZombiePanel : MapPage<ZombiePanelData>
     public void InitOrRelashMapUI()
     {
         var page = mediator!.PageData;
-        CoinCntText.Text = $"{page.CurCoin}";
         var current = ShownMapId(page);
-        FillCards(MapBtnPoolList, mapBtnList, SwitchZombieMapButton, page.MapList, (card, map) => card.Init(this, map, current));
+        ShowCards(page.CurCoin, SwitchZombieMapButton, page.MapList, (card, map) => card.Init(this, map, current));
     }
 
     public void RefreshCard(int mapId) =>
-        mapBtnList.Find(card => card.mapData?.MapId == mapId)?.RelashUI(ShownMapId(mediator!.PageData));
+        CardWhere(card => card.mapData?.MapId == mapId)?.RelashUI(ShownMapId(mediator!.PageData));
 
     /// <summary>
     /// Starts a zombie match on the current map behind the matchmaking panel; an installation's very first start
@@ -93,18 +80,8 @@ public sealed class ZombiePanel : MapPage<ZombiePanelData>
     {
         mediator = new ZombiePanelMediator(this);
         mediator.Register();
-        BindSettings(SettingBtn);
-        foreach (var coinButton in (ReadOnlySpan<Widget>)[AdObtainCoinBtn, CoinImg, CoinCntText])
-        {
-            Bind(coinButton, () => CoinGrant.OfferAd());
-        }
-        BindHome(HomeBtn);
-        Bind(LeftArrowBtn, () => Run.Tweens.KillOn(MapSV));
-        Bind(RightArrowBtn, () => Run.Tweens.KillOn(MapSV));
-        MapSV.Scrolled += () => RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
-        TxtHome.Text = Text(LanguageKey.Home);
-        TxtPlay.Text = Text(LanguageKey.Play);
-        TitleText.Text = Text(LanguageKey.GameMapSelect);
+        BindPage();
+        BindCoinAd(AdObtainCoinBtn, CoinImg, CoinCntText);
         var aspect = Run.Input.ScreenSize.X / Run.Input.ScreenSize.Y;
         if (aspect > DesignAspect)
         {
@@ -112,19 +89,13 @@ public sealed class ZombiePanel : MapPage<ZombiePanelData>
         }
     }
 
-    protected override void OnOpen(PanelData? data)
+    protected override void Reload()
     {
         mediator!.InitPageData();
         InitOrRelashMapUI();
-        RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
-        MapPanel.CurMapUIPanel = this;
     }
 
-    protected override void OnShow() => BgImg.FadeIn(FadeSeconds).Named(TweenId);
-
     protected override void OnClose() => mediator?.Remove();
-
-    protected override void OnUpdate() => KeepBannerRoom(BgImg);
 
     private static void Begin()
     {

@@ -21,10 +21,7 @@ public sealed partial class PVEPanel
         LevelSV.onEndDrag += StopPastFrontier;
         Bind(PlayBtn, OnPlayBtnClick);
         BindHome(HomeBtn);
-        foreach (var coinButton in (ReadOnlySpan<Widget>)[AdObtainCoinBtn, CoinImg, CoinCntText])
-        {
-            Bind(coinButton, () => CoinGrant.OfferAd());
-        }
+        BindCoinAd(AdObtainCoinBtn, CoinImg, CoinCntText);
 
         BindSettings(SettingBtn);
         Bind(BtnNext, NextPage);

@@ -147,10 +147,7 @@ public sealed class MountainSnipePanel : MapPage<MountainSnipePanelData>
             Hide();
             Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(true));
         });
-        foreach (var coinButton in (ReadOnlySpan<Widget>)[AdObtainCoinBtn, CoinImg, CoinCntText])
-        {
-            Bind(coinButton, () => CoinGrant.OfferAd());
-        }
+        BindCoinAd(AdObtainCoinBtn, CoinImg, CoinCntText);
 
         BindSettings(SettingBtn);
         Bind(BtnNext, NextPage);

@@ -1,0 +1,134 @@
+/// <summary>How a bot shows what it does: the animations of each action, its aim, and its blink while invincible.</summary>
+public partial class Npc
+{
+    private void Blink()
+    {
+        if (InvincibleTime > 0)
+        {
+            InvincibleTime -= Run.Clock.Delta;
+            m_MaterialColorIndex += m_MaterialColorPluMminus * Run.Clock.Delta * BlinkPerSecond;
+            if (m_MaterialColorIndex < 0)
+            {
+                (m_MaterialColorIndex, m_MaterialColorPluMminus) = (0, 1);
+            }
+            else if (m_MaterialColorIndex > 1)
+            {
+                (m_MaterialColorIndex, m_MaterialColorPluMminus) = (1, -1);
+            }
+
+            Tint(new Colour(m_MaterialColorIndex, m_MaterialColorIndex, m_MaterialColorIndex));
+        }
+
+        if (InvincibleTime <= 0)
+        {
+            InvincibleTime = 0;
+            Tint(Colour.White);
+        }
+    }
+
+    private void Tint(Colour colour)
+    {
+        foreach (var visual in m_Material)
+        {
+            visual.Tint = colour;
+        }
+    }
+
+    /// <summary>Turns the weapon's aim toward 0 while reloading and back to 1 otherwise, and starts a new action's animation.</summary>
+    public virtual void SwitchAni()
+    {
+        if (m_AimIK is { } aim)
+        {
+            var reloading = CurActionLabel is ActionEnum.Reload or ActionEnum.MoveReload;
+            aim.Weight += (reloading ? -1 : 1) * AimWeightPerSecond * Run.Clock.Delta;
+        }
+
+        if (!ActionManager.SwitchAni)
+        {
+            return;
+        }
+
+        if (m_IsLoseTheGrenade)
+        {
+            PointAim(m_MuzzleFlash, Vector3.UnitZ);
+            m_IsLoseTheGrenade = false;
+        }
+
+        var label = CurActionLabel;
+        MoveSpeed = label is ActionEnum.MoveRunShoot or ActionEnum.MoveReload or ActionEnum.SquatIdle ? AIConfig.MoveSpeed : BaseMoveSpeed;
+        m_Speed = MoveSpeed / BaseMoveSpeed;
+        if (label is ActionEnum.ThrowGrenades or ActionEnum.HoldGrenadeMoveToHidePoint)
+        {
+            PointAim(m_HeadBone, Vector3.UnitY);
+            m_IsLoseTheGrenade = true;
+            if (label == ActionEnum.ThrowGrenades && !m_IsEnemy)
+            {
+                GameAudioControl.PlaySound("fire_in_the_hole");
+            }
+        }
+
+        if (SoldierAnimation(label) is var (upper, lower))
+        {
+            SwitchUpAni(upper);
+            SwitchDownAni(lower);
+        }
+
+        ActionManager.SwitchAni = false;
+    }
+
+    /// <summary>What each action tells a soldier's upper and lower body; none for those that leave them as they are.</summary>
+    internal static (string Upper, string Lower)? SoldierAnimation(ActionEnum label) => label switch
+    {
+        ActionEnum.Idle or ActionEnum.PveSniperAni => (NPCAniName.Idle, NPCAniName.Stand),
+        ActionEnum.MoveToHidePoint or ActionEnum.RandonMove or ActionEnum.FindPlayer or ActionEnum.Escape
+            or ActionEnum.EscapeForPlayer or ActionEnum.MoveToEnemy or ActionEnum.PickUpWeapons => (NPCAniName.Idle, NPCAniName.Move),
+        ActionEnum.Shoot or ActionEnum.PveSniperShoot => (NPCAniName.Shoot, NPCAniName.Stand),
+        ActionEnum.MoveRunShoot or ActionEnum.KnifeAtk => (NPCAniName.Shoot, NPCAniName.Move),
+        ActionEnum.Reload => (NPCAniName.Reload, NPCAniName.Stand),
+        ActionEnum.MoveReload => (NPCAniName.Reload, NPCAniName.Move),
+        ActionEnum.ThrowGrenades => (NPCAniName.ThrowGrenades, NPCAniName.Stand),
+        ActionEnum.SquatIdle => (NPCAniName.Idle, NPCAniName.Squat),
+        ActionEnum.SquatShoot => (NPCAniName.Shoot, NPCAniName.Squat),
+        ActionEnum.HoldGrenadeMoveToHidePoint => (NPCAniName.HoldGrenades, NPCAniName.Move),
+        _ => null,
+    };
+
+    public void SwitchUpAni(string name)
+    {
+        if (m_Animator is not { } animator)
+        {
+            return;
+        }
+
+        foreach (var flag in (ReadOnlySpan<string>)[NPCAniName.Shoot, NPCAniName.Idle, NPCAniName.Reload, NPCAniName.ThrowGrenades, NPCAniName.HoldGrenades])
+        {
+            animator.Set(flag, false);
+        }
+
+        animator.Set(name, true);
+    }
+
+    public void SwitchDownAni(string name)
+    {
+        if (m_Animator is not { } animator)
+        {
+            return;
+        }
+
+        foreach (var flag in (ReadOnlySpan<string>)[NPCAniName.Stand, NPCAniName.Move, NPCAniName.Squat])
+        {
+            animator.Set(flag, false);
+        }
+
+        animator.Set(name, true);
+    }
+
+    private void PointAim(SceneObject? pointer, Vector3 axis)
+    {
+        if (m_AimIK is { } aim)
+        {
+            aim.Pointer = pointer;
+            aim.Axis = axis;
+        }
+    }
+}

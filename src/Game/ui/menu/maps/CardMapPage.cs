@@ -1,0 +1,56 @@
+namespace Korvel;
+
+/// <summary>
+/// The map pages that show their maps as a sideways row of cards: the top bar with coins, settings and home, the
+/// arrows beside the row, the play button, and the cards kept for reuse.
+/// </summary>
+public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : PanelData, new() where TCard : Element
+{
+    private const float FadeSeconds = 0.6f;
+
+    public required Widget BgImg, TopRoot;
+    public required Button SettingBtn, AdObtainCoinBtn, HomeBtn, LeftArrowBtn, RightArrowBtn, PlayBtn;
+    public required Picture CoinImg;
+    public required Label CoinCntText, TxtHome, TitleText, TxtPlay;
+    public required ScrollView MapSV;
+
+    private readonly List<TCard> pool = [];
+    private readonly List<TCard> cards = [];
+
+    /// <summary>Rebuilds the page from its data: the coin count and every card.</summary>
+    protected abstract void Reload();
+
+    /// <summary>One card a map, cloned from the template, with the coin count above them.</summary>
+    protected void ShowCards<TMap>(int coins, TCard template, IReadOnlyList<TMap> maps, Action<TCard, TMap> init)
+    {
+        CoinCntText.Text = $"{coins}";
+        FillCards(pool, cards, template, maps, init);
+    }
+
+    /// <summary>The shown card that the test picks, if any.</summary>
+    protected TCard? CardWhere(Predicate<TCard> test) => cards.Find(test);
+
+    /// <summary>Settings, home and the arrows, and the page's fixed texts.</summary>
+    protected void BindPage()
+    {
+        BindSettings(SettingBtn);
+        BindHome(HomeBtn);
+        Bind(LeftArrowBtn, () => Run.Tweens.KillOn(MapSV));
+        Bind(RightArrowBtn, () => Run.Tweens.KillOn(MapSV));
+        MapSV.Scrolled += () => RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
+        TxtHome.Text = Text(LanguageKey.Home);
+        TxtPlay.Text = Text(LanguageKey.Play);
+        TitleText.Text = Text(LanguageKey.GameMapSelect);
+    }
+
+    protected override void OnOpen(PanelData? data)
+    {
+        Reload();
+        RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
+        MapPanel.CurMapUIPanel = this;
+    }
+
+    protected override void OnShow() => BgImg.FadeIn(FadeSeconds).Named(TweenId);
+
+    protected override void OnUpdate() => KeepBannerRoom(BgImg);
+}
