@@ -112,15 +112,22 @@ internal sealed partial class JourneyVerb
         return rifle;
     }
 
-    /// <summary>Plays from the arsenal into a match, reads the rifle in hand, and leaves through the pause menu.</summary>
+    /// <summary>Plays a team match with the rifle, reads the rifle in hand, and leaves through the pause menu.</summary>
     private void HoldInMatch(Session session, WeaponModel rifle)
     {
-        session.Click("PlayBtn");
-        session.Seconds(1);
+        // The arsenal's Play goes on with the campaign, whose next level may start bare-handed: the rifle is taken into
+        // a team match from the home screen instead.
+        session.Click("BtnReturn");
+        UntilHome(session, "home after the arsenal");
+        session.Click("PVPBtn");
+        session.Seconds(1.5f);
         session.Click("BtnStart");
+        session.Seconds(1);
+        session.Click("CampSelectPanel/BtnStart");
         // The loadout offered at the start, or after a fall, is taken as it is, and a trial weapon is turned down.
         session.Until("the match begins with a weapon in hand", () =>
         {
+            SkipAd(session);
             if (Run.Panels.Find<PVPMatchPanel>() is null && Session.CanClick("GamePanel/BtnStart"))
             {
                 session.Click("GamePanel/BtnStart");
