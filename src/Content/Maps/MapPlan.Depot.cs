@@ -45,7 +45,7 @@ public sealed partial class MapPlan
         var top = WagonFloor + WagonHeight;
         Solid(Convex.Box(new Vector3(WagonWidth, top, WagonLength)), foot + (Vector3.UnitY * top / 2), Tags.Metal, yaw);
         Occlude(foot + (Vector3.UnitY * top / 2), new Vector3(WagonWidth, top, WagonLength), yaw);
-        var paint = Palette.Plasters[_containers++ % Palette.Plasters.Length];
+        var paint = NextContainerPaint();
         using (Mesh.At(foot, new Vector3(0, yaw, 0)))
         {
             foreach (var z in (ReadOnlySpan<float>)[-1, 1])

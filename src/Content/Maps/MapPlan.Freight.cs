@@ -79,9 +79,9 @@ public sealed partial class MapPlan
         Mesh.Box(foot + (Vector3.UnitY * (WagonDeck - 0.15f)), new Vector3(length, 0.3f, 2.9f), Palette.Metal.Shade(0.8f));
         if (!covered)
         {
-            using (Mesh.At(foot + (Vector3.UnitY * WagonDeck), new Vector3(0, 90, 0)))
+            using (Mesh.At(foot + (Vector3.UnitY * (WagonDeck + (ContainerHeight / 2))), new Vector3(0, 90, 0)))
             {
-                FreightBox(MathF.Min(length - 0.6f, 12.2f), ContainerPaints[_containers++ % ContainerPaints.Length]);
+                ContainerBody(MathF.Min(length - 0.6f, 12.2f), NextContainerPaint());
             }
 
             return this;
@@ -402,19 +402,4 @@ public sealed partial class MapPlan
     /// <summary>The four corners of a level square about a point.</summary>
     private static Vector3[] Corners(Vector3 centre, float size) =>
         [centre + new Vector3(-size / 2, 0, -size / 2), centre + new Vector3(size / 2, 0, -size / 2), centre + new Vector3(size / 2, 0, size / 2), centre + new Vector3(-size / 2, 0, size / 2)];
-
-    /// <summary>A freight container in the current frame, its length along Z and its foot at the frame's origin.</summary>
-    private void FreightBox(float length, Colour paint)
-    {
-        Mesh.Box(new Vector3(0, ContainerHeight / 2, 0), new Vector3(ContainerWidth, ContainerHeight, length), paint);
-        for (var rib = 0; rib < (int)(length / 0.8f); rib++)
-        {
-            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-            {
-                Mesh.Box(new Vector3(side * ((ContainerWidth / 2) + 0.01f), ContainerHeight / 2, (-length / 2) + 0.5f + (rib * 0.8f)), new Vector3(0.04f, ContainerHeight - 0.3f, 0.25f), paint.Shade(0.86f));
-            }
-        }
-
-        Mesh.Box(new Vector3(0, ContainerHeight - 0.08f, 0), new Vector3(ContainerWidth + 0.04f, 0.16f, length), paint.Shade(0.75f));
-    }
 }

@@ -72,9 +72,9 @@ public static class Transfer
     private static void Stacks(MapPlan map)
     {
         map.PortalCrane(at: (0, 20), span: 28, height: 15);
-        map.FreightContainer(at: (-27, 12), stacked: 3).FreightContainer(at: (-23.5f, 20), stacked: 2).FreightContainer(at: (-28, 28), yaw: 90);
-        map.FreightContainer(at: (26, 12), stacked: 3).FreightContainer(at: (23, 20), yaw: 180, stacked: 2).FreightContainer(at: (27, 30), yaw: 90, stacked: 2);
-        map.FreightContainer(at: (-9, 18), yaw: 90).FreightContainer(at: (6, 24), yaw: 90);
+        map.Container(at: (-27, 12), stacked: 3).Container(at: (-23.5f, 20), stacked: 2).Container(at: (-28, 28), yaw: 90);
+        map.Container(at: (26, 12), stacked: 3).Container(at: (23, 20), yaw: 180, stacked: 2).Container(at: (27, 30), yaw: 90, stacked: 2);
+        map.Container(at: (-9, 18), yaw: 90).Container(at: (6, 24), yaw: 90);
         map.Cabin(at: (2, 44), size: (7, 3.5f), facing: Compass.South).FloodlightMast(at: (-18, 6), yaw: 40).FloodlightMast(at: (18, 36), yaw: -140);
         map.Crate(at: (-12, 37), yaw: 5, stacked: 2).Crate(at: (14, 42), yaw: -15).Barrel(at: (-30, 40), accent: true).Barrel(at: (-29.3f, 40.6f));
     }
