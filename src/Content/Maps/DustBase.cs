@@ -63,7 +63,7 @@ public static class DustBase
         map.Container(at: At(-7, -26.72f), yaw: 90).Container(at: At(-0.9f, -26.72f), yaw: 90, stacked: 2);
         map.Cabin(at: At(6.3f, -26.25f), size: (8.3f, 3.5f), facing: ahead);
         map.Sandbags(from: At(-6, -18), to: At(-3.5f, -18)).Sandbags(from: At(3.5f, -18), to: At(6, -18));
-        map.FloodlightMast(at: At(-9.6f, -21), yaw: s > 0 ? 60 : 120).Barrel(at: At(9.6f, -21.5f), accent: true).Barrel(at: At(9.7f, -22.3f));
+        map.Floodlight(at: At(-9.6f, -21), yaw: s > 0 ? 60 : 120, height: 9, range: 9, lattice: true).Barrel(at: At(9.6f, -21.5f), accent: true).Barrel(at: At(9.7f, -22.3f));
 
         // The west: containers, crates and sandbags on the sand in front of the hangar.
         map.Container(at: At(-22, -10), yaw: 90, stacked: 2);
@@ -81,7 +81,7 @@ public static class DustBase
         map.Container(at: At(13.2f, -9));
         map.BlastWall(from: At(31.45f, -18), to: At(31.45f, -Runway));
         map.Sandbags(from: At(18, -13), to: At(21, -13), rows: 4);
-        map.Crate(at: At(20, -6), yaw: 20).FloodlightMast(at: At(29.6f, -15), yaw: s > 0 ? -120 : -60);
+        map.Crate(at: At(20, -6), yaw: 20).Floodlight(at: At(29.6f, -15), yaw: s > 0 ? -120 : -60, height: 9, range: 9, lattice: true);
         map.Bowser(at: At(26, -8.5f), facing: s > 0 ? Compass.East : Compass.West);
     }
 

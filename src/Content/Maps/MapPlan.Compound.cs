@@ -3,7 +3,7 @@ using Skirmish.Engine.Physics;
 
 namespace Skirmish.Content.Maps;
 
-/// <summary>What a depot of any kind is furnished with: site cabins, floodlights and blast walls.</summary>
+/// <summary>What a depot of any kind is furnished with: site cabins and blast walls.</summary>
 public sealed partial class MapPlan
 {
     private const float BarrierCell = 1.1f;
@@ -69,39 +69,6 @@ public sealed partial class MapPlan
         }
 
         return Light(foot + Turned(new Vector3(0, 2.5f, (depth / 2) + 0.8f), facing.Yaw), new Colour(0.4f, 0.32f, 0.2f), 4);
-    }
-
-    /// <summary>A floodlight mast: a lattice of steel up to a bank of lamps that glow and light the ground below.</summary>
-    public MapPlan FloodlightMast((float X, float Z) at, float yaw, float height = 9)
-    {
-        var foot = Ground(at);
-        Solid(Convex.Box(new Vector3(0.5f, height, 0.5f)), foot + (Vector3.UnitY * height / 2), Tags.Metal);
-        Mesh.Box(foot + (Vector3.UnitY * 0.25f), new Vector3(0.9f, 0.5f, 0.9f), Palette.Stone, bevel: 0.05f);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
-        {
-            Mesh.Beam(foot + new Vector3(x * 0.28f, 0.4f, z * 0.28f), foot + new Vector3(x * 0.12f, height, z * 0.12f), 0.06f, 0.06f, Palette.Metal);
-        }
-
-        for (var y = 1.2f; y < height - 0.5f; y += 1.4f)
-        {
-            var reach = 0.28f - (0.16f * y / height);
-            Mesh.Beam(foot + new Vector3(-reach, y, -reach), foot + new Vector3(reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal)
-                .Beam(foot + new Vector3(reach, y, -reach), foot + new Vector3(-reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal);
-        }
-
-        using (Mesh.At(foot + (Vector3.UnitY * height), new Vector3(20, yaw, 0)))
-        {
-            Mesh.Box(new Vector3(0, 0.3f, 0), new Vector3(1.8f, 0.9f, 0.3f), Palette.Metal);
-            using (Mesh.Glowing())
-            {
-                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.45f, 0.1f), (0.45f, 0.1f), (-0.45f, 0.52f), (0.45f, 0.52f)])
-                {
-                    Mesh.Box(new Vector3(x, y, 0.17f), new Vector3(0.7f, 0.32f, 0.05f), Colour.Hex(0xFFF4D8));
-                }
-            }
-        }
-
-        return Light(foot + (Vector3.UnitY * (height - 1)) + (Quaternion.FromAngles(0, yaw, 0) * new Vector3(0, 0, 2.5f)), new Colour(0.55f, 0.5f, 0.4f), 9);
     }
 
     /// <summary>

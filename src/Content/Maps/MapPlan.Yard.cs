@@ -133,27 +133,48 @@ public sealed partial class MapPlan
         return this;
     }
 
-    /// <summary>A steel mast with a head of lamps that glow and light the ground before them; it stops a bullet.</summary>
-    public MapPlan Floodlight((float X, float Z) at, Compass facing, float height = 7, Colour? light = null, float range = 11)
+    /// <summary>
+    /// A floodlight: a steel pole, or a taller <paramref name="lattice"/> mast, up to a bank of lamps tipped down
+    /// towards <paramref name="yaw"/>, which glow and light the ground before them; it stops a bullet.
+    /// </summary>
+    public MapPlan Floodlight((float X, float Z) at, float yaw, float height = 7, Colour? light = null, float range = 11, bool lattice = false)
     {
         var foot = Ground(at);
-        Solid(Convex.Box(new Vector3(0.4f, height, 0.4f)), foot + (Vector3.UnitY * height / 2), Tags.Metal);
-        using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
+        var girth = lattice ? 0.5f : 0.4f;
+        Solid(Convex.Box(new Vector3(girth, height, girth)), foot + (Vector3.UnitY * height / 2), Tags.Metal);
+        Mesh.Box(foot + (Vector3.UnitY * 0.275f), new Vector3(girth + 0.35f, 0.55f, girth + 0.35f), Palette.Stone, bevel: 0.05f);
+        if (lattice)
         {
-            Mesh.Box(new Vector3(0, 0.3f, 0), new Vector3(0.7f, 0.6f, 0.7f), Palette.Stone, bevel: 0.05f)
-                .Cone(new Vector3(0, 0.6f, 0), new Vector3(0, height, 0), 0.16f, 0.09f, Palette.Metal, sides: 6)
-                .Box(new Vector3(0, height, 0.2f), new Vector3(1.8f, 0.1f, 0.1f), Palette.Metal);
-            foreach (var x in (ReadOnlySpan<float>)[-0.6f, 0, 0.6f])
+            foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
             {
-                Mesh.Box(new Vector3(x, height - 0.05f, 0.34f), new Vector3(0.5f, 0.4f, 0.24f), Palette.Metal.Shade(1.2f), bevel: 0.03f);
-                using (Mesh.Glowing())
+                Mesh.Beam(foot + new Vector3(x * 0.28f, 0.4f, z * 0.28f), foot + new Vector3(x * 0.12f, height, z * 0.12f), 0.06f, 0.06f, Palette.Metal);
+            }
+
+            for (var y = 1.2f; y < height - 0.5f; y += 1.4f)
+            {
+                var reach = 0.28f - (0.16f * y / height);
+                Mesh.Beam(foot + new Vector3(-reach, y, -reach), foot + new Vector3(reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal)
+                    .Beam(foot + new Vector3(reach, y, -reach), foot + new Vector3(-reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal);
+            }
+        }
+        else
+        {
+            Mesh.Cone(foot + (Vector3.UnitY * 0.6f), foot + (Vector3.UnitY * height), 0.16f, 0.09f, Palette.Metal, sides: 6);
+        }
+
+        using (Mesh.At(foot + (Vector3.UnitY * height), new Vector3(20, yaw, 0)))
+        {
+            Mesh.Box(new Vector3(0, 0.3f, 0), new Vector3(1.8f, 0.9f, 0.3f), Palette.Metal);
+            using (Mesh.Glowing())
+            {
+                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.45f, 0.1f), (0.45f, 0.1f), (-0.45f, 0.52f), (0.45f, 0.52f)])
                 {
-                    Mesh.Box(new Vector3(x, height - 0.1f, 0.47f), new Vector3(0.42f, 0.3f, 0.03f), Colour.Hex(0xFFF1C4));
+                    Mesh.Box(new Vector3(x, y, 0.17f), new Vector3(0.7f, 0.32f, 0.05f), Colour.Hex(0xFFF4D8));
                 }
             }
         }
 
-        var beam = foot + (facing.Outward * 2.5f) + (Vector3.UnitY * (height - 1.5f));
+        var beam = foot + (Vector3.UnitY * (height - 1.5f)) + (Quaternion.FromAngles(0, yaw, 0) * new Vector3(0, 0, 2.5f));
         return Light(beam, light ?? new Colour(0.55f, 0.5f, 0.38f), range);
     }
 

@@ -53,7 +53,7 @@ public static class Transfer
         map.Cabin(at: (-27, -32), size: (6, 3.5f), facing: Compass.East).Cabin(at: (28, -33.5f), size: (7, 3.5f), facing: Compass.West);
         map.Crate(at: (-16, -32), yaw: 10, stacked: 2).Crate(at: (-14.8f, -32.4f), yaw: -8).Crate(at: (15, -33), yaw: 25, stacked: 2);
         map.Barrel(at: (19.5f, -30.5f), accent: true).Barrel(at: (20.2f, -31.2f)).Barrel(at: (-20, -35.5f));
-        map.FloodlightMast(at: (-12, -27.5f), yaw: 20).FloodlightMast(at: (12, -27.5f), yaw: -20);
+        map.Floodlight(at: (-12, -27.5f), yaw: 20, height: 9, range: 9, lattice: true).Floodlight(at: (12, -27.5f), yaw: -20, height: 9, range: 9, lattice: true);
     }
 
     /// <summary>Wagons on the four tracks, towards the sides, where they hide the yard's edges but not its middle.</summary>
@@ -75,7 +75,7 @@ public static class Transfer
         map.Container(at: (-27, 12), stacked: 3).Container(at: (-23.5f, 20), stacked: 2).Container(at: (-28, 28), yaw: 90);
         map.Container(at: (26, 12), stacked: 3).Container(at: (23, 20), yaw: 180, stacked: 2).Container(at: (27, 30), yaw: 90, stacked: 2);
         map.Container(at: (-9, 18), yaw: 90).Container(at: (6, 24), yaw: 90);
-        map.Cabin(at: (2, 44), size: (7, 3.5f), facing: Compass.South).FloodlightMast(at: (-18, 6), yaw: 40).FloodlightMast(at: (18, 36), yaw: -140);
+        map.Cabin(at: (2, 44), size: (7, 3.5f), facing: Compass.South).Floodlight(at: (-18, 6), yaw: 40, height: 9, range: 9, lattice: true).Floodlight(at: (18, 36), yaw: -140, height: 9, range: 9, lattice: true);
         map.Crate(at: (-12, 37), yaw: 5, stacked: 2).Crate(at: (14, 42), yaw: -15).Barrel(at: (-30, 40), accent: true).Barrel(at: (-29.3f, 40.6f));
     }
 
