@@ -13,22 +13,25 @@ public sealed partial class MapPlan
     private const float WagonFloor = 1.15f;
     private const float WagonHeight = 2.5f;
 
-    /// <summary>A line of track between two points: sleepers and rails, low enough to be walked over.</summary>
-    public MapPlan Track((float X, float Z) from, (float X, float Z) to)
+    /// <summary>
+    /// A line of track between two points: sleepers and rails on a bed of <paramref name="ballast"/>, the ground's
+    /// grout where none is given, low enough to be walked over.
+    /// </summary>
+    public MapPlan Track((float X, float Z) from, (float X, float Z) to, Colour? ballast = null)
     {
         var (start, end) = (Ground(from), Ground(to));
         var (yaw, length) = (Quaternion.Facing(end - start).Angles.Y, Vector3.Distance(start, end));
         using (Mesh.At(start, new Vector3(0, yaw, 0)))
         {
+            Mesh.Box(new Vector3(0, 0.03f, length / 2), new Vector3(Ballast * 2, 0.06f, length), ballast ?? Palette.Grout.Shade(0.8f));
             for (var sleeper = 0; sleeper < (int)(length / SleeperSpacing); sleeper++)
             {
-                Mesh.Box(new Vector3(0, 0.04f, (sleeper + 0.5f) * SleeperSpacing), new Vector3(2.5f, 0.08f, 0.24f), Palette.DarkWood.Shade(Random.Float(0.85f, 1.05f)));
+                Mesh.Box(new Vector3(0, 0.09f, (sleeper + 0.5f) * SleeperSpacing), new Vector3(2.5f, 0.08f, 0.25f), Palette.DarkWood.Shade(Random.Float(0.85f, 1.08f)));
             }
 
-            Mesh.Box(new Vector3(0, 0.015f, length / 2), new Vector3(3, 0.03f, length), Palette.Grout.Shade(0.8f));
             foreach (var x in (ReadOnlySpan<float>)[-1, 1])
             {
-                Mesh.Box(new Vector3(x * Gauge / 2, 0.12f, length / 2), new Vector3(0.08f, 0.1f, length), Palette.Metal.Shade(1.6f));
+                Mesh.Box(new Vector3(x * Gauge / 2, 0.18f, length / 2), new Vector3(0.08f, 0.1f, length), Palette.Metal.Shade(1.55f));
             }
         }
 

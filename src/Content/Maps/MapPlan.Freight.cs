@@ -36,9 +36,11 @@ public sealed partial class MapPlan
         }
 
         Mesh.Polygon([new(-Half.X, 0.005f, Half.Y), new(Half.X, 0.005f, Half.Y), new(Half.X, 0.005f, -Half.Y), new(-Half.X, 0.005f, -Half.Y)], Palette.Grout);
+        // Each track runs on past the fence, out of sight.
+        var beyond = Half.X + 40;
         foreach (var line in lines)
         {
-            Track(line);
+            Track(from: (-beyond, line), to: (beyond, line), ballast: Palette.Sand);
         }
 
         return this;
@@ -381,22 +383,6 @@ public sealed partial class MapPlan
         }
 
         return this;
-    }
-
-    /// <summary>A track along X: sleepers on the ballast and two rails, right across the map and on past its edges.</summary>
-    private void Track(float z)
-    {
-        var reach = Half.X + 40;
-        Mesh.Box(new Vector3(0, 0.04f, z), new Vector3(reach * 2, 0.08f, Ballast * 2), Palette.Sand);
-        for (var x = -reach; x < reach; x += SleeperSpacing)
-        {
-            Mesh.Box(new Vector3(x, 0.1f, z), new Vector3(0.26f, 0.08f, 2.5f), Palette.DarkWood.Shade(Random.Float(0.85f, 1.1f)));
-        }
-
-        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-        {
-            Mesh.Box(new Vector3(0, 0.2f, z + (side * Gauge / 2)), new Vector3(reach * 2, 0.12f, 0.08f), Palette.Metal.Shade(1.5f));
-        }
     }
 
     /// <summary>The four corners of a level square about a point.</summary>
