@@ -56,13 +56,16 @@ public static class Transfer
         map.Floodlight(at: (-12, -27.5f), yaw: 20, height: 9, range: 9, lattice: true).Floodlight(at: (12, -27.5f), yaw: -20, height: 9, range: 9, lattice: true);
     }
 
+    /// <summary>The covered vans' paint, a brick red darker than the yard's own brick.</summary>
+    private static Colour Van => Palette.Freight.Brick.Shade(0.9f);
+
     /// <summary>Wagons on the four tracks, towards the sides, where they hide the yard's edges but not its middle.</summary>
     private static void Tracks(MapPlan map)
     {
-        map.FreightWagon(at: (-27, -24), covered: true).FreightWagon(at: (27, -24), covered: false);
-        map.FreightWagon(at: (-26, -18), covered: false).FreightWagon(at: (26, -18), covered: true);
-        map.FreightWagon(at: (-28, -6), covered: true).FreightWagon(at: (29, -6), covered: true, length: 10);
-        map.FreightWagon(at: (-29, 0), covered: false, length: 10).FreightWagon(at: (29.5f, 0), covered: false).Locomotive(at: (18, 0), ahead: -1);
+        map.Wagon(at: (-27, -24), covered: true, length: 12, paint: Van).Wagon(at: (27, -24), covered: false, length: 12);
+        map.Wagon(at: (-26, -18), covered: false, length: 12).Wagon(at: (26, -18), covered: true, length: 12, paint: Van);
+        map.Wagon(at: (-28, -6), covered: true, length: 12, paint: Van).Wagon(at: (29, -6), covered: true, length: 10, paint: Van);
+        map.Wagon(at: (-29, 0), covered: false, length: 10).Wagon(at: (29.5f, 0), covered: false, length: 12).Locomotive(at: (18, 0), ahead: -1);
         map.Sandbags(from: (-3, -12.5f), to: (0, -12.5f)).Crate(at: (10, -11), yaw: 15).Barrel(at: (-10, -10), accent: true);
         map.Crate(at: (-20, -20.5f), yaw: 30).Crate(at: (15, -21), yaw: -12).Barrel(at: (16.2f, -20.2f)).Barrel(at: (-5, -9.4f));
         map.Crate(at: (-14, 4.5f), yaw: 8, stacked: 2).Sandbags(from: (8, 5), to: (10.5f, 5.5f)).Barrel(at: (3, 9), accent: true).Barrel(at: (3.7f, 9.4f));
