@@ -46,9 +46,9 @@ public sealed partial class MapPlan
 
     /// <summary>
     /// A goods wagon on two bogies, standing on a track along <paramref name="yaw"/>: a <paramref name="covered"/> van
-    /// with a sliding door in the middle of each side, or a flat wagon with a container on it. It takes the next
-    /// container colour unless given a <paramref name="paint"/>. A skirt hides the gap under it and its buffers are
-    /// solid, so that it is as solid as it looks.
+    /// with a sliding door in the middle of each side and a walkway of the flat roofs' colour on top, or a flat wagon
+    /// with a container on it. It takes the next container colour unless given a <paramref name="paint"/>. A skirt
+    /// hides the gap under it and its buffers are solid, so that it is as solid as it looks.
     /// </summary>
     public MapPlan Wagon((float X, float Z) at, float yaw = 90, bool covered = true, float length = WagonLength, Colour? paint = null)
     {
@@ -106,7 +106,7 @@ public sealed partial class MapPlan
             }
 
             Mesh.Taper(new Vector3(0, WagonFloor + WagonHeight + 0.1f, 0), new Vector3(WagonWidth + 0.1f, 0.2f, length + 0.05f), new Vector2(WagonWidth * 0.6f, length), Palette.Roof)
-                .Taper(new Vector3(0, WagonFloor + WagonHeight + 0.24f, 0), new Vector3(WagonWidth * 0.8f, 0.12f, length - 0.3f), new Vector2(WagonWidth * 0.5f, length - 0.5f), Palette.Trim);
+                .Taper(new Vector3(0, WagonFloor + WagonHeight + 0.24f, 0), new Vector3(WagonWidth * 0.8f, 0.12f, length - 0.3f), new Vector2(WagonWidth * 0.5f, length - 0.5f), Palette.Deck);
         }
 
         return this;
