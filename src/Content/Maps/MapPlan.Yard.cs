@@ -186,10 +186,7 @@ public sealed partial class MapPlan
     {
         for (var index = 0; index < count; index++)
         {
-            var angle = (index + Random.Float(-0.2f, 0.2f)) * MathF.Tau / count;
-            var direction = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var square = direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Z));
-            var foot = new Vector3(square.X * Half.X, 0, square.Z * Half.Y) + (direction * Random.Float(14, 30));
+            var (foot, direction) = Beyond((index + Random.Float(-0.2f, 0.2f)) * MathF.Tau / count, Random.Float(14, 30));
             var colour = Palette.Plasters[index % Palette.Plasters.Length].Shade(0.9f);
             switch (index % 3)
             {
@@ -220,6 +217,17 @@ public sealed partial class MapPlan
         }
 
         return this;
+    }
+
+    /// <summary>
+    /// A place on the ground <paramref name="distance"/> beyond the map's edge, out from its middle along
+    /// <paramref name="angle"/>, and that way out; for what is seen over the walls and never reached.
+    /// </summary>
+    private (Vector3 Foot, Vector3 Outward) Beyond(float angle, float distance)
+    {
+        var outward = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+        var square = outward / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Z));
+        return (new Vector3(square.X * Half.X, 0, square.Z * Half.Y) + (outward * distance), outward);
     }
 
     /// <summary>

@@ -57,6 +57,18 @@ public sealed class KitTests : GameTest
         Assert.InRange(Largest(Vector3.Abs(drawn.Max - solid.Max)), 0, margin);
     }
 
+    /// <summary>The towns and works seen over a map's walls stand outside them on every side, a long map's too.</summary>
+    [Theory]
+    [InlineData("Skyline")]
+    [InlineData("Outskirts")]
+    public void What_stands_beyond_the_edge_stays_out_of_the_map(string piece)
+    {
+        var plan = new MapPlan("Kit", Palette.Freight, Atmosphere.Afternoon, new Vector2(20, 40), seed: 1);
+        _ = piece == "Skyline" ? plan.Skyline(count: 24) : plan.Outskirts(count: 24);
+        var inside = plan.Mesh.Build().Vertices.Where(vertex => MathF.Abs(vertex.Position.X) < 20 && MathF.Abs(vertex.Position.Z) < 40);
+        Assert.Empty(inside);
+    }
+
     private static float Largest(Vector3 gap) => MathF.Max(gap.X, MathF.Max(gap.Y, gap.Z));
 
     /// <summary>The box that a solid fills in the map, for solids turned by a quarter at a time.</summary>
