@@ -3,7 +3,7 @@ using Skirmish.Engine.Physics;
 
 namespace Skirmish.Content.Maps;
 
-/// <summary>A railway goods yard: tracks on ballast, wagons, a portal crane and a brick warehouse.</summary>
+/// <summary>A railway goods yard: ground laid with tracks on ballast, a shunting engine, a portal crane, a brick warehouse and chimneys.</summary>
 public sealed partial class MapPlan
 {
     /// <summary>Half the width of the ballast under a track.</summary>
