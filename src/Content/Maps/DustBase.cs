@@ -60,13 +60,13 @@ public static class DustBase
         // The compound: blast walls with a gate in the middle and an opening at each front corner.
         map.BlastWall(from: At(-11, -28), to: At(-11, -20)).BlastWall(from: At(11, -28), to: At(11, -20));
         map.BlastWall(from: At(-11, -16), to: At(-2.5f, -16)).BlastWall(from: At(2.5f, -16), to: At(11, -16));
-        map.FreightContainer(at: At(-7, -26.72f), yaw: 90).FreightContainer(at: At(-0.9f, -26.72f), yaw: 90, stacked: 2);
+        map.Container(at: At(-7, -26.72f), yaw: 90).Container(at: At(-0.9f, -26.72f), yaw: 90, stacked: 2);
         map.Cabin(at: At(6.3f, -26.25f), size: (8.3f, 3.5f), facing: ahead);
         map.Sandbags(from: At(-6, -18), to: At(-3.5f, -18)).Sandbags(from: At(3.5f, -18), to: At(6, -18));
-        map.FloodlightMast(at: At(-9.6f, -21), yaw: s > 0 ? 60 : 120).Barrel(at: At(9.6f, -21.5f), accent: true).Barrel(at: At(9.7f, -22.3f));
+        map.Floodlight(at: At(-9.6f, -21), yaw: s > 0 ? 60 : 120, height: 9, range: 9, lattice: true).Barrel(at: At(9.6f, -21.5f), accent: true).Barrel(at: At(9.7f, -22.3f));
 
         // The west: containers, crates and sandbags on the sand in front of the hangar.
-        map.FreightContainer(at: At(-22, -10), yaw: 90, stacked: 2);
+        map.Container(at: At(-22, -10), yaw: 90, stacked: 2);
         map.Sandbags(from: At(-30, -13), to: At(-27, -13), rows: 5).Sandbags(from: At(-18, -6.5f), to: At(-14, -6.5f), rows: 4);
         map.Crate(at: At(-15, -10.5f), yaw: 8, stacked: 2).Crate(at: At(-13.8f, -10.7f), yaw: -6);
         map.BlastWall(from: At(-31.45f, -16), to: At(-31.45f, -Runway)).Windsock(at: At(-27.5f, -6), yaw: 70);
@@ -78,10 +78,10 @@ public static class DustBase
         map.Netting(at: At(-16, -7.2f), size: (5.5f, 3.2f));
 
         // The east lane: a container between it and the apron, blast walls along the field's edge, sandbags across it.
-        map.FreightContainer(at: At(13.2f, -9));
+        map.Container(at: At(13.2f, -9));
         map.BlastWall(from: At(31.45f, -18), to: At(31.45f, -Runway));
         map.Sandbags(from: At(18, -13), to: At(21, -13), rows: 4);
-        map.Crate(at: At(20, -6), yaw: 20).FloodlightMast(at: At(29.6f, -15), yaw: s > 0 ? -120 : -60);
+        map.Crate(at: At(20, -6), yaw: 20).Floodlight(at: At(29.6f, -15), yaw: s > 0 ? -120 : -60, height: 9, range: 9, lattice: true);
         map.Bowser(at: At(26, -8.5f), facing: s > 0 ? Compass.East : Compass.West);
     }
 
@@ -89,7 +89,7 @@ public static class DustBase
     private static void Crossing(MapPlan map)
     {
         map.Airplane(at: (0.5f, 0), facing: Compass.East, length: 22);
-        map.FreightContainer(at: (-25, 0), yaw: 90).FreightContainer(at: (24, 0), yaw: 90);
+        map.Container(at: (-25, 0), yaw: 90).Container(at: (24, 0), yaw: 90);
         map.Crate(at: (-16, 2.6f), yaw: 15).Crate(at: (16, -2.6f), yaw: -20);
         map.ControlTower(at: (40, 12), height: 16);
         map.BlastWall(from: (-31.45f, -Runway), to: (-31.45f, Runway), height: 1.1f).BlastWall(from: (31.45f, -Runway), to: (31.45f, Runway), height: 1.1f);

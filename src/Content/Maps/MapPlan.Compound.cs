@@ -3,73 +3,12 @@ using Skirmish.Engine.Physics;
 
 namespace Skirmish.Content.Maps;
 
-/// <summary>What a depot of any kind is furnished with: freight containers, site cabins, floodlights and blast walls.</summary>
+/// <summary>What a depot of any kind is furnished with: site cabins and blast walls.</summary>
 public sealed partial class MapPlan
 {
     private const float BarrierCell = 1.1f;
 
-    /// <summary>The colours that freight containers come in, taken in turn.</summary>
-    private static readonly Colour[] ContainerPaints =
-        [Colour.Hex(0xB5452E), Colour.Hex(0x2F6FA8), Colour.Hex(0xD9962A), Colour.Hex(0x3F7F5A), Colour.Hex(0x8A8F96), Colour.Hex(0x7A4A6E), Colour.Hex(0xDDD6C8)];
-
     private int _cabins;
-
-    /// <summary>
-    /// A freight container of corrugated steel, <paramref name="length"/> long, with its doors at the end that
-    /// <paramref name="yaw"/> turns forward, <paramref name="stacked"/> high; each one above is a little askew.
-    /// </summary>
-    public MapPlan FreightContainer((float X, float Z) at, float yaw = 0, float length = 6.1f, int stacked = 1)
-    {
-        for (var level = 0; level < stacked; level++)
-        {
-            var turn = yaw + (level == 0 ? 0 : Random.Float(-4, 4));
-            var centre = Ground(at) + (Vector3.UnitY * (ContainerHeight * (level + 0.5f)));
-            var size = new Vector3(ContainerWidth, ContainerHeight, length);
-            Solid(Convex.Box(size), centre, Tags.Metal, turn);
-            if (level == 0)
-            {
-                var half = Vector3.Abs(Turned(size - new Vector3(0.1f), turn)) / 2;
-                _occluders.Add(new Bounds(centre - half, centre + half + (Vector3.UnitY * ContainerHeight * (stacked - 1))));
-            }
-
-            var paint = ContainerPaints[_containers++ % ContainerPaints.Length];
-            using (Mesh.At(centre, new Vector3(0, turn, 0)))
-            {
-                Mesh.Box(Vector3.Zero, size - new Vector3(0.08f), paint);
-                // Ribs along both sides and the roof's edge, and the corner posts with their castings.
-                for (var rib = 0; rib < (int)(length / 0.6f); rib++)
-                {
-                    var z = (-length / 2) + 0.45f + (rib * 0.6f);
-                    foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-                    {
-                        Mesh.Box(new Vector3(side * ((ContainerWidth / 2) - 0.02f), 0, z), new Vector3(0.05f, ContainerHeight - 0.3f, 0.22f), paint.Shade(0.86f));
-                    }
-                }
-
-                foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
-                {
-                    Mesh.Box(new Vector3(x * ((ContainerWidth / 2) - 0.08f), 0, z * ((length / 2) - 0.08f)), new Vector3(0.18f, ContainerHeight, 0.18f), paint.Shade(0.7f));
-                }
-
-                foreach (var y in (ReadOnlySpan<float>)[-1, 1])
-                {
-                    Mesh.Box(new Vector3(0, y * ((ContainerHeight / 2) - 0.08f), 0), new Vector3(ContainerWidth, 0.16f, length), paint.Shade(0.75f));
-                }
-
-                // The doors: two leaves with their locking bars.
-                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-                {
-                    Mesh.Box(new Vector3(side * ContainerWidth / 4, 0, (length / 2) + 0.01f), new Vector3((ContainerWidth / 2) - 0.12f, ContainerHeight - 0.4f, 0.04f), paint.Shade(0.92f));
-                    foreach (var bar in (ReadOnlySpan<float>)[0.3f, 0.75f])
-                    {
-                        Mesh.Box(new Vector3(side * ContainerWidth * bar / 2, 0, (length / 2) + 0.05f), new Vector3(0.05f, ContainerHeight - 0.3f, 0.05f), Palette.Metal.Shade(1.2f));
-                    }
-                }
-            }
-        }
-
-        return this;
-    }
 
     /// <summary>
     /// A site cabin of ribbed steel on blocks, with windows, a door up two steps on <paramref name="facing"/> and a unit
@@ -130,39 +69,6 @@ public sealed partial class MapPlan
         }
 
         return Light(foot + Turned(new Vector3(0, 2.5f, (depth / 2) + 0.8f), facing.Yaw), new Colour(0.4f, 0.32f, 0.2f), 4);
-    }
-
-    /// <summary>A floodlight mast: a lattice of steel up to a bank of lamps that glow and light the ground below.</summary>
-    public MapPlan FloodlightMast((float X, float Z) at, float yaw, float height = 9)
-    {
-        var foot = Ground(at);
-        Solid(Convex.Box(new Vector3(0.5f, height, 0.5f)), foot + (Vector3.UnitY * height / 2), Tags.Metal);
-        Mesh.Box(foot + (Vector3.UnitY * 0.25f), new Vector3(0.9f, 0.5f, 0.9f), Palette.Stone, bevel: 0.05f);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
-        {
-            Mesh.Beam(foot + new Vector3(x * 0.28f, 0.4f, z * 0.28f), foot + new Vector3(x * 0.12f, height, z * 0.12f), 0.06f, 0.06f, Palette.Metal);
-        }
-
-        for (var y = 1.2f; y < height - 0.5f; y += 1.4f)
-        {
-            var reach = 0.28f - (0.16f * y / height);
-            Mesh.Beam(foot + new Vector3(-reach, y, -reach), foot + new Vector3(reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal)
-                .Beam(foot + new Vector3(reach, y, -reach), foot + new Vector3(-reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal);
-        }
-
-        using (Mesh.At(foot + (Vector3.UnitY * height), new Vector3(20, yaw, 0)))
-        {
-            Mesh.Box(new Vector3(0, 0.3f, 0), new Vector3(1.8f, 0.9f, 0.3f), Palette.Metal);
-            using (Mesh.Glowing())
-            {
-                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.45f, 0.1f), (0.45f, 0.1f), (-0.45f, 0.52f), (0.45f, 0.52f)])
-                {
-                    Mesh.Box(new Vector3(x, y, 0.17f), new Vector3(0.7f, 0.32f, 0.05f), Colour.Hex(0xFFF4D8));
-                }
-            }
-        }
-
-        return Light(foot + (Vector3.UnitY * (height - 1)) + (Quaternion.FromAngles(0, yaw, 0) * new Vector3(0, 0, 2.5f)), new Colour(0.55f, 0.5f, 0.4f), 9);
     }
 
     /// <summary>

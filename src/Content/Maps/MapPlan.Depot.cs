@@ -13,22 +13,31 @@ public sealed partial class MapPlan
     private const float WagonFloor = 1.15f;
     private const float WagonHeight = 2.5f;
 
-    /// <summary>A line of track between two points: sleepers and rails, low enough to be walked over.</summary>
-    public MapPlan Track((float X, float Z) from, (float X, float Z) to)
+    /// <summary>How far out the bogies stand from a wagon's middle, in wagon lengths.</summary>
+    private const float BogieSpread = 0.32f;
+
+    /// <summary>How far a wagon's buffers stand out from its ends.</summary>
+    private const float BufferReach = 0.45f;
+
+    /// <summary>
+    /// A line of track between two points: sleepers and rails on a bed of <paramref name="ballast"/>, the ground's
+    /// grout where none is given, low enough to be walked over.
+    /// </summary>
+    public MapPlan Track((float X, float Z) from, (float X, float Z) to, Colour? ballast = null)
     {
         var (start, end) = (Ground(from), Ground(to));
         var (yaw, length) = (Quaternion.Facing(end - start).Angles.Y, Vector3.Distance(start, end));
         using (Mesh.At(start, new Vector3(0, yaw, 0)))
         {
+            Mesh.Box(new Vector3(0, 0.03f, length / 2), new Vector3(Ballast * 2, 0.06f, length), ballast ?? Palette.Grout.Shade(0.8f));
             for (var sleeper = 0; sleeper < (int)(length / SleeperSpacing); sleeper++)
             {
-                Mesh.Box(new Vector3(0, 0.04f, (sleeper + 0.5f) * SleeperSpacing), new Vector3(2.5f, 0.08f, 0.24f), Palette.DarkWood.Shade(Random.Float(0.85f, 1.05f)));
+                Mesh.Box(new Vector3(0, 0.09f, (sleeper + 0.5f) * SleeperSpacing), new Vector3(2.5f, 0.08f, 0.25f), Palette.DarkWood.Shade(Random.Float(0.85f, 1.08f)));
             }
 
-            Mesh.Box(new Vector3(0, 0.015f, length / 2), new Vector3(3, 0.03f, length), Palette.Grout.Shade(0.8f));
             foreach (var x in (ReadOnlySpan<float>)[-1, 1])
             {
-                Mesh.Box(new Vector3(x * Gauge / 2, 0.12f, length / 2), new Vector3(0.08f, 0.1f, length), Palette.Metal.Shade(1.6f));
+                Mesh.Box(new Vector3(x * Gauge / 2, 0.18f, length / 2), new Vector3(0.08f, 0.1f, length), Palette.Metal.Shade(1.55f));
             }
         }
 
@@ -36,51 +45,68 @@ public sealed partial class MapPlan
     }
 
     /// <summary>
-    /// A covered goods wagon on two bogies, standing on a track along <paramref name="yaw"/>, with a sliding door in the
-    /// middle of each side and snow on its roof. A skirt hides the gap under it, so that it is as solid as it looks.
+    /// A goods wagon on two bogies, standing on a track along <paramref name="yaw"/>: a <paramref name="covered"/> van
+    /// with a sliding door in the middle of each side and a walkway of the flat roofs' colour on top, or a flat wagon
+    /// with a container on it. It takes the next container colour unless given a <paramref name="paint"/>. A skirt
+    /// hides the gap under it and its buffers are solid, so that it is as solid as it looks.
     /// </summary>
-    public MapPlan Wagon((float X, float Z) at, float yaw = 90)
+    public MapPlan Wagon((float X, float Z) at, float yaw = 90, bool covered = true, float length = WagonLength, Colour? paint = null)
     {
         var foot = Ground(at);
-        var top = WagonFloor + WagonHeight;
-        Solid(Convex.Box(new Vector3(WagonWidth, top, WagonLength)), foot + (Vector3.UnitY * top / 2), Tags.Metal, yaw);
-        Occlude(foot + (Vector3.UnitY * top / 2), new Vector3(WagonWidth, top, WagonLength), yaw);
-        var paint = Palette.Plasters[_containers++ % Palette.Plasters.Length];
+        var top = WagonFloor + (covered ? WagonHeight : ContainerHeight);
+        Solid(Convex.Box(new Vector3(WagonWidth, top, length)), foot + (Vector3.UnitY * top / 2), Tags.Metal, yaw);
+        Occlude(foot + (Vector3.UnitY * top / 2), new Vector3(WagonWidth, top, length), yaw);
+        var body = paint ?? NextContainerPaint();
         using (Mesh.At(foot, new Vector3(0, yaw, 0)))
         {
             foreach (var z in (ReadOnlySpan<float>)[-1, 1])
             {
-                var bogie = new Vector3(0, 0.45f, z * WagonLength * 0.32f);
+                var bogie = new Vector3(0, 0.45f, z * length * BogieSpread);
                 Mesh.Box(bogie, new Vector3(WagonWidth - 0.4f, 0.45f, 2.2f), Palette.Metal.Shade(0.8f));
                 foreach (var (x, w) in (ReadOnlySpan<(float, float)>)[(-1, -0.6f), (-1, 0.6f), (1, -0.6f), (1, 0.6f)])
                 {
                     Mesh.Cylinder(bogie + new Vector3(x * ((Gauge / 2) + 0.02f), -0.05f, w), bogie + new Vector3(x * ((Gauge / 2) + 0.14f), -0.05f, w), 0.42f, Palette.Metal, sides: 10);
                 }
 
-                Mesh.Box(new Vector3(0, WagonFloor - 0.2f, z * ((WagonLength / 2) + 0.15f)), new Vector3(WagonWidth - 0.3f, 0.25f, 0.3f), Palette.Metal)
-                    .Cylinder(new Vector3(0.8f, WagonFloor - 0.2f, z * ((WagonLength / 2) + 0.3f)), new Vector3(0.8f, WagonFloor - 0.2f, z * ((WagonLength / 2) + 0.45f)), 0.16f, Palette.Metal.Shade(1.4f), sides: 6)
-                    .Cylinder(new Vector3(-0.8f, WagonFloor - 0.2f, z * ((WagonLength / 2) + 0.3f)), new Vector3(-0.8f, WagonFloor - 0.2f, z * ((WagonLength / 2) + 0.45f)), 0.16f, Palette.Metal.Shade(1.4f), sides: 6);
+                // The buffers and their beam, which stand out from the wagon's end.
+                Solid(Convex.Box(new Vector3(WagonWidth - 0.3f, 0.5f, BufferReach)), foot + Turned(new Vector3(0, WagonFloor - 0.2f, z * (length + BufferReach) / 2), yaw), Tags.Metal, yaw);
+                Mesh.Box(new Vector3(0, WagonFloor - 0.2f, z * ((length / 2) + 0.15f)), new Vector3(WagonWidth - 0.3f, 0.25f, 0.3f), Palette.Metal);
+                foreach (var x in (ReadOnlySpan<float>)[-0.8f, 0.8f])
+                {
+                    Mesh.Cylinder(new Vector3(x, WagonFloor - 0.2f, z * ((length / 2) + 0.3f)), new Vector3(x, WagonFloor - 0.2f, z * ((length / 2) + BufferReach)), 0.16f, Palette.Metal.Shade(1.4f), sides: 6);
+                }
             }
 
-            Mesh.Box(new Vector3(0, (WagonFloor / 2) + 0.1f, 0), new Vector3(WagonWidth - 0.5f, WagonFloor - 0.1f, WagonLength - 5.2f), Palette.Metal.Shade(0.6f))
-                .Box(new Vector3(0, WagonFloor - 0.1f, 0), new Vector3(WagonWidth, 0.2f, WagonLength), Palette.Metal.Shade(0.7f))
-                .Box(new Vector3(0, WagonFloor + (WagonHeight / 2), 0), new Vector3(WagonWidth - 0.06f, WagonHeight, WagonLength - 0.06f), paint);
-            for (var rib = 0; rib < 9; rib++)
+            Mesh.Box(new Vector3(0, (WagonFloor / 2) + 0.1f, 0), new Vector3(WagonWidth - 0.5f, WagonFloor - 0.1f, (2 * length * BogieSpread) - 2.2f), Palette.Metal.Shade(0.6f))
+                .Box(new Vector3(0, WagonFloor - 0.1f, 0), new Vector3(WagonWidth, 0.2f, length), Palette.Metal.Shade(0.7f));
+            if (!covered)
             {
-                var z = (-WagonLength / 2) + 0.3f + (rib * (WagonLength - 0.6f) / 8);
-                Mesh.Box(new Vector3(0, WagonFloor + (WagonHeight / 2), z), new Vector3(WagonWidth + 0.04f, WagonHeight - 0.1f, 0.12f), paint.Shade(0.82f));
+                using (Mesh.At(new Vector3(0, WagonFloor + (ContainerHeight / 2), 0), Vector3.Zero))
+                {
+                    ContainerBody(MathF.Min(length - 0.6f, 12.2f), body);
+                }
+
+                return this;
+            }
+
+            Mesh.Box(new Vector3(0, WagonFloor + (WagonHeight / 2), 0), new Vector3(WagonWidth - 0.06f, WagonHeight, length - 0.06f), body);
+            var ribs = (int)MathF.Round((length - 0.6f) / 0.975f) + 1;
+            for (var rib = 0; rib < ribs; rib++)
+            {
+                var z = (-length / 2) + 0.3f + (rib * (length - 0.6f) / (ribs - 1));
+                Mesh.Box(new Vector3(0, WagonFloor + (WagonHeight / 2), z), new Vector3(WagonWidth + 0.04f, WagonHeight - 0.1f, 0.12f), body.Shade(0.82f));
             }
 
             foreach (var x in (ReadOnlySpan<float>)[-1, 1])
             {
-                Mesh.Box(new Vector3(x * ((WagonWidth / 2) + 0.05f), WagonFloor + (WagonHeight / 2) - 0.05f, 0), new Vector3(0.06f, WagonHeight - 0.2f, 1.9f), paint.Shade(0.92f))
+                Mesh.Box(new Vector3(x * ((WagonWidth / 2) + 0.05f), WagonFloor + (WagonHeight / 2) - 0.05f, 0), new Vector3(0.06f, WagonHeight - 0.2f, 1.9f), body.Shade(0.92f))
                     .Box(new Vector3(x * ((WagonWidth / 2) + 0.09f), WagonFloor + (WagonHeight / 2), 0.7f), new Vector3(0.04f, 0.5f, 0.06f), Palette.Metal)
                     .Box(new Vector3(x * ((WagonWidth / 2) + 0.07f), WagonFloor + WagonHeight - 0.1f, 0), new Vector3(0.06f, 0.1f, 2.4f), Palette.Metal)
                     .Box(new Vector3(x * ((WagonWidth / 2) + 0.04f), WagonFloor + WagonHeight - 0.5f, -2.6f), new Vector3(0.02f, 0.3f, 1.8f), Palette.AccentLight);
             }
 
-            Mesh.Taper(new Vector3(0, WagonFloor + WagonHeight + 0.1f, 0), new Vector3(WagonWidth + 0.1f, 0.2f, WagonLength + 0.05f), new Vector2(WagonWidth * 0.6f, WagonLength), Palette.Roof)
-                .Taper(new Vector3(0, WagonFloor + WagonHeight + 0.24f, 0), new Vector3(WagonWidth * 0.8f, 0.12f, WagonLength - 0.3f), new Vector2(WagonWidth * 0.5f, WagonLength - 0.5f), Palette.Trim);
+            Mesh.Taper(new Vector3(0, WagonFloor + WagonHeight + 0.1f, 0), new Vector3(WagonWidth + 0.1f, 0.2f, length + 0.05f), new Vector2(WagonWidth * 0.6f, length), Palette.Roof)
+                .Taper(new Vector3(0, WagonFloor + WagonHeight + 0.24f, 0), new Vector3(WagonWidth * 0.8f, 0.12f, length - 0.3f), new Vector2(WagonWidth * 0.5f, length - 0.5f), Palette.Deck);
         }
 
         return this;

@@ -3,12 +3,11 @@ using Skirmish.Engine.Physics;
 
 namespace Skirmish.Content.Maps;
 
-/// <summary>A railway goods yard: tracks on ballast, wagons, a portal crane and a brick warehouse.</summary>
+/// <summary>A railway goods yard: ground laid with tracks on ballast, a shunting engine, a portal crane, a brick warehouse and chimneys.</summary>
 public sealed partial class MapPlan
 {
     /// <summary>Half the width of the ballast under a track.</summary>
     private const float Ballast = 1.7f;
-    private const float WagonDeck = 1.2f;
 
     /// <summary>
     /// The ground of a yard: concrete in slabs, and a bed of ballast under each track, which runs along X across the
@@ -36,71 +35,11 @@ public sealed partial class MapPlan
         }
 
         Mesh.Polygon([new(-Half.X, 0.005f, Half.Y), new(Half.X, 0.005f, Half.Y), new(Half.X, 0.005f, -Half.Y), new(-Half.X, 0.005f, -Half.Y)], Palette.Grout);
+        // Each track runs on past the fence, out of sight.
+        var beyond = Half.X + 40;
         foreach (var line in lines)
         {
-            Track(line);
-        }
-
-        return this;
-    }
-
-    /// <summary>
-    /// A wagon on the track at <paramref name="at"/>, along X: a covered van with sliding doors, or a flat wagon with a
-    /// container on it. Its body reaches down to the rails, so nothing passes under it.
-    /// </summary>
-    public MapPlan FreightWagon((float X, float Z) at, bool covered, float length = 12)
-    {
-        var foot = Ground(at);
-        var top = covered ? 4 : WagonDeck + ContainerHeight;
-        var size = new Vector3(length, top, 2.9f);
-        Solid(Convex.Box(size), foot + (Vector3.UnitY * top / 2), Tags.Metal);
-        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
-        {
-            // The buffers and the coupling beam, which stand out from the wagon's ends.
-            Solid(Convex.Box(new Vector3(0.9f, 0.5f, 2.2f)), foot + new Vector3(end * ((length / 2) + 0.45f), 1, 0), Tags.Metal);
-        }
-
-        _occluders.Add(new Bounds(foot - new Vector3((length / 2) - 0.1f, 0, 1.3f), foot + new Vector3((length / 2) - 0.1f, top - 0.1f, 1.3f)));
-        var paint = covered ? Palette.Brick.Shade(0.9f) : Palette.Metal.Shade(1.2f);
-        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
-        {
-            var bogie = foot + new Vector3(end * ((length / 2) - 2), 0, 0);
-            Mesh.Box(bogie + new Vector3(0, 0.55f, 0), new Vector3(2.4f, 0.5f, 2.2f), Palette.Metal.Shade(0.7f));
-            foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.8f, -1), (0.8f, -1), (-0.8f, 1), (0.8f, 1)])
-            {
-                Mesh.Cylinder(bogie + new Vector3(x, 0.45f, z * Gauge / 2 * 0.9f), bogie + new Vector3(x, 0.45f, z * ((Gauge / 2) + 0.15f)), 0.45f, Palette.Metal.Shade(0.6f), sides: 10);
-            }
-
-            Mesh.Box(foot + new Vector3(end * ((length / 2) + 0.3f), 1, 0), new Vector3(0.6f, 0.25f, 2.2f), Palette.Metal.Shade(0.8f))
-                .Cylinder(foot + new Vector3(end * ((length / 2) + 0.6f), 1, -0.8f), foot + new Vector3(end * ((length / 2) + 0.8f), 1, -0.8f), 0.2f, Palette.Metal, sides: 6)
-                .Cylinder(foot + new Vector3(end * ((length / 2) + 0.6f), 1, 0.8f), foot + new Vector3(end * ((length / 2) + 0.8f), 1, 0.8f), 0.2f, Palette.Metal, sides: 6);
-        }
-
-        Mesh.Box(foot + (Vector3.UnitY * (WagonDeck - 0.15f)), new Vector3(length, 0.3f, 2.9f), Palette.Metal.Shade(0.8f));
-        if (!covered)
-        {
-            using (Mesh.At(foot + (Vector3.UnitY * WagonDeck), new Vector3(0, 90, 0)))
-            {
-                FreightBox(MathF.Min(length - 0.6f, 12.2f), ContainerPaints[_containers++ % ContainerPaints.Length]);
-            }
-
-            return this;
-        }
-
-        var box = new Vector3(length - 0.2f, top - WagonDeck, 2.9f);
-        Mesh.Box(foot + (Vector3.UnitY * (WagonDeck + (box.Y / 2))), box, paint)
-            .Taper(foot + (Vector3.UnitY * (top + 0.1f)), new Vector3(length, 0.3f, 3), new Vector2(length, 2.2f), Palette.Roof);
-        for (var rib = 0; rib <= (int)(length / 1.2f); rib++)
-        {
-            var x = (-length / 2) + 0.2f + (rib * (length - 0.4f) / (int)(length / 1.2f));
-            Mesh.Box(foot + new Vector3(x, WagonDeck + (box.Y / 2), 0), new Vector3(0.1f, box.Y, 3.02f), paint.Shade(0.8f));
-        }
-
-        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-        {
-            Mesh.Box(foot + new Vector3(0, WagonDeck + (box.Y * 0.46f), side * 1.5f), new Vector3(3, box.Y * 0.86f, 0.08f), paint.Shade(1.1f))
-                .Box(foot + new Vector3(0, WagonDeck + (box.Y * 0.7f), side * 1.55f), new Vector3(2.4f, 0.3f, 0.04f), Palette.AccentLight)
-                .Box(foot + new Vector3(0, top - 0.2f, side * 1.52f), new Vector3(3.4f, 0.12f, 0.1f), Palette.Metal);
+            Track(from: (-beyond, line), to: (beyond, line), ballast: Palette.Sand);
         }
 
         return this;
@@ -383,38 +322,7 @@ public sealed partial class MapPlan
         return this;
     }
 
-    /// <summary>A track along X: sleepers on the ballast and two rails, right across the map and on past its edges.</summary>
-    private void Track(float z)
-    {
-        var reach = Half.X + 40;
-        Mesh.Box(new Vector3(0, 0.04f, z), new Vector3(reach * 2, 0.08f, Ballast * 2), Palette.Sand);
-        for (var x = -reach; x < reach; x += SleeperSpacing)
-        {
-            Mesh.Box(new Vector3(x, 0.1f, z), new Vector3(0.26f, 0.08f, 2.5f), Palette.DarkWood.Shade(Random.Float(0.85f, 1.1f)));
-        }
-
-        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-        {
-            Mesh.Box(new Vector3(0, 0.2f, z + (side * Gauge / 2)), new Vector3(reach * 2, 0.12f, 0.08f), Palette.Metal.Shade(1.5f));
-        }
-    }
-
     /// <summary>The four corners of a level square about a point.</summary>
     private static Vector3[] Corners(Vector3 centre, float size) =>
         [centre + new Vector3(-size / 2, 0, -size / 2), centre + new Vector3(size / 2, 0, -size / 2), centre + new Vector3(size / 2, 0, size / 2), centre + new Vector3(-size / 2, 0, size / 2)];
-
-    /// <summary>A freight container in the current frame, its length along Z and its foot at the frame's origin.</summary>
-    private void FreightBox(float length, Colour paint)
-    {
-        Mesh.Box(new Vector3(0, ContainerHeight / 2, 0), new Vector3(ContainerWidth, ContainerHeight, length), paint);
-        for (var rib = 0; rib < (int)(length / 0.8f); rib++)
-        {
-            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-            {
-                Mesh.Box(new Vector3(side * ((ContainerWidth / 2) + 0.01f), ContainerHeight / 2, (-length / 2) + 0.5f + (rib * 0.8f)), new Vector3(0.04f, ContainerHeight - 0.3f, 0.25f), paint.Shade(0.86f));
-            }
-        }
-
-        Mesh.Box(new Vector3(0, ContainerHeight - 0.08f, 0), new Vector3(ContainerWidth + 0.04f, 0.16f, length), paint.Shade(0.75f));
-    }
 }

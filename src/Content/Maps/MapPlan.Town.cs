@@ -285,11 +285,7 @@ public sealed partial class MapPlan
     {
         for (var house = 0; house < count; house++)
         {
-            var angle = house * MathF.Tau / count;
-            var distance = Random.Float(6, 16);
-            var direction = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var square = direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Z));
-            var centre = (square * Half.X) + (direction * distance);
+            var (centre, _) = Beyond(house * MathF.Tau / count, Random.Float(6, 16));
             var size = new Vector3(Random.Float(5, 9), Random.Float(7, 14), Random.Float(5, 9));
             var plaster = Palette.Plasters[house % Palette.Plasters.Length].Shade(0.95f);
             Mesh.Box(centre + (Vector3.UnitY * size.Y / 2), size, plaster)

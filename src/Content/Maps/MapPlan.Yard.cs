@@ -10,7 +10,7 @@ public sealed partial class MapPlan
     public const float ContainerWidth = 2.44f;
     public const float ContainerHeight = 2.59f;
 
-    private const int ContainerRibs = 9;
+    private const float ContainerRibSpacing = 0.65f;
     private const float BarrierHeight = 0.85f;
     private const float PanelWidth = 4;
 
@@ -18,50 +18,25 @@ public sealed partial class MapPlan
 
     /// <summary>
     /// A steel shipping container lying along <paramref name="yaw"/>, ribbed down its sides, its doors at the end it
-    /// faces; <paramref name="level"/> stands it on as many others. Its colour is the next of the palette's.
+    /// faces, standing on <paramref name="level"/> others; <paramref name="stacked"/> stands as many more on it, each
+    /// a little askew. Its colour is the next of the palette's container colours.
     /// </summary>
-    public MapPlan Container((float X, float Z) at, float yaw = 0, int level = 0)
+    public MapPlan Container((float X, float Z) at, float yaw = 0, int level = 0, int stacked = 1)
     {
         var size = new Vector3(ContainerWidth, ContainerHeight, ContainerLength);
-        var centre = Ground(at) + (Vector3.UnitY * ContainerHeight * (level + 0.5f));
-        Solid(Convex.Box(size), centre, Tags.Metal, yaw);
-        Occlude(centre, size, yaw);
-        var paint = Palette.Plasters[_containers++ % Palette.Plasters.Length].Shade(Random.Float(0.94f, 1.04f));
-        var (w, h, l) = (ContainerWidth / 2, ContainerHeight / 2, ContainerLength / 2);
-        using (Mesh.At(centre, new Vector3(0, yaw, 0)))
+        for (var above = 0; above < stacked; above++)
         {
-            Mesh.Box(Vector3.Zero, size - new Vector3(0.08f, 0.04f, 0.06f), paint);
-            foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+            var turn = yaw + (above == 0 ? 0 : Random.Float(-4, 4));
+            var centre = Ground(at) + (Vector3.UnitY * ContainerHeight * (level + above + 0.5f));
+            Solid(Convex.Box(size), centre, Tags.Metal, turn);
+            if (above == 0)
             {
-                Mesh.Box(new Vector3(x * (w - 0.08f), 0, z * (l - 0.08f)), new Vector3(0.17f, ContainerHeight, 0.17f), paint.Shade(0.78f));
+                Occlude(centre + (Vector3.UnitY * ContainerHeight * (stacked - 1) / 2), size + (Vector3.UnitY * ContainerHeight * (stacked - 1)), yaw);
             }
 
-            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+            using (Mesh.At(centre, new Vector3(0, turn, 0)))
             {
-                Mesh.Box(new Vector3(x * (w - 0.05f), y * (h - 0.07f), 0), new Vector3(0.12f, 0.14f, ContainerLength - 0.2f), paint.Shade(0.82f));
-            }
-
-            // The corrugations, which catch the light, and the band where the owner's name is painted.
-            for (var rib = 0; rib < ContainerRibs; rib++)
-            {
-                var z = -l + 0.5f + (rib * (ContainerLength - 1) / (ContainerRibs - 1));
-                foreach (var x in (ReadOnlySpan<float>)[-1, 1])
-                {
-                    Mesh.Box(new Vector3(x * w, 0, z), new Vector3(0.06f, ContainerHeight - 0.34f, 0.26f), paint.Shade(0.88f));
-                }
-            }
-
-            foreach (var x in (ReadOnlySpan<float>)[-1, 1])
-            {
-                Mesh.Box(new Vector3(x * (w + 0.02f), h - 0.55f, -0.4f), new Vector3(0.02f, 0.32f, ContainerLength * 0.45f), Palette.AccentLight);
-            }
-
-            // The doors: two leaves, each held by two lock rods.
-            Mesh.Box(new Vector3(0, 0, l), new Vector3(0.04f, ContainerHeight - 0.3f, 0.04f), paint.Shade(0.6f));
-            foreach (var x in (ReadOnlySpan<float>)[-0.78f, -0.32f, 0.32f, 0.78f])
-            {
-                Mesh.Box(new Vector3(x * w, 0, l + 0.03f), new Vector3(0.05f, ContainerHeight - 0.36f, 0.05f), Palette.Metal)
-                    .Box(new Vector3((x * w) + 0.07f, -0.25f, l + 0.06f), new Vector3(0.16f, 0.05f, 0.05f), Palette.Metal);
+                ContainerBody(ContainerLength, NextContainerPaint());
             }
         }
 
@@ -158,27 +133,48 @@ public sealed partial class MapPlan
         return this;
     }
 
-    /// <summary>A steel mast with a head of lamps that glow and light the ground before them; it stops a bullet.</summary>
-    public MapPlan Floodlight((float X, float Z) at, Compass facing, float height = 7, Colour? light = null, float range = 11)
+    /// <summary>
+    /// A floodlight: a steel pole, or a taller <paramref name="lattice"/> mast, up to a bank of lamps tipped down
+    /// towards <paramref name="yaw"/>, which glow and light the ground before them; it stops a bullet.
+    /// </summary>
+    public MapPlan Floodlight((float X, float Z) at, float yaw, float height = 7, Colour? light = null, float range = 11, bool lattice = false)
     {
         var foot = Ground(at);
-        Solid(Convex.Box(new Vector3(0.4f, height, 0.4f)), foot + (Vector3.UnitY * height / 2), Tags.Metal);
-        using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
+        var girth = lattice ? 0.5f : 0.4f;
+        Solid(Convex.Box(new Vector3(girth, height, girth)), foot + (Vector3.UnitY * height / 2), Tags.Metal);
+        Mesh.Box(foot + (Vector3.UnitY * 0.275f), new Vector3(girth + 0.35f, 0.55f, girth + 0.35f), Palette.Stone, bevel: 0.05f);
+        if (lattice)
         {
-            Mesh.Box(new Vector3(0, 0.3f, 0), new Vector3(0.7f, 0.6f, 0.7f), Palette.Stone, bevel: 0.05f)
-                .Cone(new Vector3(0, 0.6f, 0), new Vector3(0, height, 0), 0.16f, 0.09f, Palette.Metal, sides: 6)
-                .Box(new Vector3(0, height, 0.2f), new Vector3(1.8f, 0.1f, 0.1f), Palette.Metal);
-            foreach (var x in (ReadOnlySpan<float>)[-0.6f, 0, 0.6f])
+            foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
             {
-                Mesh.Box(new Vector3(x, height - 0.05f, 0.34f), new Vector3(0.5f, 0.4f, 0.24f), Palette.Metal.Shade(1.2f), bevel: 0.03f);
-                using (Mesh.Glowing())
+                Mesh.Beam(foot + new Vector3(x * 0.28f, 0.4f, z * 0.28f), foot + new Vector3(x * 0.12f, height, z * 0.12f), 0.06f, 0.06f, Palette.Metal);
+            }
+
+            for (var y = 1.2f; y < height - 0.5f; y += 1.4f)
+            {
+                var reach = 0.28f - (0.16f * y / height);
+                Mesh.Beam(foot + new Vector3(-reach, y, -reach), foot + new Vector3(reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal)
+                    .Beam(foot + new Vector3(reach, y, -reach), foot + new Vector3(-reach, y + 0.7f, reach), 0.04f, 0.04f, Palette.Metal);
+            }
+        }
+        else
+        {
+            Mesh.Cone(foot + (Vector3.UnitY * 0.6f), foot + (Vector3.UnitY * height), 0.16f, 0.09f, Palette.Metal, sides: 6);
+        }
+
+        using (Mesh.At(foot + (Vector3.UnitY * height), new Vector3(20, yaw, 0)))
+        {
+            Mesh.Box(new Vector3(0, 0.3f, 0), new Vector3(1.8f, 0.9f, 0.3f), Palette.Metal);
+            using (Mesh.Glowing())
+            {
+                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.45f, 0.1f), (0.45f, 0.1f), (-0.45f, 0.52f), (0.45f, 0.52f)])
                 {
-                    Mesh.Box(new Vector3(x, height - 0.1f, 0.47f), new Vector3(0.42f, 0.3f, 0.03f), Colour.Hex(0xFFF1C4));
+                    Mesh.Box(new Vector3(x, y, 0.17f), new Vector3(0.7f, 0.32f, 0.05f), Colour.Hex(0xFFF4D8));
                 }
             }
         }
 
-        var beam = foot + (facing.Outward * 2.5f) + (Vector3.UnitY * (height - 1.5f));
+        var beam = foot + (Vector3.UnitY * (height - 1.5f)) + (Quaternion.FromAngles(0, yaw, 0) * new Vector3(0, 0, 2.5f));
         return Light(beam, light ?? new Colour(0.55f, 0.5f, 0.38f), range);
     }
 
@@ -190,10 +186,7 @@ public sealed partial class MapPlan
     {
         for (var index = 0; index < count; index++)
         {
-            var angle = (index + Random.Float(-0.2f, 0.2f)) * MathF.Tau / count;
-            var direction = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var square = direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Z));
-            var foot = new Vector3(square.X * Half.X, 0, square.Z * Half.Y) + (direction * Random.Float(14, 30));
+            var (foot, direction) = Beyond((index + Random.Float(-0.2f, 0.2f)) * MathF.Tau / count, Random.Float(14, 30));
             var colour = Palette.Plasters[index % Palette.Plasters.Length].Shade(0.9f);
             switch (index % 3)
             {
@@ -224,6 +217,17 @@ public sealed partial class MapPlan
         }
 
         return this;
+    }
+
+    /// <summary>
+    /// A place on the ground <paramref name="distance"/> beyond the map's edge, out from its middle along
+    /// <paramref name="angle"/>, and that way out; for what is seen over the walls and never reached.
+    /// </summary>
+    private (Vector3 Foot, Vector3 Outward) Beyond(float angle, float distance)
+    {
+        var outward = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+        var square = outward / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Z));
+        return (new Vector3(square.X * Half.X, 0, square.Z * Half.Y) + (outward * distance), outward);
     }
 
     /// <summary>
@@ -286,6 +290,49 @@ public sealed partial class MapPlan
         var side = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(end - start)) * width / 2;
         Mesh.Polygon([start - side, start + side, end + side, end - side], Palette.AccentLight, twoSided: true);
         return this;
+    }
+
+    /// <summary>The next of the palette's container colours, which containers and wagons take in turn.</summary>
+    private Colour NextContainerPaint() => Palette.Containers[_containers++ % Palette.Containers.Length];
+
+    /// <summary>A container <paramref name="length"/> long in the current frame, its length along Z about the origin.</summary>
+    private void ContainerBody(float length, Colour paint)
+    {
+        var (w, h, l) = (ContainerWidth / 2, ContainerHeight / 2, length / 2);
+        Mesh.Box(Vector3.Zero, new Vector3(ContainerWidth - 0.08f, ContainerHeight - 0.04f, length - 0.06f), paint);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+        {
+            Mesh.Box(new Vector3(x * (w - 0.08f), 0, z * (l - 0.08f)), new Vector3(0.17f, ContainerHeight, 0.17f), paint.Shade(0.78f));
+        }
+
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+        {
+            Mesh.Box(new Vector3(x * (w - 0.05f), y * (h - 0.07f), 0), new Vector3(0.12f, 0.14f, length - 0.2f), paint.Shade(0.82f));
+        }
+
+        // The corrugations, which catch the light, and the band where the owner's name is painted.
+        var ribs = Math.Max((int)(length / ContainerRibSpacing), 2);
+        for (var rib = 0; rib < ribs; rib++)
+        {
+            var z = -l + 0.5f + (rib * (length - 1) / (ribs - 1));
+            foreach (var x in (ReadOnlySpan<float>)[-1, 1])
+            {
+                Mesh.Box(new Vector3(x * w, 0, z), new Vector3(0.06f, ContainerHeight - 0.34f, 0.26f), paint.Shade(0.88f));
+            }
+        }
+
+        foreach (var x in (ReadOnlySpan<float>)[-1, 1])
+        {
+            Mesh.Box(new Vector3(x * (w + 0.02f), h - 0.55f, -0.4f), new Vector3(0.02f, 0.32f, length * 0.45f), Palette.AccentLight);
+        }
+
+        // The doors: two leaves, each held by two lock rods.
+        Mesh.Box(new Vector3(0, 0, l), new Vector3(0.04f, ContainerHeight - 0.3f, 0.04f), paint.Shade(0.6f));
+        foreach (var x in (ReadOnlySpan<float>)[-0.78f, -0.32f, 0.32f, 0.78f])
+        {
+            Mesh.Box(new Vector3(x * w, 0, l + 0.03f), new Vector3(0.05f, ContainerHeight - 0.36f, 0.05f), Palette.Metal)
+                .Box(new Vector3((x * w) + 0.07f, -0.25f, l + 0.06f), new Vector3(0.16f, 0.05f, 0.05f), Palette.Metal);
+        }
     }
 
     /// <summary>A load on a pallet, in the frame of the pallet's foot: cartons under film, sacks or a crate.</summary>

@@ -2,6 +2,10 @@ namespace Skirmish.Content.Maps;
 
 public sealed partial record Palette
 {
+    /// <summary>The colours of containers on the move, brighter than any yard: rust, blue, ochre, green, grey, plum and white.</summary>
+    private static readonly Colour[] FreightPaints =
+        [Colour.Hex(0xB5452E), Colour.Hex(0x2F6FA8), Colour.Hex(0xD9962A), Colour.Hex(0x3F7F5A), Colour.Hex(0x8A8F96), Colour.Hex(0x7A4A6E), Colour.Hex(0xDDD6C8)];
+
     /// <summary>
     /// An airbase in the desert, with a safety yellow accent that alternates with black on hazard stripes: khaki steel,
     /// pale concrete, dark asphalt and sand wherever nothing is built.
@@ -25,6 +29,7 @@ public sealed partial record Palette
         Burlap = Colour.Hex(0xB08F62),
         Leaf = Colour.Hex(0x6E8E3A),
         Metal = Colour.Hex(0x5A6068),
+        Containers = FreightPaints,
     };
 
     /// <summary>
@@ -50,5 +55,6 @@ public sealed partial record Palette
         Burlap = Colour.Hex(0x8C7A58),
         Leaf = Colour.Hex(0x5E7E3A),
         Metal = Colour.Hex(0x474C54),
+        Containers = FreightPaints,
     };
 }

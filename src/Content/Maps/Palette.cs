@@ -6,6 +6,8 @@ namespace Skirmish.Content.Maps;
 /// </summary>
 public sealed partial record Palette
 {
+    private readonly Colour[]? _containers;
+
     /// <summary>The warm stone town of the first chapter, with a teal accent.</summary>
     public static Palette Sandstone { get; } = new()
     {
@@ -82,6 +84,9 @@ public sealed partial record Palette
 
     /// <summary>The house colours, taken in turn.</summary>
     public required Colour[] Plasters { get; init; }
+
+    /// <summary>The colours that containers and wagons come in, taken in turn: the house colours where a map names none.</summary>
+    public Colour[] Containers { get => _containers ?? Plasters; init => _containers = value; }
 
     public required Colour Stone { get; init; }
 

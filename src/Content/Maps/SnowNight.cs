@@ -90,7 +90,7 @@ public static class SnowNight
         map.Hall(at: At(-19.5f, 0), size: (5, 10), height: 4.2f, Cladding);
         map.LitWindow(Up(-17, 2, 2.5f), Side(Compass.East)).LitWindow(Up(-17, 2, -2.5f), Side(Compass.East));
         map.LitWindow(Up(-22, 2, 3), Side(Compass.West)).LitWindow(Up(-22, 2, -3), Side(Compass.West)).Door(Up(-22, 0, 0), Side(Compass.West), DoorType.Iron);
-        map.Floodlight(at: At(-27, 8), facing: Side(Compass.East), range: 15, light: Sodium).Floodlight(at: At(-27, -8), facing: Side(Compass.East), range: 15, light: Sodium);
+        map.Floodlight(at: At(-27, 8), yaw: Side(Compass.East).Yaw, light: Sodium, range: 15).Floodlight(at: At(-27, -8), yaw: Side(Compass.East).Yaw, light: Sodium, range: 15);
         map.Pallet(at: At(-23.5f, 6.5f), yaw: 10).Pallet(at: At(-24.8f, 6.8f), yaw: -6, load: 0.8f).Barrel(at: At(-23.5f, -6.5f), accent: true).Barrel(at: At(-24.2f, -7));
 
         // The north track's wagons, with a gap to cross between the first two.
@@ -101,12 +101,12 @@ public static class SnowNight
         map.LitWindow(Up(-11, 2.6f, 16.5f), Side(Compass.South)).LitWindow(Up(-5, 2.6f, 16.5f), Side(Compass.South));
         map.StorageTank(at: At(9, 20), radius: 2.6f, height: 6).StorageTank(at: At(15.5f, 21.5f), radius: 2, height: 5);
         map.Barrier(from: At(-24, 15), to: At(-20, 15)).Pallet(at: At(2.5f, 22.5f), yaw: 15).Crate(at: At(3.8f, 23), yaw: -10, stacked: 2);
-        map.Floodlight(at: At(0, 24.6f), facing: Side(Compass.South), range: 15, light: Sodium).StreetLamp(at: At(-17, 13)).StreetLamp(at: At(20, 13.2f));
+        map.Floodlight(at: At(0, 24.6f), yaw: Side(Compass.South).Yaw, light: Sodium, range: 15).StreetLamp(at: At(-17, 13)).StreetLamp(at: At(20, 13.2f));
 
         // The middle of the yard: a container and low barriers, open round the tower.
         map.Container(at: At(-9, 4), yaw: 0).Barrier(from: At(-6, -4.5f), to: At(-3, -5.5f)).Pallet(at: At(-12.5f, -3), yaw: 20);
         map.Crate(at: At(7, 6), yaw: 12).Barrel(at: At(-14.5f, 5.5f), accent: true).StreetLamp(at: At(-15, -6.5f));
-        map.Floodlight(at: At(-2.5f, -7.5f), facing: Side(Compass.West), height: 6, range: 14, light: Sodium);
+        map.Floodlight(at: At(-2.5f, -7.5f), yaw: Side(Compass.West).Yaw, height: 6, light: Sodium, range: 14);
     }
 
     private static void Points(MapPlan map)

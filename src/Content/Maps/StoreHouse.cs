@@ -90,7 +90,7 @@ public static class StoreHouse
         map.PanelWall(from: At(-WallLine, 7.5f), to: At(-WallLine, -6));
         map.PanelWall(from: At(-WallLine, -10), to: At(-WallLine, -24));
         map.Sign(new Vector3((-WallLine - 0.15f) * s, 0, 0), Side(Compass.West), number: s > 0 ? 1 : 2);
-        map.Floodlight(at: At(-WallLine - 0.6f, 11.9f), facing: Side(Compass.East)).Floodlight(at: At(-WallLine - 0.6f, -10.4f), facing: Side(Compass.East));
+        map.Floodlight(at: At(-WallLine - 0.6f, 11.9f), yaw: Side(Compass.East).Yaw).Floodlight(at: At(-WallLine - 0.6f, -10.4f), yaw: Side(Compass.East).Yaw);
 
         // The lot: parked containers and goods along its sides, clear before the spawns.
         map.Container(at: At(-29.5f, 15), yaw: 0).Container(at: At(-29.5f, 15), yaw: 0, level: 1).Container(at: At(-29.5f, -16), yaw: 0);

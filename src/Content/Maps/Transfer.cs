@@ -53,16 +53,19 @@ public static class Transfer
         map.Cabin(at: (-27, -32), size: (6, 3.5f), facing: Compass.East).Cabin(at: (28, -33.5f), size: (7, 3.5f), facing: Compass.West);
         map.Crate(at: (-16, -32), yaw: 10, stacked: 2).Crate(at: (-14.8f, -32.4f), yaw: -8).Crate(at: (15, -33), yaw: 25, stacked: 2);
         map.Barrel(at: (19.5f, -30.5f), accent: true).Barrel(at: (20.2f, -31.2f)).Barrel(at: (-20, -35.5f));
-        map.FloodlightMast(at: (-12, -27.5f), yaw: 20).FloodlightMast(at: (12, -27.5f), yaw: -20);
+        map.Floodlight(at: (-12, -27.5f), yaw: 20, height: 9, range: 9, lattice: true).Floodlight(at: (12, -27.5f), yaw: -20, height: 9, range: 9, lattice: true);
     }
+
+    /// <summary>The covered vans' paint, a brick red darker than the yard's own brick.</summary>
+    private static Colour Van => Palette.Freight.Brick.Shade(0.9f);
 
     /// <summary>Wagons on the four tracks, towards the sides, where they hide the yard's edges but not its middle.</summary>
     private static void Tracks(MapPlan map)
     {
-        map.FreightWagon(at: (-27, -24), covered: true).FreightWagon(at: (27, -24), covered: false);
-        map.FreightWagon(at: (-26, -18), covered: false).FreightWagon(at: (26, -18), covered: true);
-        map.FreightWagon(at: (-28, -6), covered: true).FreightWagon(at: (29, -6), covered: true, length: 10);
-        map.FreightWagon(at: (-29, 0), covered: false, length: 10).FreightWagon(at: (29.5f, 0), covered: false).Locomotive(at: (18, 0), ahead: -1);
+        map.Wagon(at: (-27, -24), covered: true, length: 12, paint: Van).Wagon(at: (27, -24), covered: false, length: 12);
+        map.Wagon(at: (-26, -18), covered: false, length: 12).Wagon(at: (26, -18), covered: true, length: 12, paint: Van);
+        map.Wagon(at: (-28, -6), covered: true, length: 12, paint: Van).Wagon(at: (29, -6), covered: true, length: 10, paint: Van);
+        map.Wagon(at: (-29, 0), covered: false, length: 10).Wagon(at: (29.5f, 0), covered: false, length: 12).Locomotive(at: (18, 0), ahead: -1);
         map.Sandbags(from: (-3, -12.5f), to: (0, -12.5f)).Crate(at: (10, -11), yaw: 15).Barrel(at: (-10, -10), accent: true);
         map.Crate(at: (-20, -20.5f), yaw: 30).Crate(at: (15, -21), yaw: -12).Barrel(at: (16.2f, -20.2f)).Barrel(at: (-5, -9.4f));
         map.Crate(at: (-14, 4.5f), yaw: 8, stacked: 2).Sandbags(from: (8, 5), to: (10.5f, 5.5f)).Barrel(at: (3, 9), accent: true).Barrel(at: (3.7f, 9.4f));
@@ -72,10 +75,10 @@ public static class Transfer
     private static void Stacks(MapPlan map)
     {
         map.PortalCrane(at: (0, 20), span: 28, height: 15);
-        map.FreightContainer(at: (-27, 12), stacked: 3).FreightContainer(at: (-23.5f, 20), stacked: 2).FreightContainer(at: (-28, 28), yaw: 90);
-        map.FreightContainer(at: (26, 12), stacked: 3).FreightContainer(at: (23, 20), yaw: 180, stacked: 2).FreightContainer(at: (27, 30), yaw: 90, stacked: 2);
-        map.FreightContainer(at: (-9, 18), yaw: 90).FreightContainer(at: (6, 24), yaw: 90);
-        map.Cabin(at: (2, 44), size: (7, 3.5f), facing: Compass.South).FloodlightMast(at: (-18, 6), yaw: 40).FloodlightMast(at: (18, 36), yaw: -140);
+        map.Container(at: (-27, 12), stacked: 3).Container(at: (-23.5f, 20), stacked: 2).Container(at: (-28, 28), yaw: 90);
+        map.Container(at: (26, 12), stacked: 3).Container(at: (23, 20), yaw: 180, stacked: 2).Container(at: (27, 30), yaw: 90, stacked: 2);
+        map.Container(at: (-9, 18), yaw: 90).Container(at: (6, 24), yaw: 90);
+        map.Cabin(at: (2, 44), size: (7, 3.5f), facing: Compass.South).Floodlight(at: (-18, 6), yaw: 40, height: 9, range: 9, lattice: true).Floodlight(at: (18, 36), yaw: -140, height: 9, range: 9, lattice: true);
         map.Crate(at: (-12, 37), yaw: 5, stacked: 2).Crate(at: (14, 42), yaw: -15).Barrel(at: (-30, 40), accent: true).Barrel(at: (-29.3f, 40.6f));
     }
 

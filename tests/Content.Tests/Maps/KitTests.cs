@@ -10,7 +10,7 @@ public sealed class KitTests : GameTest
 {
     public static TheoryData<string, float> Pieces => new()
     {
-        // The piece, and how far its drawing may stand out from its solids on any side: trims, buffers, a caged ladder, a stove pipe.
+        // The piece, and how far its drawing may stand out from its solids on any side: trims, a van's roof, a caged ladder, a stove pipe.
         { "Barrier along X", 0.1f },
         { "Barrier along Z", 0.1f },
         { "Container", 0.1f },
@@ -19,7 +19,8 @@ public sealed class KitTests : GameTest
         { "PanelWall", 0.25f },
         { "Rack", 0.1f },
         { "Sign", 0.1f },
-        { "Wagon", 0.5f },
+        { "Wagon", 0.3f },
+        { "Flat wagon", 0.15f },
         { "StorageTank", 0.85f },
         { "Trench", 0.15f },
         { "ArchHut", 1.3f },
@@ -42,6 +43,7 @@ public sealed class KitTests : GameTest
             "Rack" => plan.Rack(from: (0, -4), to: (0, 5)),
             "Sign" => plan.Sign(new Vector3(3, 0, -2), Compass.East, number: 8),
             "Wagon" => plan.Wagon(at: (3, 0)),
+            "Flat wagon" => plan.Wagon(at: (0, 2), yaw: 0, covered: false, length: 12),
             "StorageTank" => plan.StorageTank(at: (0, 0)),
             "Trench" => plan.Trench(from: (0, -5), to: (0, 5)),
             _ => plan.ArchHut(at: (0, 0), facing: Compass.East),
@@ -53,6 +55,18 @@ public sealed class KitTests : GameTest
             .Aggregate((one, other) => new Bounds(Vector3.Min(one.Min, other.Min), Vector3.Max(one.Max, other.Max)));
         Assert.InRange(Largest(Vector3.Abs(drawn.Min - solid.Min)), 0, margin);
         Assert.InRange(Largest(Vector3.Abs(drawn.Max - solid.Max)), 0, margin);
+    }
+
+    /// <summary>The towns and works seen over a map's walls stand outside them on every side, a long map's too.</summary>
+    [Theory]
+    [InlineData("Skyline")]
+    [InlineData("Outskirts")]
+    public void What_stands_beyond_the_edge_stays_out_of_the_map(string piece)
+    {
+        var plan = new MapPlan("Kit", Palette.Freight, Atmosphere.Afternoon, new Vector2(20, 40), seed: 1);
+        _ = piece == "Skyline" ? plan.Skyline(count: 24) : plan.Outskirts(count: 24);
+        var inside = plan.Mesh.Build().Vertices.Where(vertex => MathF.Abs(vertex.Position.X) < 20 && MathF.Abs(vertex.Position.Z) < 40);
+        Assert.Empty(inside);
     }
 
     private static float Largest(Vector3 gap) => MathF.Max(gap.X, MathF.Max(gap.Y, gap.Z));
