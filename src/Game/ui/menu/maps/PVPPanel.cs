@@ -85,7 +85,7 @@ public sealed class PVPPanel : CardMapPage<PVPPanelData, SwitchMapButton>
         mediator = new PVPPanelMediator(this);
         mediator.Register();
         BindPage();
-        Bind(AdObtainCoinBtn, () => GetCoinByADPanel.Offer(PlayerModelProxy.Player.CurCoin, coins => TopPanel.instance?.ObtainCoin(coins)));
+        Bind(AdObtainCoinBtn, () => CoinGrant.OfferAd());
         Bind(PlayBtn, OnPlayBtnClick, sound: false);
     }
 
