@@ -20,6 +20,19 @@ public sealed class WeaponPanelTests : GameTest
         panel.mediator!.PageData.WeaponItemDic.Values.First(item => !item.UnLocked && item.ApproachList.Contains(ApproachEnum.Gold) && item.Price > 0);
 
     [Theory]
+    [InlineData("AdObtainCoinBtn")]
+    [InlineData("CoinImg")]
+    [InlineData("CoinCntText")]
+    public void The_plus_button_the_coin_and_the_balance_each_offer_the_coin_top_up(string part)
+    {
+        Open();
+        Seconds(1.5f);
+        Click($"WeaponPanel/{part}");
+        Seconds(1);
+        Assert.True(IsShown<GetCoinByADPanel>());
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
     public void A_purchase_needs_the_whole_price_and_leaves_what_is_over(int spare, bool bought)
