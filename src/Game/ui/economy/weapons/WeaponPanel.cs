@@ -207,6 +207,7 @@ public sealed partial class WeaponPanel : Panel
         tkData = data as TkCommonUIData<bool>;
         ChooseFirstWeapon();
         ChangePlayerCoin(PlayerModelProxy.Player.CurCoin);
+        MenuPanel.CurMenuUIPanel = this;
         StartRoutine(ScrollToSelected());
     }
 
