@@ -19,6 +19,37 @@ public sealed class WeaponPanelTests : GameTest
     private static WeaponItemData BuyableItem(WeaponPanel panel) =>
         panel.mediator!.PageData.WeaponItemDic.Values.First(item => !item.UnLocked && item.ApproachList.Contains(ApproachEnum.Gold) && item.Price > 0);
 
+    [Fact]
+    public void The_arsenal_opened_from_anywhere_is_the_page_the_tab_bar_marks_and_replaces()
+    {
+        var panel = Open();
+        var bar = Run.Panels.Open<MenuPanel>(CanvasLayer.PopUp);
+        bar.RefreshPanel();
+        Frames(2);
+        Assert.True(bar.BtnWeapon.Child(MenuPanel.Selected).Active);
+
+        bar.OpenWeaponPanel(false);
+        Assert.False(panel.IsClosed);
+
+        Click(bar.BtnHome);
+        Frames(2);
+        Assert.True(panel.IsClosed);
+        Assert.True(Run.Panels.Find<HomePanel>() is { IsShown: true });
+    }
+
+    [Theory]
+    [InlineData("AdObtainCoinBtn")]
+    [InlineData("CoinImg")]
+    [InlineData("CoinCntText")]
+    public void The_plus_button_the_coin_and_the_balance_each_offer_the_coin_top_up(string part)
+    {
+        Open();
+        Seconds(1.5f);
+        Click($"WeaponPanel/{part}");
+        Seconds(1);
+        Assert.True(IsShown<GetCoinByADPanel>());
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]

@@ -170,7 +170,10 @@ public sealed partial class WeaponPanel : Panel
         ZelApplicationBasse.Instance.RegisterMediator(mediator);
         WeaponParameter.Init(this);
         Weapon3DRoot = Weapon3D.Stand.AddChild("Weapon3DRoot");
+        // The coin and the balance beside the plus button top up too.
         AdObtainCoinBtn.Clicked += OnAdObtainCoinBtnClick;
+        CoinImg.Clicked += OnAdObtainCoinBtnClick;
+        CoinCntText.Clicked += OnAdObtainCoinBtnClick;
         AdTryBtn.Clicked += OnTryBtnClick;
         EquipWeaponBtn.Clicked += OnEquipWeaponBtnClick;
         AdObtainPropBtn.Clicked += OnAdObtainPropBtnClick;
@@ -204,6 +207,7 @@ public sealed partial class WeaponPanel : Panel
         tkData = data as TkCommonUIData<bool>;
         ChooseFirstWeapon();
         ChangePlayerCoin(PlayerModelProxy.Player.CurCoin);
+        MenuPanel.CurMenuUIPanel = this;
         StartRoutine(ScrollToSelected());
     }
 
