@@ -43,6 +43,7 @@ internal sealed class MenuPictures : IPictureSet
         Over(session, nameof(RatePanel), () => Run.Panels.Open<RatePanel>(CanvasLayer.PopUp), seconds: 2.5f);
         Over(session, nameof(Banner2Panel), Banner2Panel.Show, seconds: 0.5f);
         Over(session, nameof(ExitPanel), () => Run.Panels.Open<ExitPanel>(CanvasLayer.PopUp));
+        Over(session, nameof(InsertAdPanel), () => Run.Panels.Open<InsertAdPanel>(CanvasLayer.PopUp), seconds: 0.1f);
         Over(session, nameof(PromptPopPanel), () => PromptPopPanel.Show(Language.GetLanguage(LanguageKey.BaseLock)), seconds: 0.8f);
         Over(session, nameof(GetCoinByADPanel), () => GetCoinByADPanel.Offer(Run.Preferences.GetInt("PlayerModel_CurCoin"), _ => { }));
         Over(session, nameof(GetNewWeaponPanel), () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGetWeaponPopPanel,
