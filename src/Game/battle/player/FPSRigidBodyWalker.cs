@@ -154,6 +154,12 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
 
     public float CapsuleHeight { get; private set; } = 2;
 
+    /// <summary>
+    /// How far the feet are below the body's centre. A crouch lowers the top of the capsule and keeps its bottom where
+    /// it was, so this is the same at every height.
+    /// </summary>
+    private float FeetDepth => standingCapsuleheight / 2;
+
     /// <summary>How far the view and weapon dip just after a landing, in metres.</summary>
     public float LandingDip
     {
@@ -190,7 +196,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     /// <summary>Ground under the capsule that is steeper than the limit: together with the ray's finding, no walking up it.</summary>
     public void OnContact(in Contact contact)
     {
-        if (contact.Other.IsTrigger || contact.Own.Owner != Owner || contact.Point.Y > Owner.Position.Y - (CapsuleHeight / 4))
+        if (contact.Other.IsTrigger || contact.Own.Owner != Owner || contact.Point.Y > Owner.Position.Y - (FeetDepth / 2))
         {
             return;
         }
@@ -472,7 +478,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             return;
         }
 
-        var bottom = Owner.Position - (Vector3.UnitY * (CapsuleHeight / 2));
+        var bottom = Owner.Position - (Vector3.UnitY * FeetDepth);
         var reach = 1.6f * capsuleRadius;
         var low = bottom + (Vector3.UnitY * 0.7f * capsuleRadius);
         var high = bottom + (Vector3.UnitY * maxStepHeight);
@@ -575,10 +581,9 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private void CheckGround(Body body)
     {
         var probe = capsuleRadius * 0.9f;
-        var bottom = (CapsuleHeight / 2) - ((standingCapsuleheight - CapsuleHeight) / 2);
         var rising = body.Velocity.Y > 0.5f && jumping;
         Hit ground = default;
-        var found = !rising && Run.Physics.Sweep(Convex.Ball(probe), Owner.Position, -Vector3.UnitY, bottom - probe + GroundSkin, clipMask, out ground);
+        var found = !rising && Run.Physics.Sweep(Convex.Ball(probe), Owner.Position, -Vector3.UnitY, FeetDepth - probe + GroundSkin, clipMask, out ground);
         if (found && Owner.Find<Footsteps>() is { } steps)
         {
             steps.materialType = ground.Object.Tag;
