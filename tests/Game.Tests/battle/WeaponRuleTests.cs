@@ -220,6 +220,18 @@ public sealed class WeaponRuleTests : BattleFixture
         Assert.Equal(WeaponType.Assault, Player.WeaponBehaviorComponent!.WeaponType);
     }
 
+    [Theory]
+    [InlineData(GameMode.Knife, WeaponType.Knife)]
+    [InlineData(GameMode.Annihilate, WeaponType.Knife)]
+    [InlineData(GameMode.Sniper, WeaponType.Sniper)]
+    public void The_weapon_that_a_mode_hands_out_is_not_the_next_matchs(GameMode mode, WeaponType handedOut)
+    {
+        StartMatch(mode);
+        Assert.Equal(handedOut, Player.WeaponBehaviorComponent!.WeaponType);
+        StartMatch(GameMode.Team);
+        Assert.Equal(WeaponType.Assault, Player.WeaponBehaviorComponent!.WeaponType);
+    }
+
     [Fact]
     public void Letting_go_of_the_trigger_starts_the_next_burst_from_the_first_shots_spread()
     {
@@ -242,14 +254,17 @@ public sealed class WeaponRuleTests : BattleFixture
     }
 
     [Fact]
-    public void A_picked_up_knife_shows_as_the_knife_and_an_equipped_one_changes_no_button()
+    public void A_knife_equipped_or_picked_up_shows_as_the_knife()
     {
         StartMatch();
         var knife = WeaponProxy.Instance.WeaponList.First(weapon => weapon.WeaponType == WeaponType.Knife);
         var buttons = () => Notified.Where(note => note.Id == (int)Dumari.ViewEnum.RefreshWeaponType).Select(note => (int)note.Payload!).ToList();
         Notified.Clear();
+
+        // Equipped, it is drawn at once: only the drawing tells the HUD, the command adds no word of its own.
         Dispatch(Dumari.CmdEnum.SwitchEquipWeapon, new List<object> { WeaponType.Knife, knife.Id });
-        Assert.Empty(buttons());
+        Assert.Equal([HudSlot.Knife], buttons());
+        Assert.Equal(knife.Name, Weapons.CurrentWeaponBehaviorComponent!.WeaponName);
         Dispatch(Dumari.CmdEnum.PickUpWeapon, knife.Name);
         Assert.Equal(HudSlot.Knife, buttons()[^1]);
     }

@@ -43,6 +43,9 @@ public sealed class PlayerWeapons : Behaviour
     public bool offhandThrowActive;
     public Sound? changesnd;
 
+    /// <summary>The match's mode gives the player its own weapon at the start: a knife, bare hands or a sniper rifle.</summary>
+    private bool _handsOutItsWeapon;
+
     public required SceneObject?[] weaponOrder { get; init; }
 
     public required SceneObject[] grenadeOrder { get; init; }
@@ -240,12 +243,14 @@ public sealed class PlayerWeapons : Behaviour
             slot?.Active = false;
         }
 
-        var start = GameInfoProxy.Instance.GameMode switch
+        int? handedOut = GameInfoProxy.Instance.GameMode switch
         {
             GameMode.Sniper or GameMode.MountainSniper => SniperSlot,
             GameMode.Knife or GameMode.Annihilate => KnifeSlot,
-            _ => WeaponIn(firstWeapon) is { haveWeapon: true } ? firstWeapon : AssaultSlot,
+            _ => null,
         };
+        _handsOutItsWeapon = handedOut is not null;
+        var start = handedOut ?? (WeaponIn(firstWeapon) is { haveWeapon: true } ? firstWeapon : AssaultSlot);
         CurrentWeaponBehaviorComponent = WeaponIn(start);
         StartRoutine(SelectWeapon(start, false, false));
         if (WeaponIn(backupWeapon) is { } backup)
@@ -255,6 +260,15 @@ public sealed class PlayerWeapons : Behaviour
 
         UpdateTotalWeapons();
         After(0.5f, () => GameAudioControl.PlaySound(CurrentWeaponBehaviorComponent?.readySnd));
+    }
+
+    protected override void OnDestroy()
+    {
+        // What a mode hands out was never the player's choice: the next match starts from his own class again.
+        if (_handsOutItsWeapon)
+        {
+            firstWeapon = -1;
+        }
     }
 
     protected override void OnUpdate()
@@ -319,6 +333,14 @@ public sealed class PlayerWeapons : Behaviour
     private void ShowOnHud(WeaponBehavior target, FPSRigidBodyWalker? walker)
     {
         var look = SmoothMouseLook.Instance;
+        if (target.IsBareHands)
+        {
+            // The bare hands hold the knife's place: the HUD counts no rounds for them either.
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RefreshWeaponType, HudSlot.Knife);
+            look?.m_PlayerRange = SmoothMouseLook.NormalRange;
+            return;
+        }
+
         if (target.WeaponName is null or WeaponBehavior.ZombieArm
             || !Enum.TryParse<WeaponEnum>(target.WeaponName, out var name)
             || WeaponProxy.Instance.FindWeaponByWeaponNameEnum(name) is not { } row)
@@ -333,6 +355,8 @@ public sealed class PlayerWeapons : Behaviour
             case WeaponType.Zombie:
                 break;
             case WeaponType.Knife:
+                // Told like any other weapon: left alone, the HUD would go on counting the last gun's rounds.
+                ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RefreshWeaponType, HudSlot.Knife);
                 look?.m_PlayerRange = 2;
                 break;
             default:

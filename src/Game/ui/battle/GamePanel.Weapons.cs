@@ -65,9 +65,14 @@ public sealed partial class GamePanel
             ShowSlot(weaponType);
         }
 
-        if (EquippedIn(gamePageData.CurWeaponType) is { } equipped)
+        if (weaponType == HudSlot.Knife)
+        {
+            ShowBladeCard();
+        }
+        else if (EquippedIn(gamePageData.CurWeaponType) is { } equipped)
         {
             ImgCurWeaponIcon.Show(weaponPath + equipped.Name);
+            ImgCurWeaponIcon.Active = TxtCurClipAmmo.Active = TxtCurAmmo.Active = true;
         }
 
         var sniper = weaponType == HudSlot.Sniper;
@@ -145,6 +150,19 @@ public sealed partial class GamePanel
         HudSlot.Pistol => gamePageData.CurEquipPistol,
         _ => null,
     };
+
+    /// <summary>A blade counts no rounds: the card shows the blade in hand, and nothing at all for bare hands.</summary>
+    private void ShowBladeCard()
+    {
+        var blade = FPSPlayer.Instance?.PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent?.WeaponName;
+        if (blade is not null)
+        {
+            ImgCurWeaponIcon.Show(weaponPath + blade);
+        }
+
+        ImgCurWeaponIcon.Active = blade is not null;
+        TxtCurClipAmmo.Active = TxtCurAmmo.Active = false;
+    }
 
     /// <summary>The weapon in hand shows its own rounds at once, not the last weapon's until it next fires.</summary>
     private void ShowSlot(int slot)

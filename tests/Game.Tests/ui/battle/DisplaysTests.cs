@@ -93,6 +93,33 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal(("7", "/60"), (Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
     }
 
+    [Theory]
+    [InlineData(GameMode.Knife, WeaponType.Assault)]
+    [InlineData(GameMode.Annihilate, WeaponType.Assault)]
+    [InlineData(GameMode.Team, WeaponType.Knife)]
+    public void A_blade_or_bare_hands_in_hand_show_on_the_weapon_card_without_rounds(GameMode mode, WeaponType lastEquipped)
+    {
+        PlayerModelProxy.Player.LastEquipWeaponType = lastEquipped;
+        OpenMatch(mode);
+        var hand = FPSPlayer.Instance!.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
+        Assert.Equal(WeaponType.Knife, hand.WeaponType);
+        Assert.True(hand.Owner.IsActive);
+        Assert.False(Hud.TxtCurClipAmmo.Active || Hud.TxtCurAmmo.Active);
+        Assert.Equal(hand.WeaponName is not null, Hud.ImgCurWeaponIcon.Active);
+        if (hand.WeaponName is { } blade)
+        {
+            Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + blade), Hud.ImgCurWeaponIcon.Sprite);
+        }
+
+        Assert.All([Hud.BtnAutomatic, Hud.BtnSniper, Hud.BtnBlasting, Hud.BtnPistol], tile => Assert.NotNull(tile.Child<Picture>("ImgIcon").Sprite));
+
+        // A gun in hand again counts its rounds.
+        Hud.SwitchWeaponType(HudSlot.Assault);
+        Seconds(1);
+        Assert.True(Hud.ImgCurWeaponIcon.Active && Hud.TxtCurClipAmmo.Active && Hud.TxtCurAmmo.Active);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + FPSPlayer.Instance.PlayerEntity.CurAssault!.Name), Hud.ImgCurWeaponIcon.Sprite);
+    }
+
     [Fact]
     public void Equipping_from_the_revive_choice_equips_then_selects_then_ends_the_choice()
     {
