@@ -52,6 +52,23 @@ public sealed class HandlingTests : BattleFixture
         Assert.Equal(arms, knife.weaponMesh!.Get<Animator>().Layers[0].State);
     }
 
+    [Fact]
+    public void A_knife_match_puts_the_blade_in_hand_and_the_left_button_swings_it_into_a_bot()
+    {
+        StartMatch(GameMode.Knife);
+        var knife = Player.WeaponBehaviorComponent!;
+        Assert.Equal((WeaponType.Knife, true), (knife.WeaponType, knife.Owner.IsActive));
+        var bot = Target(PlayerSpot + new Vector3(0, 0, 1.4f), camp: Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police);
+        var health = bot.m_Hp;
+
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(2);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Seconds(1);
+
+        Assert.Equal(health - knife.damage, bot.m_Hp);
+    }
+
     private WeaponBehavior Shotgun()
     {
         StartMatch();

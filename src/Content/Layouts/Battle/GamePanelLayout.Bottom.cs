@@ -71,7 +71,7 @@ internal sealed partial class GamePanelLayout
     /// <summary>The actions' tiles in a row at the bottom, and the pick-up and trial tiles above it.</summary>
     private static Widget Tiles() => Group("Tiles",
         Row("ActionTiles",
-            KeyTile("BtnGrenade", "G", Glyphs.Flag, Strong("TxtGrenadeNum", Theme.Small).Showing("0")),
+            KeyTile("BtnGrenade", "G", HudShapes.Grenade, Strong("TxtGrenadeNum", Theme.Small).Showing("0")),
             KeyTile("BtnMedkit", "H", Glyphs.Plus, Strong("TxtMedkitNum", Theme.Small).Showing("0")),
             new Button("BtnSquat") { Sprite = Plate }.Pad(6, 0, 9, 0).Tall(34).Holding(
                 Row("Standing", KeyCap("C"), Icon(Glyphs.Person, 18)).Gap(6).Gather(),

@@ -96,6 +96,12 @@ internal static class HudShapes
         canvas.DrawPath(claws, paint);
     }));
 
+    /// <summary>A hand grenade for its key tile: a round body with a groove, the fuse cap, its lever and the pin's ring.</summary>
+    public static Sprite Grenade { get; } = Glyphs.Glyph(
+        "M4.5 15A6.5 7.5 0 1 0 17.5 15A6.5 7.5 0 1 0 4.5 15ZM4.6 14.5H17.4V15.5H4.6ZM8.5 4H13.5V7.5H8.5Z",
+        "M13.5 5.2H15.2Q18.9 5.2 18.9 10.5M8.3 5A2.1 2.1 0 1 1 4.1 5A2.1 2.1 0 1 1 8.3 5",
+        width: 1.7f);
+
     private static void Paint(Colour colour, Action<SKPaint> draw)
     {
         using var paint = new SKPaint { IsAntialias = true, ColorF = new SKColorF(colour.R, colour.G, colour.B, colour.A) };
