@@ -142,6 +142,28 @@ public sealed class ControlsTests : HudFixture
         Assert.DoesNotContain(true, SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
     }
 
+    /// <summary>A player's click is held for some frames; the release that the window takes must not start a shot.</summary>
+    [Fact]
+    public void The_click_that_starts_the_match_from_the_weapon_choice_does_not_fire()
+    {
+        OpenMatch();
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        Frames(2);
+        Assert.False(Run.Input.CursorCaptured);
+        Sent.Clear();
+
+        Feed.PointAt(Hud.BtnStart.ScreenArea.Centre);
+        Frames();
+        Feed.Press(Key.MouseLeft);
+        Frames(6);
+        Feed.Release(Key.MouseLeft);
+        Frames(4);
+
+        Assert.False(Hud.ImgSwitchWeapon.Active);
+        Assert.True(Run.Input.CursorCaptured);
+        Assert.DoesNotContain(true, SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
+    }
+
     [Fact]
     public void The_mouse_turns_the_view_by_its_raw_movement_and_says_so_every_frame_even_when_still()
     {
