@@ -26,7 +26,13 @@ internal sealed unsafe class SoundDevice : IDisposable
     {
         QuietenAlsa();
         InitAudioDevice();
-        return IsAudioDeviceReady() ? new SoundDevice(mixer) : null;
+        if (IsAudioDeviceReady())
+        {
+            return new SoundDevice(mixer);
+        }
+
+        Run.Log.Warning("No sound device was found: the game plays without sound.");
+        return null;
     }
 
     public void Dispose()

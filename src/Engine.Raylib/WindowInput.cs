@@ -132,13 +132,8 @@ internal sealed class WindowInput
         }
         else if (_captured && GetMouseDelta() is var moved && moved != Vector2.Zero)
         {
-            // The first movement after capturing is the jump of the cursor itself.
-            if (_lastMouse is not null)
-            {
-                Feed.MoveMouse(moved with { Y = -moved.Y });
-            }
-
-            _lastMouse = mouse;
+            // Capturing centres the cursor without a movement of its own, so the first one is the player's too.
+            Feed.MoveMouse(moved with { Y = -moved.Y });
         }
 
         if (GetMouseWheelMoveV().Y is var notches and not 0)

@@ -20,6 +20,12 @@ public abstract class Panel : Element
     /// <summary>What the panel keeps of the data that it was opened with; let go when the panel is destroyed.</summary>
     public PanelData? OpenData { get; protected set; }
 
+    /// <summary>
+    /// Whether <see cref="PanelStack.CloseAll"/> leaves it open: a screen that another party puts up over the game,
+    /// and only that party takes down.
+    /// </summary>
+    public virtual bool OutlastsCloseAll => false;
+
     public void Show()
     {
         if (!IsClosed)

@@ -44,10 +44,10 @@ public sealed class PanelStack
 
     public void Close<T>() where T : Panel => Find<T>()?.Close();
 
-    /// <summary>Closes the panels that are open now. Any that they open as they go stay.</summary>
+    /// <summary>Closes the panels that are open now, but those that outlast it. Any that they open as they go stay.</summary>
     public void CloseAll()
     {
-        foreach (var panel in _open.Where(panel => !panel.IsClosed).ToArray())
+        foreach (var panel in _open.Where(panel => !panel.IsClosed && !panel.OutlastsCloseAll).ToArray())
         {
             panel.Close();
         }

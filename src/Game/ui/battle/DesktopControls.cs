@@ -35,6 +35,7 @@ internal sealed class DesktopControls(GamePanel hud)
     private bool _firing;
     private bool _aiming;
     private bool _moving;
+    private bool _looking;
 
     /// <summary>The battle has the cursor: a match runs, no window is up and Alt is not held.</summary>
     public bool Playing =>
@@ -58,8 +59,15 @@ internal sealed class DesktopControls(GamePanel hud)
             _moving = move != Vector2.Zero;
         }
 
-        // The first movement after the cursor is caught is its jump to the middle of the window, not the player's.
-        GamePanel.Send(CmdEnum.PlayerRotate, _captured ? input.MouseDelta : Vector2.Zero);
+        // Until the cursor is caught the mouse moves a pointer over the windows, not the view. A mouse at rest says so
+        // once and then leaves the view to a finger.
+        var look = _captured ? input.MouseDelta * hud.LookScale : Vector2.Zero;
+        if (look != Vector2.Zero || _looking)
+        {
+            GamePanel.Send(CmdEnum.PlayerRotate, look);
+            _looking = look != Vector2.Zero;
+        }
+
         FollowButtons(input);
         foreach (var (key, tile) in Keys)
         {
@@ -111,13 +119,15 @@ internal sealed class DesktopControls(GamePanel hud)
             GamePanel.Send(CmdEnum.PlayerRotate, Vector2.Zero);
         }
 
-        (_firing, _aiming, _moving, _captured) = (false, false, false, false);
+        (_firing, _aiming, _moving, _looking, _captured) = (false, false, false, false, false);
     }
 
-    // A press and its release in one frame still count: the press shows for a frame of its own.
+    // A press and its release in one frame still count: the press shows for a frame of its own. Only a press made with
+    // the cursor caught is the battle's: one made with it free went to a window, which may have closed on it, and a
+    // button still down from then fires nothing until it is pressed again.
     private void FollowButtons(InputState input)
     {
-        if (input.WasPressed(Key.MouseLeft) || (input.IsHeld(Key.MouseLeft) && !_firing))
+        if (input.WasPressed(Key.MouseLeft) && _captured)
         {
             GamePanel.Send(CmdEnum.Fire, true);
             _firing = true;
@@ -128,7 +138,7 @@ internal sealed class DesktopControls(GamePanel hud)
             _firing = false;
         }
 
-        if (input.WasPressed(Key.MouseRight) && SniperInHand)
+        if (input.WasPressed(Key.MouseRight) && _captured && SniperInHand)
         {
             GamePanel.Send(CmdEnum.Aim, true);
             _aiming = true;

@@ -59,6 +59,9 @@ public sealed partial class GamePanel
     public required Widget ImgSwitchWeapon;
     public required Widget ImgShopPos;
 
+    /// <summary>How much of a finger's or the mouse's movement turns the view: less the further the zoom slider goes.</summary>
+    internal float LookScale => MathF.Max(1 - SldAimFov.Value, SlowestLook);
+
     /// <summary>Whether the fire buttons aim: the sniper rifle is in hand.</summary>
     public bool FireButtonsAim => ImgAimR.Owner.IsActive;
 
@@ -235,8 +238,7 @@ public sealed partial class GamePanel
         }
         else if (touch.Finger == m_LookRockerId)
         {
-            var k = MathF.Max(1 - SldAimFov.Value, SlowestLook);
-            Send(CmdEnum.PlayerRotate, touch.Delta * k);
+            Send(CmdEnum.PlayerRotate, touch.Delta * LookScale);
             if (isFireDown)
             {
                 var home = BtnFireR.CanvasPosition;

@@ -21,6 +21,9 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
     public float m_YProportion;
     public GamePanelData? mPrivateData;
 
+    /// <summary>Opened ahead of its match: nothing of it shows until the scene that the match is in has come.</summary>
+    private bool m_AwaitsMatch;
+
     public required Widget GameUI;
     public required Widget ImgLevelInformationPve;
     public required Label TxtTimePve;
@@ -202,6 +205,10 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         SldAimFov.Active = sniper;
         BtnAim.Active = sniper;
         MarkMissingAds();
+        // Opened in the frame before its match comes in, it would show an empty clock and empty slots over the scene
+        // that is leaving.
+        m_AwaitsMatch = Run.Scenes.Loading is { Held: false };
+        Widget.Opacity = m_AwaitsMatch ? 0 : 1;
     }
 
     /// <summary>Whatever comes after the HUD needs the cursor, and nothing may stay held for the next match.</summary>
@@ -245,7 +252,16 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         RefreshFovSld();
     }
 
-    protected override void OnLateUpdate() => m_Controls.FollowCursor();
+    protected override void OnLateUpdate()
+    {
+        if (m_AwaitsMatch && Run.Scenes.Loading is null)
+        {
+            m_AwaitsMatch = false;
+            Widget.Opacity = 1;
+        }
+
+        m_Controls.FollowCursor();
+    }
 
     private static void OpenRewardMultiplier() => Run.Panels.Open<ADX5RewardPanel>(CanvasLayer.Common);
 

@@ -14,7 +14,7 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
     public const string FristStartGameKey = "FristStartGame";
 
     private const float SlideSeconds = 0.8f, DelayedStartSeconds = 0.8f;
-    private const int MissionTime = 60, MatchTime = 90, MatchEnemies = 6, MatchHeadshots = 3;
+    private const int MatchTime = 90, MatchEnemies = 6, MatchHeadshots = 3;
 
     public required Widget ImgStartConfirmBg, ImgStartConfirm, Bg, ImgBg, ModeSV, BtnGrid;
     public required Button BtnPve, BtnPvp, BtnKnife, BtnZombie, BtnSnipe, BtnSolo, BtnAnnihilate, BtnMountainSnipe;
@@ -117,7 +117,8 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
     /// <summary>What a campaign level asks of the player and pays for a clear; nothing for a mode without targets.</summary>
     public static (int Enemies, int Seconds, int Headshots, int Reward)? Targets(MixPVEModel level) => level.GameMode switch
     {
-        GameMode.Mission => (level.EnemyNum, MissionTime, Math.Clamp(level.EnemyNum / 3, 1, 3), level.PassLevelCnt <= 0 ? 1000 : 500),
+        GameMode.Mission => (level.EnemyNum, SettlementPanelMediator.TimeLimitSeconds, SettlementPanelMediator.HeadShotTarget(level.EnemyNum),
+            level.PassLevelCnt <= 0 ? SettlementPanelMediator.FirstClearCoins : SettlementPanelMediator.RepeatClearCoins),
         >= GameMode.Team and <= GameMode.Annihilate => (MatchEnemies, MatchTime, MatchHeadshots, 1000),
         _ => null,
     };

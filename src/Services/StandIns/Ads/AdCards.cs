@@ -146,9 +146,14 @@ public sealed class MediumRectangleCard : BannerCardBase
     }
 }
 
-/// <summary>A full-screen ad's card, drawn while the game stands still under it.</summary>
+/// <summary>
+/// A full-screen ad's card, drawn while the game stands still under it. The network shows it and takes it down: a game
+/// that clears its screens for the next one, as a match start does, leaves it where it is.
+/// </summary>
 public abstract class FullScreenCard : AdCard
 {
+    public override bool OutlastsCloseAll => true;
+
     /// <summary>Moves the card on by the ad's time so far, in seconds; the game's own frame is not running.</summary>
     public virtual void Played(float seconds)
     {

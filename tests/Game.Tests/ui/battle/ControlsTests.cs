@@ -1,5 +1,6 @@
 using Dumari;
 using Skirmish.Engine.Input;
+using Skirmish.Services.StandIns;
 
 namespace Skirmish.Game.Tests.Ui.Battle;
 
@@ -142,16 +143,101 @@ public sealed class ControlsTests : HudFixture
         Assert.DoesNotContain(true, SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
     }
 
+    /// <summary>A click, brisk or held, that the window takes must not start a shot once the window is gone.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void The_click_that_starts_the_match_from_the_weapon_choice_does_not_fire(int heldFrames)
+    {
+        OpenMatch();
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        Frames(2);
+        Assert.False(Run.Input.CursorCaptured);
+        Sent.Clear();
+
+        Feed.PointAt(Hud.BtnStart.ScreenArea.Centre);
+        Frames();
+        Feed.Press(Key.MouseLeft);
+        Frames(heldFrames);
+        Feed.Release(Key.MouseLeft);
+        Frames(4);
+
+        Assert.False(Hud.ImgSwitchWeapon.Active);
+        Assert.True(Run.Input.CursorCaptured);
+        Assert.DoesNotContain(true, SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
+    }
+
+    /// <summary>The ad closes on the press itself, and the button is still down when the match goes on.</summary>
     [Fact]
-    public void The_mouse_turns_the_view_by_its_raw_movement_and_says_so_every_frame_even_when_still()
+    public void The_press_that_closes_an_interstitial_does_not_fire_once_play_resumes()
+    {
+        WithAds();
+        Until(() => ZelSDK.Ad.AdMgr.Instance.InterstitialManager!.IsLoaded);
+        OpenMatch();
+        Frames();
+        ZelSDK.SDKMgr.Instance.ShowInterstitial("test", null, false, 0);
+        Until(() => StandIns.Ads.Showing is { IsPlaying: true });
+        Sent.Clear();
+
+        Feed.Press(Key.MouseLeft);
+        Frames(6);
+        Assert.Null(StandIns.Ads.Showing);
+        Assert.DoesNotContain(true, SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
+        Feed.Release(Key.MouseLeft);
+        Frames(2);
+
+        Feed.Tap(Key.MouseLeft);
+        Frames(3);
+        Assert.Equal([true, false], SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
+    }
+
+    [Fact]
+    public void The_mouse_turns_the_view_by_its_raw_movement_and_says_once_when_it_rests()
     {
         OpenMatch();
         Frames(2);
         Sent.Clear();
         Feed.MoveMouse(new Vector2(12, -3));
-        Frames(2);
+        Frames(3);
 
         Assert.Equal([new Vector2(12, -3), Vector2.Zero], SentOf(Dumari.CmdEnum.PlayerRotate).Cast<Vector2>());
+    }
+
+    /// <summary>The zoom slider slows the mouse as it slows the finger, down to a tenth.</summary>
+    [Theory]
+    [InlineData(0f, 100f)]
+    [InlineData(0.6f, 40f)]
+    [InlineData(0.95f, 10f)]
+    public void The_zoom_slider_slows_the_mouse_as_it_slows_the_finger(float zoom, float turned)
+    {
+        OpenMatch();
+        Frames(2);
+        Hud.SldAimFov.Value = zoom;
+        Sent.Clear();
+
+        Feed.MoveMouse(new Vector2(100, 0));
+        Frames();
+        Feed.Touch(2, new Vector2(900, 300));
+        Frames();
+        Feed.Touch(2, new Vector2(1000, 300));
+        Frames();
+
+        var looks = SentOf(Dumari.CmdEnum.PlayerRotate).Cast<Vector2>().Where(look => look != Vector2.Zero).ToList();
+        Assert.Equal(2, looks.Count);
+        Assert.All(looks, look => Assert.Equal(turned, look.X, 0.01f));
+    }
+
+    [Fact]
+    public void A_look_finger_turns_the_view_while_the_mouse_rests()
+    {
+        OpenMatch();
+        Frames(2);
+        Feed.Touch(2, new Vector2(900, 300));
+        Frames();
+        Feed.Touch(2, new Vector2(940, 300));
+        Frames();
+
+        Assert.True(Input.lookX > 0);
     }
 
     [Fact]

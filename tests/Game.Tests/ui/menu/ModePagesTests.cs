@@ -134,6 +134,54 @@ public sealed class ModePagesTests : MenuTest
         Assert.NotNull(Run.Scenes.Loading);
     }
 
+    /// <summary>The HUD opens a frame before its match comes in, so that it hears the match being built.</summary>
+    [Fact]
+    public void The_HUD_shows_nothing_until_its_match_has_come_in()
+    {
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1.5f);
+        Click("BtnZombie");
+        Seconds(1);
+        PanelOf<ZombiePanel>().OnPlayBtnClick();
+        Until(() => IsShown<Dumari.GamePanel>(), withinSeconds: 60);
+        var hud = PanelOf<Dumari.GamePanel>();
+        var menuScene = Run.Scenes.ActiveName;
+
+        Assert.DoesNotContain(Run.Canvas.Shown(), shown => shown.Widget.Owner.IsWithin(hud.Owner));
+        Frames();
+        Assert.NotEqual(menuScene, Run.Scenes.ActiveName);
+        Assert.Contains(Run.Canvas.Shown(), shown => shown.Widget.Owner.IsWithin(hud.Owner));
+        Assert.NotEqual("00:00", hud.TxtTimePvp.Text);
+    }
+
+    /// <summary>The start clears the menu's panels for the matchmaking screen; the ad over it is not the menu's.</summary>
+    [Fact]
+    public void A_later_zombie_start_shows_its_interstitial_saying_what_it_is_and_how_to_leave_it()
+    {
+        ToHome();
+        Run.Preferences.SetInt(PVPPanel.StartInterstitialKey, 0);
+        Run.Preferences.SetInt(GameModePanel.FristPlayADKey, 1);
+        Until(() => ZelSDK.Ad.AdMgr.Instance.InterstitialManager!.IsLoaded);
+        Click("PVPBtn");
+        Seconds(1.5f);
+        Click("BtnZombie");
+        Seconds(1);
+        PanelOf<ZombiePanel>().OnPlayBtnClick();
+        Until(() => StandIns.Ads.Showing is { IsPlaying: true });
+        Frames(3);
+
+        var card = Run.Panels.Find<Skirmish.Services.StandIns.InterstitialCard>();
+        Assert.True(card is { IsShown: true });
+        var read = Run.Canvas.Shown().Where(shown => shown.Widget.Owner.IsWithin(card.Owner)).Select(shown => (shown.Widget as Label)?.Text).ToList();
+        Assert.Contains("PLACEHOLDER AD", read);
+        Assert.Contains("Click, Enter or Esc closes it", read);
+
+        Tap(Skirmish.Engine.Input.Key.Escape);
+        Until(() => StandIns.Ads.Showing is null && !Run.IsPaused, withinSeconds: 2);
+        Until(() => IsShown<Dumari.GamePanel>(), withinSeconds: 60);
+    }
+
     [Fact]
     public void The_level_strip_tells_of_each_drag_and_comes_to_rest_once_after_the_last_unless_it_is_hidden()
     {

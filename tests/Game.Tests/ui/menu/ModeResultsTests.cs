@@ -47,6 +47,20 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal(2, Player.CurPVELevelId);
     }
 
+    /// <summary>Six enemies ask for two head shots, as the level's start said, and the time row says what it counts.</summary>
+    [Fact]
+    public void A_mission_bill_counts_head_shots_and_time_against_the_missions_own_targets()
+    {
+        ToHome();
+        MissionPlayed();
+        GameInfoProxy.Instance.PVEInfo.EnemyNum = 6;
+        OpenResults();
+
+        var results = PanelOf<SettlementPanel>();
+        Assert.Equal("1/2", results.TxtHeadKillNumber.Text);
+        Assert.Equal(Language.Format(LanguageKey.CompleteTime, SettlementPanelMediator.TimeLimitSeconds), results.TxtClearanceTime.Text);
+    }
+
     [Fact]
     public void A_mission_results_evaluate_the_clear_into_stars_lines_and_first_clear_fragments()
     {

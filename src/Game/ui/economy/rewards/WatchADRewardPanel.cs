@@ -202,6 +202,19 @@ public sealed class WatchADRewardPanel : Panel
     {
         EconomyUI.Click();
         HideAllPreviews();
-        BoxGroup.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(Hide);
+        BoxGroup.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(Leave);
+    }
+
+    /// <summary>The home screen closed itself to open this page, so leaving it goes back the way the back arrow does.</summary>
+    private void Leave()
+    {
+        if (TopPanel.CurPanel == this && TopPanel.instance is { IsClosed: false, LastPanelList.Count: > 0 } bar)
+        {
+            bar.BackToLastPanel();
+        }
+        else
+        {
+            Hide();
+        }
     }
 }

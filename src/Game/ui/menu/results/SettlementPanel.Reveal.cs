@@ -74,8 +74,9 @@ public sealed partial class SettlementPanel
         Defeat.Offset = new Vector2(OffScreen, 0);
         CoinCntText.Text = $"{PageData.PlayerData.CoinNumber}";
         TxtKillNumber.Text = $"{level.KillNumber}/{level.EnemyNumber}";
-        TxtHeadKillNumber.Text = $"{level.HeadKillNumber}/{level.EnemyNumber}";
-        TxtClearanceTime.Text = $"{SettlementPanelMediator.TimeLimitSeconds}S";
+        // Head shots and time are measured against what the mission asked for, in the words its start used.
+        TxtHeadKillNumber.Text = $"{level.HeadKillNumber}/{level.HeadKillTarget}";
+        TxtClearanceTime.Text = Language.Format(LanguageKey.CompleteTime, SettlementPanelMediator.TimeLimitSeconds);
         ImgClearanceHide.Active = level.GetTimeCoinNum <= 0;
         TxtKillCoin.Text = $"{level.GetKillCoinNum}";
         TxtHeadKillCoin.Text = $"{level.GetHeadKillCoinNum}";

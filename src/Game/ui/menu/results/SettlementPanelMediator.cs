@@ -17,6 +17,9 @@ public sealed class GameLevelData
 
     public int HeadKillNumber { get; set; }
 
+    /// <summary>The head shots that the mission asked for.</summary>
+    public int HeadKillTarget { get; set; }
+
     public int EnemyNumber { get; set; }
 
     /// <summary>In whole seconds.</summary>
@@ -119,7 +122,8 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
         }
 
         data.GetKillCoinNum = (data.KillNumber * CoinsPerKill) + TargetBonus;
-        var reached = data.HeadKillNumber >= HeadShotTarget(match.EnemyNum);
+        data.HeadKillTarget = HeadShotTarget(match.EnemyNum);
+        var reached = data.HeadKillNumber >= data.HeadKillTarget;
         data.GetHeadKillCoinNum = (data.HeadKillNumber * CoinsPerHeadShot) + (reached ? TargetBonus : 0);
         data.GetStartNum = stars + (reached ? 1 : 0);
         data.GetCoinNum = ADX5RewardPanel.GetCoin;

@@ -1,0 +1,31 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class SuppliesTests : MenuTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_supplies_goes_back_to_the_home_screen_whether_or_not_a_box_was_taken(bool took)
+    {
+        ToHome();
+        Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp - 700;
+        Click("AdRewardBtn");
+        Seconds(1.5f);
+        if (took)
+        {
+            Click("FreeObtainBtn");
+            Seconds(1.5f);
+            Click("ConfirmBtn");
+            Seconds(1);
+        }
+
+        Click("WatchADRewardPanel/CloseBtn");
+        Seconds(1);
+
+        Assert.False(IsShown<WatchADRewardPanel>());
+        Assert.True(IsShown<HomePanel>() && PanelOf<HomePanel>().UI.Active);
+        Assert.True(PanelOf<TopPanel>().BtnExit.Active);
+        Assert.Empty(PanelOf<TopPanel>().LastPanelList);
+        Assert.DoesNotContain(Logged, line => line.StartsWith("Has Mediator:", StringComparison.Ordinal));
+    }
+}
