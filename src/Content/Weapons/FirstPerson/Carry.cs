@@ -9,7 +9,7 @@ internal readonly record struct Carry(Vector3 Place, Vector3 Angles, float Rake,
     {
         Handling.Pistol => new(new(10, -8, 31), new(0, -3, 0), 14, true),
         Handling.Pair => new(new(17, -11, 36), new(0, -2, -4), 4, false),
-        Handling.Rotary => new(new(17, -19, 29), new(-2, -3, 0), 18, true),
+        Handling.Rotary => new(new(16, -8, 32), new(-2, -6, 0), 18, true),
         Handling.Launcher => new(new(17, -11, 33), new(0, -3, 0), 18, true),
         Handling.Bow => new(new(11, -9, 56), new(0, -4, -20), 0, true),
         Handling.Blade => new(new(19, -17, 35), new(-48, -22, -12), 80, false),
