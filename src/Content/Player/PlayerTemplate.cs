@@ -22,6 +22,9 @@ public static class PlayerTemplate
 
     public const float CapsuleRadius = 0.4f;
 
+    /// <summary>Of the weapon in hand, which is drawn narrower than the world so that it does not stretch at the edges.</summary>
+    public const float WeaponFieldOfView = 60;
+
     public static void AddTo(AssetCatalog assets)
     {
         assets.AddTemplate(Path, Build);
@@ -44,7 +47,7 @@ public static class PlayerTemplate
         var jolts = holder.AddChild("PivotAnims");
         var weaponPivot = jolts.Add(new WeaponPivot { PivotAnimatorComponent = jolts.Add(ViewAnimators.Pivot()) });
         var pivot = holder.AddChild("Pivot").With(new GunSway { Pivot = weaponPivot });
-        holder.Add(new Foreground { FieldOfView = 60 });
+        holder.Add(new Foreground { FieldOfView = WeaponFieldOfView });
         holder.Add(new Speaker());
         var grenade = pivot.AddChild(WeaponPrefabs.Build("Grenade"));
         var spare = pivot.AddChild(new SceneObject("Unarmed").With(new WeaponBehavior { haveWeapon = false, cycleSelect = false }));

@@ -16,7 +16,8 @@ public partial class Npc
                 (m_MaterialColorIndex, m_MaterialColorPluMminus) = (1, -1);
             }
 
-            Tint(new Colour(m_MaterialColorIndex, m_MaterialColorIndex, m_MaterialColorIndex));
+            var brightness = float.Lerp(DimmestBlink, 1, m_MaterialColorIndex);
+            Tint(new Colour(brightness, brightness, brightness));
         }
 
         if (InvincibleTime <= 0)

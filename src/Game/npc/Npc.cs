@@ -22,6 +22,9 @@ public partial class Npc : Behaviour, IContactListener
 
     private const float AimWeightPerSecond = 3;
     private const float BlinkPerSecond = 5;
+
+    /// <summary>How far a blink dims the body: a soldier that goes black reads as a hole in the map.</summary>
+    private const float DimmestBlink = 0.45f;
     private const float HpBarSeconds = 2;
     private const float DeathPush = 80;
     private const float DeathSoundMetres = 40;
@@ -48,7 +51,7 @@ public partial class Npc : Behaviour, IContactListener
     public bool IsShootTarget = true;
 
     private readonly Dictionary<string, object> m_GameData = [];
-    private readonly List<Visual> m_Material = [];
+    private readonly List<Model> m_Material = [];
     private List<SceneObject> m_EnemyList = [];
     private List<SceneObject> m_AvoidPointList = [];
     private Animator? m_Animator;
@@ -240,7 +243,8 @@ public partial class Npc : Behaviour, IContactListener
 
         m_NavMeshAgentForward = Owner.Forward;
         m_Forward = Owner.Forward;
-        m_Material.AddRange(Owner.AllInTree<Visual>());
+        // The body and what it holds; its shadow and its glowing parts keep their own colours.
+        m_Material.AddRange(Owner.AllInTree<Model>().Where(model => !model.Unlit && !model.Additive));
     }
 
     /// <summary>What every bot finds on its body: itself for its actions, its walker, its animator and its head.</summary>

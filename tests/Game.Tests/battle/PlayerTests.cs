@@ -91,6 +91,22 @@ public sealed class PlayerTests : BattleFixture
     }
 
     [Fact]
+    public void A_bite_turns_a_picked_up_weapon_in_hand_into_the_claw_alone()
+    {
+        StartMatch(GameMode.Zombie);
+        ((ZombieNpcManager)GameManager.Instance.NpcManager!).BlueList.Add(Run.Scenes.Spawn(new SceneObject("Human")));
+        Weapons.CreateWeapon(PlayerWeapons.PickedUpId, WeaponType.Assault, "M4A1", 40, 30, 90, 50, 10, 1);
+        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
+        Seconds(1.5f);
+
+        Player.Infected();
+        Seconds(1.5f);
+
+        var shown = Weapons.Owner.Tree().Where(part => part.IsActive && part.Find<WeaponBehavior>() is not null);
+        Assert.Equal([WeaponBehavior.ZombieArm + Player.zombieArmID], shown.Select(part => part.Name));
+    }
+
+    [Fact]
     public void The_zombie_speed_skill_makes_the_infected_walk_a_fifth_faster_while_it_runs()
     {
         StartMatch(GameMode.Zombie);

@@ -1,3 +1,4 @@
+using Skirmish.Engine.Graphics;
 using ZelFramework.MVC;
 using Korvel;
 namespace Skirmish.Game.Tests.Bots;
@@ -40,15 +41,28 @@ public sealed class HitTests : BotTest
     public void A_fresh_bot_shrugs_off_hits_while_it_blinks_and_ends_white()
     {
         var npc = Bot(NpcCamp.Police, Vector3.Zero, []);
+        var chest = npc.Owner.FindInTree("Bip001 Spine")!.Get<Model>();
+        var shadow = npc.Owner.Get<BlobShadow>();
+        var shade = shadow.Tint;
         npc.InvincibleTime = 2;
-        Seconds(1);
+        var darkest = 1f;
+        for (var frame = 0; frame < FramesPerSecond; frame++)
+        {
+            Frames();
+            darkest = MathF.Min(darkest, chest.Tint.R);
+            Assert.Equal(shade, shadow.Tint);
+        }
+
+        // It blinks, but never so far that it turns into a black figure.
+        Assert.InRange(darkest, 0.4f, 0.6f);
         npc.Hit("Player", "AKM", 500, true, Vector3.UnitZ, null);
         Assert.Equal(150, npc.Hp);
 
         Seconds(1.1f);
         npc.Hit("Player", "AKM", 50, false, Vector3.UnitZ, null);
         Assert.Equal(100, npc.Hp);
-        Assert.All(npc.Owner.AllInTree<Skirmish.Engine.Graphics.Visual>(), visual => Assert.Equal(Colour.White, visual.Tint));
+        Assert.All(npc.Owner.AllInTree<Model>().Where(model => !model.Unlit), model => Assert.Equal(Colour.White, model.Tint));
+        Assert.Equal(shade, shadow.Tint);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Skirmish.Content;
 using Skirmish.Content.Layouts;
+using Skirmish.Content.Player;
 using Skirmish.Content.Weapons;
 using Skirmish.Engine.Animation;
 using Skirmish.Engine.Graphics;
@@ -27,7 +28,7 @@ internal sealed class WeaponPictures : IPictureSet
             Run.Scenes.Spawn("GameAudioControl");
         }
 
-        var eye = Backdrop.Spawn(new Vector3(0, 1.7f, 0), fieldOfView: 75).With(new Foreground());
+        var eye = Backdrop.Spawn(new Vector3(0, 1.7f, 0), fieldOfView: 75).With(new Foreground { FieldOfView = PlayerTemplate.WeaponFieldOfView });
         foreach (var name in WeaponRigs.Names)
         {
             var weapon = Run.Scenes.Spawn(Run.Assets.Get<Template>(WeaponPrefabs.Folder + name), eye);

@@ -22,5 +22,5 @@ internal static class Bows
             .Cylinder(new Vector3(27, -2, 26), new Vector3(27, 0.4f, 26), 2.2f, Orange)
             .Cylinder(new Vector3(27, 0, 26), new Vector3(0, 0, 3), 0.22f, Ivory, 4)
             .Tube([new(2, -2, 42), new(5, -2, 47), new(4, -2, 52), new(0, -2, 52)], 0.6f, Alloy, 4)))
-        .Magazine(bolt => Ordnance.Shaft(bolt, 3, 47)).FiresFrom(44).SupportedAt(22, -5.4);
+        .Magazine(bolt => Ordnance.Shaft(bolt, 3, 47)).FiresFrom(44).SupportedAt(2, -5.4);
 }

@@ -7,6 +7,12 @@ internal static class Movements
 {
     private static readonly Gesture Lowered = new(new(2, -24, -8), new(38, -12, 0));
 
+    /// <summary>
+    /// Where a left hand that the weapon does not need waits, below the view: a hand with its arm out of sight looks
+    /// cut off.
+    /// </summary>
+    public static Vector3 LeftAside { get; } = new(-4, -26, -6);
+
     public static Key[] Draw(Carry carry) =>
         [(0, Away(carry)), (0.7f, new(new(0, 0.6f, 0), new(-2, 0, 2))), (1, default)];
 
@@ -54,7 +60,7 @@ internal static class Movements
     {
         Handling.Pair => [.. Dip().Select(key => (key.Share, key.Gesture.WithBothHands()))],
         Handling.Pump or Handling.Shells => Shell(),
-        Handling.Launcher => Feed(new(new(0, -5, -12), new(-16, -10, 0)), toMagazine, new(-8, -50, 5), new(0, 0, 14)),
+        Handling.Launcher => Feed(new(new(-3, 2, -5), new(-9, -12, 0)), toMagazine, new(-8, -50, 5), new(0, 0, 14)),
         Handling.Crossbow => Feed(new(new(-2, -1, 0), new(8, -14, 14)), toMagazine, new(-26, -30, -14), new(0, 6, 3)),
         Handling.Bow => Feed(new(new(2, -2, 0), new(4, -8, -10)), default, new(-22, -36, -8), new(-4, 3, -4)),
         Handling.Pistol => Swap(new(new(-1, 6, 1), new(-22, -16, -24)), toMagazine, slide: 3.5f),
@@ -65,7 +71,7 @@ internal static class Movements
 
     private static Gesture Drawn(Handling handling) => handling == Handling.Bow
         ? new(new(-5, 4, -4), new(0, 2, 9))
-        : new(new(9, 11, -8), new(-35, 15, -10), new(6, 9, 12), new(-10, 0, 0));
+        : new(new(9, 11, -8), new(-35, 15, -10), new Vector3(6, 9, 12) - LeftAside, new(-10, 0, 0));
 
     private static Key[] Kick(float back, float rise, float slide = 0) =>
         [(0, default), (0.2f, new(new(0, rise / 12, -back), new(-rise, 0, 0), Action: slide)), (1, default)];

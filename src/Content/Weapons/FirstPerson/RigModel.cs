@@ -23,8 +23,14 @@ internal sealed class RigModel
     private const int StepsPerClip = 40;
     private const float Centimetre = Blueprint.Centimetre;
 
-    private static readonly Vector3 LeftElbow = new(-0.17f, -0.42f, 0.1f);
-    private static readonly Vector3 RightElbow = new(0.3f, -0.38f, -0.02f);
+    /// <summary>
+    /// How much farther from the eye the hands hold a weapon than its carry, its movements and the elbows say. It
+    /// shrinks the weapon in the view and keeps it where it was.
+    /// </summary>
+    private const float Reach = 1.6f;
+
+    private static readonly Vector3 LeftElbow = new Vector3(-0.17f, -0.42f, 0.1f) * Reach;
+    private static readonly Vector3 RightElbow = new Vector3(0.3f, -0.38f, -0.02f) * Reach;
 
     private readonly string _name;
     private readonly Blueprint _blueprint;
@@ -46,7 +52,7 @@ internal sealed class RigModel
     }
 
     public Vector3 SightShift =>
-        new Vector3(-_carry.Place.X, -_carry.Place.Y - _blueprint.SightHeight, 0) * Centimetre;
+        new Vector3(-_carry.Place.X * Reach, (-_carry.Place.Y * Reach) - _blueprint.SightHeight, 0) * Centimetre;
 
     private Handling Handling => _blueprint.Handling;
 
@@ -139,9 +145,17 @@ internal sealed class RigModel
         }
     }
 
-    private Vector3 ToMagazine() => _meshes.TryGetValue(Assembly.Magazine, out var magazine) && Handling != Handling.Pistol
-        ? (magazine.Bounds.Centre / Centimetre) - _blueprint.Support - new Vector3(0, 3, 0)
-        : new Vector3(0, -5, 0);
+    private Vector3 ToMagazine()
+    {
+        if (!_meshes.TryGetValue(Assembly.Magazine, out var magazine) || Handling == Handling.Pistol)
+        {
+            return new Vector3(0, -5, 0) - (Handling == Handling.Pistol ? Movements.LeftAside : Vector3.Zero);
+        }
+
+        // A bolt is laid in by its back end, so that the arm stays behind the string.
+        var held = Handling == Handling.Crossbow ? magazine.Bounds.Centre with { Z = magazine.Bounds.Min.Z + (4 * Centimetre) } : magazine.Bounds.Centre;
+        return (held / Centimetre) - _blueprint.Support - new Vector3(0, 3, 0);
+    }
 
     private AnimationState Movement(
         string name, float seconds, (float, Gesture)[] keys, float blendSeconds = 0.05f, params Cue[] cues) =>
@@ -154,12 +168,14 @@ internal sealed class RigModel
     private Pose PoseOf(Gesture gesture)
     {
         var rake = new Vector3(_carry.Rake, 0, 0);
-        var weapon = Frame(_carry.Place + gesture.Shift, _carry.Angles + gesture.Turn);
-        var twin = Frame(Gesture.Across(_carry.Place) + gesture.Left, Gesture.AcrossTurn(_carry.Angles) + gesture.LeftTurn);
+        var weapon = Frame((_carry.Place + gesture.Shift) * Reach, _carry.Angles + gesture.Turn);
+        var twinAngles = Gesture.AcrossTurn(_carry.Angles) + gesture.LeftTurn;
+        var twin = Frame((Gesture.Across(_carry.Place) + gesture.Left) * Reach, twinAngles);
+        var aside = Frame((Gesture.Across(_carry.Place) + Movements.LeftAside + gesture.Left) * Reach, twinAngles);
         var left = Handling switch
         {
-            Handling.Pistol => Within(weapon, _blueprint.Grip + new Vector3(-1.4f, -2, 1.4f) + gesture.Left, rake),
-            Handling.Blade or Handling.Thrown => Within(twin, new Vector3(0, 0, -4), rake + new Vector3(0, 0, -25)),
+            Handling.Pistol => Within(weapon, _blueprint.Grip + new Vector3(-1.4f, -2, 1.4f) + Movements.LeftAside + gesture.Left, rake),
+            Handling.Blade or Handling.Thrown => Within(aside, new Vector3(0, 0, -4), rake + new Vector3(0, 0, -25)),
             _ when _carry.SharedByHands => Within(weapon, _blueprint.Support + gesture.Left, default),
             _ => Within(twin, _blueprint.Grip, rake),
         };

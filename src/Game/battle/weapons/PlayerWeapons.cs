@@ -111,6 +111,12 @@ public sealed class PlayerWeapons : Behaviour
         weaponOrder[SpareSlot] = arm;
         if (had is not null)
         {
+            // A weapon picked up before the bite goes with it: out of the slots, nothing would ever put it away.
+            if (had != Unarmed)
+            {
+                had.Destroy();
+            }
+
             SwitchWeapon(ZombieArmId);
             Renumber();
         }
