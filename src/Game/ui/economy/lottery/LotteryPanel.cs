@@ -272,8 +272,11 @@ public sealed class LotteryPanel : Panel
             return;
         }
 
-        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerCostCoin, LotteryPageData.DrawPrice);
-        CommandDispatcher.Instance.Dispatch(CmdEnum.StartLottery);
+        Run.Preferences.Together(() =>
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerCostCoin, LotteryPageData.DrawPrice);
+            CommandDispatcher.Instance.Dispatch(CmdEnum.StartLottery);
+        });
     }
 
     private void OnLotteryVideoBtn()
