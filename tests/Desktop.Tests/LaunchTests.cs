@@ -10,7 +10,7 @@ public sealed class LaunchTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     [Fact]
-    public void A_killed_process_loses_no_write()
+    public void A_killed_process_loses_no_write_and_keeps_a_change_together()
     {
         foreach (var writes in new[] { 1, 40, 1500 })
         {
@@ -23,7 +23,9 @@ public sealed class LaunchTests : IDisposable
             var lastConfirmed = int.Parse(printed.Split('\n')[^2]);
             using var data = new DataFolder(_folder.FullName);
             Assert.Null(data.DamagedSave);
-            Assert.InRange(data.Preferences.GetInt("count"), lastConfirmed, lastConfirmed + 1);
+            var count = data.Preferences.GetInt("count");
+            Assert.InRange(count, lastConfirmed, lastConfirmed + 1);
+            Assert.Equal(-count, data.Preferences.GetInt("twin"));
         }
     }
 

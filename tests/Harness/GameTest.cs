@@ -12,10 +12,17 @@ public abstract partial class GameTest : IDisposable
 {
     private readonly List<string> _faults = [];
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("skirmish-test-");
-    private readonly Preferences _save = new();
+    private Preferences _save;
     private Runtime _runtime;
 
-    protected GameTest() => _runtime = Launch(seed: 1);
+    protected GameTest()
+    {
+        _save = new Preferences(Kept);
+        _runtime = Launch(seed: 1);
+    }
+
+    /// <summary>What the save has committed, which is what a launch after a kill finds.</summary>
+    protected KeptSave Kept { get; } = new();
 
     protected ManualWallClock WallClock { get; } = new();
 
@@ -41,6 +48,19 @@ public abstract partial class GameTest : IDisposable
     protected void Restart(int seed = 1)
     {
         _runtime.Dispose();
+        _runtime = Launch(seed);
+    }
+
+    /// <summary>
+    /// Kills the run where it stands, unless the save died earlier (<see cref="KeptSave.DieAfter"/>), and launches
+    /// again on what the save had committed by then.
+    /// </summary>
+    protected void Crash(int seed = 1)
+    {
+        Kept.Die();
+        _runtime.Dispose();
+        Kept.Revive();
+        _save = new Preferences(Kept);
         _runtime = Launch(seed);
     }
 

@@ -5,7 +5,7 @@ public interface IPreferenceStore
 {
     Dictionary<string, object> ReadAll();
 
-    /// <summary>Commits one value, or with null its removal.</summary>
-    /// <exception cref="IOException">The value was not stored.</exception>
-    void Write(string key, object? value);
+    /// <summary>Commits the values together, all of them or none; a null value removes its key.</summary>
+    /// <exception cref="IOException">Nothing was stored.</exception>
+    void Write(IReadOnlyList<KeyValuePair<string, object?>> changes);
 }

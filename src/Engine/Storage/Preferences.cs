@@ -2,7 +2,9 @@ namespace Skirmish.Engine.Storage;
 
 /// <summary>
 /// The player's saved values. Reads come from memory and every write is committed at once. A key read as another
-/// type than it was written with gives the caller's default. Without a store, values last as long as this object.
+/// type than it was written with gives the caller's default. Changes made <see cref="Together"/> are committed as one,
+/// so that a payment and what it buys are kept or lost with each other. Without a store, values last as long as this
+/// object.
 /// </summary>
 public sealed class Preferences(IPreferenceStore? store = null)
 {
@@ -11,6 +13,8 @@ public sealed class Preferences(IPreferenceStore? store = null)
     private readonly Dictionary<string, object> _values = store?.ReadAll() ?? [];
     private readonly HashSet<string> _unwritten = [];
     private float _sinceRetry;
+    private int _depth;
+    private bool _failing;
 
     /// <summary>Raised once when writing begins to fail, and not again until it has worked in between.</summary>
     public event Action<IOException>? WriteFailed;
@@ -47,12 +51,53 @@ public sealed class Preferences(IPreferenceStore? store = null)
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="change"/> and then commits everything that it wrote in one go, even when it throws. Inside
+    /// another such change, its writes join that one's commit.
+    /// </summary>
+    public void Together(Action change)
+    {
+        _depth++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            if (--_depth == 0)
+            {
+                Save();
+            }
+        }
+    }
+
     /// <summary>Writes whatever earlier failures have left unwritten.</summary>
-    public void Save() => WriteUnwritten(alreadyFailing: _unwritten.Count > 0);
+    public void Save()
+    {
+        if (_unwritten.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            store?.Write([.. _unwritten.Select(key => KeyValuePair.Create(key, _values.GetValueOrDefault(key)))]);
+            _unwritten.Clear();
+            _failing = false;
+        }
+        catch (IOException failure)
+        {
+            if (!_failing)
+            {
+                _failing = true;
+                WriteFailed?.Invoke(failure);
+            }
+        }
+    }
 
     internal void RetryFailedWrites(float seconds)
     {
-        if (_unwritten.Count > 0 && (_sinceRetry += seconds) >= RetrySeconds)
+        if (_unwritten.Count > 0 && _depth == 0 && (_sinceRetry += seconds) >= RetrySeconds)
         {
             _sinceRetry = 0;
             Save();
@@ -72,27 +117,10 @@ public sealed class Preferences(IPreferenceStore? store = null)
 
     private void Commit(string key)
     {
-        var alreadyFailing = _unwritten.Count > 0;
         _unwritten.Add(key);
-        WriteUnwritten(alreadyFailing);
-    }
-
-    private void WriteUnwritten(bool alreadyFailing)
-    {
-        try
+        if (_depth == 0)
         {
-            foreach (var key in _unwritten)
-            {
-                store?.Write(key, _values.GetValueOrDefault(key));
-                _unwritten.Remove(key);
-            }
-        }
-        catch (IOException failure)
-        {
-            if (!alreadyFailing)
-            {
-                WriteFailed?.Invoke(failure);
-            }
+            Save();
         }
     }
 }

@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Skirmish.Engine.Storage;
 
 /// <summary>
-/// Preferences in an SQLite file. Each write is its own transaction in the write-ahead log, so it survives the death
-/// of the process at any moment. The file is held exclusively: two games would overwrite each other's progress.
+/// Preferences in an SQLite file. Each write is one transaction in the write-ahead log, so that the death of the
+/// process at any moment keeps all of its values or none. The file is held exclusively: two games would overwrite each other's progress.
 /// </summary>
 public sealed class SaveFile : IPreferenceStore, IDisposable
 {
@@ -74,15 +74,25 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         return values;
     }
 
-    public void Write(string key, object? value)
+    /// <summary>Commits one value, or with null its removal.</summary>
+    public void Write(string key, object? value) => Write([KeyValuePair.Create(key, value)]);
+
+    public void Write(IReadOnlyList<KeyValuePair<string, object?>> changes)
     {
-        // SQLite has no NaN. Such a value is dropped, and reads as its default next time.
-        var command = value is null or float.NaN ? _delete : _put;
-        command.Parameters[0].Value = key;
-        _put.Parameters[1].Value = value;
         try
         {
-            command.ExecuteNonQuery();
+            using var transaction = _connection.BeginTransaction();
+            (_put.Transaction, _delete.Transaction) = (transaction, transaction);
+            foreach (var (key, value) in changes)
+            {
+                // SQLite has no NaN. Such a value is dropped, and reads as its default next time.
+                var command = value is null or float.NaN ? _delete : _put;
+                command.Parameters[0].Value = key;
+                _put.Parameters[1].Value = value;
+                command.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
         }
         catch (SqliteException failure)
         {

@@ -152,7 +152,7 @@ public sealed partial class Canvas
             if (Run.Input.WasPressed(key) && !Run.Input.IsHeld(Key.Alt) && ShortcutTaker(key) is { } widget)
             {
                 Run.Input.TakePress(key);
-                widget.Click();
+                Run.Preferences.Together(widget.Click);
             }
         }
     }

@@ -47,7 +47,7 @@ internal sealed class Gesture(Widget? hit, Vector2 start)
         }
         else if (_pressed is { IsRunning: true } && _pressed == under)
         {
-            _pressed.Click();
+            Run.Preferences.Together(_pressed.Click);
         }
     }
 

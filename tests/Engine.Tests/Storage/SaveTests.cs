@@ -82,6 +82,35 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_change_made_together_is_one_commit_even_when_it_fails_half_way()
+    {
+        var disk = new FlakyStore();
+        var preferences = new Preferences(disk);
+        preferences.Together(() =>
+        {
+            preferences.SetInt("coins", 100);
+            preferences.Together(() => preferences.SetFlag("rifle", true));
+            Assert.Empty(disk.Commits);
+        });
+        Assert.Throws<InvalidOperationException>(() => preferences.Together(() =>
+        {
+            preferences.SetInt("coins", 40);
+            throw new InvalidOperationException("the grant broke");
+        }));
+
+        disk.Full = true;
+        preferences.Together(() =>
+        {
+            preferences.SetInt("coins", 10);
+            preferences.SetInt("level", 2);
+        });
+        disk.Full = false;
+        preferences.Save();
+        Assert.Equal(["coins rifle", "coins", "coins level"], disk.Commits.Select(keys => string.Join(" ", keys.Order())));
+        Assert.Equal(new Dictionary<string, object?> { ["coins"] = 10, ["rifle"] = 1, ["level"] = 2 }, disk.Values);
+    }
+
+    [Fact]
     public void A_bounded_file_keeps_the_newest_lines()
     {
         using (var file = new BoundedFile(SavePath, limitBytes: 100))
@@ -97,10 +126,21 @@ public sealed class SaveTests : IDisposable
     {
         public Dictionary<string, object?> Values { get; } = [];
 
+        public List<string[]> Commits { get; } = [];
+
         public bool Full { get; set; }
 
         public Dictionary<string, object> ReadAll() => [];
 
-        public void Write(string key, object? value) => Values[key] = Full ? throw new IOException("The disk is full.") : value;
+        public void Write(IReadOnlyList<KeyValuePair<string, object?>> changes)
+        {
+            if (Full)
+            {
+                throw new IOException("The disk is full.");
+            }
+
+            changes.ToList().ForEach(change => Values[change.Key] = change.Value);
+            Commits.Add([.. changes.Select(change => change.Key)]);
+        }
     }
 }

@@ -51,7 +51,10 @@ public abstract class RewardManagerBase(bool isLoadedShow, bool isLoadAdAtClose)
         {
             var reward = m_RewardAction;
             m_RewardAction = null;
-            reward?.Invoke();
+            if (reward is not null)
+            {
+                Run.Preferences.Together(reward);
+            }
         }
 
         m_AdStateAction?.Invoke(state);

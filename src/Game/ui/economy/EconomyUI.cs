@@ -55,6 +55,15 @@ public static class EconomyUI
         }
     }
 
+    /// <summary>Flies coins that have been granted already into a screen's counter, from the balance before them.</summary>
+    public static void FlyGrantedCoins(int coins, Label? counter, Widget? icon)
+    {
+        if (coins > 0 && icon is not null)
+        {
+            FlyCoinManager.Instance.FlyCoin(counter, icon, PlayerModelProxy.Player.CurCoin - coins, coins);
+        }
+    }
+
     /// <summary>
     /// Puts the menu's top bar away under a full screen that brings its own coins, settings and way back, and returns
     /// it afterwards. True when it did put the bar away.

@@ -23,6 +23,9 @@ public sealed class UIController : SceneSingleton<UIController>
     /// <summary>Seconds between two looks at whether a banner has loaded.</summary>
     private const float BannerCheckSeconds = 2;
 
+    /// <summary>How often the quit time is brought up to date while the game runs.</summary>
+    private const float QuitTimeSeconds = 5;
+
     private const float BackHomeActionDelay = 2;
 
     public static readonly Vector2 InitSize = new(1280, 720);
@@ -33,6 +36,8 @@ public sealed class UIController : SceneSingleton<UIController>
     public static bool IsInit { get; private set; }
 
     public float CheckCD { get; private set; }
+
+    private float m_SinceQuitTime;
 
     /// <summary>The reference size of the canvas: 1280 x 720, taller by half the banner while one can show.</summary>
     public static void SetCanvasScaler(bool bannerCanShow) =>
@@ -118,6 +123,11 @@ public sealed class UIController : SceneSingleton<UIController>
 
     protected override void OnUpdate()
     {
+        if ((m_SinceQuitTime += Run.Clock.RealDelta) >= QuitTimeSeconds)
+        {
+            KeepQuitTimeCurrent();
+        }
+
         if (CheckCD > 0)
         {
             CheckCD -= Run.Clock.RealDelta;
@@ -129,6 +139,27 @@ public sealed class UIController : SceneSingleton<UIController>
     }
 
     protected override void OnQuit() => CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            KeepQuitTimeCurrent();
+        }
+    }
+
+    /// <summary>
+    /// The time away is counted from the last moment the game is known to have run, so a crash never pays the same
+    /// hours twice. It waits while this launch's time away is still on offer.
+    /// </summary>
+    private void KeepQuitTimeCurrent()
+    {
+        m_SinceQuitTime = 0;
+        if (OffLineRewardPanelMediator.IsSettled)
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
+        }
+    }
 
     /// <summary>The music, once the application's sound player is up; a scene started on its own has none.</summary>
     private static void PlayMusic()

@@ -9,11 +9,12 @@ public sealed class LotteryPanelTests : GameTest
 {
     private readonly List<GiftBoxRewardCarrier> _boxesShown = [];
 
-    public LotteryPanelTests()
+    public LotteryPanelTests() => BootCatchingPopUps();
+
+    /// <summary>What a page hands to the shared reward pop-ups is caught here, in place of the pop-ups themselves.</summary>
+    private void BootCatchingPopUps()
     {
         Boot();
-
-        // What a page hands to the shared reward pop-ups is caught here, in place of the pop-ups themselves.
         ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel);
         ViewInteractionDispacher.Instance.RemoveEventListener((int)ViewInteractionEnum.OpenGetWeaponPopPanel);
         ViewInteractionDispacher.Instance.AddEventListener(ViewInteractionEnum.OpenGiftBoxObtainItemListPopPanel, data =>
@@ -22,17 +23,23 @@ public sealed class LotteryPanelTests : GameTest
 
     private static PlayerModel Player => PlayerModelProxy.Player;
 
-    private (int Coins, int Boxes) Paid(int coinsBefore) => (Player.CurCoin - coinsBefore, _boxesShown.Count);
+    /// <summary>The coins, and the consumables and fragments that every weapon row holds.</summary>
+    private static (int Coins, int Goods) Holdings() =>
+        (Player.CurCoin, WeaponProxy.Instance.WeaponList.Sum(weapon => weapon.ObtainCount + weapon.CurFragment));
 
-    /// <summary>Three of a consumable go to the gift-box pop-up; otherwise every coin symbol pays its count.</summary>
-    private static (int Coins, int Boxes) Owed(List<LotteryItemModel> reels)
+    /// <summary>Three of a consumable pay three times its count; otherwise every coin symbol pays its count.</summary>
+    private static (int Coins, int Goods) Won(List<LotteryItemModel> reels)
     {
         static bool IsCoins(LotteryItemModel reel) => reel.ItemType is PropEnum.Gold or PropEnum.LargeGold;
         var triple = reels.TrueForAll(reel => reel.ItemType == reels[0].ItemType);
-        return triple && !IsCoins(reels[0]) ? (0, reels[0].Count > 0 ? 1 : 0)
+        var aimless = reels[0].ItemType == PropEnum.Fragments && !WeaponProxy.Instance.IsExistFragmentLockedWeapon();
+        return triple && !IsCoins(reels[0]) ? (0, aimless ? 0 : reels[0].Count * 3)
             : triple ? (reels[0].Count * 3, 0)
             : (reels.Where(IsCoins).Sum(reel => reel.Count), 0);
     }
+
+    private static (int Coins, int Goods) After((int Coins, int Goods) before, List<LotteryItemModel> reels, int price) =>
+        (before.Coins - price + Won(reels).Coins, before.Goods + Won(reels).Goods);
 
     private List<LotteryItemModel>? _drawn;
 
@@ -40,27 +47,31 @@ public sealed class LotteryPanelTests : GameTest
         ViewDispatcher.Instance.AddEventListener(ViewEnum.StartLottery, reels => _drawn = (List<LotteryItemModel>)reels!);
 
     [Fact]
-    public void A_paid_draw_stops_each_reel_on_its_symbol_and_pays_once_with_the_page_locked_meanwhile()
+    public void A_draw_is_paid_as_it_is_drawn_and_the_reels_stop_on_it_with_the_page_locked_meanwhile()
     {
         Player.CurCoin = 5000;
         var panel = Run.Panels.Open<LotteryPanel>();
         Seconds(1);
         FollowDraws();
+        var before = Holdings();
 
         Click("LotteryCoinBtn");
         Assert.True(panel.IsDrawing);
-        Assert.Equal(4000, Player.CurCoin);
+        var paid = After(before, _drawn!, LotteryPageData.DrawPrice);
+        Assert.Equal(paid, Holdings());
         ClickAt(panel.LotteryCoinBtn, times: 2);
         ClickAt(panel.CloseBtn);
         Tap(Key.Escape);
         Assert.False(CanClick("LotteryVideoBtn"));
         Assert.True(IsShown<LotteryPanel>());
-        Assert.Equal(4000, Player.CurCoin);
 
         Until(() => !panel.IsDrawing, withinSeconds: 12);
         var reels = new[] { panel.LotteryScrollViewOne, panel.LotteryScrollViewTwo, panel.LotteryScrollViewThree };
         Assert.Equal(_drawn!.Select(symbol => symbol.Id), reels.Select(reel => reel.CentredId));
-        Assert.Equal(Owed(_drawn!), Paid(4000));
+        Seconds(3);
+        Assert.Equal(paid, Holdings());
+        Assert.Equal(Won(_drawn!).Goods > 0 ? 1 : 0, _boxesShown.Count);
+        Assert.All(_boxesShown, box => Assert.True(box.IsGranted));
         Assert.Equal(1, Player.LotteryCnt);
         Assert.True(CanClick("LotteryCoinBtn"));
     }
@@ -69,7 +80,7 @@ public sealed class LotteryPanelTests : GameTest
     [InlineData(0.5f)]
     [InlineData(5.2f)]
     [InlineData(6.5f)]
-    public void Leaving_in_the_middle_of_a_draw_pays_what_it_won_at_once(float after)
+    public void Leaving_in_the_middle_of_a_draw_shows_what_it_won_at_once_and_pays_nothing_more(float after)
     {
         FollowDraws();
         for (var draw = 0; draw < 6; draw++)
@@ -78,15 +89,45 @@ public sealed class LotteryPanelTests : GameTest
             Player.CurCoin = 1000;
             var panel = Run.Panels.Open<LotteryPanel>();
             Seconds(1);
+            var before = Holdings();
             Click("LotteryCoinBtn");
             Seconds(after);
             panel.Hide();
             Assert.False(panel.IsDrawing);
             Assert.False(panel.MaskPanelImg.Active);
-            var paid = Paid(0);
-            Assert.Equal(Owed(_drawn!), paid);
+            Assert.Equal(Won(_drawn!).Goods > 0 ? 1 : 0, _boxesShown.Count);
             Seconds(5);
-            Assert.Equal(paid, Paid(0));
+            Assert.Equal(After(before, _drawn!, 1000), Holdings());
+        }
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(4)]
+    public void A_kill_while_the_reels_roll_keeps_the_price_and_the_prize_and_owes_nothing(float after)
+    {
+        for (var draw = 0; draw < 6; draw++)
+        {
+            Player.CurCoin = 1000;
+            Run.Panels.Open<LotteryPanel>();
+            Seconds(1);
+            FollowDraws();
+            var before = Holdings();
+            Click("LotteryCoinBtn");
+            Seconds(after);
+            var draws = Player.LotteryCnt;
+            Crash(seed: draw + 2);
+            _boxesShown.Clear();
+            BootCatchingPopUps();
+            var kept = Holdings();
+            Assert.Equal(After(before, _drawn!, 1000), kept);
+            Assert.Equal(draws, Player.LotteryCnt);
+
+            var panel = Run.Panels.Open<LotteryPanel>();
+            Seconds(8);
+            Assert.Equal((false, 0, kept), (panel.IsDrawing, _boxesShown.Count, Holdings()));
+            panel.Hide();
+            _drawn = null;
         }
     }
 

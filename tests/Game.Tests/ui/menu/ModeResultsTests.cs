@@ -21,12 +21,15 @@ public sealed class ModeResultsTests : MenuTest
     }
 
     [Theory]
-    [InlineData(0.6f, 0, 20)]
-    [InlineData(12, 0, 20)]
-    [InlineData(0.6f, 50, 50)]
-    [InlineData(12, 50, 50)]
-    public void A_mission_left_at_any_point_of_its_results_pays_its_coins_once_and_fragments_that_need_no_ad(
-        float leaveAfter, int heldFragments, int fragmentsAfter)
+    [InlineData(0.6f, 0, 20, false)]
+    [InlineData(12, 0, 20, false)]
+    [InlineData(0.6f, 50, 50, false)]
+    [InlineData(12, 50, 50, false)]
+    [InlineData(0.6f, 0, 20, true)]
+    [InlineData(4, 0, 20, true)]
+    [InlineData(4, 50, 50, true)]
+    public void A_mission_left_or_killed_at_any_point_of_its_results_pays_its_coins_once_and_fragments_that_need_no_ad(
+        float leaveAfter, int heldFragments, int fragmentsAfter, bool killed)
     {
         ToHome();
         var weapon = WeaponProxy.Instance.GetMainPlotUnlockWeapon()!;
@@ -38,8 +41,16 @@ public sealed class ModeResultsTests : MenuTest
         var results = PanelOf<SettlementPanel>();
         var earned = results.PageData.LevelData.GetCoinNum;
         Seconds(leaveAfter);
-        Click("HomeBtn");
-        Seconds(1);
+        if (killed)
+        {
+            Crash();
+            weapon = WeaponProxy.Instance.GetWeapon(weapon.Id)!;
+        }
+        else
+        {
+            Click("HomeBtn");
+            Seconds(1);
+        }
 
         Assert.Equal(coins + earned, Player.CurCoin);
         Assert.Equal(fragmentsAfter, weapon.CurFragment);

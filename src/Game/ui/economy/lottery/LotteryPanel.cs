@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Korvel;
 
 /// <summary>
-/// The three-reel lottery. A draw costs coins or an ad; the reels stop one after the other on what was drawn, and
-/// the page pays three of a consumable through the gift-box pop-up, or the coins on the reels. The day's draws open
-/// three boxes. From the start of a draw until it is paid the page takes no input, and leaving pays at once.
+/// The three-reel lottery. A draw costs coins or an ad and is paid as it is drawn; the reels then stop one after the
+/// other on what was drawn, and the page shows three of a consumable in the gift-box pop-up, or the coins on the reels
+/// flying in. The day's draws open three boxes. Until the draw has been shown the page takes no input, and leaving
+/// shows it at once.
 /// </summary>
 public sealed class LotteryPanel : Panel
 {
@@ -22,7 +23,7 @@ public sealed class LotteryPanel : Panel
     public required LotteryItem LotteryItem;
     public required LotteryRuleIntruducePop LotteryRuleIntruducePop;
 
-    private List<RewardItemCarrier>? drawnReels;
+    private LotteryWin? drawn;
     private Action? payout;
     private bool coversTopBar;
 
@@ -30,8 +31,8 @@ public sealed class LotteryPanel : Panel
 
     public LotteryPageData LotteryPageData { get; private set; } = new();
 
-    /// <summary>From the moment a draw starts until what it won has been paid.</summary>
-    public bool IsDrawing => drawnReels is not null;
+    /// <summary>From the moment a draw starts until what it won has been shown.</summary>
+    public bool IsDrawing => drawn is not null;
 
     private LotteryScrollView[] Reels => [LotteryScrollViewOne, LotteryScrollViewTwo, LotteryScrollViewThree];
 
@@ -52,14 +53,15 @@ public sealed class LotteryPanel : Panel
     /// <summary>A reel's speed over the share of its stop: slower and slower, but never still.</summary>
     public static float RollingStopCurve(float share) => Math.Clamp(1 - share, 0.04f, 1);
 
-    public void StartLottery(List<RewardItemCarrier> reels)
+    /// <summary>Rolls the reels towards a draw that has been paid already.</summary>
+    public void StartLottery(List<RewardItemCarrier> reels, LotteryWin won)
     {
-        if (drawnReels is not null)
+        if (drawn is not null)
         {
             SettleNow();
         }
 
-        drawnReels = reels;
+        drawn = won;
         MaskPanelImg.Active = true;
         MaskPanelImg.Opacity = 0;
         new Sequence().Named(GetType())
@@ -70,13 +72,13 @@ public sealed class LotteryPanel : Panel
                 LottorySuccessParticle.Active = false;
                 LotteryScrollViewOne.StartRollAni(2, reels[0].Id, 0, null);
                 LotteryScrollViewTwo.StartRollAni(3.5f, reels[1].Id, 0.1f, null);
-                LotteryScrollViewThree.StartRollAni(5, reels[2].Id, 0.2f, () => Mediator?.OnLotteryCommplete(reels));
+                LotteryScrollViewThree.StartRollAni(5, reels[2].Id, 0.2f, () => Mediator?.OnLotteryCommplete(won));
             });
     }
 
     public void LotteryIsProp(RewardItemCarrier item)
     {
-        var box = new GiftBoxRewardCarrier { GiftBoxEnum = GiftBoxEnum.GoldBox, ItemList = [item] };
+        var box = new GiftBoxRewardCarrier { GiftBoxEnum = GiftBoxEnum.GoldBox, ItemList = [item], IsGranted = true };
         Pay(() => EconomyUI.OpenGiftBox(box), settleAt: 1.8f, sequence =>
         {
             AudioControl.PlayRSSound("Lottory3");
@@ -87,7 +89,7 @@ public sealed class LotteryPanel : Panel
         });
     }
 
-    public void LotteryIsGold(int coinCnt) => Pay(() => EconomyUI.GrantCoins(coinCnt, CoinCntText, CoinImg), settleAt: 2.2f, sequence =>
+    public void LotteryIsGold(int coinCnt) => Pay(() => EconomyUI.FlyGrantedCoins(coinCnt, CoinCntText, CoinImg), settleAt: 2.2f, sequence =>
     {
         AudioControl.PlayRSSound("LottoryGetCoin");
         LotteryCoinRoot.Scale = 15;
@@ -191,7 +193,7 @@ public sealed class LotteryPanel : Panel
 
     protected override void OnHide()
     {
-        // Whatever was drawn is paid, even when the page goes away before the reels have stopped.
+        // Whatever was drawn is shown, even when the page goes away before the reels have stopped.
         SettleNow();
         Run.Tweens.Kill(GetType());
         EconomyUI.UncoverTopBar(coversTopBar);
@@ -224,11 +226,11 @@ public sealed class LotteryPanel : Panel
         .At(at, MaskPanelImg.FadeTo(0, 0.2f))
         .With(LotteryPanelScrollWIndow.ScaleTo(0.9f, 0.3f).Eased(Ease.InOutBack));
 
-    /// <summary>Pays the draw and gives the page back to the player.</summary>
+    /// <summary>Shows what the draw won and gives the page back to the player.</summary>
     private void Settle()
     {
         var pay = payout;
-        (payout, drawnReels) = (null, null);
+        (payout, drawn) = (null, null);
         LottorySuccessParticle.Active = LottoryCoinParticle.Active = LotteryCoinRoot.Active = false;
         MaskPanelImg.Active = false;
         LotteryPanelScrollWIndow.Scale = 1;
@@ -242,7 +244,7 @@ public sealed class LotteryPanel : Panel
 
     private void SettleNow()
     {
-        if (drawnReels is not { } reels)
+        if (drawn is not { } won)
         {
             return;
         }
@@ -250,7 +252,7 @@ public sealed class LotteryPanel : Panel
         Run.Tweens.Kill(GetType());
         if (payout is null)
         {
-            Mediator?.OnLotteryCommplete(reels);
+            Mediator?.OnLotteryCommplete(won);
         }
 
         Settle();
@@ -270,8 +272,11 @@ public sealed class LotteryPanel : Panel
             return;
         }
 
-        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerCostCoin, LotteryPageData.DrawPrice);
-        CommandDispatcher.Instance.Dispatch(CmdEnum.StartLottery);
+        Run.Preferences.Together(() =>
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerCostCoin, LotteryPageData.DrawPrice);
+            CommandDispatcher.Instance.Dispatch(CmdEnum.StartLottery);
+        });
     }
 
     private void OnLotteryVideoBtn()

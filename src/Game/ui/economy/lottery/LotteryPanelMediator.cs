@@ -1,6 +1,9 @@
 namespace Korvel;
 
-/// <summary>Fills the lottery's page, follows the draw count, the boxes and the coins, and pays what a draw wins.</summary>
+/// <summary>
+/// Fills the lottery's page, follows the draw count, the boxes and the coins, and pays what a draw wins the moment it
+/// is drawn, in the commit that takes its price: the reels only show it.
+/// </summary>
 public sealed class LotteryPanelMediator : Mediator
 {
     public new const string NAME = "LotteryPanelMediator";
@@ -14,8 +17,7 @@ public sealed class LotteryPanelMediator : Mediator
 
     public override void OnRegister()
     {
-        AddEventListener<List<LotteryItemModel>>(ViewEnum.StartLottery, reels =>
-            LotteryPanel?.StartLottery([.. reels.Select(CreateRewardItemCarrier)]));
+        AddEventListener<List<LotteryItemModel>>(ViewEnum.StartLottery, OnStartLottery);
         AddEventListener<int>(ViewEnum.PlayerCurLotteryCntChanged, OnLotteryCntChanged);
         AddEventListener<GiftBoxEnum>(ViewEnum.LotteryGiftBoxIsOpenChanged, OnGiftBoxIsOpenChanged);
         AddEventListener<int>(ViewEnum.PlayerCoinChanged, coins =>
@@ -54,14 +56,9 @@ public sealed class LotteryPanelMediator : Mediator
         RewardPropList = [.. model.BoxItemList],
     };
 
-    /// <summary>What the three reels pay: three of a consumable, or the coins on them.</summary>
-    public void OnLotteryCommplete(List<RewardItemCarrier> reels)
+    /// <summary>What the three reels win: three of a consumable, or the coins on them, or nothing.</summary>
+    public static LotteryWin Evaluate(List<RewardItemCarrier> reels)
     {
-        if (LotteryPanel is not { } panel)
-        {
-            return;
-        }
-
         var first = reels[0];
         var triple = reels.TrueForAll(reel => reel.PropType == first.PropType);
         static bool IsCoins(PropEnum prop) => prop is PropEnum.Gold or PropEnum.LargeGold;
@@ -69,20 +66,31 @@ public sealed class LotteryPanelMediator : Mediator
         {
             if (first.RewardCnt == 0 || (first.PropType == PropEnum.Fragments && !EconomyUI.AimFragments(first)))
             {
-                panel.LotteryFail("nothing to pay");
-                return;
+                return new LotteryWin(null, 0);
             }
 
             first.RewardCnt *= 3;
-            panel.LotteryIsProp(first);
+            return new LotteryWin(first, 0);
         }
-        else if (triple)
+
+        return new LotteryWin(null, triple ? first.RewardCnt * 3 : reels.Where(reel => IsCoins(reel.PropType)).Sum(reel => reel.RewardCnt));
+    }
+
+    /// <summary>Shows what the stopped reels won, which was paid when they were drawn.</summary>
+    public void OnLotteryCommplete(LotteryWin won)
+    {
+        if (LotteryPanel is not { } panel)
         {
-            panel.LotteryIsGold(first.RewardCnt * 3);
+            return;
         }
-        else if (reels.Where(reel => IsCoins(reel.PropType)).Sum(reel => reel.RewardCnt) is > 0 and var coins)
+
+        if (won.Prop is { } prop)
         {
-            panel.LotteryIsGold(coins);
+            panel.LotteryIsProp(prop);
+        }
+        else if (won.Coins > 0)
+        {
+            panel.LotteryIsGold(won.Coins);
         }
         else
         {
@@ -118,6 +126,23 @@ public sealed class LotteryPanelMediator : Mediator
         {
             ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenGiftBoxPreviewShowPanel, TkCommonUIData<List<RewardItemCarrier>>.Create(preview));
         }
+    }
+
+    /// <summary>Pays the draw now, within the press that drew it, and sets the reels rolling towards it.</summary>
+    private void OnStartLottery(List<LotteryItemModel> drawn)
+    {
+        List<RewardItemCarrier> reels = [.. drawn.Select(CreateRewardItemCarrier)];
+        var won = Evaluate(reels);
+        if (won.Prop is { } prop)
+        {
+            GiftBoxObtainItemsPanelMediator.Grant([prop]);
+        }
+        else if (won.Coins > 0)
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, won.Coins);
+        }
+
+        LotteryPanel?.StartLottery(reels, won);
     }
 
     private static void ClearCountOnNewDay()
@@ -189,3 +214,6 @@ public sealed class LotteryPanelMediator : Mediator
         }
     }
 }
+
+/// <summary>What a draw won: a consumable, or coins, or with neither nothing.</summary>
+public sealed record LotteryWin(RewardItemCarrier? Prop, int Coins);

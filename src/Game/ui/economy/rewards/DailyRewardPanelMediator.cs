@@ -52,8 +52,8 @@ public sealed class DailyRewardPanelMediator : Mediator
         }
     }
 
-    /// <summary>Signs the day and hands its rewards to the pop-up that grants them.</summary>
-    public void OnSignOption(DailyRewardDayData day, bool isDouble)
+    /// <summary>Signs the day and hands its rewards to the pop-up that grants them, all in one commit.</summary>
+    public void OnSignOption(DailyRewardDayData day, bool isDouble) => Run.Preferences.Together(() =>
     {
         CommandDispatcher.Instance.Dispatch(CmdEnum.DailyRewardSinged, day.Id);
         List<RewardItemCarrier> rewards = [];
@@ -82,7 +82,7 @@ public sealed class DailyRewardPanelMediator : Mediator
         {
             Panel?.OpenGiftBoxObtainItemsPanel(new GiftBoxRewardCarrier { GiftBoxEnum = GiftBoxEnum.GoldBox, ItemList = rewards });
         }
-    }
+    });
 
     public static RewardItemCarrier? DailyRewardItemDataToRewardItemCarrier(DailyRewardItemData item, bool isDouble)
     {

@@ -41,6 +41,13 @@ public sealed class OffLineRewardPanelMediator : Mediator
 
     public OffLineRewardPageData PageData { get; }
 
+    /// <summary>
+    /// Whether this launch's time away has been offered and dealt with, or there was none to offer; until then the
+    /// quit time that it is counted from must stay as it was.
+    /// </summary>
+    public static bool IsSettled => PlayerModelProxy.Player is var player
+        && (player.IsNewPlayer || (player.OfflineRewardIsObtain && Run.Panels.Find<OffLineRewardPanel>() is null));
+
     // Rounded up in single precision, as players have always been paid.
     public static int RewardFor(int secondsAway) => Math.Max(0, (int)MathF.Ceiling(secondsAway / SecondsPerReward * CoinsPerReward));
 }
@@ -167,10 +174,14 @@ public sealed class OffLineRewardPanel : Panel
         CloseStep();
     }
 
-    /// <summary>The window shrinks away; from its first moment no press pays again.</summary>
+    /// <summary>
+    /// The window shrinks away; from its first moment no press pays again. The time away is settled: from now on the
+    /// quit time is kept current, starting in the commit that pays.
+    /// </summary>
     private void CloseStep()
     {
         closing = true;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
         EconomyUI.Click();
         OfflineRewardParticle.Active = false;
         WindowBg.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(Close);

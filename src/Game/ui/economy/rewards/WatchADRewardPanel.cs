@@ -33,7 +33,8 @@ public sealed class WatchADRewardPanel : Panel
 
     public void HideAllPreviews() => HideItemPreViewAction?.Invoke();
 
-    public void ObtainRewardOption(IWatchAdRewardData data, bool free)
+    /// <summary>Takes a box: the take is counted and its items granted in one commit.</summary>
+    public void ObtainRewardOption(IWatchAdRewardData data, bool free) => Run.Preferences.Together(() =>
     {
         // A second press, or an ad that pays after the free time began, takes nothing that is not there.
         if (data.CurDayEnableOpenCnt <= 0 || (free && !PageData.IsFree))
@@ -54,7 +55,7 @@ public sealed class WatchADRewardPanel : Panel
         {
             EconomyUI.OpenGiftBox(carrier);
         }
-    }
+    });
 
     public void OnEnableObtainCntChanged(int id)
     {

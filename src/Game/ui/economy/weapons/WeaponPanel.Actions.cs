@@ -7,7 +7,8 @@ public sealed partial class WeaponPanel
 
     private const float UpgradeSpinSeconds = 0.8f;
 
-    public void BuyWeaponByGold(WeaponItemData item)
+    /// <summary>Pays for a weapon and unlocks it, in one commit.</summary>
+    public void BuyWeaponByGold(WeaponItemData item) => Run.Preferences.Together(() =>
     {
         if (item.UnLocked)
         {
@@ -24,9 +25,10 @@ public sealed partial class WeaponPanel
         CommandDispatcher.Instance.Dispatch(CmdEnum.UnLockWeapon, item.Id);
         WeaponUnLockedOption(item.Id);
         PlayerWeapons.firstWeapon = -1;
-    }
+    });
 
-    public void UpGradeWeaponByGold(WeaponItemData item)
+    /// <summary>Pays for the next level and raises the weapon to it, in one commit.</summary>
+    public void UpGradeWeaponByGold(WeaponItemData item) => Run.Preferences.Together(() =>
     {
         // A second press on the last level must not take coins for a level that does not exist.
         if (!item.UnLocked || item.Lv >= MaxUpgradeLevel)
@@ -58,7 +60,7 @@ public sealed partial class WeaponPanel
             WeaponUpGrade.Active = true;
             AudioControl.PlayRSSound("UpGrade");
         });
-    }
+    });
 
     public void WeaponUnLockedOption(int weaponId)
     {

@@ -64,10 +64,17 @@ public sealed class Player : Behaviour
                 MoveTarget = null;
                 Korvel.HomePanel.Open?.OnAdObtainCoinBtnClick();
             }
-            else if (slot.AddCoin())
+            else
             {
-                player.CurCoin -= slot.UnlockNeedCoin;
-                MoveTarget = null;
+                // The building and its price are kept in one commit.
+                Run.Preferences.Together(() =>
+                {
+                    if (slot.AddCoin())
+                    {
+                        player.CurCoin -= slot.UnlockNeedCoin;
+                        MoveTarget = null;
+                    }
+                });
             }
         }
 

@@ -94,21 +94,27 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
         return pve.IsClearance;
     }
 
-    /// <summary>Opens the results of the mode just played and closes this.</summary>
+    /// <summary>
+    /// Opens the results of the mode just played, which pay the match and credit the campaign in one commit as they
+    /// are built, and closes this.
+    /// </summary>
     public new void Close()
     {
-        switch (GameInfoProxy.Instance.GameMode)
+        Run.Preferences.Together(() =>
         {
-            case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate or GameMode.MountainSniper:
-                Run.Panels.Open<PVPSettleMentPanel>();
-                break;
-            case GameMode.Zombie:
-                Run.Panels.Open<ZombieSettleMentPanel>();
-                break;
-            default:
-                Run.Panels.Open<SettlementPanel>();
-                break;
-        }
+            switch (GameInfoProxy.Instance.GameMode)
+            {
+                case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate or GameMode.MountainSniper:
+                    Run.Panels.Open<PVPSettleMentPanel>();
+                    break;
+                case GameMode.Zombie:
+                    Run.Panels.Open<ZombieSettleMentPanel>();
+                    break;
+                default:
+                    Run.Panels.Open<SettlementPanel>();
+                    break;
+            }
+        });
 
         base.Close();
     }

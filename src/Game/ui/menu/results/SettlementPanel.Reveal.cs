@@ -157,7 +157,7 @@ public sealed partial class SettlementPanel
                 }
             }, level.GetCoinNum, CountSeconds).Eased(Ease.Linear))
             .Pause(CountPause)
-            .Call(() => GrantCoins(fly: true));
+            .Call(FlyCoins);
         if (won && level.GetFragmentNumber > 0 && PageData.WeaponData is not null)
         {
             reveal.Pause(FragmentPause).Call(() => ImgSliderDebrisProcess.Fill = 0);
@@ -228,7 +228,13 @@ public sealed partial class SettlementPanel
     /// <summary>The fragments that unlock the weapon, which announces itself; the next match starts with it.</summary>
     private void CompleteWeapon()
     {
+        var grantedAlready = PageData.FragmentsGranted;
         ShowBottomButtons();
+        if (grantedAlready)
+        {
+            mediator?.AnnounceWeapon();
+        }
+
         PlayerWeapons.firstWeapon = -1;
     }
 }

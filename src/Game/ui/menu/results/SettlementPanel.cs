@@ -30,8 +30,7 @@ public sealed partial class SettlementPanel : UIPanel<SettlementPanelData>
     public required Label TxtClearanceRewardCoin, TxtTotal, TxtTotalCoin, TxtDebrisNum, TxtGetCoinX3, TxtCancel, TxtReStart, TxtNext;
     public required Label TxtGetNow, TxtWeaponName, TxtContinue, TxtWatchAd2, TxtTryNow, TxtTestWeaponName, TxtShare;
 
-    private bool coinsGranted;
-    private bool fragmentsGranted;
+    private bool coinsFlown;
 
     public SettlementPanelMediator? mediator { get; private set; }
 
@@ -65,9 +64,7 @@ public sealed partial class SettlementPanel : UIPanel<SettlementPanelData>
     }
 
     /// <summary>Whether this match's fragments complete the weapon, so that they wait for its offer.</summary>
-    public bool FragmentsCompleteWeapon =>
-        PageData is { LevelData: { IsLevelWin: true, GetFragmentNumber: > 0 } level, WeaponData: { } weapon }
-        && weapon.CurFragment + level.GetFragmentNumber >= weapon.FragmentsNumber;
+    public bool FragmentsCompleteWeapon => PageData.FragmentsCompleteWeapon;
 
     protected override void Initialise()
     {
@@ -105,16 +102,10 @@ public sealed partial class SettlementPanel : UIPanel<SettlementPanelData>
         }));
     }
 
-    /// <summary>Leaving before the reveal has granted them does not lose the match's coins, nor fragments that need no ad.</summary>
     protected override void OnHide()
     {
         base.OnHide();
-        GrantCoins(fly: false);
-        if (!FragmentsCompleteWeapon || PageData.WeaponData?.WeaponName == FreeWeapon)
-        {
-            GrantFragments();
-        }
-
+        coinsFlown = true;
         UIUtil.HideBanner2();
     }
 
@@ -125,38 +116,14 @@ public sealed partial class SettlementPanel : UIPanel<SettlementPanelData>
         UIUtil.HideBanner2();
     }
 
-    /// <summary>The match's coins, once: flown into the counter at the end of the reveal, or granted as the screen goes.</summary>
-    private void GrantCoins(bool fly)
+    /// <summary>The match's coins, granted when the results were built, fly into the counter once.</summary>
+    private void FlyCoins()
     {
-        if (coinsGranted)
+        if (!coinsFlown)
         {
-            return;
+            coinsFlown = true;
+            EconomyUI.FlyGrantedCoins(PageData.LevelData.GetCoinNum, CoinCntText, CoinImg);
         }
-
-        coinsGranted = true;
-        var coins = PageData.LevelData.GetCoinNum;
-        if (fly)
-        {
-            CoinGrant.Grant(coins, CoinCntText, CoinImg);
-        }
-        else
-        {
-            CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, coins);
-        }
-    }
-
-    /// <summary>The match's fragments, once, cut to what the weapon still needs.</summary>
-    private void GrantFragments()
-    {
-        if (fragmentsGranted || PageData.WeaponData is not { } weapon)
-        {
-            return;
-        }
-
-        fragmentsGranted = true;
-        var level = PageData.LevelData;
-        level.GetFragmentNumber = Math.Min(level.GetFragmentNumber, weapon.FragmentsNumber - weapon.CurFragment);
-        CommandDispatcher.Instance.Dispatch(CmdEnum.WeaponObtainFragment, new[] { weapon.WeaponId, level.GetFragmentNumber });
     }
 
     /// <summary>The buttons to go on, and with them the fragments, the first time they show.</summary>
@@ -168,7 +135,7 @@ public sealed partial class SettlementPanel : UIPanel<SettlementPanelData>
         }
 
         BtnNextRoot.Active = true;
-        GrantFragments();
+        PageData.GrantFragments();
     }
 
     private void PlayCurrentLevel()

@@ -80,11 +80,35 @@ public sealed class SettlementPageData
 
     /// <summary>None once every fragment weapon is unlocked.</summary>
     public SettlementWeaponData? WeaponData { get; set; }
+
+    /// <summary>Whether this match's fragments complete the weapon.</summary>
+    public bool FragmentsCompleteWeapon => this is { LevelData: { IsLevelWin: true, GetFragmentNumber: > 0 } level, WeaponData: { } weapon }
+        && weapon.CurFragment + level.GetFragmentNumber >= weapon.FragmentsNumber;
+
+    /// <summary>Fragments that complete any weapon but the free one wait for an ad; all others are the match's own.</summary>
+    public bool FragmentsWaitForAd => FragmentsCompleteWeapon && WeaponData?.WeaponName != SettlementPanel.FreeWeapon;
+
+    public bool FragmentsGranted { get; private set; }
+
+    /// <summary>The match's fragments, once, cut to what the weapon still needs.</summary>
+    public void GrantFragments()
+    {
+        if (FragmentsGranted || WeaponData is not { } weapon)
+        {
+            return;
+        }
+
+        FragmentsGranted = true;
+        LevelData.GetFragmentNumber = Math.Min(LevelData.GetFragmentNumber, weapon.FragmentsNumber - weapon.CurFragment);
+        CommandDispatcher.Instance.Dispatch(CmdEnum.WeaponObtainFragment, new[] { weapon.WeaponId, LevelData.GetFragmentNumber });
+    }
 }
 
 /// <summary>
 /// Evaluates a finished mission once, when it is built: its stars and coin lines, the first-clear fragments, and the
-/// campaign level's clear count, stars and the next level. It announces the fragment weapon once it is unlocked.
+/// campaign level's clear count, stars and the next level. All of it is kept in one commit with the match's coins and
+/// the fragments that need no ad, so that leaving or a kill during the reveal loses none of them and a first clear
+/// cannot be paid twice. It announces the fragment weapon once it is unlocked.
 /// </summary>
 public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, SettlementPageData>
 {
@@ -98,8 +122,8 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
     /// <summary>The head shots a mission asks for: a third of its enemies, from one to three.</summary>
     public static int HeadShotTarget(int enemies) => Math.Clamp(enemies / 3, 1, 3);
 
-    /// <summary>Fills in the page from the match that has ended, and writes the campaign's progress.</summary>
-    public static void Evaluate(SettlementPageData page)
+    /// <summary>Fills in the page from the match that has ended, and pays it with the campaign's progress.</summary>
+    public static void Evaluate(SettlementPageData page) => Run.Preferences.Together(() =>
     {
         var match = GameInfoProxy.Instance.PVEInfo;
         var level = MixPVEProxy.Instance.LeveList[match.CurrentLevelId - 1];
@@ -137,23 +161,38 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
         {
             level.StarCnt = data.GetStartNum;
         }
+
+        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, data.GetCoinNum);
+        if (!page.FragmentsWaitForAd)
+        {
+            page.GrantFragments();
+        }
+    });
+
+    /// <summary>Shows the fragment weapon as new, while the results are up.</summary>
+    public void AnnounceWeapon()
+    {
+        if (Panel is { Owner.IsActive: true } && PageData.WeaponData is { } weapon)
+        {
+            Run.Panels.Open<GetNewWeaponPanel>(CanvasLayer.PopUp, TkCommonUIData<RewardItemCarrier>.Create(new RewardItemCarrier
+            {
+                Id = weapon.WeaponId,
+                RewardType = RewardItemTypeEnum.Weapon,
+                DisplayName = weapon.WeaponName,
+                Quality = (int)RewardQuality.Gold,
+                RewardCnt = 1,
+                WeaponNameEnum = weapon.WeaponNameEnum,
+                SpritePath = ResourceConstPath.WeaponSpriteBasePath + weapon.WeaponNameEnum,
+            }));
+        }
     }
 
     public override void OnRegister() =>
         AddEventListener<int>(ViewEnum.WeaponUnLock, weaponId =>
         {
-            if (Panel is { Owner.IsActive: true } && PageData.WeaponData is { } weapon && weapon.WeaponId == weaponId)
+            if (PageData.WeaponData?.WeaponId == weaponId)
             {
-                Run.Panels.Open<GetNewWeaponPanel>(CanvasLayer.PopUp, TkCommonUIData<RewardItemCarrier>.Create(new RewardItemCarrier
-                {
-                    Id = weapon.WeaponId,
-                    RewardType = RewardItemTypeEnum.Weapon,
-                    DisplayName = weapon.WeaponName,
-                    Quality = (int)RewardQuality.Gold,
-                    RewardCnt = 1,
-                    WeaponNameEnum = weapon.WeaponNameEnum,
-                    SpritePath = ResourceConstPath.WeaponSpriteBasePath + weapon.WeaponNameEnum,
-                }));
+                AnnounceWeapon();
             }
         });
 }

@@ -5,7 +5,7 @@ public sealed class GiftBoxObtainItemsPanelData : PanelData;
 /// <summary>
 /// Opens a gift box in front of the player and grants what it holds: the box bursts, the items come out one by one,
 /// fragments fill their weapon's bar, and a weapon that they complete is shown last. It runs in real time, so a
-/// paused battle sees it through. Openers never grant the items again.
+/// paused battle sees it through. Openers never grant the items again, unless they granted them already and say so.
 /// </summary>
 public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItemsPanelData>
 {
@@ -78,7 +78,10 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
         }
 
         ConfirmBtn.Scale = 0;
-        CommandDispatcher.Instance.Dispatch(CmdEnum.ObtainRewardItemListCmd, items);
+        if (!page.RewardCarrier.IsGranted)
+        {
+            GiftBoxObtainItemsPanelMediator.Grant(items);
+        }
     }
 
     protected override void OnShow()
@@ -123,7 +126,7 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
             return;
         }
 
-        if (mediator!.InitAndCreateFragmentItem(item) is { } fragments)
+        if (mediator!.InitAndCreateFragmentItem(item, mediator.PageData.RewardCarrier.IsGranted) is { } fragments)
         {
             RewardFragments.Keep(fragments);
         }

@@ -14,18 +14,36 @@ public sealed class GiftBoxObtainItemsPanelMediator(GiftBoxObtainItemsPanel pane
     : PanelMediator<GiftBoxObtainItemsPanel, GiftBoxObtainItemsPageData>(panel)
 {
     /// <summary>
-    /// Reads a fragment item's weapon before the grant; fragments that complete a locked weapon bring it along,
-    /// equipped. An item whose weapon is not in the catalogue has no bar.
+    /// Grants a box's items as the pop-up does, in one commit: fragments that complete a locked weapon equip it too.
     /// </summary>
-    public GiftBoxRewardFragmentData? InitAndCreateFragmentItem(RewardItemCarrier item)
+    public static void Grant(List<RewardItemCarrier> items) => Run.Preferences.Together(() =>
     {
-        if (WeaponProxy.Instance.FindWeaponByWeaponNameEnum(item.WeaponNameEnum) is not { } weapon)
+        foreach (var item in items)
+        {
+            if (FragmentWeapon(item) is { UnLocked: false } weapon && weapon.CurFragment + item.RewardCnt >= weapon.FragmentsNumber)
+            {
+                CommandDispatcher.Instance.Dispatch(CmdEnum.EquipWeaponByWeaponEnum, weapon.WeaponNameEnum);
+            }
+        }
+
+        CommandDispatcher.Instance.Dispatch(CmdEnum.ObtainRewardItemListCmd, items);
+    });
+
+    /// <summary>
+    /// Reads a fragment item's weapon as it was before the grant, which <paramref name="granted"/> says has been made;
+    /// fragments that complete a locked weapon bring it along. An item whose weapon is not in the catalogue has no bar.
+    /// </summary>
+    public GiftBoxRewardFragmentData? InitAndCreateFragmentItem(RewardItemCarrier item, bool granted = false)
+    {
+        if (FragmentWeapon(item) is not { } weapon)
         {
             return null;
         }
 
-        var data = new GiftBoxRewardFragmentData(weapon.CurFragment, item.RewardCnt, weapon.FragmentsNumber, item.SpritePath);
-        if (data.PreFragmentCnt + data.AddFramentCnt >= data.UnLockFragmentCnt && !weapon.UnLocked)
+        var before = granted ? weapon.CurFragment - item.RewardCnt : weapon.CurFragment;
+        var data = new GiftBoxRewardFragmentData(before, item.RewardCnt, weapon.FragmentsNumber, item.SpritePath);
+        var wasLocked = granted ? before < weapon.FragmentsNumber : !weapon.UnLocked;
+        if (wasLocked && data.PreFragmentCnt + data.AddFramentCnt >= data.UnLockFragmentCnt)
         {
             PageData.RewardWeaponCarrierList.Add(new RewardItemCarrier
             {
@@ -38,7 +56,6 @@ public sealed class GiftBoxObtainItemsPanelMediator(GiftBoxObtainItemsPanel pane
                 DisplayName = weapon.Name,
                 SpritePath = item.SpritePath,
             });
-            CommandDispatcher.Instance.Dispatch(CmdEnum.EquipWeaponByWeaponEnum, weapon.WeaponNameEnum);
         }
 
         if (data.UnLockFragmentCnt == 0)
@@ -48,4 +65,8 @@ public sealed class GiftBoxObtainItemsPanelMediator(GiftBoxObtainItemsPanel pane
 
         return data;
     }
+
+    private static WeaponModel? FragmentWeapon(RewardItemCarrier item) => item is { RewardType: RewardItemTypeEnum.Prop, PropType: PropEnum.Fragments }
+        ? WeaponProxy.Instance.FindWeaponByWeaponNameEnum(item.WeaponNameEnum)
+        : null;
 }
