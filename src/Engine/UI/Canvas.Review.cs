@@ -3,7 +3,9 @@ namespace Skirmish.Engine.UI;
 /// <summary>What a reader would find wrong with the screen as it stands.</summary>
 /// <param name="Texts">The texts that show, with the pixels that their letters cover.</param>
 /// <param name="CutWords">Texts that break a line inside a word.</param>
-/// <param name="Overlaps">Texts and controls of one panel that lie over each other, though neither is meant to.</param>
+/// <param name="Overlaps">
+/// Texts and controls of one panel that lie over each other, though neither is meant to: see <see cref="Widget.MayOverlap"/>.
+/// </param>
 /// <param name="ImagesWithoutArea">Pictures with a sprite that were laid out with no room to show it.</param>
 /// <param name="OutsideWindow">What is drawn, wholly or partly, beyond the window's edge.</param>
 public sealed record ScreenReview(
@@ -59,7 +61,8 @@ public sealed partial class Canvas
                 }
             }
 
-            if (widget is Label or Button or Slider)
+            // A control that lets the pointer through is only a look.
+            if (widget is Label || (widget is Button or Slider && !placement.PassesPointer))
             {
                 readable.Add((widget, visible.Overlap(window)));
             }
