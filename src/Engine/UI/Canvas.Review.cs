@@ -89,7 +89,8 @@ public sealed partial class Canvas
                 var (bottom, bottomPixels) = readable[lower];
                 var shared = topPixels.Overlap(bottomPixels);
                 if (shared.Size is { X: > Tolerance, Y: > Tolerance } && PanelOf(top) == PanelOf(bottom)
-                    && !IsWithin(top, bottom) && !IsWithin(bottom, top) && !MayOverlap(top) && !MayOverlap(bottom))
+                    && !IsWithin(top, bottom) && !IsWithin(bottom, top) && !MayOverlap(top) && !MayOverlap(bottom)
+                    && !Interrupts(top, bottom) && !Interrupts(bottom, top))
                 {
                     found.Add((bottom, top));
                 }
@@ -115,6 +116,20 @@ public sealed partial class Canvas
             if (above == ancestor)
             {
                 return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the widget is on a dialog that lies over the other one.</summary>
+    private static bool Interrupts(Widget widget, Widget other)
+    {
+        for (var above = widget.Parent; above is not null; above = above.Parent)
+        {
+            if (above is Modal)
+            {
+                return !IsWithin(other, above);
             }
         }
 

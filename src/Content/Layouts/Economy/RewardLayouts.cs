@@ -71,9 +71,9 @@ internal sealed class DailyRewardPanelLayout : Layout<DailyRewardPanel>
 internal sealed class WatchADRewardPanelLayout : Layout<WatchADRewardPanel>
 {
     protected override Widget Build() => Modal(
-        ImageButton("BgBtn").Holding(Box("BgImg", Theme.Scrim, radius: 0)),
+        ImageButton("BgBtn").Holding(Box("BgImg", Theme.Scrim, radius: 0)).Overlapping(),
         Window("BoxGroup", 1120,
-            ImageButton("BoxGroupBtn").Floating(),
+            ImageButton("BoxGroupBtn").Floating().Overlapping(),
             Heading("TitleText"),
             Row(Spacer(), Icon(Glyphs.Clock, 18).Tint(Theme.Muted), Text("RefreshTimeDescText").Tint(Theme.Muted), Amount("RefreshTimeText")).Gap(8),
             Scrolling(new ScrollRectExtension("BoxScrollView", Row("ContentGroup").Gap(14), vertical: false)).Tall(330),
