@@ -7,8 +7,8 @@ internal sealed partial class Session
 {
     private int _glyphsMissedBefore;
 
-    /// <summary>Over all the pictures taken.</summary>
-    public int OverflowingTexts { get; private set; }
+    /// <summary>What the pictures taken so far show wrong.</summary>
+    public ScreenChecks Checks { get; } = new();
 
     /// <summary>Over all launches.</summary>
     public int MissingGlyphs => _glyphsMissedBefore + (_running?.Runtime.Text.MissingGlyphs ?? 0);
@@ -33,15 +33,6 @@ internal sealed partial class Session
         {
             Shot("stuck");
             throw new PlaytestException($"{what} cannot be clicked. These can: {Hands.Reachable()}.");
-        }
-    }
-
-    private void CheckTexts(string picture)
-    {
-        foreach (var label in Run.Canvas.OverflowingLabels())
-        {
-            OverflowingTexts++;
-            Console.Error.WriteLine($"{picture}: \"{label.Text}\" overflows {label.Owner.Path} ({label.Size.X:0}x{label.Size.Y:0}).");
         }
     }
 }

@@ -95,7 +95,10 @@ internal sealed partial class Session : IDisposable
         }
     }
 
-    /// <summary>Saves the window as "name.png", if pictures are wanted. A blank one is a fault.</summary>
+    /// <summary>
+    /// Saves the window as "name.png", if pictures are wanted, and looks at it with <see cref="Checks"/>. A blank one
+    /// is a fault.
+    /// </summary>
     public void Shot(string name)
     {
         if (Options.ShotFolder is not { } folder)
@@ -106,7 +109,7 @@ internal sealed partial class Session : IDisposable
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png");
         _window?.Draw(path);
         Pictures.Add(name);
-        CheckTexts(name);
+        Checks.Look(name);
         using var picture = SKBitmap.Decode(path);
         if (picture.Pixels.Distinct().Take(2).Count() < 2)
         {

@@ -20,6 +20,7 @@ public sealed partial class TextLayout
         for (FontSize = style.Size; ; FontSize = MathF.Max(FontSize * ShrinkStep, smallest))
         {
             _lines = shaped.Lines(style.Wrap ? (box.X + Slack) / FontSize : float.PositiveInfinity, out var cutWord);
+            CutsWord = cutWord;
             Size = new Vector2(_lines.Max(shaped.Width) * FontSize, _lines.Count * LineHeight);
 
             // The space above the first line and below the last may stick out: nothing is drawn there.
@@ -45,7 +46,23 @@ public sealed partial class TextLayout
     /// <summary>Whether the text sticks out of its box even at its smallest size.</summary>
     public bool Overflows { get; }
 
+    /// <summary>Whether a line had to end inside a word, even at the smallest size.</summary>
+    public bool CutsWord { get; }
+
     public IEnumerable<string> Lines => _lines.Select(line => Text[line.Start..line.End]);
+
+    /// <summary>The top left corner and the size of the room that the letters take, without the lines' spacing.</summary>
+    public (Vector2 Corner, Vector2 Size) Ink()
+    {
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var row = 0; row < _lines.Count; row++)
+        {
+            var corner = CornerOf(row) + new Vector2(0, (LineHeight - FontSize) / 2);
+            (least, most) = (Vector2.Min(least, corner), Vector2.Max(most, corner + new Vector2(_shaped.Width(_lines[row]) * FontSize, FontSize)));
+        }
+
+        return (least, most - least);
+    }
 
     /// <summary>The top of a caret that stands before the character at <paramref name="index"/>.</summary>
     public Vector2 CaretAt(int index)

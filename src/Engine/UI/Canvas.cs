@@ -70,7 +70,11 @@ public sealed partial class Canvas
     }
 
     /// <summary>Lays out everything that is switched on and lists it from the bottom up.</summary>
-    private ReadOnlySpan<Placement> Place()
+    private ReadOnlySpan<Placement> Place() => Place(new Area(default, Run.Input.ScreenSize));
+
+    /// <inheritdoc cref="Place()"/>
+    /// <param name="clip">The pixels that anything may cover.</param>
+    private ReadOnlySpan<Placement> Place(Area clip)
     {
         _placements.Clear();
         if (_root is not { Active: true })
@@ -80,7 +84,7 @@ public sealed partial class Canvas
 
         _root.PlaceIn(new Area(Vector2.Zero, Size));
         _root.ArrangeChildren();
-        var whole = new Placement(_root, Matrix3x2.CreateScale(PixelsPerUnit), new Area(default, Run.Input.ScreenSize), 1, 0, false);
+        var whole = new Placement(_root, Matrix3x2.CreateScale(PixelsPerUnit), clip, 1, 0, false);
         foreach (var layer in _root.ShownChildren)
         {
             layer.ArrangeChildren();

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Skirmish.Services;
 
 namespace Skirmish.Playtest.Gallery;
 
@@ -25,6 +26,13 @@ internal sealed class GalleryVerb : Verb
                 result.AddError("A size is written like 1280x720.");
             }
         });
+        _language.Validators.Add(result =>
+        {
+            if (LanguageNamed(result.GetValueOrDefault<string>()) is null)
+            {
+                result.AddError($"There is no language \"{result.GetValueOrDefault<string>()}\". These are: {string.Join(", ", Language.Supported)}.");
+            }
+        });
         Command.Add(_out);
         Command.Add(_language);
         Command.Add(_size);
@@ -40,13 +48,13 @@ internal sealed class GalleryVerb : Verb
         {
             Console.Error.WriteLine(set.GetType().Name);
             session.Launch(newSave: true);
-            Run.Preferences.SetString("MySystemLanguage", given.GetRequiredValue(_language));
+            Language.MySystemLanguage = LanguageNamed(given.GetRequiredValue(_language))!.Value;
             Run.Log.Guard(() => set.Take(session));
         }
 
         report["pictures"] = JsonSerializer.SerializeToNode(session.Pictures);
         report["missingGlyphs"] = session.MissingGlyphs;
-        report["overflowingTexts"] = session.OverflowingTexts;
+        session.Checks.Report(report);
     }
 
     private static IEnumerable<IPictureSet> Sets(string[] prefixes) =>
@@ -55,6 +63,9 @@ internal sealed class GalleryVerb : Verb
         where prefixes.Any(prefix => type.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
         orderby type.Name
         select (IPictureSet)Activator.CreateInstance(type)!;
+
+    private static DeviceLanguage? LanguageNamed(string name) =>
+        Language.Supported.Cast<DeviceLanguage?>().FirstOrDefault(language => string.Equals($"{language}", name, StringComparison.OrdinalIgnoreCase));
 
     private static (int, int)? ParseSize(string text) =>
         text.Split('x') is [var across, var down] && ushort.TryParse(across, out var width) && ushort.TryParse(down, out var height)

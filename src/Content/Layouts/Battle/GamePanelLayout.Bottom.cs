@@ -95,7 +95,8 @@ internal sealed partial class GamePanelLayout
         KeyTile("BtnZombieSkill", "Q", Glyphs.Power,
             Image("ImgZombieSkillCd", Shapes.Rounded(8)).Tint(Theme.Night.WithAlpha(0.6f)).Filled(0, FillFrom.Around).Floating().Passive())
             .At(Anchor.BottomRight, Edge, 170).Hidden(),
-        Pill("ZombieCountDown", Strong("TxtZombieCountDown", Theme.Body).Tint(Theme.Green)).At(Anchor.Top, 0, 74).Hidden(),
-        Pill("ZombieAtkUp", Icon(Glyphs.Skull, 16).Tint(Theme.Green), Strong("TxtZombieAtkValue", Theme.Body).Showing("0%"))
-            .At(Anchor.Top, 0, 74).Hidden()).Passive();
+        Row(
+            Pill("ZombieCountDown", Strong("TxtZombieCountDown", Theme.Body).Tint(Theme.Green)).Hidden(),
+            Pill("ZombieAtkUp", Icon(Glyphs.Skull, 16).Tint(Theme.Green), Strong("TxtZombieAtkValue", Theme.Body).Showing("0%")).Hidden())
+            .Gap(10).At(Anchor.Top, 0, 74)).Passive();
 }

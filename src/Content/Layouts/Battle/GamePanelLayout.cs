@@ -18,7 +18,7 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
         Group("GameUI",
             Image("ImgHeadShoot", Shapes.Plate(Colour.Hex(0xC0271F), Theme.Amber, 10, 2)).Across(8).Pad(16, 8).At(Anchor.Centre, 0, 120).Holding(
                 Icon(Glyphs.Skull, 26).Tint(Theme.White),
-                Strong("", Theme.Large).Showing("HEADSHOT").Outlined()).Passive().Hidden(),
+                Strong("", Theme.Large).Says(LanguageKey.HeadShotBanner).Outlined()).Passive().Hidden(),
             Crosshair(),
             Sticks(),
             ScoreBanner(),
@@ -40,7 +40,10 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
 
     private static Label Figure(string name, float size) => Strong(name, size).Outlined(2.5f);
 
-    /// <summary>What the code places over the world by its screen point: markers, warnings, bars and damage.</summary>
+    /// <summary>
+    /// What the code places over the world by its screen point: markers, warnings, bars and damage. They follow the
+    /// world, so they may pass over anything.
+    /// </summary>
     private static Widget WorldMarks() => Group("WorldMarks",
         Group("NpcMarkers", Pattern(() => Image("ImgNpcPos", HudShapes.Marker).Tint(Theme.Red).Sized(16, 14).At(Anchor.BottomLeft))),
         Pattern(() => Image("ImgGrenadeTip", Shapes.Disc).Tint(Theme.Red.WithAlpha(0.85f)).Filled(1, FillFrom.Around).Sized(46).At(Anchor.BottomLeft)
@@ -53,7 +56,7 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
             Box("", Theme.Night.WithAlpha(0.7f), 3).Sized(90, 8).At(Anchor.Bottom).Holding(Box("ImgEnemyHp", Colour.White, 3)))
             .Sized(110, 30).At(Anchor.BottomLeft).As<CgEnemyHp>()),
         Pattern(() => Figure("TxtDamageNum", Theme.Title).Centred().Sized(120, 40).At(Anchor.BottomLeft)),
-        Pattern(() => Image("ImgHitTip", HudShapes.HitArc).Sized(300).At(Anchor.Centre))).Passive();
+        Pattern(() => Image("ImgHitTip", HudShapes.HitArc).Sized(300).At(Anchor.Centre))).Passive().Overlapping();
 
     private static Widget Crosshair() => Group("Star",
         Box("", Colour.White, 1).Sized(10, 2).At(Anchor.Left),

@@ -50,14 +50,14 @@ internal sealed class LotteryPanelLayout : Layout<LotteryPanel>
         Frame("QuatityBlue").Tint(Theme.Blue).Margin(6),
         Frame("QuatityPurple").Tint(Theme.Purple).Margin(6),
         Frame("QuatityGold").Tint(Theme.Amber).Margin(6),
-        Image("ItemImg").Fitted(SpriteFit.Inside).Margin(18, 14, 18, 30),
-        Strong("ItemCntText", Theme.Small).AlongBottom(26).Centred()).Tall(CellHeight).As<LotteryItem>();
+        Image("ItemImg").Fitted(SpriteFit.Inside).Margin(18, 14, 18, 36),
+        Strong("ItemCntText", Theme.Small).AlongBottom(22).Margin(12, 0, 12, 12).Centred()).Tall(CellHeight).As<LotteryItem>();
 
     private static Widget GiftBox(string name, GiftBoxEnum box) => Group(name,
         ImageButton("BoxBtn").Holding(
             Image("BoxCloseImg", ResourceConstPath.GiftBoxCloseSpritePathDic[box]).Fitted(SpriteFit.Inside),
             Group("BoxOpenImg", Image("", ResourceConstPath.GiftBoxCloseSpritePathDic[box]).Fitted(SpriteFit.Inside).Faded(0.45f), Icon(Glyphs.Check, 36).Tint(Theme.Green))),
-        Pill("", Strong("LotteryCnt", Theme.Small)).Tint(Theme.Night).Sized(40, 26).At(Anchor.Bottom, 0, -6).Floating()).Sized(96, 96).As<LotteryGiftBox>();
+        Pill("", Strong("LotteryCnt", Theme.Small)).Tint(Theme.Night).Sized(40, 26).At(Anchor.Bottom, 0, -6).Floating().Overlapping()).Sized(96, 96).As<LotteryGiftBox>();
 
     private static Widget ResultPop() => Group("LotteryResultPop",
         Scrim("BackgroundImg",

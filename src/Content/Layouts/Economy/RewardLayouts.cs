@@ -49,7 +49,7 @@ internal sealed class DailyRewardPanelLayout : Layout<DailyRewardPanel>
         Frame("RewardQualityBlue").Tint(Theme.Blue),
         Frame("RewardQualityPurple").Tint(Theme.Purple),
         Frame("RewardQualityGold").Tint(Theme.Amber),
-        Glow("DaliyEffect", Theme.Amber.WithAlpha(0.35f)).Passive(),
+        Glow("DaliyEffect", Theme.Amber.WithAlpha(0.35f)).Floating(),
         Column(
             Kicker("DayText").Centred().Showing("DAY"),
             Group(
@@ -57,19 +57,23 @@ internal sealed class DailyRewardPanelLayout : Layout<DailyRewardPanel>
                 Row("RawardRoot", Pattern(() => Image("RawardItemImg").Fitted(SpriteFit.Inside).Tall(56))).Gap(4).Gather()).Tall(60),
             Paragraph("RewardCntText").Set(label => label.Style = label.Style with { Size = Theme.Small }).Grow(),
             Group(
-                Pill("IsSignedRoot", Icon(Glyphs.Check, 14).Tint(Theme.Green), Strong("IsSignedText", Theme.Tiny).Tint(Theme.Green)).Tint(Theme.Night),
-                Pill("EnableSignedRoot", Strong("EnableSignedText", Theme.Tiny).Tint(Theme.Amber)).Tint(Theme.Night),
-                Pill("UnSignedRoot", Strong("UnSignedText", Theme.Tiny).Tint(Theme.Muted)).Tint(Theme.Night)).Tall(30)).Gap(6).Pad(8),
-        ImageButton("SignBtn").Passive()).Grow(wide ? 1.4f : 1).As<DailyRewardItemUI>();
+                State("IsSignedRoot", Theme.Green, Icon(Glyphs.Check, 14).Tint(Theme.Green)),
+                State("EnableSignedRoot", Theme.Amber),
+                State("UnSignedRoot", Theme.Muted)).Tall(30)).Gap(6).Pad(0, 8),
+        ImageButton("SignBtn").Floating().Passive()).Grow(wide ? 1.4f : 1).As<DailyRewardItemUI>();
+
+    /// <summary>Where a day stands, in a word centred on a dark pill that is as wide as the day.</summary>
+    private static Picture State(string name, Colour colour, params ReadOnlySpan<Widget> mark) =>
+        Pill(name, [.. mark, Strong($"{name[..^4]}Text", Theme.Tiny).Tint(colour)]).Tint(Theme.Night).Pad(8, 0).Gather();
 }
 
 /// <summary>The boxes and consumables for an ad, in a row that scrolls.</summary>
 internal sealed class WatchADRewardPanelLayout : Layout<WatchADRewardPanel>
 {
     protected override Widget Build() => Modal(
-        ImageButton("BgBtn").Holding(Box("BgImg", Theme.Scrim, radius: 0)),
+        ImageButton("BgBtn").Holding(Box("BgImg", Theme.Scrim, radius: 0)).Overlapping(),
         Window("BoxGroup", 1120,
-            ImageButton("BoxGroupBtn").Floating(),
+            ImageButton("BoxGroupBtn").Floating().Overlapping(),
             Heading("TitleText"),
             Row(Spacer(), Icon(Glyphs.Clock, 18).Tint(Theme.Muted), Text("RefreshTimeDescText").Tint(Theme.Muted), Amount("RefreshTimeText")).Gap(8),
             Scrolling(new ScrollRectExtension("BoxScrollView", Row("ContentGroup").Gap(14), vertical: false)).Tall(330),
@@ -103,7 +107,7 @@ internal sealed class GiftBoxPreviewShowPanelLayout : Layout<GiftBoxPreviewShowP
     protected override Widget Build() => Scrim("BgImg",
         Window("", 620,
             Heading().Says(LanguageKey.Congratulations),
-            Row(Pattern(() => Group("PreviewRewardItem", Tile("Content", Image("ItemImg").Fitted(SpriteFit.Inside).Margin(8))).Sized(96).As<GiftBoxPreviewRewardItem>())).Gap(10).Gather(),
+            Row(Pattern(() => Group("PreviewRewardItem", Tile("Content", Image("ItemImg").Fitted(SpriteFit.Inside).Grow())).Sized(96).As<GiftBoxPreviewRewardItem>())).Gap(10).Gather(),
             Button("ConfirmBtn", Theme.Primary, Caption().Says(LanguageKey.OK)).Main().Back()));
 }
 
@@ -118,7 +122,7 @@ internal sealed class ObtainItemPopPanelLayout : Layout<ObtainItemPopPanel>
                 Group("BoxRoot", Image("BoxImg", ResourceConstPath.GiftBoxCloseSpritePathDic[GiftBoxEnum.GoldBox]).Fitted(SpriteFit.Inside).Sized(140).Aligned(Anchor.Centre)).Passive(),
                 Group("RewardItem",
                     Image("CoinLightImg", Shapes.Rays).Tint(Theme.Amber.WithAlpha(0.5f)).Sized(220).Aligned(Anchor.Centre),
-                    Tile("ItemBgImg", Image("ItemImg").Fitted(SpriteFit.Inside).Margin(10)).Sized(120).Aligned(Anchor.Centre),
+                    Tile("ItemBgImg", Image("ItemImg").Fitted(SpriteFit.Inside).Margin(4).Grow()).Sized(120).Aligned(Anchor.Centre),
                     Amount("RewardCntText", Theme.Title).AlongBottom(40).Centred()).As<RewardItemNormal>(),
                 Group("RewardFragment",
                     Image("CoinLightImg", Shapes.Rays).Tint(Theme.Purple.WithAlpha(0.5f)).Sized(220).Aligned(Anchor.Centre),

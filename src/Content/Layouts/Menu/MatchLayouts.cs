@@ -13,7 +13,7 @@ internal sealed class PVPPanelLayout : Layout<PVPPanel>
         MapPageParts.MapTile(10,
             Strong("NameText", Theme.Large),
             Row(Icon(Glyphs.Crown, 20).Tint(Theme.Amber), Kicker().Showing("MVP"), Strong("ProgressText")).Gap(6)),
-        ImageButton("GiftBoxBtn").Sized(76).At(Anchor.BottomRight, 8, 8).Holding(Image("CloseImg"), Image("OpenImg")))
+        ImageButton("GiftBoxBtn").Sized(76).At(Anchor.BottomRight, 8, 8).Overlapping().Holding(Image("CloseImg"), Image("OpenImg")))
         .Sized(320, 300).As<SwitchMapButton>());
 }
 

@@ -47,7 +47,7 @@ internal sealed class OpenAppLoadingLayout : Layout<OpenAppLoading>
 internal sealed class SdkLoadingLayout : Layout<SdkLoading>
 {
     protected override Widget Build() => Scrim("Scrim",
-        ImageButton("BtnCover"),
+        ImageButton("BtnCover").Overlapping(),
         Card("ImgLoading",
             Group("ImgLoadBg", Icon("loadAni", Glyphs.Replay, 56).Tint(Theme.Amber).At(Anchor.Centre)).Sized(72),
             Text("txtLoading").Centred().Wrapped().Wide(360)).Gap(14).Pad(28, 22).At(Anchor.Centre).Passive());

@@ -84,6 +84,9 @@ public static class Modifiers
 
         public T Clipped() => widget.Set(it => it.Clips = true);
 
+        /// <inheritdoc cref="Widget.MayOverlap"/>
+        public T Overlapping() => widget.Set(it => it.MayOverlap = true);
+
         public T Hidden() => widget.Set(it => it.Active = false);
 
         public T Faded(float opacity) => widget.Set(it => it.Opacity = opacity);

@@ -25,7 +25,7 @@ public sealed class Dropdown : Button
     {
         (_caption, _list, _option) = (caption, list, option);
         var outside = new Widget("Outside") { Margin = new Insets(-Everywhere, -Everywhere), Shortcut = Input.Key.Escape };
-        _popUp = new Widget("PopUp") { Raised = true, Floats = true, Active = false }.Holding(outside, list);
+        _popUp = new Widget("PopUp") { Raised = true, Floats = true, Active = false, MayOverlap = true }.Holding(outside, list);
         outside.Clicked += () => _popUp.Active = false;
         this.Holding(caption, _popUp);
     }

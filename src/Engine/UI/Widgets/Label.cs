@@ -50,6 +50,21 @@ public sealed class Label(string name = "") : Widget(name)
     /// <summary>Whether the text sticks out of its rectangle even at its smallest size.</summary>
     public bool Overflows => Text.Length > 0 && LayIn(Size - Padding.Sum).Overflows;
 
+    /// <summary>Whether a line of it ends inside a word, even at its smallest size.</summary>
+    public bool CutsWord => Text.Length > 0 && LayIn(Size - Padding.Sum).CutsWord;
+
+    /// <summary>Where its letters lie, in its own space.</summary>
+    internal Area Ink
+    {
+        get
+        {
+            var inside = Bounds.Inset(Padding);
+            var (corner, size) = LayIn(inside.Size).Ink();
+            var topLeft = inside.At(Anchor.TopLeft) + (corner * new Vector2(1, -1));
+            return new Area(topLeft - (size * Vector2.UnitY), topLeft + (size * Vector2.UnitX));
+        }
+    }
+
     internal TextLayout LayIn(Vector2 box) => _boxed.For(box) ?? (_boxed = Remembered.Of(box, Fit(box))).Layout;
 
     internal override void Draw(ICanvasSurface surface, in Placement placement)

@@ -496,7 +496,7 @@ public sealed partial class WeaponBehavior
         var headShot = hit.Object.Name == BodyName.Head;
         if (!GameManager.Instance.IsGameOver && player.MouseLookComponent?.CameraObj?.Find<Skirmish.Engine.Graphics.Camera>() is { } camera)
         {
-            var text = npc.InvincibleTime <= 0 ? (headShot ? 2 * dmg : dmg).ToString(System.Globalization.CultureInfo.InvariantCulture) : "Invincible";
+            var text = npc.InvincibleTime <= 0 ? (headShot ? 2 * dmg : dmg).ToString(System.Globalization.CultureInfo.InvariantCulture) : Language.GetLanguage(LanguageKey.Invincible);
             GamePanelMediator.GamePanelExpan?.CreateDamage(text, camera.WorldToScreen(hit.Point), headShot && npc.InvincibleTime <= 0);
         }
 

@@ -24,6 +24,9 @@ public sealed partial class GamePanel
     public required Label TxtDamageNum;
     public required Picture ImgHeadShoot;
 
+    /// <summary>The last word that floated up in place of a number, while it is still there.</summary>
+    private Label? m_FloatingWord;
+
     public void AddHitTip(Vector3 forward)
     {
         ImgHit.Colour = Colour.White;
@@ -218,6 +221,17 @@ public sealed partial class GamePanel
         number.Scale = 0.5f;
         number.Colour = isHeadShoot ? new Colour(1, 0, 0, 1) : Colour.White;
         number.Text = damage;
+        // A word such as "Invincible" is said once at a time: a second one would only lie over the first.
+        if (!char.IsAsciiDigit(damage.FirstOrDefault()))
+        {
+            if (m_FloatingWord is { IsAlive: true } earlier && earlier.Text == damage)
+            {
+                earlier.Owner.Destroy();
+            }
+
+            m_FloatingWord = number;
+        }
+
         var (up, right) = (Run.Random.Int(-20, 20), Run.Random.Int(-20, 20));
         number.SlideTo(number.Offset + new Vector2(right, up), 0.5f).InRealTime().WhenDone(number.Owner.Destroy);
     }

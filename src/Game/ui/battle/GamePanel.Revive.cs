@@ -69,6 +69,7 @@ public sealed partial class GamePanel
             var isEquipped = offer.Name == equipped?.Name;
             card.BtnEquip.Active = offer.UnLocked && !isEquipped;
             card.BtnEquipAds.Active = !offer.UnLocked && !isEquipped;
+            card.TxtEquipped.Active = isEquipped;
             card.BtnEquip.RemoveClickListeners();
             card.BtnEquipAds.RemoveClickListeners();
             var (type, chosen) = (data.ReviveWeaponType, offer);

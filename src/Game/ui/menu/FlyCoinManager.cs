@@ -2,7 +2,8 @@ namespace Korvel;
 
 /// <summary>
 /// The burst of coins that flies to a coin counter while its text counts up. It only animates: the coins are granted
-/// by the caller's command. It runs in real time, so a paused game still sees it through.
+/// by the caller's command. It runs in real time, so a paused game still sees it through. The coins fly beside the
+/// counter, in its panel, so that what opens over that panel covers them too.
 /// </summary>
 public sealed class FlyCoinManager : Behaviour
 {
@@ -25,7 +26,7 @@ public sealed class FlyCoinManager : Behaviour
     /// <paramref name="preCoinCount"/>, and the last shows the whole.
     /// </summary>
     public Routine FlyCoin(Label? coinCntText, Widget coinTransform, int preCoinCount, int coinCnt, Widget? startTf = null) =>
-        StartRoutine(Burst(coinCntText, coinTransform.CanvasPosition, (startTf ?? Root).CanvasPosition, preCoinCount, coinCnt));
+        StartRoutine(Burst(coinCntText, coinTransform, (startTf ?? Root).CanvasPosition, preCoinCount, coinCnt));
 
     /// <summary>Where a coin first scatters to: 80 to 119 % of the radius, in a whole number of degrees.</summary>
     public static Vector2 RandomCircularPos(float radius)
@@ -56,18 +57,19 @@ public sealed class FlyCoinManager : Behaviour
         return root.Owner.Add(new FlyCoinManager());
     }
 
-    private IEnumerator<Wait> Burst(Label? text, Vector2 end, Vector2 start, int preCoinCount, int coinCnt)
+    private IEnumerator<Wait> Burst(Label? text, Widget counter, Vector2 start, int preCoinCount, int coinCnt)
     {
+        var (end, beside) = (counter.CanvasPosition, counter.Parent ?? Root);
         for (var index = 1; index <= CoinNum; index++)
         {
-            Launch(index, text, start, end, preCoinCount, coinCnt);
+            Launch(index, text, beside.IsAlive ? beside : Root, start, end, preCoinCount, coinCnt);
             yield return Wait.RealSeconds(LaunchGap);
         }
     }
 
-    private void Launch(int index, Label? text, Vector2 start, Vector2 end, int preCoinCount, int coinCnt)
+    private void Launch(int index, Label? text, Widget beside, Vector2 start, Vector2 end, int preCoinCount, int coinCnt)
     {
-        var coin = Run.Scenes.Spawn(CoinTemplate, Owner).Get<Widget>();
+        var coin = Run.Scenes.Spawn(CoinTemplate, beside.Owner).Get<Widget>();
         (coin.Floats, coin.PassesPointer, coin.CanvasPosition) = (true, true, start);
         new Sequence()
             .Then(coin.SlideTo(coin.Offset + RandomCircularPos(SpreadRadius), LegSeconds).InRealTime())

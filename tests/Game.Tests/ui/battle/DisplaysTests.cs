@@ -26,6 +26,32 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal(scale, GamePanel.HpBarScale(distance), 3);
 
     [Fact]
+    public void The_zombie_count_down_and_the_attack_bonus_stand_side_by_side()
+    {
+        OpenMatch(GameMode.Zombie);
+        Hud.ZombieCountDown(7);
+        Frames();
+
+        Assert.True(Hud.ZombieAtkUp.Active && Hud.TxtZombieCountDown.Parent!.Active);
+        Assert.DoesNotContain(Run.Canvas.Review().Overlaps, pair => pair.Lower.Parent?.Parent == Hud.ZombieAtkUp.Parent);
+    }
+
+    [Fact]
+    public void An_invincible_foe_says_so_once_at_a_time_in_the_players_language()
+    {
+        Language.MySystemLanguage = Skirmish.Services.DeviceLanguage.German;
+        OpenMatch();
+        var word = Language.GetLanguage(LanguageKey.Invincible);
+        Hud.CreateDamage(word, new Vector3(640, 360, 0), isHeadShoot: false);
+        Frames(3);
+        Hud.CreateDamage(word, new Vector3(644, 362, 0), isHeadShoot: false);
+        Frames(3);
+
+        Assert.Equal("Unverwundbar", word);
+        Assert.Single(Run.Canvas.Review().Texts, text => text.Label.Text == word);
+    }
+
+    [Fact]
     public void A_scope_raised_again_during_its_fade_out_stays_up()
     {
         OpenMatch();

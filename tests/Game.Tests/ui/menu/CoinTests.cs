@@ -14,6 +14,24 @@ public sealed class CoinTests : MenuTest
     }
 
     [Fact]
+    public void Flying_coins_stay_under_what_opens_over_their_counter()
+    {
+        ToHome();
+        var lottery = Run.Panels.Open<LotteryPanel>();
+        FlyCoinManager.Instance.FlyCoin(lottery.CoinCntText, lottery.CoinImg, 100, 300);
+        Seconds(0.1f);
+        lottery.LotteryRuleBtn.Click();
+        var exit = Run.Panels.Open<ExitPanel>(CanvasLayer.PopUp);
+        Seconds(0.25f);
+
+        var shown = Run.Canvas.Shown().Select(item => item.Widget).ToList();
+        var coins = shown.FindAll(widget => widget.Name == FlyCoinManager.CoinTemplate);
+        Assert.NotEmpty(coins);
+        Assert.All(coins, coin => Assert.True(shown.IndexOf(coin) < shown.IndexOf(lottery.LotteryRuleIntruducePop.TxtExplain)));
+        Assert.All(coins, coin => Assert.True(shown.IndexOf(coin) < shown.IndexOf(exit.BtnYes)));
+    }
+
+    [Fact]
     public void Coins_won_on_the_home_screen_end_on_the_live_balance_even_when_it_moved_since_the_screen_opened()
     {
         ToHome();

@@ -1,0 +1,151 @@
+namespace Skirmish.Engine.UI;
+
+/// <summary>What a reader would find wrong with the screen as it stands.</summary>
+/// <param name="Texts">The texts that show, with the pixels that their letters cover.</param>
+/// <param name="CutWords">Texts that break a line inside a word.</param>
+/// <param name="Overlaps">
+/// Texts and controls of one panel that lie over each other, though neither is meant to: see <see cref="Widget.MayOverlap"/>.
+/// </param>
+/// <param name="ImagesWithoutArea">Pictures with a sprite that were laid out with no room to show it.</param>
+/// <param name="OutsideWindow">What is drawn, wholly or partly, beyond the window's edge.</param>
+public sealed record ScreenReview(
+    List<(Label Label, Area Pixels)> Texts,
+    List<Label> CutWords,
+    List<(Widget Lower, Widget Upper)> Overlaps,
+    List<Picture> ImagesWithoutArea,
+    List<Widget> OutsideWindow);
+
+public sealed partial class Canvas
+{
+    /// <summary>Less than this, in pixels, is a rounding error rather than something a reader sees.</summary>
+    private const float Tolerance = 2;
+
+    /// <summary>Looks at everything that shows, as a reader would.</summary>
+    public ScreenReview Review()
+    {
+        var window = new Area(default, Run.Input.ScreenSize);
+        var everywhere = new Area(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 4));
+        var review = new ScreenReview([], [], [], [], []);
+        var readable = new List<(Widget Widget, Area Pixels)>();
+        foreach (var placement in Place(everywhere).ToArray())
+        {
+            if (placement is not { Opacity: > 0.02f, Widget.Enabled: true })
+            {
+                continue;
+            }
+
+            var widget = placement.Widget;
+            var visible = widget is Label label ? label.Ink.Transformed(placement.ToScreen).Overlap(placement.Clip) : placement.Visible;
+            if (widget is Picture { Sprite: not null, Colour.A: > 0 } picture && picture.Bounds.Size is { X: < 1 } or { Y: < 1 }
+                && placement.Clip.Contains(Vector2.Transform(picture.Bounds.Centre, placement.ToScreen)))
+            {
+                review.ImagesWithoutArea.Add(picture);
+            }
+
+            if (!IsDrawn(widget) || visible.IsEmpty)
+            {
+                continue;
+            }
+
+            if (!window.Inset(new Insets(-Tolerance, -Tolerance)).Holds(visible))
+            {
+                review.OutsideWindow.Add(widget);
+            }
+
+            if (widget is Label text)
+            {
+                review.Texts.Add((text, visible));
+                if (text.CutsWord)
+                {
+                    review.CutWords.Add(text);
+                }
+            }
+
+            // A control that lets the pointer through is only a look.
+            if (widget is Label || (widget is Button or Slider && !placement.PassesPointer))
+            {
+                readable.Add((widget, visible.Overlap(window)));
+            }
+        }
+
+        FindOverlaps(readable, review.Overlaps);
+        return review;
+    }
+
+    private static bool IsDrawn(Widget widget) => widget switch
+    {
+        Label label => label.Text.Length > 0 && label.Colour.A > 0,
+        Picture picture => picture.Colour.A > 0 && picture.Fill > 0,
+        _ => widget is Slider,
+    };
+
+    private static void FindOverlaps(List<(Widget Widget, Area Pixels)> readable, List<(Widget, Widget)> found)
+    {
+        for (var upper = 0; upper < readable.Count; upper++)
+        {
+            var (top, topPixels) = readable[upper];
+            for (var lower = 0; lower < upper; lower++)
+            {
+                var (bottom, bottomPixels) = readable[lower];
+                var shared = topPixels.Overlap(bottomPixels);
+                if (shared.Size is { X: > Tolerance, Y: > Tolerance } && PanelOf(top) == PanelOf(bottom)
+                    && !IsWithin(top, bottom) && !IsWithin(bottom, top) && !MayOverlap(top) && !MayOverlap(bottom)
+                    && !Interrupts(top, bottom) && !Interrupts(bottom, top))
+                {
+                    found.Add((bottom, top));
+                }
+            }
+        }
+    }
+
+    /// <summary>The branch of a layer that the widget belongs to.</summary>
+    private static Widget PanelOf(Widget widget)
+    {
+        while (widget.Parent?.Parent?.Parent is not null)
+        {
+            widget = widget.Parent;
+        }
+
+        return widget;
+    }
+
+    private static bool IsWithin(Widget widget, Widget ancestor)
+    {
+        for (var above = widget.Parent; above is not null; above = above.Parent)
+        {
+            if (above == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the widget is on a dialog that lies over the other one.</summary>
+    private static bool Interrupts(Widget widget, Widget other)
+    {
+        for (var above = widget.Parent; above is not null; above = above.Parent)
+        {
+            if (above is Modal)
+            {
+                return !IsWithin(other, above);
+            }
+        }
+
+        return false;
+    }
+
+    private static bool MayOverlap(Widget widget)
+    {
+        for (Widget? above = widget; above is not null; above = above.Parent)
+        {
+            if (above.MayOverlap)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,68 @@
+using Skirmish.Engine.Text;
+
+namespace Skirmish.Engine.Tests.UI;
+
+public sealed class ReviewTests : CanvasTest
+{
+    [Theory]
+    [InlineData("Abgeholt", 42, true)]
+    [InlineData("Noch nicht", 42, false)]
+    [InlineData("Abgeholt", 120, false)]
+    public void A_word_too_wide_for_its_box_at_the_smallest_size_is_seen_cut(string text, float width, bool cut)
+    {
+        Show(new Label("Pill") { Text = text, Style = new TextStyle(14) { MinSize = 11, Wrap = true }, Width = width, Height = 36 });
+
+        Assert.Equal(cut, Run.Canvas.Review().CutWords.Any(label => label.Name == "Pill"));
+    }
+
+    [Fact]
+    public void Texts_and_controls_of_one_panel_overlap_unless_one_holds_the_other_or_is_meant_to()
+    {
+        Show(new Widget("Panel").Holding(
+            Word("Countdown", "Zombies in: 7", Anchor.Centre),
+            Word("Attack", "0%", Anchor.Centre),
+            Word("Left", "Ready", Anchor.Left),
+            Word("Right", "Done", Anchor.Right),
+            new Button("Card") { Width = 200, Height = 100 }.Holding(Word("Caption", "Play", Anchor.Centre)),
+            Word("Badge", "New", Anchor.Centre, mayOverlap: true)));
+        Show(new Widget("Dialog").Holding(Word("Question", "Quit?", Anchor.Centre)), CanvasLayer.PopUp);
+
+        var overlaps = Run.Canvas.Review().Overlaps.Select(pair => $"{pair.Lower.Name}/{pair.Upper.Name}").ToList();
+
+        Assert.Equal(["Countdown/Attack", "Countdown/Card", "Attack/Card", "Countdown/Caption", "Attack/Caption"], overlaps);
+
+        static Label Word(string name, string text, Vector2 side, bool mayOverlap = false) => new(name)
+        {
+            Text = text,
+            Style = new TextStyle(20) { Align = side.X switch { 0 => TextAlign.Left, 1 => TextAlign.Right, _ => TextAlign.Centre } },
+            Width = 400,
+            Height = 40,
+            MayOverlap = mayOverlap,
+        };
+    }
+
+    [Fact]
+    public void A_picture_with_a_sprite_and_no_room_is_seen_and_a_plain_or_sized_one_is_not()
+    {
+        var sprite = new Sprite(50, 50, _ => { });
+        Show(new Widget { Width = 300, Height = 100, Flow = new LineFlow(vertical: false) }.Holding(
+            new Picture("Collapsed") { Sprite = sprite },
+            new Picture("Sized") { Sprite = sprite, Width = 50 },
+            new Picture("Plain")));
+
+        Assert.Equal("Collapsed", Assert.Single(Run.Canvas.Review().ImagesWithoutArea).Name);
+    }
+
+    [Fact]
+    public void What_is_drawn_past_the_window_is_seen_unless_a_parent_clips_it()
+    {
+        var beyond = Show(new Picture("Beyond") { Width = 100, Height = 100, Offset = new Vector2(620, 0) });
+        Show(new Widget { Width = 200, Height = 200, Clips = true }.Holding(
+            new Picture("Clipped") { Width = 100, Height = 100, Offset = new Vector2(640, 0) }));
+        Show(new Picture("Clear") { Width = 100, Height = 100, Offset = new Vector2(640, 0), Colour = Colour.Clear });
+
+        Assert.Equal("Beyond", Assert.Single(Run.Canvas.Review().OutsideWindow).Name);
+        beyond.Offset = new Vector2(580, 0);
+        Assert.Empty(Run.Canvas.Review().OutsideWindow);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Skirmish.Services;
+
+namespace Skirmish.Playtest;
+
+/// <summary>
+/// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
+/// controls on top of each other, a picture with no room, something beyond the window's edge, and a text of the
+/// game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
+/// </summary>
+internal sealed partial class ScreenChecks
+{
+    private readonly Dictionary<DeviceLanguage, EnglishColumn> _english = [];
+
+    public int OverflowingTexts { get; private set; }
+
+    public int CutWords { get; private set; }
+
+    public int Overlaps { get; private set; }
+
+    public int ImagesWithoutArea { get; private set; }
+
+    public int OutsideWindow { get; private set; }
+
+    public int EnglishTexts { get; private set; }
+
+    /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
+    public void Look(string picture)
+    {
+        foreach (var label in Run.Canvas.OverflowingLabels())
+        {
+            Tell(nameof(OverflowingTexts), $"\"{label.Text}\" overflows {label.Owner.Path} ({label.Size.X:0}x{label.Size.Y:0})");
+        }
+
+        var review = Run.Canvas.Review();
+        foreach (var label in review.CutWords)
+        {
+            Tell(nameof(CutWords), $"\"{label.Text}\" cuts a word at {label.Owner.Path} ({label.Size.X:0}x{label.Size.Y:0})");
+        }
+
+        foreach (var (lower, upper) in review.Overlaps)
+        {
+            Tell(nameof(Overlaps), $"{Describe(upper)} lies over {Describe(lower)}");
+        }
+
+        foreach (var image in review.ImagesWithoutArea)
+        {
+            Tell(nameof(ImagesWithoutArea), $"{image.Owner.Path} has a sprite but is {image.Size.X:0}x{image.Size.Y:0}");
+        }
+
+        foreach (var widget in review.OutsideWindow)
+        {
+            Tell(nameof(OutsideWindow), $"{Describe(widget)} reaches beyond the window ({widget.ScreenArea.Min:0} to {widget.ScreenArea.Max:0})");
+        }
+
+        var language = Language.MySystemLanguage;
+        if (language != DeviceLanguage.English)
+        {
+            var english = _english.TryGetValue(language, out var known) ? known : _english[language] = new EnglishColumn(language);
+            foreach (var (label, _) in review.Texts.Where(text => english.Matches(text.Label.Text)))
+            {
+                Tell(nameof(EnglishTexts), $"\"{label.Text}\" at {label.Owner.Path} is English");
+            }
+        }
+
+        void Tell(string check, string finding)
+        {
+            _ = check switch
+            {
+                nameof(OverflowingTexts) => ++OverflowingTexts,
+                nameof(CutWords) => ++CutWords,
+                nameof(Overlaps) => ++Overlaps,
+                nameof(ImagesWithoutArea) => ++ImagesWithoutArea,
+                nameof(OutsideWindow) => ++OutsideWindow,
+                _ => ++EnglishTexts,
+            };
+            Console.Error.WriteLine($"{picture}: {finding}.");
+        }
+    }
+
+    /// <summary>Adds the counts to a verb's report, and fails the run if anything was found.</summary>
+    public void Report(JsonObject report)
+    {
+        var counts = new (string Name, int Count)[]
+        {
+            ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("englishTexts", EnglishTexts),
+        };
+        foreach (var (name, count) in counts)
+        {
+            report[name] = count;
+        }
+
+        if (counts.Where(check => check.Count > 0).Select(check => $"{check.Count} {check.Name}").ToList() is { Count: > 0 } found)
+        {
+            throw new PlaytestException($"The pictures show faults: {string.Join(", ", found)}.");
+        }
+    }
+
+    private static string Describe(Widget widget) => widget is Label label ? $"\"{label.Text}\" ({label.Owner.Path})" : widget.Owner.Path;
+
+    [GeneratedRegex(@"<[^>]*>")]
+    private static partial Regex Tags();
+
+    [GeneratedRegex(@"\\\{\d+}")]
+    private static partial Regex Blanks();
+
+    /// <summary>The English column's texts that this language says otherwise.</summary>
+    private sealed class EnglishColumn
+    {
+        private readonly HashSet<string> _whole = new(StringComparer.OrdinalIgnoreCase);
+        private readonly List<Regex> _patterns = [];
+
+        public EnglishColumn(DeviceLanguage language)
+        {
+            var table = Language.LanguageData;
+            foreach (var key in table.RowNames)
+            {
+                var english = Plain(table.GetEnglish(key));
+                if (english.Length == 0 || string.Equals(english, Plain(table.GetText(key, language)), StringComparison.OrdinalIgnoreCase))
+                {
+                    continue;
+                }
+
+                if (!english.Contains('{'))
+                {
+                    _whole.Add(english);
+                }
+                else if (Regex.Replace(english, @"\{\d+}", "").Count(char.IsLetter) >= 3)
+                {
+                    _patterns.Add(new Regex($"^{Blanks().Replace(Regex.Escape(english), ".*")}$", RegexOptions.IgnoreCase));
+                }
+            }
+        }
+
+        public bool Matches(string text)
+        {
+            var plain = Plain(text);
+            return _whole.Contains(plain) || _patterns.Any(pattern => pattern.IsMatch(plain));
+        }
+
+        private static string Plain(string text) => Tags().Replace(text, "").Trim();
+    }
+}
