@@ -18,6 +18,25 @@ public sealed class PlayerTests : BattleFixture
     }
 
     [Fact]
+    public void Each_hit_flashes_the_pain_colour_a_little_stronger_by_chance_and_the_flash_fades_out()
+    {
+        StartMatch(settle: 0.2f);
+        Player.hitPoints = 100000;
+        var pain = Player.Owner.FindInTree<PainFade>()!;
+        var strengths = new List<float>();
+        for (var hit = 0; hit < 8; hit++)
+        {
+            Player.ApplyDamage(1, null, false);
+            strengths.Add(pain.Alpha);
+            Seconds(1);
+            Assert.Equal(0, pain.Alpha);
+        }
+
+        Assert.All(strengths, alpha => Assert.InRange(alpha, pain.PainColor.A * 0.97f, pain.PainColor.A + 0.1f));
+        Assert.True(strengths.Max() - strengths.Min() > 0.02f);
+    }
+
+    [Fact]
     public void A_hit_while_invincible_changes_nothing_and_a_hit_on_the_dead_only_shows_its_direction()
     {
         StartMatch(settle: 0.2f);

@@ -14,6 +14,30 @@ public sealed class WeaponRuleTests : BattleFixture
         Assert.Equal(left, WeaponBehavior.FallenOff(damage, metres));
 
     [Fact]
+    public void A_shot_strays_from_the_look_by_at_most_half_the_weapons_spread()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+
+        // Spread 0.2 scatters each pellet up to 0.1 either way, across and up, once the look is added to it.
+        (rifle.shotSpread, rifle.useRecoilIncrease, rifle.projectileCount) = (0.2f, false, 60);
+        var eye = Player.MouseLookComponent!.CameraObj!;
+        var (from, look) = (eye.Position, eye.Rotation);
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames();
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        var strays = Run.Scenes.FindAll<PlayerBullet>()
+            .Select(bullet => Vector3.Transform(bullet.m_EndPos - from, Quaternion.Conjugate(look)))
+            .SelectMany(along => new[] { MathF.Abs(along.X / along.Z), MathF.Abs(along.Y / along.Z) })
+            .ToList();
+        Assert.Equal(120, strays.Count);
+        Assert.All(strays, stray => Assert.InRange(stray, 0, 0.1f + 1e-3f));
+        Assert.True(strays.Max() > 0.08f);
+    }
+
+    [Fact]
     public void A_grenade_is_spent_once_when_thrown_not_when_refused_refilled_or_revived()
     {
         StartMatch();

@@ -97,12 +97,22 @@ public sealed class UtilityTests : GameTest
         bot.ExcuteNewState(Step.Idle);
         Assert.Equal((Step.Shoot, false), (bot.CurActionLabel, bot.SwitchAni));
         Assert.Equal(["动作Idle不在当前动作缓存内"], Logged);
+
+        // Added once the bot was built, an action is the manager's alone: its machine goes on with the old one.
+        var late = new Act(Step.Reload);
+        bot.AddAction(late);
+        bot.ExcuteNewState(Step.Reload);
+        bot.FrameFun();
+        Assert.Equal((Step.Reload, true), (bot.CurActionLabel, bot.SwitchAni));
+        Assert.Equal((ActionExcuteState.INIT, ActionExcuteState.EXCUTE), (late.ExcuteState, bot.GetAction(Step.Shoot)!.ExcuteState));
+        Assert.Equal("状态机内不包含此状态对象:Reload", Logged[^1]);
     }
 
     private enum Step
     {
         Idle,
         Shoot,
+        Reload,
     }
 
     private sealed class Bot() : ActionManagerBase<Step, string>("data")

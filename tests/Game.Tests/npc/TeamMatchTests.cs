@@ -110,4 +110,27 @@ public sealed class TeamMatchTests : BotTest
         Assert.True(_manager.isFirstPlay);
         Assert.Equal(deviation, AIConfig.ShootDeviation);
     }
+
+    /// <summary>
+    /// A fight's roll against a far enemy, 8 % kept for grenades, by the bands of roll values for each share of moves:
+    /// run and shoot, reload on the move, stand and shoot, reload, throw.
+    /// </summary>
+    [Theory]
+    [InlineData(100, new[] { 46, 46, 0, 0, 8 })]
+    [InlineData(80, new[] { 37, 37, 9, 9, 8 })]
+    public void A_fight_against_a_far_enemy_goes_on_by_the_bands_of_its_roll(float move, int[] bands)
+    {
+        _manager.m_MoveProbability = move;
+        _manager.AvoidPointList.Clear();
+        var enemy = Target(new Vector3(0, 0, 20));
+        var bot = Bot(NpcCamp.Terrorist, Vector3.Zero, [enemy]);
+        bot.Blackboard[GameDataKey.AtkTarget] = enemy;
+        bot.ActionManager.ExcuteNewState(ActionEnum.Shoot);
+        var next = typeof(NpcManager).GetMethod("NextAction", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        var chosen = Enumerable.Range(0, 100).Select(roll => (ActionEnum?)next.Invoke(_manager, [bot, roll])).ToList();
+
+        ActionEnum[] order = [ActionEnum.MoveRunShoot, ActionEnum.MoveReload, ActionEnum.Shoot, ActionEnum.Reload, ActionEnum.ThrowGrenades];
+        var expected = order.SelectMany((label, band) => Enumerable.Repeat((ActionEnum?)label, bands[band])).ToList();
+        Assert.Equal(expected, chosen);
+    }
 }

@@ -68,8 +68,18 @@ public sealed class CampaignTests : GameTest
         boxes.ReflashGiftBox();
         Assert.True(boxes.GoldBox.IsOpened);
 
+        // Silver, gold and iron are closed, all three while they still ask for this round's stars.
+        var closed = new List<(GiftBoxEnum, int)>();
+        ViewDispatcher.Instance.AddEventListener((int)ViewEnum.PVEPanelGiftBoxModifyed, box =>
+        {
+            if (box is PVEGiftBoxModel { IsOpened: false } model)
+            {
+                closed.Add((model.GiftBoxEnum, model.OpenStarCnt));
+            }
+        });
         CommandDispatcher.Instance.Dispatch(CmdEnum.PVEPanelOpenMapGiftBox, GiftBoxEnum.SilverBox);
         boxes.ReflashGiftBox();
+        Assert.Equal([(GiftBoxEnum.SilverBox, 60), (GiftBoxEnum.GoldBox, 90), (GiftBoxEnum.IronBox, 30)], closed);
         Restart();
 
         boxes = PVELevelProxy.Instance;

@@ -29,14 +29,17 @@ public sealed class ToolsTests : SdkTest
         Revenue(0.003);
         Assert.Equal(0.012, Assert.Single(Attributed), 4);
         Assert.Equal(0, Run.Preferences.GetFloat("TotalRevenue"));
-        Assert.Equal(4, Asked("revenue", "revenue").Count());
+
+        // The second network hears of the impression that made up the cent alone, with its own revenue.
+        Assert.Equal(0.003, (double)Assert.Single(Asked("revenue", "revenue")).Details["revenue"]!, 6);
     }
 
     [Fact]
-    public void Revenue_is_scaled_for_the_reports_but_not_for_the_second_network_and_a_negative_one_is_nothing()
+    public void Revenue_is_scaled_for_the_reports_but_not_for_the_second_network_and_a_negative_or_zero_one_is_nothing()
     {
         SDKConfig.Instance.AdRevenueC = 2;
         Revenue(-1);
+        Revenue(0);
         Assert.Empty(Requests);
         Revenue(0.5);
         Assert.Equal([1.0], Attributed);

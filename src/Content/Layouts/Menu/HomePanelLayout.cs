@@ -19,20 +19,20 @@ internal sealed class HomePanelLayout : Layout<HomePanel>
                     Badge("AdRewardDotImg").Hidden()).Sized(104, 110),
                 SideButton("RateBtn", Glyphs.Star, "", "TxtRate"),
                 SideButton("ShareBtn", Glyphs.Share, "", "TxtShare"))
-                .Gap(10).At(Anchor.TopLeft, Theme.Edge, Theme.TopBarHeight + 20),
+                .Gap(10).At(Anchor.TopLeft, Theme.Edge, Theme.TopBarHeight + 20).Pivoted(Anchor.TopLeft),
             Group("RightUp",
                 AdButton("BtnAdGetCoin", Coin("", 26), Amount("", Theme.Large).Showing("+1500").Tint(Theme.Ink)).Sized(210, 60))
-                .At(Anchor.TopRight, Theme.Edge, Theme.TopBarHeight + 20),
+                .At(Anchor.TopRight, Theme.Edge, Theme.TopBarHeight + 20).Pivoted(Anchor.TopRight),
             Column("RightDown",
                 BigButton("PVPBtn", Theme.Accent, Glyphs.Crosshair, "PVPText", 340),
                 BigButton("MainBtn", Theme.Primary, Glyphs.Flag, "MainText", 340))
-                .Gap(14).At(Anchor.BottomRight, Theme.Edge, 36),
+                .Gap(14).At(Anchor.BottomRight, Theme.Edge, 36).Pivoted(Anchor.BottomRight),
             Row("MiddleDown",
                 Button("BtnSwitchGameMode", Theme.Quiet,
                     Image("ImgGameModeIcon").Sized(36).Tint(Theme.Amber), Strong("TxtGameMode", Theme.Large)).Sized(290, 64).Hidden(),
                 Button("WeaponBtn", Theme.Quiet, Icon(Glyphs.Crosshair, 28), Strong("TxtWeapon", Theme.Large)).Sized(210, 64),
                 Button("BtnQuickStart", Theme.Primary, Icon(Glyphs.Play, 24), Caption("TxtQuickStart")).Sized(170, 64).Hidden())
-                .Gap(14).At(Anchor.Bottom, -170, 36),
+                .Gap(14).At(Anchor.Bottom, -170, 36).Pivoted(Anchor.Bottom),
             Box("ImgGuide", Theme.Scrim, radius: 0).Passive().Hidden()),
         Box("ImgLoading", Theme.Night, radius: 0).Hidden().Holding(
             Column(Icon(Glyphs.Crosshair, 64).Tint(Theme.Amber).Aligned(Anchor.Centre), Strong("", Theme.Title).Centred().Says(LanguageKey.Loading))

@@ -4,6 +4,7 @@ public sealed class PainFade : Behaviour
     public const float FadeLength = 0.75f;
 
     private const float ClockRate = 1.15f;
+    private const float RandomStrength = 0.1f;
     private Routine? _fade;
 
     private ScreenTint? _tint;
@@ -21,11 +22,11 @@ public sealed class PainFade : Behaviour
         }
     }
 
-    /// <summary>Each hit runs its own fade, from the start.</summary>
+    /// <summary>Each hit runs its own fade, from the start, up to a tenth stronger than the pain colour by chance.</summary>
     public void Flash()
     {
         _fade?.Stop();
-        _fade = StartRoutine(FadeIn(PainColor, FadeLength));
+        _fade = StartRoutine(FadeIn(PainColor.WithAlpha(PainColor.A + (Run.Random.NextFloat() * RandomStrength)), FadeLength));
     }
 
     protected override void OnStart() => _tint = new ScreenTint("PainFade");

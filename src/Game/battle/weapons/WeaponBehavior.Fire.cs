@@ -445,7 +445,7 @@ public sealed partial class WeaponBehavior
         {
             (body.Velocity, body.Spin) = (Vector3.Zero, Vector3.Zero);
             var speed = pullProjectileForce ? (projectileForce * draw) + minimumProjForce : projectileForce;
-            body.Kick((eye.Forward + direction).Unit * speed * body.Mass);
+            body.Kick(direction * speed * body.Mass);
             Tumble(thrown, body);
         }
 
@@ -550,9 +550,10 @@ public sealed partial class WeaponBehavior
             starExpand += StarPerShot;
         }
 
+        // A shot leaves along the look plus this, so it strays by half of k either way.
         var k = spread * SpreadPerShot;
         var local = new Vector3(k * (1 - (2 * Run.Random.NextFloat())), k * (1 - (2 * Run.Random.NextFloat())), 1);
-        return eye.DirectionToWorld(local) - eye.Forward;
+        return eye.DirectionToWorld(local);
     }
 
     private void WeaponKick(FPSPlayer player)

@@ -30,6 +30,10 @@ public abstract class ActionManagerBase<TAction, TData> : IActionManager<TAction
     {
         GameData = gameData;
         InitActions();
+        foreach (var (label, action) in m_Actions)
+        {
+            m_ActionFsm.AddState(label, action);
+        }
     }
 
     public TData GameData { get; }
@@ -43,14 +47,11 @@ public abstract class ActionManagerBase<TAction, TData> : IActionManager<TAction
     /// <summary>Set by every switch. The bot clears it once it has started the new action's animation.</summary>
     public bool SwitchAni { get; set; }
 
-    /// <summary>Of two actions with one label the first stays.</summary>
-    public void AddAction(IAction<TAction> action)
-    {
-        if (m_Actions.TryAdd(action.Label, action))
-        {
-            m_ActionFsm.AddState(action.Label, action);
-        }
-    }
+    /// <summary>
+    /// Of two actions with one label the first stays. The machine takes the actions that the bot was built with; one
+    /// added later is the manager's alone.
+    /// </summary>
+    public void AddAction(IAction<TAction> action) => m_Actions.TryAdd(action.Label, action);
 
     public void Remove(TAction actionLabel) => m_Actions.Remove(actionLabel);
 

@@ -35,11 +35,12 @@ public sealed class PVELevelProxy : LevelListProxy<PVELevelProxy, PVELevelModel>
         }
 
         var round = ++PlayerModelProxy.Player.PVEGiftBoxObtainRound;
-        foreach (var box in m_Boxes.Values)
+        SilverBox.IsOpened = false;
+        GoldBox.IsOpened = false;
+        IronBox.IsOpened = false;
+        foreach (var box in (ReadOnlySpan<PVEGiftBoxModel>)[IronBox, SilverBox, GoldBox])
         {
-            // The stars first: whoever hears that the box is closed must not find it ready to open again.
             box.OpenStarCnt = box.StarsInRound(round);
-            box.IsOpened = false;
         }
     }
 }

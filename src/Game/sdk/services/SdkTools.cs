@@ -53,31 +53,33 @@ public static class SdkTools
             value = GetTotalRevenue(value);
         }
 
-        if (value > 0)
+        // Nothing worth reporting yet, or a sum still short of a cent: no network hears of it.
+        if (value <= 0)
         {
-            var platform = $"{(MediationEnum)mediation}";
-            Service.Attribution.ReportRevenue(platform, Currency, value, adUnit, adNetwork, placement);
-            if (CloudMgr.Instance.CloudInitialized)
-            {
-                ZelLog.Log($"{adFormat} revenue reported: {value}");
-                EventParameter[] parameters =
-                [
-                    new("ad_platform", platform), new("ad_source", adNetwork), new("ad_unit_name", adUnit),
-                    new("ad_format", adFormat), new("currency", Currency), new("value", value),
-                ];
-                Service.Cloud.Send("ad_impression_primary", parameters);
-                Service.Cloud.Send("ad_impression", parameters);
-                Service.Cloud.Send(SecondMediationEvent, parameters);
-                if (Daily.Instance.NewPlayer24HoursEvent())
-                {
-                    Service.Cloud.Send("ad_impression_24h", parameters);
-                }
-            }
-
-            Service.Design.SendDesign("ad_revenue", (float)value);
-            Service.Design.SendDesign("ad_revenue" + SDKImp.RemoteConfigs2, (float)value);
+            return;
         }
 
+        var platform = $"{(MediationEnum)mediation}";
+        Service.Attribution.ReportRevenue(platform, Currency, value, adUnit, adNetwork, placement);
+        if (CloudMgr.Instance.CloudInitialized)
+        {
+            ZelLog.Log($"{adFormat} revenue reported: {value}");
+            EventParameter[] parameters =
+            [
+                new("ad_platform", platform), new("ad_source", adNetwork), new("ad_unit_name", adUnit),
+                new("ad_format", adFormat), new("currency", Currency), new("value", value),
+            ];
+            Service.Cloud.Send("ad_impression_primary", parameters);
+            Service.Cloud.Send("ad_impression", parameters);
+            Service.Cloud.Send(SecondMediationEvent, parameters);
+            if (Daily.Instance.NewPlayer24HoursEvent())
+            {
+                Service.Cloud.Send("ad_impression_24h", parameters);
+            }
+        }
+
+        Service.Design.SendDesign("ad_revenue", (float)value);
+        Service.Design.SendDesign("ad_revenue" + SDKImp.RemoteConfigs2, (float)value);
         if (config.IsEnableAdNetworkRevenue)
         {
             AdNetworkRevenue(revenue, countryCode, adNetwork, adUnit, placement, networkPlacement, adFormat);

@@ -30,6 +30,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
     public required Label TxtDraw, TxtRate, TxtShare, Txt7Day, TxtRewardBox, TxtFree, PVPText, MainText, TxtWeapon, TxtGameMode, TxtQuickStart;
 
     private bool isOpenPopPanelOnShow;
+    private Vector2 m_FittedScreen;
     private int mode = -1;
 
     /// <summary>True when the mode panel was entered for a match, false for the campaign.</summary>
@@ -82,6 +83,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
     protected override void Initialise()
     {
         mediator = new HomePanelMediator(this);
+        FitCornersToScreen();
         BindButtons();
         TxtDraw.Text = Text(LanguageKey.Draw);
         TxtRate.Text = Text(LanguageKey.Rate);
@@ -122,6 +124,29 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
         }
 
         base.OnHide();
+    }
+
+    /// <summary>
+    /// On a screen wider than the canvas's own shape the corner groups grow by as much as it is wider, so that they
+    /// keep their share of the screen, and the coin offer at the top right gives a little of that back. The left
+    /// column runs down from under the top bar and grows no further than the screen's bottom edge. A resized window
+    /// fits them again.
+    /// </summary>
+    private void FitCornersToScreen()
+    {
+        var screen = Vector2.Max(Run.Input.ScreenSize, Vector2.One);
+        if (screen == m_FittedScreen)
+        {
+            return;
+        }
+
+        m_FittedScreen = screen;
+        var reference = Run.Canvas.ReferenceSize;
+        var wider = MathF.Max(screen.X / screen.Y / (reference.X / reference.Y), 1);
+        RightDown.Scale = MiddleDown.Scale = wider;
+        var room = (LeftDown.Parent?.Size.Y ?? Run.Canvas.Size.Y) - LeftDown.Margin.Top - LeftDown.Margin.Left;
+        LeftDown.Scale = MathF.Min(wider, MathF.Max(room / MathF.Max(LeftDown.Size.Y, 1), 1));
+        RightUp.Scale = 1 / (((wider - 1) * 0.3f) + 1);
     }
 
     /// <summary>While the tab bar shows along the bottom, the bottom buttons stand on it rather than under it.</summary>

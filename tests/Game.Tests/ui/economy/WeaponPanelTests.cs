@@ -65,7 +65,32 @@ public sealed class WeaponPanelTests : GameTest
         Assert.Equal(bought, WeaponProxy.Instance.GetWeapon(item.Id)!.UnLocked);
         Assert.Equal(bought, item.UnLocked);
         Assert.Equal(bought ? 0 : item.Price - 1, Player.CurCoin);
-        Assert.Equal($"{Player.CurCoin:N0}", panel.CoinCntText.Text);
+        Assert.Equal($"{Player.CurCoin}", panel.CoinCntText.Text);
+    }
+
+    [Fact]
+    public void Prices_and_the_balance_are_plain_numbers_and_stay_so_while_the_balance_counts_up()
+    {
+        Player.CurCoin = 12480;
+        var panel = Open();
+        Seconds(1.5f);
+        var card = panel.Owner.AllInTree<WeaponItemUI>(activeOnly: true).First(card => card.weaponItemData is { UnLocked: false, Price: >= 1000 });
+        var item = card.weaponItemData!;
+        panel.WeaponParameter.ReflashUI(item, panel.mediator!.PageData.SelectWeaponTypeData!);
+        Assert.Equal(
+            ($"{item.Price}", $"{item.Price}", $"{item.UpGradePrice()}"),
+            (card.TxtPrice.Text, panel.WeaponParameter.BuyGoldCntText.Text, panel.WeaponParameter.UpGradeGoldCntText.Text));
+
+        List<string> shown = [panel.CoinCntText.Text];
+        EconomyUI.GrantCoins(1500, panel.CoinCntText, panel.CoinImg);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames();
+            shown.Add(panel.CoinCntText.Text);
+        }
+
+        Assert.All(shown, text => Assert.Matches("^[0-9]+$", text));
+        Assert.Equal(["12480", "13980"], [shown[0], shown[^1]]);
     }
 
     [Fact]
@@ -99,7 +124,7 @@ public sealed class WeaponPanelTests : GameTest
         Assert.Equal([1000, 2000, 4000, 8000, 16000, 0, 0], paid);
         Assert.Equal(5, WeaponProxy.Instance.GetWeapon(item.Id)!.Lv);
         Assert.Equal(5, item.Lv);
-        Assert.Equal($"{Player.CurCoin:N0}", panel.CoinCntText.Text);
+        Assert.Equal($"{Player.CurCoin}", panel.CoinCntText.Text);
     }
 
     [Theory]

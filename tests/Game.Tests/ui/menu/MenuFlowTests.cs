@@ -15,6 +15,31 @@ public sealed class MenuFlowTests : MenuTest
         Assert.Empty(Run.Scenes.FindAll<LevelManager>());
     }
 
+    [Theory]
+    [InlineData(2560, 1080, 4 / 3f, 1 / 1.1f)]
+    [InlineData(2340, 1080, 1.21875f, 1 / 1.065625f)]
+    [InlineData(1280, 720, 1, 1)]
+    [InlineData(1024, 768, 1, 1)]
+    public void On_a_screen_wider_than_the_canvas_the_corner_groups_grow_with_it_and_the_top_right_one_shrinks(
+        int width, int height, float grown, float shrunk)
+    {
+        Boot();
+        Run.Input.Feed.ScreenSize = new(width, height);
+        ToHome();
+        var home = PanelOf<HomePanel>();
+        Assert.All([home.RightDown, home.MiddleDown], group => Assert.Equal(grown, group.Scale, 1e-4f));
+        Assert.Equal(shrunk, home.RightUp.Scale, 1e-4f);
+
+        // The tall left column grows as far as the bottom edge lets it.
+        Assert.InRange(home.LeftDown.Scale, MathF.Min(grown, 1.1f), grown);
+        Assert.InRange(home.LeftDown.CanvasArea.Min.Y, 0, Run.Canvas.Size.Y);
+
+        // A window brought back to the canvas's own shape puts every group back at its own size.
+        Run.Input.Feed.ScreenSize = new(1280, 720);
+        Frames(2);
+        Assert.All([home.LeftDown, home.RightDown, home.MiddleDown, home.RightUp], group => Assert.Equal(1, group.Scale, 1e-4f));
+    }
+
     [Fact]
     public void A_second_menu_root_removes_itself_and_the_first_stays()
     {

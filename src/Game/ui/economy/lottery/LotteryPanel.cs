@@ -114,7 +114,7 @@ public sealed class LotteryPanel : Panel
 
     public void RefreshBoxes() => Array.ForEach(GiftBoxes, box => box.ReflashUI());
 
-    public void PlayerCoinChanged(int coins) => CoinCntText.Text = $"{coins:N0}";
+    public void PlayerCoinChanged(int coins) => CoinCntText.Text = $"{coins}";
 
     protected override void OnInitialise(PanelData? data)
     {
@@ -153,7 +153,7 @@ public sealed class LotteryPanel : Panel
         }
 
         GiftBoxLotteryCntText.Text = $"{page.CurrLotteryCnt}";
-        LotteryCoinBtnText.Text = $"{page.LotteryCostCoin:N0}";
+        LotteryCoinBtnText.Text = $"{page.LotteryCostCoin}";
         for (var reel = 0; reel < Reels.Length; reel++)
         {
             Reels[reel].OnInit(reel, LotteryItem, page.LotteryItemList, RollingStartCurve, RollingStopCurve);

@@ -60,7 +60,7 @@ public sealed class WeaponItemUI : Element
         }
 
         PriceRoot.Active = !item.UnLocked && !fragments && item.ApproachList.Contains(ApproachEnum.Gold);
-        TxtPrice.Text = $"{item.Price:N0}";
+        TxtPrice.Text = $"{item.Price}";
     }
 
     protected override void OnDestroy()

@@ -84,7 +84,7 @@ public sealed partial class WeaponPanel : Panel
         WeaponItemUIPoolList.Find(ui => ui.weaponItemData?.Id == item.Id)?.RelashUI(selectId);
     }
 
-    public void ChangePlayerCoin(int coins) => CoinCntText.Text = $"{coins:N0}";
+    public void ChangePlayerCoin(int coins) => CoinCntText.Text = $"{coins}";
 
     public void InitOrReflashWeaponItemUI()
     {

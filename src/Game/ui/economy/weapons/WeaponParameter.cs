@@ -77,7 +77,7 @@ public sealed class WeaponParameter : Element
         FireRateValueText.Text = FireRateText(m.FireRate);
         RangeValueText.Text = $"{m.Range}m";
         TxtBuy.Text = Language.GetLanguage(LanguageKey.Buy);
-        UpGradeGoldCntText.Text = $"{item.UpGradePrice():N0}";
+        UpGradeGoldCntText.Text = $"{item.UpGradePrice()}";
         if (item.UnLocked)
         {
             BuyGoldBtn.Active = false;
@@ -87,7 +87,7 @@ public sealed class WeaponParameter : Element
         else
         {
             BuyGoldBtn.Active = item.ApproachList.Contains(ApproachEnum.Gold);
-            BuyGoldCntText.Text = $"{item.Price:N0}";
+            BuyGoldCntText.Text = $"{item.Price}";
             UpGradeBtn.Active = false;
             ImgLvMax.Active = false;
         }

@@ -105,6 +105,7 @@ public sealed partial class HomePanel
 
     protected override void OnUpdate()
     {
+        FitCornersToScreen();
         KeepClearOfTabBar();
         foreach (var (point, overlay) in BuildingDic)
         {
