@@ -19,7 +19,6 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _put;
     private readonly SqliteCommand _delete;
-    private readonly Dictionary<string, object> _found = [];
     private readonly List<string> _dropped = [];
 
     private SaveFile(string path)
@@ -43,7 +42,7 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     /// <summary>Where a damaged save was moved to make way for this one; null when there was none.</summary>
     public string? DamagedCopy { get; private init; }
 
-    /// <summary>What was found in the save and not taken, one line for each value, fit for the log.</summary>
+    /// <summary>The values that the last read found and did not take, one line for each, fit for the log.</summary>
     public IReadOnlyList<string> Dropped => _dropped;
 
     /// <exception cref="IOException">The file is in use or cannot be written. It has been left as it was.</exception>
@@ -72,8 +71,8 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Every value of the save, as it was when the file was opened.</summary>
-    public Dictionary<string, object> ReadAll() => new(_found);
+    /// <summary>Every value of the save that fits its type; <see cref="Dropped"/> tells of the others.</summary>
+    public Dictionary<string, object> ReadAll() => Read(_dropped);
 
     public void Write(string key, object? value)
     {
@@ -191,7 +190,7 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
 
         if (HoldsPreferences())
         {
-            ReadPreferences();
+            Read(_dropped);
         }
 
         // The version is written every time: it proves at launch, not in mid-play, that the file takes writes.
@@ -223,8 +222,11 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         return columns.ExecuteScalar() is "key:1 value:0" ? true : throw Unfit("The preferences have other columns.");
     }
 
-    private void ReadPreferences()
+    /// <exception cref="SqliteException">A value has no name: the file is no save of the game's.</exception>
+    private Dictionary<string, object> Read(List<string> dropped)
     {
+        dropped.Clear();
+        Dictionary<string, object> values = [];
         using var select = Command("SELECT key, value FROM preferences");
         using var rows = select.ExecuteReader();
         while (rows.Read())
@@ -239,13 +241,15 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
             };
             if (value is null)
             {
-                _dropped.Add($"The saved {key}, {Shown(rows.GetValue(1))}, is out of range, so it reads as its default.");
+                dropped.Add($"The saved {key}, {Shown(rows.GetValue(1))}, is out of range, so it reads as its default.");
             }
             else
             {
-                _found[key] = value;
+                values[key] = value;
             }
         }
+
+        return values;
     }
 
     private static string Shown(object value) => value switch
