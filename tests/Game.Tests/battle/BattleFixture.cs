@@ -68,13 +68,23 @@ public abstract class BattleFixture : GameTest
         bot.Add(new Collider(Convex.Capsule(1.8f, 0.4f, new Vector3(0, 0.9f, 0))));
         var npc = bot.Add(new Npc { CurCamp = camp, MaxHp = FullHealth });
         npc.m_Hp = health;
-        bot.AddChild(new SceneObject("Spine1") { LocalPosition = new Vector3(0, 1, 0), Layer = Layers.RedBody, Tag = Tags.Flesh })
+        var body = camp == NpcCamp.Police ? Layers.BlueBody : Layers.RedBody;
+        bot.AddChild(new SceneObject("Spine1") { LocalPosition = new Vector3(0, 1, 0), Layer = body, Tag = Tags.Flesh })
             .Add(new Collider(Convex.Box(new Vector3(0.7f, 2, 0.7f))));
         Run.Scenes.Spawn(bot);
         return npc;
     }
 
     private const int FullHealth = 100000;
+
+    /// <summary>Presses the trigger and lets go.</summary>
+    protected void Pull(int heldFrames = 2)
+    {
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(heldFrames);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames(1);
+    }
 
     protected void Hold(Action press, Action release, float seconds)
     {
