@@ -18,7 +18,7 @@ public static class Application
 
     public static void Play(LaunchOptions launch)
     {
-        using var data = new DataFolder(launch.DataFolder);
+        using var data = OpenDataFolder(launch.DataFolder);
         using var quit = new CancellationTokenSource();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
@@ -50,6 +50,33 @@ public static class Application
             data.Log.Info($"Asked to quit by {signal.Signal}.");
             quit.Cancel();
         }
+    }
+
+    /// <exception cref="IOException">The save is in use or cannot be written; the window has said so.</exception>
+    private static DataFolder OpenDataFolder(string path)
+    {
+        try
+        {
+            return new DataFolder(path);
+        }
+        catch (IOException failure) when (GameWindow.CanOpen)
+        {
+            TellInWindow(failure.Message);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// A game started from a launcher has no terminal to read, so what keeps it from starting is shown in a window
+    /// of its own as well, for as long as a notice stays up or until the window is closed.
+    /// </summary>
+    private static void TellInWindow(string message)
+    {
+        using var window = GameWindow.Open(Window);
+        using var runtime = new Runtime(new RuntimeOptions { WallClock = TimeProvider.System, HasWindow = true });
+        using var shown = new CancellationTokenSource(TimeSpan.FromSeconds(Runtime.NoticeSeconds));
+        runtime.Tell(message);
+        window.Play(shown.Token);
     }
 
     /// <summary>A run with the game's content and services, and an empty stage.</summary>

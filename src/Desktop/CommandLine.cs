@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Skirmish.Desktop;
 
@@ -16,7 +18,14 @@ public static class CommandLine
             HelpName = "DIR",
             DefaultValueFactory = _ => UserFolders.Data,
         };
-        Option<int?> seed = new("--seed") { Description = "Fixes the game's random numbers", HelpName = "N" };
+        Option<int?> seed = new("--seed")
+        {
+            Description = "Fixes the game's random numbers",
+            HelpName = "N",
+            CustomParser = given => int.TryParse(given.Tokens.Single().Value, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : Refuse(given, $"--seed takes a whole number from {int.MinValue} to {int.MaxValue}, not \"{given.Tokens.Single().Value}\"."),
+        };
         Option<bool> developer = new("--developer") { Description = "Switches on the developers' keys and screens" };
         Option<string?> open = new("--open")
         {
@@ -49,5 +58,11 @@ public static class CommandLine
             error.WriteLine(failure.Message);
             return Failed;
         }
+    }
+
+    private static int? Refuse(ArgumentResult given, string complaint)
+    {
+        given.AddError(complaint);
+        return null;
     }
 }

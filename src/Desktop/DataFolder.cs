@@ -16,6 +16,10 @@ public sealed class DataFolder : IDisposable
         _logFile = new BoundedFile(Path.Combine(FullPath, "game.log"));
         Preferences = new Preferences(_save);
         Log.Written += entry => _logFile.TryAppend($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {entry.Level}: {entry.Message}");
+        foreach (var value in _save.Dropped)
+        {
+            Log.Warning(value);
+        }
     }
 
     public string FullPath { get; }

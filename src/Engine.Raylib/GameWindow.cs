@@ -53,6 +53,9 @@ public sealed class GameWindow : IDisposable
         return new GameWindow();
     }
 
+    /// <summary>Whether there is a display for <see cref="Open"/> to open a window on.</summary>
+    public static bool CanOpen => Display.IsAvailable();
+
     public static Vector2 Size => new(GetScreenWidth(), GetScreenHeight());
 
     /// <summary>Runs frames at the display's rate until the window is closed or the run asks to quit.</summary>

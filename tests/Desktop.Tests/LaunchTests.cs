@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
 
 namespace Skirmish.Desktop.Tests;
 
@@ -42,23 +44,68 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal((7, null), (reopened.Preferences.GetInt("coins"), reopened.DamagedSave));
     }
 
-    [Fact]
-    public void A_damaged_save_is_kept_and_both_the_window_and_the_log_say_so()
+    /// <summary>Bytes that are no database, and databases that SQLite opens without complaint yet are no save of the game's.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("CREATE TABLE preferences (name TEXT, setting, changed INTEGER); INSERT INTO preferences VALUES ('coins', 5, 0)")]
+    [InlineData("CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL); INSERT INTO preferences VALUES (NULL, 5)")]
+    [InlineData("CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL); INSERT INTO preferences VALUES (7, 5)")]
+    [InlineData("CREATE TABLE photos (taken TEXT, picture BLOB); INSERT INTO photos VALUES ('today', x'00ff')")]
+    public void A_save_that_is_damaged_or_of_another_shape_is_kept_and_both_the_window_and_the_log_say_so(string? database)
     {
         var save = Path.Combine(_folder.FullName, "save.db");
-        var damaged = Enumerable.Range(0, 8192).Select(index => (byte)(index * 7)).ToArray();
-        File.WriteAllBytes(save, damaged);
+        if (database is null)
+        {
+            File.WriteAllBytes(save, [.. Enumerable.Range(0, 8192).Select(index => (byte)(index * 7))]);
+        }
+        else
+        {
+            using var other = new SqliteConnection($"Data Source={save};Pooling=False");
+            other.Open();
+            using var fill = new SqliteCommand(database, other);
+            fill.ExecuteNonQuery();
+        }
+
+        var damaged = File.ReadAllBytes(save);
         using (var data = new DataFolder(_folder.FullName))
         using (var runtime = Application.Wire(data, new RuntimeOptions()))
         {
             Assert.Equal(damaged, File.ReadAllBytes(save + ".damaged-1"));
             Assert.Contains(save + ".damaged-1", runtime.Notice);
+            Assert.Empty(runtime.Preferences.All);
             runtime.Preferences.SetInt("coins", 3);
         }
 
         Assert.Contains("Your save was damaged", File.ReadAllText(Path.Combine(_folder.FullName, "game.log")));
         using var reopened = new DataFolder(_folder.FullName);
         Assert.Equal((3, null), (reopened.Preferences.GetInt("coins"), reopened.DamagedSave));
+    }
+
+    [Fact]
+    public void Saved_numbers_out_of_range_read_as_their_defaults_and_are_logged()
+    {
+        using (var first = new DataFolder(_folder.FullName))
+        {
+            first.Preferences.SetInt("PlayerModel_CurCoin", 1);
+            first.Preferences.SetInt("level", 3);
+        }
+
+        using (var edit = new SqliteConnection($"Data Source={Path.Combine(_folder.FullName, "save.db")};Pooling=False"))
+        {
+            edit.Open();
+            using var grow = new SqliteCommand(
+                "UPDATE preferences SET value = 4294967295 WHERE key = 'PlayerModel_CurCoin'; INSERT INTO preferences VALUES ('volume', 1e300), ('face', x'01')",
+                edit);
+            grow.ExecuteNonQuery();
+        }
+
+        using (var reopened = new DataFolder(_folder.FullName))
+        {
+            Assert.Equal(new Dictionary<string, object> { ["level"] = 3 }, reopened.Preferences.All);
+        }
+
+        var log = File.ReadAllText(Path.Combine(_folder.FullName, "game.log"));
+        Assert.All((string[])["PlayerModel_CurCoin, 4294967295,", "volume, 1E+300,", "face, 1 bytes,"], value => Assert.Contains(value, log));
     }
 
     [Theory]
@@ -74,11 +121,37 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_is_named()
+    public void A_folder_that_cannot_be_made_is_named_and_nothing_of_it_is_left()
     {
         var obstacle = Path.Combine(_folder.FullName, "a file");
         File.WriteAllText(obstacle, "");
         AssertRefused("cannot be written", "--data-dir", Path.Combine(obstacle, "saves"));
+
+        AssertRefused("cannot be written", "--data-dir", Path.Combine(_folder.FullName, "new", "deeper", new string('n', 300)));
+        Assert.Equal([obstacle], Directory.GetFileSystemEntries(_folder.FullName));
+    }
+
+    [Fact]
+    public void A_folder_that_the_player_may_not_write_in_is_told_as_such()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var locked = Directory.CreateDirectory(Path.Combine(_folder.FullName, "locked")).FullName;
+        using (var first = new DataFolder(locked))
+        {
+            first.Preferences.SetInt("coins", 7);
+        }
+
+        foreach (var data in (string[])[locked, Directory.CreateDirectory(Path.Combine(_folder.FullName, "empty")).FullName])
+        {
+            using (ReadOnly(data))
+            {
+                AssertRefused($"you may not write in the folder {data}", "--data-dir", data);
+            }
+        }
     }
 
     [Theory]
@@ -105,6 +178,34 @@ public sealed class LaunchTests : IDisposable
         game.WaitForExit();
         Assert.InRange(game.ExitCode, 1, 2);
         Assert.Contains(reason, Assert.Single(complaint.Split('\n')));
+        Assert.DoesNotContain("System.", complaint);
+    }
+
+    /// <summary>Takes the right to write in a folder, from the owner as from anyone else, until disposed.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static Restore ReadOnly(string folder)
+    {
+        var mode = File.GetUnixFileMode(folder);
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        // Permissions do not bind the superuser; an immutable folder does.
+        var immutable = Environment.IsPrivilegedProcess && Attribute("+i");
+        return new Restore(() =>
+        {
+            _ = immutable && Attribute("-i");
+            File.SetUnixFileMode(folder, mode);
+        });
+
+        bool Attribute(string change)
+        {
+            using var chattr = Process.Start("chattr", [change, folder]);
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0 ? true : throw new InvalidOperationException($"chattr {change} {folder} failed.");
+        }
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     private static Process Start(string program, params string[] arguments) => Process.Start(

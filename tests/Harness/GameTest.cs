@@ -11,6 +11,7 @@ namespace Skirmish.Harness;
 public abstract partial class GameTest : IDisposable
 {
     private readonly List<string> _faults = [];
+    // The data folder lies inside a folder of the test's own, so that whatever escapes it lands where no one else's does.
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("skirmish-test-");
     private Preferences _save;
     private Runtime _runtime;
@@ -108,7 +109,7 @@ public abstract partial class GameTest : IDisposable
             Log = log,
             WallClock = WallClock,
             Seed = seed,
-            DataFolder = _folder.FullName,
+            DataFolder = _folder.CreateSubdirectory("data").FullName,
             WaitForLoads = WaitsForLoads,
         });
         LocalServices.Install().Journal.Recorded += Requests.Add;

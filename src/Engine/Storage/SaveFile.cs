@@ -11,11 +11,15 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     private const int Busy = 5;
     private const int Locked = 6;
     private const int Corrupt = 11;
+    private const int ReadOnly = 8;
+    private const int DiskError = 10;
+    private const int CannotOpen = 14;
     private const int NotADatabase = 26;
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _put;
     private readonly SqliteCommand _delete;
+    private readonly List<string> _dropped = [];
 
     private SaveFile(string path)
     {
@@ -38,12 +42,17 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     /// <summary>Where a damaged save was moved to make way for this one; null when there was none.</summary>
     public string? DamagedCopy { get; private init; }
 
+    /// <summary>The values that the last read found and did not take, one line for each, fit for the log.</summary>
+    public IReadOnlyList<string> Dropped => _dropped;
+
     /// <exception cref="IOException">The file is in use or cannot be written. It has been left as it was.</exception>
     public static SaveFile Open(string path)
     {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var firstMade = FirstMissing(folder);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Directory.CreateDirectory(folder);
             return OpenOrReplace(path);
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked)
@@ -52,27 +61,18 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"The save {path} cannot be written: {failure.Message}", failure);
-        }
-    }
-
-    public Dictionary<string, object> ReadAll()
-    {
-        Dictionary<string, object> values = [];
-        using var select = Command("SELECT key, value FROM preferences");
-        using var rows = select.ExecuteReader();
-        while (rows.Read())
-        {
-            values[rows.GetString(0)] = rows.GetValue(1) switch
+            var reason = Reason(path, failure);
+            if (firstMade is not null && Directory.Exists(firstMade))
             {
-                long whole => (int)whole,
-                double real => (float)real,
-                var other => other,
-            };
-        }
+                Directory.Delete(firstMade, recursive: true);
+            }
 
-        return values;
+            throw new IOException($"The save {path} cannot be written: {reason}", failure);
+        }
     }
+
+    /// <summary>Every value of the save that fits its type; <see cref="Dropped"/> tells of the others.</summary>
+    public Dictionary<string, object> ReadAll() => Read(_dropped);
 
     /// <summary>Commits one value, or with null its removal.</summary>
     public void Write(string key, object? value) => Write([KeyValuePair.Create(key, value)]);
@@ -107,6 +107,18 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         _connection.Dispose();
     }
 
+    /// <summary>The outermost folder on the way to <paramref name="folder"/> that is not there yet, to be made for the save.</summary>
+    private static string? FirstMissing(string folder)
+    {
+        string? missing = null;
+        for (var step = folder; step is not null && !Directory.Exists(step) && !File.Exists(step); step = Path.GetDirectoryName(step))
+        {
+            missing = step;
+        }
+
+        return missing;
+    }
+
     private static SaveFile OpenOrReplace(string path)
     {
         try
@@ -117,6 +129,46 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         {
             var copy = SetAside(path);
             return new SaveFile(path) { DamagedCopy = copy };
+        }
+    }
+
+    /// <summary>
+    /// Why the save cannot be opened, in words that a player can act on: SQLite tells a folder that refuses files only
+    /// as an error of the disk.
+    /// </summary>
+    private static string Reason(string path, Exception failure)
+    {
+        if (failure is SqliteException { SqliteErrorCode: not (ReadOnly or DiskError or CannotOpen) })
+        {
+            return failure.Message;
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!MayWrite(() => File.Create(Path.Combine(folder, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose)))
+        {
+            return $"you may not write in the folder {folder}.";
+        }
+
+        return File.Exists(path) && !MayWrite(() => File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite))
+            ? "you may not change the file."
+            : failure.Message;
+
+        // Any other trouble with the probe leaves the question to SQLite's words.
+        static bool MayWrite(Func<IDisposable> open)
+        {
+            try
+            {
+                open().Dispose();
+                return true;
+            }
+            catch (UnauthorizedAccessException)
+            {
+                return false;
+            }
+            catch (IOException)
+            {
+                return true;
+            }
         }
     }
 
@@ -134,22 +186,90 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         return copy;
     }
 
+    /// <summary>Checks the whole file and reads it before anything is written, so that a file that is no save is set aside as found.</summary>
     private void Prepare()
     {
-        using var setUp = Command("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-        setUp.ExecuteNonQuery();
+        using var exclusive = Command("PRAGMA locking_mode = EXCLUSIVE");
+        exclusive.ExecuteNonQuery();
 
         using var check = Command("PRAGMA quick_check(1)");
         if (check.ExecuteScalar() is not "ok")
         {
-            throw new SqliteException("The file failed its check.", Corrupt);
+            throw Unfit("The file failed its check.");
+        }
+
+        if (HoldsPreferences())
+        {
+            Read(_dropped);
         }
 
         // The version is written every time: it proves at launch, not in mid-play, that the file takes writes.
         using var create = Command(
-            "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID; PRAGMA user_version = 1");
+            """
+            PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;
+            CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID; PRAGMA user_version = 1
+            """);
         create.ExecuteNonQuery();
     }
+
+    /// <summary>Whether the file has the game's table; false when it is empty. Anything else in it is no save of the game's.</summary>
+    private bool HoldsPreferences()
+    {
+        using var schema = Command("SELECT type || ' ' || name FROM sqlite_schema");
+        using var objects = schema.ExecuteReader();
+        var found = false;
+        while (objects.Read())
+        {
+            found = objects.GetString(0) is "table preferences" ? true : throw Unfit($"The file holds a {objects.GetString(0)}.");
+        }
+
+        if (!found)
+        {
+            return false;
+        }
+
+        using var columns = Command("SELECT group_concat(name || ':' || pk, ' ') FROM pragma_table_info('preferences')");
+        return columns.ExecuteScalar() is "key:1 value:0" ? true : throw Unfit("The preferences have other columns.");
+    }
+
+    /// <exception cref="SqliteException">A value has no name: the file is no save of the game's.</exception>
+    private Dictionary<string, object> Read(List<string> dropped)
+    {
+        dropped.Clear();
+        Dictionary<string, object> values = [];
+        using var select = Command("SELECT key, value FROM preferences");
+        using var rows = select.ExecuteReader();
+        while (rows.Read())
+        {
+            var key = rows.GetValue(0) as string ?? throw Unfit("A preference has no name.");
+            object? value = rows.GetValue(1) switch
+            {
+                long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
+                double real and >= float.MinValue and <= float.MaxValue => (float)real,
+                string text => text,
+                _ => null,
+            };
+            if (value is null)
+            {
+                dropped.Add($"The saved {key}, {Shown(rows.GetValue(1))}, is out of range, so it reads as its default.");
+            }
+            else
+            {
+                values[key] = value;
+            }
+        }
+
+        return values;
+    }
+
+    private static string Shown(object value) => value switch
+    {
+        DBNull => "nothing",
+        byte[] bytes => $"{bytes.Length} bytes",
+        _ => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "",
+    };
+
+    private static SqliteException Unfit(string reason) => new(reason, Corrupt);
 
     private SqliteCommand Command(string sql, params string[] parameters)
     {

@@ -41,8 +41,14 @@ public class ZombieNpc : Npc
 
     public void NextAttack() => atkIndex = atkIndex + 1 >= AttackCount ? 0 : atkIndex + 1;
 
-    public override bool CanAtk() =>
-        GetAtkTarget() is { } target && Vector3.DistanceSquared(target.Position, Owner.Position) <= ReachSquared;
+    public override bool CanAtk() => GetAtkTarget() is { } target && Reaches(Owner, target);
+
+    /// <summary>
+    /// Whether a swipe of the zombie's lands on the target: within 2 m, measured between the bodies at chest height,
+    /// so that a human who stands on a pallet or a step is reached as one on the ground is.
+    /// </summary>
+    public static bool Reaches(SceneObject zombie, SceneObject target) =>
+        Vector3.DistanceSquared(AimPoint(target), Eye(zombie)) <= ReachSquared;
 
     /// <summary>What each action tells a zombie's upper and lower body: a soldier's, but a swipe is its shot and it has no throw, blade or pick-up.</summary>
     internal static (string Upper, string Lower)? ZombieAnimation(ActionEnum label) => label switch

@@ -29,6 +29,22 @@ public static class Saved
     public static Saved<int> Int(string key, int fallback = 0) =>
         new(Run.Preferences.GetInt(key, fallback), value => Run.Preferences.SetInt(key, value));
 
+    /// <summary>
+    /// A number that only <paramref name="least"/> to <paramref name="most"/> can be, such as a picture or a row of a
+    /// table: any other reads as the fallback, with a log line, and stays in the save until the next change.
+    /// </summary>
+    public static Saved<int> Int(string key, int fallback, int least, int most)
+    {
+        var stored = Run.Preferences.GetInt(key, fallback);
+        if (stored < least || stored > most)
+        {
+            Run.Log.Warning($"The saved {key}, {stored}, is not from {least} to {most}, so it reads as {fallback}.");
+            stored = fallback;
+        }
+
+        return new(stored, value => Run.Preferences.SetInt(key, value));
+    }
+
     public static Saved<float> Float(string key, float fallback) =>
         new(Run.Preferences.GetFloat(key, fallback), value => Run.Preferences.SetFloat(key, value));
 

@@ -77,6 +77,15 @@ public abstract class BattleFixture : GameTest
 
     private const int FullHealth = 100000;
 
+    /// <summary>Presses the trigger and lets go.</summary>
+    protected void Pull(int heldFrames = 2)
+    {
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(heldFrames);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames(1);
+    }
+
     protected void Hold(Action press, Action release, float seconds)
     {
         press();

@@ -12,7 +12,7 @@ public sealed class ShotAndWaterTests : BattleFixture
         StartMatch();
         var effects = Player.WeaponEffectsComponent!;
         var look = Player.MouseLookComponent!.CameraObj!.Forward;
-        Pull();
+        Pull(heldFrames: 1);
         var streak = Assert.Single(effects.playerTracerParticles!.Particles.ToArray());
         Assert.True(Vector3.Dot(streak.Velocity.Unit, look) > 0.99f);
         Assert.Equal(effects.playerTracerParticles.Speed.Max, streak.Velocity.Length(), 1);
@@ -26,7 +26,7 @@ public sealed class ShotAndWaterTests : BattleFixture
         Seconds(0.5f);
         var walker = Player.FPSWalkerComponent!;
         (walker.holdingBreath, walker.lowerGunForSwim) = (true, false);
-        Pull();
+        Pull(heldFrames: 1);
         Assert.Empty(effects.playerTracerParticles.Particles.ToArray());
         Assert.NotEmpty(effects.bubbleParticles.Particles.ToArray());
     }
@@ -39,7 +39,7 @@ public sealed class ShotAndWaterTests : BattleFixture
         Run.Scenes.Spawn(new SceneObject("Pond") { LocalPosition = PlayerSpot + new Vector3(0, 1.5f, 4), Layer = Layers.World, Tag = Tags.Water }
             .With(new Collider(Convex.Box(new Vector3(4, 4, 1)))));
         var health = target.m_Hp;
-        Pull();
+        Pull(heldFrames: 1);
         Seconds(0.5f);
         Assert.True(target.m_Hp < health);
     }
@@ -60,13 +60,5 @@ public sealed class ShotAndWaterTests : BattleFixture
         Dispatch(Dumari.CmdEnum.Jump);
         Seconds(0.3f);
         Assert.Equal(ground, Player.Owner.Position.Y, 0.05f);
-    }
-
-    private void Pull()
-    {
-        Dispatch(Dumari.CmdEnum.Fire, true);
-        Frames(1);
-        Dispatch(Dumari.CmdEnum.Fire, false);
-        Frames(1);
     }
 }

@@ -170,6 +170,25 @@ public sealed class WeaponRuleTests : BattleFixture
         Assert.Equal(4, Weapons.LastWeaponId);
     }
 
+    /// <summary>The campaign raises a weak hit to a share of the bot's health, so only a rule without that shows a gun's own damage.</summary>
+    [Fact]
+    public void Under_the_team_rule_the_players_own_gun_hurts_by_its_damage_for_every_shot_that_lands()
+    {
+        StartMatch(GameMode.Team);
+        var weapon = Player.WeaponBehaviorComponent!;
+        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(weapon.WeaponName!))!;
+        var enemies = Player.Camp == NpcCamp.Terrorist ? NpcCamp.Police : NpcCamp.Terrorist;
+        var target = Target(PlayerSpot + new Vector3(0, 0, 8), camp: enemies);
+        var (health, loaded) = (target.m_Hp, weapon.bulletsLeft);
+
+        Pull();
+        Seconds(1.5f);
+        var fired = loaded - weapon.bulletsLeft;
+        Assert.True(fired > 0 && model.Damage > 0);
+        Assert.Equal(model.Damage, weapon.damage);
+        Assert.Equal(fired * WeaponBehavior.FallenOff(weapon.damage, 8), health - target.m_Hp);
+    }
+
     [Theory]
     [InlineData(GameMode.Zombie, 45.5f, 159)]
     [InlineData(GameMode.Mission, 45.5f, 45)]

@@ -63,12 +63,4 @@ public sealed class WeaponTests : BattleFixture
         Assert.True(target.m_Hp < health);
         Assert.Equal(grenades - 1, Player.PlayerEntity.GrenadeNum);
     }
-
-    private void Pull()
-    {
-        Dispatch(Dumari.CmdEnum.Fire, true);
-        Frames(2);
-        Dispatch(Dumari.CmdEnum.Fire, false);
-        Frames(1);
-    }
 }

@@ -99,6 +99,6 @@ public sealed class RewardStringTests : GameTest
 
         var failure = Assert.Throws<TableException>(() => DailyRewardModelProxy.Instance);
 
-        Assert.StartsWith("DailyReward.txt, line 2:", failure.Message);
+        Assert.StartsWith("DailyReward.txt, line 2, row [0], column Prop:", failure.Message);
     }
 }

@@ -36,8 +36,8 @@ public sealed class TableLoaderTests : GameTest
     {
         var table = new BaseData("Weapon.txt", "[0]\nDamage=44\n\n[1]\nDamage=lots\nFireRate=4,5");
 
-        Assert.Equal("Weapon.txt, line 5: \"lots\" is not a whole number.", Assert.Throws<TableException>(() => table.GetInt("1", "Damage")).Message);
-        Assert.Equal("Weapon.txt, line 6: \"4,5\" is not a number.", Assert.Throws<TableException>(() => table.GetFloat("1", "FireRate")).Message);
+        Assert.Equal("Weapon.txt, line 5, row [1], column Damage: \"lots\" is not a whole number.", Assert.Throws<TableException>(() => table.GetInt("1", "Damage")).Message);
+        Assert.Equal("Weapon.txt, line 6, row [1], column FireRate: \"4,5\" is not a number.", Assert.Throws<TableException>(() => table.GetFloat("1", "FireRate")).Message);
         Assert.Equal("Weapon.txt, line 1: row [0] has no column Price.", Assert.Throws<TableException>(() => table.GetInt("0", "Price")).Message);
         Assert.Equal("Weapon.txt has no row [7].", Assert.Throws<TableException>(() => table.GetInt("7", "Damage")).Message);
         Assert.Equal(0, new BaseData("Empty.txt", "").GetDataNum());

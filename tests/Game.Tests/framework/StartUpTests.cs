@@ -49,6 +49,44 @@ public sealed class StartUpTests : GameTest
         Assert.Empty(Run.Scenes.FindAll<ZelMVCApplication>());
     }
 
+    /// <summary>Tables that read well, yet leave the screens without what they count on.</summary>
+    [Theory]
+    [InlineData("Lottery.txt", "", "Lottery.txt has no row whose RewardItems is Gold")]
+    [InlineData("LevelData.txt", "rows 0-19", "LevelData.txt has no row [20]")]
+    [InlineData("Weapon.txt", "[3] WeaponType=99", "row [3], column WeaponType: 99 is no WeaponType.")]
+    [InlineData("Weapon.txt", "[12] Price=-3000", "row [12], column Price: -3000 is below 0.")]
+    public void A_table_that_the_screens_cannot_do_with_stops_the_start_naming_its_row_and_column(string file, string edit, string message)
+    {
+        var shipped = File.ReadAllText(Path.Combine(Run.Options.AssetFolder, "Datas", file));
+        TestTables.Use((file, Edited(shipped, edit)));
+
+        var refusal = GameTables.Check();
+        Assert.StartsWith(file, refusal);
+        Assert.Contains(message, refusal);
+    }
+
+    /// <summary>The shipped text with one value changed ("[row] Column=value"), cut to its first rows ("rows 0-N") or emptied.</summary>
+    private static string Edited(string shipped, string edit)
+    {
+        if (edit is "")
+        {
+            return "";
+        }
+
+        var lines = shipped.Split('\n');
+        if (edit.StartsWith("rows 0-", StringComparison.Ordinal))
+        {
+            var end = Array.FindIndex(lines, line => line.Trim() == $"[{int.Parse(edit[7..]) + 1}]");
+            return string.Join('\n', lines[..end]);
+        }
+
+        var (row, cell) = (edit[..edit.IndexOf(' ')], edit[(edit.IndexOf(' ') + 1)..]);
+        var column = cell[..(cell.IndexOf('=') + 1)];
+        var at = Array.FindIndex(lines, Array.FindIndex(lines, line => line.Trim() == row), line => line.StartsWith(column, StringComparison.Ordinal));
+        lines[at] = cell;
+        return string.Join('\n', lines);
+    }
+
     [Fact]
     public void A_sound_installation_starts_its_application_objects()
     {

@@ -335,6 +335,28 @@ public sealed class ModeTests : BotTest
         Assert.Equal(invincible ? 400 : 350, zombie.Hp);
     }
 
+    /// <summary>Reach runs from body to body, so a player who has stepped up onto a pallet is not out of it.</summary>
+    [Theory]
+    [InlineData(0, 1.9f, true)]
+    [InlineData(0, 2.2f, false)]
+    [InlineData(1.25f, 1.4f, true)]
+    [InlineData(3, 0.5f, false)]
+    public void A_zombie_reaches_a_player_by_where_their_bodies_are(float standsOn, float apart, bool reaches)
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>("Npc/Zombie/0"), Vector3.Zero, Quaternion.Identity);
+        var zombie = body.Add(new ZombieNpc());
+        zombie.Init("Z", [], [], NpcCamp.Terrorist, 400, 1, false, false, 0);
+        var player = Run.Scenes.Spawn(new SceneObject("FPS Player")
+        {
+            Tag = Tags.Player,
+            Position = new Vector3(apart, standsOn + FPSRigidBodyWalker.StandingHalfHeight, 0),
+        });
+        zombie.Blackboard[GameDataKey.AtkTarget] = player;
+        Assert.Equal(reaches, zombie.CanAtk());
+        Assert.Equal(reaches, ZombieNpc.Reaches(body, player));
+    }
+
     /// <summary>Steps the frames with the manager's own tick in each, as the match does.</summary>
     private void Tick(NpcManager manager, float seconds)
     {

@@ -75,7 +75,15 @@ public class BaseData
 
     public float GetFloat(string key, string column) => Get(key, column, ParseFloat);
 
-    /// <summary>Reads a value with <paramref name="parse"/>, and gives a format error its file and line.</summary>
+    /// <summary>A price, a count or a weight: a whole number that is not below 0.</summary>
+    public int GetCount(string key, string column) => Get(key, column, text =>
+        ParseInt(text) is var count && count >= 0 ? count : throw new FormatException($"{count} is below 0"));
+
+    /// <summary>A whole number that must be one of <typeparamref name="T"/>'s.</summary>
+    public int GetNumberOf<T>(string key, string column) where T : struct, Enum => Get(key, column, text =>
+        ParseInt(text) is var number && Enum.IsDefined(typeof(T), number) ? number : throw new FormatException($"{number} is no {typeof(T).Name}"));
+
+    /// <summary>Reads a value with <paramref name="parse"/>, and gives a format error its file, line, row and column.</summary>
     public T Get<T>(string key, string column, Func<string, T> parse)
     {
         var cell = CellAt(key, column);
@@ -85,7 +93,7 @@ public class BaseData
         }
         catch (FormatException failure)
         {
-            throw Malformed(cell.Line, failure.Message);
+            throw Malformed(cell.Line, failure.Message, $", row [{key}], column {column}");
         }
     }
 
@@ -127,7 +135,7 @@ public class BaseData
             : throw Malformed(row.Line, $"row [{key}] has no column {column}");
     }
 
-    private TableException Malformed(int line, string reason) => new($"{m_FileName}, line {line}: {reason}.");
+    private TableException Malformed(int line, string reason, string place = "") => new($"{m_FileName}, line {line}{place}: {reason}.");
 
     private readonly record struct Cell(int Line, string Text);
 

@@ -12,23 +12,53 @@ public static class GameTables
     ];
 
     /// <summary>
-    /// Reads every table and every value in it as its column's type. Null when all are sound; otherwise what is wrong
-    /// and where, in words fit to show a player.
+    /// Reads every table and every value in it as its column's type, and checks that the tables hold the rows that
+    /// the screens rely on. Null when all are sound; otherwise what is wrong and where, in words fit to show a player.
     /// </summary>
     public static string? Check()
     {
         try
         {
-            foreach (var table in LoadAll())
+            var tables = LoadAll();
+            foreach (var table in tables)
             {
                 ReadEveryValue(table);
             }
 
+            CheckCampaign(tables.OfType<LevelDataData>().Single());
+            CheckLottery(tables.OfType<LotteryData>().Single());
             return null;
         }
         catch (TableException failure)
         {
             return failure.Message;
+        }
+    }
+
+    private static void CheckCampaign(LevelDataData levels)
+    {
+        if (levels.GetDataNum() < MixPVEProxy.LevelCount)
+        {
+            throw new TableException(
+                $"LevelData.txt has no row [{levels.GetDataNum()}]: the campaign's chapters need {MixPVEProxy.LevelCount} levels.");
+        }
+    }
+
+    /// <summary>The reels fall back on coins and fragments, and draw by the weights of the props that the game knows.</summary>
+    private static void CheckLottery(LotteryData lottery)
+    {
+        var symbols = lottery.ReadRows((_, row) => (Name: lottery.GetRewardItems(row), Weight: lottery.GetProbability(row)));
+        foreach (var needed in (PropEnum[])[PropEnum.Gold, PropEnum.LargeGold, PropEnum.Fragments])
+        {
+            if (!symbols.Exists(symbol => StringUtil.ParseName<PropEnum>(symbol.Name) == needed))
+            {
+                throw new TableException($"Lottery.txt has no row whose RewardItems is {needed}.");
+            }
+        }
+
+        if (symbols.Where(symbol => StringUtil.ParseName<PropEnum>(symbol.Name) is not null).Sum(symbol => symbol.Weight) <= 0)
+        {
+            throw new TableException("Lottery.txt has no row with a Probability above 0.");
         }
     }
 

@@ -5,19 +5,19 @@ public sealed class WeaponData() : BaseData("Weapon.txt")
 
     public string GetDisplayName(string key) => GetText(key, "DisplayName");
 
-    public int GetTryWeapon(string key) => GetInt(key, "TryWeapon");
+    public int GetTryWeapon(string key) => GetCount(key, "TryWeapon");
 
-    public int GetWeaponType(string key) => GetInt(key, "WeaponType");
+    public int GetWeaponType(string key) => GetNumberOf<WeaponType>(key, "WeaponType");
 
     public int GetUnlockSequence(string key) => GetInt(key, "UnlockSequence");
 
-    public int GetFragmentsNumber(string key) => GetInt(key, "FragmentsNumber");
+    public int GetFragmentsNumber(string key) => GetCount(key, "FragmentsNumber");
 
-    public int GetDamage(string key) => GetInt(key, "Damage");
+    public int GetDamage(string key) => GetCount(key, "Damage");
 
-    public int GetMagazineCapacity(string key) => GetInt(key, "MagazineCapacity");
+    public int GetMagazineCapacity(string key) => GetCount(key, "MagazineCapacity");
 
-    public int GetAmmo(string key) => GetInt(key, "Ammo");
+    public int GetAmmo(string key) => GetCount(key, "Ammo");
 
     public int GetRange(string key) => GetInt(key, "Range");
 
@@ -25,14 +25,14 @@ public sealed class WeaponData() : BaseData("Weapon.txt")
 
     public float GetMoveSpeedBonus(string key) => GetFloat(key, "MoveSpeedBonus");
 
-    public int GetPrice(string key) => GetInt(key, "Price");
+    public int GetPrice(string key) => GetCount(key, "Price");
 
     public float GetDollar(string key) => GetFloat(key, "Dollar");
 
     public List<ApproachEnum> GetApproach(string key) =>
         [.. Get(key, "Approach", GetIntArray).Select(number => (ApproachEnum)number)];
 
-    public int GetPVEDamage(string key) => GetInt(key, "PVEDamage");
+    public int GetPVEDamage(string key) => GetCount(key, "PVEDamage");
 
     public int GetWeaponLevel(string key) => GetInt(key, "WeaponLevel");
 }

@@ -1,7 +1,6 @@
 /// <summary>A zombie's swipe: within 2 m at seven tenths of the swing it infects, once.</summary>
 public sealed class ZombieAtkAction(Dictionary<string, object> gameData) : MeleeAction(gameData)
 {
-    private const float ReachSquared = 4;
     private const float StrikeTime = 0.7f;
 
     public override ActionEnum Label => ActionEnum.ZombieAtk;
@@ -22,7 +21,7 @@ public sealed class ZombieAtkAction(Dictionary<string, object> gameData) : Melee
 
         if (time >= StrikeTime)
         {
-            if (Vector3.DistanceSquared(self.Position, target.Position) <= ReachSquared && !isAtk)
+            if (ZombieNpc.Reaches(self, target) && !isAtk)
             {
                 isAtk = true;
                 if (target.Layer == Layers.Bot)

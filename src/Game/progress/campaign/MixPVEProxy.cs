@@ -13,7 +13,7 @@ public sealed class MixPVEProxy : LevelListProxy<MixPVEProxy, MixPVEModel>
         foreach (var (chapterId, scene) in ChapterScene.Index())
         {
             var chapter = new MixPVEChapter(chapterId, scene);
-            for (var index = 0; index < FirstChapterLevels + (MoreLevelsPerChapter * chapterId); index++)
+            for (var index = 0; index < LevelsIn(chapterId); index++)
             {
                 chapter.LeveList.Add(new MixPVEModel(table, LeveList.Count + index, chapter, index));
             }
@@ -32,6 +32,11 @@ public sealed class MixPVEProxy : LevelListProxy<MixPVEProxy, MixPVEModel>
         [GameMode.Team, GameMode.Annihilate, GameMode.Knife, GameMode.Sniper, GameMode.Personal];
 
     public List<MixPVEChapter> ChapterList { get; } = [];
+
+    /// <summary>The rows of the level table that the chapters read, from the first.</summary>
+    public static int LevelCount => Enumerable.Range(0, ChapterScene.Count).Sum(LevelsIn);
+
+    private static int LevelsIn(int chapterId) => FirstChapterLevels + (MoreLevelsPerChapter * chapterId);
 
     public static GameMode GetGameMode(int index) =>
         index >= 0 && index < ModeCycle.Count ? ModeCycle[index] : GameMode.Mission;

@@ -11,8 +11,8 @@ public sealed class PlayerModel
     private const string NewPlayerKey = Prefix + "IsNewPlayer";
 
     private readonly Saved<int> m_CurCoin = Int("CurCoin", StartingCoins);
-    private readonly Saved<int> m_CurPVPMapId = Int("CurPVPMapId", 1);
-    private readonly Saved<int> m_CurZombieMapId = Int("CurZombieMapId", 1);
+    private readonly Saved<int> m_CurPVPMapId = Int("CurPVPMapId", 1, new PVPMapData().GetDataNum());
+    private readonly Saved<int> m_CurZombieMapId = Int("CurZombieMapId", 1, new ZombieMapData().GetDataNum());
     private readonly Saved<int> m_QuitTime = Int("QuitApplicationTime", DateTimeUtil.NowTimeStamp);
     private readonly Saved<int> m_LotteryCnt = Int("LotteryCnt");
     private readonly Saved<int> m_LastLotteryDay = Int("LastLotteryDateTime");
@@ -20,13 +20,16 @@ public sealed class PlayerModel
     private readonly Saved<int> m_SignDays = Int("DailyRewardSignDays");
     private readonly Saved<int> m_LastSignDate = Int("DailyRewardLastSignDate");
     private readonly Saved<int> m_SignRound = Int("DailyRewardSignRoundNumber");
-    private readonly Saved<int> m_LastEquipType = Int("LastEquipWeaponType", (int)WeaponType.Assault);
-    private readonly Saved<int> m_CurHeadId = Int("CurHeadId");
-    private readonly Saved<int> m_CurCountryId = Saved.Int(FlagKey);
+    private readonly Saved<int> m_LastEquipType =
+        Saved.Int(Prefix + "LastEquipWeaponType", (int)WeaponType.Assault, (int)WeaponType.Pistol, (int)WeaponType.Knife);
+
+    private readonly Saved<int> m_CurHeadId = Saved.Int(Prefix + "CurHeadId", 0, 0, ResourceConstPath.HeadCount - 1);
+    private readonly Saved<int> m_CurCountryId =
+        Saved.Int(FlagKey, PVPCountryProxy.Instance.GetRandom().CountryId, 0, PVPCountryProxy.Instance.GetCountryCount() - 1);
     private readonly Saved<string> m_CurName = Saved.Text(Prefix + "CurName");
     private readonly Saved<int> m_CurWinningStreak = Int("CurWinningStreak");
-    private readonly Saved<int> m_MaxLevelId = Int("PVEUnLockMaxLevelId", 1);
-    private readonly Saved<int> m_CurPVELevelId = Int("CurPVELevelId", 1);
+    private readonly Saved<int> m_MaxLevelId = Int("PVEUnLockMaxLevelId", 1, MixPVEProxy.LevelCount);
+    private readonly Saved<int> m_CurPVELevelId = Int("CurPVELevelId", 1, MixPVEProxy.LevelCount);
     private readonly Saved<int> m_GiftBoxRound = Int("PveGiftBoxObtainRound");
     private readonly Saved<bool> m_IsRateFive = Saved.Flag(Prefix + "IsRateFive");
 
@@ -142,4 +145,7 @@ public sealed class PlayerModel
     public int BloodVolume { get; set; } = 200;
 
     private static Saved<int> Int(string name, int fallback = 0) => Saved.Int(Prefix + name, fallback);
+
+    /// <summary>A number counted from 1, such as a level's or a map's, that cannot lie beyond the last.</summary>
+    private static Saved<int> Int(string name, int fallback, int last) => Saved.Int(Prefix + name, fallback, 1, last);
 }

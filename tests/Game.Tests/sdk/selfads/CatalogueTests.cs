@@ -100,11 +100,14 @@ public sealed class CatalogueTests : SelfAdsTest
 
     [Theory]
     [InlineData("../escape.png", "https://cdn.example/p.png")]
-    [InlineData("/tmp/escape.png", "https://cdn.example/p.png")]
+    [InlineData("{outside}/escape.png", "https://cdn.example/p.png")]
     [InlineData("plain.png", "http://cdn.example/p.png")]
     [InlineData("plain.png", "file:///etc/hostname")]
     public void Unsafe_names_and_addresses_fetch_nothing_and_show_the_default_picture(string icon, string address)
     {
+        // An absolute name points into the test's own folder around the game's, where no one else's files are.
+        var outside = Path.GetDirectoryName(Run.Options.DataFolder)!;
+        icon = icon.Replace("{outside}", outside, StringComparison.Ordinal);
         Script.Pages[address] = Png();
         Catalogue.HandleRemoteSelfGamesConfig(RemoteList(5, Game("Odd", "1", icon, address)));
         Seconds(0.5f);
@@ -112,6 +115,7 @@ public sealed class CatalogueTests : SelfAdsTest
         Assert.Same(Run.Assets.Get<Sprite>(SelfAd.ImagePath + SelfAd.DefaultIcon), odd.GetSpriteIcon());
         Assert.True(odd.Icon is null || odd.IconURL is null);
         Assert.False(File.Exists(SdkTools.PathForFile("../escape.png")));
+        Assert.False(File.Exists(Path.Combine(outside, "escape.png")));
     }
 
     [Fact]

@@ -11,14 +11,14 @@ public sealed class HostileListTests : SelfAdsTest
         <!ENTITY d "&c;&c;&c;&c;&c;&c;&c;&c;&c;&c;"><!ENTITY out SYSTEM "file:///etc/hostname">]>
         """;
 
-    /// <summary>File names a list might give, each with a token that no file has yet.</summary>
+    /// <summary>File names a list might give, each with a token that no file has yet; {1} is the test's own folder around the game's.</summary>
     private static readonly Gen<string> Names = Gen.OneOf(
-        Gen.Const("pic{0}.png"), Gen.Const("../pic{0}.png"), Gen.Const("../../pic{0}"), Gen.Const("/tmp/pic{0}.png"),
+        Gen.Const("pic{0}.png"), Gen.Const("../pic{0}.png"), Gen.Const("../../pic{0}"), Gen.Const("{1}/pic{0}.png"),
         Gen.Const("sub/pic{0}.png"), Gen.Const("..\\pic{0}.png"), Gen.Const("C:pic{0}"), Gen.Const(" pic{0} "), Gen.Const("."),
         Gen.Const(".."), Gen.Const(""), Gen.Const("pic{0}\u0001"), Gen.Const("&d;pic{0}"), Gen.Const("&out;"));
 
     private static readonly Gen<string> Addresses = Gen.OneOf(
-        Gen.Const("https://cdn.example/{0}"), Gen.Const("http://cdn.example/{0}"), Gen.Const("file:///tmp/{0}"),
+        Gen.Const("https://cdn.example/{0}"), Gen.Const("http://cdn.example/{0}"), Gen.Const("file://{1}/{0}"),
         Gen.Const("ftp://cdn.example/{0}"), Gen.Const("//cdn.example/{0}"), Gen.Const("https:/{0}"), Gen.Const("{0}"));
 
     private static readonly Gen<string> Weights = Gen.OneOf(
@@ -40,8 +40,8 @@ public sealed class HostileListTests : SelfAdsTest
             var tag = $"{token}-{version}";
             var games = entries.Select(entry =>
             {
-                var icon = string.Format(System.Globalization.CultureInfo.InvariantCulture, entry.Icon, tag);
-                var address = string.Format(System.Globalization.CultureInfo.InvariantCulture, entry.Address, tag);
+                var icon = string.Format(System.Globalization.CultureInfo.InvariantCulture, entry.Icon, tag, outside);
+                var address = string.Format(System.Globalization.CultureInfo.InvariantCulture, entry.Address, tag, outside);
                 Script.Pages[address] = entry.Kind switch { 0 => Png(), 1 => "GIF89a garbage"u8.ToArray(), 2 => [], _ => Png()[..20] };
                 return $"<Name>{tag}</Name><Pacakge>{tag}</Pacakge><Icon>{icon}</Icon><IconURL>{address}</IconURL>"
                     + $"<Image>{icon}</Image><ImageURL>{address}</ImageURL><Weight>{entry.Weight}</Weight>";
@@ -57,7 +57,6 @@ public sealed class HostileListTests : SelfAdsTest
 
             Catalogue.GetSelfAd(null);
             Assert.Empty(Directory.EnumerateFileSystemEntries(outside, $"*{tag}*"));
-            Assert.Empty(Directory.EnumerateFileSystemEntries("/tmp", $"*{tag}*"));
         }, iter: 150, threads: 1);
 
         var pictures = Path.Combine(folder.FullName, SelfAd.RemoteFolder);
