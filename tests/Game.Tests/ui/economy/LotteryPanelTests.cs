@@ -50,6 +50,7 @@ public sealed class LotteryPanelTests : GameTest
         Click("LotteryCoinBtn");
         Assert.True(panel.IsDrawing);
         Assert.Equal(4000, Player.CurCoin);
+        Assert.Equal(("4000", "1000"), (panel.CoinCntText.Text, panel.LotteryCoinBtnText.Text));
         ClickAt(panel.LotteryCoinBtn, times: 2);
         ClickAt(panel.CloseBtn);
         Tap(Key.Escape);
