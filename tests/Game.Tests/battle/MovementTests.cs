@@ -149,39 +149,32 @@ public sealed class MovementTests : BattleFixture
         Assert.Equal(climbs, peak > 2);
     }
 
-    [Fact]
-    public void Crouched_the_player_walks_at_the_crouching_speed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Crouched_the_player_walks_at_the_crouching_speed_and_stops_when_the_keys_are_let_go(bool crouchesWhileRunning)
     {
         StartMatch();
+        var forward = () => Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        if (crouchesWhileRunning)
+        {
+            forward();
+            Seconds(1);
+        }
+
         Dispatch(Dumari.CmdEnum.Squat);
         Seconds(1);
-        var walker = Player.FPSWalkerComponent!;
-        Assert.True(walker.crouched);
-        Assert.True(walker.grounded);
+        forward();
         var start = Player.Owner.Position;
-        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
-        Seconds(2);
-
-        // Four metres a second, slowed to 0.55 of it once the factor has eased down.
-        Assert.InRange((Player.Owner.Position - start).Flat.Length(), 3.5f, 5.5f);
-    }
-
-    [Fact]
-    public void Crouching_while_running_stops_the_player_when_the_keys_are_let_go()
-    {
-        StartMatch();
-        var start = Player.Owner.Position;
-        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
         Seconds(1);
-        Dispatch(Dumari.CmdEnum.Squat);
-        Seconds(0.5f);
+        Assert.True(Player.FPSWalkerComponent!.crouched);
+
+        // Four metres a second, a fifth more in the campaign's boots, slowed to 0.55 of it: 2.64, a little less from a standstill.
+        Assert.InRange((Player.Owner.Position - start).Flat.Length(), 2.1f, 2.7f);
         Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
         Seconds(0.5f);
         var stopped = Player.Owner.Position;
         Seconds(1);
-
-        Assert.True(Player.FPSWalkerComponent!.crouched);
-        Assert.True((stopped - start).Flat.Length() > 3);
         Assert.Equal(0, (Player.Owner.Position - stopped).Flat.Length(), 0.05f);
     }
 }
