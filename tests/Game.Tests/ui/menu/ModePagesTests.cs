@@ -123,11 +123,7 @@ public sealed class ModePagesTests : MenuTest
     public void The_first_zombie_start_of_an_installation_shows_no_interstitial()
     {
         ToHome();
-        Click("PVPBtn");
-        Seconds(1.5f);
-        Click("BtnZombie");
-        Seconds(1);
-        PanelOf<ZombiePanel>().OnPlayBtnClick();
+        StartZombieMatchFromItsPage();
         Assert.Equal(0, Run.Preferences.GetInt(PVPPanel.StartInterstitialKey, -1));
         // An interstitial would hold the game, and the load, until it closed.
         Assert.False(Run.IsPaused);
@@ -139,11 +135,7 @@ public sealed class ModePagesTests : MenuTest
     public void The_HUD_shows_nothing_until_its_match_has_come_in()
     {
         ToHome();
-        Click("PVPBtn");
-        Seconds(1.5f);
-        Click("BtnZombie");
-        Seconds(1);
-        PanelOf<ZombiePanel>().OnPlayBtnClick();
+        StartZombieMatchFromItsPage();
         Until(() => IsShown<Dumari.GamePanel>(), withinSeconds: 60);
         var hud = PanelOf<Dumari.GamePanel>();
         var menuScene = Run.Scenes.ActiveName;
@@ -163,11 +155,7 @@ public sealed class ModePagesTests : MenuTest
         Run.Preferences.SetInt(PVPPanel.StartInterstitialKey, 0);
         Run.Preferences.SetInt(GameModePanel.FristPlayADKey, 1);
         Until(() => ZelSDK.Ad.AdMgr.Instance.InterstitialManager!.IsLoaded);
-        Click("PVPBtn");
-        Seconds(1.5f);
-        Click("BtnZombie");
-        Seconds(1);
-        PanelOf<ZombiePanel>().OnPlayBtnClick();
+        StartZombieMatchFromItsPage();
         Until(() => StandIns.Ads.Showing is { IsPlaying: true });
         Frames(3);
 
@@ -219,6 +207,15 @@ public sealed class ModePagesTests : MenuTest
     }
 
     /// <summary>A quick swipe, by default to the right and back toward the first levels, let go while it still moves.</summary>
+    private void StartZombieMatchFromItsPage()
+    {
+        Click("PVPBtn");
+        Seconds(1.5f);
+        Click("BtnZombie");
+        Seconds(1);
+        PanelOf<ZombiePanel>().OnPlayBtnClick();
+    }
+
     private void Fling(Vector2 from, int toward = 1)
     {
         Run.Input.Feed.Touch(0, from);
