@@ -46,7 +46,7 @@ internal sealed class BattleVerb : Verb
         using var runtime = Application.Wire(data, new RuntimeOptions { WallClock = TimeProvider.System, Seed = given.GetValue<int?>("--seed") ?? 1, HasWindow = true });
         StartMatch(mode, given.GetValue(_map) ?? TestGameScene.Name);
         Run.Frame(1.0 / 60);
-        Run.Scenes.Spawn(PlayerTemplate.Path);
+        BattlePlayer.SpawnIfNone();
         var frames = Run.Scenes.Spawn(new SceneObject("FrameTimes")).Add(new FrameTimes());
         using var quit = new CancellationTokenSource(TimeSpan.FromSeconds(given.GetValue(_seconds)));
         window.Play(quit.Token);
@@ -73,7 +73,7 @@ internal sealed class BattleVerb : Verb
         session.Launch();
         StartMatch(mode, map);
         session.Frames();
-        Run.Scenes.Spawn(PlayerTemplate.Path);
+        BattlePlayer.SpawnIfNone();
         session.Until("the match has started", () => GameManager.Instance.IsGameStart);
         var feed = Run.Input.Feed;
         var costs = new List<double>();

@@ -14,7 +14,7 @@ internal sealed class BattlePictures : IPictureSet
         GameInfoProxy.Instance.GameMode = GameMode.Mission;
         Run.Scenes.Load(TestGameScene.Name);
         session.Frames();
-        Run.Scenes.Spawn(PlayerTemplate.Path);
+        BattlePlayer.SpawnIfNone();
         session.Frames();
         var player = FPSPlayer.Instance!;
         var spot = Run.Scenes.Spawn(new SceneObject("Spot") { LocalPosition = new Vector3(-2, 0, -8), LocalAngles = new Vector3(0, 20, 0) });
@@ -26,6 +26,7 @@ internal sealed class BattlePictures : IPictureSet
             .Add(new Collider(Convex.Box(new Vector3(0.7f, 2, 0.7f))));
         Run.Scenes.Spawn(bot);
         session.Seconds(2.5f);
+        BattlePlayer.CheckAlone();
         session.Shot("Battle-Rifle");
 
         Fire(session, 0.5f);
@@ -67,8 +68,12 @@ internal sealed class BattlePictures : IPictureSet
         Run.Scenes.Load("Brick");
         session.Frames();
         var point = Run.Scenes.Find("PVPPoint01")!.Children[0];
-        Run.Scenes.Spawn(Run.Assets.Get<Template>(PlayerTemplate.Path), point.Position, point.Rotation);
+        BattlePlayer.SpawnIfNone(point.Position, point.Rotation);
+        session.Frames();
+        FPSPlayer.Instance!.Revive(point);
+        Command(Dumari.CmdEnum.SwitchWeapon, 0);
         session.Seconds(2.5f);
+        BattlePlayer.CheckAlone();
         session.Shot("Battle-Brick");
         Command(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
         session.Seconds(2);

@@ -27,7 +27,7 @@ internal sealed class HudPictures : IPictureSet
         UIController.OpenGamePanel();
         Run.Scenes.Load(TestGameScene.Name);
         session.Frames();
-        Run.Scenes.Spawn(PlayerTemplate.Path);
+        BattlePlayer.SpawnIfNone();
         session.Frames(2);
         var spawn = Run.Scenes.Spawn(new SceneObject("Spawn") { LocalPosition = new Vector3(0, 1, -14) });
         FPSPlayer.Instance?.Revive(spawn);
@@ -39,6 +39,7 @@ internal sealed class HudPictures : IPictureSet
         }
 
         Stage(session);
+        BattlePlayer.CheckAlone();
         session.Shot("GamePanel-Team");
 
         var hud = Run.Panels.Find<GamePanel>() ?? throw new InvalidOperationException("No HUD.");

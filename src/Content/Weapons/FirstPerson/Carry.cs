@@ -16,6 +16,6 @@ internal readonly record struct Carry(Vector3 Place, Vector3 Angles, float Rake,
         Handling.Thrown => new(new(16, -12, 31), new(-8, -20, 0), 0, false),
         Handling.Fists => new(new(15, -15, 34), new(-25, -10, 40), 0, false),
         Handling.Claws => new(new(17, -14, 34), new(-32, -12, -22), 0, false),
-        _ => new(new(16, -11.5f, 29), new(0, -9, 0), 18, true),
+        _ => new(new(16, -11.5f, 29), new(0, -3, 0), 18, true),
     };
 }
