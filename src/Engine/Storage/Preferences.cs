@@ -15,6 +15,9 @@ public sealed class Preferences(IPreferenceStore? store = null)
     /// <summary>Raised once when writing begins to fail, and not again until it has worked in between.</summary>
     public event Action<IOException>? WriteFailed;
 
+    /// <summary>Raised for each value once the store has taken it, with null for a key that was removed.</summary>
+    public event Action<string, object?>? Committed;
+
     public IReadOnlyDictionary<string, object> All => _values;
 
     /// <summary>How many keys have changed since the store last took a write.</summary>
@@ -83,8 +86,10 @@ public sealed class Preferences(IPreferenceStore? store = null)
         {
             foreach (var key in _unwritten)
             {
-                store?.Write(key, _values.GetValueOrDefault(key));
+                var value = _values.GetValueOrDefault(key);
+                store?.Write(key, value);
                 _unwritten.Remove(key);
+                Committed?.Invoke(key, value);
             }
         }
         catch (IOException failure)
