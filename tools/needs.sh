@@ -2,8 +2,8 @@
 
 PLAY_PACKAGES="libx11-6 libgl1 libgl1-mesa-dri libxi6 libxrandr2 libxcursor1 libxinerama1 libfontconfig1 fonts-noto-core fonts-noto-cjk"
 TEST_PACKAGES="$PLAY_PACKAGES xvfb xauth"
-# CI also plays the game in a window under a window manager, presses its keys and looks at it.
-CI_PACKAGES="$TEST_PACKAGES openbox xdotool x11-utils imagemagick"
+# CI also plays the game in a window under a window manager, presses its keys and looks at it, and reads its save.
+CI_PACKAGES="$TEST_PACKAGES openbox xdotool x11-utils imagemagick sqlite3"
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

@@ -20,6 +20,9 @@ public sealed class DataFolder : IDisposable
         {
             Log.Warning(value);
         }
+
+        // What is in the save at any moment can be told from the log, whenever the game stops.
+        Preferences.Committed += (key, value) => Log.Info(value is null ? $"Saved: {key} removed" : $"Saved: {key} = {Shown(value)}");
     }
 
     public string FullPath { get; }
@@ -30,6 +33,10 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Where a damaged save was set aside at this launch, if one was.</summary>
     public string? DamagedSave => _save.DamagedCopy;
+
+    private static string Shown(object value) => value is float number
+        ? number.ToString("R", System.Globalization.CultureInfo.InvariantCulture)
+        : $"{value}";
 
     public void Dispose()
     {

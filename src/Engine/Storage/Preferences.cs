@@ -16,6 +16,9 @@ public sealed class Preferences(IPreferenceStore? store = null)
     private int _depth;
     private bool _failing;
 
+    /// <summary>Raised for each value once the store has taken it, with null for a key that was removed.</summary>
+    public event Action<string, object?>? Committed;
+
     /// <summary>Raised once when writing begins to fail, and not again until it has worked in between.</summary>
     public event Action<IOException>? WriteFailed;
 
@@ -81,9 +84,14 @@ public sealed class Preferences(IPreferenceStore? store = null)
 
         try
         {
-            store?.Write([.. _unwritten.Select(key => KeyValuePair.Create(key, _values.GetValueOrDefault(key)))]);
+            List<KeyValuePair<string, object?>> changes = [.. _unwritten.Select(key => KeyValuePair.Create(key, _values.GetValueOrDefault(key)))];
+            store?.Write(changes);
             _unwritten.Clear();
             _failing = false;
+            foreach (var (key, value) in changes)
+            {
+                Committed?.Invoke(key, value);
+            }
         }
         catch (IOException failure)
         {

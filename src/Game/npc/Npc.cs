@@ -215,6 +215,11 @@ public partial class Npc : Behaviour, IContactListener
 
     internal static Vector3 Eye(SceneObject self) => self.Position + (Vector3.UnitY * AIConfig.CharacterHight);
 
+    /// <summary>Where the target stands: a bot's origin is at its feet, the player's halfway up its body.</summary>
+    internal static Vector3 Feet(SceneObject target) => IsPlayer(target)
+        ? target.Position - (Vector3.UnitY * (FPSPlayer.Instance?.feetBelowOrigin ?? FPSRigidBodyWalker.StandingHalfHeight))
+        : target.Position;
+
     internal static bool IsPlayer(SceneObject target) => target.Tag == Tags.Player || target.Find<FPSPlayer>() is not null;
 
     internal static bool IsLiving(SceneObject target) => target.Find<Npc>() is { } npc

@@ -1,4 +1,6 @@
 using Korvel;
+using Skirmish.Engine.Navigation;
+using Skirmish.Engine.Physics;
 using ZelFramework.ECS;
 using ZelFramework.MVC;
 
@@ -355,6 +357,35 @@ public sealed class ModeTests : BotTest
         zombie.Blackboard[GameDataKey.AtkTarget] = player;
         Assert.Equal(reaches, zombie.CanAtk());
         Assert.Equal(reaches, ZombieNpc.Reaches(body, player));
+    }
+
+    /// <summary>
+    /// A player on a post beside a deck is nearer the deck's edge than the ground by its middle, yet stands on the
+    /// ground's level: a zombie on the deck comes down to it rather than wait at the edge.
+    /// </summary>
+    [Fact]
+    public void A_zombie_makes_for_the_floor_that_the_player_stands_on()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        GameManager.Instance.IsGameStart = true;
+        Arena.Wall(Yard, new Vector3(0, 1, 0), new Vector3(6, 2, 6));
+        Arena.Wall(Yard, new Vector3(3.5f, 0.31f, 0), new Vector3(0.5f, 0.62f, 0.5f));
+        Yard.Add(new WalkArea(WalkMap.Build(Yard, LayerSet.Of(Layers.World))));
+        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>("Npc/Zombie/0"), new Vector3(-1, 2, 0), Quaternion.Identity);
+        var zombie = body.Add(new ZombieNpc());
+        zombie.Init("Z", [], [], NpcCamp.Terrorist, 400, 1, false, false, 0);
+        var player = Run.Scenes.Spawn(new SceneObject("FPS Player")
+        {
+            Tag = Tags.Player,
+            Position = new Vector3(3.5f, 0.62f + FPSRigidBodyWalker.StandingHalfHeight, 0),
+        });
+        Frames();
+
+        zombie.Blackboard[GameDataKey.AtkTarget] = player;
+        zombie.ActionManager.ExcuteNewState(ActionEnum.MoveToEnemy);
+        Play(6, zombie);
+        Assert.Equal(0, body.Position.Y, 0.05f);
+        Assert.True(zombie.CanAtk());
     }
 
     /// <summary>Steps the frames with the manager's own tick in each, as the match does.</summary>

@@ -27,7 +27,8 @@ public sealed class MoveToEnemyAction(Dictionary<string, object> gameData) : Npc
         }
 
         var position = self.Position;
-        Go(target.Position);
+        // To the floor that the target stands on: the nearest floor to a player's middle may be a ledge beside it.
+        Go(Npc.Feet(target));
         if (IsOnLink)
         {
             m_MoveTime = 0;
