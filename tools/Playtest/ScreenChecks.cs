@@ -58,7 +58,8 @@ internal sealed partial class ScreenChecks
         if (language != DeviceLanguage.English)
         {
             var english = _english.TryGetValue(language, out var known) ? known : _english[language] = new EnglishColumn(language);
-            foreach (var (label, _) in review.Texts.Where(text => english.Matches(text.Label.Text)))
+            // A text set in a language of its own, such as a language's name, is meant to be in it.
+            foreach (var (label, _) in review.Texts.Where(text => text.Label.Style.Language is null && english.Matches(text.Label.Text)))
             {
                 Tell(nameof(EnglishTexts), $"\"{label.Text}\" at {label.Owner.Path} is English");
             }

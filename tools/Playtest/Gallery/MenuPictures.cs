@@ -92,7 +92,7 @@ internal sealed class MenuPictures : IPictureSet
         session.Frames(2);
     }
 
-    /// <summary>The flag of every country of the table, with its name, on one sheet.</summary>
+    /// <summary>The flag of every country of the table, with its English name, on one sheet.</summary>
     private void Flags(Session session)
     {
         Home(session);
@@ -102,7 +102,7 @@ internal sealed class MenuPictures : IPictureSet
         Run.Canvas.Add(Box("", Theme.Night, radius: 0).Holding(
             Table("", 10, 98, [.. countries.Select(country => Column(
                 Image("", Run.Assets.Get<Sprite>(ResourceConstPath.CountryFlagBasePath + country.Flag)).Sized(96, 64).Aligned(Anchor.Centre),
-                Note().Showing(country.EnCountryName).Centred()).Gap(2))]).Pad(30, 12)), CanvasLayer.Common);
+                Note().Showing(country.EnCountryName).InLanguage("en").Centred()).Gap(2))]).Pad(30, 12)), CanvasLayer.Common);
         session.Frames(2);
         session.Shot("Flags");
     }

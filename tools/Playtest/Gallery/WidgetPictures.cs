@@ -21,7 +21,11 @@ internal sealed class WidgetPictures : IPictureSet
     public void Take(Session session)
     {
         var sheet = Run.Canvas.Add(Sheet(), CanvasLayer.Common);
-        sheet.Child<Dropdown>("Choice").Options = ["Dust Base", "Snow Base", "Small Town", "Harbour", "Rail Yard", "Old Mill", "Canyon", "Outpost"];
+        sheet.Child<Dropdown>("Choice").Options =
+        [
+            .. new[] { LanguageKey.DustBase, LanguageKey.SnowBase, LanguageKey.SmallTown, LanguageKey.Brick }.Select(Language.GetLanguage),
+            "Harbour", "Rail Yard", "Old Mill", "Canyon",
+        ];
         sheet.Child<TextField>("Name").Text = "Marrow";
         sheet.Child<Slider>("Volume").Value = 0.7f;
         sheet.Child<Toggle>("On").IsOn = true;
@@ -41,7 +45,7 @@ internal sealed class WidgetPictures : IPictureSet
         session.Tap(Engine.Input.Key.Escape);
 
         Run.Canvas.Add(Question(), CanvasLayer.PopUp);
-        Run.Canvas.Add(Toast("", Icon(Glyphs.Lock).Tint(Theme.Amber), Strong().Showing("Opens at level 12")), CanvasLayer.PopUp);
+        Run.Canvas.Add(Toast("", Icon(Glyphs.Lock).Tint(Theme.Amber), Strong().Showing(Language.Format(LanguageKey.MissionUnlock, 12))), CanvasLayer.PopUp);
         session.Frames();
         session.Shot("WidgetsDialog");
     }
@@ -81,7 +85,7 @@ internal sealed class WidgetPictures : IPictureSet
 
     private static Widget EntryMark(int number) => number switch
     {
-        2 => Tag("", Glyphs.Check, Theme.Green, "Word").Set(tag => tag.Child<Label>("Word").Showing("EQUIPPED")),
+        2 => Tag("", Glyphs.Check, Theme.Green, "Word").Set(tag => tag.Child<Label>("Word").Says(LanguageKey.Equiped)),
         3 => Tag("", Glyphs.Lock, Theme.Muted, "Word").Set(tag => tag.Child<Label>("Word").Showing("RANK 18")),
         _ => Row(Coin(size: 18), Amount().Showing($"{number * 500}")).Gap(6),
     };
@@ -97,10 +101,10 @@ internal sealed class WidgetPictures : IPictureSet
         Split(Say(Theme.Quiet, "Quiet"), Say(Theme.Accent, "Accent"), Say(Theme.Danger, "Danger"), Say(Theme.Primary, "Unusable").Set(it => it.Usable = false)),
         Split(
             AdButton("", Caption().Showing("A caption too long for one line")),
-            Button("", Theme.Primary, Caption().Showing("BUY"), Pill("", Coin(), Amount().Showing("2,500")))));
+            Button("", Theme.Primary, Caption().Says(LanguageKey.Buy), Pill("", Coin(), Amount().Showing("2,500")))));
 
     private static Widget StatRow(string stat) => Row(
-        Text().Showing(stat == "FireRate" ? "Fire rate" : stat).Wide(100),
+        Text().Says(stat).Wide(100),
         StatBar($"{stat}Fill", $"{stat}Change").Grow(),
         Strong($"{stat}Value").RightAligned().Wide(34),
         Strong($"{stat}Delta", Theme.Small).Wide(40));

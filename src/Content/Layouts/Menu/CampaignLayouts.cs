@@ -6,7 +6,8 @@ namespace Skirmish.Content.Layouts.Menu;
 internal sealed class MixPVEPanelLayout : Layout<MixPVEPanel>
 {
     protected override Widget Build() => Group("Bg",
-        Scroll("SvChapter", Row("GridChapter", ChapterPattern()).Gap(16).Pad(Theme.Edge, 0), vertical: false)
+        // The chapters run on past the window's edge, which says that they scroll: a thumb would only float in the air.
+        new ScrollView("SvChapter", Row("GridChapter", ChapterPattern()).Gap(16).Pad(Theme.Edge, 0), vertical: false)
             .Margin(0, Theme.TopBarHeight + 24, 0, 140),
         Group("Templates", LevelPattern()).Hidden());
 

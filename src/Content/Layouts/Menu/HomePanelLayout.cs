@@ -16,7 +16,7 @@ internal sealed class HomePanelLayout : Layout<HomePanel>
                 TileButton("AdRewardBtn",
                     Column(Icon("AdRewardIconImg", Glyphs.Gift, 34).Tint(Theme.Amber).Aligned(Anchor.Centre), Strong("TxtRewardBox", Theme.Small).Centred(),
                         Strong("TxtFree", Theme.Tiny).Centred().Tint(Theme.Green)).Gap(2).Gather().Pad(6, 6),
-                    Badge("AdRewardDotImg").Hidden()).Sized(104, 110),
+                    Badge("AdRewardDotImg").Hidden()).Sized(SideWidth, 110),
                 SideButton("RateBtn", Glyphs.Star, "", "TxtRate"),
                 SideButton("ShareBtn", Glyphs.Share, "", "TxtShare"))
                 .Gap(10).At(Anchor.TopLeft, Theme.Edge, Theme.TopBarHeight + 20).Pivoted(Anchor.TopLeft),

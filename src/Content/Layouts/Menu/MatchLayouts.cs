@@ -51,6 +51,7 @@ internal sealed class PVPMatchPanelLayout : Layout<PVPMatchPanel>
         [Row(Box("", colour, radius: 3).Sized(6, 26), Strong(captionName, Theme.Large).Tint(colour)).Gap(10),
             .. Enumerable.Range(first, 5).Select(Slot)]).Gap(10).Wide(400);
 
+    /// <summary>A camp's place: a spinner while it is matched, then the player's card, which slides in over it.</summary>
     private static Widget Slot(int index) => Image(index == 0 ? "PVPInfoItem" : $"PVPInfoItem{index}", Theme.Tile).Tall(64).Clipped().Holding(
         Row("LoadingShow", Image("LoadingImg", Glyphs.Replay).Sized(28).Tint(Theme.Muted), Box("LoadingDescBgImg", Colour.Clear),
             Note("SlotMatchingText").Showing("...")).Gap(12).Pad(16, 0).Gather(0),
@@ -58,6 +59,6 @@ internal sealed class PVPMatchPanelLayout : Layout<PVPMatchPanel>
             Box("NameBgImg", Theme.Slate, radius: 10),
             Row(Image("ImgPlayerHead").Sized(48), Image("FlagImg").Sized(36, 24), PlayerName("PlayerNameText", Theme.Large).Grow()).Gap(12).Pad(10, 0),
             Frame("ImgPlayer", 10),
-            Box("PVPFrameImg", Colour.Clear)),
+            Box("PVPFrameImg", Colour.Clear)).Overlapping(),
         Glow("FlowLightEffect", Theme.White.WithAlpha(0.4f)).Hidden()).As<PVPInfoItem>();
 }

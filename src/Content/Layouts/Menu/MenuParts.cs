@@ -6,11 +6,14 @@ namespace Skirmish.Content.Layouts.Menu;
 internal static class MenuParts
 {
     /// <summary>A square tile with an icon over a short caption, and a red dot for when there is something to take.</summary>
+    /// <summary>The width of the home screen's side bar.</summary>
+    public const float SideWidth = 104;
+
     public static Button SideButton(string name, Sprite glyph, string iconName, string labelName, string dotName = "") =>
         TileButton(name,
             Column(Icon(iconName, glyph, 34).Tint(Theme.Amber).Aligned(Anchor.Centre), Strong(labelName, Theme.Small).Centred())
                 .Gap(4).Gather().Pad(6, 8),
-            dotName.Length > 0 ? Badge(dotName).Hidden() : Group()).Sized(104, 96);
+            dotName.Length > 0 ? Badge(dotName).Hidden() : Group()).Sized(SideWidth, 96);
 
     /// <summary>The player's head, cut round, as a button.</summary>
     public static Button Portrait(string name, string imageName, float size) =>

@@ -19,7 +19,7 @@ internal sealed class ZombieSettleMentPanelLayout : Layout<ZombieSettleMentPanel
                 Row(Kicker().Says(LanguageKey.GetGold), Amount("TxtGetCoin", Theme.Large)).Gap(8),
                 AdButton("BtnRewardX2", Coin("", 22), Amount("TxtGetCoinX3", Theme.Large).Tint(Theme.Ink)).Wide(220),
                 Spacer(),
-                Column(IconButton("ShareBtn", Glyphs.Share, 52), Note("TxtShare").Centred()).Gap(2).Wide(80),
+                Button("ShareBtn", Theme.Quiet, Icon(Glyphs.Share, 22), Caption("TxtShare")).Wide(150),
                 IconButton("RateBtn", Glyphs.Star, 52),
                 Button("ContinueBtn", Theme.Quiet, Icon(Glyphs.Home, 22), Caption("TxtContinue2")).Wide(190),
                 Button("BtnNext", Theme.Quiet, Icon(Glyphs.Home, 22), Caption("TxtHome")).Wide(190).Back(),

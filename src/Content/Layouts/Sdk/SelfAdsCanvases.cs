@@ -40,7 +40,7 @@ internal static class SelfAdsCanvases
 
     /// <summary>The breathing icon; until a panel picks a game for it, it shows the default.</summary>
     private static Button IconCard() => ImageButton(FullSelfAdsPanel.BtnSelfAd).Sized(104).Holding(
-        Image("ImgIcon", SelfAd.ImagePath + SelfAd.DefaultIcon),
+        Image("ImgIcon", SelfAd.ImagePath + SelfAd.DefaultIcon).Fitted(SpriteFit.Inside).Margin(10),
         Box("", Theme.Amber, radius: 9).Sized(18).At(Anchor.TopRight, -4, -4).Passive());
 
     /// <summary>The two game cards, side by side or stacked, as direct children of the group that the panels look in.</summary>
@@ -83,7 +83,7 @@ internal static class SelfAdsCanvases
             .At(Anchor.Centre).Sized(640, 500),
         CloseButton(FullCenterSelfAdsPanel.BtnClose).At(Anchor.Centre, 340, 270));
 
-    private static Modal MorePanel(string name, bool portrait) => new Modal(name) { Colour = Theme.Night.WithAlpha(0.96f) }.Hidden().Holding(
+    private static Modal MorePanel(string name, bool portrait) => new Modal(name) { Colour = Theme.Night }.Hidden().Holding(
         Image("", Shapes.Stripes).Tint(Theme.Navy.WithAlpha(0.5f)).Passive(),
         Row(Tag(), Strong("", Theme.Title).Showing("More games")).Gap(14).At(Anchor.TopLeft, 40, 28),
         Games("ImgBg", portrait,

@@ -16,7 +16,8 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
     private const float SlideSeconds = 0.8f, DelayedStartSeconds = 0.8f;
     private const int MatchTime = 90, MatchEnemies = 6, MatchHeadshots = 3;
 
-    public required Widget ImgStartConfirmBg, ImgStartConfirm, Bg, ImgBg, ModeSV, BtnGrid;
+    public required Widget ImgStartConfirmBg, ImgStartConfirm, Bg, ModeSV, BtnGrid;
+    public required Picture ImgBg;
     public required Button BtnPve, BtnPvp, BtnKnife, BtnZombie, BtnSnipe, BtnSolo, BtnAnnihilate, BtnMountainSnipe;
     public required Button BtnStart, BtnCloseStartConfirm, BtnStart2;
     public required Label TxtStart, TxtLevel, TxtExplain, TxtMission0, TxtMission1, TxtMission2, TxtReward, TxtRewardValue, TxtName, TxtStart2;
@@ -209,6 +210,8 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
         ImgBg.SlideFrom(new Vector2(0, -Run.Canvas.Size.Y), SlideSeconds).Named(TweenId);
         TopPanel.CurPanel = this;
         ModeSV.Active = HomePanel.isPVP;
+        // Without the strip of modes, the play button stands alone rather than at the end of an empty bar.
+        ImgBg.Alpha = HomePanel.isPVP ? 1 : 0;
     }
 
     protected override void OnHide()

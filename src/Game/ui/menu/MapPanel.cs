@@ -42,6 +42,7 @@ public sealed class MapPanel : UIPanel<MapPanelData>
         BtnZombie.Clicked += OpenZombiePanel;
         // The tabs switch between the pages of the match entry; the campaign entry has the one page.
         BtnPve.Active = BtnPvp.Active = BtnZombie.Active = HomePanel.isPVP;
+        (BtnPve.Parent ?? BtnPve).Active = HomePanel.isPVP;
         TxtPve.Text = Text(LanguageKey.Mission);
         TxtPvp.Text = Text(LanguageKey.Team);
         TxtZombie.Text = Text(LanguageKey.Zombie);

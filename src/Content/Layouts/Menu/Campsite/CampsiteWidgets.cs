@@ -11,10 +11,13 @@ internal static class CampsiteWidgets
 {
     private const float MapButtonWidth = 170;
 
-    /// <summary>Beneath the home screen's other widgets, so that a press on any of them never swings the view.</summary>
+    /// <summary>
+    /// Beneath the home screen's other widgets, so that a press on any of them never swings the view. The price tags
+    /// stay clear of the top bar and the side bar: one that follows its plot under them is cut off at their edge.
+    /// </summary>
     public static Widget Layer() => Group("Campsite",
         Blocker("CampDrag"),
-        Group("PayBuildingParent"),
+        Group("PayBuildingParent").Margin(Theme.Edge + MenuParts.SideWidth + Theme.Gap, Theme.TopBarHeight, 0, 0).Clipped(),
         Row("SwitchMaps",
             MapButton("BtnSwitchMap0", "TxtSwitchMap0"),
             MapButton("BtnSwitchMap1", "TxtSwitchMap1", Icon(HomePanel.LockMark, Glyphs.Lock, 20).Tint(Theme.Amber)))
