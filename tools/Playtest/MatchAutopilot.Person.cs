@@ -166,11 +166,19 @@ internal sealed partial class MatchAutopilot
         if (seen is not null && Tile(hud.BtnGrenade) && Grenades(player) > 0 && now - _grenadeAt >= GrenadeEverySeconds
             && Vector3.Distance(seen.Owner.Position, feet) is > GrenadeNearMetres and < GrenadeFarMetres)
         {
+            // The slots take no grenade while a gun fires: the finger comes off the trigger first.
+            _wanted.Remove(Key.MouseLeft);
+            if (_held.Contains(Key.MouseLeft) || player.WeaponBehaviorComponent is { shooting: true } || player.PlayerWeaponsComponent is { switching: true })
+            {
+                return;
+            }
+
             _grenadeAt = now;
             var grenades = Grenades(player);
             Tap(Key.G);
             // The key takes a grenade in hand, as the HUD's grenade button does; the fire button throws it.
-            _watch?.Expect("deadKeys", "G for a grenade", () => FPSPlayer.Instance is not { IsLiving: true } p
+            var held = player.WeaponBehaviorComponent is { } weapon ? $"{weapon.WeaponName}{(weapon.IsReloading ? ", reloading" : "")}" : "nothing";
+            _watch?.Expect("deadKeys", $"G for a grenade (with {held} in hand)", () => FPSPlayer.Instance is not { IsLiving: true } p
                 || p.WeaponBehaviorComponent is { IsGrenade: true } || Grenades(p) < grenades, EffectSeconds);
         }
 

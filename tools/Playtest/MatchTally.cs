@@ -12,6 +12,7 @@ internal sealed class MatchTally
     private int _botKills;
     private int _stuckBots;
     private int _outOfMap;
+    private int _gunKills;
     private float _damage;
     private float _secondsAlive;
     private readonly List<float> _lives = [];
@@ -32,6 +33,7 @@ internal sealed class MatchTally
         _botKills += info.AIList.Sum(bot => bot.KillNumber);
         _stuckBots += watch.StuckBots;
         _outOfMap += watch.OutOfMap;
+        _gunKills += watch.GunKills;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
         _lives.AddRange(health.Lives);
@@ -39,19 +41,19 @@ internal sealed class MatchTally
     }
 
     /// <summary>
-    /// What fails the run: a bot that got stuck, and matches in which a fighting player never killed anyone, as when the
-    /// player's guns do no harm.
+    /// What fails the run: a bot that got stuck, and matches in which a player who fights with guns never killed anyone
+    /// with one, as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
-    public IEnumerable<string> Faults(bool fought)
+    public IEnumerable<string> Faults(bool firesGuns)
     {
         if (_stuckBots > 0)
         {
             yield return $"{_stuckBots} bots got stuck.";
         }
 
-        if (fought && Finished > 0 && _playerKills.Sum() == 0)
+        if (firesGuns && Finished > 0 && _gunKills == 0)
         {
-            yield return $"The player fought {Finished} matches and killed no one.";
+            yield return $"The player fought {Finished} matches and killed no one with a gun.";
         }
     }
 
@@ -61,6 +63,7 @@ internal sealed class MatchTally
         report["wins"] = _wins;
         report["playerKills"] = _playerKills.Sum();
         report["playerKillsMedian"] = Median(_playerKills);
+        report["gunKills"] = _gunKills;
         report["botKills"] = _botKills;
         report["stuckBots"] = _stuckBots;
         report["outOfMap"] = _outOfMap;

@@ -77,6 +77,10 @@ internal sealed class MatchVerb : Verb
             var name = maps[match % maps.Length];
             Console.Error.WriteLine($"Match {match + 1} of {count}: {mode} on {name}");
             PlayOne(session, mode, name, tally, costs, digest, new MatchAutopilot(screen, stand), screen);
+            var sofar = new JsonObject();
+            tally.WriteTo(sofar);
+            screen.WriteTo(sofar);
+            Console.Error.WriteLine($"After match {match + 1}: {sofar.ToJsonString()}");
             if (match == 0 && digest is null)
             {
                 report["heapMbFirst"] = MatchCosts.HeapMb();
@@ -91,7 +95,8 @@ internal sealed class MatchVerb : Verb
         report["matches"] = count;
         tally.WriteTo(report);
         screen.WriteTo(report);
-        Faults.AddRange(tally.Faults(fought: !stand));
+        // In the knife mode the player has only the blade.
+        Faults.AddRange(tally.Faults(firesGuns: !stand && mode != GameMode.Knife));
         Faults.AddRange(screen.Faults());
         if (digest is null)
         {
@@ -160,7 +165,7 @@ internal sealed class MatchVerb : Verb
         session.Until(
             $"{map} has started a match",
             () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false } && manager != before && FPSPlayer.Instance is not null);
-        var watch = new MatchWatch();
+        using var watch = new MatchWatch();
         var health = new MatchHealth();
         var frames = 0;
         void Observe()
