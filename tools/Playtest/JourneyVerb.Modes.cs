@@ -15,6 +15,7 @@ internal sealed partial class JourneyVerb
 
     private readonly JsonArray _matches = [];
     private MatchAutopilot? _pilot;
+    private ScreenWatch? _screen;
 
     private void Modes(Session session, JsonObject report)
     {
@@ -132,8 +133,10 @@ internal sealed partial class JourneyVerb
             throw new PlaytestException($"The {what} is played as {GameManager.Instance.CurGameMode}, not {mode}.");
         }
 
+        // The view is pictured once the level's fade from black is over, as a player first sees it.
+        session.Until($"the {what} has faded in", () => FPSPlayer.Instance?.Owner.FindInTree<LevelLoadFade>() is not { Opacity: > 0 }, 10);
         Step(session, what);
-        _pilot = new MatchAutopilot();
+        _pilot = new MatchAutopilot(_screen);
         session.Until($"the {what} is over", () =>
         {
             TurnDownOffers(session);

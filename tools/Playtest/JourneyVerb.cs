@@ -28,7 +28,12 @@ internal sealed partial class JourneyVerb : Verb
 
     protected override void Play(Session session, ParseResult given, JsonObject report)
     {
-        session.Stepped += () => _panels.UnionWith(Run.Panels.All.Select(panel => panel.Name));
+        _screen = new ScreenWatch(session);
+        session.Stepped += () =>
+        {
+            _panels.UnionWith(Run.Panels.All.Select(panel => panel.Name));
+            _screen.Look();
+        };
         session.Launch(newSave: true);
         Start(session, "first launch");
         Step(session, "home");
@@ -81,6 +86,8 @@ internal sealed partial class JourneyVerb : Verb
 
         report["steps"] = JsonSerializer.SerializeToNode(_steps);
         report["panels"] = JsonSerializer.SerializeToNode(_panels.Order());
+        _screen.WriteTo(report);
+        Faults.AddRange(_screen.Faults());
     }
 
     private static void Check((int Coins, int Level) kept, int coinsAfterMatch, int level)

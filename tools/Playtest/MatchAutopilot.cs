@@ -1,5 +1,6 @@
 using Dumari;
 using Korvel;
+using Skirmish.Harness;
 using Skirmish.Engine.Input;
 using Skirmish.Services.StandIns;
 
@@ -12,7 +13,7 @@ namespace Skirmish.Playtest;
 /// is human, arms itself at the pick-ups where a match starts with a blade, turns down trial weapons, takes a level's
 /// second chance when an ad is there to pay for it, and otherwise walks the map toward the nearest enemy.
 /// </summary>
-internal sealed class MatchAutopilot
+internal sealed partial class MatchAutopilot
 {
     /// <summary>Of the angle still to turn, the share turned in one frame: a hand that eases onto the target.</summary>
     private const float TurnShare = 0.35f;
@@ -63,11 +64,15 @@ internal sealed class MatchAutopilot
     /// <summary>The scope is held this long on target before the shot, for the sight to settle.</summary>
     private const float ScopeSettleSeconds = 0.35f;
 
+    /// <summary>A window answered is given this long, in real seconds, to go before it is answered again.</summary>
+    private const float AnswerEverySeconds = 2;
+
     private readonly List<Vector3> _path = [];
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _wanted = [];
     private float _onTargetSince = -1;
     private float _offeredAt = -1;
+    private float _answeredAt = -1;
     private Vector3 _runTo;
     private Vector3 _runWay;
     private Vector3 _runWayNext;
@@ -88,12 +93,17 @@ internal sealed class MatchAutopilot
         {
             feed.Press(key);
         }
+
+        if (_click is { } point)
+        {
+            Hands.Click(point);
+            _click = null;
+        }
     }
 
     private void Decide()
     {
-        // An ad plays to its end by itself; a key pressed now would close it early.
-        if (Run.Instances.Find<LocalServices>()?.Ads.Showing is not null)
+        if (AnswerAd())
         {
             return;
         }
@@ -111,12 +121,12 @@ internal sealed class MatchAutopilot
             return;
         }
 
-        if (AnswerWindows())
+        if (AnswerPause() || AnswerWindows())
         {
             return;
         }
 
-        if (!player.IsLiving || player.MouseLookComponent?.CameraObj is not { } eye || player.WeaponBehaviorComponent is not { } weapon)
+        if (Stands || !player.IsLiving || player.MouseLookComponent?.CameraObj is not { } eye || player.WeaponBehaviorComponent is not { } weapon)
         {
             _onTargetSince = -1;
             return;
@@ -127,6 +137,13 @@ internal sealed class MatchAutopilot
         var nearest = enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
         var seen = enemies.Where(enemy => CanSee(eye.Position, enemy)).MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
 
+        if (weapon.IsGrenade)
+        {
+            ThrowHeldGrenade();
+            return;
+        }
+
+        _grenadeInHandSince = -1;
         var spent = weapon is { bulletsLeft: 0, ammo: 0, IsReloading: false } && !weapon.IsMelee;
         if (spent && GameManager.Instance.NpcManager is AnnihilateNpcManager { DropWeaponList: { Count: > 0 } pickUps })
         {
@@ -143,6 +160,11 @@ internal sealed class MatchAutopilot
         else
         {
             Shoot(eye, feet, weapon, seen, nearest);
+        }
+
+        if (Run.Panels.Find<GamePanel>() is { } hud)
+        {
+            BeLikeAPerson(player, feet, seen, hud);
         }
 
         if (weapon is { bulletsLeft: 0, IsReloading: false, IsMelee: false, IsBareHands: false }
@@ -162,7 +184,9 @@ internal sealed class MatchAutopilot
         if (_offeredAt < 0)
         {
             _offeredAt = now;
-            Tap(ZelSDK.SDKMgr.Instance.IsRewardLoaded() ? Key.Enter : Key.Escape);
+            var take = ZelSDK.SDKMgr.Instance.IsRewardLoaded();
+            Press(Hands.Find(take ? "ContinueGameByWatchAdPanel/BtnWatchAD" : "ContinueGameByWatchAdPanel/CloseBtn"), take ? "the second chance" : "turning down the second chance",
+                () => Run.Panels.Find<ContinueGameByWatchAdPanel>() is not { IsShown: true } || Run.Instances.Find<LocalServices>()?.Ads.Showing is not null);
         }
         else if (now - _offeredAt > AdWaitSeconds)
         {
@@ -181,13 +205,23 @@ internal sealed class MatchAutopilot
             return false;
         }
 
-        if (hud.ImgSwitchWeapon.Owner.IsActive)
+        if (_click is not null || _answeredAt >= 0 && Run.Clock.RealTime - _answeredAt < AnswerEverySeconds)
         {
-            Tap(Key.Enter);
+            return hud.ImgSwitchWeapon.Owner.IsActive || hud.ImgPveTestWeapon.Active || Run.Canvas.HasModal;
+        }
+
+        var answer = hud.ImgSwitchWeapon.Owner.IsActive ? ("ImgSwitchWeapon/BtnStart", "the weapon choice")
+            : hud.ImgPveTestWeapon.Active ? ("ImgPveTestWeapon/BtnCancelTest", "turning down the trial weapon")
+            : Run.Panels.Find<GameStorePanel>() is { IsShown: true } ? ("GameStorePanel/BtnClose2", "leaving the store")
+            : default;
+        if (answer.Item1 is { } path && Hands.Find(path) is { } button)
+        {
+            _answeredAt = Run.Clock.RealTime;
+            Press(button, answer.Item2);
             return true;
         }
 
-        if (hud.ImgPveTestWeapon.Active || Run.Panels.Find<GameStorePanel>() is { IsShown: true } || Run.Canvas.HasModal)
+        if (Run.Canvas.HasModal || answer.Item1 is not null)
         {
             Tap(Key.Escape);
             return true;

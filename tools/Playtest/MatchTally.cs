@@ -12,9 +12,14 @@ internal sealed class MatchTally
     private int _botKills;
     private int _stuckBots;
     private int _outOfMap;
+    private int _gunKills;
+    private float _damage;
+    private float _secondsAlive;
+    private readonly List<float> _lives = [];
+    private readonly List<float> _survived = [];
 
     /// <summary>Reads the finished match from the game's own records.</summary>
-    public void Add(MatchWatch watch)
+    public void Add(MatchWatch watch, MatchHealth health)
     {
         var info = GameInfoProxy.Instance.PVPInfo;
         Finished++;
@@ -28,6 +33,28 @@ internal sealed class MatchTally
         _botKills += info.AIList.Sum(bot => bot.KillNumber);
         _stuckBots += watch.StuckBots;
         _outOfMap += watch.OutOfMap;
+        _gunKills += watch.GunKills;
+        _damage += health.Damage;
+        _secondsAlive += health.SecondsAlive;
+        _lives.AddRange(health.Lives);
+        _survived.AddRange(health.Survived);
+    }
+
+    /// <summary>
+    /// What fails the run: a bot that got stuck, and matches in which a player who fights with guns never killed anyone
+    /// with one, as when the player's guns do no harm. Grenades and blades kill too, and do not count.
+    /// </summary>
+    public IEnumerable<string> Faults(bool firesGuns)
+    {
+        if (_stuckBots > 0)
+        {
+            yield return $"{_stuckBots} bots got stuck.";
+        }
+
+        if (firesGuns && Finished > 0 && _gunKills == 0)
+        {
+            yield return $"The player fought {Finished} matches and killed no one with a gun.";
+        }
     }
 
     public void WriteTo(JsonObject report)
@@ -36,12 +63,22 @@ internal sealed class MatchTally
         report["wins"] = _wins;
         report["playerKills"] = _playerKills.Sum();
         report["playerKillsMedian"] = Median(_playerKills);
+        report["gunKills"] = _gunKills;
         report["botKills"] = _botKills;
         report["stuckBots"] = _stuckBots;
         report["outOfMap"] = _outOfMap;
+        // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
+        report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
+        report["deaths"] = _lives.Count;
+        report["secondsPerLife"] = _lives.Count > 0 ? Math.Round(Median(_lives), 1) : 0;
+        report["livesSurvived"] = _survived.Count;
+        report["secondsSurvived"] = _survived.Count > 0 ? Math.Round(Median(_survived), 1) : 0;
     }
 
-    private static double Median(List<int> values)
+    private static double Median<T>(List<T> values) where T : System.Numerics.INumber<T> =>
+        Median(values.Select(double.CreateChecked).ToList());
+
+    private static double Median(List<double> values)
     {
         if (values.Count == 0)
         {

@@ -14,6 +14,9 @@ internal sealed class MatchVerb : Verb
     /// <summary>A match still running after this much game time is unfinished.</summary>
     private const float LongestMatchSeconds = 600;
 
+    /// <summary>A player who only stands is left standing this long at most, in seconds of game time.</summary>
+    private const float LongestStandSeconds = 300;
+
     /// <summary>With pictures asked for, the first match is pictured this often, in seconds of game time.</summary>
     private const int ShotSeconds = 15;
 
@@ -21,6 +24,11 @@ internal sealed class MatchVerb : Verb
     private readonly Option<string?> _map = new("--map") { Description = "The map's scene; by default every map of the mode in turn" };
     private readonly Option<int> _count = new("--count") { Description = "How many matches", DefaultValueFactory = _ => 1 };
     private readonly Option<int> _fps = new("--fps") { Description = "Frames a second", DefaultValueFactory = _ => 60 };
+
+    private readonly Option<bool> _stand = new("--stand")
+    {
+        Description = "The player stands where it starts and never fights: measures how long it lives and what the bots deal",
+    };
 
     // For comparing two runs of one seed: the report then holds only what the seed decides, byte for byte.
     private readonly Option<bool> _digest = new("--digest")
@@ -43,6 +51,7 @@ internal sealed class MatchVerb : Verb
         Command.Add(_map);
         Command.Add(_count);
         Command.Add(_fps);
+        Command.Add(_stand);
         Command.Add(_digest);
     }
 
@@ -59,13 +68,19 @@ internal sealed class MatchVerb : Verb
         session.Frames();
         var maps = given.GetValue(_map) is { } map ? [map] : MapsOf(mode);
         var costs = new MatchCosts(session);
+        var stand = given.GetValue(_stand);
+        var screen = new ScreenWatch(session);
         // Digesting costs time and memory of its own, so a digested run is not measured.
         var digest = given.GetValue(_digest) ? new MatchDigest(session.Options.FramesPerSecond) : null;
         for (var match = 0; match < count; match++)
         {
             var name = maps[match % maps.Length];
             Console.Error.WriteLine($"Match {match + 1} of {count}: {mode} on {name}");
-            PlayOne(session, mode, name, tally, costs, digest);
+            PlayOne(session, mode, name, tally, costs, digest, new MatchAutopilot(screen, stand), screen);
+            var sofar = new JsonObject();
+            tally.WriteTo(sofar);
+            screen.WriteTo(sofar);
+            Console.Error.WriteLine($"After match {match + 1}: {sofar.ToJsonString()}");
             if (match == 0 && digest is null)
             {
                 report["heapMbFirst"] = MatchCosts.HeapMb();
@@ -79,6 +94,10 @@ internal sealed class MatchVerb : Verb
 
         report["matches"] = count;
         tally.WriteTo(report);
+        screen.WriteTo(report);
+        // In the knife mode the player has only the blade.
+        Faults.AddRange(tally.Faults(firesGuns: !stand && mode != GameMode.Knife));
+        Faults.AddRange(screen.Faults());
         if (digest is null)
         {
             costs.WriteTo(report);
@@ -113,7 +132,8 @@ internal sealed class MatchVerb : Verb
         return built.Count > 0 ? [.. built] : throw new PlaytestException($"No map of {mode} has been built.");
     }
 
-    private static void PlayOne(Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs, MatchDigest? digest)
+    private static void PlayOne(
+        Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs, MatchDigest? digest, MatchAutopilot pilot, ScreenWatch screen)
     {
         GameInfoProxy.Instance.GameMode = mode;
         switch (mode)
@@ -145,14 +165,16 @@ internal sealed class MatchVerb : Verb
         session.Until(
             $"{map} has started a match",
             () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false } && manager != before && FPSPlayer.Instance is not null);
-        var pilot = new MatchAutopilot();
-        var watch = new MatchWatch();
+        using var watch = new MatchWatch();
+        var health = new MatchHealth();
         var frames = 0;
         void Observe()
         {
             costs.Note(session.LastFrame);
             pilot.Steer();
             watch.Look();
+            health.Look();
+            screen.Look();
             digest?.Look();
             if (++frames % (ShotSeconds * session.Options.FramesPerSecond) == 0 && tally.Finished == 0)
             {
@@ -163,13 +185,23 @@ internal sealed class MatchVerb : Verb
         session.Stepped += Observe;
         try
         {
-            session.Until($"the match on {map} is over", () => GameManager.Instance.IsSettlement, LongestMatchSeconds);
+            if (pilot.Stands)
+            {
+                // Where the bots never kill a player who only stands, that is the finding, not a match that hangs.
+                var began = Run.Clock.Time;
+                session.Until($"the match on {map} is over", () => GameManager.Instance.IsSettlement || Run.Clock.Time - began >= LongestStandSeconds, LongestMatchSeconds);
+                health.Stop();
+            }
+            else
+            {
+                session.Until($"the match on {map} is over", () => GameManager.Instance.IsSettlement, LongestMatchSeconds);
+            }
         }
         finally
         {
             session.Stepped -= Observe;
         }
 
-        tally.Add(watch);
+        tally.Add(watch, health);
     }
 }

@@ -1,10 +1,14 @@
+using Korvel;
+using ZelFramework.MVC;
+
 namespace Skirmish.Playtest;
 
 /// <summary>
 /// Watches one match for bots that get stuck (alive, walking to somewhere over 2 m away, yet less than 0.5 m further
-/// after 5 s) and for anyone who leaves the map: nothing solid below them, or no walkable ground within 5 m.
+/// after 5 s) and for anyone who leaves the map: nothing solid below them, or no walkable ground within 5 m. It reads
+/// the kill feed for the kills of the player's guns, which grenades and blades do not stand in for.
 /// </summary>
-internal sealed class MatchWatch
+internal sealed class MatchWatch : IDisposable
 {
     private const float StuckSeconds = 5;
     private const float StuckMetres = 0.5f;
@@ -18,6 +22,22 @@ internal sealed class MatchWatch
     public int StuckBots { get; private set; }
 
     public int OutOfMap { get; private set; }
+
+    public int GunKills { get; private set; }
+
+    public MatchWatch() => ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, OnKill);
+
+    public void Dispose() => ViewDispatcher.Instance.RemoveEventListener((int)Dumari.ViewEnum.AddKillTips, OnKill);
+
+    private void OnKill(object? tip)
+    {
+        if (tip is List<object> { Count: >= 4 } line && line[0] is string killer && killer == PlayerModelProxy.Player.CurName
+            && line[3] is string weapon
+            && WeaponProxy.Instance.WeaponList.Find(model => model.Name == weapon) is { WeaponType: WeaponType.Pistol or WeaponType.Assault or WeaponType.Sniper })
+        {
+            GunKills++;
+        }
+    }
 
     public void Look()
     {

@@ -117,6 +117,18 @@ internal sealed partial class Session : IDisposable
         }
     }
 
+    /// <summary>Whether there is a window to take pictures of.</summary>
+    public bool CanPicture => _window is not null;
+
+    /// <summary>The window as it stands now, for reading its pixels rather than keeping.</summary>
+    public SKBitmap Picture()
+    {
+        var window = _window ?? throw new InvalidOperationException("Pictures need a window.");
+        var path = Path.Combine(_saves.FullName, "look.png");
+        window.Draw(path);
+        return SKBitmap.Decode(path);
+    }
+
     /// <summary>
     /// The median milliseconds of a drawn frame of the screen as it stands, and of a frame that only clears, each over
     /// <paramref name="frames"/> frames; none without a window.

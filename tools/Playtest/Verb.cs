@@ -23,6 +23,9 @@ internal abstract class Verb
 
     protected virtual SessionOptions Adjust(SessionOptions options, ParseResult given) => options;
 
+    /// <summary>What a player would call broken, found on the way: each fails the run once the report is written.</summary>
+    protected List<string> Faults { get; } = [];
+
     private int Execute(ParseResult given)
     {
         var seed = given.GetValue(_seed) ?? Random.Shared.Next(1_000_000);
@@ -42,7 +45,12 @@ internal abstract class Verb
         }
 
         report["errors"] = errors;
-        var passed = reachedEnd && errors == 0;
+        foreach (var fault in Faults)
+        {
+            Console.Error.WriteLine(fault);
+        }
+
+        var passed = reachedEnd && errors == 0 && Faults.Count == 0;
         if (!passed)
         {
             Console.Error.WriteLine($"Failed. Repeat it with --seed {seed}.");

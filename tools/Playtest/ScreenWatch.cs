@@ -1,0 +1,329 @@
+using System.Text.Json.Nodes;
+using Dumari;
+using SkiaSharp;
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Input;
+using Skirmish.Services.StandIns;
+
+namespace Skirmish.Playtest;
+
+/// <summary>
+/// Looks at the screen as a player does, and counts what a player would call broken: a weapon card that names another
+/// weapon than the one in hand, a weapon in hand that is not drawn, a card over the whole window with nothing written
+/// on it, an ad that stays up while the player presses to leave it, and, in a window, a battle whose world is black or
+/// leaves the view empty beneath the HUD, or a soldier drawn without light.
+/// </summary>
+internal sealed class ScreenWatch(Session session)
+{
+    /// <summary>A fault must last this long to count: a weapon being swapped, or a card being filled, is not one.</summary>
+    private const float SettleSeconds = 1;
+
+    /// <summary>An ad still up this long after the player first pressed to leave it does not let go.</summary>
+    private const float AdLetGoSeconds = 10;
+
+    /// <summary>In a window, the battle is pictured this often, in seconds of game time.</summary>
+    private const float PictureSeconds = 3;
+
+    /// <summary>Pixels are read on a grid this many pixels apart.</summary>
+    private const int GridPixels = 8;
+
+    /// <summary>Of the pixels that no HUD widget covers, this share must be black for the view to count as empty.</summary>
+    private const float EmptyShare = 0.4f;
+
+    private const float BlackShare = 0.97f;
+
+    /// <summary>A pixel no channel of which reaches this is black: the colour of a frame that was only cleared.</summary>
+    private const int BlackLevel = 8;
+
+    /// <summary>Soldiers are looked at only this near, where their chest is several pixels wide.</summary>
+    private const float CharacterMetres = 25;
+
+    private const float ChestHeight = 1.2f;
+    private const float BellyHeight = 0.9f;
+
+    /// <summary>Widgets wider than this share of the screen are overlays (a pain flash, a drag area), not the HUD.</summary>
+    private const float OverlayShare = 0.6f;
+
+    private static readonly Key[] LeaveKeys = [Key.Escape, Key.Enter, Key.MouseLeft];
+
+    private readonly Dictionary<string, int> _counts = new()
+    {
+        ["weaponCardMismatches"] = 0,
+        ["weaponsNotDrawn"] = 0,
+        ["blankCards"] = 0,
+        ["stuckAds"] = 0,
+        ["blackWorlds"] = 0,
+        ["emptyViews"] = 0,
+        ["unlitCharacters"] = 0,
+        ["deadKeys"] = 0,
+        ["clicksThatFire"] = 0,
+    };
+
+    private readonly List<(string Count, string What, Func<bool> Happened, float Until, bool Wanted)> _expected = [];
+
+    private readonly Dictionary<string, (float Since, int Frame)> _since = [];
+    private readonly HashSet<string> _counted = [];
+    private readonly HashSet<Npc> _unlit = [];
+    private FullScreenAd? _ad;
+    private float _adPressedAt = -1;
+    private float _nextPicture;
+    private int _looked;
+
+    public IReadOnlyDictionary<string, int> Counts => _counts;
+
+    /// <summary>Once a frame.</summary>
+    public void Look()
+    {
+        var now = Run.Clock.RealTime;
+        Expectations(now);
+        Ads(now);
+        // Words are measured only where they are drawn.
+        if (session.CanPicture)
+        {
+            Cards(now);
+        }
+
+        if (InBattle() is not { } player)
+        {
+            _nextPicture = 0;
+            return;
+        }
+
+        Hand(player, now);
+        if (session.CanPicture && Run.Clock.Time >= _nextPicture)
+        {
+            _nextPicture = Run.Clock.Time + PictureSeconds;
+            Look(player);
+        }
+    }
+
+    /// <summary>What a press should bring about within a while, or counts under <paramref name="count"/>.</summary>
+    public void Expect(string count, string what, Func<bool> happened, float withinSeconds) =>
+        _expected.Add((count, what, happened, Run.Clock.RealTime + withinSeconds, true));
+
+    /// <summary>What a press must not bring about within a while, or counts under <paramref name="count"/>.</summary>
+    public void Forbid(string count, string what, Func<bool> happened, float withinSeconds) =>
+        _expected.Add((count, what, happened, Run.Clock.RealTime + withinSeconds, false));
+
+    /// <summary>A fault that the player met at once.</summary>
+    public void Note(string count, string what) => Count(count, what);
+
+    public void WriteTo(JsonObject report)
+    {
+        // How many pictures of the battle were read, so that a check that never looked does not pass for one that saw nothing.
+        report["viewsLooked"] = _looked;
+        foreach (var (name, count) in _counts)
+        {
+            report[name] = count;
+        }
+    }
+
+    /// <summary>Every count that is not zero, as the fault that fails the run.</summary>
+    public IEnumerable<string> Faults() =>
+        _counts.Where(count => count.Value > 0).Select(count => $"{count.Key}: {count.Value}");
+
+    private void Count(string what, string detail)
+    {
+        if (_counts[what]++ < 5)
+        {
+            Console.Error.WriteLine($"{what}: {detail}");
+        }
+    }
+
+    /// <summary>Counts a state once it has held for <see cref="SettleSeconds"/>, and once until it ends.</summary>
+    private void Hold(string key, bool holds, float now, string what, Func<string> detail)
+    {
+        if (!holds)
+        {
+            _since.Remove(key);
+            _counted.Remove(key);
+            return;
+        }
+
+        // A state last seen before the frame just gone, as in a match before this one, starts again.
+        var frame = Run.Clock.Frame;
+        var since = _since.TryGetValue(key, out var seen) && seen.Frame >= frame - 1 ? seen.Since : now;
+        _since[key] = (since, frame);
+        if (now - since >= SettleSeconds && _counted.Add(key))
+        {
+            Count(what, detail());
+        }
+    }
+
+    private void Expectations(float now)
+    {
+        for (var index = _expected.Count - 1; index >= 0; index--)
+        {
+            var (count, what, happened, until, wanted) = _expected[index];
+            var came = happened();
+            if (came == wanted || now >= until)
+            {
+                _expected.RemoveAt(index);
+            }
+
+            if (came && !wanted)
+            {
+                Count(count, $"{what} also did what it should not");
+            }
+            else if (!came && wanted && now >= until)
+            {
+                Count(count, $"{what} changed nothing");
+            }
+        }
+    }
+
+    private void Ads(float now)
+    {
+        var showing = Run.Instances.Find<LocalServices>()?.Ads.Showing;
+        if (showing != _ad)
+        {
+            (_ad, _adPressedAt) = (showing, -1);
+        }
+
+        // From the player's first press to leave it, the ad has a while to go.
+        if (showing is not null && _adPressedAt < 0 && LeaveKeys.Any(Run.Input.WasPressed))
+        {
+            _adPressedAt = now;
+        }
+
+        if (showing is not null && _adPressedAt >= 0 && now - _adPressedAt >= AdLetGoSeconds && _counted.Add("ad"))
+        {
+            Count("stuckAds", $"a {showing.Format} ad is still up {AdLetGoSeconds} s after the player pressed to leave it");
+        }
+        else if (showing is null)
+        {
+            _counted.Remove("ad");
+        }
+    }
+
+    /// <summary>A panel over the whole window that says nothing: a card whose words did not come.</summary>
+    private void Cards(float now)
+    {
+        var screen = Run.Input.Feed.ScreenSize;
+        var shown = Run.Canvas.Shown();
+        foreach (var panel in Run.Panels.All.Where(panel => panel.IsShown))
+        {
+            var area = panel.Widget.ScreenArea.Overlap(new Area(Vector2.Zero, screen));
+            var whole = !area.IsEmpty && area.Size.X * area.Size.Y >= screen.X * screen.Y * 0.95f;
+            var mine = shown.Where(widget => widget.Widget.Owner.IsWithin(panel.Owner)).ToList();
+            var blank = whole && mine.Count > 0 && !mine.Any(widget => widget.Widget is Skirmish.Engine.UI.Label);
+            Hold($"card {panel.Name}", blank, now, "blankCards", () => $"{panel.Name} fills the window with no text on it");
+        }
+    }
+
+    private static FPSPlayer? InBattle() =>
+        GameManager.Instance is { IsGameStart: true, IsGameOver: false } && Run.Panels.Find<GamePanel>() is { IsShown: true }
+            && FPSPlayer.Instance is { IsLiving: true } player && !Run.IsPaused && FadedIn(player) ? player : null;
+
+    private static bool FadedIn(FPSPlayer player) => player.Owner.FindInTree<LevelLoadFade>() is not { Opacity: > 0 };
+
+    /// <summary>The weapon in hand is drawn, and the HUD's card shows that weapon.</summary>
+    private void Hand(FPSPlayer player, float now)
+    {
+        if (player.WeaponBehaviorComponent is not { } weapon || weapon.IsGrenade || player.isInfected)
+        {
+            Hold("hand", false, now, "weaponsNotDrawn", () => "");
+            Hold("card", false, now, "weaponCardMismatches", () => "");
+            return;
+        }
+
+        var scoped = player.IsShowSight || player.zoomed;
+        Hold("hand", !scoped && !Drawn(weapon.weaponMesh), now, "weaponsNotDrawn", () => $"{Held(weapon)} is in hand and not drawn");
+        var hud = Run.Panels.Find<GamePanel>()!;
+        var card = hud.CurWeapon.Owner.IsActive && hud.ImgCurWeaponIcon is { Owner.IsActive: true } icon ? icon.Sprite : null;
+        var expected = weapon.WeaponName is { } name ? Run.Assets.Load<Sprite>(Korvel.BackHomeADPanel.weaponPath + name) : null;
+        Hold("card", hud.CurWeapon.Owner.IsActive && card != expected, now, "weaponCardMismatches",
+            () => $"the weapon card shows {card?.ToString() ?? "nothing"} with {Held(weapon)} in hand");
+    }
+
+    private static string Held(WeaponBehavior weapon) => weapon.WeaponName ?? (weapon.IsBareHands ? "bare hands" : "a weapon");
+
+    private static bool Drawn(SceneObject? mesh) =>
+        mesh is { IsActive: true } && mesh.AllInTree<Visual>(activeOnly: true).Any(visual => visual is { Enabled: true, Tint.A: > 0 } && Shown(visual.Owner.Layer));
+
+    private static bool Shown(int layer)
+    {
+        foreach (var camera in Run.Graphics.Cameras)
+        {
+            if (camera.Enabled && camera.Owner.IsActive && camera.Shows(layer))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Reads a picture of the battle: the world beneath the HUD, and the soldiers in it.</summary>
+    private void Look(FPSPlayer player)
+    {
+        if (player.MouseLookComponent?.CameraObj?.Find<Camera>() is not { } camera
+            || Run.Panels.All.Any(panel => panel.IsShown && panel is not (GamePanel or BannerCardBase)))
+        {
+            return;
+        }
+
+        _looked++;
+        using var picture = session.Picture();
+        var hud = HudAreas(new Vector2(picture.Width, picture.Height));
+        var (black, open) = (0, 0);
+        for (var y = GridPixels / 2; y < picture.Height; y += GridPixels)
+        {
+            for (var x = GridPixels / 2; x < picture.Width; x += GridPixels)
+            {
+                if (hud.Any(area => area.Contains(new Vector2(x, y))))
+                {
+                    continue;
+                }
+
+                open++;
+                black += IsBlack(Pixel(picture, x, y)) ? 1 : 0;
+            }
+        }
+
+        var share = open == 0 ? 0 : (float)black / open;
+        var where = $"{Run.Scenes.ActiveName} at {Run.Clock.Time:0} s";
+        if (share >= BlackShare)
+        {
+            Count("blackWorlds", $"the world is black beneath the HUD on {where}");
+        }
+        else if (share >= EmptyShare)
+        {
+            Count("emptyViews", $"the world fills {1 - share:P0} of the view beneath the HUD on {where}");
+        }
+        else
+        {
+            Characters(picture, camera, hud, where);
+        }
+    }
+
+    /// <summary>A soldier in plain sight whose chest and belly are both black is drawn without light.</summary>
+    private void Characters(SKBitmap picture, Camera camera, List<Area> hud, string where)
+    {
+        var eye = camera.Owner.Position;
+        foreach (var npc in GameManager.Instance.NpcManager?.NpcList.Where(npc => npc.IsAlive && npc.Hp > 0) ?? [])
+        {
+            var points = new[] { ChestHeight, BellyHeight }.Select(height => npc.Owner.Position + (Vector3.UnitY * height)).ToList();
+            var near = Vector3.Distance(points[0], eye) < CharacterMetres && !points.Any(point => Run.Physics.IsBlocked(eye, point, Layers.SightBlockers));
+            var pixels = points.Select(camera.WorldToScreen).ToList();
+            var inView = pixels.All(pixel => pixel.Z > camera.Near && pixel.X >= 1 && pixel.Y >= 1 && pixel.X < picture.Width - 1 && pixel.Y < picture.Height - 1
+                && !hud.Any(area => area.Contains(new Vector2(pixel.X, pixel.Y))));
+            if (near && inView && pixels.All(pixel => IsBlack(Pixel(picture, (int)pixel.X, (int)pixel.Y))) && _unlit.Add(npc))
+            {
+                Count("unlitCharacters", $"{npc.NpcName} is drawn black on {where}");
+            }
+        }
+    }
+
+    /// <summary>The pixels that the HUD's words, pictures and controls cover, overlays over most of the screen left out.</summary>
+    private static List<Area> HudAreas(Vector2 screen) =>
+    [
+        .. Run.Canvas.Shown().Select(widget => widget.Area)
+            .Where(area => area.Size.X * area.Size.Y < screen.X * screen.Y * OverlayShare),
+    ];
+
+    /// <summary>Areas count from the bottom up, pictures from the top down.</summary>
+    private static SKColor Pixel(SKBitmap picture, int x, int y) => picture.GetPixel(x, picture.Height - 1 - y);
+
+    private static bool IsBlack(SKColor colour) => colour.Red < BlackLevel && colour.Green < BlackLevel && colour.Blue < BlackLevel;
+}
