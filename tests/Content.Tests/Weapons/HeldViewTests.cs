@@ -7,15 +7,15 @@ using Skirmish.Harness;
 namespace Skirmish.Content.Tests.Weapons;
 
 /// <summary>
-/// The arms and weapon in hand as the player's eye sees them, at rest and through their movements: drawn from an eye at
-/// the origin that looks along Z, with the view of the weapon in hand.
+/// The arms and weapon in hand as the player's eye sees them, at rest and through a reload: from an eye at the origin
+/// that looks along Z, with the view of the weapon in hand.
 /// </summary>
 public sealed class HeldViewTests : GameTest
 {
     private const float Aspect = 16f / 9;
 
-    /// <summary>Of each movement that the weapon plays in hand, not while it is drawn or put away.</summary>
-    private static readonly string[] Movements = ["Fire", "FireL", "FireR", "Reload", "Pull", "MeleeSwingLeft", "MeleeSwingRight"];
+    /// <summary>The nearest that the weapon in hand is drawn, in metres.</summary>
+    private const float Near = 0.01f;
 
     private static readonly float HalfHeight = MathF.Tan(float.DegreesToRadians(PlayerTemplate.WeaponFieldOfView / 2));
 
@@ -28,7 +28,7 @@ public sealed class HeldViewTests : GameTest
     {
         var rig = Spawn(name);
         var (weapon, hand) = (rig.FindChild(name), rig.Child("HandR"));
-        foreach (var moment in Moments(rig, "Reload"))
+        foreach (var moment in ThroughReload(rig))
         {
             if (weapon?.Find<Model>() is { } model && Shows(model.Mesh, weapon))
             {
@@ -72,7 +72,7 @@ public sealed class HeldViewTests : GameTest
         Assert.True(hand.Z < Nock + ((TipAhead - Nock) * MathF.Min(MathF.Abs(hand.X) / TipAcross, 1)), $"The string runs through the hand at {hand}.");
     }
 
-    /// <summary>A rifle at rest sits in the lower right, its muzzle towards the middle, in about a sixth of the view.</summary>
+    /// <summary>A rifle at rest keeps to the lower right quarter of the view and takes about a sixth of it.</summary>
     [Theory]
     [InlineData("AKMS")]
     [InlineData("M4A1")]
@@ -84,8 +84,12 @@ public sealed class HeldViewTests : GameTest
         var (low, high) = (new Vector2(1), new Vector2(-1));
         foreach (var vertex in weapon.Get<Model>().Mesh.Vertices)
         {
-            var point = Project(weapon.PointToWorld(vertex.Position));
-            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+            // What lies behind the eye is not drawn.
+            if (weapon.PointToWorld(vertex.Position) is { Z: > Near } place)
+            {
+                var point = Project(place);
+                (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+            }
         }
 
         (low, high) = (Vector2.Clamp(low, -Vector2.One, Vector2.One), Vector2.Clamp(high, -Vector2.One, Vector2.One));
@@ -96,7 +100,7 @@ public sealed class HeldViewTests : GameTest
     }
 
     private static bool InView(Vector3 point) =>
-        point.Z > 0.05f && Project(point) is { X: > -1 and < 1, Y: > -1 and < 1 };
+        point.Z > Near && Project(point) is { X: > -1 and < 1, Y: > -1 and < 1 };
 
     private static Vector2 Project(Vector3 point) =>
         new(point.X / point.Z / (HalfHeight * Aspect), point.Y / point.Z / HalfHeight);
@@ -114,26 +118,19 @@ public sealed class HeldViewTests : GameTest
         return rig;
     }
 
-    /// <summary>Steps through each of the movements that the rig has, naming the moment.</summary>
-    private IEnumerable<string> Moments(SceneObject rig, params string[] movements)
+    /// <summary>Steps through the rig's reload, if it has one, naming each moment.</summary>
+    private IEnumerable<string> ThroughReload(SceneObject rig)
     {
         yield return "at rest";
-        var animator = rig.Get<Animator>();
-        foreach (var movement in movements.Length > 0 ? movements : Movements)
+        if (!rig.Get<Animator>().Play("Reload"))
         {
-            if (!animator.Play(movement))
-            {
-                continue;
-            }
+            yield break;
+        }
 
-            for (var step = 1; step <= 12; step++)
-            {
-                Frames(5);
-                yield return $"{step * 5} frames into {movement}";
-            }
-
-            animator.Play("Neutral");
-            Frames(30);
+        for (var step = 1; step <= 12; step++)
+        {
+            Frames(5);
+            yield return $"{step * 5} frames into the reload";
         }
     }
 }

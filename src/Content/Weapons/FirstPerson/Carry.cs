@@ -14,8 +14,8 @@ internal readonly record struct Carry(Vector3 Place, Vector3 Angles, float Rake,
         Handling.Bow => new(new(11, -9, 56), new(0, -4, -20), 0, true),
         Handling.Blade => new(new(19, -17, 35), new(-48, -22, -12), 80, false),
         Handling.Thrown => new(new(16, -12, 31), new(-8, -20, 0), 0, false),
-        Handling.Fists => new(new(15, -15, 34), new(-25, -10, 40), 0, false),
-        Handling.Claws => new(new(17, -14, 34), new(-32, -12, -22), 0, false),
+        Handling.Fists => new(new(15, -12.5f, 34), new(-25, -10, 40), 0, false),
+        Handling.Claws => new(new(17, -12, 34), new(-32, -12, -22), 0, false),
         _ => new(new(16, -11.5f, 29), new(0, -3, 0), 18, true),
     };
 }
