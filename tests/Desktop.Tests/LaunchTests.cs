@@ -105,7 +105,7 @@ public sealed class LaunchTests : IDisposable
         }
 
         var log = File.ReadAllText(Path.Combine(_folder.FullName, "game.log"));
-        Assert.All((string[])["PlayerModel_CurCoin, 4294967295,", "volume, 1E+300,", "face, 1 bytes,"], value => Assert.Contains(value, log));
+        Assert.All((string[])["PlayerModel_CurCoin is out of range at 4294967295,", "volume is out of range at 1E+300,", "face holds raw bytes,"], value => Assert.Contains(value, log));
     }
 
     [Theory]

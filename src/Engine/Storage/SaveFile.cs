@@ -251,7 +251,7 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
             };
             if (value is null)
             {
-                dropped.Add($"The saved {key}, {Shown(rows.GetValue(1))}, is out of range, so it reads as its default.");
+                dropped.Add($"The saved {key} {Shown(rows.GetValue(1))}, so it reads as its default.");
             }
             else
             {
@@ -264,9 +264,9 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
 
     private static string Shown(object value) => value switch
     {
-        DBNull => "nothing",
-        byte[] bytes => $"{bytes.Length} bytes",
-        _ => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "",
+        DBNull => "is empty",
+        byte[] => "holds raw bytes",
+        _ => $"is out of range at {Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)}",
     };
 
     private static SqliteException Unfit(string reason) => new(reason, Corrupt);
