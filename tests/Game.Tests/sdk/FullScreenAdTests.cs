@@ -102,6 +102,44 @@ public sealed class FullScreenAdTests : SdkTest
         Assert.Equal(1, followUps);
     }
 
+    [Theory]
+    [InlineData(true, "ShouldShow Show | Opening PaidEvent | Loading Closed", "int_show")]
+    [InlineData(false, "Show | Opening PaidEvent | Reward Closed", "reward_show")]
+    public void A_full_screen_ad_reports_its_states_in_the_order_of_its_callbacks_and_counts_its_show(
+        bool interstitial, string order, string counted)
+    {
+        LaunchWithAds();
+        // The units hear that they have loaded a frame after the network says so.
+        Frames();
+        var ads = AdMgr.Instance;
+        var states = new List<string>();
+        void Heard(AdState state) => states.Add($"{state}".Replace("OnAd", "").Replace("On", ""));
+        if (interstitial)
+        {
+            ads.InterstitialManager!.ShowInterstitial("test", null, Heard, false, 0);
+        }
+        else
+        {
+            ads.RewardManager!.ShowReward(null, "test", Heard, false, "No ad");
+        }
+
+        states.Add("|");
+        Until(() => Showing is { IsPlaying: true });
+        states.Add("|");
+        if (interstitial)
+        {
+            Tap(Key.Enter);
+        }
+
+        Until(() => Showing is null, withinSeconds: FullScreenAd.RewardSeconds + 1);
+        Frames(2);
+        Assert.Equal(order, string.Join(' ', states));
+        // Opening counts the show, once under its own name and once under the name with the A/B group.
+        var design = Asked("design", "event").Select(entry => entry.Subject).ToList();
+        Assert.Equal(1, design.Count(name => name == counted));
+        Assert.Equal(1, design.Count(name => name == counted + "-1"));
+    }
+
     [Fact]
     public void An_interstitial_in_its_cool_down_or_without_an_ad_goes_straight_on()
     {
