@@ -87,6 +87,28 @@ public sealed class FullScreenAdTests : SdkTest
         Assert.Equal(0, rewards);
     }
 
+    [Theory]
+    // The overlay waits 5 s and gives up 2 s later: an ad that loads meanwhile is shown, one that loads later is kept.
+    [InlineData(3, true)]
+    [InlineData(6.5f, true)]
+    [InlineData(8, false)]
+    public void A_rewarded_ad_that_loads_while_the_player_waits_is_shown_and_a_later_one_is_kept_for_the_next_show(
+        float loadSeconds, bool shown)
+    {
+        Script.Rewarded = Reply.Failure;
+        LaunchToHome();
+        Seconds(10);
+        Script.Rewarded = new Reply(Seconds: loadSeconds);
+        var rewards = 0;
+        Sdk.ShowReward(() => rewards++, "test", false, "No ad");
+        Until(() => Showing is not null || Sdk.IsRewardLoaded(), withinSeconds: 10);
+        Frames(2);
+        Assert.Equal(shown, Showing is not null);
+        Assert.Equal(!shown, Sdk.IsRewardLoaded() && SdkLoading.IsHide());
+        Seconds(FullScreenAd.RewardSeconds + 1);
+        Assert.Equal(shown ? 1 : 0, rewards);
+    }
+
     [Fact]
     public void An_interstitials_follow_up_runs_once_as_it_opens()
     {
