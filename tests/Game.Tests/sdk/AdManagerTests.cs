@@ -169,5 +169,6 @@ public sealed class AdManagerTests : SdkTest
         Run.Scenes.Send("AdMgr", "NativeBannerRevenue", "not a number");
         Run.Scenes.Send("AdMgr", "NativeBannerRevenue", "0.25");
         Assert.Equal("nativebanner", Assert.Single(Asked("attribution", "revenue")).Subject);
+        Assert.Equal(["NativeBannerRevenue:0.25"], Logged.Where(line => line.StartsWith("NativeBannerRevenue")));
     }
 }
