@@ -139,6 +139,27 @@ public sealed class AdManagerTests : SdkTest
     }
 
     [Fact]
+    public void Timed_rewarded_requests_keep_off_the_first_half_minute_of_the_run_and_then_come_at_every_tick()
+    {
+        Script.Rewarded = Reply.Failure;
+        Seconds(1);
+        var times = new List<float>();
+        StandIns.Journal.Recorded += entry =>
+        {
+            if (entry is { Service: "ads", Call: "load", Subject: "skirmish-rewarded" })
+            {
+                times.Add(Run.Clock.RealTime);
+            }
+        };
+        LaunchToHome();
+        Seconds(140);
+        // The staged first load at 6 s after the start; the timer ticks every 20 s from the start, at 21, 41, 61 and
+        // on. It skips the tick at 21, the run being younger than 30 s, and its steps then wrap round, 30 and 60,
+        // so that every tick requests once the run is a minute old.
+        Assert.Equal([7, 41, 61, 81, 101, 121, 141], times.Select(time => MathF.Round(time)));
+    }
+
+    [Fact]
     public void A_banner_click_spares_the_player_the_next_resume_ad_only()
     {
         LaunchToHome();
@@ -148,5 +169,6 @@ public sealed class AdManagerTests : SdkTest
         Run.Scenes.Send("AdMgr", "NativeBannerRevenue", "not a number");
         Run.Scenes.Send("AdMgr", "NativeBannerRevenue", "0.25");
         Assert.Equal("nativebanner", Assert.Single(Asked("attribution", "revenue")).Subject);
+        Assert.Equal(["NativeBannerRevenue:0.25"], Logged.Where(line => line.StartsWith("NativeBannerRevenue")));
     }
 }

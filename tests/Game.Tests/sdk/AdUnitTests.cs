@@ -27,6 +27,33 @@ public sealed class AdUnitTests : SdkTest
     [InlineData("123456789012345678901", "1234567890123456789")]
     public void Event_texts_are_short_and_plain(string text, string plain) => Assert.Equal(plain, AdBase.EventString(text));
 
+    [Theory]
+    [InlineData(AdFormat.Interstitial, AdEvent.Loaded, "AD: Interstitial AdLoaded, Id:0")]
+    [InlineData(AdFormat.Interstitial, AdEvent.LoadFailed, "AD: Interstitial AdFailedToLoad with message: No fill Id:0")]
+    [InlineData(AdFormat.Interstitial, AdEvent.Opened, "AD: Interstitial AdOpening, Id:0")]
+    [InlineData(AdFormat.Interstitial, AdEvent.Closed, "AD: Interstitial AdClosed, Id:0")]
+    [InlineData(AdFormat.Interstitial, AdEvent.Paid, "AD: Interstitial PaidEvent, Id:0")]
+    [InlineData(AdFormat.Rewarded, AdEvent.LoadFailed, "AD: Reward AdFailedToLoad with message: No fill Id:0")]
+    [InlineData(AdFormat.Rewarded, AdEvent.Opened, "AD: Reward AdOpening with message: Id:0")]
+    [InlineData(AdFormat.Rewarded, AdEvent.Rewarded, "AD: Reward UserEarnedReward, Id:0")]
+    [InlineData(AdFormat.Banner, AdEvent.LoadFailed, "AD: Banner AdFailedToLoad with message: No fillId:0")]
+    [InlineData(AdFormat.Banner, AdEvent.Opened, "AD: Banner AdOpened, Id:0")]
+    public void A_unit_logs_each_callback_of_the_network_under_its_own_name(AdFormat format, AdEvent happened, string line)
+    {
+        LaunchToHome();
+        var units = AdMgr.Instance;
+        var unit = format switch
+        {
+            AdFormat.Interstitial => units.InterstitialManager!.AdList[0],
+            AdFormat.Rewarded => units.RewardManager!.AdList[0],
+            _ => units.BannerManager!.AdList[0],
+        };
+        Until(() => unit.AdLoadState == AdState.OnAdLoaded);
+        StandIns.Ads.Notify(new AdNotice(format, unit.AdUnitId, happened) { Error = "No fill" });
+        Frames(2);
+        Assert.Contains(line, Logged);
+    }
+
     [Fact]
     public void A_second_request_before_the_first_has_a_result_starts_the_time_out_again()
     {

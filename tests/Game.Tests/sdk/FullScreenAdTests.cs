@@ -87,6 +87,28 @@ public sealed class FullScreenAdTests : SdkTest
         Assert.Equal(0, rewards);
     }
 
+    [Theory]
+    // The overlay waits 5 s and gives up 2 s later: an ad that loads meanwhile is shown, one that loads later is kept.
+    [InlineData(3, true)]
+    [InlineData(6.5f, true)]
+    [InlineData(8, false)]
+    public void A_rewarded_ad_that_loads_while_the_player_waits_is_shown_and_a_later_one_is_kept_for_the_next_show(
+        float loadSeconds, bool shown)
+    {
+        Script.Rewarded = Reply.Failure;
+        LaunchToHome();
+        Seconds(10);
+        Script.Rewarded = new Reply(Seconds: loadSeconds);
+        var rewards = 0;
+        Sdk.ShowReward(() => rewards++, "test", false, "No ad");
+        Until(() => Showing is not null || Sdk.IsRewardLoaded(), withinSeconds: 10);
+        Frames(2);
+        Assert.Equal(shown, Showing is not null);
+        Assert.Equal(!shown, Sdk.IsRewardLoaded() && SdkLoading.IsHide());
+        Seconds(FullScreenAd.RewardSeconds + 1);
+        Assert.Equal(shown ? 1 : 0, rewards);
+    }
+
     [Fact]
     public void An_interstitials_follow_up_runs_once_as_it_opens()
     {
@@ -100,6 +122,44 @@ public sealed class FullScreenAdTests : SdkTest
         Until(() => Showing is null);
         Seconds(10);
         Assert.Equal(1, followUps);
+    }
+
+    [Theory]
+    [InlineData(true, "ShouldShow Show | Opening PaidEvent | Loading Closed", "int_show")]
+    [InlineData(false, "Show | Opening PaidEvent | Reward Closed", "reward_show")]
+    public void A_full_screen_ad_reports_its_states_in_the_order_of_its_callbacks_and_counts_its_show(
+        bool interstitial, string order, string counted)
+    {
+        LaunchWithAds();
+        // The units hear that they have loaded a frame after the network says so.
+        Frames();
+        var ads = AdMgr.Instance;
+        var states = new List<string>();
+        void Heard(AdState state) => states.Add($"{state}".Replace("OnAd", "").Replace("On", ""));
+        if (interstitial)
+        {
+            ads.InterstitialManager!.ShowInterstitial("test", null, Heard, false, 0);
+        }
+        else
+        {
+            ads.RewardManager!.ShowReward(null, "test", Heard, false, "No ad");
+        }
+
+        states.Add("|");
+        Until(() => Showing is { IsPlaying: true });
+        states.Add("|");
+        if (interstitial)
+        {
+            Tap(Key.Enter);
+        }
+
+        Until(() => Showing is null, withinSeconds: FullScreenAd.RewardSeconds + 1);
+        Frames(2);
+        Assert.Equal(order, string.Join(' ', states));
+        // Opening counts the show, once under its own name and once under the name with the A/B group.
+        var design = Asked("design", "event").Select(entry => entry.Subject).ToList();
+        Assert.Equal(1, design.Count(name => name == counted));
+        Assert.Equal(1, design.Count(name => name == counted + "-1"));
     }
 
     [Fact]

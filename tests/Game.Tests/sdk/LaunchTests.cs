@@ -79,6 +79,27 @@ public sealed class LaunchTests : SdkTest
         }
     }
 
+    [Theory]
+    // The rectangle is tested for every half second of its 20 s, the last test at 20 s included.
+    [InlineData(7.2f, false, 7.5f, true)]
+    [InlineData(19.9f, false, 20f, true)]
+    // The app-open ad, which this build has no unit for, takes the whole budget; the chooser then gets 3 s.
+    [InlineData(1.6f, true, 20.5f, true)]
+    [InlineData(-1f, true, 23f, false)]
+    public void The_first_launch_waits_in_half_seconds_for_the_rectangle_beside_its_chooser(
+        float rectangleSeconds, bool appOpenAd, float seconds, bool chooser)
+    {
+        Script.MediumRectangle = rectangleSeconds < 0 ? Reply.Failure : new Reply(Seconds: rectangleSeconds);
+        ZelSDK.Config.SDKConfig.Instance.IsEnableOpenAd = appOpenAd;
+        bool Done() => chooser ? IsShown<ChooseLanguageCanvas>() : Opened > 0;
+        Launch();
+        Seconds(seconds - 0.05f);
+        Assert.False(Done());
+        Seconds(0.1f);
+        Assert.True(Done());
+        Assert.Equal(chooser ? 0 : 1, Opened);
+    }
+
     [Fact]
     public void One_chooser_a_run_at_most_and_a_return_home_offers_one_still_due()
     {

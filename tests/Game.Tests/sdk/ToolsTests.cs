@@ -72,6 +72,35 @@ public sealed class ToolsTests : SdkTest
     }
 
     [Fact]
+    public void The_install_clock_counts_days_of_use_windows_of_24_hours_and_the_first_three_days()
+    {
+        var install = WallClock.Now;
+        _ = Daily.Instance;
+        (double Hours, int Days, int Window, int NewPlayerHours)[] steps =
+        [
+            (0, 1, 1, 24),
+            (1, 1, 1, 24),
+            (13.9, 1, 1, 24),
+            (14.1, 2, 1, 24),
+            (23.9, 2, 1, 24),
+            (24, 2, 2, 24),
+            (24.1, 2, 2, 48),
+            (47.9, 3, 2, 48),
+            (48, 3, 3, 48),
+            (72, 4, 4, 72),
+            (72.1, 4, 4, 0),
+        ];
+        foreach (var (hours, days, window, newPlayerHours) in steps)
+        {
+            WallClock.Now = install + TimeSpan.FromHours(hours);
+            var daily = Daily.Instance;
+            bool[] windows = [daily.NewPlayer24HoursEvent(), daily.NewPlayer48HoursEvent(), daily.NewPlayer72HoursEvent()];
+            Assert.Equal((hours, days, window, newPlayerHours),
+                (hours, daily.EveryDayEvent(), daily.Within24HoursEvent(), Array.IndexOf(windows, true) is var at and >= 0 ? 24 * (at + 1) : 0));
+        }
+    }
+
+    [Fact]
     public void Rate_asks_for_a_review_and_opens_the_store_page_when_there_is_none_and_the_return_shows_no_ad()
     {
         Script.Review = Reply.Failure;

@@ -47,6 +47,9 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
         _ => false,
     };
 
+    /// <summary>The unit's name in the log lines of its callbacks; its own steps go under its type.</summary>
+    protected virtual string Kind => $"{ADType}";
+
     /// <summary>The service's format of this unit; none for units that the service's callbacks do not reach.</summary>
     protected abstract AdFormat? Format { get; }
 
@@ -69,7 +72,7 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
     /// <summary>Registers with the service once, on the first load.</summary>
     public virtual void CreateAd()
     {
-        Log("CreateAd");
+        LogStep("CreateAd");
         Diagnose(ZelSDK.AdState.Create);
         if (!m_IsListening && Format is not null)
         {
@@ -80,7 +83,7 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
 
     public void RequestAd(AdStateHandler? aStateHandler)
     {
-        Log("RequestAd");
+        LogStep("RequestAd");
         Diagnose(ZelSDK.AdState.RequestAd);
         Analytics.Analytics.Event2($"AD_{ADType}_TriggerLoad");
         Analytics.Analytics.EventAD(ADType, AdEventParameter.ad_trigger_load, "");
@@ -94,14 +97,14 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
 
     public virtual void Show(string adPos)
     {
-        Log("Show");
+        LogStep("Show");
         AdPos = adPos;
         Diagnose(ZelSDK.AdState.Show);
     }
 
     public virtual void Hide()
     {
-        Log("Hide");
+        LogStep("Hide");
         Diagnose(ZelSDK.AdState.Hide);
         Report(AdState.OnAdHided);
     }
@@ -128,9 +131,18 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
         HandleOnAdLoaded();
     });
 
-    protected void HandleOnAdFailedToLoad(string error)
+    /// <summary>The network's failed load, with its message.</summary>
+    protected void FailedToLoad(string? error)
     {
-        Run.Log.Info($"AD: {ADType} AdFailedToLoad with message: {error} Id:{Id}");
+        // The banners write the id straight after the message.
+        Run.Log.Info(ADType == ADType.Banner
+            ? $"AD: Banner AdFailedToLoad with message: {error}Id:{Id}"
+            : $"AD: {Kind} AdFailedToLoad with message: {error} Id:{Id}");
+        HandleOnAdFailedToLoad();
+    }
+
+    protected void HandleOnAdFailedToLoad()
+    {
         m_IsRequestAdComplete = true;
         Report(AdState.OnAdFailedToLoad, AdState.OnAdFailedToLoad);
     }
@@ -181,7 +193,8 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
         m_AdStateHandler?.Invoke(state, this);
     }
 
-    protected void Log(string step) => Run.Log.Info($"AD: {ADType} {step}, Id:{Id}");
+    /// <summary>A callback of the network, in the log under the unit's name.</summary>
+    protected void Log(string step) => Run.Log.Info($"AD: {Kind} {step}, Id:{Id}");
 
     protected void Diagnose(ZelSDK.AdState step) => Diagnose($"{step}");
 
@@ -193,6 +206,8 @@ public abstract class AdBase(int id, string adUnitId, bool isNpa, IAd? nextAd) :
     protected static void RevenueOf(AdNotice notice) => Tools.SdkTools.AdRevenue(
         notice.Revenue, notice.UnitId, notice.Network, notice.Placement, $"{notice.Format}", Service.Ads.CountryCode,
         notice.NetworkPlacement, (int)MediationEnum.Primary);
+
+    private void LogStep(string step) => Run.Log.Info($"AD: {ADType} {step}, Id:{Id}");
 
     private void Diagnose(string step) =>
         Analytics.Analytics.Event(["AD", $"{ADType}", step, "Id_" + Id, AdPos], [2, 3]);

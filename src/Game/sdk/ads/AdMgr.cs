@@ -147,15 +147,14 @@ public sealed partial class AdMgr : Behaviour, IMessageReceiver
 
     public void NativeBannerSmallClicked(string str) => Clicked("NativeBannerSmallClicked:" + str);
 
-    /// <summary>A text that is not a number reports nothing.</summary>
+    /// <summary>A text that is not a number reports nothing, and writes nothing.</summary>
     public void NativeBannerRevenue(string revenue)
     {
         if (double.TryParse(revenue, System.Globalization.NumberStyles.Any, System.Globalization.CultureInfo.InvariantCulture, out var value))
         {
             SdkTools.AdRevenue(value, "nativebanner", null, null, null, null, null, (int)MediationEnum.Primary);
+            Run.Log.Error("NativeBannerRevenue:" + revenue);
         }
-
-        Run.Log.Error("NativeBannerRevenue:" + revenue);
     }
 
     protected override void OnPause(bool paused) => m_AdMgrMgr.Pause(paused);

@@ -97,7 +97,7 @@ public abstract class NativeBannerUnit : AdBase
     {
         Run.Log.Error($"HandleOnAdFailedToLoad {m_Name}");
         m_IsLoadFinishedFromNewRequest = true;
-        Later(() => HandleOnAdFailedToLoad(errorInfo ?? ""));
+        Later(() => FailedToLoad(errorInfo ?? ""));
     }
 
     protected override void RequestAd()

@@ -64,7 +64,7 @@ public abstract class BannerUnit(int id, string adUnitId, bool isNpa, AdPosition
                 LoadedLater();
                 break;
             case AdEvent.LoadFailed:
-                Later(() => HandleOnAdFailedToLoad(notice.Error));
+                Later(() => FailedToLoad(notice.Error));
                 break;
             case AdEvent.Opened:
                 Later(() =>

@@ -34,9 +34,12 @@ public abstract class FullScreenUnit(int id, string adUnitId, bool isNpa) : AdBa
         Service.Ads.Load(Format ?? AdFormat.Interstitial, AdUnitId);
     }
 
+    /// <summary>What the log says when the ad comes on screen.</summary>
+    protected virtual string OpeningLine => $"AD: {Kind} AdOpening, Id:{Id}";
+
     protected void Opened(AdFormat shown, Action countShow)
     {
-        Log("AdOpening");
+        Run.Log.Info(OpeningLine);
         Diagnose(OnAdState.OnAdOpened);
         Analytics.Analytics.Event2($"AD_{ADType}_{OnAdState.OnAdOpened}");
         countShow();
@@ -66,7 +69,7 @@ public abstract class FullScreenUnit(int id, string adUnitId, bool isNpa) : AdBa
                 LoadedLater();
                 return true;
             case AdEvent.LoadFailed:
-                Later(() => HandleOnAdFailedToLoad(notice.Error));
+                Later(() => FailedToLoad(notice.Error));
                 return true;
             case AdEvent.Opened:
                 AppOpenManager.EnableShow = false;
@@ -93,6 +96,8 @@ public sealed class Interstitial(int id, string adUnitId, bool isNpa) : FullScre
 
     protected override AdFormat? Format => AdFormat.Interstitial;
 
+    protected override string Kind => "Interstitial";
+
     protected override void OnShowingReady() => HandleOnAdShouldShow();
 
     protected override void OnNotice(AdNotice notice)
@@ -114,6 +119,8 @@ public sealed class Reward(int id, string adUnitId, bool isNpa) : FullScreenUnit
     public override bool IsLoadedFromAdInstance => IsReadyAtService || AdLoadState == AdState.OnAdLoaded;
 
     protected override AdFormat? Format => AdFormat.Rewarded;
+
+    protected override string OpeningLine => $"AD: Reward AdOpening with message: Id:{Id}";
 
     protected override void OnNotice(AdNotice notice)
     {

@@ -29,6 +29,19 @@ public sealed class UnitTests : SelfAdsTest
             Assert.Equal(expected, results.Where(state => state != AdState.OnAdLoading));
             Assert.True(unit.IsSelfAd);
         }
+
+        // A turn that fails is the unit's own rule, not a failure of a network: it writes no line of one.
+        Assert.DoesNotContain(Logged, line => line.Contains("AdFailedToLoad"));
+    }
+
+    [Fact]
+    public void The_units_log_an_opening_in_the_words_of_the_network_units()
+    {
+        new Units.Reward(3, "SelfAd_Reward", false).HandleOnAdOpeningWork();
+        new Units.Interstitial(4, "SelfAd_Inters", false).HandleOnAdOpeningWork();
+        Frames(2);
+        Assert.Contains("AD: Reward AdOpening with message: Id:3", Logged);
+        Assert.Contains("AD: Interstitial AdOpening, Id:4", Logged);
     }
 
     [Fact]

@@ -18,8 +18,6 @@ public sealed class Banner : SelfAdUnit
 
     public string BannerId => "BannerId:" + Id;
 
-    protected override string Kind => "Banner";
-
     /// <summary>The top unless the unit was made for the bottom or the centre.</summary>
     public SdkSelfAds.BannerPosition Placement => m_AdPosition switch
     {
@@ -38,7 +36,7 @@ public sealed class Banner : SelfAdUnit
         }
 
         var size = m_AdSize == AdSize.MediumRectangle ? SdkSelfAds.BannerSize.MediumRectangle : SdkSelfAds.BannerSize.Banner;
-        m_SdkSelfAds = Promotion.ShowBannerSelfAdCanvas(StateWork(() => HandleOnAdOpeningWork("Banner AdOpened")), Placement, size, null, RefreshTime);
+        m_SdkSelfAds = Promotion.ShowBannerSelfAdCanvas(StateWork(() => HandleOnAdOpeningWork("Banner AdOpened, ")), Placement, size, null, RefreshTime);
     }
 
     public override void Hide()

@@ -17,7 +17,7 @@ public abstract class CountedInterstitial(int id, string adUnitId, bool isNpa, i
     protected override string Kind => "Interstitial";
 
     /// <summary>The interstitials' own reports, which their presentations never make.</summary>
-    public void HandleOnAdOpeningWork() => HandleOnAdOpeningWork("Interstitial AdOpening");
+    public void HandleOnAdOpeningWork() => HandleOnAdOpeningWork("Interstitial AdOpening, ");
 
     public void HandleOnAdFailedToShowWork() => HandleOnAdFailedToShowWork([2]);
 

@@ -8,8 +8,6 @@ public sealed class Reward(int id, string adUnitId, bool isNpa) : SelfAdUnit(id,
 {
     public override ADType ADType { get; protected set; } = ADType.Reward;
 
-    protected override string Kind => "Reward";
-
     public override void Show(string adPos)
     {
         base.Show(adPos);
@@ -29,7 +27,7 @@ public sealed class Reward(int id, string adUnitId, bool isNpa) : SelfAdUnit(id,
         HandleOnAdReward();
     });
 
-    public void HandleOnAdOpeningWork() => HandleOnAdOpeningWork("Reward AdOpening with message:");
+    public void HandleOnAdOpeningWork() => HandleOnAdOpeningWork("Reward AdOpening with message: ");
 
     public void HandleOnAdFailedToShowWork() => HandleOnAdFailedToShowWork([2, 3]);
 

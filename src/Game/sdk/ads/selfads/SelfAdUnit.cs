@@ -19,9 +19,6 @@ public abstract class SelfAdUnit(int id, string adUnitId, bool isNpa) : AdBase(i
 
     protected override AdFormat? Format => null;
 
-    /// <summary>"Banner", "Interstitial" or "Reward", in the log lines.</summary>
-    protected abstract string Kind { get; }
-
     public void HandleOnAdLoadedWork() => Later(() =>
     {
         Run.Log.Info($"AD: {Kind} AdLoaded, Id:{Id}");
@@ -32,12 +29,13 @@ public abstract class SelfAdUnit(int id, string adUnitId, bool isNpa) : AdBase(i
     public void HandleOnAdFailedToLoadWork() => Later(() =>
     {
         Analytics.Analytics.Event(["AD", $"{ADType}"[..1], "FL", "Id_" + Id], [2]);
-        HandleOnAdFailedToLoad("");
+        HandleOnAdFailedToLoad();
     });
 
+    /// <summary><paramref name="logLine"/> is the log line's text up to the unit's id.</summary>
     public void HandleOnAdOpeningWork(string logLine) => Later(() =>
     {
-        Run.Log.Info($"AD: {logLine}, Id:{Id}");
+        Run.Log.Info($"AD: {logLine}Id:{Id}");
         Diagnose(OnAdState.OnAdOpened);
         HandleOnAdOpening();
     });
