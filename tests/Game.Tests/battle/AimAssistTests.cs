@@ -23,5 +23,74 @@ public sealed class AimAssistTests : BattleFixture
         Assert.Null(look.m_AniTarget);
     }
 
+    /// <summary>
+    /// The automatic trigger, watched frame by frame from the moment a bot stands under the crosshair: each pull lasts
+    /// 0.02 s and comes with the ray every 0.1 s; a sniper rifle pulls for itself only once its scope has been up 0.3 s.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Mission, 0, true, 12f, 0f)]
+    [InlineData(GameMode.Mission, 0, false, 12f, -1f)]
+    [InlineData(GameMode.Mission, 0, true, 51f, -1f)]
+    [InlineData(GameMode.Mission, 1, false, 12f, 0.3f)]
+    [InlineData(GameMode.MountainSniper, 1, false, 12f, -1f)]
+    public void The_aim_assist_pulls_the_trigger_by_the_settings_the_weapon_and_the_reach(
+        GameMode mode, int slot, bool autoShot, float metres, float firstPull)
+    {
+        FramesPerSecond = 100;
+        SettingProxy.Instance.Setting.AutoShot = autoShot;
+        SettingProxy.Instance.Setting.AutomaticLocking = false;
+        StartMatch(mode);
+        Weapons.SwitchWeapon(slot);
+        Seconds(1.5f);
+        var bot = Target(PlayerSpot + Along(0, metres));
+        var look = Player.MouseLookComponent!;
+        look.SetNpcList([bot.Owner], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        var scoped = slot == 1;
+        if (scoped)
+        {
+            Dispatch(Dumari.CmdEnum.Aim, true);
+            Until(() => Player.IsShowSight, 3);
+        }
+        else
+        {
+            Frames();
+        }
+
+        var pulls = new List<(float Start, float End)>();
+        var start = Run.Clock.Time;
+        var held = false;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Frames();
+            var now = Run.Clock.Time - start;
+            if (Input.fireHold && !held)
+            {
+                pulls.Add((now, float.NaN));
+            }
+            else if (!Input.fireHold && held)
+            {
+                pulls[^1] = (pulls[^1].Start, now);
+            }
+
+            held = Input.fireHold;
+        }
+
+        Assert.Equal(metres <= 50, look.HasEnemy);
+        if (firstPull < 0)
+        {
+            Assert.Empty(pulls);
+            return;
+        }
+
+        const float frameTime = 0.011f;
+        Assert.InRange(pulls[0].Start, firstPull, firstPull + 0.1f + frameTime);
+        Assert.True(pulls.Count >= 5, $"{pulls.Count} pulls in a second");
+        foreach (var (pull, next) in pulls.Zip(pulls.Skip(1)))
+        {
+            Assert.InRange(pull.End - pull.Start, 0.02f - 0.001f, 0.02f + frameTime);
+            Assert.InRange(next.Start - pull.Start, 0.1f - 0.001f, 0.1f + frameTime);
+        }
+    }
+
     private static Vector3 Along(float degrees, float metres) => Quaternion.FromAngles(0, degrees, 0) * new Vector3(0, 0, metres);
 }

@@ -260,6 +260,33 @@ public sealed class ModeTests : BotTest
         Assert.True(enemy.IsShootTarget);
     }
 
+    /// <summary>What each mode's manager tells the HUD once, as it is made: whether the match info is a campaign's and
+    /// whether the trial offer opens at once.</summary>
+    [Theory]
+    [InlineData(GameMode.Mission, true, true)]
+    [InlineData(GameMode.MountainSniper, true, true)]
+    [InlineData(GameMode.Zombie, false, true)]
+    [InlineData(GameMode.Team, false, false)]
+    [InlineData(GameMode.Sniper, false, false)]
+    [InlineData(GameMode.Knife, false, false)]
+    [InlineData(GameMode.Personal, false, false)]
+    [InlineData(GameMode.Annihilate, false, false)]
+    public void Each_managers_making_tells_the_HUD_once_whether_it_is_a_campaign_and_whether_the_trial_opens(GameMode mode, bool isPve, bool trialOpens)
+    {
+        GameInfoProxy.Instance.GameMode = mode;
+        GameManager.Instance.CurGameMode = mode;
+        var told = new List<(Dumari.ViewEnum Id, bool Value)>();
+        foreach (var id in (ReadOnlySpan<Dumari.ViewEnum>)[Dumari.ViewEnum.SetGameModeIsPve, Dumari.ViewEnum.OpenTestWeaponPanle])
+        {
+            ViewDispatcher.Instance.AddEventListener(id, data => told.Add((id, (bool)data!)));
+        }
+
+        GameManager.Instance.InitGame(mode);
+
+        Assert.Equal([(Dumari.ViewEnum.SetGameModeIsPve, isPve)], told.Where(entry => entry.Id == Dumari.ViewEnum.SetGameModeIsPve));
+        Assert.Equal([(Dumari.ViewEnum.OpenTestWeaponPanle, trialOpens)], told.Where(entry => entry.Id == Dumari.ViewEnum.OpenTestWeaponPanle));
+    }
+
     [Fact]
     public void Zombie_radar_is_that_of_the_humans_whatever_camp_was_saved_and_a_kill_scores_one_or_three_once_infected()
     {

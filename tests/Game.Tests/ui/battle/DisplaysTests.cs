@@ -187,4 +187,91 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal(bonus, Hud.TxtZombieAtkValue.Text);
         Assert.EndsWith(countDownEnd, Hud.TxtZombieCountDown.Text, StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// The displays that come and go on the match's clock, sampled at a moment after each was raised: a grenade's
+    /// warning from 40% of a 4 s fuse to its end, a kill row's 3 s and its 1 s fade, the hit flash's 1 s fade, a bot's
+    /// bar kept up by the same health or left to fade by a new one, and the head-shot badge's 0.4 s, 1 s and 1 s.
+    /// </summary>
+    [Theory]
+    [InlineData("grenade", 1.5f, 0f)]
+    [InlineData("grenade", 1.7f, 1f)]
+    [InlineData("grenade", 4.1f, Gone)]
+    [InlineData("kill", 2.9f, 1f)]
+    [InlineData("kill", 3.5f, 0.5f)]
+    [InlineData("kill", 4.1f, Gone)]
+    [InlineData("flash", 0.5f, 0.5f)]
+    [InlineData("flash", 1.1f, 0f)]
+    [InlineData("same health", 1.05f, 1f)]
+    [InlineData("new health", 1.05f, 0.5f)]
+    [InlineData("new health", 1.5f, Gone)]
+    [InlineData("head shot", 1.35f, 1f)]
+    [InlineData("head shot", 2.5f, Gone)]
+    public void Short_lived_displays_keep_their_times(string display, float seconds, float expected)
+    {
+        OpenMatch();
+        var camera = Run.Scenes.Find<CameraControl>()!.Camera!.Owner;
+        var inView = Run.Scenes.Spawn(new SceneObject("InView") { LocalPosition = camera.Position + (camera.Forward * 5) });
+        Func<float> measure = display switch
+        {
+            "grenade" => Grenade(),
+            "kill" => Kill(),
+            "flash" => Flash(),
+            "same health" or "new health" => Bar(display == "same health"),
+            _ => Badge(),
+        };
+
+        Seconds(seconds);
+
+        Assert.InRange(measure(), expected - 0.05f, expected + 0.05f);
+
+        Func<float> Grenade()
+        {
+            Notify(Dumari.ViewEnum.AddGrebadeTip, new List<object> { inView, 4f });
+            var tip = Hud.m_GrenadeTip[inView];
+            return () => !tip.IsAlive ? Gone : tip.Active ? 1 : 0;
+        }
+
+        Func<float> Kill()
+        {
+            Notify(Dumari.ViewEnum.AddKillTips, new List<object> { "A", "B", true, "AKMS", false });
+            var row = Hud.m_KillTipsList[^1];
+            return () => !row.IsAlive ? Gone : row.Opacity;
+        }
+
+        Func<float> Flash()
+        {
+            Notify(Dumari.ViewEnum.AddHitTip, camera.Forward);
+            return () => Hud.ImgHit.Alpha;
+        }
+
+        Func<float> Bar(bool sameHealth)
+        {
+            GamePanelMediator.GamePanelExpan!.ShowNpcHp(inView, 0.5f, "Bot", true);
+            GamePanelMediator.GamePanelExpan!.ShowNpcHp(inView, 0.4f, "Bot", true);
+            if (sameHealth)
+            {
+                Hud.StartRoutine(Repeat());
+            }
+
+            return () => Hud.m_NpcHpDic.TryGetValue(inView, out var bar) ? bar.m_CanvasGroup.Opacity : Gone;
+
+            IEnumerator<Wait> Repeat()
+            {
+                while (true)
+                {
+                    yield return Wait.Seconds(0.1f);
+                    GamePanelMediator.GamePanelExpan!.ShowNpcHp(inView, 0.4f, "Bot", true);
+                }
+            }
+        }
+
+        Func<float> Badge()
+        {
+            Notify(Dumari.ViewEnum.HeadShoot);
+            return () => Hud.ImgHeadShoot.Active ? Hud.ImgHeadShoot.Alpha : Gone;
+        }
+    }
+
+    private const float Gone = -1;
 }
