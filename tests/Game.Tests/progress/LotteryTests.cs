@@ -10,14 +10,15 @@ public sealed class LotteryTests : GameTest
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Luck_never_stays_bad_for_long(int seed)
+    public void Luck_turns_after_four_mixed_draws_two_without_coins_and_eight_without_fragments(int seed)
     {
         Restart(seed);
         var lottery = LotteryItemModelProxy.Instance;
         var (mixed, mixedWithoutCoins, withoutFragments) = (0, 0, 0);
+        var longest = (Mixed: 0, WithoutCoins: 0, WithoutFragments: 0);
         for (var draw = 0; draw < 400; draw++)
         {
-            var needsFragments = WeaponProxy.Instance.IsExistFragmentLockedWeapon();
+            Assert.True(WeaponProxy.Instance.IsExistFragmentLockedWeapon());
             var reels = lottery.StartLottery();
             var triple = reels.TrueForAll(reel => reel == reels[0]);
             var coins = reels.Exists(reel => reel.ItemType is PropEnum.Gold or PropEnum.LargeGold);
@@ -25,11 +26,15 @@ public sealed class LotteryTests : GameTest
             mixed = triple ? 0 : mixed + 1;
             mixedWithoutCoins = triple || coins ? 0 : mixedWithoutCoins + 1;
             withoutFragments = triple && reels[0].ItemType == PropEnum.Fragments ? 0 : withoutFragments + 1;
-            Assert.InRange(mixed, 0, 4);
-            Assert.InRange(mixedWithoutCoins, 0, 2);
-            Assert.True(!needsFragments || withoutFragments <= 8, $"draw {draw}: {withoutFragments} without fragments");
+            longest = (
+                Math.Max(longest.Mixed, mixed),
+                Math.Max(longest.WithoutCoins, mixedWithoutCoins),
+                Math.Max(longest.WithoutFragments, withoutFragments));
             Assert.Equal(3, reels.Count);
         }
+
+        // Bad luck runs as far as the rules let it, and no further: a rule that stepped in early would shorten a run.
+        Assert.Equal((4, 2, 8), longest);
     }
 
     [Fact]

@@ -30,6 +30,56 @@ public sealed class MatchInfoTests : GameTest
     }
 
     [Theory]
+    [InlineData(GameMode.Team, PVPCamp.BLUE, 4, 6, 10, true)]
+    [InlineData(GameMode.Team, PVPCamp.BLUE, 4, 5, 10, false)]
+    [InlineData(GameMode.Team, PVPCamp.RED, 0, 3, 2, true)]
+    [InlineData(GameMode.Knife, PVPCamp.BLUE, 9, 9, 0, false)]
+    public void A_team_match_is_won_when_the_players_side_kills_at_least_as_many(
+        GameMode mode, PVPCamp camp, int playerKills, int ownBotKills, int otherBotKills, bool won)
+    {
+        Boot();
+        GameManager.Instance.CurGameMode = mode;
+        PVPInfoModel.CurPvpCamp = camp;
+        var roster = new PVPInfoModel();
+        roster.CreateCamp();
+        var (own, other) = camp == PVPCamp.BLUE
+            ? (roster.BlueCampAIList, roster.RedCampAIList)
+            : (roster.RedCampAIList, roster.BlueCampAIList);
+        roster.PlayerInfo.KillNumber = playerKills;
+        (own[0].KillNumber, own[1].KillNumber) = (ownBotKills - 1, 1);
+        other[0].KillNumber = otherBotKills;
+
+        roster.CheckAndSetPlayerIsWin();
+
+        Assert.Equal(won, roster.PlayerInfo.IsWin);
+    }
+
+    [Theory]
+    [InlineData(5, 0, true, true, 0, 1850)]
+    [InlineData(0, 0, false, false, 2, 1030)]
+    [InlineData(1, 1, true, false, 4, 1310)]
+    public void The_coin_reward_counts_kills_result_mvp_and_place_in_the_players_side(
+        int kills, int deaths, bool won, bool mvp, int botsAhead, int coins)
+    {
+        var roster = new PVPInfoModel();
+        roster.CreateCamp();
+        var player = roster.PlayerInfo;
+        (player.KillNumber, player.DieNumber, player.IsMVP) = (kills, deaths, mvp);
+        player.IsWin = won;
+        var side = player.Camp == PVPCamp.BLUE ? roster.BlueCampAIList : roster.RedCampAIList;
+        var others = player.Camp == PVPCamp.BLUE ? roster.RedCampAIList : roster.BlueCampAIList;
+        foreach (var bot in side.Take(botsAhead))
+        {
+            bot.KillNumber = kills + 1;
+        }
+
+        // Bots of the other side rank the player nowhere, however well they do.
+        others[0].KillNumber = 99;
+
+        Assert.Equal(coins, roster.GetRewardCoinNumber());
+    }
+
+    [Theory]
     [InlineData(PVPCamp.BLUE, 4, 5)]
     [InlineData(PVPCamp.RED, 5, 4)]
     public void A_roster_is_five_a_side_with_the_player_first(PVPCamp camp, int blue, int red)
