@@ -2,7 +2,9 @@ namespace Korvel;
 
 public sealed class MountainSnipeChapterProxy : Singleton<MountainSnipeChapterProxy>
 {
-    private readonly Saved<int> m_LastChapterId = Saved.Int("MountainSnipeLastChapterID");
+    private readonly Saved<int> m_LastChapterId;
+
+    public MountainSnipeChapterProxy() => m_LastChapterId = Saved.Int("MountainSnipeLastChapterID", 0, 0, ChapterList.Count - 1);
 
     public List<MountainSnipeChapterModel> ChapterList { get; } = [new(0, "SnowMountain"), new(1, "Transfer")];
 

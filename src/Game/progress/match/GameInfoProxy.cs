@@ -5,7 +5,7 @@ public sealed class GameInfoProxy : Singleton<GameInfoProxy>
 {
     private const float MountainSnipeEnemyDamage = 0.1f;
 
-    private readonly Saved<int> m_GameMode = Saved.Int("CurGameMode", (int)GameMode.Team);
+    private readonly Saved<int> m_GameMode = Saved.Int("CurGameMode", (int)GameMode.Team, (int)GameMode.Mission, (int)GameMode.MountainSniper);
 
     public GameMode GameMode { get => (GameMode)m_GameMode.Value; set => m_GameMode.Value = (int)value; }
 

@@ -40,4 +40,18 @@ public sealed class SavedRangeTests : MenuTest
             (Player.CurHeadId, Player.CurCountryId, Player.CurPVPMapId, Player.CurPVELevelId, Player.LastEquipWeaponType));
         Assert.DoesNotContain(Logged, line => line.StartsWith("The saved ", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("MountainSnipeLastChapterID", 2)]
+    [InlineData("MountainSnipeLastChapterID", -1)]
+    [InlineData("CurGameMode", 8)]
+    [InlineData("CurGameMode", -3)]
+    public void A_saved_chapter_or_mode_out_of_range_reads_as_its_default_and_a_sniper_chapter_still_opens(string key, int saved)
+    {
+        Run.Preferences.SetInt(key, saved);
+
+        ToHome();
+        Assert.Equal((0, GameMode.Team), (MountainSnipeChapterProxy.Instance.GetLastChapter().Id, GameInfoProxy.Instance.GameMode));
+        Assert.Contains(Logged, line => line.StartsWith($"The saved {key}, {saved},", StringComparison.Ordinal));
+    }
 }
