@@ -119,6 +119,23 @@ public sealed class ModePagesTests : MenuTest
         Assert.Equal(maps.Skip(1).Select(map => map.MapName).ToHashSet(), drawn);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_zombie_maps_stay_inside_the_window_between_their_arrows_on_a_wide_screen(int width, int height)
+    {
+        Run.Input.Feed.ScreenSize = new Vector2(width, height);
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1.5f);
+        Click("BtnZombie");
+        Seconds(1);
+
+        var review = Run.Canvas.Review();
+        Assert.DoesNotContain(review.OutsideWindow, widget => widget.Owner.Path.Contains("ZombiePanel"));
+        Assert.DoesNotContain(review.Overlaps, pair => pair.Upper.Owner.Path.Contains("ZombiePanel"));
+    }
+
     [Fact]
     public void The_first_zombie_start_of_an_installation_shows_no_interstitial()
     {
