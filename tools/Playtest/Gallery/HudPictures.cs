@@ -50,6 +50,8 @@ internal sealed class HudPictures : IPictureSet
             hud.ShowNpcHp(bot.Child("Head"), 0.6f, "Marrow", isEnemy: true);
             hud.ShowNpcHp(bot.Child("Head"), 0.6f, "Marrow", isEnemy: true);
             hud.CreateDamage("34", new Vector3(700, 390, 0), isHeadShoot: true);
+            hud.CreateDamage(Language.GetLanguage(LanguageKey.Invincible), new Vector3(560, 300, 0), isHeadShoot: false);
+            hud.CreateDamage(Language.GetLanguage(LanguageKey.Invincible), new Vector3(566, 304, 0), isHeadShoot: false);
             var grenade = Run.Scenes.Spawn(new SceneObject("Grenade") { LocalPosition = bot.Position + new Vector3(1.5f, 0.2f, -2) });
             hud.AddGrenadeTip(grenade, 2);
         }
@@ -83,6 +85,14 @@ internal sealed class HudPictures : IPictureSet
         session.Seconds(1.5f);
         session.Shot("ContinueGameByWatchAdPanel");
         Run.Panels.Close<ContinueGameByWatchAdPanel>();
+
+        // The first seconds of a zombie match: the count-down to the zombies beside the zombies' attack bonus.
+        hud.ZombieAtkUp.Active = true;
+        hud.ZombieCountDown(7);
+        session.Seconds(0.5f);
+        session.Shot("GamePanel-ZombieStart");
+        hud.ZombieAtkUp.Active = false;
+        hud.ZombieCountDown(0);
 
         Notify(Dumari.ViewEnum.WinTip, true);
         session.Seconds(0.8f);

@@ -95,8 +95,9 @@ internal sealed partial class GamePanelLayout
         KeyTile("BtnZombieSkill", "Q", Glyphs.Power,
             Image("ImgZombieSkillCd", Shapes.Rounded(8)).Tint(Theme.Night.WithAlpha(0.6f)).Filled(0, FillFrom.Around).Floating().Passive())
             .At(Anchor.BottomRight, Edge, 170).Hidden(),
+        // Side by side below the mode's tip, which shows in the same first seconds.
         Row(
             Pill("ZombieCountDown", Strong("TxtZombieCountDown", Theme.Body).Tint(Theme.Green)).Hidden(),
             Pill("ZombieAtkUp", Icon(Glyphs.Skull, 16).Tint(Theme.Green), Strong("TxtZombieAtkValue", Theme.Body).Showing("0%")).Hidden())
-            .Gap(10).At(Anchor.Top, 0, 74)).Passive();
+            .Gap(10).At(Anchor.Top, 0, 152)).Passive();
 }

@@ -119,6 +119,45 @@ public sealed class ModePagesTests : MenuTest
         Assert.Equal(maps.Skip(1).Select(map => map.MapName).ToHashSet(), drawn);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void Every_row_runs_the_same_way_in_every_language(string language)
+    {
+        // A language that reads from the right mirrors no row, so that no screen is mirrored by half.
+        Language.MySystemLanguage = Enum.Parse<Skirmish.Services.DeviceLanguage>(language);
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1.5f);
+        var (tabs, modes) = (PanelOf<MapPanel>(), PanelOf<GameModePanel>());
+        AssertLeftToRight(tabs.BtnPve, tabs.BtnPvp, tabs.BtnZombie);
+        AssertLeftToRight(modes.BtnGrid.Child("BtnPve"), modes.BtnGrid.Child("BtnPvp"), modes.BtnGrid.Child("BtnKnife"));
+
+        var settings = Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp);
+        Seconds(1);
+        AssertLeftToRight(settings.TxtSensitivity, settings.SensitivitySlider, settings.TxtSensitivityValue);
+
+        static void AssertLeftToRight(params Widget[] row) =>
+            Assert.Equal(row, row.OrderBy(widget => widget.CanvasArea.Centre.X));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_zombie_maps_stay_inside_the_window_between_their_arrows_on_a_wide_screen(int width, int height)
+    {
+        Run.Input.Feed.ScreenSize = new Vector2(width, height);
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1.5f);
+        Click("BtnZombie");
+        Seconds(1);
+
+        var review = Run.Canvas.Review();
+        Assert.DoesNotContain(review.OutsideWindow, widget => widget.Owner.Path.Contains("ZombiePanel"));
+        Assert.DoesNotContain(review.Overlaps, pair => pair.Upper.Owner.Path.Contains("ZombiePanel"));
+    }
+
     [Fact]
     public void The_first_zombie_start_of_an_installation_shows_no_interstitial()
     {

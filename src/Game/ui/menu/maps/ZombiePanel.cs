@@ -12,9 +12,6 @@ public sealed class ZombiePanel : CardMapPage<ZombiePanelData, SwitchZombieMapBu
 {
     public const string Interstitial = "ZombieStart";
 
-    /// <summary>The width to height of the screens that the list is drawn for; wider ones get it larger.</summary>
-    private const float DesignAspect = 1.7777778f;
-
     public required SwitchZombieMapButton SwitchZombieMapButton;
 
     public ZombiePanelMediator? mediator { get; private set; }
@@ -82,11 +79,8 @@ public sealed class ZombiePanel : CardMapPage<ZombiePanelData, SwitchZombieMapBu
         mediator.Register();
         BindPage();
         BindCoinAd(AdObtainCoinBtn, CoinImg, CoinCntText);
-        var aspect = Run.Input.ScreenSize.X / Run.Input.ScreenSize.Y;
-        if (aspect > DesignAspect)
-        {
-            MapSV.Scale *= aspect / DesignAspect;
-        }
+        // The list keeps its scale on a screen wider than 16:9: the canvas widens with it and shows more cards, and a
+        // larger list would reach past the window's edges and under its own arrows.
     }
 
     protected override void Reload()
