@@ -35,11 +35,35 @@ internal sealed class ScreenWatch(Session session)
     /// <summary>A pixel no channel of which reaches this is black: the colour of a frame that was only cleared.</summary>
     private const int BlackLevel = 8;
 
+    /// <summary>Colours that differ by no more than this in any channel look alike: a sky's shading, not an edge.</summary>
+    private const int EdgeLevel = 6;
+
+    /// <summary>Rays go through the view on a grid this many pixels apart.</summary>
+    private const int RayPixels = 16;
+
+    /// <summary>Fewer neighbours than this share differ: the view holds no world, only the sky behind it.</summary>
+    private const float LeastDetail = 0.04f;
+
+    /// <summary>A view is open when this share of its rays goes further than this many metres.</summary>
+    private const float OpenShare = 0.5f;
+
+    private const float CloseMetres = 3;
+
     /// <summary>Soldiers are looked at only this near, where their chest is several pixels wide.</summary>
-    private const float CharacterMetres = 25;
+    private const float CharacterMetres = 40;
+
+    /// <summary>
+    /// A soldier in light, even a dark uniform in shade, has a channel above this; one drawn without light has none.
+    /// </summary>
+    private const int UnlitLevel = 20;
 
     private const float ChestHeight = 1.2f;
     private const float BellyHeight = 0.9f;
+
+    /// <summary>A card covers at least this share of the window, with a picture at least this opaque.</summary>
+    private const float WholeShare = 0.9f;
+
+    private const float OpaqueAlpha = 0.9f;
 
     /// <summary>Widgets wider than this share of the screen are overlays (a pain flash, a drag area), not the HUD.</summary>
     private const float OverlayShare = 0.6f;
@@ -203,12 +227,19 @@ internal sealed class ScreenWatch(Session session)
         var shown = Run.Canvas.Shown();
         foreach (var panel in Run.Panels.All.Where(panel => panel.IsShown))
         {
-            var area = panel.Widget.ScreenArea.Overlap(new Area(Vector2.Zero, screen));
-            var whole = !area.IsEmpty && area.Size.X * area.Size.Y >= screen.X * screen.Y * 0.95f;
+            var whole = Covers(panel.Widget.ScreenArea, screen);
             var mine = shown.Where(widget => widget.Widget.Owner.IsWithin(panel.Owner)).ToList();
-            var blank = whole && mine.Count > 0 && !mine.Any(widget => widget.Widget is Skirmish.Engine.UI.Label);
+            // A card hides what is behind it: one of its pictures is opaque and covers the window.
+            var card = mine.Any(widget => widget.Widget is Picture { Colour.A: >= OpaqueAlpha } && Covers(widget.Area, screen));
+            var blank = whole && card && !mine.Any(widget => widget.Widget is Skirmish.Engine.UI.Label);
             Hold($"card {panel.Name}", blank, now, "blankCards", () => $"{panel.Name} fills the window with no text on it");
         }
+    }
+
+    private static bool Covers(Area area, Vector2 screen)
+    {
+        var onScreen = area.Overlap(new Area(Vector2.Zero, screen));
+        return !onScreen.IsEmpty && onScreen.Size.X * onScreen.Size.Y >= screen.X * screen.Y * WholeShare;
     }
 
     private static FPSPlayer? InBattle() =>
@@ -233,8 +264,12 @@ internal sealed class ScreenWatch(Session session)
         var card = hud.CurWeapon.Owner.IsActive && hud.ImgCurWeaponIcon is { Owner.IsActive: true } icon ? icon.Sprite : null;
         var expected = weapon.WeaponName is { } name ? Run.Assets.Load<Sprite>(Korvel.BackHomeADPanel.weaponPath + name) : null;
         Hold("card", hud.CurWeapon.Owner.IsActive && card != expected, now, "weaponCardMismatches",
-            () => $"the weapon card shows {card?.ToString() ?? "nothing"} with {Held(weapon)} in hand");
+            () => $"the weapon card shows {Named(card)} with {Held(weapon)} in hand");
     }
+
+    /// <summary>The weapon whose icon a picture shows.</summary>
+    private static string Named(Sprite? icon) => icon is null ? "nothing"
+        : Korvel.WeaponProxy.Instance.WeaponList.Find(model => Run.Assets.Load<Sprite>(Korvel.BackHomeADPanel.weaponPath + model.Name) == icon)?.Name ?? "another picture";
 
     private static string Held(WeaponBehavior weapon) => weapon.WeaponName ?? (weapon.IsBareHands ? "bare hands" : "a weapon");
 
@@ -271,13 +306,11 @@ internal sealed class ScreenWatch(Session session)
         {
             for (var x = GridPixels / 2; x < picture.Width; x += GridPixels)
             {
-                if (hud.Any(area => area.Contains(new Vector2(x, y))))
+                if (!hud.Any(area => area.Contains(new Vector2(x, y))))
                 {
-                    continue;
+                    open++;
+                    black += IsBlack(Pixel(picture, x, y)) ? 1 : 0;
                 }
-
-                open++;
-                black += IsBlack(Pixel(picture, x, y)) ? 1 : 0;
             }
         }
 
@@ -291,13 +324,63 @@ internal sealed class ScreenWatch(Session session)
         {
             Count("emptyViews", $"the world fills {1 - share:P0} of the view beneath the HUD on {where}");
         }
+        else if (Detail(picture, hud) is var detail and < LeastDetail && IsOpen(camera, new Vector2(picture.Width, picture.Height), hud))
+        {
+            Count("emptyViews", $"the view beneath the HUD is as smooth as a bare sky ({detail:P1} of neighbours differ) on {where}");
+        }
         else
         {
             Characters(picture, camera, hud, where);
         }
     }
 
-    /// <summary>A soldier in plain sight whose chest and belly are both black is drawn without light.</summary>
+    /// <summary>
+    /// The share of neighbouring points of the view, a grid step apart, that differ in colour: edges of buildings,
+    /// windows, ground and people all over a drawn world, next to none where only the sky's smooth shading shows.
+    /// </summary>
+    private static float Detail(SKBitmap picture, List<Area> hud)
+    {
+        var (edges, pairs) = (0, 0);
+        for (var y = GridPixels / 2; y < picture.Height; y += GridPixels)
+        {
+            for (var x = GridPixels / 2; x + GridPixels < picture.Width; x += GridPixels)
+            {
+                var (here, next) = (new Vector2(x, y), new Vector2(x + GridPixels, y));
+                if (!hud.Any(area => area.Contains(here) || area.Contains(next)))
+                {
+                    pairs++;
+                    edges += Differ(Pixel(picture, x, y), Pixel(picture, x + GridPixels, y)) ? 1 : 0;
+                }
+            }
+        }
+
+        return pairs == 0 ? 1 : (float)edges / pairs;
+    }
+
+    /// <summary>
+    /// Whether most of the view reaches further than a wall at arm's length: a plain wall close up is smooth too, and
+    /// says nothing.
+    /// </summary>
+    private static bool IsOpen(Camera camera, Vector2 screen, List<Area> hud)
+    {
+        var (far, rays) = (0, 0);
+        for (var y = RayPixels / 2; y < screen.Y; y += RayPixels)
+        {
+            for (var x = RayPixels / 2; x < screen.X; x += RayPixels)
+            {
+                var pixel = new Vector2(x, y);
+                if (!hud.Any(area => area.Contains(pixel)))
+                {
+                    rays++;
+                    far += Run.Physics.Ray(camera.OriginThrough(pixel), camera.DirectionThrough(pixel), CloseMetres, Layers.Scenery, out _) ? 0 : 1;
+                }
+            }
+        }
+
+        return rays > 0 && far >= rays * OpenShare;
+    }
+
+    /// <summary>A soldier in plain sight whose chest and belly are both all but black is drawn without light.</summary>
     private void Characters(SKBitmap picture, Camera camera, List<Area> hud, string where)
     {
         var eye = camera.Owner.Position;
@@ -308,7 +391,7 @@ internal sealed class ScreenWatch(Session session)
             var pixels = points.Select(camera.WorldToScreen).ToList();
             var inView = pixels.All(pixel => pixel.Z > camera.Near && pixel.X >= 1 && pixel.Y >= 1 && pixel.X < picture.Width - 1 && pixel.Y < picture.Height - 1
                 && !hud.Any(area => area.Contains(new Vector2(pixel.X, pixel.Y))));
-            if (near && inView && pixels.All(pixel => IsBlack(Pixel(picture, (int)pixel.X, (int)pixel.Y))) && _unlit.Add(npc))
+            if (near && inView && pixels.All(pixel => IsUnlit(Pixel(picture, (int)pixel.X, (int)pixel.Y))) && _unlit.Add(npc))
             {
                 Count("unlitCharacters", $"{npc.NpcName} is drawn black on {where}");
             }
@@ -324,6 +407,11 @@ internal sealed class ScreenWatch(Session session)
 
     /// <summary>Areas count from the bottom up, pictures from the top down.</summary>
     private static SKColor Pixel(SKBitmap picture, int x, int y) => picture.GetPixel(x, picture.Height - 1 - y);
+
+    private static bool Differ(SKColor one, SKColor other) =>
+        Math.Max(Math.Abs(one.Red - other.Red), Math.Max(Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue))) > EdgeLevel;
+
+    private static bool IsUnlit(SKColor colour) => colour.Red < UnlitLevel && colour.Green < UnlitLevel && colour.Blue < UnlitLevel;
 
     private static bool IsBlack(SKColor colour) => colour.Red < BlackLevel && colour.Green < BlackLevel && colour.Blue < BlackLevel;
 }

@@ -5,21 +5,24 @@ using Skirmish.Engine.Physics;
 
 namespace Skirmish.Playtest.Gallery;
 
-/// <summary>The player on the test yard: at rest, firing at a wall and at a bot, aiming, throwing and fallen.</summary>
+/// <summary>The player on a real map, as a match shows it: at rest, firing ahead and at a bot, aiming, throwing and fallen.</summary>
 internal sealed class BattlePictures : IPictureSet
 {
+    /// <summary>The bot stands this far ahead of the spawn, short of the wall there, where a shot meets it.</summary>
+    private const float BotMetres = 2.5f;
+
     public void Take(Session session)
     {
         InitGame.CreateApplicationObjects();
         GameInfoProxy.Instance.GameMode = GameMode.Mission;
-        Run.Scenes.Load(TestGameScene.Name);
-        session.Frames();
+        var spawn = BattleMap.Load(session);
         BattlePlayer.SpawnIfNone();
         session.Frames();
         var player = FPSPlayer.Instance!;
-        var spot = Run.Scenes.Spawn(new SceneObject("Spot") { LocalPosition = new Vector3(-2, 0, -8), LocalAngles = new Vector3(0, 20, 0) });
+        var spot = Run.Scenes.Spawn(new SceneObject("Spot") { LocalPosition = spawn.Position, LocalRotation = spawn.Rotation });
         player.Revive(spot);
-        var bot = new SceneObject("Bot") { LocalPosition = new Vector3(1, 0, 2), Layer = Layers.Bot };
+        var ahead = spawn.Position + (spawn.Forward * BotMetres) + (spawn.Right * 0.5f);
+        var bot = new SceneObject("Bot") { LocalPosition = Run.Navigation.Nearest(ahead, BotMetres) ?? ahead, Layer = Layers.Bot };
         bot.Add(new Collider(Convex.Capsule(1.8f, 0.4f, new Vector3(0, 0.9f, 0))));
         bot.Add(new Npc { CurCamp = NpcCamp.Terrorist }).m_Hp = 100000;
         bot.AddChild(new SceneObject("Spine1") { LocalPosition = new Vector3(0, 1, 0), Layer = Layers.RedBody, Tag = Tags.Flesh })
@@ -32,7 +35,8 @@ internal sealed class BattlePictures : IPictureSet
         Fire(session, 0.5f);
         session.Shot("Battle-Firing");
 
-        player.MouseLookComponent!.Face(Quaternion.FromAngles(0, -5, 0), player.Owner.Position);
+        var toBot = bot.Position + (Vector3.UnitY * 1.2f) - player.MouseLookComponent!.Owner.Position;
+        player.MouseLookComponent.Face(Quaternion.Facing(toBot with { Y = 0 }), player.Owner.Position);
         session.Frames(2);
         Fire(session, 0.3f);
         session.Shot("Battle-FleshHit");
@@ -65,9 +69,7 @@ internal sealed class BattlePictures : IPictureSet
         session.Seconds(1);
         session.Shot("Battle-Fallen");
 
-        Run.Scenes.Load("Brick");
-        session.Frames();
-        var point = Run.Scenes.Find("PVPPoint01")!.Children[0];
+        var point = BattleMap.Load(session);
         BattlePlayer.SpawnIfNone(point.Position, point.Rotation);
         session.Frames();
         FPSPlayer.Instance!.Revive(point);

@@ -7,7 +7,7 @@ using Skirmish.Content.Player;
 
 namespace Skirmish.Playtest.Gallery;
 
-/// <summary>The battle HUD over the test yard in a Team match, and each of its windows, the store and the offers.</summary>
+/// <summary>The battle HUD over a real map in a Team match, and each of its windows, the store and the offers.</summary>
 internal sealed class HudPictures : IPictureSet
 {
     private static readonly (Side Side, int Variant, Vector3 At)[] Bots =
@@ -25,11 +25,10 @@ internal sealed class HudPictures : IPictureSet
         GameInfoProxy.Instance.GameMode = GameMode.Team;
         GameManager.Instance.CurGameMode = GameMode.Team;
         UIController.OpenGamePanel();
-        Run.Scenes.Load(TestGameScene.Name);
-        session.Frames();
+        var point = BattleMap.Load(session);
         BattlePlayer.SpawnIfNone();
         session.Frames(2);
-        var spawn = Run.Scenes.Spawn(new SceneObject("Spawn") { LocalPosition = new Vector3(0, 1, -14) });
+        var spawn = Run.Scenes.Spawn(new SceneObject("Spawn") { LocalPosition = point.Position, LocalRotation = point.Rotation });
         FPSPlayer.Instance?.Revive(spawn);
         session.Until("the start count-down is over", () => GameManager.Instance.IsGameStart);
         session.Seconds(0.5f);
@@ -38,7 +37,7 @@ internal sealed class HudPictures : IPictureSet
             choosing.HideSwitchWeaponPanle();
         }
 
-        Stage(session);
+        Stage(session, point);
         BattlePlayer.CheckAlone();
         session.Shot("GamePanel-Team");
 
@@ -102,7 +101,7 @@ internal sealed class HudPictures : IPictureSet
     private static void Notify(Dumari.ViewEnum id, object? payload = null) => ViewDispatcher.Instance.Dispatch(id, payload);
 
     /// <summary>A match a few minutes in: scores, a clock, bots on the radar, two kills in the feed.</summary>
-    private static void Stage(Session session)
+    private static void Stage(Session session, SceneObject spawn)
     {
         Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);
         Notify(Dumari.ViewEnum.SetGameModeIsPve, false);
@@ -113,9 +112,11 @@ internal sealed class HudPictures : IPictureSet
         {
             var bot = Run.Scenes.Spawn(Figures.Build(side, variant));
             bot.Name = $"Bot{Array.FindIndex(Bots, entry => entry.At == at)}";
-            bot.Position = at;
+            // The yard's places, turned to stand ahead of the spawn and set down on the map's ground.
+            var place = spawn.Position + (spawn.Rotation * (at + new Vector3(0, 0, 14)));
+            bot.Position = Run.Navigation.Nearest(place, 10) ?? place;
             bot.AddChild("Head", new Vector3(0, 1.75f, 0));
-            bot.LocalAngles = new Vector3(0, 180 + (variant * 25), 0);
+            bot.LocalAngles = new Vector3(0, spawn.Angles.Y + 180 + (variant * 25), 0);
             Notify(Dumari.ViewEnum.AddNpcToRader, new List<object> { bot, side == Side.Terrorist });
         }
 
