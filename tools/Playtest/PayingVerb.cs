@@ -38,6 +38,7 @@ internal sealed class PayingVerb : Verb
     ];
 
     private readonly Option<string> _data = new("--data") { Description = "The data folder, which is kept", Required = true };
+    private readonly Option<string> _previous = new("--previous") { Description = "The journal of the killed run; by default the one in the data folder" };
     private readonly Option<int> _actions = new("--actions") { Description = "Paying actions to play, after the checks", DefaultValueFactory = _ => 1000 };
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private Random _random = new(0);
@@ -45,12 +46,14 @@ internal sealed class PayingVerb : Verb
     private Preferences? _save;
     private int _commitsInAction;
     private Panel? _answered;
+    private bool _paced;
     private long _frames;
 
     public PayingVerb()
         : base("paying", "Plays paying actions on a kept save, checks what a kill of the last run left, and journals as it goes")
     {
         Command.Add(_data);
+        Command.Add(_previous);
         Command.Add(_actions);
     }
 
@@ -61,7 +64,8 @@ internal sealed class PayingVerb : Verb
         _random = new Random(session.Options.Seed);
         var folder = Directory.CreateDirectory(given.GetValue(_data)!).FullName;
         var journalPath = Path.Combine(folder, "paying.journal");
-        var previous = File.Exists(journalPath) ? File.ReadAllLines(journalPath) : [];
+        var previousPath = given.GetValue(_previous) ?? journalPath;
+        var previous = File.Exists(previousPath) ? File.ReadAllLines(previousPath) : [];
         using var file = SaveFile.Open(Path.Combine(folder, "save.db"));
         var store = new WatchedStore(file, Committed);
         _save = new Preferences(store);
@@ -99,6 +103,10 @@ internal sealed class PayingVerb : Verb
             _ = (MixPVEProxy.Instance, PVELevelProxy.Instance, PVPMapProxy.Instance, ZombieMapProxy.Instance, WeaponProxy.Instance,
                 LotteryGiftBoxModelProxy.Instance, LotteryItemModelProxy.Instance, WatchADRewardBoxModelProxy.Instance, CampsiteProxy.Instance);
             Frames(2);
+
+            // From here on, at a player's pace.
+            (_paced, _frames) = (true, 0);
+            _clock.Restart();
             var played = 0;
             for (var action = 0; action < given.GetValue(_actions); action++)
             {
@@ -455,14 +463,14 @@ internal sealed class PayingVerb : Verb
         }
     }
 
-    /// <summary>Frames at the pace of the wall clock, so that a kill lands where a player's would.</summary>
+    /// <summary>Frames at the pace of the wall clock once the game is up, so that a kill lands where a player's would.</summary>
     private void Frames(int count)
     {
         for (var frame = 0; frame < count; frame++)
         {
             _frames++;
             var due = TimeSpan.FromSeconds((double)_frames / FramesPerSecond);
-            if (due > _clock.Elapsed)
+            if (_paced && due > _clock.Elapsed)
             {
                 Thread.Sleep(due - _clock.Elapsed);
             }
