@@ -103,6 +103,7 @@ internal sealed class PayingVerb : Verb
             _ = (MixPVEProxy.Instance, PVELevelProxy.Instance, PVPMapProxy.Instance, ZombieMapProxy.Instance, WeaponProxy.Instance,
                 LotteryGiftBoxModelProxy.Instance, LotteryItemModelProxy.Instance, WatchADRewardBoxModelProxy.Instance, CampsiteProxy.Instance);
             Frames(2);
+            Write("home", "", []);
 
             // From here on, at a player's pace.
             (_paced, _frames) = (true, 0);
@@ -169,13 +170,13 @@ internal sealed class PayingVerb : Verb
             Report(commits <= 1, $"{lastAction.Action} had committed {commits} times by the kill");
         }
 
-        // Once the killed run had settled its own time away, the next one counts from the last moment it ran: the
-        // same hours are never offered twice.
-        if (entries.Any(entry => entry.Kind == "quit") && quit > 0)
+        // Once the killed run had settled its own time away on the home screen, the next one counts from the last moment
+        // it ran: the same hours are never offered twice.
+        if (entries.Any(entry => entry.Kind == "home") && quit > 0)
         {
             var sinceLastLine = (DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - entries[^1].Time) / 1000;
             var away = DateTimeOffset.UtcNow.ToUnixTimeSeconds() - quit;
-            Report(away <= sinceLastLine + QuitTimeLagSeconds, $"the time away is {away} s, {sinceLastLine} s after the killed run last wrote");
+            Report(away <= sinceLastLine + QuitTimeLagSeconds, $"the time away is {away} s, {sinceLastLine} s after the last run last wrote");
         }
 
         return failures;
