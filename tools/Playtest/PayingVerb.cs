@@ -47,6 +47,7 @@ internal sealed class PayingVerb : Verb
     private int _commitsInAction;
     private Panel? _answered;
     private bool _paced;
+    private bool _awaySettled;
     private long _frames;
 
     public PayingVerb()
@@ -103,7 +104,6 @@ internal sealed class PayingVerb : Verb
             _ = (MixPVEProxy.Instance, PVELevelProxy.Instance, PVPMapProxy.Instance, ZombieMapProxy.Instance, WeaponProxy.Instance,
                 LotteryGiftBoxModelProxy.Instance, LotteryItemModelProxy.Instance, WatchADRewardBoxModelProxy.Instance, CampsiteProxy.Instance);
             Frames(2);
-            Write("home", "", []);
 
             // From here on, at a player's pace.
             (_paced, _frames) = (true, 0);
@@ -170,9 +170,9 @@ internal sealed class PayingVerb : Verb
             Report(commits <= 1, $"{lastAction.Action} had committed {commits} times by the kill");
         }
 
-        // Once the killed run had settled its own time away on the home screen, the next one counts from the last moment
-        // it ran: the same hours are never offered twice.
-        if (entries.Any(entry => entry.Kind == "home") && quit > 0)
+        // Once the last run had settled its own time away, the next one counts from the last moment it ran: the same
+        // hours are never offered twice.
+        if (entries.LastOrDefault(entry => entry.Kind is "away-settled" or "away-open").Kind == "away-settled" && quit > 0)
         {
             var sinceLastLine = (DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - entries[^1].Time) / 1000;
             var away = DateTimeOffset.UtcNow.ToUnixTimeSeconds() - quit;
@@ -477,6 +477,11 @@ internal sealed class PayingVerb : Verb
             }
 
             Run.Frame(1.0 / FramesPerSecond);
+            if (OffLineRewardPanelMediator.IsSettled != _awaySettled)
+            {
+                _awaySettled = !_awaySettled;
+                Write(_awaySettled ? "away-settled" : "away-open", "", []);
+            }
         }
     }
 

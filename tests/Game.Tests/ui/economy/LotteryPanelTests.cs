@@ -59,6 +59,7 @@ public sealed class LotteryPanelTests : GameTest
         Assert.True(panel.IsDrawing);
         var paid = After(before, _drawn!, LotteryPageData.DrawPrice);
         Assert.Equal(paid, Holdings());
+        Assert.Equal($"{before.Coins - LotteryPageData.DrawPrice:N0}", panel.CoinCntText.Text);
         ClickAt(panel.LotteryCoinBtn, times: 2);
         ClickAt(panel.CloseBtn);
         Tap(Key.Escape);
