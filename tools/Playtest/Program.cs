@@ -9,6 +9,7 @@ Verb[] verbs =
     new BattleVerb(),
     new JourneyVerb(),
     new MonkeyVerb(),
+    new PayingVerb(),
 ];
 
 var root = new RootCommand("Plays the real game through keys and mouse, and reports what it saw as one line of JSON.");

@@ -49,4 +49,23 @@ public sealed class AdRewardTests : SdkTest
         Assert.Equal(coins + (3 * 1020), PlayerModelProxy.Player.CurCoin);
         Assert.Equal([3 * 1020], told);
     }
+
+    [Fact]
+    public void What_an_ads_reward_pays_is_one_commit_with_what_it_settles()
+    {
+        LaunchToHome();
+        Boot();
+        Until(() => Sdk.IsRewardLoaded());
+        PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp - 7200;
+        var coins = PlayerModelProxy.Player.CurCoin;
+        var panel = Run.Panels.Open<OffLineRewardPanel>(CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(0, _ => { }));
+        Seconds(1);
+
+        Kept.DieAfter(commit => commit.Any(change => change.Key == "PlayerModel_CurCoin"));
+        Click(panel.BtnDouble);
+        Until(() => Kept.IsDead, withinSeconds: 40);
+        Crash();
+        Assert.Equal(coins + (3 * 1020), PlayerModelProxy.Player.CurCoin);
+        Assert.InRange(PlayerModelProxy.Instance.GetOfflineTime(), 0, 40);
+    }
 }

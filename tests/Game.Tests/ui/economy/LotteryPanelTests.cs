@@ -59,7 +59,7 @@ public sealed class LotteryPanelTests : GameTest
         Assert.True(panel.IsDrawing);
         var paid = After(before, _drawn!, LotteryPageData.DrawPrice);
         Assert.Equal(paid, Holdings());
-        Assert.Equal("1000", panel.LotteryCoinBtnText.Text);
+        Assert.Equal(("1000", $"{before.Coins - LotteryPageData.DrawPrice}"), (panel.LotteryCoinBtnText.Text, panel.CoinCntText.Text));
         ClickAt(panel.LotteryCoinBtn, times: 2);
         ClickAt(panel.CloseBtn);
         Tap(Key.Escape);

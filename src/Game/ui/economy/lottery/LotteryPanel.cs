@@ -25,6 +25,9 @@ public sealed class LotteryPanel : Panel
 
     private LotteryWin? drawn;
     private Action? payout;
+
+    // Coins won by the draw under way, which the counter holds back until the reels have shown them.
+    private int unshownCoins;
     private bool coversTopBar;
 
     public LotteryPanelMediator? Mediator { get; private set; }
@@ -62,6 +65,8 @@ public sealed class LotteryPanel : Panel
         }
 
         drawn = won;
+        unshownCoins = won.Prop is null ? won.Coins : 0;
+        PlayerCoinChanged(PlayerModelProxy.Player.CurCoin);
         MaskPanelImg.Active = true;
         MaskPanelImg.Opacity = 0;
         new Sequence().Named(GetType())
@@ -114,7 +119,7 @@ public sealed class LotteryPanel : Panel
 
     public void RefreshBoxes() => Array.ForEach(GiftBoxes, box => box.ReflashUI());
 
-    public void PlayerCoinChanged(int coins) => CoinCntText.Text = $"{coins}";
+    public void PlayerCoinChanged(int coins) => CoinCntText.Text = $"{coins - unshownCoins}";
 
     protected override void OnInitialise(PanelData? data)
     {
@@ -230,7 +235,7 @@ public sealed class LotteryPanel : Panel
     private void Settle()
     {
         var pay = payout;
-        (payout, drawn) = (null, null);
+        (payout, drawn, unshownCoins) = (null, null, 0);
         LottorySuccessParticle.Active = LottoryCoinParticle.Active = LotteryCoinRoot.Active = false;
         MaskPanelImg.Active = false;
         LotteryPanelScrollWIndow.Scale = 1;
