@@ -13,8 +13,23 @@ public sealed class RewardTests : MenuTest
     public void A_box_item_comes_out_about_as_often_as_its_chance_says(float probability, int least, int most)
     {
         Boot();
-        var included = Enumerable.Range(0, 1000).Count(_ => GiftBoxRewardItemData.ChangeTypeToRewardItemCarrier(Item(probability)) is not null);
-        Assert.InRange(included, least, most);
+        var row = new GiftBoxRewardItemModel(PropEnum.Grenade, 1, 3, probability, 0);
+        var adBox = new WatchADRewardBoxData { GiftBoxEnum = GiftBoxEnum.IronBox };
+        adBox.RewardItemList.Add(row);
+        var lottery = Run.Panels.Open<LotteryPanel>();
+        lottery.LotteryPageData.CopperGiftBoxData!.RewardPropList = [row];
+
+        // Every box of the game rolls its items alike: a chapter's or a map's, an ad box, the lottery's bonus box.
+        Func<bool>[] boxes =
+        [
+            () => GiftBoxRewardItemData.ChangeTypeToRewardItemCarrier(Item(probability)) is not null,
+            () => WatchADRewardPanelMediator.OpenGiftBox(adBox) is not null,
+            () => lottery.Mediator!.OpenGiftBox(GiftBoxEnum.IronBox) is { ItemList.Count: 1 },
+        ];
+        foreach (var box in boxes)
+        {
+            Assert.InRange(Enumerable.Range(0, 1000).Count(_ => box()), least, most);
+        }
     }
 
     [Theory]
