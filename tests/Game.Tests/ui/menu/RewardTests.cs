@@ -68,6 +68,31 @@ public sealed class RewardTests : MenuTest
     }
 
     [Fact]
+    public void Fragments_among_other_items_move_to_the_middle_before_their_bar_fills()
+    {
+        ToHome();
+        var fragments = Prop(PropEnum.Fragments, 1, "Fragments");
+        Assert.True(EconomyUI.AimFragments(fragments));
+        var carrier = new GiftBoxRewardCarrier { ItemList = [fragments, Prop(PropEnum.Grenade, 2, "Grenade"), Prop(PropEnum.BloodPack, 1, "BloodPack")] };
+        EconomyUI.OpenGiftBox(carrier);
+        var panel = PanelOf<GiftBoxObtainItemsPanel>();
+        var content = panel.RewardItemList[0].Content;
+        var middle = panel.Stage.CanvasArea.Centre.X;
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < 8 * FramesPerSecond && !panel.RewardFragmentsRoot.Active; frame++)
+        {
+            Frames();
+            if (content.Scale > 0.9f && panel.RewardItemList[0].ItemRoot.Scale > 0.9f)
+            {
+                nearest = MathF.Min(nearest, MathF.Abs(content.CanvasArea.Centre.X - middle));
+            }
+        }
+
+        Assert.True(panel.RewardFragmentsRoot.Active);
+        Assert.InRange(nearest, 0, 2);
+    }
+
+    [Fact]
     public void An_item_that_the_language_table_does_not_name_is_granted_and_shown_by_its_own_name()
     {
         ToHome();
