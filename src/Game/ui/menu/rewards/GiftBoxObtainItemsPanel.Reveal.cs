@@ -50,7 +50,7 @@ public sealed partial class GiftBoxObtainItemsPanel
         sequence.Call(() => GetPropsBG.Active = true);
         if (cells.Find(cell => cell.IsFlagment) is { } fragmentCell && RewardFragments.HasData)
         {
-            // The other items shrink away and the fragments move to the middle of the box's stage.
+            // The other items shrink away and the fragments move to the middle of the box's stage, over the other cards.
             sequence.Pause(FragmentPause).Pause(0.1f);
             foreach (var other in cells.Where(cell => cell != fragmentCell))
             {
@@ -59,7 +59,7 @@ public sealed partial class GiftBoxObtainItemsPanel
             }
 
             var content = fragmentCell.Content;
-            sequence.Call(() => GetPropsBG.Active = false)
+            sequence.Call(() => (GetPropsBG.Active, content.Raised) = (false, true))
                 .Then(Tween.To(() => content.CanvasPosition.X, x => content.CanvasPosition = content.CanvasPosition with { X = x }, Stage.CanvasArea.Centre.X, MoveSeconds)
                     .On(content).InRealTime())
                 .Pause(AfterMovePause)

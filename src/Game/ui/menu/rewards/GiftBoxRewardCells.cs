@@ -21,7 +21,7 @@ public sealed class GiftBoxRewardItem : Element
         (ItemRoot.Scale, Content.Scale, GetProps.Active, GetPropsLight.Active, EffectRoot.Active, Active) = (0, 1, false, false, true, true);
 
         // Back in its cell, wherever the fragments' last reveal took it.
-        Content.Offset = Vector2.Zero;
+        (Content.Offset, Content.Raised) = (Vector2.Zero, false);
     }
 }
 
