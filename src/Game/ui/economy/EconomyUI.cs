@@ -142,32 +142,11 @@ public static class EconomyUI
         return true;
     }
 
-    /// <summary>
-    /// One possible item of a box, rolled: every item with a chance of 0 or more is in, with a count from its range
-    /// (upper end excluded unless both ends are equal).
-    /// </summary>
-    public static RewardItemCarrier? Roll(GiftBoxRewardItemModel item)
-    {
-        if (item.Probability < 0)
-        {
-            return null;
-        }
-
-        var carrier = PropCarrier(item.PropType, 0, item.Quality);
-        if (item.PropType == PropEnum.Fragments && !AimFragments(carrier))
-        {
-            return null;
-        }
-
-        carrier.RewardCnt = item.TopNumber > item.ButtomNumber ? Run.Random.Int(item.ButtomNumber, item.TopNumber) : item.ButtomNumber;
-        return carrier;
-    }
-
     /// <summary>A box's items rolled in order, without those that came to nothing.</summary>
     public static List<RewardItemCarrier> RollAll(IEnumerable<GiftBoxRewardItemModel> items) =>
-        [.. items.Select(Roll).OfType<RewardItemCarrier>()];
+        [.. items.Select(GiftBoxRewardItemData.From).Select(GiftBoxRewardItemData.ChangeTypeToRewardItemCarrier).OfType<RewardItemCarrier>()];
 
     /// <summary>The preview of a box item: its picture, without a count; nothing for an item that can never come.</summary>
     public static RewardItemCarrier? Preview(GiftBoxRewardItemModel item) =>
-        item.Probability <= 0 ? null : PropCarrier(item.PropType, 0, item.Quality);
+        GiftBoxRewardItemData.ChangeTypePreviewRewardItemCarrier(GiftBoxRewardItemData.From(item));
 }

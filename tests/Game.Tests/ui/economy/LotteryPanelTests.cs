@@ -159,11 +159,31 @@ public sealed class LotteryPanelTests : GameTest
     [Theory]
     [InlineData(0, 0)]
     [InlineData(5, 0.22f)]
+    [InlineData(6, 0.3468f)]
     [InlineData(10, 0.578f)]
+    [InlineData(11, 0.70253f)]
     [InlineData(15, 0.958f)]
     [InlineData(16, 1)]
     public void The_draw_bar_reaches_each_box_mark_at_its_count(int draws, float fill) =>
         Assert.Equal(fill, LotteryPanel.GetGiftBoxProcessFillAmount(draws), 3);
+
+    /// <summary>With 2 grenades, 100 and 500 coins and one helmet or boots on their symbols.</summary>
+    [Theory]
+    [InlineData("Grenade Grenade Grenade", 6, 0)]
+    [InlineData("Gold Gold Gold", 0, 300)]
+    [InlineData("Gold LargeGold Helmet", 0, 600)]
+    [InlineData("Helmet Boots Grenade", 0, 0)]
+    public void Three_of_a_consumable_pay_three_times_its_count_and_else_every_coin_symbol_pays(string reels, int consumables, int coins)
+    {
+        Dictionary<PropEnum, int> counts = new() { [PropEnum.Grenade] = 2, [PropEnum.Gold] = 100, [PropEnum.LargeGold] = 500, [PropEnum.Helmet] = 1, [PropEnum.Boots] = 1 };
+        List<RewardItemCarrier> drawn = [.. reels.Split(' ').Select((name, id) =>
+            LotteryPanelMediator.CreateRewardItemCarrier(new LotteryItemModel(id, Enum.Parse<PropEnum>(name), counts[Enum.Parse<PropEnum>(name)], 0, 1, 0)))];
+
+        var won = LotteryPanelMediator.Evaluate(drawn);
+
+        Assert.Equal((consumables, coins), (won.Prop?.RewardCnt ?? 0, won.Coins));
+        Assert.True(consumables == 0 || won.Prop!.PropType == drawn[0].PropType);
+    }
 
     [Theory]
     [InlineData("WeaponPanel")]

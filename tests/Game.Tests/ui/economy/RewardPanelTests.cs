@@ -94,6 +94,33 @@ public sealed class RewardPanelTests : GameTest
     }
 
     [Fact]
+    public void The_ad_boxes_count_down_to_midnight_and_refill_the_second_after_it()
+    {
+        // Half a second into 23:59:57, so that each second of the count-down falls between two of its ticks.
+        WallClock.Now = WallClock.Now.Date.AddDays(1).AddSeconds(-2.5);
+        CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardObtainReward, 0);
+        var panel = Run.Panels.Open<WatchADRewardPanel>();
+        Frames();
+        var entry = panel.Entries[0];
+        (string Shown, string Takes)[] timeline =
+        [
+            ("00:00:03", "2/3"),
+            ("00:00:02", "2/3"),
+            ("00:00:01", "2/3"),
+            ("00:00:00", "2/3"),
+            ("23:59:59", "3/3"),
+        ];
+        List<(string, string)> seen = [];
+        foreach (var _ in timeline)
+        {
+            seen.Add((panel.RefreshTimeText.Text, entry.FreeCntText.Text));
+            Seconds(1);
+        }
+
+        Assert.Equal(timeline, seen);
+    }
+
+    [Fact]
     public void A_free_take_pressed_twice_is_taken_once_and_turns_every_entry_to_its_ad()
     {
         Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp - 700;

@@ -127,6 +127,23 @@ public sealed class WeaponPanelTests : GameTest
         Assert.Equal($"{Player.CurCoin}", panel.CoinCntText.Text);
     }
 
+    [Fact]
+    public void An_upgrade_spins_the_weapon_about_its_downward_axis()
+    {
+        var panel = Open();
+        Seconds(2);
+        var item = panel.mediator!.PageData.SelectedItem!;
+        WeaponProxy.Instance.GetWeapon(item.Id)!.UnLocked = item.UnLocked = true;
+        Player.CurCoin = item.UpGradePrice();
+
+        panel.UpGradeWeaponByGold(item);
+        var start = panel.ModelTurn;
+        Frames(3);
+
+        var turned = ((panel.ModelTurn - start + 540) % 360) - 180;
+        Assert.InRange(turned, -90, -1);
+    }
+
     [Theory]
     [InlineData(12f, "12.0/s")]
     [InlineData(12.6f, "12.6/s")]

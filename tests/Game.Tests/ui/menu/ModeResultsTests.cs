@@ -60,6 +60,28 @@ public sealed class ModeResultsTests : MenuTest
 
     /// <summary>Six enemies ask for two head shots, as the level's start said, and the time row says what it counts.</summary>
     [Fact]
+    public void A_mission_bill_unfolds_row_by_row_from_flat_lines_at_full_width()
+    {
+        ToHome();
+        MissionPlayed();
+        OpenResults();
+        var results = PanelOf<SettlementPanel>();
+        Widget[] bill = [results.BillingInfoBg, results.KillNumber, results.HeadKillNumber, results.ClearanceTime, results.ClearanceReward, results.Total];
+        var (flat, narrowed) = (0, 0);
+        for (var frame = 0; frame < 8 * FramesPerSecond; frame++)
+        {
+            Frames();
+            var shown = results.BillingInfoBg.Active ? bill : [];
+            flat += shown.Count(row => row.Owner.LocalScale.Y == 0);
+            narrowed += shown.Count(row => row.Owner.LocalScale.X != 1);
+        }
+
+        Assert.True(flat > 0);
+        Assert.Equal(0, narrowed);
+        Assert.All(bill, row => Assert.Equal(System.Numerics.Vector3.One, row.Owner.LocalScale));
+    }
+
+    [Fact]
     public void A_mission_bill_counts_head_shots_and_time_against_the_missions_own_targets()
     {
         ToHome();

@@ -13,8 +13,23 @@ public sealed class RewardTests : MenuTest
     public void A_box_item_comes_out_about_as_often_as_its_chance_says(float probability, int least, int most)
     {
         Boot();
-        var included = Enumerable.Range(0, 1000).Count(_ => GiftBoxRewardItemData.ChangeTypeToRewardItemCarrier(Item(probability)) is not null);
-        Assert.InRange(included, least, most);
+        var row = new GiftBoxRewardItemModel(PropEnum.Grenade, 1, 3, probability, 0);
+        var adBox = new WatchADRewardBoxData { GiftBoxEnum = GiftBoxEnum.IronBox };
+        adBox.RewardItemList.Add(row);
+        var lottery = Run.Panels.Open<LotteryPanel>();
+        lottery.LotteryPageData.CopperGiftBoxData!.RewardPropList = [row];
+
+        // Every box of the game rolls its items alike: a chapter's or a map's, an ad box, the lottery's bonus box.
+        Func<bool>[] boxes =
+        [
+            () => GiftBoxRewardItemData.ChangeTypeToRewardItemCarrier(Item(probability)) is not null,
+            () => WatchADRewardPanelMediator.OpenGiftBox(adBox) is not null,
+            () => lottery.Mediator!.OpenGiftBox(GiftBoxEnum.IronBox) is { ItemList.Count: 1 },
+        ];
+        foreach (var box in boxes)
+        {
+            Assert.InRange(Enumerable.Range(0, 1000).Count(_ => box()), least, most);
+        }
     }
 
     [Theory]
@@ -50,6 +65,31 @@ public sealed class RewardTests : MenuTest
         Seconds(6);
         Assert.True(panel.ConfirmBtn.Usable);
         Assert.Equal("Grenade X2", panel.RewardItemList[0].ItemCntText.Text.Replace(Language.GetLanguage(LanguageKey.Grenade), "Grenade"));
+    }
+
+    [Fact]
+    public void Fragments_among_other_items_move_to_the_middle_before_their_bar_fills()
+    {
+        ToHome();
+        var fragments = Prop(PropEnum.Fragments, 1, "Fragments");
+        Assert.True(EconomyUI.AimFragments(fragments));
+        var carrier = new GiftBoxRewardCarrier { ItemList = [fragments, Prop(PropEnum.Grenade, 2, "Grenade"), Prop(PropEnum.BloodPack, 1, "BloodPack")] };
+        EconomyUI.OpenGiftBox(carrier);
+        var panel = PanelOf<GiftBoxObtainItemsPanel>();
+        var content = panel.RewardItemList[0].Content;
+        var middle = panel.Stage.CanvasArea.Centre.X;
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < 8 * FramesPerSecond && !panel.RewardFragmentsRoot.Active; frame++)
+        {
+            Frames();
+            if (content.Scale > 0.9f && panel.RewardItemList[0].ItemRoot.Scale > 0.9f)
+            {
+                nearest = MathF.Min(nearest, MathF.Abs(content.CanvasArea.Centre.X - middle));
+            }
+        }
+
+        Assert.True(panel.RewardFragmentsRoot.Active);
+        Assert.InRange(nearest, 0, 2);
     }
 
     [Fact]

@@ -172,8 +172,9 @@ public sealed class WatchADRewardPanel : Panel
         var midnight = DateTimeUtil.TomorrowTimeStamp;
         while (true)
         {
+            // Midnight itself reads 00:00:00; the takes come back the second after it.
             var left = midnight - DateTimeUtil.NowTimeStamp;
-            if (left <= 0)
+            if (left < 0)
             {
                 RefillOnNewDay();
                 midnight = DateTimeUtil.TomorrowTimeStamp;

@@ -47,7 +47,8 @@ public sealed partial class WeaponPanel
         CommandDispatcher.Instance.Dispatch(CmdEnum.UpGradeWeapon, item.Id);
         WeaponUpdateOption(item.Id);
         var root = Weapon3DRoot!;
-        root.TurnBy(new System.Numerics.Vector3(0, 720, 0), UpgradeSpinSeconds);
+        // Twice round about the downward axis.
+        root.TurnBy(new System.Numerics.Vector3(0, -720, 0), UpgradeSpinSeconds);
         new Sequence().Pause(0.5f).Call(() =>
         {
             // The effect outlives a hidden panel but not a closed one, whose widgets are gone.

@@ -132,9 +132,10 @@ public sealed partial class SettlementPanel
 
         reveal.Call(() =>
         {
+            // Flat lines at full width, which then unfold upwards.
             foreach (var row in BillRows)
             {
-                row.Scale = 0;
+                row.Owner.LocalScale = new Vector3(1, 0, 1);
             }
 
             BillingInfoBg.Active = true;

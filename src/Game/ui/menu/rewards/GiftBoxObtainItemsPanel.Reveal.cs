@@ -4,7 +4,7 @@ namespace Korvel;
 public sealed partial class GiftBoxObtainItemsPanel
 {
     private const float BoxSeconds = 2.5f, BoxShrinkSeconds = 0.2f, ItemSeconds = 0.25f, FragmentPause = 2, SingleFragmentPause = 0.8f;
-    private const float ShrinkSeconds = 0.3f, AfterMovePause = 0.2f, WeaponPause = 0.5f, ConfirmSeconds = 0.3f;
+    private const float ShrinkSeconds = 0.3f, MoveSeconds = 0.3f, AfterMovePause = 0.2f, WeaponPause = 0.5f, ConfirmSeconds = 0.3f;
     private const float BoxShakeDegrees = 8;
 
     private (Picture Box, Widget Effect) ChosenBox => mediator!.PageData.RewardCarrier.GiftBoxEnum switch
@@ -50,16 +50,21 @@ public sealed partial class GiftBoxObtainItemsPanel
         sequence.Call(() => GetPropsBG.Active = true);
         if (cells.Find(cell => cell.IsFlagment) is { } fragmentCell && RewardFragments.HasData)
         {
-            sequence.Pause(FragmentPause).Call(() => GetPropsBG.Active = false);
+            // The other items shrink away and the fragments move to the middle of the box's stage, over the other cards.
+            sequence.Pause(FragmentPause).Pause(0.1f);
             foreach (var other in cells.Where(cell => cell != fragmentCell))
             {
-                sequence.With(other.Content.ScaleTo(0, ShrinkSeconds).Eased(Ease.Linear).InRealTime().Delayed(0.1f)
+                sequence.With(other.Content.ScaleTo(0, ShrinkSeconds).Eased(Ease.Linear).InRealTime()
                     .WhenStarted(() => other.GetPropsLight.Active = false));
             }
 
-            sequence.Pause(AfterMovePause)
+            var content = fragmentCell.Content;
+            sequence.Call(() => (GetPropsBG.Active, content.Raised) = (false, true))
+                .Then(Tween.To(() => content.CanvasPosition.X, x => content.CanvasPosition = content.CanvasPosition with { X = x }, Stage.CanvasArea.Centre.X, MoveSeconds)
+                    .On(content).InRealTime())
+                .Pause(AfterMovePause)
                 .Call(() => fragmentCell.EffectRoot.Active = false)
-                .Then(fragmentCell.Content.ScaleTo(0, BoxShrinkSeconds).InRealTime());
+                .Then(content.ScaleTo(0, BoxShrinkSeconds).InRealTime());
             RewardFragments.Reveal(sequence);
         }
 

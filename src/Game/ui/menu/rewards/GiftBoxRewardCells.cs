@@ -19,6 +19,9 @@ public sealed class GiftBoxRewardItem : Element
         var name = weapon ? item.DisplayName : GiftBoxObtainItemsPanel.PropName(item.DisplayName);
         ItemCntText.Text = GiftBoxObtainItemsPanel.WithCount(name, item.RewardCnt);
         (ItemRoot.Scale, Content.Scale, GetProps.Active, GetPropsLight.Active, EffectRoot.Active, Active) = (0, 1, false, false, true, true);
+
+        // Back in its cell, wherever the fragments' last reveal took it.
+        (Content.Offset, Content.Raised) = (Vector2.Zero, false);
     }
 }
 

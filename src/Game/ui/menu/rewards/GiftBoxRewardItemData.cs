@@ -39,15 +39,9 @@ public sealed class GiftBoxRewardItemData
         }
 
         var carrier = PropCarrier(item);
-        if (item.PropType == PropEnum.Fragments)
+        if (item.PropType == PropEnum.Fragments && !EconomyUI.AimFragments(carrier))
         {
-            if (WeaponProxy.Instance.RandomFragmentAndLockedWeapon() is not { } weapon)
-            {
-                return null;
-            }
-
-            carrier.WeaponNameEnum = weapon.WeaponNameEnum;
-            carrier.SpritePath = ResourceConstPath.WeaponSpriteBasePath + weapon.WeaponNameEnum;
+            return null;
         }
 
         carrier.RewardCnt = Run.Random.Int(item.ButtomNumber, item.TopNumber);
