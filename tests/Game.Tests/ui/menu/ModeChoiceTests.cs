@@ -74,6 +74,36 @@ public sealed class ModeChoiceTests : MenuTest
     }
 
     [Theory]
+    [InlineData(2160, 1080, 1.125f)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 1)]
+    public void On_a_screen_wider_than_16_9_both_map_pages_grow_their_list_by_as_much(int width, int height, float scale)
+    {
+        Boot();
+        Run.Input.Feed.ScreenSize = new(width, height);
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1);
+        Assert.Equal(scale, PanelOf<PVPPanel>().MapSV.Scale, 1e-4f);
+        Click("GameModePanel/BtnZombie");
+        Seconds(1);
+        Assert.Equal(scale, PanelOf<ZombiePanel>().MapSV.Scale, 1e-4f);
+    }
+
+    [Fact]
+    public void A_map_card_counts_every_mvp_title_against_the_target_and_its_box_opens_from_the_target_on()
+    {
+        ToHome();
+        var map = PVPMapProxy.Instance.MapList[0];
+        map.MVPCnt = map.MVPTopCnt + 2;
+        Click("PVPBtn");
+        Seconds(1);
+        var card = PanelOf<PVPPanel>().Owner.AllInTree<SwitchMapButton>().Single(card => card.mapData?.MapId == map.MapId);
+        Assert.Equal($"<color=#FFFFFF>{map.MVPTopCnt + 2}</color>/{map.MVPTopCnt}", card.ProgressText.Text);
+        Assert.True(card.GiftBoxBtn.Usable);
+    }
+
+    [Theory]
     [InlineData(GameMode.Mission, GameMode.Team)]
     [InlineData(GameMode.Zombie, GameMode.Team)]
     [InlineData(GameMode.Sniper, GameMode.Sniper)]

@@ -12,9 +12,6 @@ public sealed class ZombiePanel : CardMapPage<ZombiePanelData, SwitchZombieMapBu
 {
     public const string Interstitial = "ZombieStart";
 
-    /// <summary>The width to height of the screens that the list is drawn for; wider ones get it larger.</summary>
-    private const float DesignAspect = 1.7777778f;
-
     public required SwitchZombieMapButton SwitchZombieMapButton;
 
     public ZombiePanelMediator? mediator { get; private set; }
@@ -82,11 +79,7 @@ public sealed class ZombiePanel : CardMapPage<ZombiePanelData, SwitchZombieMapBu
         mediator.Register();
         BindPage();
         BindCoinAd(AdObtainCoinBtn, CoinImg, CoinCntText);
-        var aspect = Run.Input.ScreenSize.X / Run.Input.ScreenSize.Y;
-        if (aspect > DesignAspect)
-        {
-            MapSV.Scale *= aspect / DesignAspect;
-        }
+        WidenListForScreen();
     }
 
     protected override void Reload()
