@@ -32,6 +32,33 @@ public sealed class MenuTimingTests : MenuTest
     }
 
     [Fact]
+    public void The_banner_is_looked_for_every_two_seconds_and_a_banner_aware_screen_leaves_it_half_its_height()
+    {
+        ToHome();
+        Until(() => ZelSDK.SDKMgr.Instance.IsBannerLoaded());
+        Click("MainBtn");
+        Seconds(2.1f);
+        Assert.True(UIUtil.CanSetBannerSize);
+        Assert.Contains(UIUtil.BANNER_SIZE, (int[])[100, 180]);
+        Assert.Equal(new Vector2(1280, 720 + (UIUtil.BANNER_SIZE / 2f)), Run.Canvas.ReferenceSize);
+
+        // Taken for gone, the banner is looked for again at the next check, and then once every two seconds.
+        for (var check = 0; check < 2; check++)
+        {
+            UIUtil.CanSetBannerSize = false;
+            Frames();
+            Assert.Equal(UIController.InitSize, Run.Canvas.ReferenceSize);
+            StartClock();
+            Until(() => UIUtil.CanSetBannerSize, withinSeconds: 3);
+            var waited = Run.Clock.PreciseTime - m_Start;
+            Assert.InRange(waited, check == 0 ? 0 : 2 - (2.0 / FramesPerSecond), 2 + (2.0 / FramesPerSecond));
+        }
+
+        Frames();
+        Assert.Equal(new Vector2(1280, 720 + (UIUtil.BANNER_SIZE / 2f)), Run.Canvas.ReferenceSize);
+    }
+
+    [Fact]
     public void The_rating_pops_its_stars_in_a_tenth_apart_after_the_window_and_its_answers_last()
     {
         ToHome();
