@@ -24,6 +24,52 @@ public sealed class MatchmakingTests : MenuTest
     }
 
     [Fact]
+    public void The_matchmaking_plays_its_entrance_reveal_and_announcement_on_time_and_the_match_comes_in_after()
+    {
+        Boot();
+        CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        var start = Run.Clock.PreciseTime;
+        UIController.LoadPVPScene(SlowScene.Name);
+        var match = PanelOf<PVPMatchPanel>();
+        var player = match.BlueCampPVPInfoItemUIList.Concat(match.RedCampPVPInfoItemUIList).Single(slot => slot.IsPlayer);
+        Dictionary<string, Func<bool>> steps = new()
+        {
+            ["columns"] = () => match.BlueCampRoot.Scale > 0 && match.RedCampRoot.Scale > 0,
+            ["versus"] = () => match.VSImg.Active,
+            ["reveal"] = () => match.VSEffectRoot.Active,
+            ["player"] = () => player.LoadComplete,
+            ["matched"] = () => match.LoadCompleteNum == 10,
+            ["announced"] = () => match.MatchSuccessText.Active,
+            ["battle"] = () => Run.Panels.Find<Dumari.GamePanel>() is not null,
+        };
+        Dictionary<string, double> at = [];
+        for (var frame = 0; frame < 8 * FramesPerSecond && at.Count < steps.Count; frame++)
+        {
+            Frames();
+            foreach (var (step, reached) in steps)
+            {
+                if (!at.ContainsKey(step) && reached())
+                {
+                    at[step] = Run.Clock.PreciseTime - start;
+                }
+            }
+        }
+
+        // The columns open at 0.1 s, the versus picture lands at 0.45 s, and the slots start at 0.75 s, the player's
+        // sliding in at once; the last slot waits 2.1 s at most. A second after the tenth comes the announcement, and
+        // 2.3 s after it the match.
+        var frameLength = 1.5 / FramesPerSecond;
+        Assert.Equal(0.1, at["columns"], frameLength);
+        Assert.Equal(0.45, at["versus"], frameLength);
+        Assert.Equal(0.75, at["reveal"], frameLength);
+        Assert.Equal(1.05, at["player"], frameLength);
+        Assert.InRange(at["matched"], 1.05, 0.75 + 2.1 + 0.3 + frameLength);
+        Assert.Equal(at["matched"] + 1, at["announced"], frameLength);
+        Assert.Equal(at["matched"] + 2.3, at["battle"], frameLength);
+        Assert.Single(Logged, line => line == "ChooseWeapon");
+    }
+
+    [Fact]
     public void A_slot_still_being_matched_shows_its_spinner_on_either_side_and_its_card_only_once_it_arrives()
     {
         Boot();

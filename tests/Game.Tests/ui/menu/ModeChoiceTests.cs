@@ -73,6 +73,19 @@ public sealed class ModeChoiceTests : MenuTest
         Assert.Single(Run.Panels.All, panel => panel is PVPPanel);
     }
 
+    [Fact]
+    public void A_map_card_counts_every_mvp_title_against_the_target_and_its_box_opens_from_the_target_on()
+    {
+        ToHome();
+        var map = PVPMapProxy.Instance.MapList[0];
+        map.MVPCnt = map.MVPTopCnt + 2;
+        Click("PVPBtn");
+        Seconds(1);
+        var card = PanelOf<PVPPanel>().Owner.AllInTree<SwitchMapButton>().Single(card => card.mapData?.MapId == map.MapId);
+        Assert.Equal($"<color=#FFFFFF>{map.MVPTopCnt + 2}</color>/{map.MVPTopCnt}", card.ProgressText.Text);
+        Assert.True(card.GiftBoxBtn.Usable);
+    }
+
     [Theory]
     [InlineData(GameMode.Mission, GameMode.Team)]
     [InlineData(GameMode.Zombie, GameMode.Team)]

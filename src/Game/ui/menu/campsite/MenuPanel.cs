@@ -77,16 +77,8 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
             case HomePanel:
                 OpenWeaponPanel(true);
                 break;
-            case MapPanel when MapPanel.CurMapUIPanel is PVPPanel page:
-                var camps = Run.Panels.Open<CampSelectPanel>(CanvasLayer.PopUp);
-                camps.CloseAction = () =>
-                {
-                    page.OnPlayBtnClick();
-                    CurMenuUIPanel?.Close();
-                    Hide();
-                };
-                break;
             case MapPanel:
+                PlayMapPage();
                 break;
             case var other:
                 other?.Close();
@@ -98,6 +90,39 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
 
         ImgGuide.Active = false;
     }
+
+    /// <summary>
+    /// Plays what the map's page offers: the mission its level, the match and zombie pages theirs once a side is
+    /// chosen, the sniper page its chapter. The bar goes with the page, but for a mission, whose loading covers it.
+    /// </summary>
+    private void PlayMapPage()
+    {
+        switch (MapPanel.CurMapUIPanel)
+        {
+            case PVEPanel mission:
+                mission.OnPlayBtnClick();
+                CurMenuUIPanel?.Close();
+                break;
+            case PVPPanel page:
+                AskSideThen(page.OnPlayBtnClick);
+                break;
+            case ZombiePanel zombies:
+                AskSideThen(zombies.OnPlayBtnClick);
+                break;
+            case MountainSnipePanel sniper:
+                sniper.OnPlayBtnClick();
+                CurMenuUIPanel?.Close();
+                Hide();
+                break;
+        }
+    }
+
+    private void AskSideThen(Action play) => Run.Panels.Open<CampSelectPanel>(CanvasLayer.PopUp).CloseAction = () =>
+    {
+        play();
+        CurMenuUIPanel?.Close();
+        Hide();
+    };
 
     /// <summary>Marks the tab of the page shown; a page of no tab marks none.</summary>
     public void RefreshPanel()

@@ -39,7 +39,7 @@ public sealed class SwitchMapButton : MapCard
     {
         var map = mapData!;
         Mark(map.MapId == curMapId, map.UnLocked);
-        ProgressText.Text = $"{map.MVPCnt}/{map.MVPTopCnt}";
+        ProgressText.Text = $"<color=#FFFFFF>{map.MVPCnt}</color>/{map.MVPTopCnt}";
         ReflashGiftBoxUI();
     }
 

@@ -89,6 +89,35 @@ public sealed class BuildingPanelTests : MenuTest
     }
 
     [Theory]
+    [InlineData(GameMode.Mission, false)]
+    [InlineData(GameMode.MountainSniper, false)]
+    [InlineData(GameMode.Zombie, true)]
+    [InlineData(GameMode.Team, true)]
+    public void Start_on_the_map_plays_the_page_shown_after_a_side_is_chosen_where_its_match_has_sides(GameMode mode, bool asksSide)
+    {
+        var bar = ToTabBar();
+        (HomePanel.isPVP, MapPanel.m_GameMode) = (true, mode);
+        Click(bar.BtnMap);
+        Frames(2);
+        Click(bar.BtnStart);
+        Frames(2);
+        if (asksSide)
+        {
+            Assert.True(IsShown<Dumari.CampSelectPanel>());
+            Click("CampSelectPanel/BtnStart");
+            Frames(2);
+            Assert.True(IsShown<PVPMatchPanel>());
+        }
+        else
+        {
+            Assert.True(IsShown<LoadingPanel>());
+        }
+
+        Assert.Equal(mode, GameInfoProxy.Instance.GameMode);
+        Assert.Null(Run.Panels.Find<MapPanel>());
+    }
+
+    [Theory]
     [InlineData(2340, 1080, 720 / 1080f)]
     [InlineData(1024, 768, 1280 / 1024f)]
     [InlineData(1280, 720, 1)]

@@ -167,6 +167,47 @@ public sealed class CampsiteTests : MenuTest
         Assert.NotEqual(0, camera.Yaw, 0.5f);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0.8f, true)]
+    [InlineData(10, 0, 3, false)]
+    [InlineData(0, 1, 0.4f, true)]
+    public void A_drag_coasts_for_its_speed_times_a_physics_step_then_the_view_levels_and_turns_back_in_two_seconds_each(
+        float axisX, float axisY, float coast, bool movesToTheEnd)
+    {
+        ToCamp();
+        var camera = CameraController.Instance!;
+        var tilts = axisY != 0;
+        float Angle() => tilts ? camera.Pitch : camera.Yaw;
+        var start = Run.Clock.PreciseTime;
+        void At(float seconds) => Frames((int)Math.Round((seconds - (Run.Clock.PreciseTime - start)) * FramesPerSecond));
+
+        camera.RotateCamera(axisX, axisY);
+        At(coast - 0.1f);
+        var coasting = Angle();
+        At(coast + 0.05f);
+        var held = Angle();
+        Assert.Equal(movesToTheEnd, MathF.Abs(held - coasting) > 0.01f);
+        Assert.NotEqual(0, held, 0.5f);
+        At(coast + 0.25f);
+        Assert.Equal(held, Angle(), 0.01f);
+
+        // The tilt comes back first, in 2 s after a pause of 0.3 s; the turn a second later, in 2 s more.
+        At(coast + 2.2f);
+        Assert.Equal(tilts, MathF.Abs(camera.Pitch) > 0.01f);
+        At(coast + 2.35f);
+        Assert.Equal(0, camera.Pitch, 0.01f);
+        if (!tilts)
+        {
+            At(coast + 3.25f);
+            Assert.Equal(held, camera.Yaw, 0.01f);
+            At(coast + 4.3f);
+            Assert.InRange(MathF.Abs(camera.Yaw), 0.5f, MathF.Abs(held) - 0.5f);
+        }
+
+        At(coast + 5.35f);
+        Assert.Equal(0, camera.Yaw, 0.01f);
+    }
+
     /// <summary>A finger put down at a pixel and drawn to the right over a few frames.</summary>
     private void Drag(Vector2 from)
     {
