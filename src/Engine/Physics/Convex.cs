@@ -1,10 +1,9 @@
 using Jitter2.Collision;
-using Jitter2.LinearMath;
 
 namespace Skirmish.Engine.Physics;
 
 /// <summary>A collision shape: a box or a cloud of corners, grown by a radius and set off from its origin.</summary>
-public readonly record struct Convex : ISupportMappable
+public readonly record struct Convex
 {
     private const int CylinderSides = 12;
 
@@ -58,10 +57,6 @@ public readonly record struct Convex : ISupportMappable
         return box with { Corners = [.. points.Select(point => (point - box.Centre) / box.HalfCore)] };
     }
 
-    void ISupportMappable.SupportMap(in JVector direction, out JVector result) => result = Farthest(direction);
-
-    void ISupportMappable.GetCenter(out JVector point) => point = Inside();
-
     internal Convex Scaled(Vector3 scale)
     {
         var size = Vector3.Abs(scale);
@@ -111,7 +106,7 @@ public readonly record struct Convex : ISupportMappable
         // The search for a rounded or slanted surface is only precise from close by.
         var skipped = MathF.Max(distance - 0.1f, 0);
         var hit = NarrowPhase.RayCast(
-            this, Centre + origin + (direction * skipped), direction, out distance, out var surface) && distance > 0;
+            new ConvexSupport(this), Centre + origin + (direction * skipped), direction, out distance, out var surface) && distance > 0;
         (distance, normal) = (distance + skipped, ((Vector3)surface).Unit);
         return hit;
     }

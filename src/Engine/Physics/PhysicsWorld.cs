@@ -8,7 +8,7 @@ namespace Skirmish.Engine.Physics;
 /// The run's colliders and bodies. Solid scenery lives in the solver's tree. What moves, and triggers, are few, and
 /// are tested where their objects are at that moment, so a shot hits what the player sees.
 /// </summary>
-public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
+public sealed partial class PhysicsWorld : IDisposable
 {
     /// <summary>In metres per second squared.</summary>
     public const float Gravity = 9.81f;
@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     private World World => _world ??= new World
     {
         Gravity = -Vector3.UnitY * Gravity,
-        BroadPhaseFilter = this,
+        BroadPhaseFilter = new PairFilter(this),
         SolveMode = SolveMode.Deterministic,
     };
 
@@ -36,12 +36,6 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     }
 
     public void Dispose() => _world?.Dispose();
-
-    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-    {
-        var (first, second) = (((SolverShape)proxyA).Collider, ((SolverShape)proxyB).Collider);
-        return (first.Body is { IsKinematic: false } || second.Body is { IsKinematic: false }) && CanMeet(first, second);
-    }
 
     internal void Add(Body body) => _bodies.Add(body);
 
@@ -142,4 +136,15 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
         && (first.Body?.Figure ?? first.Body) != (second.Body?.Figure ?? second.Body)
         && first.Ignored?.Contains(second) != true
         && second.Ignored?.Contains(first) != true;
+
+    /// <summary>Tells the solver which pairs may touch: those with a moving body that <see cref="CanMeet"/>.</summary>
+    private sealed class PairFilter(PhysicsWorld world) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            var (first, second) = (((SolverShape)proxyA).Collider, ((SolverShape)proxyB).Collider);
+            return (first.Body is { IsKinematic: false } || second.Body is { IsKinematic: false })
+                && world.CanMeet(first, second);
+        }
+    }
 }

@@ -28,14 +28,14 @@ internal readonly record struct Placed(Convex Shape, Vector3 Position, Quaternio
         return hit;
     }
 
-    public bool Overlaps(in Placed other) =>
-        NarrowPhase.Overlap(Shape, other.Shape, Rotation, other.Rotation, Position, other.Position);
+    public bool Overlaps(in Placed other) => NarrowPhase.Overlap(
+        new ConvexSupport(Shape), new ConvexSupport(other.Shape), Rotation, other.Rotation, Position, other.Position);
 
     /// <summary>Where <paramref name="mover"/> first touches this shape, unless it does so from the start.</summary>
     public bool Stops(in Placed mover, Vector3 direction, out float distance, out Vector3 point, out Vector3 normal)
     {
-        var hit = NarrowPhase.Sweep(Shape, mover.Shape, Rotation, mover.Rotation, Position, mover.Position,
-            JVector.Zero, direction, out var touched, out _, out var outwards, out distance);
+        var hit = NarrowPhase.Sweep(new ConvexSupport(Shape), new ConvexSupport(mover.Shape), Rotation, mover.Rotation,
+            Position, mover.Position, JVector.Zero, direction, out var touched, out _, out var outwards, out distance);
         (point, normal) = (touched, ((Vector3)outwards).Unit);
         return hit && distance > 0;
     }

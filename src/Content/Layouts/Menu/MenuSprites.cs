@@ -59,7 +59,7 @@ internal static class MenuSprites
 
     private static void PaintMap(SKCanvas canvas, string name, (uint Top, uint Bottom, uint Ground, uint Walls, uint Roofs, bool Night) look)
     {
-        var random = new Random(name.Length * 7919 + name[0]);
+        var random = new RandomSource(name.Length * 7919 + name[0]);
         using (var sky = new SKPaint { IsAntialias = true })
         {
             sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 130),
@@ -75,19 +75,19 @@ internal static class MenuSprites
         // A far row of blocks, lighter for the haze, then the near buildings with their roofs.
         using (var far = Paint(look.Walls, 120))
         {
-            for (var x = -10f; x < MapWidth; x += 34 + random.Next(20))
+            for (var x = -10f; x < MapWidth; x += 34 + random.Int(0, 20))
             {
-                canvas.DrawRect(x, 92 - random.Next(26), 30 + random.Next(18), 60, far);
+                canvas.DrawRect(x, 92 - random.Int(0, 26), 30 + random.Int(0, 18), 60, far);
             }
         }
 
         using var walls = Paint(look.Walls);
         using var roofs = Paint(look.Roofs);
         using var windows = Paint(look.Night ? 0xFFD27Au : 0x3A4A5Eu, look.Night ? (byte)255 : (byte)150);
-        for (var x = 8f; x < MapWidth; x += 64 + random.Next(20))
+        for (var x = 8f; x < MapWidth; x += 64 + random.Int(0, 20))
         {
-            var width = 44 + random.Next(18);
-            var top = 100 - random.Next(30);
+            var width = 44 + random.Int(0, 18);
+            var top = 100 - random.Int(0, 30);
             canvas.DrawRect(x, top, width, 140 - top, walls);
             using var roof = SKPath.ParseSvgPathData($"M{x - 4} {top}L{x + (width / 2f)} {top - 14}L{x + width + 4} {top}Z");
             canvas.DrawPath(roof, roofs);

@@ -58,7 +58,7 @@ internal static class ModeSprites
             canvas.DrawCircle(look.Dusk ? 236 : 62, look.Dusk ? 96 : 36, look.Dusk ? 26 : 18, sun);
         }
 
-        var random = new Random(name.Length * 104729);
+        var random = new RandomSource(name.Length * 104729);
         Ridge(canvas, random, look.Far, 70, 40, 150);
         using var snow = Paint(0xF4F8FC, 235);
         var peaks = Ridge(canvas, random, look.Near, 96, 54, 255);
@@ -82,14 +82,14 @@ internal static class ModeSprites
     }
 
     /// <summary>A jagged ridge from edge to edge, down to the bottom; gives back its peaks.</summary>
-    private static List<(float X, float Y)> Ridge(SKCanvas canvas, Random random, uint colour, float baseline, float rise, byte alpha)
+    private static List<(float X, float Y)> Ridge(SKCanvas canvas, RandomSource random, uint colour, float baseline, float rise, byte alpha)
     {
         var peaks = new List<(float, float)>();
         var outline = new System.Text.StringBuilder($"M0 {MenuSprites.MapHeight}L0 {baseline}");
-        for (var x = 0f; x < MenuSprites.MapWidth + 60; x += 60 + random.Next(30))
+        for (var x = 0f; x < MenuSprites.MapWidth + 60; x += 60 + random.Int(0, 30))
         {
-            var peak = (X: x + 30, Y: baseline - rise + random.Next(24));
-            outline.Append($"L{peak.X} {peak.Y}L{x + 60} {baseline + random.Next(16)}");
+            var peak = (X: x + 30, Y: baseline - rise + random.Int(0, 24));
+            outline.Append($"L{peak.X} {peak.Y}L{x + 60} {baseline + random.Int(0, 16)}");
             peaks.Add(peak);
         }
 
