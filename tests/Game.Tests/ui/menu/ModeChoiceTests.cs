@@ -74,20 +74,25 @@ public sealed class ModeChoiceTests : MenuTest
     }
 
     [Theory]
-    [InlineData(2160, 1080, 1.125f)]
-    [InlineData(1280, 720, 1)]
-    [InlineData(1024, 768, 1)]
-    public void On_a_screen_wider_than_16_9_both_map_pages_grow_their_list_by_as_much(int width, int height, float scale)
+    [InlineData(2560, 1080)]
+    [InlineData(2160, 1080)]
+    [InlineData(1280, 720)]
+    public void On_a_wide_screen_both_map_lists_keep_clear_of_their_arrows(int width, int height)
     {
         Boot();
         Run.Input.Feed.ScreenSize = new(width, height);
         ToHome();
         Click("PVPBtn");
         Seconds(1);
-        Assert.Equal(scale, PanelOf<PVPPanel>().MapSV.Scale, 1e-4f);
+        var match = PanelOf<PVPPanel>();
+        AssertClear(match.MapSV, match.LeftArrowBtn, match.RightArrowBtn);
         Click("GameModePanel/BtnZombie");
         Seconds(1);
-        Assert.Equal(scale, PanelOf<ZombiePanel>().MapSV.Scale, 1e-4f);
+        var zombies = PanelOf<ZombiePanel>();
+        AssertClear(zombies.MapSV, zombies.LeftArrowBtn, zombies.RightArrowBtn);
+
+        static void AssertClear(Widget list, params Widget[] arrows) =>
+            Assert.All(arrows, arrow => Assert.True(list.ScreenArea.Overlap(arrow.ScreenArea).IsEmpty, arrow.Name));
     }
 
     [Fact]

@@ -14,9 +14,6 @@ public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : P
     public required Label CoinCntText, TxtHome, TitleText, TxtPlay;
     public required ScrollView MapSV;
 
-    /// <summary>The width to height of the screens that the list is drawn for; wider ones get it larger.</summary>
-    private const float DesignAspect = 1.7777778f;
-
     private readonly List<TCard> pool = [];
     private readonly List<TCard> cards = [];
 
@@ -44,16 +41,6 @@ public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : P
         TxtHome.Text = Text(LanguageKey.Home);
         TxtPlay.Text = Text(LanguageKey.Play);
         TitleText.Text = Text(LanguageKey.GameMapSelect);
-    }
-
-    /// <summary>On a screen wider than 16:9 the list of maps grows by as much as the screen is wider.</summary>
-    protected void WidenListForScreen()
-    {
-        var aspect = Run.Input.ScreenSize.X / Run.Input.ScreenSize.Y;
-        if (aspect > DesignAspect)
-        {
-            MapSV.Scale *= aspect / DesignAspect;
-        }
     }
 
     protected override void OnOpen(PanelData? data)

@@ -85,7 +85,6 @@ public sealed class PVPPanel : CardMapPage<PVPPanelData, SwitchMapButton>
         mediator = new PVPPanelMediator(this);
         mediator.Register();
         BindPage();
-        WidenListForScreen();
         Bind(AdObtainCoinBtn, () => CoinGrant.OfferAd());
         Bind(PlayBtn, OnPlayBtnClick, sound: false);
     }

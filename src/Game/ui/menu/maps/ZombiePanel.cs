@@ -79,7 +79,6 @@ public sealed class ZombiePanel : CardMapPage<ZombiePanelData, SwitchZombieMapBu
         mediator.Register();
         BindPage();
         BindCoinAd(AdObtainCoinBtn, CoinImg, CoinCntText);
-        WidenListForScreen();
     }
 
     protected override void Reload()
