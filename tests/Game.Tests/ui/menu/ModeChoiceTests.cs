@@ -73,6 +73,28 @@ public sealed class ModeChoiceTests : MenuTest
         Assert.Single(Run.Panels.All, panel => panel is PVPPanel);
     }
 
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(2160, 1080)]
+    [InlineData(1280, 720)]
+    public void On_a_wide_screen_both_map_lists_keep_clear_of_their_arrows(int width, int height)
+    {
+        Boot();
+        Run.Input.Feed.ScreenSize = new(width, height);
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1);
+        var match = PanelOf<PVPPanel>();
+        AssertClear(match.MapSV, match.LeftArrowBtn, match.RightArrowBtn);
+        Click("GameModePanel/BtnZombie");
+        Seconds(1);
+        var zombies = PanelOf<ZombiePanel>();
+        AssertClear(zombies.MapSV, zombies.LeftArrowBtn, zombies.RightArrowBtn);
+
+        static void AssertClear(Widget list, params Widget[] arrows) =>
+            Assert.All(arrows, arrow => Assert.True(list.ScreenArea.Overlap(arrow.ScreenArea).IsEmpty, arrow.Name));
+    }
+
     [Fact]
     public void A_map_card_counts_every_mvp_title_against_the_target_and_its_box_opens_from_the_target_on()
     {
