@@ -253,9 +253,8 @@ internal sealed partial class JourneyVerb
         Expect(after[0] == before[0] - 1 && after[1] == before[1] - 1 && after.Skip(2).SequenceEqual(before.Skip(2)),
             $"two takes left {string.Join(",", after)} of {string.Join(",", before)}");
         Step(session, "ad boxes taken");
+        // The close button goes back the way it came, as the back arrow does.
         session.Click("WatchADRewardPanel/CloseBtn");
-        session.Seconds(1);
-        session.Click("TopPanel/BtnReturn");
         UntilHome(session, "home after the ad boxes");
     }
 
