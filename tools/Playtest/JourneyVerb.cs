@@ -88,6 +88,7 @@ internal sealed partial class JourneyVerb : Verb
         report["panels"] = JsonSerializer.SerializeToNode(_panels.Order());
         _screen.WriteTo(report);
         Faults.AddRange(_screen.Faults());
+        session.Checks.Report(report);
     }
 
     private static void Check((int Coins, int Level) kept, int coinsAfterMatch, int level)
