@@ -50,9 +50,15 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
         Run.Panels.Open<MapPanel>(CanvasLayer.PopUp);
         // The map panel belongs beneath this one.
         Run.Canvas.Layer(CanvasLayer.PopUp).AddChild(Owner).SiblingIndex = int.MaxValue;
+        MarkMode((GameMode)gameMode);
+    }
+
+    /// <summary>Marks the mode that the start plays, when it was chosen here or on a tab of the map panel.</summary>
+    public void MarkMode(GameMode gameMode)
+    {
         foreach (var (button, mode) in Modes)
         {
-            button.Child("Selected").Active = (int)mode == gameMode;
+            button.Child("Selected").Active = mode == gameMode;
         }
     }
 

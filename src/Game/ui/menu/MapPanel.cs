@@ -90,5 +90,6 @@ public sealed class MapPanel : UIPanel<MapPanelData>
         CurMapUIPanel?.Close();
         CurMapUIPanel = Run.Panels.Open<T>();
         RefreshPanel();
+        Run.Panels.Find<GameModePanel>()?.MarkMode(mode);
     }
 }

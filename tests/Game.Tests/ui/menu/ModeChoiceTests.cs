@@ -73,6 +73,23 @@ public sealed class ModeChoiceTests : MenuTest
         Assert.Single(Run.Panels.All, panel => panel is PVPPanel);
     }
 
+    [Fact]
+    public void A_tab_of_the_match_entry_moves_the_mark_of_the_mode_list_to_the_mode_it_starts()
+    {
+        ToHome();
+        Click("PVPBtn");
+        Seconds(1);
+        var modes = PanelOf<GameModePanel>();
+        var tabs = PanelOf<MapPanel>();
+        foreach (var (tab, marked) in new[] { (tabs.BtnPve, modes.BtnPve), (tabs.BtnZombie, modes.BtnZombie), (tabs.BtnPvp, modes.BtnPvp) })
+        {
+            Click(tab);
+            Seconds(1);
+            Button[] list = [modes.BtnPve, modes.BtnPvp, modes.BtnZombie, modes.BtnKnife];
+            Assert.Equal(list.Select(button => button == marked), list.Select(button => button.Child("Selected").Active));
+        }
+    }
+
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(2160, 1080)]
