@@ -147,6 +147,26 @@ public sealed class DisplaysTests : HudFixture
     }
 
     [Fact]
+    public void The_weapon_card_follows_a_weapon_picked_up_or_equipped_from_the_choice()
+    {
+        OpenMatch();
+        var player = FPSPlayer.Instance!;
+        var picked = WeaponProxy.Instance.WeaponList.First(weapon => weapon.WeaponType == WeaponType.Assault && weapon.Name != player.PlayerEntity.CurAssault!.Name);
+        player.PickUpTheWeapon(picked.Name);
+        Seconds(1);
+        Assert.Equal(picked.Name, player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!.WeaponName);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + picked.Name), Hud.ImgCurWeaponIcon.Sprite);
+
+        WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        var card = Hud.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First(card => card.BtnEquip.Owner.IsActive);
+        card.BtnEquip.Click();
+        Seconds(1);
+        var hand = player.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent!.WeaponName;
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + hand), Hud.ImgCurWeaponIcon.Sprite);
+    }
+
+    [Fact]
     public void Equipping_from_the_revive_choice_equips_then_selects_then_ends_the_choice()
     {
         OpenMatch();
