@@ -328,7 +328,7 @@ internal sealed class ScreenWatch(Session session)
         {
             Count("emptyViews", $"the view beneath the HUD is as smooth as a bare sky ({detail:P1} of neighbours differ) on {where}");
         }
-        else
+        else if (!ScopeOverlaid())
         {
             Characters(picture, camera, hud, where);
         }
@@ -379,6 +379,12 @@ internal sealed class ScreenWatch(Session session)
 
         return rays > 0 && far >= rays * OpenShare;
     }
+
+    /// <summary>
+    /// The scope's picture lies over the view, also while it fades out after the sights come down: a soldier under
+    /// its black ring is hidden, not drawn without light.
+    /// </summary>
+    private static bool ScopeOverlaid() => Run.Panels.Find<GamePanel>() is { ImgSniperMirror: { Owner.IsActive: true, Opacity: > 0 } };
 
     /// <summary>A soldier in plain sight whose chest and belly are both all but black is drawn without light.</summary>
     private void Characters(SKBitmap picture, Camera camera, List<Area> hud, string where)

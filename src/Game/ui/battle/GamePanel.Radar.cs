@@ -97,11 +97,8 @@ public sealed partial class GamePanel
                 continue;
             }
 
-            marker.Active = Vector3.Dot(player.Forward, bot.Position - player.Position) > 0 && ChosenMode != GameMode.MountainSniper;
-            if (marker.Active && camera is not null)
-            {
-                PlaceOnScreen(marker, camera, bot.Position + (Vector3.UnitY * MarkerHeight));
-            }
+            marker.Active = Vector3.Dot(player.Forward, bot.Position - player.Position) > 0 && ChosenMode != GameMode.MountainSniper
+                && camera is not null && PlaceInView(marker, camera, bot.Position + (Vector3.UnitY * MarkerHeight));
         }
     }
 
@@ -165,6 +162,25 @@ public sealed partial class GamePanel
 
             yield return Wait.NextFrame;
         }
+    }
+
+    /// <summary>
+    /// Puts the widget over a point that the camera sees, and says whether it does. A bot ahead of the player may still be
+    /// beside the view or behind a camera that looks down: its projection lies far off the window or mirrored into it.
+    /// A widget over a point at the very edge is kept whole inside the window.
+    /// </summary>
+    private bool PlaceInView(Widget widget, Camera camera, Vector3 point)
+    {
+        var screen = camera.WorldToScreen(point);
+        if (screen.Z <= 0 || !new Area(Vector2.Zero, Run.Input.ScreenSize).Contains(new Vector2(screen.X, screen.Y)))
+        {
+            return false;
+        }
+
+        PlaceOnScreen(widget, camera, point);
+        var (area, canvas) = (widget.CanvasArea, Run.Canvas.Size);
+        widget.CanvasPosition += Vector2.Max(-area.Min, Vector2.Zero) - Vector2.Max(area.Max - canvas, Vector2.Zero);
+        return true;
     }
 
     private void PlaceOnScreen(Widget widget, Camera camera, Vector3 point)

@@ -71,7 +71,7 @@ public sealed partial class GamePanel
         }
         else if (EquippedIn(gamePageData.CurWeaponType) is { } equipped)
         {
-            ImgCurWeaponIcon.Show(weaponPath + equipped.Name);
+            ImgCurWeaponIcon.Show(weaponPath + (GunInHand() ?? equipped.Name));
             ImgCurWeaponIcon.Active = TxtCurClipAmmo.Active = TxtCurAmmo.Active = true;
         }
 
@@ -150,6 +150,17 @@ public sealed partial class GamePanel
         HudSlot.Pistol => gamePageData.CurEquipPistol,
         _ => null,
     };
+
+    /// <summary>
+    /// The gun in hand, which the card names rather than the slot's equipped one: a weapon picked up from the ground or
+    /// lent for a trial is nobody's equipment.
+    /// </summary>
+    private static string? GunInHand() =>
+        FPSPlayer.Instance?.PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent?.WeaponName is { } name
+            && Enum.TryParse<WeaponEnum>(name, out var weapon)
+            && WeaponProxy.Instance.FindWeaponByWeaponNameEnum(weapon) is { WeaponType: WeaponType.Pistol or WeaponType.Assault or WeaponType.Sniper or WeaponType.RPG }
+            ? name
+            : null;
 
     /// <summary>A blade counts no rounds: the card shows the blade in hand, and nothing at all for bare hands.</summary>
     private void ShowBladeCard()

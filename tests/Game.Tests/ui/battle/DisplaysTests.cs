@@ -25,6 +25,28 @@ public sealed class DisplaysTests : HudFixture
     public void Health_bars_shrink_with_distance_down_to_half(float distance, float scale) =>
         Assert.Equal(scale, GamePanel.HpBarScale(distance), 3);
 
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0.999f, true)]
+    [InlineData(2f, false)]
+    [InlineData(-1f, false)]
+    public void An_enemy_marker_shows_only_over_a_bot_in_view_and_stays_whole_inside_the_window(float across, bool shown)
+    {
+        OpenMatch();
+        var camera = Run.Scenes.Find<CameraControl>()!.Camera!;
+        var screen = Run.Input.ScreenSize;
+        var bot = Run.Scenes.Spawn(new SceneObject("Bot"));
+        bot.Position = camera.Owner.Position + (camera.DirectionThrough(new Vector2(screen.X * across, screen.Y / 2)) * 150) - (Vector3.UnitY * 0.9f);
+        Hud.AddNpcToRader(bot, isEnemy: true);
+        Frames(2);
+
+        var player = Hud.gamePageData.Player!;
+        Assert.True(Vector3.Dot(player.Forward, bot.Position - player.Position) > 0, "The bot stands ahead of the player.");
+        var marker = Hud.gamePageData.NpcPosDic[bot];
+        Assert.Equal(shown, marker.Active);
+        Assert.True(!shown || new Area(Vector2.Zero, Run.Canvas.Size).Holds(marker.CanvasArea), $"{marker.CanvasArea}");
+    }
+
     [Fact]
     public void The_zombie_count_down_and_the_attack_bonus_stand_side_by_side()
     {
@@ -144,6 +166,26 @@ public sealed class DisplaysTests : HudFixture
         Seconds(1);
         Assert.True(Hud.ImgCurWeaponIcon.Active && Hud.TxtCurClipAmmo.Active && Hud.TxtCurAmmo.Active);
         Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + FPSPlayer.Instance.PlayerEntity.CurAssault!.Name), Hud.ImgCurWeaponIcon.Sprite);
+    }
+
+    [Fact]
+    public void The_weapon_card_follows_a_weapon_picked_up_or_equipped_from_the_choice()
+    {
+        OpenMatch();
+        var player = FPSPlayer.Instance!;
+        var picked = WeaponProxy.Instance.WeaponList.First(weapon => weapon.WeaponType == WeaponType.Assault && weapon.Name != player.PlayerEntity.CurAssault!.Name);
+        player.PickUpTheWeapon(picked.Name);
+        Seconds(1);
+        Assert.Equal(picked.Name, player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!.WeaponName);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + picked.Name), Hud.ImgCurWeaponIcon.Sprite);
+
+        WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        var card = Hud.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First(card => card.BtnEquip.Owner.IsActive);
+        card.BtnEquip.Click();
+        Seconds(1);
+        var hand = player.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent!.WeaponName;
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + hand), Hud.ImgCurWeaponIcon.Sprite);
     }
 
     [Fact]
