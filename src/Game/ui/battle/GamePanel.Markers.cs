@@ -138,8 +138,7 @@ public sealed partial class GamePanel
                 continue;
             }
 
-            tip.Active = InFront(camera, sniper.Position);
-            PlaceOnScreen(tip, camera, sniper.Position + (Vector3.UnitY * SniperTipHeight));
+            tip.Active = PlaceInView(tip, camera, sniper.Position + (Vector3.UnitY * SniperTipHeight));
             tip.Scale = MathF.Max(0.2f, ShrinkFor(camera, sniper.Position));
             tip.Owner.Children[1].Get<Label>().Text = (2 * CountDownOf(tip).Fill).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
         }

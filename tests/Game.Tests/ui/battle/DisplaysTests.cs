@@ -30,7 +30,7 @@ public sealed class DisplaysTests : HudFixture
     [InlineData(0.999f, true)]
     [InlineData(2f, false)]
     [InlineData(-1f, false)]
-    public void An_enemy_marker_shows_only_over_a_bot_in_view_and_stays_whole_inside_the_window(float across, bool shown)
+    public void An_enemy_marker_and_a_sniper_warning_show_only_over_a_bot_in_view_and_stay_whole_inside_the_window(float across, bool shown)
     {
         OpenMatch();
         var camera = Run.Scenes.Find<CameraControl>()!.Camera!;
@@ -38,13 +38,15 @@ public sealed class DisplaysTests : HudFixture
         var bot = Run.Scenes.Spawn(new SceneObject("Bot"));
         bot.Position = camera.Owner.Position + (camera.DirectionThrough(new Vector2(screen.X * across, screen.Y / 2)) * 150) - (Vector3.UnitY * 0.9f);
         Hud.AddNpcToRader(bot, isEnemy: true);
+        Notify(Dumari.ViewEnum.AddPveSniperTip, new List<object> { bot, 5f });
         Frames(2);
 
         var player = Hud.gamePageData.Player!;
         Assert.True(Vector3.Dot(player.Forward, bot.Position - player.Position) > 0, "The bot stands ahead of the player.");
         var marker = Hud.gamePageData.NpcPosDic[bot];
-        Assert.Equal(shown, marker.Active);
-        Assert.True(!shown || new Area(Vector2.Zero, Run.Canvas.Size).Holds(marker.CanvasArea), $"{marker.CanvasArea}");
+        var warning = Hud.m_SniperTip[bot];
+        Assert.Equal((shown, shown), (marker.Active, warning.Active));
+        Assert.All([marker, warning], mark => Assert.True(!shown || new Area(Vector2.Zero, Run.Canvas.Size).Holds(mark.CanvasArea), $"{mark.Owner.Name} {mark.CanvasArea}"));
     }
 
     [Fact]
