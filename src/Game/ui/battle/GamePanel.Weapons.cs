@@ -73,6 +73,7 @@ public sealed partial class GamePanel
         {
             ImgCurWeaponIcon.Show(weaponPath + (GunInHand() ?? equipped.Name));
             ImgCurWeaponIcon.Active = TxtCurClipAmmo.Active = TxtCurAmmo.Active = true;
+            BtnReload.Active = !m_Turned;
         }
 
         var sniper = weaponType == HudSlot.Sniper;
@@ -162,7 +163,10 @@ public sealed partial class GamePanel
             ? name
             : null;
 
-    /// <summary>A blade counts no rounds: the card shows the blade in hand, and nothing at all for bare hands.</summary>
+    /// <summary>
+    /// A blade counts no rounds: the card shows the blade in hand, and nothing at all for bare hands; nor is there
+    /// anything to reload.
+    /// </summary>
     private void ShowBladeCard()
     {
         var blade = FPSPlayer.Instance?.PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent?.WeaponName;
@@ -172,7 +176,7 @@ public sealed partial class GamePanel
         }
 
         ImgCurWeaponIcon.Active = blade is not null;
-        TxtCurClipAmmo.Active = TxtCurAmmo.Active = false;
+        TxtCurClipAmmo.Active = TxtCurAmmo.Active = BtnReload.Active = false;
     }
 
     /// <summary>The weapon in hand shows its own rounds at once, not the last weapon's until it next fires.</summary>

@@ -14,8 +14,12 @@ public sealed partial class GamePanel
     public required Widget ImgZombieArmL;
     public required Widget ImgZombieArmR;
 
+    /// <summary>The player has turned zombie: the guns' tiles stay away for the rest of the match.</summary>
+    private bool m_Turned;
+
     public void ChangeZombieUI()
     {
+        m_Turned = true;
         foreach (var widget in (ReadOnlySpan<Widget>)[BtnAutomatic, BtnSniper, BtnBlasting, BtnPistol, BtnGrenade, BtnChangeWeapon, BtnChangeWeapon2, BtnReload, ImgNpcPos.Parent ?? ImgNpcPos, ZombieAtkUp, ImgAimR, ImgFireR, ImgAimL, ImgFireL])
         {
             widget.Active = false;

@@ -154,7 +154,7 @@ public sealed class DisplaysTests : HudFixture
         var hand = FPSPlayer.Instance!.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
         Assert.Equal(WeaponType.Knife, hand.WeaponType);
         Assert.True(hand.Owner.IsActive);
-        Assert.False(Hud.TxtCurClipAmmo.Active || Hud.TxtCurAmmo.Active);
+        Assert.False(Hud.TxtCurClipAmmo.Active || Hud.TxtCurAmmo.Active || Hud.BtnReload.Active);
         Assert.Equal(hand.WeaponName is not null, Hud.ImgCurWeaponIcon.Active);
         if (hand.WeaponName is { } blade)
         {
@@ -166,7 +166,7 @@ public sealed class DisplaysTests : HudFixture
         // A gun in hand again counts its rounds.
         Hud.SwitchWeaponType(HudSlot.Assault);
         Seconds(1);
-        Assert.True(Hud.ImgCurWeaponIcon.Active && Hud.TxtCurClipAmmo.Active && Hud.TxtCurAmmo.Active);
+        Assert.True(Hud.ImgCurWeaponIcon.Active && Hud.TxtCurClipAmmo.Active && Hud.TxtCurAmmo.Active && Hud.BtnReload.Active);
         Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + FPSPlayer.Instance.PlayerEntity.CurAssault!.Name), Hud.ImgCurWeaponIcon.Sprite);
     }
 
