@@ -72,7 +72,7 @@ internal sealed class GetNewWeaponPanelLayout : Layout<GetNewWeaponPanel>
             Image("GetPropsLight", Shapes.Rays).Tint(Theme.Amber.WithAlpha(0.35f)).Sized(300).At(Anchor.Centre).Passive(),
             Glow("GetProps", Theme.Amber.WithAlpha(0.6f)),
             Image("ImgWeapon").Sized(440, 180).At(Anchor.Centre)).Tall(240),
-        Button("BtnOk", Theme.Primary, "TxtOk").Main()));
+        Button("BtnOk", Theme.Primary, "TxtOk").Main().Back()));
 }
 
 internal sealed class TestWeaponPanelLayout : Layout<TestWeaponPanel>

@@ -20,7 +20,7 @@ internal sealed class GiftBoxObtainItemsPanelLayout : Layout<GiftBoxObtainItemsP
                 Group("RewardSingleItemRoot", Cell("RewardSingleItem", weaponToo: false).As<GiftBoxRewardSingleItem>().Sized(190, 220).At(Anchor.Centre)),
                 Group("RewardFragmentsRoot", Fragments().At(Anchor.Centre)).Hidden(),
                 Group("RewardWeaponRoot", WeaponCell().At(Anchor.Centre)).Hidden()).Tall(300),
-            Button("ConfirmBtn", Theme.Primary, "TxtOk").Wide(260).Aligned(Anchor.Centre).Main())
+            Button("ConfirmBtn", Theme.Primary, "TxtOk").Wide(260).Aligned(Anchor.Centre).Main().Back())
             .Gap(20).At(Anchor.Centre).Wide(1100));
 
     private static Widget Box3(string name, GiftBoxEnum box) => Group(

@@ -50,7 +50,7 @@ public sealed class RewardTests : MenuTest
     }
 
     [Fact]
-    public void A_box_opened_while_the_battle_is_paused_still_reveals_and_lets_the_player_confirm()
+    public void A_box_opened_while_the_battle_is_paused_still_reveals_and_lets_the_player_confirm_even_by_Esc()
     {
         ToHome();
         Run.Clock.Scale = 0;
@@ -65,6 +65,10 @@ public sealed class RewardTests : MenuTest
         Seconds(6);
         Assert.True(panel.ConfirmBtn.Usable);
         Assert.Equal("Grenade X2", panel.RewardItemList[0].ItemCntText.Text.Replace(Language.GetLanguage(LanguageKey.Grenade), "Grenade"));
+
+        Tap(Skirmish.Engine.Input.Key.Escape);
+        Frames(2);
+        Assert.Null(Run.Panels.Find<GiftBoxObtainItemsPanel>());
     }
 
     [Fact]
@@ -124,6 +128,12 @@ public sealed class RewardTests : MenuTest
         Assert.Same(popUp, Run.Panels.Open<GetNewWeaponPanel>(CanvasLayer.PopUp, data));
         Assert.Equal(0, popUp.Canvas2.Offset.X);
         Assert.Equal(weapon.Id, WeaponProxy.Instance.GetWeaponType(weapon.WeaponType)!.EquipWeaponId);
+
+        // Its one button takes Esc as well as Enter.
+        Seconds(1);
+        Tap(Skirmish.Engine.Input.Key.Escape);
+        Frames(2);
+        Assert.False(popUp.IsShown);
     }
 
     [Fact]
