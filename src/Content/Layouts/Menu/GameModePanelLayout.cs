@@ -31,15 +31,3 @@ internal sealed class GameModePanelLayout : Layout<GameModePanel>
             Column(Image("", $"GameMode/{mode}").Sized(30).Tint(Theme.Amber).Aligned(Anchor.Centre), Strong("Txt", Theme.Small).Centred()).Gap(4).Gather(),
             Frame("Selected").Hidden());
 }
-
-internal sealed class MapPanelLayout : Layout<MapPanel>
-{
-    protected override Widget Build() =>
-        Pill("Tabs", MapTab("BtnPve", "TxtPve"), MapTab("BtnPvp", "TxtPvp"), MapTab("BtnZombie", "TxtZombie"))
-            .Pad(6).Tall(52).At(Anchor.Top, 0, Theme.TopBarHeight + 10);
-
-    /// <summary>A word on a dark pill; the chosen one lies on amber, in dark letters.</summary>
-    private static Button MapTab(string name, string labelName) => ImageButton(name).Pad(18, 0).Holding(
-        Box("ImgSelected", Theme.Amber, radius: 14).Floating().Passive(),
-        Strong(labelName).Centred());
-}

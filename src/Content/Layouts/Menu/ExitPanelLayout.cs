@@ -1,0 +1,14 @@
+using Korvel;
+using static Skirmish.Content.Layouts.Vocabulary;
+
+namespace Skirmish.Content.Layouts.Menu;
+
+internal sealed class ExitPanelLayout : Layout<ExitPanel>
+{
+    protected override Widget Build() => Scrim("Scrim", Group("Root", Window("ImgBg", 520,
+        Icon(Glyphs.Power, 44).Tint(Theme.Amber).Aligned(Anchor.Centre),
+        Heading("TxtExit"),
+        Split(
+            Button("BtnNo", Theme.Quiet, "TxtNo").Back(),
+            Button("BtnYes", Theme.Primary, "TxtYes").Main()))));
+}
