@@ -21,22 +21,23 @@ public class LayoutFileTests
             {
                 faults.Add($"{layout.Name} lays out {panel.Name}, so it is called {panel.Name}Layout");
             }
+
             var panelFolders = FoldersDeclaring(files.Where(file => !file.Path.StartsWith("Content/")), panel.Name);
             if (panelFolders.Count != 1)
             {
                 faults.Add($"{panel.Name} is declared in {panelFolders.Count} folders");
                 continue;
             }
+
             var folder = "Content/Layouts" + Mirror(panelFolders[0]);
+            var own = $"{folder}/{layout.Name}.cs";
             var parts = files.Where(file => Declares(file.Text, layout.Name)).Select(file => file.Path).ToList();
-            faults.AddRange(parts
-                .Where(path => Path.GetDirectoryName(path) != folder || !IsPartOf(Path.GetFileName(path), layout.Name))
-                .Select(path => $"{layout.Name} is in {path}, not in {folder}/{layout.Name}.cs"));
-            if (!parts.Contains($"{folder}/{layout.Name}.cs"))
+            if (!parts.Contains(own) || parts.Any(path => Path.GetDirectoryName(path) != folder || !IsPartOf(Path.GetFileName(path), layout.Name)))
             {
-                faults.Add($"{layout.Name} has no file {folder}/{layout.Name}.cs");
+                faults.Add($"{layout.Name} is in {string.Join(", ", parts)}, not in {own}");
             }
         }
+
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
