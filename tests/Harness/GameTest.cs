@@ -90,6 +90,40 @@ public abstract partial class GameTest : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames until the screen is at rest: no scene on its way in, no tween that plays once under way, and the same
+    /// widgets within reach as a frame before. For a wait after a click that is not about how long something takes.
+    /// </summary>
+    protected void Settle(float withinSeconds = 30)
+    {
+        var before = Reach();
+        for (var frame = 0; ; frame++)
+        {
+            Frames();
+            var now = Reach();
+            var unrest = string.Join(", ", new[]
+            {
+                now.SequenceEqual(before) ? "" : "the widgets within reach change",
+                Run.Scenes.Loading is { } load ? $"{load.Name} is loading" : "",
+                Run.Tweens.IsSettling ? "tweens are under way" : "",
+            }.Where(reason => reason.Length > 0));
+            if (unrest.Length == 0)
+            {
+                return;
+            }
+
+            ThrowOnFaults();
+            if (frame > withinSeconds * FramesPerSecond)
+            {
+                throw new TimeoutException($"The screen did not settle within {withinSeconds} s of game time: {unrest}.");
+            }
+
+            before = now;
+        }
+
+        static List<Widget> Reach() => [.. Run.Canvas.ClickTargets().Select(target => target.Widget)];
+    }
+
     protected string[] TakeFaults()
     {
         string[] taken = [.. _faults];

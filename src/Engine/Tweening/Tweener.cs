@@ -8,6 +8,26 @@ public sealed class Tweener
     /// <summary>The running tweens; a sequence counts as one.</summary>
     public int Count => _tweens.Count;
 
+    /// <summary>
+    /// True while a tween that plays once is under way. One that repeats, or that still waits out its delay, is taken
+    /// as a loop that keeps a screen alive, and does not count.
+    /// </summary>
+    public bool IsSettling
+    {
+        get
+        {
+            foreach (var tween in _tweens)
+            {
+                if (tween.Rounds == 1 && tween.Elapsed >= tween.Delay)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Kills every tween and sequence with this id.</summary>
     public void Kill(object id) => KillWhere(tween => id.Equals(tween.Id));
 

@@ -27,6 +27,24 @@ public class TweenTests : EngineTest
         Assert.Equal(0, Run.Tweens.Count);
     }
 
+    [Fact]
+    public void The_screen_settles_when_what_plays_once_is_over_while_loops_and_waits_go_on()
+    {
+        To(10, 1).Repeated();
+        To(10, 1).Delayed(2);
+        Frames();
+        Assert.False(Run.Tweens.IsSettling);
+
+        To(10, 0.5f);
+        Frames();
+        Assert.True(Run.Tweens.IsSettling);
+        Seconds(0.5f);
+        Assert.False(Run.Tweens.IsSettling);
+
+        Seconds(1.5f);
+        Assert.True(Run.Tweens.IsSettling);
+    }
+
     [Theory]
     [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
     [InlineData(Ease.InCubic, 0.5f, 0.125f)]

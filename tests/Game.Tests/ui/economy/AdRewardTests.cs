@@ -25,7 +25,7 @@ public sealed class AdRewardTests : SdkTest
 
         Click(panel.AdTryBtn);
         Until(() => StandIns.Ads.Showing is null && announced.Count > 0, withinSeconds: 40);
-        Seconds(2);
+        Settle();
 
         Assert.Equal(1, WeaponProxy.Instance.GetWeapon(item.Id)!.TryUseCnt);
         Assert.Equal(item.WeaponEnum, Assert.Single(announced).WeaponNameEnum);

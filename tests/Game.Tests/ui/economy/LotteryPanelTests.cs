@@ -193,11 +193,11 @@ public sealed class LotteryPanelTests : GameTest
         var panel = Run.Panels.Open(page, CanvasLayer.Common);
         Seconds(1.5f);
         Click($"{page}/SettingBtn");
-        Seconds(1);
+        Settle();
         Assert.True(IsShown<SettingPanel>());
 
         Click("SettingPanel/CloseBtn");
-        Seconds(1);
+        Settle();
         Assert.False(IsShown<SettingPanel>());
         Assert.True(panel.IsShown);
         Assert.False(IsShown<HomePanel>());

@@ -53,7 +53,7 @@ public sealed class RewardPanelTests : GameTest
         var pressed = button == "BtnGet" ? panel.BtnGet : panel.BtnCancel;
         ClickAt(pressed, times: 3);
         ClickAt(panel.BtnGet);
-        Seconds(1);
+        Settle();
 
         Assert.Equal(coins + paid, Player.CurCoin);
         Assert.Equal([paid], told);

@@ -46,7 +46,7 @@ public sealed class WeaponPanelTests : GameTest
         Open();
         Seconds(1.5f);
         Click($"WeaponPanel/{part}");
-        Seconds(1);
+        Settle();
         Assert.True(IsShown<GetCoinByADPanel>());
     }
 
@@ -245,11 +245,11 @@ public sealed class WeaponPanelTests : GameTest
         Run.Panels.Open<HomePanel>();
         Seconds(2);
         Click("TopPanel/BtnWeapon");
-        Seconds(1.5f);
+        Settle();
         Assert.True(IsShown<WeaponPanel>());
 
         Click("WeaponPanel/BtnReturn");
-        Seconds(1);
+        Settle();
         Assert.Null(Run.Panels.Find<WeaponPanel>());
         Assert.True(IsShown<HomePanel>());
     }

@@ -30,7 +30,7 @@ public sealed class CampaignPageTests : MenuTest
 
         ToHome();
         Click("MainBtn");
-        Seconds(1);
+        Settle();
         var page = PanelOf<MixPVEPanel>();
         Assert.Equal(7, Player.CurPVELevelId);
         Assert.True(page.ChapterList[0].ExpandFrame.Active);
@@ -62,7 +62,7 @@ public sealed class CampaignPageTests : MenuTest
 
         ToHome();
         Click("MainBtn");
-        Seconds(1);
+        Settle();
         var widget = PanelOf<MixPVEPanel>().ChapterList[0];
         Assert.True(widget.IronGiftBox.Usable);
         Assert.False(widget.SilverGiftBox.Usable);

@@ -50,16 +50,16 @@ public sealed class CoinTests : MenuTest
         ToHome();
         var before = Player.CurCoin;
         Click("AdObtainCoinBtn");
-        Seconds(1);
+        Settle();
         Click("BtnCancel");
-        Seconds(1);
+        Settle();
         Assert.Equal(before, Player.CurCoin);
 
         Click("AdObtainCoinBtn");
-        Seconds(1);
+        Settle();
         Click("BtnWatchAD");
         Until(() => Player.CurCoin != before, withinSeconds: 20);
-        Seconds(2);
+        Settle();
         Assert.Equal(before + GetCoinByADPanel.Coins, Player.CurCoin);
         Assert.False(IsShown<GetCoinByADPanel>());
         Assert.Equal($"{before + GetCoinByADPanel.Coins}", PanelOf<TopPanel>().CoinCntText.Text);
@@ -73,7 +73,7 @@ public sealed class CoinTests : MenuTest
         Seconds(1.5f);
         var before = Player.CurCoin;
         Click("WeaponPanel/AdObtainCoinBtn");
-        Seconds(1);
+        Settle();
         Click("BtnWatchAD");
         PanelOf<WeaponPanel>().Close();
         Until(() => Player.CurCoin != before, withinSeconds: 20);

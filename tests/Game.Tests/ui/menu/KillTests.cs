@@ -33,7 +33,7 @@ public sealed class KillTests : MenuTest
         if (Run.Panels.Find<OffLineRewardPanel>() is not null)
         {
             Click("OffLineRewardPanel/BtnCancel");
-            Seconds(1);
+            Settle();
         }
     }
 

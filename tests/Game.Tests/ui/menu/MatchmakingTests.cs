@@ -97,18 +97,18 @@ public sealed class MatchmakingTests : MenuTest
     {
         ToHome();
         Click("PVPBtn");
-        Seconds(1);
+        Settle();
         Click("BtnStart");
-        Seconds(1);
+        Settle();
         Assert.True(PanelOf<CampSelectPanel>().BtnPoice.Child("ImgSelected").Active);
         Click("BtnTerrorist");
         Click("BtnClose");
-        Seconds(1);
+        Settle();
         Assert.Null(Run.Panels.Find<CampSelectPanel>());
         Assert.Equal(PVPCamp.RED, PVPInfoModel.CurPvpCamp);
 
         Click("BtnStart");
-        Seconds(1);
+        Settle();
         Assert.True(PanelOf<CampSelectPanel>().BtnTerrorist.Child("ImgSelected").Active);
         Click("CampSelectPanel/BtnStart");
         Frames(2);

@@ -56,14 +56,14 @@ public sealed class MenuFlowTests : MenuTest
     {
         ToHome();
         Click("MainBtn");
-        Seconds(1);
+        Settle();
         Assert.True(IsShown<GameModePanel>());
         Assert.Null(Run.Panels.Find<HomePanel>());
         var bar = PanelOf<TopPanel>();
         Assert.Equal(["HomePanel"], bar.LastPanelList);
 
         Click("BtnReturn");
-        Seconds(1);
+        Settle();
         Assert.True(IsShown<HomePanel>());
         Assert.Null(Run.Panels.Find<GameModePanel>());
         Assert.Empty(bar.LastPanelList);
@@ -132,13 +132,13 @@ public sealed class MenuFlowTests : MenuTest
     {
         ToHome();
         Click("TopPanel/SettingBtn");
-        Seconds(1.5f);
+        Settle();
         Assert.True(IsShown<SettingPanel>());
         Assert.Null(Run.Panels.Find<HomePanel>());
         Assert.Equal(["HomePanel"], PanelOf<TopPanel>().LastPanelList);
 
         Click("TopPanel/BtnReturn");
-        Seconds(1);
+        Settle();
         Assert.Null(Run.Panels.Find<SettingPanel>());
         Assert.True(IsShown<HomePanel>());
         Assert.Empty(PanelOf<TopPanel>().LastPanelList);

@@ -20,7 +20,7 @@ public sealed class ModeChoiceTests : MenuTest
     {
         ToHome();
         Click("MainBtn");
-        Seconds(1);
+        Settle();
         Run.Input.Feed.Press(Skirmish.Engine.Input.Key.D3);
         Run.Input.Feed.Press(Skirmish.Engine.Input.Key.Q);
         Seconds(0.5f);
@@ -33,7 +33,7 @@ public sealed class ModeChoiceTests : MenuTest
     {
         ToHome();
         Click("MainBtn");
-        Seconds(1);
+        Settle();
         Click("BtnStart");
         Frames(2);
         var level = MixPVEProxy.Instance.GetCurSelectedLevel();
@@ -49,7 +49,7 @@ public sealed class ModeChoiceTests : MenuTest
         ToHome();
         GameInfoProxy.Instance.GameMode = GameMode.Zombie;
         Click("MainBtn");
-        Seconds(1);
+        Settle();
         Assert.IsType<MixPVEPanel>(MapPanel.CurMapUIPanel);
         var tabs = PanelOf<MapPanel>();
         Assert.False(tabs.BtnPvp.Child("ImgSelected").Active);
@@ -61,13 +61,13 @@ public sealed class ModeChoiceTests : MenuTest
     {
         ToHome();
         Click("PVPBtn");
-        Seconds(1);
+        Settle();
         Assert.IsType<PVPPanel>(MapPanel.CurMapUIPanel);
         Assert.True(PanelOf<MapPanel>().BtnPvp.Child("ImgSelected").Active);
         Assert.True(Run.Preferences.Has(GameModePanel.PlayModeKey((int)GameMode.Team)));
 
         Click("BtnKnife");
-        Seconds(1);
+        Settle();
         Assert.Equal(GameMode.Knife, GameInfoProxy.Instance.GameMode);
         Assert.IsType<PVPPanel>(MapPanel.CurMapUIPanel);
         Assert.Single(Run.Panels.All, panel => panel is PVPPanel);
@@ -78,13 +78,13 @@ public sealed class ModeChoiceTests : MenuTest
     {
         ToHome();
         Click("PVPBtn");
-        Seconds(1);
+        Settle();
         var modes = PanelOf<GameModePanel>();
         var tabs = PanelOf<MapPanel>();
         foreach (var (tab, marked) in new[] { (tabs.BtnPve, modes.BtnPve), (tabs.BtnZombie, modes.BtnZombie), (tabs.BtnPvp, modes.BtnPvp) })
         {
             Click(tab);
-            Seconds(1);
+            Settle();
             Button[] list = [modes.BtnPve, modes.BtnPvp, modes.BtnZombie, modes.BtnKnife];
             Assert.Equal(list.Select(button => button == marked), list.Select(button => button.Child("Selected").Active));
         }
@@ -100,11 +100,11 @@ public sealed class ModeChoiceTests : MenuTest
         Run.Input.Feed.ScreenSize = new(width, height);
         ToHome();
         Click("PVPBtn");
-        Seconds(1);
+        Settle();
         var match = PanelOf<PVPPanel>();
         AssertClear(match.MapSV, match.LeftArrowBtn, match.RightArrowBtn);
         Click("GameModePanel/BtnZombie");
-        Seconds(1);
+        Settle();
         var zombies = PanelOf<ZombiePanel>();
         AssertClear(zombies.MapSV, zombies.LeftArrowBtn, zombies.RightArrowBtn);
 
@@ -119,7 +119,7 @@ public sealed class ModeChoiceTests : MenuTest
         var map = PVPMapProxy.Instance.MapList[0];
         map.MVPCnt = map.MVPTopCnt + 2;
         Click("PVPBtn");
-        Seconds(1);
+        Settle();
         var card = PanelOf<PVPPanel>().Owner.AllInTree<SwitchMapButton>().Single(card => card.mapData?.MapId == map.MapId);
         Assert.Equal($"<color=#FFFFFF>{map.MVPTopCnt + 2}</color>/{map.MVPTopCnt}", card.ProgressText.Text);
         Assert.True(card.GiftBoxBtn.Usable);
@@ -133,7 +133,7 @@ public sealed class ModeChoiceTests : MenuTest
     {
         ToHome();
         Click("PVPBtn");
-        Seconds(1);
+        Settle();
         GameInfoProxy.Instance.GameMode = chosen;
         PanelOf<PVPPanel>().OnPlayBtnClick();
         Assert.Equal(played, GameInfoProxy.Instance.GameMode);

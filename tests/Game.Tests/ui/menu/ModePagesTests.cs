@@ -10,11 +10,11 @@ public sealed class ModePagesTests : MenuTest
     {
         ToHome();
         Click("PVPBtn");
-        Seconds(1.5f);
+        Settle();
         ((ScrollView)PanelOf<GameModePanel>().ModeSV).Share = button == "BtnMountainSnipe" ? 1 : 0;
         Frames(2);
         Click(button);
-        Seconds(1);
+        Settle();
         Assert.IsType(page, MapPanel.CurMapUIPanel);
 
         // As when another mode was chosen last, on another tab or in another run.
@@ -36,9 +36,9 @@ public sealed class ModePagesTests : MenuTest
 
         Player.PVEUnLockMaxLevelId = 14;
         Click("PVPBtn");
-        Seconds(1.5f);
+        Settle();
         Click("BtnPve");
-        Seconds(1.5f);
+        Settle();
         var map = PanelOf<PVEPanel>();
         Assert.Equal((levels.Count + 13) / 14, map.PageCount);
         Assert.Equal(0, map.CurPage);
@@ -51,19 +51,19 @@ public sealed class ModePagesTests : MenuTest
         // The first tap collects the coins, and only the second selects the level.
         var coins = Player.CurCoin;
         Click(map.LevelButtons[9].SwitchBtn);
-        Seconds(0.5f);
+        Settle();
         Assert.Equal((coins + 1000, 14), (Player.CurCoin, map.mediator.PageData.CurLevelId));
         Click(map.LevelButtons[9].SwitchBtn);
-        Seconds(0.5f);
+        Settle();
         Assert.Equal((coins + 1000, 10), (Player.CurCoin, map.mediator.PageData.CurLevelId));
         Assert.True(levels[9].IsReceiveCoin);
 
         Player.PVEUnLockMaxLevelId = 15;
         map.Close();
         Click("BtnPvp");
-        Seconds(1);
+        Settle();
         Click("BtnPve");
-        Seconds(1.5f);
+        Settle();
         Assert.Equal(1, PanelOf<PVEPanel>().CurPage);
         // Each page lies exactly where the one before it was.
         Assert.Equal(firstOnPage.X, PanelOf<PVEPanel>().LevelButtons[14].Widget.ScreenArea.Centre.X, 1f);
@@ -83,11 +83,11 @@ public sealed class ModePagesTests : MenuTest
         ToHome();
         MountainSnipeChapterProxy.Instance.ChapterList[0].LastLevelId = 16;
         Click("PVPBtn");
-        Seconds(1.5f);
+        Settle();
         ((ScrollView)PanelOf<GameModePanel>().ModeSV).Share = 1;
         Frames(2);
         Click("BtnMountainSnipe");
-        Seconds(1);
+        Settle();
         var page = PanelOf<MountainSnipePanel>();
         Assert.Equal(32, page.LevelUIList.Count);
         Assert.Equal(1, page.LevelPage);
@@ -128,7 +128,7 @@ public sealed class ModePagesTests : MenuTest
         Language.MySystemLanguage = Enum.Parse<Skirmish.Services.DeviceLanguage>(language);
         ToHome();
         Click("PVPBtn");
-        Seconds(1.5f);
+        Settle();
         var (tabs, modes) = (PanelOf<MapPanel>(), PanelOf<GameModePanel>());
         AssertLeftToRight(tabs.BtnPve, tabs.BtnPvp, tabs.BtnZombie);
         AssertLeftToRight(modes.BtnGrid.Child("BtnPve"), modes.BtnGrid.Child("BtnPvp"), modes.BtnGrid.Child("BtnKnife"));
@@ -149,9 +149,9 @@ public sealed class ModePagesTests : MenuTest
         Run.Input.Feed.ScreenSize = new Vector2(width, height);
         ToHome();
         Click("PVPBtn");
-        Seconds(1.5f);
+        Settle();
         Click("BtnZombie");
-        Seconds(1);
+        Settle();
 
         var review = Run.Canvas.Review();
         Assert.DoesNotContain(review.OutsideWindow, widget => widget.Owner.Path.Contains("ZombiePanel"));
@@ -215,9 +215,9 @@ public sealed class ModePagesTests : MenuTest
         ToHome();
         Player.PVEUnLockMaxLevelId = 60;
         Click("PVPBtn");
-        Seconds(1.5f);
+        Settle();
         Click("BtnPve");
-        Seconds(1.5f);
+        Settle();
         var strip = PanelOf<PVEPanel>().LevelSV;
         var heard = new List<string>();
         strip.onBeginDrag += () => heard.Add("begin");
@@ -249,9 +249,9 @@ public sealed class ModePagesTests : MenuTest
     private void StartZombieMatchFromItsPage()
     {
         Click("PVPBtn");
-        Seconds(1.5f);
+        Settle();
         Click("BtnZombie");
-        Seconds(1);
+        Settle();
         PanelOf<ZombiePanel>().OnPlayBtnClick();
     }
 

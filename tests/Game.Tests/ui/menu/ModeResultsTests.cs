@@ -49,7 +49,7 @@ public sealed class ModeResultsTests : MenuTest
         else
         {
             Click("HomeBtn");
-            Seconds(1);
+            Settle();
         }
 
         Assert.Equal(coins + earned, Player.CurCoin);

@@ -24,7 +24,7 @@ public sealed class SettingPanelTests : MenuTest
     {
         ToHome();
         Click("TopPanel/SettingBtn");
-        Seconds(1.5f);
+        Settle();
         Click("SensitivityAddBtn");
         Click("BtnAutoShotOnOffBtn");
         var setting = SettingProxy.Instance.Setting;
@@ -51,9 +51,9 @@ public sealed class SettingPanelTests : MenuTest
     {
         ToHome();
         Click("HomePanel/" + homeButton);
-        Seconds(1.5f);
+        Settle();
         Click(page + "/SettingBtn");
-        Seconds(1.5f);
+        Settle();
         Assert.True(PanelOf<SettingPanel>().OtherBtnRoot.Active);
         Assert.Contains(Run.Panels.All, open => open.Name == page);
     }
@@ -81,7 +81,7 @@ public sealed class SettingPanelTests : MenuTest
     {
         ToHome();
         Click("TopPanel/SettingBtn");
-        Seconds(1.5f);
+        Settle();
         PanelOf<SettingPanel>().SetLanguage(12);
         Seconds(1);
         Assert.Equal(Skirmish.Services.DeviceLanguage.Thai, Language.MySystemLanguage);
@@ -90,7 +90,7 @@ public sealed class SettingPanelTests : MenuTest
         Assert.Equal(12, SettingPanel.LanguageIndex(Language.MySystemLanguage));
 
         Click("TopPanel/SettingBtn");
-        Seconds(1.5f);
+        Settle();
         var list = PanelOf<SettingPanel>().DdLanguage;
         var marked = list.Rows.Select((row, index) => (row, index)).Where(row => ((Picture)row.row).Colour == list.ChosenColour);
         Assert.Equal([12], marked.Select(row => row.index));
@@ -109,14 +109,14 @@ public sealed class SettingPanelTests : MenuTest
 
         Run.Clock.Scale = 0;
         Click("BtnAutomaticLockingOnOffBtn");
-        Seconds(0.5f);
+        Settle();
         Assert.False(SettingProxy.Instance.Setting.AutomaticLocking);
         Assert.Equal(panel.AutomaticLockingOffPos.CanvasArea.Centre.X, knob.CanvasArea.Centre.X, 1);
         Assert.True(panel.AutomaticLockingOffBlackText.Active);
         Assert.False(panel.AutomaticLockingOnBlackText.Active);
 
         Click("BtnAutomaticLockingOnOffBtn");
-        Seconds(0.5f);
+        Settle();
         Assert.True(SettingProxy.Instance.Setting.AutomaticLocking);
         Assert.Equal(panel.AutomaticLockingOnPos.CanvasArea.Centre.X, knob.CanvasArea.Centre.X, 1);
     }

@@ -10,17 +10,17 @@ public sealed class SuppliesTests : MenuTest
         ToHome();
         Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp - 700;
         Click("AdRewardBtn");
-        Seconds(1.5f);
+        Settle();
         if (took)
         {
             Click("FreeObtainBtn");
-            Seconds(1.5f);
+            Settle();
             Click("ConfirmBtn");
-            Seconds(1);
+            Settle();
         }
 
         Click("WatchADRewardPanel/CloseBtn");
-        Seconds(1);
+        Settle();
 
         Assert.False(IsShown<WatchADRewardPanel>());
         Assert.True(IsShown<HomePanel>() && PanelOf<HomePanel>().UI.Active);
