@@ -99,5 +99,5 @@ internal sealed partial class GamePanelLayout
         Row(
             Pill("ZombieCountDown", Strong("TxtZombieCountDown", Theme.Body).Tint(Theme.Green)).Hidden(),
             Pill("ZombieAtkUp", Icon(Glyphs.Skull, 16).Tint(Theme.Green), Strong("TxtZombieAtkValue", Theme.Body).Showing("0%")).Hidden())
-            .Gap(10).At(Anchor.Top, 0, 152)).Passive();
+            .Gap(10).At(Anchor.Top, 0, 152)).Passive().As<Dumari.HudZombie>();
 }

@@ -25,7 +25,7 @@ internal sealed class DesktopControls(GamePanel hud)
         (Key.B, nameof(GamePanel.BtnChangeWeapon)),
         (Key.B, nameof(GamePanel.BtnChangeWeapon2)),
         (Key.T, nameof(GamePanel.BtnOpenTestWeapon)),
-        (Key.Q, nameof(GamePanel.BtnZombieSkill)),
+        (Key.Q, nameof(HudZombie.BtnZombieSkill)),
     ];
 
     /// <summary>One notch of the wheel moves the zoom slider of the long-range mode this far.</summary>

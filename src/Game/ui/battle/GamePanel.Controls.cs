@@ -55,7 +55,6 @@ public sealed partial class GamePanel
     public required Button BtnChangeWeapon;
     public required Button BtnChangeWeapon2;
     public required Label TxtShop;
-    public required Button BtnZombieSkill;
     public required Widget ImgSwitchWeapon;
     public required Widget ImgShopPos;
 
@@ -212,7 +211,7 @@ public sealed partial class GamePanel
         BtnGrenade.Clicked += Grenade;
         BtnMedkit.Clicked += Medkit;
         btnPause.Clicked += OpenSetting;
-        BtnZombieSkill.Clicked += OpenZombieBuff;
+        ZombieCorner.BtnZombieSkill.Clicked += OpenZombieBuff;
         BtnChangeWeapon.Clicked += NewOpenChangeWeapon;
         BtnChangeWeapon2.Clicked += NewOpenChangeWeapon;
         var slot = 0;

@@ -73,7 +73,7 @@ public sealed partial class GamePanel
         {
             ImgCurWeaponIcon.Show(weaponPath + (GunInHand() ?? equipped.Name));
             ImgCurWeaponIcon.Active = TxtCurClipAmmo.Active = TxtCurAmmo.Active = true;
-            BtnReload.Active = !m_Turned;
+            BtnReload.Active = !ZombieCorner.Turned;
         }
 
         var sniper = weaponType == HudSlot.Sniper;

@@ -102,7 +102,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             case GameMode.Zombie:
                 TxtTimePvp.Offset = Vector2.Zero;
                 TxtTargetKill.Active = false;
-                ZombieAtkUp.Active = true;
+                ZombieCorner.ZombieAtkUp.Active = true;
                 (ImgT.Active, ImgZ.Active, ImgL.Active, ImgR.Active) = (false, true, true, false);
                 break;
             case GameMode.Personal:

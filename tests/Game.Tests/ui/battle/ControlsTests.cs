@@ -76,7 +76,7 @@ public sealed class ControlsTests : HudFixture
         Assert.Single(SentOf(Dumari.CmdEnum.Reload));
 
         Hud.BtnReload.Active = false;
-        Hud.BtnZombieSkill.Active = true;
+        Hud.ZombieCorner.BtnZombieSkill.Active = true;
         Hud.ZombieSkillCD(0.5f);
         Feed.Tap(Key.R);
         Feed.Tap(Key.Q);

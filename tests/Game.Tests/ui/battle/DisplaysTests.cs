@@ -56,8 +56,8 @@ public sealed class DisplaysTests : HudFixture
         Hud.ZombieCountDown(7);
         Frames();
 
-        Assert.True(Hud.ZombieAtkUp.Active && Hud.TxtZombieCountDown.Parent!.Active);
-        Assert.DoesNotContain(Run.Canvas.Review().Overlaps, pair => pair.Lower.Parent?.Parent == Hud.ZombieAtkUp.Parent);
+        Assert.True(Hud.ZombieCorner.ZombieAtkUp.Active && Hud.ZombieCorner.TxtZombieCountDown.Parent!.Active);
+        Assert.DoesNotContain(Run.Canvas.Review().Overlaps, pair => pair.Lower.Parent?.Parent == Hud.ZombieCorner.ZombieAtkUp.Parent);
     }
 
     [Fact]
@@ -228,8 +228,8 @@ public sealed class DisplaysTests : HudFixture
         Hud.ZombieAttackUp(attack);
         Hud.ZombieCountDown(seconds);
 
-        Assert.Equal(bonus, Hud.TxtZombieAtkValue.Text);
-        Assert.EndsWith(countDownEnd, Hud.TxtZombieCountDown.Text, StringComparison.Ordinal);
+        Assert.Equal(bonus, Hud.ZombieCorner.TxtZombieAtkValue.Text);
+        Assert.EndsWith(countDownEnd, Hud.ZombieCorner.TxtZombieCountDown.Text, StringComparison.Ordinal);
     }
 
     /// <summary>
