@@ -59,7 +59,7 @@ internal sealed partial class GamePanelLayout
             Button("BtnEquip", Theme.Primary, Caption("TxtEquip")).Tall(44).Hidden(),
             AdButton("BtnEquipAds", Caption("TxtEquip")).Tall(44).Hidden()).Tall(44)).Grow().As<Dumari.ReviveCard>();
 
-    private static Modal TrialWindow() => Dialog("TrialCard", 520,
+    private static Widget TrialWindow() => Dialog("TrialCard", 520,
         Kicker("").Says(LanguageKey.Trial).Centred(),
         Image("ImgTestWeapon").Fitted(SpriteFit.Inside).Tall(120),
         Heading("TxtTestWeaponName"),
@@ -67,7 +67,7 @@ internal sealed partial class GamePanelLayout
         Split(
             Button("BtnCancelTest", Theme.Quiet, Caption("TxtCancelTest")).Back(),
             AdButton("BtnTestWeapon", Caption("TxtWatchAd2"), Caption("TxtTryNow2").Hidden()).Main()),
-        CloseButton("BtnCloseTest").Set(it => it.Shortcut = null)).Named("ImgPveTestWeapon").Hidden();
+        CloseButton("BtnCloseTest").Set(it => it.Shortcut = null)).Named("ImgPveTestWeapon").Hidden().As<Dumari.HudTrial>();
 
     private static Modal PackWindow(string name, string title, string get, string watch, string close, string cancel, Sprite glyph) =>
         Dialog($"{name}Card", 440,

@@ -50,7 +50,7 @@ public sealed partial class GamePanel
     public required Button BtnCloseGetMedit;
     public required Label TxtCancel;
 
-    private IEnumerable<Button> RewardedButtons => [BtnTestWeapon, BtnGetGrenadeX5, BtnGetMedkitX5, BtnGetAmmo];
+    private IEnumerable<Button> RewardedButtons => [ImgPveTestWeapon.BtnTestWeapon, BtnGetGrenadeX5, BtnGetMedkitX5, BtnGetAmmo];
 
     public void SwitchWeaponType(int weaponType)
     {
@@ -207,6 +207,7 @@ public sealed partial class GamePanel
 
     private void WireWindows()
     {
+        ImgPveTestWeapon.Wire();
         BtnGetAmmo.Clicked += SupplyAmmo;
         BtnCancelAmmo.Clicked += SwitchNextWeapon;
         BtnCloseAmmo.Clicked += SwitchNextWeapon;
@@ -221,8 +222,8 @@ public sealed partial class GamePanel
         foreach (var (label, key) in (ReadOnlySpan<(Label, LanguageKey)>)[
             (TxtCancelAmmo, LanguageKey.Cancel), (TxtCancel, LanguageKey.Cancel), (TxtCancel1, LanguageKey.Cancel),
             (TxtInvincible, LanguageKey.Invincible), (TxtRevive, LanguageKey.Reviving), (TxtTrial, LanguageKey.Trial),
-            (TxtMoreProps1, LanguageKey.MoreProps), (TxtMoreProps2, LanguageKey.MoreProps), (TxtTryNow2, LanguageKey.TryNow),
-            (TxtWatchAd, LanguageKey.WatchAd), (TxtWatchAd1, LanguageKey.WatchAd), (TxtWatchAd2, LanguageKey.WatchAd),
+            (TxtMoreProps1, LanguageKey.MoreProps), (TxtMoreProps2, LanguageKey.MoreProps),
+            (TxtWatchAd, LanguageKey.WatchAd), (TxtWatchAd1, LanguageKey.WatchAd),
             (TxtWatchAd3, LanguageKey.WatchAd), (TxtGetNow1, LanguageKey.GetNow), (TxtGetAmmo, LanguageKey.WatchAdsToGetAmmo)])
         {
             label.Text = Language.GetLanguage(key);
@@ -262,7 +263,7 @@ public sealed partial class GamePanel
     /// <summary>Closes every window that stopped the match, and lets the match run again.</summary>
     private void CloseStoppingWindows()
     {
-        foreach (var window in (ReadOnlySpan<Widget>)[ImgAmmoOut, ImgPveTestWeapon, ImgGetGrenade, ImgGetMedkit])
+        foreach (var window in (ReadOnlySpan<Widget>)[ImgAmmoOut, ImgPveTestWeapon.Widget, ImgGetGrenade, ImgGetMedkit])
         {
             window.Active = false;
         }

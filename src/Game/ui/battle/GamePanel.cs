@@ -58,9 +58,9 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
 
     public GamePanelData Data => mPrivateData ??= new GamePanelData();
 
-    private static GameMode ChosenMode => GameInfoProxy.Instance.GameMode;
+    internal static GameMode ChosenMode => GameInfoProxy.Instance.GameMode;
 
-    private static GameMode MatchMode => GameManager.Instance.CurGameMode;
+    internal static GameMode MatchMode => GameManager.Instance.CurGameMode;
 
     /// <summary>Canvas units per pixel: the canvas matches the screen's height when it is wider than 16:9, else its width.</summary>
     public static (float X, float Y) Proportions(Vector2 reference, Vector2 screen)
