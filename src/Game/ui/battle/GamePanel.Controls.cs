@@ -55,7 +55,6 @@ public sealed partial class GamePanel
     public required Button BtnChangeWeapon;
     public required Button BtnChangeWeapon2;
     public required Label TxtShop;
-    public required Widget ImgSwitchWeapon;
     public required Widget ImgShopPos;
 
     /// <summary>How much of a finger's or the mouse's movement turns the view: less the further the zoom slider goes.</summary>

@@ -211,10 +211,7 @@ public sealed partial class GamePanel
         BtnGetAmmo.Clicked += SupplyAmmo;
         BtnCancelAmmo.Clicked += SwitchNextWeapon;
         BtnCloseAmmo.Clicked += SwitchNextWeapon;
-        BtnStart.Clicked += HideSwitchWeaponPanle;
-        BtnSwitchAutomatic.Clicked += () => ReviveSwitchWeaponType(WeaponType.Assault);
-        BtnSwitchSniper.Clicked += () => ReviveSwitchWeaponType(WeaponType.Sniper);
-        BtnSwitchPistol.Clicked += () => ReviveSwitchWeaponType(WeaponType.Pistol);
+        ImgSwitchWeapon.Wire();
         BtnCloseGetGrenade.Clicked += () => CloseSupplyWindow(ImgGetGrenade);
         BtnCloseGetMedit.Clicked += () => CloseSupplyWindow(ImgGetMedkit);
         BtnGetGrenadeX5.Clicked += () => BattleOffers.Reward("GamePanelGetGrenade", () => GrantPack(CmdEnum.GetGrenade, ImgGetGrenade, PropEnum.Grenade));
@@ -227,13 +224,6 @@ public sealed partial class GamePanel
             (TxtWatchAd3, LanguageKey.WatchAd), (TxtGetNow1, LanguageKey.GetNow), (TxtGetAmmo, LanguageKey.WatchAdsToGetAmmo)])
         {
             label.Text = Language.GetLanguage(key);
-        }
-
-        foreach (var card in ReviveCards)
-        {
-            card.TxtEquipped.Text = Language.GetLanguage(LanguageKey.Equiped);
-            card.BtnEquip.Child<Label>("TxtEquip").Text = Language.GetLanguage(LanguageKey.Equip);
-            card.BtnEquipAds.Child<Label>("TxtEquip").Text = Language.GetLanguage(LanguageKey.Equip);
         }
     }
 

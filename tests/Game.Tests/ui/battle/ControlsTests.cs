@@ -155,7 +155,7 @@ public sealed class ControlsTests : HudFixture
         Assert.False(Run.Input.CursorCaptured);
         Sent.Clear();
 
-        Feed.PointAt(Hud.BtnStart.ScreenArea.Centre);
+        Feed.PointAt(Hud.ImgSwitchWeapon.BtnStart.ScreenArea.Centre);
         Frames();
         Feed.Press(Key.MouseLeft);
         Frames(heldFrames);

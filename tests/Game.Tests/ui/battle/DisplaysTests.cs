@@ -183,7 +183,7 @@ public sealed class DisplaysTests : HudFixture
 
         WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
         Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
-        var card = Hud.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First(card => card.BtnEquip.Owner.IsActive);
+        var card = Hud.ImgSwitchWeapon.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First(card => card.BtnEquip.Owner.IsActive);
         card.BtnEquip.Click();
         Seconds(1);
         var hand = player.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent!.WeaponName;
@@ -196,7 +196,7 @@ public sealed class DisplaysTests : HudFixture
         OpenMatch();
         WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
         Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
-        var card = Hud.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First();
+        var card = Hud.ImgSwitchWeapon.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First();
         Sent.Clear();
 
         card.BtnEquip.Click();
