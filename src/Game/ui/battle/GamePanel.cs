@@ -242,13 +242,13 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         TouchUpdate();
         m_Controls.Update();
         RadarUpdate();
-        RefreshKillTips();
+        Tips.RefreshKills();
         RefreshGrenadeTip();
         RefreshHitTip();
         RefreshPveSniperTip();
         RefreshNpcHp();
         StarNarrow();
-        RefreshTips();
+        Tips.RefreshNotices();
         RefreshFovSld();
     }
 

@@ -118,10 +118,10 @@ public sealed class DisplaysTests : HudFixture
             Notify(Dumari.ViewEnum.AddKillTips, new List<object> { killer, victim, isEnemy, "AKMS", false });
         }
 
-        Assert.Equal(["C", "E"], Hud.m_KillTipsList.Select(row => row.Child<Label>("TxtKiller").Text));
-        var (swapped, kept) = (Hud.m_KillTipsList[0], Hud.m_KillTipsList[1]);
-        Assert.Equal(Hud.m_EnemyNameColor, swapped.Child<Label>("TxtKiller").Colour);
-        Assert.Equal(Hud.m_AllyNameColor, kept.Child<Label>("TxtKiller").Colour);
+        Assert.Equal(["C", "E"], Hud.Tips.m_KillTipsList.Select(row => row.Child<Label>("TxtKiller").Text));
+        var (swapped, kept) = (Hud.Tips.m_KillTipsList[0], Hud.Tips.m_KillTipsList[1]);
+        Assert.Equal(Hud.Tips.m_EnemyNameColor, swapped.Child<Label>("TxtKiller").Colour);
+        Assert.Equal(Hud.Tips.m_AllyNameColor, kept.Child<Label>("TxtKiller").Colour);
         Seconds(1);
         Assert.Equal(0, swapped.Offset.Length(), 3);
     }
@@ -279,7 +279,7 @@ public sealed class DisplaysTests : HudFixture
         Func<float> Kill()
         {
             Notify(Dumari.ViewEnum.AddKillTips, new List<object> { "A", "B", true, "AKMS", false });
-            var row = Hud.m_KillTipsList[^1];
+            var row = Hud.Tips.m_KillTipsList[^1];
             return () => !row.IsAlive ? Gone : row.Opacity;
         }
 
