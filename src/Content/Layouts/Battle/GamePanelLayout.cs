@@ -55,7 +55,7 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
             Box("", Theme.Night.WithAlpha(0.7f), 3).Sized(90, 8).At(Anchor.Bottom).Holding(Box("ImgEnemyHp", Colour.White, 3)))
             .Sized(110, 30).At(Anchor.BottomLeft).As<CgEnemyHp>()),
         Pattern(() => Figure("TxtDamageNum", Theme.Title).Centred().Sized(120, 40).At(Anchor.BottomLeft)),
-        Pattern(() => Image("ImgHitTip", HudShapes.HitArc).Sized(300).At(Anchor.Centre))).Passive().Overlapping();
+        Pattern(() => Image("ImgHitTip", HudShapes.HitArc).Sized(300).At(Anchor.Centre))).Passive().Overlapping().As<HudMarkers>();
 
     private static Widget Crosshair() => Group("Star",
         Box("", Colour.White, 1).Sized(10, 2).At(Anchor.Left),

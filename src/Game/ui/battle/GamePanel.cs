@@ -243,10 +243,10 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         m_Controls.Update();
         RadarUpdate();
         Tips.RefreshKills();
-        RefreshGrenadeTip();
+        WorldMarks.RefreshGrenadeTip();
         RefreshHitTip();
-        RefreshPveSniperTip();
-        RefreshNpcHp();
+        WorldMarks.RefreshPveSniperTip();
+        WorldMarks.RefreshNpcHp();
         StarNarrow();
         Tips.RefreshNotices();
         RefreshFovSld();

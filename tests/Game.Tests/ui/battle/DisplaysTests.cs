@@ -12,7 +12,7 @@ public sealed class DisplaysTests : HudFixture
     {
         var player = new SceneObject("Player");
 
-        var dot = GamePanel.RadarPoint(player, new Vector3(right, 0, ahead), zoom: 2, radius: 90);
+        var dot = HudRadar.RadarPoint(player, new Vector3(right, 0, ahead), zoom: 2, radius: 90);
 
         Assert.Equal(x, dot.X, 3);
         Assert.Equal(y, dot.Y, 3);
@@ -23,7 +23,7 @@ public sealed class DisplaysTests : HudFixture
     [InlineData(50, 0.5f)]
     [InlineData(3, 0.9f)]
     public void Health_bars_shrink_with_distance_down_to_half(float distance, float scale) =>
-        Assert.Equal(scale, GamePanel.HpBarScale(distance), 3);
+        Assert.Equal(scale, HudMarkers.HpBarScale(distance), 3);
 
     [Theory]
     [InlineData(0.5f, true)]
@@ -44,7 +44,7 @@ public sealed class DisplaysTests : HudFixture
         var player = Hud.gamePageData.Player!;
         Assert.True(Vector3.Dot(player.Forward, bot.Position - player.Position) > 0, "The bot stands ahead of the player.");
         var marker = Hud.gamePageData.NpcPosDic[bot];
-        var warning = Hud.m_SniperTip[bot];
+        var warning = Hud.WorldMarks.m_SniperTip[bot];
         Assert.Equal((shown, shown), (marker.Active, warning.Active));
         Assert.All([marker, warning], mark => Assert.True(!shown || new Area(Vector2.Zero, Run.Canvas.Size).Holds(mark.CanvasArea), $"{mark.Owner.Name} {mark.CanvasArea}"));
     }
@@ -98,7 +98,7 @@ public sealed class DisplaysTests : HudFixture
         var sniper = Run.Scenes.Spawn(new SceneObject("Sniper") { LocalPosition = FPSPlayer.Instance!.Owner.Position + (FPSPlayer.Instance.Owner.Forward * 10) });
         Notify(Dumari.ViewEnum.AddPveSniperTip, new List<object> { sniper, 2f });
         Frames();
-        var label = Hud.m_SniperTip[sniper].Owner.Children[1].Get<Label>();
+        var label = Hud.WorldMarks.m_SniperTip[sniper].Owner.Children[1].Get<Label>();
         var first = label.Text;
 
         Seconds(1);
@@ -106,7 +106,7 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal("2.0", first);
         Assert.Equal("1.0", label.Text);
         Seconds(1.1f);
-        Assert.Empty(Hud.m_SniperTip);
+        Assert.Empty(Hud.WorldMarks.m_SniperTip);
     }
 
     [Fact]
@@ -272,7 +272,7 @@ public sealed class DisplaysTests : HudFixture
         Func<float> Grenade()
         {
             Notify(Dumari.ViewEnum.AddGrebadeTip, new List<object> { inView, 4f });
-            var tip = Hud.m_GrenadeTip[inView];
+            var tip = Hud.WorldMarks.m_GrenadeTip[inView];
             return () => !tip.IsAlive ? Gone : tip.Active ? 1 : 0;
         }
 
@@ -298,7 +298,7 @@ public sealed class DisplaysTests : HudFixture
                 Hud.StartRoutine(Repeat());
             }
 
-            return () => Hud.m_NpcHpDic.TryGetValue(inView, out var bar) ? bar.m_CanvasGroup.Opacity : Gone;
+            return () => Hud.WorldMarks.m_NpcHpDic.TryGetValue(inView, out var bar) ? bar.m_CanvasGroup.Opacity : Gone;
 
             IEnumerator<Wait> Repeat()
             {
