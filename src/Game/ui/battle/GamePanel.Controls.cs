@@ -37,17 +37,12 @@ public sealed partial class GamePanel
     public required Picture FireRocker;
     public required Slider SldAimFov;
     public required Button BtnAim;
-    public required Button BtnReload;
     public required Button BtnSquat;
     public required Button BtnJump;
     public required Button BtnGrenade;
     public required Button BtnMedkit;
     public required Label TxtGrenadeNum;
     public required Label TxtMedkitNum;
-    public required Button BtnAutomatic;
-    public required Button BtnSniper;
-    public required Button BtnBlasting;
-    public required Button BtnPistol;
     public required Button btnPause;
     public required Button BtnPickupWeapon;
     public required Picture ImgPickupWeapon;
@@ -55,16 +50,12 @@ public sealed partial class GamePanel
     public required Button BtnChangeWeapon;
     public required Button BtnChangeWeapon2;
     public required Label TxtShop;
-    public required Widget ImgShopPos;
 
     /// <summary>How much of a finger's or the mouse's movement turns the view: less the further the zoom slider goes.</summary>
     internal float LookScale => MathF.Max(1 - SldAimFov.Value, SlowestLook);
 
     /// <summary>Whether the fire buttons aim: the sniper rifle is in hand.</summary>
     public bool FireButtonsAim => ImgAimR.Owner.IsActive;
-
-    /// <summary>The buttons that a key stands for, in the key table's order.</summary>
-    internal IEnumerable<Button> SlotButtons => [BtnAutomatic, BtnSniper, BtnBlasting, BtnPistol];
 
     public void TouchUpdate()
     {
@@ -145,7 +136,7 @@ public sealed partial class GamePanel
     {
         Run.Clock.Scale = 1;
         ImgAmmoOut.Active = false;
-        var next = m_UIWeaponType + 1 >= 4 ? 0 : m_UIWeaponType + 1;
+        var next = WeaponCorner.m_UIWeaponType + 1 >= 4 ? 0 : WeaponCorner.m_UIWeaponType + 1;
         SwitchWeaponType(ChosenMode == GameMode.Annihilate ? HudSlot.Knife : next);
     }
 
@@ -204,7 +195,7 @@ public sealed partial class GamePanel
         BtnFireR.Pressed += Fire;
         BtnFireR.Released += FireOver;
         BtnAim.Clicked += Aim;
-        BtnReload.Clicked += Reload;
+        WeaponCorner.BtnReload.Clicked += Reload;
         BtnSquat.Clicked += Squat;
         BtnJump.Clicked += Jump;
         BtnGrenade.Clicked += Grenade;
@@ -214,7 +205,7 @@ public sealed partial class GamePanel
         BtnChangeWeapon.Clicked += NewOpenChangeWeapon;
         BtnChangeWeapon2.Clicked += NewOpenChangeWeapon;
         var slot = 0;
-        foreach (var button in SlotButtons)
+        foreach (var button in WeaponCorner.SlotButtons)
         {
             var chosen = slot++;
             button.Clicked += () => SwitchWeaponType(chosen);

@@ -183,8 +183,8 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         BtnGrenade.Active = mode != GameMode.MountainSniper;
         if (mode is GameMode.Knife or GameMode.Sniper or GameMode.Annihilate)
         {
-            (BtnAutomatic.Active, BtnBlasting.Active, BtnSniper.Active, BtnPistol.Active) = (false, false, false, false);
-            BtnChangeWeapon.CanvasPosition = ImgShopPos.CanvasPosition;
+            (WeaponCorner.BtnAutomatic.Active, WeaponCorner.BtnBlasting.Active, WeaponCorner.BtnSniper.Active, WeaponCorner.BtnPistol.Active) = (false, false, false, false);
+            BtnChangeWeapon.CanvasPosition = WeaponCorner.ImgShopPos.CanvasPosition;
         }
 
         SDKMgr.Instance.LevelStarted(MixPVEProxy.Instance.GetCurSelectedLevel().LeveId);

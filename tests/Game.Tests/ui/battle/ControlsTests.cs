@@ -75,7 +75,7 @@ public sealed class ControlsTests : HudFixture
         Frames(2);
         Assert.Single(SentOf(Dumari.CmdEnum.Reload));
 
-        Hud.BtnReload.Active = false;
+        Hud.WeaponCorner.BtnReload.Active = false;
         Hud.ZombieCorner.BtnZombieSkill.Active = true;
         Hud.ZombieSkillCD(0.5f);
         Feed.Tap(Key.R);

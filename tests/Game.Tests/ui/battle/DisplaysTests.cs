@@ -132,15 +132,15 @@ public sealed class DisplaysTests : HudFixture
         OpenMatch();
         Hud.RefreshWeaponType(HudSlot.Assault);
         GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Assault, 25, 90);
-        Assert.Equal(("25", "/90", "25", "/90"), (Hud.TxtAutomaticClipAmmo.Text, Hud.TxtAutomaticAmmo.Text, Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+        Assert.Equal(("25", "/90", "25", "/90"), (Hud.WeaponCorner.TxtAutomaticClipAmmo.Text, Hud.WeaponCorner.TxtAutomaticAmmo.Text, Hud.WeaponCorner.TxtCurClipAmmo.Text, Hud.WeaponCorner.TxtCurAmmo.Text));
 
         GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Pistol, 12, 36);
         Hud.RefreshWeaponType(HudSlot.Pistol);
         GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Assault, 7, 60);
-        Assert.Equal(("7", "12", "/36"), (Hud.TxtAutomaticClipAmmo.Text, Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+        Assert.Equal(("7", "12", "/36"), (Hud.WeaponCorner.TxtAutomaticClipAmmo.Text, Hud.WeaponCorner.TxtCurClipAmmo.Text, Hud.WeaponCorner.TxtCurAmmo.Text));
 
         Hud.RefreshWeaponType(HudSlot.Assault);
-        Assert.Equal(("7", "/60"), (Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+        Assert.Equal(("7", "/60"), (Hud.WeaponCorner.TxtCurClipAmmo.Text, Hud.WeaponCorner.TxtCurAmmo.Text));
     }
 
     [Theory]
@@ -154,20 +154,20 @@ public sealed class DisplaysTests : HudFixture
         var hand = FPSPlayer.Instance!.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
         Assert.Equal(WeaponType.Knife, hand.WeaponType);
         Assert.True(hand.Owner.IsActive);
-        Assert.False(Hud.TxtCurClipAmmo.Active || Hud.TxtCurAmmo.Active || Hud.BtnReload.Active);
-        Assert.Equal(hand.WeaponName is not null, Hud.ImgCurWeaponIcon.Active);
+        Assert.False(Hud.WeaponCorner.TxtCurClipAmmo.Active || Hud.WeaponCorner.TxtCurAmmo.Active || Hud.WeaponCorner.BtnReload.Active);
+        Assert.Equal(hand.WeaponName is not null, Hud.WeaponCorner.ImgCurWeaponIcon.Active);
         if (hand.WeaponName is { } blade)
         {
-            Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + blade), Hud.ImgCurWeaponIcon.Sprite);
+            Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + blade), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
         }
 
-        Assert.All([Hud.BtnAutomatic, Hud.BtnSniper, Hud.BtnBlasting, Hud.BtnPistol], tile => Assert.NotNull(tile.Child<Picture>("ImgIcon").Sprite));
+        Assert.All([Hud.WeaponCorner.BtnAutomatic, Hud.WeaponCorner.BtnSniper, Hud.WeaponCorner.BtnBlasting, Hud.WeaponCorner.BtnPistol], tile => Assert.NotNull(tile.Child<Picture>("ImgIcon").Sprite));
 
         // A gun in hand again counts its rounds.
         Hud.SwitchWeaponType(HudSlot.Assault);
         Seconds(1);
-        Assert.True(Hud.ImgCurWeaponIcon.Active && Hud.TxtCurClipAmmo.Active && Hud.TxtCurAmmo.Active && Hud.BtnReload.Active);
-        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + FPSPlayer.Instance.PlayerEntity.CurAssault!.Name), Hud.ImgCurWeaponIcon.Sprite);
+        Assert.True(Hud.WeaponCorner.ImgCurWeaponIcon.Active && Hud.WeaponCorner.TxtCurClipAmmo.Active && Hud.WeaponCorner.TxtCurAmmo.Active && Hud.WeaponCorner.BtnReload.Active);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + FPSPlayer.Instance.PlayerEntity.CurAssault!.Name), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public sealed class DisplaysTests : HudFixture
         player.PickUpTheWeapon(picked.Name);
         Seconds(1);
         Assert.Equal(picked.Name, player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!.WeaponName);
-        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + picked.Name), Hud.ImgCurWeaponIcon.Sprite);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + picked.Name), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
 
         WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
         Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
@@ -187,7 +187,7 @@ public sealed class DisplaysTests : HudFixture
         card.BtnEquip.Click();
         Seconds(1);
         var hand = player.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent!.WeaponName;
-        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + hand), Hud.ImgCurWeaponIcon.Sprite);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + hand), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
     }
 
     [Fact]
