@@ -74,5 +74,5 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
         Group("FireStick",
             Image("BtnFireR").Tint(Colour.Clear).Sized(130).At(Anchor.BottomRight, 170, 260).Holding(
                 Group("ImgFireR"), Group("ImgAimR").Hidden()).Set(it => it.Enabled = false),
-            Image("FireRocker").Tint(Colour.Clear).Sized(70).At(Anchor.BottomRight, 200, 290))).Passive();
+            Image("FireRocker").Tint(Colour.Clear).Sized(70).At(Anchor.BottomRight, 200, 290))).Passive().As<HudControls>();
 }

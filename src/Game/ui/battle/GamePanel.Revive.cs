@@ -17,7 +17,7 @@ public sealed partial class GamePanel
     /// </summary>
     public void OpenSwitchWeaponPanle(WeaponType weaponType)
     {
-        DropFingers();
+        Sticks.DropFingers();
         m_Controls.Release();
         ImgSwitchWeapon.Open(weaponType);
     }

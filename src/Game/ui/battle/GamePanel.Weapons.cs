@@ -49,11 +49,8 @@ public sealed partial class GamePanel
         WeaponCorner.ShowWeapon(weaponType, ZombieCorner.Turned);
         var sniper = weaponType == HudSlot.Sniper;
         Star.Active = !sniper;
-        ImgAimL.Active = sniper;
-        ImgFireL.Active = !sniper;
         var mountain = ChosenMode == GameMode.MountainSniper;
-        ImgAimR.Active = !mountain && sniper;
-        ImgFireR.Active = mountain || !sniper;
+        Sticks.ShowFireButtons(sniper, mountain);
         BtnAim.Active = mountain && sniper;
         SldAimFov.Value = 0;
         Ironsights.CameraFov = WidestZoomFov;

@@ -7,7 +7,7 @@ public sealed partial class GamePanel
 
     public void ChangeZombieUI()
     {
-        foreach (var widget in (ReadOnlySpan<Widget>)[WeaponCorner.BtnAutomatic, WeaponCorner.BtnSniper, WeaponCorner.BtnBlasting, WeaponCorner.BtnPistol, BtnGrenade, BtnChangeWeapon, BtnChangeWeapon2, WeaponCorner.BtnReload, WorldMarks.ImgNpcPos.Parent ?? WorldMarks.ImgNpcPos, ImgAimR, ImgFireR, ImgAimL, ImgFireL])
+        foreach (var widget in (ReadOnlySpan<Widget>)[WeaponCorner.BtnAutomatic, WeaponCorner.BtnSniper, WeaponCorner.BtnBlasting, WeaponCorner.BtnPistol, BtnGrenade, BtnChangeWeapon, BtnChangeWeapon2, WeaponCorner.BtnReload, WorldMarks.ImgNpcPos.Parent ?? WorldMarks.ImgNpcPos, Sticks.ImgAimR, Sticks.ImgFireR, Sticks.ImgAimL, Sticks.ImgFireL])
         {
             widget.Active = false;
         }

@@ -175,7 +175,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         gamePageData = new GamePageData();
         gamePanelMediator = new GamePanelMediator(this);
         gamePanelMediator.InitChangeWeaponList();
-        m_RockerOriginPos = ImgRockerBg.Offset;
+        Sticks.Wire();
         WireControls();
         WireWindows();
         BtnOpenTestWeapon.Active = false;
@@ -239,7 +239,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             return;
         }
 
-        TouchUpdate();
+        Sticks.TouchUpdate();
         m_Controls.Update();
         RadarUpdate();
         Tips.RefreshKills();
