@@ -184,10 +184,10 @@ public sealed class DisplaysTests : HudFixture
         WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
         Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
         var card = Hud.ImgSwitchWeapon.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First(card => card.BtnEquip.Owner.IsActive);
+        var chosen = card.TxtName.Text;
         card.BtnEquip.Click();
-        Seconds(1);
-        var hand = player.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent!.WeaponName;
-        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + hand), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
+        Until(() => player.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent?.WeaponName == chosen);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + chosen), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
     }
 
     [Fact]
