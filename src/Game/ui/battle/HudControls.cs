@@ -7,7 +7,7 @@ namespace Dumari;
 /// that aim instead while the sniper rifle is in hand. DesktopControls plays the same commands from the keyboard and
 /// mouse.
 /// </summary>
-public sealed class HudControls : Element
+public sealed class HudControls : HudElement
 {
     /// <summary>The share of the screen's width, from the left, in which a finger takes the move stick.</summary>
     private const float MoveArea = 0.35f;
@@ -37,9 +37,6 @@ public sealed class HudControls : Element
 
     /// <summary>Whether the fire buttons aim: the sniper rifle is in hand.</summary>
     public bool FireButtonsAim => ImgAimR.Owner.IsActive;
-
-    /// <summary>The HUD that the sticks are part of: it knows how screen points map to the canvas, and how fast to look.</summary>
-    private GamePanel Hud => Owner.FindInParents<GamePanel>() ?? throw new InvalidOperationException("The touch controls are outside the HUD.");
 
     public void Wire()
     {

@@ -6,7 +6,7 @@ namespace Dumari;
 /// Marks over the world, each placed at its screen point: where a hit came from, grenades about to blow, snipers
 /// taking aim, bots ahead, bars over bots, and damage.
 /// </summary>
-public sealed class HudMarkers : Element
+public sealed class HudMarkers : HudElement
 {
     private const float MarkerHeight = 0.9f;
     private const float GrenadeTipHeight = 0.2f;
@@ -35,9 +35,6 @@ public sealed class HudMarkers : Element
 
     private Camera? MainCamera =>
         (m_CameraControl is { IsAlive: true } ? m_CameraControl : m_CameraControl = Run.Scenes.Find<CameraControl>())?.Camera;
-
-    /// <summary>The HUD that the marks lie on: it knows how screen points map to the canvas.</summary>
-    private GamePanel Hud => Owner.FindInParents<GamePanel>() ?? throw new InvalidOperationException("The world marks are outside the HUD.");
 
     public static float HpBarScale(float distance) => MathF.Max(0.5f, (ShrinkDistance - distance) / ShrinkDistance);
 

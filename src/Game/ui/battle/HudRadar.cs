@@ -1,7 +1,7 @@
 namespace Dumari;
 
 /// <summary>The radar: up is where the player looks, enemies are red dots and allies blue.</summary>
-public sealed class HudRadar : Element
+public sealed class HudRadar : HudElement
 {
     public float m_RadarZoom = 2;
     public float m_RadarRadius = 90;

@@ -1,7 +1,7 @@
 namespace Dumari;
 
 /// <summary>The weapon choice after a revive: three tabs of weapons to equip, and the count-down to the match.</summary>
-public sealed class HudRevive : Element
+public sealed class HudRevive : HudElement
 {
     public required Widget SwitchWeapon;
     public required Label TxtSwitchWeaponTime;
@@ -11,9 +11,6 @@ public sealed class HudRevive : Element
     public required Button BtnSwitchPistol;
 
     public IEnumerable<ReviveCard> ReviveCards => SwitchWeapon.Owner.Children.Select(card => card.Get<ReviveCard>());
-
-    /// <summary>The HUD that the choice is part of: it holds the offers and the slots, and closes the choice.</summary>
-    private GamePanel Hud => Owner.FindInParents<GamePanel>() ?? throw new InvalidOperationException("The weapon choice is outside the HUD.");
 
     private GamePageData Data => Hud.gamePageData;
 

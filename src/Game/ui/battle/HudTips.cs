@@ -1,7 +1,7 @@
 namespace Dumari;
 
 /// <summary>Short-lived news: the kill feed, the out-of-stock notices, the mode tip and the count-down before an ad.</summary>
-public sealed class HudTips : Element
+public sealed class HudTips : HudElement
 {
     private const int MostKillRows = 2;
     private const int TipShownTimes = 2;

@@ -1,7 +1,7 @@
 namespace Dumari;
 
 /// <summary>The trial offer: a weapon drawn for the match, lent for an ad, drawn again once taken or turned down.</summary>
-public sealed class HudTrial : Element
+public sealed class HudTrial : HudElement
 {
     public required Picture ImgTestWeapon;
     public required Label TxtTestWeaponName;
@@ -12,9 +12,6 @@ public sealed class HudTrial : Element
     public required Button BtnCloseTest;
     public required Button BtnCancelTest;
     public required Label TxtCancelTest;
-
-    /// <summary>The HUD that the offer is part of: it holds the draw, the tile that takes the offer and the slots.</summary>
-    private GamePanel Hud => Owner.FindInParents<GamePanel>() ?? throw new InvalidOperationException("The trial offer is outside the HUD.");
 
     public void Wire()
     {

@@ -1,7 +1,7 @@
 namespace Dumari;
 
 /// <summary>The four slot tiles with their ammunition, and the card of the weapon in hand with its reload tile.</summary>
-public sealed class HudWeapons : Element
+public sealed class HudWeapons : HudElement
 {
     private const float DimSlotAlpha = 145f / 255;
 
@@ -29,9 +29,6 @@ public sealed class HudWeapons : Element
 
     /// <summary>The buttons that a key stands for, in the key table's order.</summary>
     internal IEnumerable<Button> SlotButtons => [BtnAutomatic, BtnSniper, BtnBlasting, BtnPistol];
-
-    /// <summary>The HUD that the tiles are part of: it holds what each slot has equipped.</summary>
-    private GamePanel Hud => Owner.FindInParents<GamePanel>() ?? throw new InvalidOperationException("The weapon tiles are outside the HUD.");
 
     /// <summary>The slot that the tile stands for.</summary>
     internal int SlotOf(Button slotButton) => SlotButtons.ToList().IndexOf(slotButton);

@@ -1,7 +1,7 @@
 namespace Dumari;
 
 /// <summary>The controls of a player turned zombie: its skill, its buff, the count-down to the zombies and its attack.</summary>
-public sealed class HudZombie : Element
+public sealed class HudZombie : HudElement
 {
     private const float AttackPercent = 50;
 
