@@ -165,7 +165,7 @@ public sealed class DisplaysTests : HudFixture
 
         // A gun in hand again counts its rounds.
         Hud.SwitchWeaponType(HudSlot.Assault);
-        Seconds(1);
+        Until(() => FPSPlayer.Instance.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent?.WeaponType == WeaponType.Assault);
         Assert.True(Hud.WeaponCorner.ImgCurWeaponIcon.Active && Hud.WeaponCorner.TxtCurClipAmmo.Active && Hud.WeaponCorner.TxtCurAmmo.Active && Hud.WeaponCorner.BtnReload.Active);
         Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + FPSPlayer.Instance.PlayerEntity.CurAssault!.Name), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
     }
@@ -177,8 +177,7 @@ public sealed class DisplaysTests : HudFixture
         var player = FPSPlayer.Instance!;
         var picked = WeaponProxy.Instance.WeaponList.First(weapon => weapon.WeaponType == WeaponType.Assault && weapon.Name != player.PlayerEntity.CurAssault!.Name);
         player.PickUpTheWeapon(picked.Name);
-        Seconds(1);
-        Assert.Equal(picked.Name, player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!.WeaponName);
+        Until(() => player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent?.WeaponName == picked.Name);
         Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + picked.Name), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
 
         WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
@@ -186,7 +185,7 @@ public sealed class DisplaysTests : HudFixture
         var card = Hud.ImgSwitchWeapon.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First(card => card.BtnEquip.Owner.IsActive);
         var chosen = card.TxtName.Text;
         card.BtnEquip.Click();
-        Until(() => player.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent?.WeaponName == chosen);
+        Until(() => player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent?.WeaponName == chosen);
         Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + chosen), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
     }
 
