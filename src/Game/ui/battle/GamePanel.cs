@@ -4,8 +4,10 @@ namespace Dumari;
 
 /// <summary>
 /// The battle HUD of every mode. It turns the player's hands into battle commands and shows what the battle reports,
-/// by notification through its mediator or by direct call through <see cref="GamePanelExpan"/>. Its subjects are
-/// split over the partial files beside this one.
+/// by notification through its mediator or by direct call through <see cref="GamePanelExpan"/>. Each subject is an
+/// element on its own widgets (<see cref="HudWeapons"/>, <see cref="HudControls"/>, <see cref="HudRadar"/>,
+/// <see cref="HudMarkers"/>, <see cref="HudTips"/>, <see cref="HudRevive"/>, <see cref="HudTrial"/>,
+/// <see cref="HudZombie"/>); the partial files beside this one keep the calls into them, and what the panel shows itself.
 /// </summary>
 public sealed partial class GamePanel : Panel, GamePanelExpan
 {
