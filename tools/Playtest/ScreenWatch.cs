@@ -261,9 +261,9 @@ internal sealed class ScreenWatch(Session session)
         var scoped = player.IsShowSight || player.zoomed;
         Hold("hand", !scoped && !Drawn(weapon.weaponMesh), now, "weaponsNotDrawn", () => $"{Held(weapon)} is in hand and not drawn");
         var hud = Run.Panels.Find<GamePanel>()!;
-        var card = hud.CurWeapon.Owner.IsActive && hud.ImgCurWeaponIcon is { Owner.IsActive: true } icon ? icon.Sprite : null;
+        var card = hud.WeaponCorner.CurWeapon.Owner.IsActive && hud.WeaponCorner.ImgCurWeaponIcon is { Owner.IsActive: true } icon ? icon.Sprite : null;
         var expected = weapon.WeaponName is { } name ? Run.Assets.Load<Sprite>(Korvel.BackHomeADPanel.weaponPath + name) : null;
-        Hold("card", hud.CurWeapon.Owner.IsActive && card != expected, now, "weaponCardMismatches",
+        Hold("card", hud.WeaponCorner.CurWeapon.Owner.IsActive && card != expected, now, "weaponCardMismatches",
             () => $"the weapon card shows {Named(card)} with {Held(weapon)} in hand");
     }
 

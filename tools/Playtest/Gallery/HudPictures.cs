@@ -86,11 +86,11 @@ internal sealed class HudPictures : IPictureSet
         Run.Panels.Close<ContinueGameByWatchAdPanel>();
 
         // The first seconds of a zombie match: the count-down to the zombies beside the zombies' attack bonus.
-        hud.ZombieAtkUp.Active = true;
+        hud.ZombieCorner.ZombieAtkUp.Active = true;
         hud.ZombieCountDown(7);
         session.Seconds(0.5f);
         session.Shot("GamePanel-ZombieStart");
-        hud.ZombieAtkUp.Active = false;
+        hud.ZombieCorner.ZombieAtkUp.Active = false;
         hud.ZombieCountDown(0);
 
         Notify(Dumari.ViewEnum.WinTip, true);

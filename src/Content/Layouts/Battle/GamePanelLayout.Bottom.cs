@@ -59,7 +59,7 @@ internal sealed partial class GamePanelLayout
                     .Gap(4).At(Anchor.TopRight, 14, 6).Tall(50)),
             KeyTile("BtnReload", "R", Glyphs.Replay).At(Anchor.BottomLeft, 10, 8).Tall(26)),
         Image("ImgShopPos").Sized(1).Tint(Colour.Clear).Floating().At(Anchor.TopLeft, 0, -40).Passive())
-        .Gap(6).At(Anchor.BottomRight, Edge, Edge);
+        .Gap(6).At(Anchor.BottomRight, Edge, Edge).As<Dumari.HudWeapons>();
 
     private static Button Slot(string name, string key, string clip, string reserve) =>
         new Button(name) { Sprite = Plate }.Sized(70, 46).Holding(
@@ -99,5 +99,5 @@ internal sealed partial class GamePanelLayout
         Row(
             Pill("ZombieCountDown", Strong("TxtZombieCountDown", Theme.Body).Tint(Theme.Green)).Hidden(),
             Pill("ZombieAtkUp", Icon(Glyphs.Skull, 16).Tint(Theme.Green), Strong("TxtZombieAtkValue", Theme.Body).Showing("0%")).Hidden())
-            .Gap(10).At(Anchor.Top, 0, 152)).Passive();
+            .Gap(10).At(Anchor.Top, 0, 152)).Passive().As<Dumari.HudZombie>();
 }

@@ -33,11 +33,11 @@ internal sealed partial class GamePanelLayout
             Figure("TxtPveKillNum", 24).Showing("0/0")).Hidden();
 
     /// <summary>Up is where the player looks; enemies are red, allies blue.</summary>
-    private static Picture Radar() => Image("ImgRadar", HudShapes.Radar).Sized(200).At(Anchor.TopLeft, 14, 14).Pivoted(Anchor.TopLeft)
+    private static Widget Radar() => Image("ImgRadar", HudShapes.Radar).Sized(200).At(Anchor.TopLeft, 14, 14).Pivoted(Anchor.TopLeft)
         .Set(it => it.Scale = 0.78f).Clipped().Holding(
             Pattern(() => Image("ImgEnemy", Shapes.Disc).Tint(Theme.Red.Shade(0.95f)).Sized(12).At(Anchor.Centre)),
             Pattern(() => Image("ImgAlly", Shapes.Disc).Tint(Theme.Blue).Sized(12).At(Anchor.Centre)),
-            Image("Me", HudShapes.Arrow).Sized(20).At(Anchor.Centre)).Passive();
+            Image("Me", HudShapes.Arrow).Sized(20).At(Anchor.Centre)).Passive().As<Dumari.HudRadar>();
 
     /// <summary>The last two kills, newest at the bottom.</summary>
     private static Widget KillFeed() => Group("ImgKillTipsColumn",

@@ -33,7 +33,7 @@ internal sealed partial class GamePanelLayout
         CloseButton("BtnCloseAmmo").Set(it => it.Shortcut = null)).Named("ImgAmmoOut").Hidden();
 
     /// <summary>After a revive: three tabs of four weapons each, and the count-down to the match.</summary>
-    private static Modal ReviveChoice() => Dialog("ReviveCardWindow", 940,
+    private static Widget ReviveChoice() => Dialog("ReviveCardWindow", 940,
         Row(
             ReviveTab("BtnSwitchAutomatic", "WeaponUI/M4A1"),
             ReviveTab("BtnSwitchSniper", "WeaponUI/AWM"),
@@ -43,7 +43,7 @@ internal sealed partial class GamePanelLayout
             Amount("TxtSwitchWeaponTime", Theme.Large)).Gap(10).Tall(44),
         Row("SwitchWeapon", ReviveCard(), ReviveCard(), ReviveCard(), ReviveCard()).Gap(14).Tall(220),
         Button("BtnStart", Theme.Primary, Caption().Says(LanguageKey.Play)).Wide(260).Main())
-        .Named("ImgSwitchWeapon").Hidden();
+        .Named("ImgSwitchWeapon").Hidden().As<Dumari.HudRevive>();
 
     private static Button ReviveTab(string name, string icon) =>
         new Button(name) { Sprite = Shapes.Plate(Theme.Slate, Colour.Clear, 8) }.Pad(18, 0).Tall(40).Holding(
@@ -59,7 +59,7 @@ internal sealed partial class GamePanelLayout
             Button("BtnEquip", Theme.Primary, Caption("TxtEquip")).Tall(44).Hidden(),
             AdButton("BtnEquipAds", Caption("TxtEquip")).Tall(44).Hidden()).Tall(44)).Grow().As<Dumari.ReviveCard>();
 
-    private static Modal TrialWindow() => Dialog("TrialCard", 520,
+    private static Widget TrialWindow() => Dialog("TrialCard", 520,
         Kicker("").Says(LanguageKey.Trial).Centred(),
         Image("ImgTestWeapon").Fitted(SpriteFit.Inside).Tall(120),
         Heading("TxtTestWeaponName"),
@@ -67,7 +67,7 @@ internal sealed partial class GamePanelLayout
         Split(
             Button("BtnCancelTest", Theme.Quiet, Caption("TxtCancelTest")).Back(),
             AdButton("BtnTestWeapon", Caption("TxtWatchAd2"), Caption("TxtTryNow2").Hidden()).Main()),
-        CloseButton("BtnCloseTest").Set(it => it.Shortcut = null)).Named("ImgPveTestWeapon").Hidden();
+        CloseButton("BtnCloseTest").Set(it => it.Shortcut = null)).Named("ImgPveTestWeapon").Hidden().As<Dumari.HudTrial>();
 
     private static Modal PackWindow(string name, string title, string get, string watch, string close, string cancel, Sprite glyph) =>
         Dialog($"{name}Card", 440,

@@ -24,8 +24,7 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
             ScoreBanner(),
             MissionBanner(),
             Radar(),
-            KillFeed(),
-            Notices(),
+            Group("Tips", KillFeed(), Notices()).As<HudTips>(),
             Health(),
             Weapons(),
             Tiles(),
@@ -56,7 +55,7 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
             Box("", Theme.Night.WithAlpha(0.7f), 3).Sized(90, 8).At(Anchor.Bottom).Holding(Box("ImgEnemyHp", Colour.White, 3)))
             .Sized(110, 30).At(Anchor.BottomLeft).As<CgEnemyHp>()),
         Pattern(() => Figure("TxtDamageNum", Theme.Title).Centred().Sized(120, 40).At(Anchor.BottomLeft)),
-        Pattern(() => Image("ImgHitTip", HudShapes.HitArc).Sized(300).At(Anchor.Centre))).Passive().Overlapping();
+        Pattern(() => Image("ImgHitTip", HudShapes.HitArc).Sized(300).At(Anchor.Centre))).Passive().Overlapping().As<HudMarkers>();
 
     private static Widget Crosshair() => Group("Star",
         Box("", Colour.White, 1).Sized(10, 2).At(Anchor.Left),
@@ -75,5 +74,5 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
         Group("FireStick",
             Image("BtnFireR").Tint(Colour.Clear).Sized(130).At(Anchor.BottomRight, 170, 260).Holding(
                 Group("ImgFireR"), Group("ImgAimR").Hidden()).Set(it => it.Enabled = false),
-            Image("FireRocker").Tint(Colour.Clear).Sized(70).At(Anchor.BottomRight, 200, 290))).Passive();
+            Image("FireRocker").Tint(Colour.Clear).Sized(70).At(Anchor.BottomRight, 200, 290))).Passive().As<HudControls>();
 }

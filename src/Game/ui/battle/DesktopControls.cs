@@ -12,20 +12,20 @@ internal sealed class DesktopControls(GamePanel hud)
     /// <summary>Each key and the tile it clicks. A key does nothing while its tile is hidden or out of use.</summary>
     public static readonly (Key Key, string Tile)[] Keys =
     [
-        (Key.R, nameof(GamePanel.BtnReload)),
+        (Key.R, nameof(HudWeapons.BtnReload)),
         (Key.Space, nameof(GamePanel.BtnJump)),
         (Key.C, nameof(GamePanel.BtnSquat)),
         (Key.G, nameof(GamePanel.BtnGrenade)),
         (Key.H, nameof(GamePanel.BtnMedkit)),
-        (Key.D1, nameof(GamePanel.BtnAutomatic)),
-        (Key.D2, nameof(GamePanel.BtnSniper)),
-        (Key.D3, nameof(GamePanel.BtnBlasting)),
-        (Key.D4, nameof(GamePanel.BtnPistol)),
+        (Key.D1, nameof(HudWeapons.BtnAutomatic)),
+        (Key.D2, nameof(HudWeapons.BtnSniper)),
+        (Key.D3, nameof(HudWeapons.BtnBlasting)),
+        (Key.D4, nameof(HudWeapons.BtnPistol)),
         (Key.E, nameof(GamePanel.BtnPickupWeapon)),
         (Key.B, nameof(GamePanel.BtnChangeWeapon)),
         (Key.B, nameof(GamePanel.BtnChangeWeapon2)),
         (Key.T, nameof(GamePanel.BtnOpenTestWeapon)),
-        (Key.Q, nameof(GamePanel.BtnZombieSkill)),
+        (Key.Q, nameof(HudZombie.BtnZombieSkill)),
     ];
 
     /// <summary>One notch of the wheel moves the zoom slider of the long-range mode this far.</summary>
@@ -160,13 +160,13 @@ internal sealed class DesktopControls(GamePanel hud)
             return;
         }
 
-        var slots = hud.SlotButtons.Where(button => button.Owner.IsActive && button.Usable).ToList();
+        var slots = hud.WeaponCorner.SlotButtons.Where(button => button.Owner.IsActive && button.Usable).ToList();
         if (slots.Count == 0)
         {
             return;
         }
 
-        var now = slots.FindIndex(button => hud.SlotOf(button) == hud.m_UIWeaponType);
+        var now = slots.FindIndex(button => hud.WeaponCorner.SlotOf(button) == hud.WeaponCorner.m_UIWeaponType);
         var step = notches > 0 ? -1 : 1;
         slots[((now < 0 ? 0 : now + step) + slots.Count) % slots.Count].Click();
     }

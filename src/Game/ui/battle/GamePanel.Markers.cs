@@ -1,239 +1,38 @@
-using Skirmish.Engine.Graphics;
-
 namespace Dumari;
 
-// Marks over the world: where a hit came from, grenades about to blow, snipers taking aim, bars over bots, and damage.
+// Marks over the world, the flash of a hit and the head-shot banner.
 public sealed partial class GamePanel
 {
-    private const float GrenadeTipHeight = 0.2f;
-    private const float SniperTipHeight = 2.5f;
-    private const float HpBarHeight = 0.4f;
-    private const float GrenadeTipShownBelow = 0.6f;
-    private const float ShrinkDistance = 30;
-
-    public Dictionary<SceneObject, Picture> m_GrenadeTip = [];
-    public Dictionary<Picture, Vector3> m_HitTipDic = [];
-    public Dictionary<SceneObject, Picture> m_SniperTip = [];
-    public Dictionary<SceneObject, CgEnemyHp> m_NpcHpDic = [];
-
+    public required HudMarkers WorldMarks;
     public required Picture ImgHit;
-    public required Picture ImgHitTip;
-    public required Picture ImgGrenadeTip;
-    public required Picture ImgSniperTip;
-    public required CgEnemyHp CgEnemyHp;
-    public required Label TxtDamageNum;
     public required Picture ImgHeadShoot;
-
-    /// <summary>The last word that floated up in place of a number, while it is still there.</summary>
-    private Label? m_FloatingWord;
 
     public void AddHitTip(Vector3 forward)
     {
         ImgHit.Colour = Colour.White;
-        if (ChosenMode == GameMode.MountainSniper)
-        {
-            return;
-        }
-
-        var mark = ImgHitTip.Clone();
-        mark.Offset = Vector2.Zero;
-        m_HitTipDic[mark] = forward;
-        var colour = mark.Colour;
-        new Sequence()
-            .Then(mark.ColourTo(colour, 1).Eased(Ease.Linear))
-            .Then(mark.ColourTo(colour.WithAlpha(0), 1).Eased(Ease.Linear))
-            .Call(() =>
-            {
-                m_HitTipDic.Remove(mark);
-                mark.Owner.Destroy();
-            })
-            .On(mark);
+        WorldMarks.AddHitTip(forward);
     }
 
     public void RefreshHitTip()
     {
-        if (MainCamera is { } camera)
-        {
-            foreach (var (mark, forward) in m_HitTipDic)
-            {
-                var up = new Vector2(Vector3.Dot(forward, camera.Owner.Right), Vector3.Dot(forward, camera.Owner.Forward));
-                mark.Angle = MathF.Atan2(-up.X, up.Y) * 180 / MathF.PI;
-            }
-        }
-
+        WorldMarks.RefreshHitTip();
         if (ImgHit.Alpha > 0)
         {
             ImgHit.Alpha -= Run.Clock.Delta;
         }
     }
 
-    public void AddGrenadeTip(SceneObject grenade, float time)
-    {
-        var tip = ImgGrenadeTip.Clone();
-        tip.Active = false;
-        m_GrenadeTip[grenade] = tip;
-        tip.FillTo(0, time).Eased(Ease.Linear).WhenDone(() =>
-        {
-            m_GrenadeTip.Remove(grenade);
-            tip.Owner.Destroy();
-        });
-    }
+    public void AddGrenadeTip(SceneObject grenade, float time) => WorldMarks.AddGrenadeTip(grenade, time);
 
-    public void RefreshGrenadeTip()
-    {
-        if (MainCamera is not { } camera)
-        {
-            return;
-        }
+    public void AddPveSniperTip(SceneObject sniper, float time) => WorldMarks.AddPveSniperTip(sniper, time);
 
-        foreach (var (grenade, tip) in m_GrenadeTip)
-        {
-            if (!grenade.IsAlive)
-            {
-                continue;
-            }
+    public void RemovePveSniperTip(SceneObject sniper) => WorldMarks.RemovePveSniperTip(sniper);
 
-            tip.Active = InFront(camera, grenade.Position) && InSight(camera, grenade.Position) && tip.Fill < GrenadeTipShownBelow;
-            PlaceOnScreen(tip, camera, grenade.Position + (Vector3.UnitY * GrenadeTipHeight));
-            tip.Scale = MathF.Max(0.2f, ShrinkFor(camera, grenade.Position));
-        }
-    }
+    public void ShowNpcHp(SceneObject tf, float hp, string enemyName, bool isEnemy) => WorldMarks.ShowNpcHp(tf, hp, enemyName, isEnemy);
 
-    public void AddPveSniperTip(SceneObject sniper, float time)
-    {
-        var tip = ImgSniperTip.Clone();
-        tip.Active = false;
-        CountDownOf(tip).FillTo(0, time).Eased(Ease.Linear).WhenDone(() =>
-        {
-            // A sniper keeps its first warning; the later count-down still ends it, and its own copy goes too.
-            RemovePveSniperTip(sniper);
-            if (tip.IsAlive)
-            {
-                tip.Owner.Destroy();
-            }
-        });
-        m_SniperTip.TryAdd(sniper, tip);
-    }
+    public void RemoveNpcHp(SceneObject tf) => WorldMarks.RemoveNpcHp(tf);
 
-    public void RemovePveSniperTip(SceneObject sniper)
-    {
-        if (m_SniperTip.Remove(sniper, out var tip))
-        {
-            tip.Owner.Destroy();
-        }
-    }
-
-    /// <summary>The warning counts down the seconds left to the shot, from twice the fill of its dial.</summary>
-    public void RefreshPveSniperTip()
-    {
-        if (MainCamera is not { } camera)
-        {
-            return;
-        }
-
-        foreach (var (sniper, tip) in m_SniperTip)
-        {
-            if (!sniper.IsAlive)
-            {
-                continue;
-            }
-
-            tip.Active = PlaceInView(tip, camera, sniper.Position + (Vector3.UnitY * SniperTipHeight));
-            tip.Scale = MathF.Max(0.2f, ShrinkFor(camera, sniper.Position));
-            tip.Owner.Children[1].Get<Label>().Text = (2 * CountDownOf(tip).Fill).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
-        }
-    }
-
-    public void ShowNpcHp(SceneObject tf, float hp, string enemyName, bool isEnemy)
-    {
-        if (!m_NpcHpDic.TryGetValue(tf, out var bar))
-        {
-            bar = CgEnemyHp.Clone();
-            bar.Active = false;
-            (bar.m_CanvasGroup.Opacity, bar.showTime) = (1, 1);
-            var colour = isEnemy ? new Colour(1, 0, 0, 1) : new Colour(0, 1, 0, 1);
-            (bar.ImgEnemyHp.Colour, bar.TxtName.Colour) = (colour, colour);
-            (bar.ImgEnemyHp.Fill, bar.TxtName.Text) = (hp, enemyName);
-            m_NpcHpDic[tf] = bar;
-            return;
-        }
-
-        if (hp != bar.ImgEnemyHp.Fill)
-        {
-            bar.ImgEnemyHp.Fill = hp;
-        }
-        else
-        {
-            (bar.m_CanvasGroup.Opacity, bar.showTime) = (1, 1);
-        }
-
-        if (hp <= 0)
-        {
-            RemoveNpcHp(tf);
-        }
-    }
-
-    public void RemoveNpcHp(SceneObject tf)
-    {
-        if (m_NpcHpDic.Remove(tf, out var bar))
-        {
-            bar.Owner.Destroy();
-        }
-    }
-
-    public void RefreshNpcHp()
-    {
-        if (MainCamera is not { } camera)
-        {
-            return;
-        }
-
-        foreach (var (head, bar) in m_NpcHpDic.ToArray())
-        {
-            if (!head.IsAlive)
-            {
-                RemoveNpcHp(head);
-                continue;
-            }
-
-            PlaceOnScreen(bar.Widget, camera, head.Position + (Vector3.UnitY * HpBarHeight));
-            bar.showTime -= Run.Clock.Delta;
-            bar.Active = InFront(camera, head.Position) && InSight(camera, head.Position);
-            bar.Widget.Scale = HpBarScale(Vector3.Distance(camera.Owner.Position, head.Position));
-            if (bar.showTime <= 0)
-            {
-                bar.m_CanvasGroup.Opacity -= 10 * Run.Clock.Delta;
-                if (bar.m_CanvasGroup.Opacity <= 0)
-                {
-                    RemoveNpcHp(head);
-                }
-            }
-        }
-    }
-
-    public static float HpBarScale(float distance) => MathF.Max(0.5f, (ShrinkDistance - distance) / ShrinkDistance);
-
-    public void CreateDamage(string damage, Vector3 pos, bool isHeadShoot)
-    {
-        var number = TxtDamageNum.Clone();
-        number.CanvasPosition = new Vector2(pos.X * m_XProportion, pos.Y * m_YProportion);
-        number.Scale = 0.5f;
-        number.Colour = isHeadShoot ? new Colour(1, 0, 0, 1) : Colour.White;
-        number.Text = damage;
-        // A word such as "Invincible" is said once at a time: a second one would only lie over the first.
-        if (!char.IsAsciiDigit(damage.FirstOrDefault()))
-        {
-            if (m_FloatingWord is { IsAlive: true } earlier && earlier.Text == damage)
-            {
-                earlier.Owner.Destroy();
-            }
-
-            m_FloatingWord = number;
-        }
-
-        var (up, right) = (Run.Random.Int(-20, 20), Run.Random.Int(-20, 20));
-        number.SlideTo(number.Offset + new Vector2(right, up), 0.5f).InRealTime().WhenDone(number.Owner.Destroy);
-    }
+    public void CreateDamage(string damage, Vector3 pos, bool isHeadShoot) => WorldMarks.CreateDamage(damage, pos, isHeadShoot);
 
     public void HeadShoot()
     {
@@ -248,18 +47,4 @@ public sealed partial class GamePanel
             .Call(() => ImgHeadShoot.Active = false)
             .On(ImgHeadShoot);
     }
-
-    private static Picture CountDownOf(Picture sniperTip) => sniperTip.Owner.Children[0].Get<Picture>();
-
-    private static bool InFront(Camera camera, Vector3 point) => Vector3.Dot(camera.Owner.Forward, camera.Owner.Position - point) < 0;
-
-    private static bool InSight(Camera camera, Vector3 point)
-    {
-        var toCamera = camera.Owner.Position - point;
-        var distance = toCamera.Length();
-        return distance <= 1e-4f || !Run.Physics.Ray(point, toCamera / distance, distance, Layers.SightBlockers, out _);
-    }
-
-    private static float ShrinkFor(Camera camera, Vector3 point) =>
-        (ShrinkDistance - Vector3.Distance(camera.Owner.Position, point)) / ShrinkDistance;
 }

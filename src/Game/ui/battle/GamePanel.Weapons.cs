@@ -1,28 +1,14 @@
 namespace Dumari;
 
-// The player's own state and the windows that change it: slots, ammunition, bars, and the ammunition, grenade and
-// medkit packs.
+// The player's own state and the windows that change it: the weapon tiles, the bars, and the ammunition, grenade
+// and medkit packs.
 public sealed partial class GamePanel
 {
     private const float HpTweenSeconds = 0.3f;
-    private const float DimSlotAlpha = 145f / 255;
 
-    public int m_UIWeaponType;
     public bool isShowed;
 
-    public required Widget PlayerInformation;
-    public required Label TxtAutomaticClipAmmo;
-    public required Label TxtAutomaticAmmo;
-    public required Label TxtSniperClipAmmo;
-    public required Label TxtSniperAmmo;
-    public required Label TxtBlastingClipAmmo;
-    public required Label TxtBlastingAmmo;
-    public required Label TxtPistolClipAmmo;
-    public required Label TxtPistolAmmo;
-    public required Widget CurWeapon;
-    public required Picture ImgCurWeaponIcon;
-    public required Label TxtCurClipAmmo;
-    public required Label TxtCurAmmo;
+    public required HudWeapons WeaponCorner;
     public required Picture ImgHp;
     public required Label TxtHp;
     public required Widget ImgZombieHpBg;
@@ -50,58 +36,27 @@ public sealed partial class GamePanel
     public required Button BtnCloseGetMedit;
     public required Label TxtCancel;
 
-    private IEnumerable<Button> RewardedButtons => [BtnTestWeapon, BtnGetGrenadeX5, BtnGetMedkitX5, BtnGetAmmo];
+    private IEnumerable<Button> RewardedButtons => [ImgPveTestWeapon.BtnTestWeapon, BtnGetGrenadeX5, BtnGetMedkitX5, BtnGetAmmo];
 
     public void SwitchWeaponType(int weaponType)
     {
-        ShowSlot(weaponType);
+        WeaponCorner.ShowSlot(weaponType);
         Send(CmdEnum.SwitchWeapon, weaponType);
     }
 
     public void RefreshWeaponType(int weaponType)
     {
-        if (weaponType <= 3)
-        {
-            ShowSlot(weaponType);
-        }
-
-        if (weaponType == HudSlot.Knife)
-        {
-            ShowBladeCard();
-        }
-        else if (EquippedIn(gamePageData.CurWeaponType) is { } equipped)
-        {
-            ImgCurWeaponIcon.Show(weaponPath + (GunInHand() ?? equipped.Name));
-            ImgCurWeaponIcon.Active = TxtCurClipAmmo.Active = TxtCurAmmo.Active = true;
-            BtnReload.Active = !m_Turned;
-        }
-
+        WeaponCorner.ShowWeapon(weaponType, ZombieCorner.Turned);
         var sniper = weaponType == HudSlot.Sniper;
         Star.Active = !sniper;
-        ImgAimL.Active = sniper;
-        ImgFireL.Active = !sniper;
         var mountain = ChosenMode == GameMode.MountainSniper;
-        ImgAimR.Active = !mountain && sniper;
-        ImgFireR.Active = mountain || !sniper;
+        Sticks.ShowFireButtons(sniper, mountain);
         BtnAim.Active = mountain && sniper;
         SldAimFov.Value = 0;
         Ironsights.CameraFov = WidestZoomFov;
     }
 
-    public void RefreshMagazine(WeaponType weaponType, int clipAmmoNum, int ammo)
-    {
-        var (clip, reserve) = SlotAmmo(BattleOffers.SlotOf(weaponType));
-        if (weaponType is not (WeaponType.Pistol or WeaponType.Assault or WeaponType.Sniper or WeaponType.RPG) || clip is null || reserve is null)
-        {
-            return;
-        }
-
-        (clip.Text, reserve.Text) = ($"{clipAmmoNum}", $"/{ammo}");
-        if (BattleOffers.SlotOf(weaponType) == gamePageData.CurWeaponType)
-        {
-            (TxtCurClipAmmo.Text, TxtCurAmmo.Text) = (clip.Text, reserve.Text);
-        }
-    }
+    public void RefreshMagazine(WeaponType weaponType, int clipAmmoNum, int ammo) => WeaponCorner.RefreshMagazine(weaponType, clipAmmoNum, ammo);
 
     public void RefreshHp(float hp)
     {
@@ -131,89 +86,13 @@ public sealed partial class GamePanel
     public void GetGood(PropEnum propEnum, int goodNum) =>
         BattleOffers.ShowObtained(propEnum, propEnum is PropEnum.Grenade or PropEnum.BloodPack ? goodNum : 0);
 
-    /// <summary>The slot that the tile stands for.</summary>
-    internal int SlotOf(Button slotButton) => SlotButtons.ToList().IndexOf(slotButton);
-
-    private (Label? Clip, Label? Reserve) SlotAmmo(int slot) => slot switch
-    {
-        HudSlot.Pistol => (TxtPistolClipAmmo, TxtPistolAmmo),
-        HudSlot.Assault => (TxtAutomaticClipAmmo, TxtAutomaticAmmo),
-        HudSlot.Sniper => (TxtSniperClipAmmo, TxtSniperAmmo),
-        HudSlot.RPG => (TxtBlastingClipAmmo, TxtBlastingAmmo),
-        _ => default,
-    };
-
-    private ReviveWeapon? EquippedIn(int slot) => slot switch
-    {
-        HudSlot.Assault => gamePageData.CurEquipAutomatic,
-        HudSlot.Sniper => gamePageData.CurEquipSniper,
-        HudSlot.RPG => gamePageData.CurEquipRPG,
-        HudSlot.Pistol => gamePageData.CurEquipPistol,
-        _ => null,
-    };
-
-    /// <summary>
-    /// The gun in hand, which the card names rather than the slot's equipped one: a weapon picked up from the ground or
-    /// lent for a trial is nobody's equipment.
-    /// </summary>
-    private static string? GunInHand() =>
-        FPSPlayer.Instance?.PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent?.WeaponName is { } name
-            && Enum.TryParse<WeaponEnum>(name, out var weapon)
-            && WeaponProxy.Instance.FindWeaponByWeaponNameEnum(weapon) is { WeaponType: WeaponType.Pistol or WeaponType.Assault or WeaponType.Sniper or WeaponType.RPG }
-            ? name
-            : null;
-
-    /// <summary>
-    /// A blade counts no rounds: the card shows the blade in hand, and nothing at all for bare hands; nor is there
-    /// anything to reload.
-    /// </summary>
-    private void ShowBladeCard()
-    {
-        var blade = FPSPlayer.Instance?.PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent?.WeaponName;
-        if (blade is not null)
-        {
-            ImgCurWeaponIcon.Show(weaponPath + blade);
-        }
-
-        ImgCurWeaponIcon.Active = blade is not null;
-        TxtCurClipAmmo.Active = TxtCurAmmo.Active = BtnReload.Active = false;
-    }
-
-    /// <summary>The weapon in hand shows its own rounds at once, not the last weapon's until it next fires.</summary>
-    private void ShowSlot(int slot)
-    {
-        m_UIWeaponType = slot;
-        gamePageData.CurWeaponType = slot;
-        if (SlotAmmo(slot) is var (clip, reserve) && clip is not null && reserve is not null)
-        {
-            (TxtCurClipAmmo.Text, TxtCurAmmo.Text) = (clip.Text, reserve.Text);
-        }
-
-        var index = 0;
-        foreach (var button in SlotButtons)
-        {
-            var chosen = index == slot;
-            button.Child("ImgEquip").Active = chosen;
-            var icon = button.Child<Picture>("ImgIcon");
-            icon.Colour = Colour.White.WithAlpha(chosen ? 1 : DimSlotAlpha);
-            if (EquippedIn(index) is { } equipped)
-            {
-                icon.Show(weaponPath + equipped.Name);
-            }
-
-            index++;
-        }
-    }
-
     private void WireWindows()
     {
+        ImgPveTestWeapon.Wire();
         BtnGetAmmo.Clicked += SupplyAmmo;
         BtnCancelAmmo.Clicked += SwitchNextWeapon;
         BtnCloseAmmo.Clicked += SwitchNextWeapon;
-        BtnStart.Clicked += HideSwitchWeaponPanle;
-        BtnSwitchAutomatic.Clicked += () => ReviveSwitchWeaponType(WeaponType.Assault);
-        BtnSwitchSniper.Clicked += () => ReviveSwitchWeaponType(WeaponType.Sniper);
-        BtnSwitchPistol.Clicked += () => ReviveSwitchWeaponType(WeaponType.Pistol);
+        ImgSwitchWeapon.Wire();
         BtnCloseGetGrenade.Clicked += () => CloseSupplyWindow(ImgGetGrenade);
         BtnCloseGetMedit.Clicked += () => CloseSupplyWindow(ImgGetMedkit);
         BtnGetGrenadeX5.Clicked += () => BattleOffers.Reward("GamePanelGetGrenade", () => GrantPack(CmdEnum.GetGrenade, ImgGetGrenade, PropEnum.Grenade));
@@ -221,18 +100,11 @@ public sealed partial class GamePanel
         foreach (var (label, key) in (ReadOnlySpan<(Label, LanguageKey)>)[
             (TxtCancelAmmo, LanguageKey.Cancel), (TxtCancel, LanguageKey.Cancel), (TxtCancel1, LanguageKey.Cancel),
             (TxtInvincible, LanguageKey.Invincible), (TxtRevive, LanguageKey.Reviving), (TxtTrial, LanguageKey.Trial),
-            (TxtMoreProps1, LanguageKey.MoreProps), (TxtMoreProps2, LanguageKey.MoreProps), (TxtTryNow2, LanguageKey.TryNow),
-            (TxtWatchAd, LanguageKey.WatchAd), (TxtWatchAd1, LanguageKey.WatchAd), (TxtWatchAd2, LanguageKey.WatchAd),
+            (TxtMoreProps1, LanguageKey.MoreProps), (TxtMoreProps2, LanguageKey.MoreProps),
+            (TxtWatchAd, LanguageKey.WatchAd), (TxtWatchAd1, LanguageKey.WatchAd),
             (TxtWatchAd3, LanguageKey.WatchAd), (TxtGetNow1, LanguageKey.GetNow), (TxtGetAmmo, LanguageKey.WatchAdsToGetAmmo)])
         {
             label.Text = Language.GetLanguage(key);
-        }
-
-        foreach (var card in ReviveCards)
-        {
-            card.TxtEquipped.Text = Language.GetLanguage(LanguageKey.Equiped);
-            card.BtnEquip.Child<Label>("TxtEquip").Text = Language.GetLanguage(LanguageKey.Equip);
-            card.BtnEquipAds.Child<Label>("TxtEquip").Text = Language.GetLanguage(LanguageKey.Equip);
         }
     }
 
@@ -262,7 +134,7 @@ public sealed partial class GamePanel
     /// <summary>Closes every window that stopped the match, and lets the match run again.</summary>
     private void CloseStoppingWindows()
     {
-        foreach (var window in (ReadOnlySpan<Widget>)[ImgAmmoOut, ImgPveTestWeapon, ImgGetGrenade, ImgGetMedkit])
+        foreach (var window in (ReadOnlySpan<Widget>)[ImgAmmoOut, ImgPveTestWeapon.Widget, ImgGetGrenade, ImgGetMedkit])
         {
             window.Active = false;
         }

@@ -4,8 +4,10 @@ namespace Dumari;
 
 /// <summary>
 /// The battle HUD of every mode. It turns the player's hands into battle commands and shows what the battle reports,
-/// by notification through its mediator or by direct call through <see cref="GamePanelExpan"/>. Its subjects are
-/// split over the partial files beside this one.
+/// by notification through its mediator or by direct call through <see cref="GamePanelExpan"/>. Each subject is an
+/// element on its own widgets (<see cref="HudWeapons"/>, <see cref="HudControls"/>, <see cref="HudRadar"/>,
+/// <see cref="HudMarkers"/>, <see cref="HudTips"/>, <see cref="HudRevive"/>, <see cref="HudTrial"/>,
+/// <see cref="HudZombie"/>); the partial files beside this one keep the calls into them, and what the panel shows itself.
 /// </summary>
 public sealed partial class GamePanel : Panel, GamePanelExpan
 {
@@ -58,9 +60,9 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
 
     public GamePanelData Data => mPrivateData ??= new GamePanelData();
 
-    private static GameMode ChosenMode => GameInfoProxy.Instance.GameMode;
+    internal static GameMode ChosenMode => GameInfoProxy.Instance.GameMode;
 
-    private static GameMode MatchMode => GameManager.Instance.CurGameMode;
+    internal static GameMode MatchMode => GameManager.Instance.CurGameMode;
 
     /// <summary>Canvas units per pixel: the canvas matches the screen's height when it is wider than 16:9, else its width.</summary>
     public static (float X, float Y) Proportions(Vector2 reference, Vector2 screen)
@@ -102,7 +104,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             case GameMode.Zombie:
                 TxtTimePvp.Offset = Vector2.Zero;
                 TxtTargetKill.Active = false;
-                ZombieAtkUp.Active = true;
+                ZombieCorner.ZombieAtkUp.Active = true;
                 (ImgT.Active, ImgZ.Active, ImgL.Active, ImgR.Active) = (false, true, true, false);
                 break;
             case GameMode.Personal:
@@ -175,7 +177,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         gamePageData = new GamePageData();
         gamePanelMediator = new GamePanelMediator(this);
         gamePanelMediator.InitChangeWeaponList();
-        m_RockerOriginPos = ImgRockerBg.Offset;
+        Sticks.Wire();
         WireControls();
         WireWindows();
         BtnOpenTestWeapon.Active = false;
@@ -183,8 +185,8 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         BtnGrenade.Active = mode != GameMode.MountainSniper;
         if (mode is GameMode.Knife or GameMode.Sniper or GameMode.Annihilate)
         {
-            (BtnAutomatic.Active, BtnBlasting.Active, BtnSniper.Active, BtnPistol.Active) = (false, false, false, false);
-            BtnChangeWeapon.CanvasPosition = ImgShopPos.CanvasPosition;
+            (WeaponCorner.BtnAutomatic.Active, WeaponCorner.BtnBlasting.Active, WeaponCorner.BtnSniper.Active, WeaponCorner.BtnPistol.Active) = (false, false, false, false);
+            BtnChangeWeapon.CanvasPosition = WeaponCorner.ImgShopPos.CanvasPosition;
         }
 
         SDKMgr.Instance.LevelStarted(MixPVEProxy.Instance.GetCurSelectedLevel().LeveId);
@@ -239,16 +241,16 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             return;
         }
 
-        TouchUpdate();
+        Sticks.TouchUpdate();
         m_Controls.Update();
         RadarUpdate();
-        RefreshKillTips();
-        RefreshGrenadeTip();
+        Tips.RefreshKills();
+        WorldMarks.RefreshGrenadeTip();
         RefreshHitTip();
-        RefreshPveSniperTip();
-        RefreshNpcHp();
+        WorldMarks.RefreshPveSniperTip();
+        WorldMarks.RefreshNpcHp();
         StarNarrow();
-        RefreshTips();
+        Tips.RefreshNotices();
         RefreshFovSld();
     }
 

@@ -28,7 +28,7 @@ public sealed class ControlsTests : HudFixture
         Frames();
 
         Assert.Equal((0f, 0f, 0f, 0f), (Input.moveX, Input.moveY, Input.lookX, Input.lookY));
-        Assert.Equal((-1, -1), (Hud.m_MoveRockerId, Hud.m_LookRockerId));
+        Assert.Equal((-1, -1), (Hud.Sticks.m_MoveRockerId, Hud.Sticks.m_LookRockerId));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class ControlsTests : HudFixture
         var moves = SentOf(Dumari.CmdEnum.PlayerMove).Cast<Vector3>().ToList();
         Assert.Equal(2, moves.Count);
         Assert.All(moves, move => Assert.Equal(new Vector3(1, 0, 0), move));
-        Assert.Equal(100, Vector2.Distance(Hud.ImgRocker.CanvasPosition, Hud.ImgRockerBg.CanvasPosition), 2);
+        Assert.Equal(100, Vector2.Distance(Hud.Sticks.ImgRocker.CanvasPosition, Hud.Sticks.ImgRockerBg.CanvasPosition), 2);
     }
 
     /// <summary>What a fire button pressed is what its release takes back, though the slot changed while it was held.</summary>
@@ -57,11 +57,11 @@ public sealed class ControlsTests : HudFixture
     {
         OpenMatch();
         Hud.RefreshWeaponType(before);
-        Hud.Fire(default);
+        Hud.Sticks.Fire(default);
         Hud.RefreshWeaponType(after);
         Sent.Clear();
 
-        Hud.FireOver(default);
+        Hud.Sticks.FireOver(default);
 
         Assert.Equal([(pressed, (object?)false)], Sent);
     }
@@ -75,8 +75,8 @@ public sealed class ControlsTests : HudFixture
         Frames(2);
         Assert.Single(SentOf(Dumari.CmdEnum.Reload));
 
-        Hud.BtnReload.Active = false;
-        Hud.BtnZombieSkill.Active = true;
+        Hud.WeaponCorner.BtnReload.Active = false;
+        Hud.ZombieCorner.BtnZombieSkill.Active = true;
         Hud.ZombieSkillCD(0.5f);
         Feed.Tap(Key.R);
         Feed.Tap(Key.Q);
@@ -155,7 +155,7 @@ public sealed class ControlsTests : HudFixture
         Assert.False(Run.Input.CursorCaptured);
         Sent.Clear();
 
-        Feed.PointAt(Hud.BtnStart.ScreenArea.Centre);
+        Feed.PointAt(Hud.ImgSwitchWeapon.BtnStart.ScreenArea.Centre);
         Frames();
         Feed.Press(Key.MouseLeft);
         Frames(heldFrames);

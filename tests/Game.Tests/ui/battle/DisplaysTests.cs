@@ -12,7 +12,7 @@ public sealed class DisplaysTests : HudFixture
     {
         var player = new SceneObject("Player");
 
-        var dot = GamePanel.RadarPoint(player, new Vector3(right, 0, ahead), zoom: 2, radius: 90);
+        var dot = HudRadar.RadarPoint(player, new Vector3(right, 0, ahead), zoom: 2, radius: 90);
 
         Assert.Equal(x, dot.X, 3);
         Assert.Equal(y, dot.Y, 3);
@@ -23,7 +23,7 @@ public sealed class DisplaysTests : HudFixture
     [InlineData(50, 0.5f)]
     [InlineData(3, 0.9f)]
     public void Health_bars_shrink_with_distance_down_to_half(float distance, float scale) =>
-        Assert.Equal(scale, GamePanel.HpBarScale(distance), 3);
+        Assert.Equal(scale, HudMarkers.HpBarScale(distance), 3);
 
     [Theory]
     [InlineData(0.5f, true)]
@@ -44,7 +44,7 @@ public sealed class DisplaysTests : HudFixture
         var player = Hud.gamePageData.Player!;
         Assert.True(Vector3.Dot(player.Forward, bot.Position - player.Position) > 0, "The bot stands ahead of the player.");
         var marker = Hud.gamePageData.NpcPosDic[bot];
-        var warning = Hud.m_SniperTip[bot];
+        var warning = Hud.WorldMarks.m_SniperTip[bot];
         Assert.Equal((shown, shown), (marker.Active, warning.Active));
         Assert.All([marker, warning], mark => Assert.True(!shown || new Area(Vector2.Zero, Run.Canvas.Size).Holds(mark.CanvasArea), $"{mark.Owner.Name} {mark.CanvasArea}"));
     }
@@ -56,8 +56,8 @@ public sealed class DisplaysTests : HudFixture
         Hud.ZombieCountDown(7);
         Frames();
 
-        Assert.True(Hud.ZombieAtkUp.Active && Hud.TxtZombieCountDown.Parent!.Active);
-        Assert.DoesNotContain(Run.Canvas.Review().Overlaps, pair => pair.Lower.Parent?.Parent == Hud.ZombieAtkUp.Parent);
+        Assert.True(Hud.ZombieCorner.ZombieAtkUp.Active && Hud.ZombieCorner.TxtZombieCountDown.Parent!.Active);
+        Assert.DoesNotContain(Run.Canvas.Review().Overlaps, pair => pair.Lower.Parent?.Parent == Hud.ZombieCorner.ZombieAtkUp.Parent);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class DisplaysTests : HudFixture
         var sniper = Run.Scenes.Spawn(new SceneObject("Sniper") { LocalPosition = FPSPlayer.Instance!.Owner.Position + (FPSPlayer.Instance.Owner.Forward * 10) });
         Notify(Dumari.ViewEnum.AddPveSniperTip, new List<object> { sniper, 2f });
         Frames();
-        var label = Hud.m_SniperTip[sniper].Owner.Children[1].Get<Label>();
+        var label = Hud.WorldMarks.m_SniperTip[sniper].Owner.Children[1].Get<Label>();
         var first = label.Text;
 
         Seconds(1);
@@ -106,7 +106,7 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal("2.0", first);
         Assert.Equal("1.0", label.Text);
         Seconds(1.1f);
-        Assert.Empty(Hud.m_SniperTip);
+        Assert.Empty(Hud.WorldMarks.m_SniperTip);
     }
 
     [Fact]
@@ -118,10 +118,10 @@ public sealed class DisplaysTests : HudFixture
             Notify(Dumari.ViewEnum.AddKillTips, new List<object> { killer, victim, isEnemy, "AKMS", false });
         }
 
-        Assert.Equal(["C", "E"], Hud.m_KillTipsList.Select(row => row.Child<Label>("TxtKiller").Text));
-        var (swapped, kept) = (Hud.m_KillTipsList[0], Hud.m_KillTipsList[1]);
-        Assert.Equal(Hud.m_EnemyNameColor, swapped.Child<Label>("TxtKiller").Colour);
-        Assert.Equal(Hud.m_AllyNameColor, kept.Child<Label>("TxtKiller").Colour);
+        Assert.Equal(["C", "E"], Hud.Tips.m_KillTipsList.Select(row => row.Child<Label>("TxtKiller").Text));
+        var (swapped, kept) = (Hud.Tips.m_KillTipsList[0], Hud.Tips.m_KillTipsList[1]);
+        Assert.Equal(Hud.Tips.m_EnemyNameColor, swapped.Child<Label>("TxtKiller").Colour);
+        Assert.Equal(Hud.Tips.m_AllyNameColor, kept.Child<Label>("TxtKiller").Colour);
         Seconds(1);
         Assert.Equal(0, swapped.Offset.Length(), 3);
     }
@@ -132,15 +132,15 @@ public sealed class DisplaysTests : HudFixture
         OpenMatch();
         Hud.RefreshWeaponType(HudSlot.Assault);
         GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Assault, 25, 90);
-        Assert.Equal(("25", "/90", "25", "/90"), (Hud.TxtAutomaticClipAmmo.Text, Hud.TxtAutomaticAmmo.Text, Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+        Assert.Equal(("25", "/90", "25", "/90"), (Hud.WeaponCorner.TxtAutomaticClipAmmo.Text, Hud.WeaponCorner.TxtAutomaticAmmo.Text, Hud.WeaponCorner.TxtCurClipAmmo.Text, Hud.WeaponCorner.TxtCurAmmo.Text));
 
         GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Pistol, 12, 36);
         Hud.RefreshWeaponType(HudSlot.Pistol);
         GamePanelMediator.GamePanelExpan?.RefreshMagazine(WeaponType.Assault, 7, 60);
-        Assert.Equal(("7", "12", "/36"), (Hud.TxtAutomaticClipAmmo.Text, Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+        Assert.Equal(("7", "12", "/36"), (Hud.WeaponCorner.TxtAutomaticClipAmmo.Text, Hud.WeaponCorner.TxtCurClipAmmo.Text, Hud.WeaponCorner.TxtCurAmmo.Text));
 
         Hud.RefreshWeaponType(HudSlot.Assault);
-        Assert.Equal(("7", "/60"), (Hud.TxtCurClipAmmo.Text, Hud.TxtCurAmmo.Text));
+        Assert.Equal(("7", "/60"), (Hud.WeaponCorner.TxtCurClipAmmo.Text, Hud.WeaponCorner.TxtCurAmmo.Text));
     }
 
     [Theory]
@@ -154,20 +154,20 @@ public sealed class DisplaysTests : HudFixture
         var hand = FPSPlayer.Instance!.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
         Assert.Equal(WeaponType.Knife, hand.WeaponType);
         Assert.True(hand.Owner.IsActive);
-        Assert.False(Hud.TxtCurClipAmmo.Active || Hud.TxtCurAmmo.Active || Hud.BtnReload.Active);
-        Assert.Equal(hand.WeaponName is not null, Hud.ImgCurWeaponIcon.Active);
+        Assert.False(Hud.WeaponCorner.TxtCurClipAmmo.Active || Hud.WeaponCorner.TxtCurAmmo.Active || Hud.WeaponCorner.BtnReload.Active);
+        Assert.Equal(hand.WeaponName is not null, Hud.WeaponCorner.ImgCurWeaponIcon.Active);
         if (hand.WeaponName is { } blade)
         {
-            Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + blade), Hud.ImgCurWeaponIcon.Sprite);
+            Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + blade), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
         }
 
-        Assert.All([Hud.BtnAutomatic, Hud.BtnSniper, Hud.BtnBlasting, Hud.BtnPistol], tile => Assert.NotNull(tile.Child<Picture>("ImgIcon").Sprite));
+        Assert.All([Hud.WeaponCorner.BtnAutomatic, Hud.WeaponCorner.BtnSniper, Hud.WeaponCorner.BtnBlasting, Hud.WeaponCorner.BtnPistol], tile => Assert.NotNull(tile.Child<Picture>("ImgIcon").Sprite));
 
         // A gun in hand again counts its rounds.
         Hud.SwitchWeaponType(HudSlot.Assault);
-        Seconds(1);
-        Assert.True(Hud.ImgCurWeaponIcon.Active && Hud.TxtCurClipAmmo.Active && Hud.TxtCurAmmo.Active && Hud.BtnReload.Active);
-        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + FPSPlayer.Instance.PlayerEntity.CurAssault!.Name), Hud.ImgCurWeaponIcon.Sprite);
+        Until(() => FPSPlayer.Instance.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent?.WeaponType == WeaponType.Assault);
+        Assert.True(Hud.WeaponCorner.ImgCurWeaponIcon.Active && Hud.WeaponCorner.TxtCurClipAmmo.Active && Hud.WeaponCorner.TxtCurAmmo.Active && Hud.WeaponCorner.BtnReload.Active);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + FPSPlayer.Instance.PlayerEntity.CurAssault!.Name), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
     }
 
     [Fact]
@@ -177,17 +177,16 @@ public sealed class DisplaysTests : HudFixture
         var player = FPSPlayer.Instance!;
         var picked = WeaponProxy.Instance.WeaponList.First(weapon => weapon.WeaponType == WeaponType.Assault && weapon.Name != player.PlayerEntity.CurAssault!.Name);
         player.PickUpTheWeapon(picked.Name);
-        Seconds(1);
-        Assert.Equal(picked.Name, player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!.WeaponName);
-        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + picked.Name), Hud.ImgCurWeaponIcon.Sprite);
+        Until(() => player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent?.WeaponName == picked.Name);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + picked.Name), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
 
         WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
         Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
-        var card = Hud.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First(card => card.BtnEquip.Owner.IsActive);
+        var card = Hud.ImgSwitchWeapon.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First(card => card.BtnEquip.Owner.IsActive);
+        var chosen = card.TxtName.Text;
         card.BtnEquip.Click();
-        Seconds(1);
-        var hand = player.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent!.WeaponName;
-        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + hand), Hud.ImgCurWeaponIcon.Sprite);
+        Until(() => player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent?.WeaponName == chosen);
+        Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + chosen), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
     }
 
     [Fact]
@@ -196,7 +195,7 @@ public sealed class DisplaysTests : HudFixture
         OpenMatch();
         WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
         Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
-        var card = Hud.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First();
+        var card = Hud.ImgSwitchWeapon.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First();
         Sent.Clear();
 
         card.BtnEquip.Click();
@@ -228,8 +227,8 @@ public sealed class DisplaysTests : HudFixture
         Hud.ZombieAttackUp(attack);
         Hud.ZombieCountDown(seconds);
 
-        Assert.Equal(bonus, Hud.TxtZombieAtkValue.Text);
-        Assert.EndsWith(countDownEnd, Hud.TxtZombieCountDown.Text, StringComparison.Ordinal);
+        Assert.Equal(bonus, Hud.ZombieCorner.TxtZombieAtkValue.Text);
+        Assert.EndsWith(countDownEnd, Hud.ZombieCorner.TxtZombieCountDown.Text, StringComparison.Ordinal);
     }
 
     /// <summary>
@@ -272,14 +271,14 @@ public sealed class DisplaysTests : HudFixture
         Func<float> Grenade()
         {
             Notify(Dumari.ViewEnum.AddGrebadeTip, new List<object> { inView, 4f });
-            var tip = Hud.m_GrenadeTip[inView];
+            var tip = Hud.WorldMarks.m_GrenadeTip[inView];
             return () => !tip.IsAlive ? Gone : tip.Active ? 1 : 0;
         }
 
         Func<float> Kill()
         {
             Notify(Dumari.ViewEnum.AddKillTips, new List<object> { "A", "B", true, "AKMS", false });
-            var row = Hud.m_KillTipsList[^1];
+            var row = Hud.Tips.m_KillTipsList[^1];
             return () => !row.IsAlive ? Gone : row.Opacity;
         }
 
@@ -298,7 +297,7 @@ public sealed class DisplaysTests : HudFixture
                 Hud.StartRoutine(Repeat());
             }
 
-            return () => Hud.m_NpcHpDic.TryGetValue(inView, out var bar) ? bar.m_CanvasGroup.Opacity : Gone;
+            return () => Hud.WorldMarks.m_NpcHpDic.TryGetValue(inView, out var bar) ? bar.m_CanvasGroup.Opacity : Gone;
 
             IEnumerator<Wait> Repeat()
             {

@@ -120,12 +120,12 @@ public sealed class GamePanelTests : HudFixture
         var shown = new List<bool>();
         for (var occasion = 0; occasion < 3; occasion++)
         {
-            Hud.ImgModeTips.Active = false;
+            Hud.Tips.ImgModeTips.Active = false;
             Hud.ShowOperateTip();
-            shown.Add(Hud.ImgModeTips.Active);
+            shown.Add(Hud.Tips.ImgModeTips.Active);
         }
 
         Assert.Equal([true, true, false], shown);
-        Assert.Equal(Language.GetLanguage(LanguageKey.PVPTip), Hud.TxtModeTips.Text);
+        Assert.Equal(Language.GetLanguage(LanguageKey.PVPTip), Hud.Tips.TxtModeTips.Text);
     }
 }

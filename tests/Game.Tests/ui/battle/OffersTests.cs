@@ -59,8 +59,7 @@ public sealed class OffersTests : HudFixture
 
         Assert.Equal([weapon], trials);
         Assert.True(offer.ImgTestTip.Active);
-        Seconds(3);
-        Assert.Null(Run.Panels.Find<BackHomeADPanel>());
+        Until(() => Run.Panels.Find<BackHomeADPanel>() is null, withinSeconds: 3);
     }
 
     [Fact]
