@@ -61,8 +61,9 @@ internal static class MenuSprites
     /// <summary>The sky, a far row of blocks, the near houses and a tower, in the map's light and colours.</summary>
     private static void PaintMap(SKCanvas canvas, string name, MapPicture picture)
     {
-        var look = (Top: Rgb(picture.Sky.Zenith), Bottom: Rgb(picture.Sky.Horizon), Ground: Rgb(picture.Colours.Paving),
-            Walls: Rgb(picture.Colours.Plasters[0]), Roofs: Rgb(picture.Colours.Roof), picture.Night);
+        var colours = picture.Colours;
+        var look = (Top: Rgb(picture.Sky.Zenith), Bottom: Rgb(picture.Sky.Horizon), Ground: Rgb(colours.Paving),
+            Stone: Rgb(colours.Stone), Roofs: Rgb(colours.Roof), picture.Night);
         var random = new RandomSource(name.Length * 7919 + name[0]);
         using (var sky = new SKPaint { IsAntialias = true })
         {
@@ -76,8 +77,8 @@ internal static class MenuSprites
             canvas.DrawCircle(look.Night ? 250 : 70, 38, look.Night ? 14 : 22, light);
         }
 
-        // A far row of blocks, lighter for the haze, then the near buildings with their roofs.
-        using (var far = Paint(look.Walls, 120))
+        // A far row of blocks, lighter for the haze, then the near houses in the map's colours, taken in turn.
+        using (var far = Paint(look.Stone, 120))
         {
             for (var x = -10f; x < MapWidth; x += 34 + random.Int(0, 20))
             {
@@ -85,13 +86,14 @@ internal static class MenuSprites
             }
         }
 
-        using var walls = Paint(look.Walls);
         using var roofs = Paint(look.Roofs);
         using var windows = Paint(look.Night ? 0xFFD27Au : 0x3A4A5Eu, look.Night ? (byte)255 : (byte)150);
+        var house = 0;
         for (var x = 8f; x < MapWidth; x += 64 + random.Int(0, 20))
         {
             var width = 44 + random.Int(0, 18);
             var top = 100 - random.Int(0, 30);
+            using var walls = Paint(Rgb(colours.Plasters[house++ % colours.Plasters.Length]));
             canvas.DrawRect(x, top, width, 140 - top, walls);
             using var roof = SKPath.ParseSvgPathData($"M{x - 4} {top}L{x + (width / 2f)} {top - 14}L{x + width + 4} {top}Z");
             canvas.DrawPath(roof, roofs);
@@ -105,8 +107,13 @@ internal static class MenuSprites
         }
 
         // The landmark: a tower left of the middle.
-        canvas.DrawRect(118, 44, 22, 100, walls);
-        canvas.DrawRect(114, 40, 30, 8, roofs);
+        using (var tower = Paint(look.Stone))
+        using (var crown = Paint(Rgb(colours.Accent)))
+        {
+            canvas.DrawRect(118, 44, 22, 100, tower);
+            canvas.DrawRect(114, 40, 30, 8, crown);
+        }
+
         using (var ground = Paint(look.Ground))
         {
             canvas.DrawRect(0, 138, MapWidth, MapHeight - 138, ground);
