@@ -7,6 +7,13 @@ namespace Skirmish.Content.Weapons;
 
 internal static class Bows
 {
+    /// <summary>The bows, under the names by which the tables and the game ask for them.</summary>
+    public static Dictionary<string, Blueprint> Weapons() => new()
+    {
+        ["BOW"] = Bow(),
+        ["CROSSBOW"] = Crossbow(),
+    };
+
     public static Blueprint Bow() => new Blueprint(Handling.Bow) { IconAngles = new Vector3(-62, 0, 0) }
         .Slab(Crimson, 2.6, (-3, 16), (1, 16), (3.4, 6), (2, -2), (2, -12), (1, -22), (-3, -22), (-2, -12), (-2, -1), (0, 6))
         .Inlay(Black, (-0.8, 10), (0.8, 14)).Inlay(Black, (-1.4, -20), (0.2, -15))

@@ -8,6 +8,19 @@ namespace Skirmish.Content.Weapons;
 /// <summary>Machine guns, shotguns and launchers.</summary>
 internal static class HeavyWeapons
 {
+    /// <summary>The machine guns, shotguns and launchers, under the names by which the tables and the game ask for them.</summary>
+    public static Dictionary<string, Blueprint> Weapons() => new()
+    {
+        ["RPD"] = Rpd(),
+        ["HK121"] = Hk121(),
+        ["M134"] = M134(),
+        ["M134GOLD"] = M134Gold(),
+        ["M870"] = M870(),
+        ["XM1014"] = Xm1014(),
+        ["MGL140"] = Mgl140(),
+        ["RPG"] = Rpg(),
+    };
+
     public static Blueprint Rpd() => new Blueprint(Handling.Rifle)
         .Slab(Steel, 5.6, (-12, -5), (-12, 1), (-8, 3.4), (20, 3.4), (20, -3.6), (6, -5.4)).Markings(Brass)
         .Slab(Beech, 6.2, (20, 2), (36, 2), (36, -4), (20, -4.6)).Vents(23, 34, 3, -2.8, 0.6, Walnut)

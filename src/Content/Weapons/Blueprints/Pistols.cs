@@ -4,6 +4,17 @@ namespace Skirmish.Content.Weapons;
 
 internal static class Pistols
 {
+    /// <summary>The pistols, under the names by which the tables and the game ask for them.</summary>
+    public static Dictionary<string, Blueprint> Weapons() => new()
+    {
+        ["M1911"] = M1911(),
+        ["M9"] = M9(),
+        ["CZ83"] = CZ83(),
+        ["DesertEagle"] = DesertEagle(),
+        ["DesertEagleGOLD"] = DesertEagleGold(),
+        ["MAC10"] = Mac10(),
+    };
+
     public static Blueprint M1911() => Frame(Steel, Walnut, front: 9)
         .Action(slide => slide
             .Slab(Alloy, 3, (-7.5, -1.4), (-7, 1.6), (14, 1.6), (14, -2.4), (9, -2.4), (9, -1.4))

@@ -4,6 +4,23 @@ namespace Skirmish.Content.Weapons;
 
 internal static class Rifles
 {
+    /// <summary>The rifles and sub-machine guns, under the names by which the tables and the game ask for them.</summary>
+    public static Dictionary<string, Blueprint> Weapons() => new()
+    {
+        ["AKMS"] = Akms(),
+        ["AKMSPRO"] = AkmsPro(),
+        ["M4"] = M4(),
+        ["M4A1"] = M4A1(),
+        ["M4PRO"] = M4Pro(),
+        ["SCAR"] = Scar(),
+        ["AUG"] = Aug(),
+        ["MK14"] = Mk14(),
+        ["MP5"] = Mp5(),
+        ["UMP"] = Ump(),
+        ["P90"] = P90(),
+        ["PDW"] = Pdw(),
+    };
+
     public static Blueprint Akms() => StampedRifle(Steel, Beech, Copper)
         .Rod(Alloy, 1.3, (-10, -1), (-35, -2.5), (-36, -11), (-33, -10), (-10, -3.6))
         .Disc(Polymer, 6, (-9.5, -2.4), 1.4)

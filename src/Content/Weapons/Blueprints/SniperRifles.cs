@@ -4,6 +4,18 @@ namespace Skirmish.Content.Weapons;
 
 internal static class SniperRifles
 {
+    /// <summary>The sniper rifles, under the names by which the tables and the game ask for them.</summary>
+    public static Dictionary<string, Blueprint> Weapons() => new()
+    {
+        ["M40A5"] = M40A5(),
+        ["AWM"] = Awm(),
+        ["AWP"] = Awp(),
+        ["TRG42"] = Trg42(),
+        ["M200"] = M200(),
+        ["Beretta"] = Beretta(),
+        ["QBU88"] = Qbu88(),
+    };
+
     public static Blueprint M40A5() => BoltAction(Polymer, barrel: 72, brake: 5)
         .Slab(
             Moss, 5.2, (42, -0.4), (41, -3.6), (10, -5.6), (-2.6, -5.2), (-5, -13), (-10.6, -13), (-12, -8.4), (-22, -10.6),
