@@ -31,6 +31,8 @@ public static class Brick
         FogMost = 0.5f,
     };
 
+    public static MapPicture Picture { get; } = new(Light, Palette.Sandstone);
+
     public static MapPlan Plan()
     {
         var map = new MapPlan(Name, Palette.Sandstone, Light, new Vector2(30, 30), seed: 2024);

@@ -31,6 +31,8 @@ public static class DustBase
         FogMost = 0.55f,
     };
 
+    public static MapPicture Picture { get; } = new(Light, Palette.Desert);
+
     public static MapPlan Plan()
     {
         var map = new MapPlan(Name, Palette.Desert, Light, new Vector2(32, 28), seed: 1991);

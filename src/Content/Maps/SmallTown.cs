@@ -28,6 +28,8 @@ public static class SmallTown
         FogMost = 0.45f,
     };
 
+    public static MapPicture Picture { get; } = new(Light, Palette.Harbour);
+
     public static MapPlan Plan()
     {
         var map = new MapPlan(Name, Palette.Harbour, Light, new Vector2(32, 26), seed: 1907);

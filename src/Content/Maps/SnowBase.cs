@@ -50,6 +50,8 @@ public static class SnowBase
         Metal = Colour.Hex(0x3B434C),
     };
 
+    public static MapPicture Picture { get; } = new(Light, Colours);
+
     public static MapPlan Plan()
     {
         var map = new MapPlan(Name, Colours, Light, new Vector2(28, 32), seed: 4127);

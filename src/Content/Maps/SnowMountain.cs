@@ -31,6 +31,8 @@ public static class SnowMountain
         FogMost = 0.55f,
     };
 
+    public static MapPicture Picture { get; } = new(Light, Palette.Alpine, Ridges: true);
+
     public static MapPlan Plan()
     {
         var map = new MapPlan(Name, Palette.Alpine, Light, new Vector2(36, 46), seed: 1943);

@@ -57,6 +57,8 @@ public static class SnowNight
 
     private static Colour Sodium => new(1.5f, 0.9f, 0.32f);
 
+    public static MapPicture Picture { get; } = new(Light, Colours);
+
     public static MapPlan Plan()
     {
         var map = new MapPlan(Name, Colours, Light, new Vector2(30, 26), seed: 5303);

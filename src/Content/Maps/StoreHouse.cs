@@ -57,6 +57,8 @@ public static class StoreHouse
     /// <summary>The hall's sheeting, a pale steel blue that the orange bays stand out from.</summary>
     private static Colour Cladding => Colour.Hex(0x8FA7B8);
 
+    public static MapPicture Picture { get; } = new(Light, Colours);
+
     public static MapPlan Plan()
     {
         var map = new MapPlan(Name, Colours, Light, new Vector2(32, 24), seed: 3161);

@@ -33,6 +33,8 @@ public static class Transfer
         FogMost = 0.5f,
     };
 
+    public static MapPicture Picture { get; } = new(Light, Palette.Freight, Ridges: true);
+
     public static MapPlan Plan()
     {
         var map = new MapPlan(Name, Palette.Freight, Light, new Vector2(36, 50), seed: 1968);

@@ -1,3 +1,4 @@
+using Skirmish.Content.Weapons;
 using Skirmish.Engine.Audio.Synthesis;
 using static Skirmish.Content.Sounds.Foley;
 using static Skirmish.Engine.Audio.Synthesis.Layer;
@@ -6,34 +7,24 @@ namespace Skirmish.Content.Sounds;
 
 internal static class WeaponSounds
 {
-    /// <summary>For each gun the pitch of its crack and of its body, and how long it rings out.</summary>
-    private static readonly (string Names, float Crack, float Body, float Seconds)[] Guns =
-    [
-        ("M1911", 3000, 170, 0.22f), ("M9", 3800, 200, 0.18f), ("CZ83", 4400, 230, 0.16f),
-        ("DesertEagle DesertEagleGOLD", 2400, 120, 0.4f),
-        ("MAC10", 4800, 240, 0.1f), ("MP5", 3600, 210, 0.11f), ("UMP", 2800, 180, 0.13f), ("P90 p90", 5200, 220, 0.1f),
-        ("AKMS AKMSPRO", 2200, 115, 0.26f), ("M4A1 m4a1 M4 M4PRO", 3300, 140, 0.2f), ("AUG", 3900, 150, 0.19f),
-        ("SCAR", 2700, 125, 0.24f), ("MK14", 2500, 105, 0.34f),
-        ("RPD", 1900, 100, 0.24f), ("HK121", 2300, 92, 0.22f), ("M134 M134GOLD", 3000, 110, 0.09f),
-        ("M870", 1200, 75, 0.5f), ("XM1014", 1500, 85, 0.38f),
-        ("M40A5", 3400, 90, 0.7f), ("PDW QBU88", 3900, 105, 0.55f), ("TRG42", 3100, 82, 0.8f),
-        ("AWM AWP", 2800, 72, 0.95f), ("Beretta M200", 2200, 60, 1.1f),
-    ];
+    /// <summary>The bots' own names for the shots of the guns that they carry.</summary>
+    private static readonly (string Bot, string Gun)[] BotShots = [("p90", "P90"), ("m4a1", "M4A1")];
 
     public static void AddTo(SoundShelf shelf)
     {
-        foreach (var (names, crack, body, seconds) in Guns)
+        foreach (var (name, blueprint) in Armoury.Weapons)
         {
-            foreach (var name in names.Split(' '))
+            if (blueprint.Report is { } report)
             {
-                shelf[$"Weapon/{name}_shoot"] = Shot(crack, body, seconds);
+                shelf[$"Weapon/{name}_shoot"] = report;
             }
         }
 
-        shelf["Weapon/RPG_shoot"] = new(0.7f, Thump(70, 0.35f), Rumble(3000, 300, 0.3f), Whoosh(500, 2200, 0.9f).Times(0.7f)) { Drive = 2, Room = 0.3f };
-        shelf["Weapon/MGL140_shoot"] = new(0.65f, [Thump(130, 0.2f), Hiss(420, 260, 0.2f, 6), .. Clack(0.16f, 1900, 0.25f)]) { Drive = 1.5f };
-        shelf["Weapon/BOW_shoot"] = new(0.5f, Glide(190, 140, 0.25f, Wave.Triangle), Whoosh(2600, 900, 0.22f).Times(0.4f));
-        shelf["Weapon/CROSSBOW_shoot"] = new(0.55f, [.. Clack(0, 1500), Glide(260, 170, 0.16f, Wave.Triangle), Whoosh(3200, 1200, 0.16f).Times(0.4f)]);
+        foreach (var (bot, gun) in BotShots)
+        {
+            shelf[$"Weapon/{bot}_shoot"] = Armoury.Weapons[gun].Report!;
+        }
+
         shelf["Weapon/Swing"] = new(0.4f, Whoosh(600, 2400, 0.22f));
         shelf["Weapon/SwingHeavy"] = new(0.45f, Whoosh(250, 1100, 0.34f));
         shelf["Weapon/Claw"] = new(0.45f, [Whoosh(400, 1600, 0.26f), .. Vowel(0, 0.3f, (120, 80), (600, 1000), 0.2f)]);
@@ -45,16 +36,6 @@ internal static class WeaponSounds
         };
         AddHandling(shelf);
     }
-
-    private static Patch Shot(float crack, float body, float seconds) => new(
-        Maths.Mix(0.42f, 0.8f, seconds),
-        Hiss(crack * 1.5f, crack * 0.6f, 0.05f, 0.8f).Times(1.2f),
-        Thump(body, MathF.Min(seconds, 0.22f)),
-        Rumble(crack, body * 2, seconds).Times(0.9f))
-    {
-        Drive = 3,
-        Room = Maths.Mix(0.15f, 0.5f, seconds),
-    };
 
     private static void AddHandling(SoundShelf shelf)
     {

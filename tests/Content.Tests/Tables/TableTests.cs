@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
 using Korvel;
+using Skirmish.Content.Maps;
+using Skirmish.Content.Sounds;
+using Skirmish.Engine.Audio;
 using Skirmish.Harness;
 using ZelSDK;
 
@@ -68,6 +71,16 @@ public sealed partial class TableTests : GameTest
     }
 
     [Fact]
+    public void Every_gun_in_the_weapon_table_has_a_shot_of_its_own()
+    {
+        var sounds = GameContent.Assets.Paths<Sound>().ToHashSet();
+        var table = new WeaponData();
+        var guns = Rows(table).Where(row => (WeaponType)table.GetWeaponType(row) is WeaponType.Pistol or WeaponType.Assault or WeaponType.Sniper or WeaponType.RPG).ToList();
+        Assert.NotEmpty(guns);
+        Assert.All(guns, row => Assert.Contains($"{SoundShelf.Folder}Weapon/{table.GetName(row)}_shoot", sounds));
+    }
+
+    [Fact]
     public void Weapons_for_coins_cost_from_a_few_matches_to_a_long_campaign_and_fire_at_believable_rates()
     {
         var weapons = WeaponProxy.Instance.WeaponList.Where(weapon => weapon.WeaponType != WeaponType.Prop).ToList();
@@ -102,11 +115,12 @@ public sealed partial class TableTests : GameTest
     }
 
     [Fact]
-    public void The_map_tables_list_the_chapter_scenes_in_unlock_order()
+    public void The_map_tables_list_scenes_in_unlock_order_and_every_chapter_scene_is_a_team_map()
     {
         var pvp = new PVPMapData();
         var rows = Rows(pvp).ToList();
-        Assert.Equal(MixPVEProxy.ChapterScene.Order(), rows.Select(pvp.GetMapName).Order());
+        Assert.All(rows, row => Assert.Contains(pvp.GetMapName(row), MapAssets.Plans.Keys));
+        Assert.Subset(rows.Select(pvp.GetMapName).ToHashSet(), MixPVEProxy.ChapterScene.ToHashSet());
         Assert.All(rows, row => Assert.Equal(int.Parse(row) + 1, pvp.GetMapId(row)));
         Assert.Equal(rows.Select(pvp.GetMapUnlockLevel).Order(), rows.Select(pvp.GetMapUnlockLevel));
         var boxes = Rows(new ADRewardData()).Select(new ADRewardData().GetName).ToList();
@@ -117,7 +131,7 @@ public sealed partial class TableTests : GameTest
         var scenes = Rows(zombie).Select(zombie.GetMapName).ToList();
         Assert.Equal("Random", scenes[0]);
         Assert.True(scenes.Skip(1).Count() >= 3);
-        Assert.All(scenes.Skip(1), scene => Assert.Contains(scene, MixPVEProxy.ChapterScene));
+        Assert.All(scenes.Skip(1), scene => Assert.Contains(scene, MapAssets.Plans.Keys));
         Assert.All(Rows(zombie), row => Assert.Equal(int.Parse(row) + 1, zombie.GetMapId(row)));
     }
 
@@ -189,7 +203,7 @@ public sealed partial class TableTests : GameTest
         string[] keys =
         [
             .. Enum.GetNames<LanguageKey>(), nameof(GameMode.Knife), nameof(GameMode.Sniper), nameof(GameMode.Personal),
-            nameof(GameMode.Annihilate), nameof(GameMode.MountainSniper), .. MixPVEProxy.ChapterScene,
+            nameof(GameMode.Annihilate), nameof(GameMode.MountainSniper), .. MapAssets.Plans.Keys,
         ];
         Assert.All(keys, key =>
         {

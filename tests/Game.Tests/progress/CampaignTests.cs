@@ -38,8 +38,11 @@ public sealed class CampaignTests : GameTest
         }
 
         Assert.Equal((20, 20), (PlayerModelProxy.Player.CurPVELevelId, PlayerModelProxy.Player.PVEUnLockMaxLevelId));
-        Assert.Equal([true, true, true, true, false, false], PVPMapProxy.Instance.MapList.Select(map => map.Unlocked));
-        Assert.Equal([true, true, true, false, false], ZombieMapProxy.Instance.MapList.Select(map => map.Unlocked));
+        foreach (var maps in (IReadOnlyList<MapModel>[])[PVPMapProxy.Instance.MapList, ZombieMapProxy.Instance.MapList])
+        {
+            Assert.Contains(maps, map => map.MapUnlockLevel > 20);
+            Assert.All(maps, map => Assert.Equal(map.MapUnlockLevel <= 20, map.Unlocked));
+        }
 
         Restart();
         Assert.Equal(20, Campaign.GetMaxUnlockLevel().LeveId);

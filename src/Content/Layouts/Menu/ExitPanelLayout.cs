@@ -7,8 +7,8 @@ internal sealed class ExitPanelLayout : Layout<ExitPanel>
 {
     protected override Widget Build() => Scrim("Scrim", Group("Root", Window("ImgBg", 520,
         Icon(Glyphs.Power, 44).Tint(Theme.Amber).Aligned(Anchor.Centre),
-        Heading("TxtExit"),
+        Heading("TxtExit").Says(LanguageKey.ExitGame),
         Split(
-            Button("BtnNo", Theme.Quiet, "TxtNo").Back(),
-            Button("BtnYes", Theme.Primary, "TxtYes").Main()))));
+            Button("BtnNo", Theme.Quiet, Caption("TxtNo").Says(LanguageKey.No)).Back(),
+            Button("BtnYes", Theme.Primary, Caption("TxtYes").Says(LanguageKey.Yes)).Main()))));
 }

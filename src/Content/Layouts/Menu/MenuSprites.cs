@@ -1,5 +1,7 @@
 using Korvel;
+using Skirmish.Content.Maps;
 using SkiaSharp;
+using static Skirmish.Content.Maps.MapPicture;
 
 namespace Skirmish.Content.Layouts.Menu;
 
@@ -7,17 +9,6 @@ namespace Skirmish.Content.Layouts.Menu;
 internal static class MenuSprites
 {
     public const int MapWidth = 320, MapHeight = 180;
-
-    /// <summary>Sky, ground, buildings and light of each map's picture.</summary>
-    private static readonly Dictionary<string, (uint Top, uint Bottom, uint Ground, uint Walls, uint Roofs, bool Night)> Maps = new()
-    {
-        ["Brick"] = (0x2F7FD8, 0xBCE0F4, 0xC9A57A, 0xD9B98C, 0xB5563A, false),
-        ["SmallTown"] = (0x4B9BE0, 0xD4ECF7, 0x7FA65A, 0xE8DCC4, 0x9C3B2E, false),
-        ["StoreHouse"] = (0x6C8AA8, 0xD8DEE2, 0x8A8F94, 0xA7AEB3, 0xD9822B, false),
-        ["SnowBase"] = (0x7FB2E6, 0xEAF4FB, 0xF2F6FA, 0xB9C7D4, 0x4E6E8E, false),
-        ["SnowNight"] = (0x0E1A38, 0x35507E, 0xC8D6E6, 0x52627E, 0x2A3650, true),
-        ["DustBase"] = (0xD98C4A, 0xF6D29A, 0xD7A86A, 0xC99A62, 0x8E5A32, false),
-    };
 
     public static void AddTo(AssetCatalog assets)
     {
@@ -31,9 +22,19 @@ internal static class MenuSprites
         assets.Add($"GameMode/{GameMode.Personal}", () => Glyphs.Person);
         assets.Add($"GameMode/{GameMode.Annihilate}", () => Annihilate);
         assets.Add($"GameMode/{GameMode.MountainSniper}", () => Mountain);
-        foreach (var (name, look) in Maps)
+        foreach (var (name, picture) in MapAssets.Pictures)
         {
-            assets.AddSprite(ResourceConstPath.ChapterIconBasePath + name, MapWidth, MapHeight, canvas => PaintMap(canvas, name, look));
+            assets.AddSprite(ResourceConstPath.ChapterIconBasePath + name, MapWidth, MapHeight, canvas =>
+            {
+                if (picture.Ridges)
+                {
+                    ModeSprites.PaintPeaks(canvas, name, picture);
+                }
+                else
+                {
+                    PaintMap(canvas, name, picture);
+                }
+            });
         }
 
         foreach (var (box, path) in ResourceConstPath.GiftBoxOpenSpritePathDic)
@@ -57,8 +58,12 @@ internal static class MenuSprites
 
     private static SKPaint Paint(uint rgb, byte alpha = 255) => new() { Color = new SKColor(rgb | 0xFF000000).WithAlpha(alpha), IsAntialias = true };
 
-    private static void PaintMap(SKCanvas canvas, string name, (uint Top, uint Bottom, uint Ground, uint Walls, uint Roofs, bool Night) look)
+    /// <summary>The sky, a far row of blocks, the near houses and a tower, in the map's light and colours.</summary>
+    private static void PaintMap(SKCanvas canvas, string name, MapPicture picture)
     {
+        var colours = picture.Colours;
+        var look = (Top: Rgb(picture.Sky.Zenith), Bottom: Rgb(picture.Sky.Horizon), Ground: Rgb(colours.Paving),
+            Stone: Rgb(colours.Stone), Roofs: Rgb(colours.Roof), picture.Night);
         var random = new RandomSource(name.Length * 7919 + name[0]);
         using (var sky = new SKPaint { IsAntialias = true })
         {
@@ -72,8 +77,8 @@ internal static class MenuSprites
             canvas.DrawCircle(look.Night ? 250 : 70, 38, look.Night ? 14 : 22, light);
         }
 
-        // A far row of blocks, lighter for the haze, then the near buildings with their roofs.
-        using (var far = Paint(look.Walls, 120))
+        // A far row of blocks, lighter for the haze, then the near houses in the map's colours, taken in turn.
+        using (var far = Paint(look.Stone, 120))
         {
             for (var x = -10f; x < MapWidth; x += 34 + random.Int(0, 20))
             {
@@ -81,13 +86,14 @@ internal static class MenuSprites
             }
         }
 
-        using var walls = Paint(look.Walls);
         using var roofs = Paint(look.Roofs);
         using var windows = Paint(look.Night ? 0xFFD27Au : 0x3A4A5Eu, look.Night ? (byte)255 : (byte)150);
+        var house = 0;
         for (var x = 8f; x < MapWidth; x += 64 + random.Int(0, 20))
         {
             var width = 44 + random.Int(0, 18);
             var top = 100 - random.Int(0, 30);
+            using var walls = Paint(Rgb(colours.Plasters[house++ % colours.Plasters.Length]));
             canvas.DrawRect(x, top, width, 140 - top, walls);
             using var roof = SKPath.ParseSvgPathData($"M{x - 4} {top}L{x + (width / 2f)} {top - 14}L{x + width + 4} {top}Z");
             canvas.DrawPath(roof, roofs);
@@ -101,8 +107,13 @@ internal static class MenuSprites
         }
 
         // The landmark: a tower left of the middle.
-        canvas.DrawRect(118, 44, 22, 100, walls);
-        canvas.DrawRect(114, 40, 30, 8, roofs);
+        using (var tower = Paint(look.Stone))
+        using (var crown = Paint(Rgb(colours.Accent)))
+        {
+            canvas.DrawRect(118, 44, 22, 100, tower);
+            canvas.DrawRect(114, 40, 30, 8, crown);
+        }
+
         using (var ground = Paint(look.Ground))
         {
             canvas.DrawRect(0, 138, MapWidth, MapHeight - 138, ground);

@@ -1,5 +1,7 @@
 using Korvel;
+using Skirmish.Content.Maps;
 using SkiaSharp;
+using static Skirmish.Content.Maps.MapPicture;
 
 namespace Skirmish.Content.Layouts.Menu;
 
@@ -8,20 +10,8 @@ internal static class ModeSprites
 {
     public const string MissionBackdrop = "Menu/MissionMap";
 
-    /// <summary>Sky top and bottom, the far and near ridges, and whether it is dusk.</summary>
-    private static readonly Dictionary<string, (uint Top, uint Bottom, uint Far, uint Near, bool Dusk)> Peaks = new()
-    {
-        ["SnowMountain"] = (0x5E98D6, 0xDCEBF7, 0x9FB4CB, 0x5E7590, false),
-        ["Transfer"] = (0x35406E, 0xE8A07A, 0x6D6A8C, 0x3E3F5E, true),
-    };
-
     public static void AddTo(AssetCatalog assets)
     {
-        foreach (var (name, look) in Peaks)
-        {
-            AddOnce(assets, ResourceConstPath.ChapterIconBasePath + name, MenuSprites.MapWidth, MenuSprites.MapHeight, canvas => PaintPeaks(canvas, name, look));
-        }
-
         AddOnce(assets, ResourceConstPath.ChapterIconBasePath + ZombiePanelMediator.RandomMap, MenuSprites.MapWidth, MenuSprites.MapHeight, PaintRandom);
         for (var rank = 1; rank <= 2 * PVPInfoModel.CampSize; rank++)
         {
@@ -43,8 +33,11 @@ internal static class ModeSprites
 
     private static SKPaint Paint(uint rgb, byte alpha = 255) => new() { Color = new SKColor(rgb | 0xFF000000).WithAlpha(alpha), IsAntialias = true };
 
-    private static void PaintPeaks(SKCanvas canvas, string name, (uint Top, uint Bottom, uint Far, uint Near, bool Dusk) look)
+    /// <summary>The far and near ridges under the map's sky, with the sniper's hut.</summary>
+    internal static void PaintPeaks(SKCanvas canvas, string name, MapPicture picture)
     {
+        var look = (Top: Rgb(picture.Sky.Zenith), Bottom: Rgb(picture.Sky.Horizon), Far: Rgb(picture.Colours.Stone),
+            Near: Rgb(picture.Colours.Roof), picture.Dusk);
         const float width = MenuSprites.MapWidth, height = MenuSprites.MapHeight;
         using (var sky = new SKPaint { IsAntialias = true })
         {

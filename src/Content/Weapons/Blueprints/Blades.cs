@@ -5,6 +5,16 @@ namespace Skirmish.Content.Weapons;
 /// <summary>Melee weapons. The hand is at the origin, the point is forward and the edge is down.</summary>
 internal static class Blades
 {
+    /// <summary>The blades, under the names by which the tables and the game ask for them.</summary>
+    public static Dictionary<string, Blueprint> Weapons() => new()
+    {
+        ["Dagger"] = Dagger(),
+        ["Knife"] = Knife(),
+        ["Axe"] = Axe(),
+        ["Baton"] = Baton(),
+        ["Katana"] = Katana(),
+    };
+
     public static Blueprint Dagger() => Handle(Polymer, Brass, back: -6, front: 5.5)
         .Slab(Brass, 2.4, (5.5, -4.4), (7.4, -3.6), (6.8, 0), (7.4, 3.6), (5.5, 4.4))
         .Slab(Chrome, 0.9, (7, -1.7), (17, -2.2), (28, 0), (17, 2.2), (7, 1.7)).Inlay(Alloy, (7.4, -0.4), (23, 0), (7.4, 0.4))

@@ -5,6 +5,12 @@ namespace Skirmish.Content.Weapons;
 /// <summary>Everything that is thrown or fired. All of it points forward.</summary>
 internal static class Ordnance
 {
+    /// <summary>What is thrown by hand, under the names by which the tables and the game ask for them.</summary>
+    public static Dictionary<string, Blueprint> Weapons() => new()
+    {
+        ["Grenade"] = Grenade(),
+    };
+
     public static Blueprint Grenade() => new Blueprint(Handling.Thrown)
         .Solid(mesh => mesh.Sphere(Vector3.Zero, new Vector3(3.6f, 4.5f, 3.6f), Moss))
         .Fine(segments => segments.Solid(mesh => mesh.Around(Vector3.UnitY, 8, column =>

@@ -4,6 +4,18 @@ namespace Skirmish.Content.Weapons;
 
 internal static class SniperRifles
 {
+    /// <summary>The sniper rifles, under the names by which the tables and the game ask for them.</summary>
+    public static Dictionary<string, Blueprint> Weapons() => new()
+    {
+        ["M40A5"] = M40A5(),
+        ["AWM"] = Awm(),
+        ["AWP"] = Awp(),
+        ["TRG42"] = Trg42(),
+        ["M200"] = M200(),
+        ["Beretta"] = Beretta(),
+        ["QBU88"] = Qbu88(),
+    };
+
     public static Blueprint M40A5() => BoltAction(Polymer, barrel: 72, brake: 5)
         .Slab(
             Moss, 5.2, (42, -0.4), (41, -3.6), (10, -5.6), (-2.6, -5.2), (-5, -13), (-10.6, -13), (-12, -8.4), (-22, -10.6),
@@ -11,7 +23,8 @@ internal static class SniperRifles
         .Inlay(Olive, (14, -1.2), (22, -1.2), (27, -3.8), (18, -4.2)).Inlay(Sand, (30, -1.2), (38, -1.2), (35, -3.2))
         .Inlay(Olive, (-34, -2), (-26, -3), (-22, -8), (-31, -7))
         .Block(Polymer, 4.2, (-31, 0), (-17, 2)).ButtPad(-37, 0.4, -11.4)
-        .Trigger(-5.2).HeldAt(-6.4, -8.6).BoxMagazine(Polymer, 4.6, -5.4, 7.6, 4.6);
+        .Trigger(-5.2).HeldAt(-6.4, -8.6).BoxMagazine(Polymer, 4.6, -5.4, 7.6, 4.6)
+        .Cracks(3400, 90, 0.7f);
 
     public static Blueprint Awm() => Thumbhole(Olive, Polymer, barrel: 80).Bipod(38, -4.4);
 
@@ -21,7 +34,8 @@ internal static class SniperRifles
         .Slab(Sand, 5.6, (-9, -0.4), (44, 0.6), (45, -2), (41, -4.6), (13, -6), (-8, -5.5)).Vents(22, 41, 4, -2, -0.8)
         .Slab(Sand, 4.6, (-8, -1), (-16, -1), (-17, 2.4), (-37, 2.4), (-37, -11), (-31, -11), (-29, -7), (-21, -6), (-8, -5))
         .Inlay(Polymer, (-33, -0.6), (-19, 1.4)).ButtPad(-37, 2.8, -11.6)
-        .PistolGrip(Sand).BoxMagazine(Polymer, 4.6, -6, 9, 6.6).Bipod(39, -4.4);
+        .PistolGrip(Sand).BoxMagazine(Polymer, 4.6, -6, 9, 6.6).Bipod(39, -4.4)
+        .Cracks(3100, 82, 0.8f);
 
     public static Blueprint M200() => BoltAction(Alloy, barrel: 88, brake: 9)
         .Slab(Sand.Shade(0.85f), 5.8, (-12, -5.5), (-12, 0.4), (20, 0.4), (20, -5.5)).Inlay(Orange, (-8, -2.6), (-2, -1.8))
@@ -29,7 +43,8 @@ internal static class SniperRifles
         .Rod(Polymer, 1.4, (22, -3), (24, -8.4), (38, -8.4))
         .Rod(Chrome, 1.2, (-11, -0.6), (-36, -0.6)).Rod(Chrome, 1.2, (-11, -4), (-36, -4))
         .Block(Polymer, 4, (-29, -0.4), (-18, 2.4)).ButtPad(-35, 2, -11).Rod(Polymer, 1.4, (-33, -4), (-30, -13))
-        .PistolGrip(Polymer).BoxMagazine(Polymer, 5, -5.5, 12, 10).Bipod(45, -3.4, 22);
+        .PistolGrip(Polymer).BoxMagazine(Polymer, 5, -5.5, 12, 10).Bipod(45, -3.4, 22)
+        .Cracks(2200, 60, 1.1f);
 
     public static Blueprint Beretta() => new Blueprint(Handling.Rifle)
         .Slab(Steel, 6, (-34, 3.4), (46, 3.4), (48, 0), (46, -2.6), (-34, -2.6))
@@ -39,7 +54,8 @@ internal static class SniperRifles
         .PistolGrip(Polymer).BoxMagazine(Polymer, 5, -6, 12, 10, 1)
         .Rail(-10, 24, 3.4).Scope(3, 8.4, 30, 4).Bipod(40, -2.6)
         .Barrel(46, 82, 1.5).Slab(Black, 6, (74, -1.6), (76, -2.6), (83, -2), (83, 2), (76, 2.6), (74, 1.6)).Vents(76.4, 82, 2, -1.2, 1.2, Alloy)
-        .FiresFrom(83).SupportedAt(27, -2.8);
+        .FiresFrom(83).SupportedAt(27, -2.8)
+        .Cracks(2200, 60, 1.1f);
 
     public static Blueprint Qbu88() => new Blueprint(Handling.Rifle)
         .Slab(Steel, 5.2, (-34, 2.6), (8, 2.6), (8, -4.6), (-12, -4.6), (-14, -6), (-25, -6), (-28, -9.6), (-34, -9.6))
@@ -47,7 +63,8 @@ internal static class SniperRifles
         .Slab(Moss, 5.8, (6, 2.8), (30, 2.4), (32, 0), (30, -3), (6, -4.8)).Vents(10, 28, 5, 0.2, 1.2)
         .PistolGrip(Moss, -4.6).BoxMagazine(Polymer, -23, -6, 7.4, 9, 2)
         .Scope(0, 7, 24, 2.6).Post(34, 0.6, 5).Bipod(38, -0.6, 14)
-        .Barrel(30, 66, 1.1, brake: 9).SupportedAt(20, -3.8);
+        .Barrel(30, 66, 1.1, brake: 9).SupportedAt(20, -3.8)
+        .Cracks(3900, 105, 0.55f);
 
     private static Blueprint Thumbhole(Colour stock, Colour scope, double barrel) => BoltAction(scope, barrel, brake: 7)
         .Slab(
@@ -56,7 +73,8 @@ internal static class SniperRifles
         .Inlay(stock.Shade(0.7f), (16, -3), (36, -2.2)).Inlay(Black, (-33, -5), (-32, -4)).Inlay(Black, (8, -3.4), (9, -2.4))
         .Rod(stock, 2.6, (-20, -9), (-14, -13), (-6, -13.6))
         .Block(Polymer, 4.4, (-32, 0), (-17, 2.4)).ButtPad(-37, 0.6, -12.4)
-        .Trigger(-5.5).HeldAt(-5.8, -9.4).BoxMagazine(Polymer, 4.6, -6, 9, 5.6);
+        .Trigger(-5.5).HeldAt(-5.8, -9.4).BoxMagazine(Polymer, 4.6, -6, 9, 5.6)
+        .Cracks(2800, 72, 0.95f);
 
     private static Blueprint BoltAction(Colour scope, double barrel, double brake) => new Blueprint(Handling.BoltAction)
         .Tube(Steel, 2.2, -8, 18).Barrel(18, barrel, 1.25, brake).BoltHandle(-6)

@@ -25,8 +25,8 @@ public sealed class MixPVEProxy : LevelListProxy<MixPVEProxy, MixPVEModel>
         Selected = LeveList.Last(level => level.Unlocked).LeveId;
     }
 
-    public static IReadOnlyList<string> ChapterScene { get; } =
-        ["Brick", "SmallTown", "StoreHouse", "SnowBase", "SnowNight", "DustBase"];
+    /// <summary>Each chapter's scene: the map that the level table names for the chapter's first level.</summary>
+    public static IReadOnlyList<string> ChapterScene { get; } = ReadChapterScenes();
 
     public static IReadOnlyList<GameMode> ModeCycle { get; } =
         [GameMode.Team, GameMode.Annihilate, GameMode.Knife, GameMode.Sniper, GameMode.Personal];
@@ -37,6 +37,19 @@ public sealed class MixPVEProxy : LevelListProxy<MixPVEProxy, MixPVEModel>
     public static int LevelCount => Enumerable.Range(0, ChapterScene.Count).Sum(LevelsIn);
 
     private static int LevelsIn(int chapterId) => FirstChapterLevels + (MoreLevelsPerChapter * chapterId);
+
+    /// <summary>As many chapters as the level table has rows for.</summary>
+    private static List<string> ReadChapterScenes()
+    {
+        var table = new LevelDataData();
+        List<string> scenes = [];
+        for (var first = 0; first + LevelsIn(scenes.Count) <= table.GetDataNum(); first += LevelsIn(scenes.Count - 1))
+        {
+            scenes.Add(table.GetMap(first.ToString()));
+        }
+
+        return scenes;
+    }
 
     public static GameMode GetGameMode(int index) =>
         index >= 0 && index < ModeCycle.Count ? ModeCycle[index] : GameMode.Mission;

@@ -8,14 +8,10 @@ public sealed class ExitPanelData : PanelData;
 public sealed class ExitPanel : UIPanel<ExitPanelData>
 {
     public required Button BtnYes, BtnNo;
-    public required Label TxtExit, TxtYes, TxtNo;
     public required Widget Root;
 
     protected override void Initialise()
     {
-        TxtExit.Text = Text(LanguageKey.ExitGame);
-        TxtNo.Text = Text(LanguageKey.No);
-        TxtYes.Text = Text(LanguageKey.Yes);
         Bind(BtnNo, Close);
         Bind(BtnYes, Run.RequestQuit);
     }
