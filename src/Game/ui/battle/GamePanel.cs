@@ -123,6 +123,8 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         if (num > 0)
         {
             GameUI.Active = false;
+            // Painted while the count runs, so that the HUD does not stall the frame that the match begins in.
+            Run.Canvas.Prepare(GameUI);
             layer.Active = true;
             ImgPVPCountDown.Active = false;
             ImgPVPCountDown.Active = true;
