@@ -84,10 +84,13 @@ public sealed class GameWindow : IDisposable
     public void Draw(string? savePath = null)
     {
         ObjectDisposedException.ThrowIf(_closed, this);
+        var profile = Run.Profile;
+        profile.Into(FramePart.Submission);
         BeginDrawing();
         ClearBackground(Color.Black);
         _textures.BeginFrame();
         _world.Draw();
+        profile.Into(FramePart.Canvas);
         _canvas.Draw();
         DrawStall();
         _notices.Draw();
@@ -96,7 +99,9 @@ public sealed class GameWindow : IDisposable
             Screenshot.Save(savePath);
         }
 
+        profile.Into(FramePart.Swap);
         EndDrawing();
+        profile.Into(FramePart.Other);
     }
 
     /// <summary>A frame that only clears the screen: what any drawn frame's cost is measured against.</summary>

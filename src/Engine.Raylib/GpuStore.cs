@@ -14,7 +14,13 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
     public TCopy Get(TSource source)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_copies, source, out var exists);
-        entry = (exists ? entry.Copy : upload(source), true);
+        if (!exists)
+        {
+            using var span = Run.Profile.Enter(FramePart.Uploads);
+            entry.Copy = upload(source);
+        }
+
+        entry.Used = true;
         return entry.Copy;
     }
 

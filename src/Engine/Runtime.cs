@@ -71,9 +71,13 @@ public sealed partial class Runtime : IDisposable
 
     internal RoutineScheduler Routines { get; } = new();
 
+    /// <summary>Where the time of the frame under way goes: the frame's own work, and the drawing that follows it.</summary>
+    public FrameProfile Profile { get; } = new();
+
     /// <summary>Advances the run by one frame that took <paramref name="seconds"/> of real time.</summary>
     public void Frame(double seconds)
     {
+        Profile.Restart();
         FollowNotices(seconds);
         if (IsPaused)
         {
@@ -81,6 +85,7 @@ public sealed partial class Runtime : IDisposable
             return;
         }
 
+        Profile.Into(FramePart.Scenes);
         if (!Scenes.BeginFrame())
         {
             return;
@@ -88,27 +93,44 @@ public sealed partial class Runtime : IDisposable
 
         Clock.BeginFrame(seconds);
         Scenes.SwitchIfDue();
+        Profile.Into(FramePart.Behaviours);
         Behaviours.Start();
         while (Clock.NextStep())
         {
+            Profile.Into(FramePart.Physics);
             Physics.BeginStep();
+            Profile.Into(FramePart.Behaviours);
             Behaviours.FixedStep();
+            Profile.Into(FramePart.Physics);
             Physics.Step(Clock.Step);
+            Profile.Into(FramePart.Routines);
             Routines.Resume(RoutinePhase.FixedStep);
         }
 
+        Profile.Into(FramePart.Physics);
         Physics.Interpolate();
+        Profile.Into(FramePart.Other);
         ReadInput();
+        Profile.Into(FramePart.Behaviours);
         Behaviours.Update();
+        Profile.Into(FramePart.Navigation);
         Navigation.Update(Clock.Delta);
+        Profile.Into(FramePart.Routines);
         Routines.Resume(RoutinePhase.Update);
+        Profile.Into(FramePart.Animation);
         Tweens.Update();
         Animation.Update();
+        Profile.Into(FramePart.Behaviours);
         Behaviours.LateUpdate();
+        Profile.Into(FramePart.Routines);
         Routines.Resume(RoutinePhase.EndOfFrame);
+        Profile.Into(FramePart.Scenes);
         Scenes.RemoveDestroyed();
+        Profile.Into(FramePart.Graphics);
         Graphics.Update(Clock);
+        Profile.Into(FramePart.Audio);
         Audio.Update(Clock.RealDelta);
+        Profile.Into(FramePart.Other);
         Preferences.RetryFailedWrites(Clock.RealDelta);
     }
 

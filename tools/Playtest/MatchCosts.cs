@@ -6,11 +6,17 @@ namespace Skirmish.Playtest;
 /// What the game's frames cost during play, loading left out. The figures go into histograms made up front, so that
 /// keeping them does not itself grow the heap that the report measures.
 /// </summary>
-internal sealed class MatchCosts(Session session)
+internal sealed class MatchCosts(Session session, int worstKept)
 {
     private readonly Histogram _stepMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _frameMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _bytes = new(binWidth: 8, bins: 1 << 16);
+    private readonly WorstFrames _worst = new(worstKept, session.Options.FramesPerSecond);
+    private (long Young, long Middle, long Old) _collections;
+    private long _uploads;
+    private long _paintings;
+    private long _pathSearches;
+    private long _loadingFrames;
 
     public static double HeapMb()
     {
@@ -20,23 +26,39 @@ internal sealed class MatchCosts(Session session)
         return Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 2);
     }
 
-    public void Note(FrameCost cost)
+    /// <summary>Takes in the frame just drawn, the <paramref name="frame"/>th of the <paramref name="match"/>th match.</summary>
+    public void Note(FrameCost cost, int match, int frame)
     {
         if (cost.Loading)
         {
+            _loadingFrames++;
             return;
         }
 
         _stepMs.Add(cost.StepMs);
         _frameMs.Add(cost.TotalMs);
         _bytes.Add(cost.Bytes);
+        var profile = Run.Profile;
+        var (young, middle, old) = cost.Collections;
+        _collections = (_collections.Young + young, _collections.Middle + middle, _collections.Old + old);
+        (_uploads, _paintings, _pathSearches) = (_uploads + profile.Uploads, _paintings + profile.Paintings, _pathSearches + profile.PathSearches);
+        _worst.Note(cost, profile, match, frame);
     }
+
+    /// <summary>The longest frames of play, each on a line of its own.</summary>
+    public void PrintWorst(TextWriter writer) => _worst.Print(writer);
 
     public void WriteTo(JsonObject report)
     {
         report["stepMsMedian"] = Math.Round(_stepMs.Quantile(0.5), 3);
         report["stepMsP99"] = Math.Round(_stepMs.Quantile(0.99), 3);
         report["bytesPerStep"] = _bytes.Quantile(0.5);
+        report["collections"] = new JsonArray(_collections.Young, _collections.Middle, _collections.Old);
+        report["uploads"] = _uploads;
+        report["paintings"] = _paintings;
+        report["pathSearches"] = _pathSearches;
+        report["loadingFrames"] = _loadingFrames;
+        report["worstFrames"] = _worst.ToJson();
         if (session.Options.DrawsEveryFrame)
         {
             report["frameMsMedian"] = Math.Round(_frameMs.Quantile(0.5), 3);

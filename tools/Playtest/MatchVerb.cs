@@ -25,6 +25,12 @@ internal sealed class MatchVerb : Verb
     private readonly Option<int> _count = new("--count") { Description = "How many matches", DefaultValueFactory = _ => 1 };
     private readonly Option<int> _fps = new("--fps") { Description = "Frames a second", DefaultValueFactory = _ => 60 };
 
+    private readonly Option<int> _worst = new("--worst")
+    {
+        Description = "Prints where the time of this many of the longest frames went",
+        DefaultValueFactory = _ => 10,
+    };
+
     private readonly Option<bool> _stand = new("--stand")
     {
         Description = "The player stands where it starts and never fights: measures how long it lives and what the bots deal",
@@ -51,6 +57,7 @@ internal sealed class MatchVerb : Verb
         Command.Add(_map);
         Command.Add(_count);
         Command.Add(_fps);
+        Command.Add(_worst);
         Command.Add(_stand);
         Command.Add(_digest);
     }
@@ -67,7 +74,7 @@ internal sealed class MatchVerb : Verb
         InitGame.CreateApplicationObjects();
         session.Frames();
         var maps = given.GetValue(_map) is { } map ? [map] : MapsOf(mode);
-        var costs = new MatchCosts(session);
+        var costs = new MatchCosts(session, Math.Max(given.GetValue(_worst), 0));
         var stand = given.GetValue(_stand);
         var screen = new ScreenWatch(session);
         // Digesting costs time and memory of its own, so a digested run is not measured.
@@ -76,7 +83,7 @@ internal sealed class MatchVerb : Verb
         {
             var name = maps[match % maps.Length];
             Console.Error.WriteLine($"Match {match + 1} of {count}: {mode} on {name}");
-            PlayOne(session, mode, name, tally, costs, digest, new MatchAutopilot(screen, stand), screen);
+            PlayOne(session, mode, name, match + 1, tally, costs, digest, new MatchAutopilot(screen, stand), screen);
             var sofar = new JsonObject();
             tally.WriteTo(sofar);
             screen.WriteTo(sofar);
@@ -101,6 +108,7 @@ internal sealed class MatchVerb : Verb
         if (digest is null)
         {
             costs.WriteTo(report);
+            costs.PrintWorst(Console.Error);
         }
         else
         {
@@ -133,7 +141,7 @@ internal sealed class MatchVerb : Verb
     }
 
     private static void PlayOne(
-        Session session, GameMode mode, string map, MatchTally tally, MatchCosts costs, MatchDigest? digest, MatchAutopilot pilot, ScreenWatch screen)
+        Session session, GameMode mode, string map, int number, MatchTally tally, MatchCosts costs, MatchDigest? digest, MatchAutopilot pilot, ScreenWatch screen)
     {
         GameInfoProxy.Instance.GameMode = mode;
         switch (mode)
@@ -170,13 +178,14 @@ internal sealed class MatchVerb : Verb
         var frames = 0;
         void Observe()
         {
-            costs.Note(session.LastFrame);
+            frames++;
+            costs.Note(session.LastFrame, number, frames);
             pilot.Steer();
             watch.Look();
             health.Look();
             screen.Look();
             digest?.Look();
-            if (++frames % (ShotSeconds * session.Options.FramesPerSecond) == 0 && tally.Finished == 0)
+            if (frames % (ShotSeconds * session.Options.FramesPerSecond) == 0 && tally.Finished == 0)
             {
                 session.Shot($"Match-{map}-{frames / session.Options.FramesPerSecond}s");
             }

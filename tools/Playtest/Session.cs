@@ -65,6 +65,7 @@ internal sealed partial class Session : IDisposable
         {
             WallClock.Advance(TimeSpan.FromSeconds(seconds));
             var loading = Run.Scenes.Loading is { IsReady: false } or { Held: false };
+            var collections = Collections();
             var (began, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Run.Frame(seconds);
             var (step, allocated) = (Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - bytes);
@@ -73,7 +74,12 @@ internal sealed partial class Session : IDisposable
                 _window?.Draw();
             }
 
-            LastFrame = new FrameCost(step.TotalMilliseconds, Stopwatch.GetElapsedTime(began).TotalMilliseconds, allocated, loading);
+            var total = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            var (young, middle, old) = Collections();
+            LastFrame = new FrameCost(step.TotalMilliseconds, total, allocated, loading, GC.GetAllocatedBytesForCurrentThread() - bytes)
+            {
+                Collections = (young - collections.Young, middle - collections.Middle, old - collections.Old),
+            };
             Stepped?.Invoke();
         }
     }
@@ -163,6 +169,8 @@ internal sealed partial class Session : IDisposable
         _window?.Dispose();
         _saves.Delete(recursive: true);
     }
+
+    private static (int Young, int Middle, int Old) Collections() => (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
     private void Quit()
     {

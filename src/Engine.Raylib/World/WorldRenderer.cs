@@ -53,7 +53,12 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
             return;
         }
 
-        Collect(camera, camera.Viewpoint with { Aspect = area.Width / area.Height });
+        using (Run.Profile.Enter(FramePart.Culling))
+        {
+            Collect(camera, camera.Viewpoint with { Aspect = area.Width / area.Height });
+        }
+
+        using var submission = Run.Profile.Enter(FramePart.Submission);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         if (camera.Background is { A: > 0 } background)
         {

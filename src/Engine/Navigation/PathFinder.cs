@@ -25,7 +25,11 @@ internal sealed class PathFinder(WalkMap map)
             return;
         }
 
-        Search(start, goal);
+        using (FrameProfile.InRun(FramePart.PathSearch))
+        {
+            Search(start, goal);
+        }
+
         // Walked stretch by stretch: a jump's spot is a corner to get to, and where it lands the start of the next.
         for (int index = 0, first = 0; index < _route.Count; index++)
         {

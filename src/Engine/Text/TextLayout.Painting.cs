@@ -64,6 +64,7 @@ public sealed partial class TextLayout
 
     private TextPicture Rasterise(float scale, Colour colour)
     {
+        using var span = FrameProfile.InRun(FramePart.Painting);
         var margin = new Vector2((FontSize * Overhang) + _style.Outline);
         var corner = Enumerable.Range(0, _lines.Count).Select(CornerOf).Aggregate(Vector2.Min);
         var offset = Vector2.Round((corner - margin) * scale);

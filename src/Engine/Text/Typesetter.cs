@@ -71,8 +71,11 @@ public sealed class Typesetter(FontShelf fonts, Log log)
         Measure(sample, new TextStyle(1) { Bold = true });
     }
 
-    private TextLayout Set(string text, Colour?[]? colours, TextStyle style, Vector2 box) =>
-        new(new ShapedText(text, character => FaceFor(character, style.Bold, style.Language ?? Language)), colours, style, box);
+    private TextLayout Set(string text, Colour?[]? colours, TextStyle style, Vector2 box)
+    {
+        using var span = FrameProfile.InRun(FramePart.Typesetting);
+        return new(new ShapedText(text, character => FaceFor(character, style.Bold, style.Language ?? Language)), colours, style, box);
+    }
 
     private FontFace FaceFor(Rune character, bool bold, string language)
     {

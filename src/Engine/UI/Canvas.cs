@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Skirmish.Engine.UI;
@@ -8,8 +9,12 @@ namespace Skirmish.Engine.UI;
 /// </summary>
 public sealed partial class Canvas
 {
+    /// <summary>What <see cref="Prepare"/> may spend of a drawn frame.</summary>
+    private static readonly TimeSpan PreparingPerFrame = TimeSpan.FromMilliseconds(1);
+
     private readonly List<Placement> _placements = [];
     private readonly Queue<Placement> _raised = [];
+    private readonly Stack<(Widget Widget, bool Placed)> _unprepared = [];
     private Widget? _root;
 
     public Vector2 ReferenceSize { get; set; } = new(1280, 720);
@@ -49,6 +54,47 @@ public sealed partial class Canvas
             {
                 placement.Widget.Draw(surface, placement);
             }
+        }
+
+        PrepareSome();
+    }
+
+    /// <summary>
+    /// Paints the texts and sprites of a widget that is about to be shown, a few in each drawn frame, so that showing
+    /// it at once does not stall a frame. It is laid out as it stands when its turn comes.
+    /// </summary>
+    public void Prepare(Widget widget)
+    {
+        if (!_unprepared.Contains((widget, false)))
+        {
+            _unprepared.Push((widget, false));
+        }
+    }
+
+    private void PrepareSome()
+    {
+        var began = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(began) < PreparingPerFrame && _unprepared.TryPop(out var next))
+        {
+            var (widget, placed) = next;
+            if (!widget.Owner.IsAlive)
+            {
+                continue;
+            }
+
+            // Laid out as it is shown: a parent places what it holds.
+            if (!placed)
+            {
+                widget.Settle();
+            }
+
+            widget.ArrangeChildren();
+            foreach (var child in widget.ShownChildren)
+            {
+                _unprepared.Push((child, true));
+            }
+
+            widget.Prepare();
         }
     }
 

@@ -187,6 +187,19 @@ public partial class Widget
 
     private Matrix3x2 ToCanvas() => Parent is null ? ToParent() : ToParent() * Parent.ToCanvas();
 
+    /// <summary>Lays it out where it would be shown, switched on or not, with what inside it is switched on.</summary>
+    internal void Settle()
+    {
+        if (Parent is { } parent)
+        {
+            parent.Settle(this);
+        }
+        else
+        {
+            PlaceIn(new Area(Vector2.Zero, Run.Canvas.Size));
+        }
+    }
+
     private void Settle(Widget child)
     {
         if (Parent is null)

@@ -44,6 +44,11 @@ public partial class Widget : Behaviour
     /// <inheritdoc cref="Child{T}"/>
     public Widget Child(string name) => Child<Widget>(name);
 
+    /// <summary>Paints now, as it stands, what drawing it would paint on first showing it.</summary>
+    internal virtual void Prepare()
+    {
+    }
+
     internal virtual void Draw(ICanvasSurface surface, in Placement placement)
     {
     }

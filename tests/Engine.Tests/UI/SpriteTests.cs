@@ -24,6 +24,29 @@ public sealed class SpriteTests : CanvasTest
         Assert.Equal(2, paints);
     }
 
+    [Fact]
+    public void A_hidden_widget_prepared_ahead_paints_nothing_when_it_is_shown()
+    {
+        var paints = 0;
+        var hud = Show(new Widget { Flow = new LineFlow(vertical: true) }.Holding(
+            new Picture { Sprite = new Sprite(50, 50, _ => paints++), Width = 120, Height = 80 },
+            new Label { Text = "Round 1" }));
+        hud.Active = false;
+        Run.Canvas.Prepare(hud);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            Run.Canvas.Draw(new Nowhere());
+        }
+
+        Assert.Equal(1, paints);
+        hud.Active = true;
+        Frames();
+        Run.Canvas.Draw(new Nowhere());
+        Assert.Equal(0, Run.Profile.Paintings);
+        Assert.Equal(1, paints);
+    }
+
     private sealed class Nowhere : ICanvasSurface
     {
         public void Use(Texture texture, Area clip)

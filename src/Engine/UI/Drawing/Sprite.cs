@@ -64,6 +64,7 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
 
     private Texture Paint(int across, int down)
     {
+        using var span = FrameProfile.InRun(FramePart.Painting);
         using var bitmap = new SKBitmap(across, down, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();

@@ -67,6 +67,14 @@ public sealed class Label(string name = "") : Widget(name)
 
     internal TextLayout LayIn(Vector2 box) => _boxed.For(box) ?? (_boxed = Remembered.Of(box, Fit(box))).Layout;
 
+    internal override void Prepare()
+    {
+        if (Text.Length > 0)
+        {
+            LayIn(Bounds.Inset(Padding).Size).Paint(Run.Canvas.PixelsPerUnit, Colour);
+        }
+    }
+
     internal override void Draw(ICanvasSurface surface, in Placement placement)
     {
         if (Text.Length == 0 || Colour.A <= 0)

@@ -49,6 +49,8 @@ public class Picture : Widget
     /// <summary>Shows the sprite of that path. A missing one is a fault.</summary>
     public void Show(string spritePath) => Sprite = Run.Assets.Load<Sprite>(spritePath);
 
+    internal override void Prepare() => Sprite?.TextureAt(Frame().Zoom * Run.Canvas.PixelsPerUnit);
+
     internal override void Draw(ICanvasSurface surface, in Placement placement)
     {
         if (Colour.A <= 0 || Fill <= 0)

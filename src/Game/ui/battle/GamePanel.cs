@@ -125,6 +125,9 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         if (num > 0)
         {
             GameUI.Active = false;
+            // Painted while the count runs, so that neither the frame that the match begins in nor the first hit stalls.
+            Run.Canvas.Prepare(GameUI);
+            Run.Canvas.Prepare(ImgHit);
             layer.Active = true;
             ImgPVPCountDown.Active = false;
             ImgPVPCountDown.Active = true;

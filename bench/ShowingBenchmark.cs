@@ -1,0 +1,88 @@
+using BenchmarkDotNet.Attributes;
+using SkiaSharp;
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Text;
+
+namespace Skirmish.Bench;
+
+/// <summary>
+/// The drawn frame that switches on a hidden HUD of 40 texts and 40 sprites, each new: painted all in that frame, or
+/// prepared a little in each of the frames before it.
+/// </summary>
+[MemoryDiagnoser]
+[IterationCount(15)]
+[InvocationCount(1, unrollFactor: 1)]
+public class ShowingBenchmark
+{
+    private const int Pieces = 40;
+    private const int FramesToPrepare = 200;
+
+    private static readonly SKPaint Ink = new() { Color = SKColors.Orange, IsAntialias = true };
+
+    private readonly Nowhere _surface = new();
+    private Widget _hud = new();
+    private int _build;
+
+    [Params(false, true)]
+    public bool Prepared { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _ = new Runtime(new RuntimeOptions());
+        Run.Frame(1 / 60.0);
+    }
+
+    [IterationSetup]
+    public void HideANewHud()
+    {
+        _hud.Owner.Destroy();
+        _build++;
+        _hud = Run.Canvas.Add(new Widget { Flow = new GridFlow(new Vector2(120, 40)) }, CanvasLayer.Common);
+        for (var piece = 0; piece < Pieces; piece++)
+        {
+            _hud.Holding(
+                new Picture { Sprite = new Sprite(24, 24, canvas => canvas.DrawCircle(12, 12, 10, Ink)), Width = 20 + (_build % 7), Height = 20 },
+                new Label { Text = $"Kills {_build}:{piece}" });
+        }
+
+        _hud.Active = false;
+        Run.Frame(1 / 60.0);
+        if (Prepared)
+        {
+            Run.Canvas.Prepare(_hud);
+            for (var frame = 0; frame < FramesToPrepare; frame++)
+            {
+                Run.Frame(1 / 60.0);
+                Run.Canvas.Draw(_surface);
+            }
+        }
+    }
+
+    [Benchmark]
+    public void FrameThatShowsIt()
+    {
+        _hud.Active = true;
+        Run.Frame(1 / 60.0);
+        Run.Canvas.Draw(_surface);
+    }
+
+    private sealed class Nowhere : ICanvasSurface
+    {
+        public void Use(Texture texture, Area clip)
+        {
+        }
+
+        public void Use(TextPicture text, Area clip)
+        {
+        }
+
+        public void View(Camera camera, Area area, Area clip)
+        {
+        }
+
+        public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
+        {
+        }
+    }
+}

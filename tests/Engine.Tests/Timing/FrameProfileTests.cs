@@ -1,0 +1,50 @@
+using Skirmish.Engine.Text;
+
+namespace Skirmish.Engine.Tests.Timing;
+
+public class FrameProfileTests : EngineTest
+{
+    [Fact]
+    public void A_frame_counts_the_texts_that_it_paints_and_the_next_starts_afresh()
+    {
+        var painter = Spawn(new Painter());
+        painter.Texts = ["Round 1", "Round 2"];
+        Frames();
+        Assert.Equal(2, Run.Profile.Paintings);
+        Assert.True(Run.Profile.Milliseconds(FramePart.Painting) > 0);
+
+        // Painted before, so painted no more.
+        Frames();
+        Assert.Equal(0, Run.Profile.Paintings);
+        Assert.Equal(0, Run.Profile.Milliseconds(FramePart.Painting));
+    }
+
+    [Fact]
+    public void Work_on_another_thread_is_not_charged_to_the_frame()
+    {
+        Run.Profile.Restart();
+        var profile = Run.Profile;
+        var other = new Thread(() => profile.Enter(FramePart.Uploads).Dispose());
+        other.Start();
+        other.Join();
+        using (Run.Profile.Enter(FramePart.Uploads))
+        {
+            Assert.Equal(1, Run.Profile.Uploads);
+        }
+
+        Assert.Equal(1, Run.Profile.Uploads);
+    }
+
+    private sealed class Painter : Behaviour
+    {
+        public string[] Texts { get; set; } = [];
+
+        protected internal override void OnUpdate()
+        {
+            foreach (var text in Texts)
+            {
+                Run.Text.Lay(text, new TextStyle(20), Typesetter.Unbounded).Paint(1, Colour.White);
+            }
+        }
+    }
+}
