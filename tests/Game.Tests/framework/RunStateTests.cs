@@ -25,14 +25,15 @@ public sealed class RunStateTests : BattleFixture
     public void A_battles_single_instances_go_with_its_scene()
     {
         StartMatch();
-        var battle = (FPSPlayer.Instance, InputControl.Instance, SmoothMouseLook.Instance);
-        Assert.DoesNotContain(null, new object?[] { battle.Item1, battle.Item2, battle.Item3 });
+        Assert.DoesNotContain(null, Battle());
 
         Run.Scenes.Load(UIController.UIScene);
         Until(() => Run.Scenes.Loading is null);
         Frames();
 
-        Assert.Equal((null, null, null), (FPSPlayer.Instance, InputControl.Instance, SmoothMouseLook.Instance));
+        Assert.All(Battle(), Assert.Null);
+        // Let go of as well, so that the battle's objects do not outlive it.
+        Assert.All(new object?[] { Run.Instances.Find<FPSPlayer>(), Run.Instances.Find<InputControl>(), Run.Instances.Find<TamObjectPool>() }, Assert.Null);
     }
 
     [Fact]
@@ -44,6 +45,8 @@ public sealed class RunStateTests : BattleFixture
 
         Assert.Equal((false, 0f, 30f, -1), (HomePanel.isPVP, AIConfig.ShootDeviation, Ironsights.CameraFov, PlayerWeapons.firstWeapon));
     }
+
+    private static object?[] Battle() => [FPSPlayer.Instance, InputControl.Instance, SmoothMouseLook.Instance, TamObjectPool.instance];
 
     /// <summary>Each static field that code can write, as its type and name; those the compiler makes for itself aside.</summary>
     private static IEnumerable<string> WritableStatics(IEnumerable<Type> types) =>

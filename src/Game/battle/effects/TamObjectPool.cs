@@ -53,6 +53,8 @@ public sealed class TamObjectPool : Behaviour
         }
     }
 
+    protected override void OnDestroy() => Run.Instances.Forget(this);
+
     private SceneObject? Spawn(int index, Vector3 position, Quaternion rotation)
     {
         if (index < 0 || index >= objRegistry.Count || objRegistry[index] is not { pooledObjs.Count: > 0 } entry)

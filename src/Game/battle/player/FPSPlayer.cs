@@ -457,6 +457,8 @@ public sealed class FPSPlayer : Behaviour
         m_PlayerEntity = new PlayerEntity(PlayerWeaponsComponent);
     }
 
+    protected override void OnDestroy() => Run.Instances.Forget(this);
+
     protected override void OnStart()
     {
         m_MedKitFx = Owner.FindChild("Blood");

@@ -31,5 +31,7 @@ public sealed class InputControl : Behaviour
 
     protected override void OnCreate() => Run.Instances.Set(this);
 
+    protected override void OnDestroy() => Run.Instances.Forget(this);
+
     protected override void OnStart() => FPSPlayerComponent = Owner.Find<FPSPlayer>();
 }

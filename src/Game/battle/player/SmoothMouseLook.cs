@@ -96,6 +96,8 @@ public sealed class SmoothMouseLook : Behaviour
 
     protected override void OnCreate() => Run.Instances.Set(this);
 
+    protected override void OnDestroy() => Run.Instances.Forget(this);
+
     protected override void OnStart() => sensitivityAmt = sensitivity;
 
     protected override void OnUpdate()

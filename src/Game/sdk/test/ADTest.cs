@@ -58,4 +58,6 @@ public sealed class ADTest : Behaviour
         && hit.Object == CalltoActionTran;
 
     protected override void OnCreate() => Run.Instances.Set(this);
+
+    protected override void OnDestroy() => Run.Instances.Forget(this);
 }
