@@ -33,7 +33,7 @@ public sealed class RunStateTests : BattleFixture
 
         Assert.All(Battle(), Assert.Null);
         // Let go of as well, so that the battle's objects do not outlive it.
-        Assert.All(new object?[] { Run.Instances.Find<FPSPlayer>(), Run.Instances.Find<InputControl>(), Run.Instances.Find<TamObjectPool>() }, Assert.Null);
+        Assert.All(Held(), Assert.Null);
     }
 
     [Fact]
@@ -47,6 +47,9 @@ public sealed class RunStateTests : BattleFixture
     }
 
     private static object?[] Battle() => [FPSPlayer.Instance, InputControl.Instance, SmoothMouseLook.Instance, TamObjectPool.instance];
+
+    private static object?[] Held() =>
+        [Run.Instances.Find<FPSPlayer>(), Run.Instances.Find<InputControl>(), Run.Instances.Find<SmoothMouseLook>(), Run.Instances.Find<TamObjectPool>()];
 
     /// <summary>Each static field that code can write, as its type and name; those the compiler makes for itself aside.</summary>
     private static IEnumerable<string> WritableStatics(IEnumerable<Type> types) =>
