@@ -24,6 +24,9 @@ public sealed class Instances
 
     public void Remove<T>() where T : class => _byType.TryRemove(typeof(T), out _);
 
+    /// <summary>Lets go of <paramref name="instance"/> if it is still the run's <typeparamref name="T"/>, as when its object goes.</summary>
+    public void Forget<T>(T instance) where T : class => _byType.TryRemove(new KeyValuePair<Type, object>(typeof(T), instance));
+
     internal void DisposeAll()
     {
         foreach (var instance in _byType.Values.OfType<IDisposable>().Distinct().ToArray())

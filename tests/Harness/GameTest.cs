@@ -133,7 +133,6 @@ public abstract partial class GameTest : IDisposable
 
     private Runtime Launch(int seed)
     {
-        StaticFields.Restore();
         var log = new Log();
         log.Written += entry => (entry.Level == LogLevel.Fault ? _faults : Logged).Add(entry.Message);
         var runtime = new Runtime(new RuntimeOptions

@@ -77,7 +77,6 @@ internal sealed class PayingVerb : Verb
         using var journal = new StreamWriter(new FileStream(journalPath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         _journal = journal;
         Write("start", "", Economy(_save.All));
-        StaticFields.Restore();
         var log = new Log();
         log.Written += entry =>
         {

@@ -49,7 +49,6 @@ internal sealed partial class Session : IDisposable
     public void Launch(bool newSave = false)
     {
         Quit();
-        StaticFields.Restore();
         _saveNumber += newSave ? 1 : 0;
         var data = new DataFolder(Path.Combine(_saves.FullName, $"{_saveNumber}"));
         data.Log.Written += CountFault;

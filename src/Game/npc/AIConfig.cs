@@ -39,7 +39,7 @@ public static class AIConfig
     public const float EscapeForPlayerDir = 4;
 
     /// <summary>In metres per second, for the moves that run, reload on the move or squat; every other move is 3.5.</summary>
-    public static float MoveSpeed { get; set; } = 3.5f;
+    public static float MoveSpeed { get => Current.MoveSpeed; set => Current.MoveSpeed = value; }
 
     /// <summary>A deviation outside these bounds would either never miss or overflow the damage it scales.</summary>
     public const float MinShootDeviation = 1e-6f;
@@ -48,23 +48,20 @@ public static class AIConfig
 
     private const float DefaultShootDeviation = 0.6f;
 
-    private static float m_PvpShootDeviation = -1;
-    private static float m_PvpShootDeviation2 = -1;
-
-    public static float ShootDeviation { get; set; }
+    public static float ShootDeviation { get => Current.ShootDeviation; set => Current.ShootDeviation = value; }
 
     /// <summary>Of matches entered from the list of modes.</summary>
     public static float PvpShootDeviation
     {
-        get => Load(ref m_PvpShootDeviation, nameof(PvpShootDeviation));
-        set => Save(ref m_PvpShootDeviation, nameof(PvpShootDeviation), value);
+        get => Load(ref Current.m_PvpShootDeviation, nameof(PvpShootDeviation));
+        set => Save(ref Current.m_PvpShootDeviation, nameof(PvpShootDeviation), value);
     }
 
     /// <summary>Of quick matches from the home screen.</summary>
     public static float PvpShootDeviation2
     {
-        get => Load(ref m_PvpShootDeviation2, nameof(PvpShootDeviation2));
-        set => Save(ref m_PvpShootDeviation2, nameof(PvpShootDeviation2), value);
+        get => Load(ref Current.m_PvpShootDeviation2, nameof(PvpShootDeviation2));
+        set => Save(ref Current.m_PvpShootDeviation2, nameof(PvpShootDeviation2), value);
     }
 
     private static float Load(ref float cache, string key)
@@ -85,6 +82,17 @@ public static class AIConfig
         cache = value;
     }
 
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
     private static float Bounded(float value) =>
         float.IsNaN(value) ? DefaultShootDeviation : Math.Clamp(value, MinShootDeviation, MaxShootDeviation);
+
+    /// <summary>What this run's bots were set to; the two saved deviations are read from the save once a run.</summary>
+    private sealed class RunState
+    {
+        public float MoveSpeed = 3.5f;
+        public float ShootDeviation;
+        public float m_PvpShootDeviation = -1;
+        public float m_PvpShootDeviation2 = -1;
+    }
 }

@@ -3,7 +3,7 @@ public sealed class LevelDifficultyManager : Behaviour
 {
     public const int BaseHp = 100;
 
-    public static LevelDifficultyManager? instance { get; private set; }
+    public static LevelDifficultyManager? instance => Run.Instances.Find<LevelDifficultyManager>();
 
     public List<LevelLv> levelLvList { get; init; } = [];
 
@@ -44,7 +44,7 @@ public sealed class LevelDifficultyManager : Behaviour
     {
         if (instance is not { IsAlive: true })
         {
-            instance = this;
+            Run.Instances.Set(this);
         }
 
         Owner.Destroy();

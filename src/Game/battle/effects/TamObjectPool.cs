@@ -23,7 +23,7 @@ public sealed class TamObjectPool : Behaviour
     public const int SoundEmitter = 0;
     public const int BotGrenade = 16;
 
-    public static TamObjectPool? instance { get; private set; }
+    public static TamObjectPool? instance => Run.Instances.Find<TamObjectPool>().IfAlive();
 
     public required IReadOnlyList<MultiDimensionalPool> objRegistry { get; init; }
 
@@ -43,7 +43,7 @@ public sealed class TamObjectPool : Behaviour
 
     protected override void OnCreate()
     {
-        instance = this;
+        Run.Instances.Set(this);
         foreach (var entry in objRegistry)
         {
             for (var copy = 0; copy < entry.poolSize && entry.Template is { } template; copy++)
@@ -52,6 +52,8 @@ public sealed class TamObjectPool : Behaviour
             }
         }
     }
+
+    protected override void OnDestroy() => Run.Instances.Forget(this);
 
     private SceneObject? Spawn(int index, Vector3 position, Quaternion rotation)
     {

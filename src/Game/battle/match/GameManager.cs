@@ -22,7 +22,7 @@ public sealed class GameManager : Singleton<GameManager>
     private int _StartCountDown;
 
     /// <summary>Set by the menu before it loads a campaign match: team-style modes then start without the count-down.</summary>
-    public static bool ReLoadPve { get; set; }
+    public static bool ReLoadPve { get => Current.ReLoadPve; set => Current.ReLoadPve = value; }
 
     public NpcManager? NpcManager { get; private set; }
 
@@ -370,5 +370,13 @@ public sealed class GameManager : Singleton<GameManager>
         {
             (manager as TeamNpcManager)?.OpenSwitchWeaponPanel();
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>Whether this run's next campaign level loads again.</summary>
+    private sealed class RunState
+    {
+        public bool ReLoadPve;
     }
 }

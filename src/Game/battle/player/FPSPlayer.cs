@@ -88,7 +88,7 @@ public sealed class FPSPlayer : Behaviour
     public Sound? hitMarker;
     public Sound? jumpfx;
 
-    public static FPSPlayer? Instance { get; private set; }
+    public static FPSPlayer? Instance => Run.Instances.Find<FPSPlayer>().IfAlive();
 
     public required SceneObject weaponObj { get; init; }
 
@@ -451,11 +451,13 @@ public sealed class FPSPlayer : Behaviour
 
     protected override void OnCreate()
     {
-        Instance = this;
+        Run.Instances.Set(this);
         PlayerWeaponsComponent = weaponObj.Get<PlayerWeapons>();
         WeaponEffectsComponent = weaponObj.Find<WeaponEffects>();
         m_PlayerEntity = new PlayerEntity(PlayerWeaponsComponent);
     }
+
+    protected override void OnDestroy() => Run.Instances.Forget(this);
 
     protected override void OnStart()
     {

@@ -22,14 +22,16 @@ public sealed class InputControl : Behaviour
     public float lookX;
     public float lookY;
 
-    public static InputControl? Instance { get; private set; }
+    public static InputControl? Instance => Run.Instances.Find<InputControl>().IfAlive();
 
     public FPSPlayer? FPSPlayerComponent { get; private set; }
 
     /// <summary>A squared response curve for stick values; kept for tuning, nothing calls it.</summary>
     public static float AccelerateInput(float input) => input * 0.125f * (MathF.Abs(input) * 8) * Run.Clock.SmoothDelta * 60;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Run.Instances.Set(this);
+
+    protected override void OnDestroy() => Run.Instances.Forget(this);
 
     protected override void OnStart() => FPSPlayerComponent = Owner.Find<FPSPlayer>();
 }

@@ -17,7 +17,7 @@ public sealed class Ironsights : Behaviour
     private float _stride;
 
     /// <summary>The zoomed field of view in degrees, which the HUD's slider sets from 30 down to 5.</summary>
-    public static float CameraFov { get; set; } = 30;
+    public static float CameraFov { get => Current.CameraFov; set => Current.CameraFov = value; }
 
     public float defaultFov = 75;
 
@@ -132,5 +132,13 @@ public sealed class Ironsights : Behaviour
             && weapons.currentWeapon != 0
             && now > weapon.reloadStartTime + weapon.reloadLastDuration
             && (weapon.fireRate < 1 || now - weapon.shootStartTime > weapon.fireRate - 0.1f);
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>This run's field of view when aiming.</summary>
+    private sealed class RunState
+    {
+        public float CameraFov = 30;
     }
 }

@@ -49,7 +49,7 @@ public sealed class SmoothMouseLook : Behaviour
     public Vector3 SniperPos;
     public float m_FireDelay;
 
-    public static SmoothMouseLook? Instance { get; private set; }
+    public static SmoothMouseLook? Instance => Run.Instances.Find<SmoothMouseLook>().IfAlive();
 
     public List<SceneObject>? NpcList { get; set; }
 
@@ -94,7 +94,9 @@ public sealed class SmoothMouseLook : Behaviour
         Apply();
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Run.Instances.Set(this);
+
+    protected override void OnDestroy() => Run.Instances.Forget(this);
 
     protected override void OnStart() => sensitivityAmt = sensitivity;
 

@@ -26,7 +26,7 @@ public sealed class PlayerWeapons : Behaviour
     private const float DipSeconds = 0.2f;
 
     /// <summary>The last slot below the grenade that was in hand. It outlives the scene: a revive brings it back.</summary>
-    public static int firstWeapon = -1;
+    public static int firstWeapon { get => Current.firstWeapon; set => Current.firstWeapon = value; }
 
     public int backupWeapon = AssaultSlot;
     public int grenadeWeapon = GrenadeSlot;
@@ -372,5 +372,13 @@ public sealed class PlayerWeapons : Behaviour
         }
 
         walker?.walkSpeed = row.MoveSpeedBonus * 5;
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>The slot that this run last had in hand.</summary>
+    private sealed class RunState
+    {
+        public int firstWeapon = -1;
     }
 }

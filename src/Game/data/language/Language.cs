@@ -5,8 +5,6 @@ public static class Language
 {
     private const string SaveKey = "MySystemLanguage";
 
-    private static DeviceLanguage? m_MySystemLanguage;
-
     /// <summary>The languages that the table has a column for.</summary>
     public static IReadOnlyList<DeviceLanguage> Supported { get; } =
     [
@@ -21,10 +19,10 @@ public static class Language
     /// <summary>A change shows in whatever is drawn afterwards.</summary>
     public static DeviceLanguage MySystemLanguage
     {
-        get => m_MySystemLanguage ?? (MySystemLanguage = Decide());
+        get => Current.m_MySystemLanguage ?? (MySystemLanguage = Decide());
         set
         {
-            m_MySystemLanguage = value;
+            Current.m_MySystemLanguage = value;
             Run.Preferences.SetString(SaveKey, value.ToString());
         }
     }
@@ -45,5 +43,13 @@ public static class Language
 
         var device = Service.Device.Language;
         return Supported.Contains(device) ? device : DeviceLanguage.English;
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>The device's language, read once a run.</summary>
+    private sealed class RunState
+    {
+        public DeviceLanguage? m_MySystemLanguage;
     }
 }

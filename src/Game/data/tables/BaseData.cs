@@ -7,7 +7,7 @@ using System.Globalization;
 public class BaseData
 {
     /// <summary>Reads tables from the writable data folder, to try out changes without touching the installation.</summary>
-    public static bool TestData;
+    public static bool TestData { get => Current.TestData; set => Current.TestData = value; }
 
     private readonly Dictionary<string, Row> m_dictData = [];
     private readonly string m_FileName;
@@ -140,4 +140,12 @@ public class BaseData
     private readonly record struct Cell(int Line, string Text);
 
     private sealed record Row(int Line, Dictionary<string, Cell> Cells);
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>Where this run reads its tables from.</summary>
+    private sealed class RunState
+    {
+        public bool TestData;
+    }
 }

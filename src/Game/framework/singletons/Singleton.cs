@@ -12,9 +12,6 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
 
     public static T Instance => Run.Instances.Find<T>() ?? Create();
 
-    /// <summary>Forgets the instance, so that the next use makes a new one.</summary>
-    public static void Reset() => Run.Instances.Remove<T>();
-
     private static T Create()
     {
         lock (Mutex)

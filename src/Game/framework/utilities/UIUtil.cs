@@ -8,8 +8,6 @@ public static class UIUtil
     private const int PhoneBannerSize = 100;
     private const int TabletBannerSize = 180;
 
-    private static int _BANNER_SIZE = -1;
-
     public enum Direction
     {
         Right = 0,
@@ -19,10 +17,10 @@ public static class UIUtil
     }
 
     /// <summary>Whether a banner has loaded, so that screens keep room for it. The menu root sets it.</summary>
-    public static bool CanSetBannerSize { get; set; }
+    public static bool CanSetBannerSize { get => Current.CanSetBannerSize; set => Current.CanSetBannerSize = value; }
 
     /// <summary>The banner's height in canvas units, decided once: a phone's banner is smaller.</summary>
-    public static int BANNER_SIZE => _BANNER_SIZE < 0 ? _BANNER_SIZE = SdkTools.IsPhone ? PhoneBannerSize : TabletBannerSize : _BANNER_SIZE;
+    public static int BANNER_SIZE => Current._BANNER_SIZE < 0 ? Current._BANNER_SIZE = SdkTools.IsPhone ? PhoneBannerSize : TabletBannerSize : Current._BANNER_SIZE;
 
     /// <summary>Where the widget would be just off the screen on that side; it is not moved.</summary>
     public static Vector3 SetOutOfScreen(Widget transform, Direction direction, float cavasScale)
@@ -76,7 +74,7 @@ public static class UIUtil
     public static void HideBanner2() => SDKMgr.Instance.HideBanner_2();
 
     /// <summary>Whether a match ends on the reward multiplier: 1 skips it, 2 shows an interstitial on leaving it without the ad.</summary>
-    public static int ABSettlement { get; set; } = 1;
+    public static int ABSettlement { get => Current.ABSettlement; set => Current.ABSettlement = value; }
 
     public static int GetABSettlement() => ABSettlement;
 
@@ -97,4 +95,14 @@ public static class UIUtil
     }
 
     private static void SetBottom(Widget widget, float bottom) => widget.Margin = widget.Margin with { Bottom = bottom };
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>This run's banner: its height, once decided, and whether screens keep room for it.</summary>
+    private sealed class RunState
+    {
+        public int _BANNER_SIZE = -1;
+        public bool CanSetBannerSize;
+        public int ABSettlement = 1;
+    }
 }

@@ -19,7 +19,7 @@ public sealed class AppOpenManager : AdManagerBase
         }));
 
     /// <summary>While false, the next return to the game shows no ad, and sets it back.</summary>
-    public static bool EnableShow { get; set; } = true;
+    public static bool EnableShow { get => Current.EnableShow; set => Current.EnableShow = value; }
 
     public override ADType ADType { get; protected set; } = ADType.OpenAd;
 
@@ -54,6 +54,14 @@ public sealed class AppOpenManager : AdManagerBase
         {
             MainThreadQueue.Instance.After(Wait.RealSeconds(ShowSeconds), finishAction);
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>Whether this run shows the app-open ad.</summary>
+    private sealed class RunState
+    {
+        public bool EnableShow = true;
     }
 }
 

@@ -97,6 +97,15 @@ public abstract class ChooserCanvas : Panel
     private IEnumerable<(SceneObject Node, string Code)> Items() =>
         LangItemParent?.Children.Where(child => child.Find<Button>() is not null).Select(child => (child, child.Name.Replace(Prefix, "")))
         ?? [];
+
+    /// <summary>What this run's chooser of one kind was last asked to answer, and what was picked on it.</summary>
+    protected sealed class Choice<TCanvas> where TCanvas : ChooserCanvas
+    {
+        public Action<string?>? m_Action;
+        public string? Selected;
+
+        public static Choice<TCanvas> Current => Run.Instances.GetOrCreate<Choice<TCanvas>>();
+    }
 }
 
 /// <summary>Asks for the player's country, by its flag.</summary>
@@ -104,20 +113,18 @@ public sealed class ChooseCYCanvas : ChooserCanvas
 {
     public const string ItemPrefix = "CYItem";
 
-    private static Action<string?>? m_Action;
-
-    public static string? SelectedCountry { get; private set; }
+    public static string? SelectedCountry { get => Choice<ChooseCYCanvas>.Current.Selected; private set => Choice<ChooseCYCanvas>.Current.Selected = value; }
 
     protected override string Prefix => ItemPrefix;
 
     protected override string? Picked { get => SelectedCountry; set => SelectedCountry = value; }
 
-    protected override Action<string?>? Answer => m_Action;
+    protected override Action<string?>? Answer => Choice<ChooseCYCanvas>.Current.m_Action;
 
     public static void Show(Action<string?>? action)
     {
         Run.Panels.Open<ChooseCYCanvas>(Layer);
-        m_Action = action;
+        Choice<ChooseCYCanvas>.Current.m_Action = action;
     }
 }
 
@@ -126,19 +133,17 @@ public sealed class ChooseLanguageCanvas : ChooserCanvas
 {
     public const string ItemPrefix = "LangItem";
 
-    private static Action<string?>? m_Action;
-
-    public static string? SelectedLanguage { get; private set; }
+    public static string? SelectedLanguage { get => Choice<ChooseLanguageCanvas>.Current.Selected; private set => Choice<ChooseLanguageCanvas>.Current.Selected = value; }
 
     protected override string Prefix => ItemPrefix;
 
     protected override string? Picked { get => SelectedLanguage; set => SelectedLanguage = value; }
 
-    protected override Action<string?>? Answer => m_Action;
+    protected override Action<string?>? Answer => Choice<ChooseLanguageCanvas>.Current.m_Action;
 
     public static void Show(Action<string?>? action)
     {
         Run.Panels.Open<ChooseLanguageCanvas>(Layer);
-        m_Action = action;
+        Choice<ChooseLanguageCanvas>.Current.m_Action = action;
     }
 }

@@ -12,8 +12,6 @@ public sealed class SdkGDPRConsentDialog : Panel
 
     private const string GeographyKey = "is_request_in_eea_or_unknown\":";
 
-    private static bool? m_isGDPRApplicable;
-
     public required Widget m_PrivacyPolicies;
     public required PolicyLink m_PrivacyPolicyTemplate;
     public required Toggle m_SlidingToggle;
@@ -29,7 +27,7 @@ public sealed class SdkGDPRConsentDialog : Panel
     }
 
     /// <summary>Asks the ad network once a run; without an answer, consent counts as needed.</summary>
-    public static bool IsGDPRApplicable => m_isGDPRApplicable ??= AskGeography();
+    public static bool IsGDPRApplicable => Current.m_isGDPRApplicable ??= AskGeography();
 
     public static void Show(IReadOnlyList<string> urls, Action<bool>? action)
     {
@@ -82,5 +80,13 @@ public sealed class SdkGDPRConsentDialog : Panel
         var text = System.Text.Encoding.UTF8.GetString(reply.Bytes);
         Run.Log.Info("AD: Download EU_QUERY_URL: " + text);
         return ParseGeography(text);
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>Whether this run's player falls under the consent rules, once known.</summary>
+    private sealed class RunState
+    {
+        public bool? m_isGDPRApplicable;
     }
 }

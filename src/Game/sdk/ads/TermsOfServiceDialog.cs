@@ -7,8 +7,6 @@ public sealed class TermsOfServiceDialog : Panel
     public const string m_UrlPrivacyPolicyName = "Privacy Policy";
     private const string AcceptedKey = "IsTermsOfServiceAccepted";
 
-    private static Action? m_CloseAction;
-
     public required PolicyLink m_TermsOfService;
     public required PolicyLink m_PrivacyPolicy;
     public required Button m_BtnClose;
@@ -25,7 +23,7 @@ public sealed class TermsOfServiceDialog : Panel
 
     public static void Show(string url1, string url2, Action? closeAction)
     {
-        m_CloseAction = closeAction;
+        Current.m_CloseAction = closeAction;
         var dialog = Run.Panels.Open<TermsOfServiceDialog>(CanvasLayer.Overlay);
         dialog.m_TermsOfService.Set(m_UrlTermsOfServiceName, url1);
         dialog.m_PrivacyPolicy.Set(m_UrlPrivacyPolicyName, url2);
@@ -36,6 +34,14 @@ public sealed class TermsOfServiceDialog : Panel
     protected override void OnClose()
     {
         IsTermsOfServiceAccepted = true;
-        m_CloseAction?.Invoke();
+        Current.m_CloseAction?.Invoke();
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>What this run does once the terms are accepted.</summary>
+    private sealed class RunState
+    {
+        public Action? m_CloseAction;
     }
 }

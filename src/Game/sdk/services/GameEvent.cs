@@ -12,15 +12,12 @@ public static class GameEvent
     private const int MostMinutesOnce = 50;
     private const int MostShows = 10;
 
-    private static bool _clockStarted;
-    private static float _runSeconds;
-
     /// <summary>Starts the play-time clock on first use.</summary>
     public static void Start()
     {
-        if (!_clockStarted)
+        if (!Current._clockStarted)
         {
-            _clockStarted = true;
+            Current._clockStarted = true;
             MainThreadQueue.Instance.StartRoutine(PlayTime());
         }
     }
@@ -60,7 +57,7 @@ public static class GameEvent
             yield return Wait.RealSeconds(TickSeconds);
             var total = Run.Preferences.GetFloat("TimeOnLineStr", 0) + TickSeconds;
             Run.Preferences.SetFloat("TimeOnLineStr", total);
-            _runSeconds += TickSeconds;
+            Current._runSeconds += TickSeconds;
             time_mins_24hours(total);
             time_mins_24hours_once(total);
         }
@@ -102,5 +99,14 @@ public static class GameEvent
         {
             ZelSDK.Analytics.Analytics.Event(name);
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>This run's play-time clock.</summary>
+    private sealed class RunState
+    {
+        public bool _clockStarted;
+        public float _runSeconds;
     }
 }

@@ -7,15 +7,11 @@ public static class GameEvent2
     private const string Day1Key = "day1_return";
     private const string Day2Key = "day2_return";
 
-    private static int m_IntShowCount = -1;
-    private static int m_RewardShowCount = -1;
-    private static int m_IrShowCount = -1;
+    public static int IntShowCount => Counter(ref Current.m_IntShowCount, "int_show_count");
 
-    public static int IntShowCount => Counter(ref m_IntShowCount, "int_show_count");
+    public static int RewardShowCount => Counter(ref Current.m_RewardShowCount, "reward_show_count");
 
-    public static int RewardShowCount => Counter(ref m_RewardShowCount, "reward_show_count");
-
-    public static int IrShowCount => Counter(ref m_IrShowCount, "ir_show_count");
+    public static int IrShowCount => Counter(ref Current.m_IrShowCount, "ir_show_count");
 
     public static void int_show_count()
     {
@@ -62,5 +58,15 @@ public static class GameEvent2
         }
 
         return memory;
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>This run's counts of ads shown, read from the save on first use.</summary>
+    private sealed class RunState
+    {
+        public int m_IntShowCount = -1;
+        public int m_RewardShowCount = -1;
+        public int m_IrShowCount = -1;
     }
 }

@@ -5,8 +5,6 @@ namespace ZelSDK.Tools;
 /// <summary>The store's in-app review; where it cannot run, the store page of the game opens.</summary>
 public static class Review
 {
-    private static string? _playReviewInfo;
-
     public static void ShowReview() => MainThreadQueue.Instance.StartRoutine(LaunchReview());
 
     /// <summary>Opens the store page instead.</summary>
@@ -17,7 +15,7 @@ public static class Review
         var answered = false;
         Service.Review.RequestTicket(ticket =>
         {
-            (_playReviewInfo, answered) = (ticket, true);
+            (Current._playReviewInfo, answered) = (ticket, true);
             if (ticket is null && force)
             {
                 DirectlyOpen();
@@ -28,23 +26,31 @@ public static class Review
 
     private static IEnumerator<Wait> LaunchReview()
     {
-        if (_playReviewInfo is null)
+        if (Current._playReviewInfo is null)
         {
             yield return Wait.For(InitReview(force: true));
-            if (_playReviewInfo is null)
+            if (Current._playReviewInfo is null)
             {
                 yield break;
             }
         }
 
         bool? launched = null;
-        Service.Review.Launch(_playReviewInfo, ran => launched = ran);
+        Service.Review.Launch(Current._playReviewInfo, ran => launched = ran);
         yield return Wait.Until(() => launched is not null);
         // A ticket is good for one review.
-        _playReviewInfo = null;
+        Current._playReviewInfo = null;
         if (launched == false)
         {
             DirectlyOpen();
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>This run's request for a review.</summary>
+    private sealed class RunState
+    {
+        public string? _playReviewInfo;
     }
 }

@@ -19,27 +19,22 @@ public sealed class SDKImp : ISDK
     private const string RemoteConfigsKey = "RemoteConfigs";
     private const string RemoteConfigs2Key = "RemoteConfigs2";
 
-    private static string m_RemoteConfigs = Unset;
-    private static string m_RemoteConfigs_Default = Unset;
-    private static string m_RemoteConfigs2 = Unset;
-    private static string m_RemoteConfigs2_Default = Unset;
-
     /// <summary>The first remote switch. Nothing in the game sets it.</summary>
     public static string RemoteConfigs
     {
-        get => Read(ref m_RemoteConfigs, RemoteConfigsKey, m_RemoteConfigs_Default);
-        set => Take(ref m_RemoteConfigs, RemoteConfigsKey, value);
+        get => Read(ref Current.m_RemoteConfigs, RemoteConfigsKey, Current.m_RemoteConfigs_Default);
+        set => Take(ref Current.m_RemoteConfigs, RemoteConfigsKey, value);
     }
 
     /// <summary>The A/B group.</summary>
     public static string RemoteConfigs2
     {
-        get => Read(ref m_RemoteConfigs2, RemoteConfigs2Key, m_RemoteConfigs2_Default);
-        set => Take(ref m_RemoteConfigs2, RemoteConfigs2Key, value);
+        get => Read(ref Current.m_RemoteConfigs2, RemoteConfigs2Key, Current.m_RemoteConfigs2_Default);
+        set => Take(ref Current.m_RemoteConfigs2, RemoteConfigs2Key, value);
     }
 
     /// <summary>Puts a debug group in place of the A/B group for this process, without storing it.</summary>
-    public static void OverrideRemoteConfigs2(string group) => m_RemoteConfigs2 = group;
+    public static void OverrideRemoteConfigs2(string group) => Current.m_RemoteConfigs2 = group;
 
     public static int GetPlayFirstAd() => 1;
 
@@ -67,7 +62,7 @@ public sealed class SDKImp : ISDK
     /// <summary>Takes the A/B group from "config2".</summary>
     public void FetchRemoteConfigSuccess(CloudRemoteConfig remoteConfig)
     {
-        if (remoteConfig.GetValue("config2", m_RemoteConfigs2_Default ?? "") is { } group)
+        if (remoteConfig.GetValue("config2", Current.m_RemoteConfigs2_Default ?? "") is { } group)
         {
             RemoteConfigs2 = group;
         }
@@ -94,5 +89,16 @@ public sealed class SDKImp : ISDK
             memory = value;
             Run.Preferences.SetString(key, value);
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>The remote configuration that this run was given.</summary>
+    private sealed class RunState
+    {
+        public string m_RemoteConfigs = Unset;
+        public string m_RemoteConfigs_Default = Unset;
+        public string m_RemoteConfigs2 = Unset;
+        public string m_RemoteConfigs2_Default = Unset;
     }
 }

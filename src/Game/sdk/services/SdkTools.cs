@@ -17,10 +17,8 @@ public static class SdkTools
     private const string PlatformIdentifier = "primary-mediation";
     private const float PhoneAspect = 1.6f;
 
-    private static float m_TotalRevenue = -1;
-
     /// <summary>Where the share text sends a friend; the package is added to it.</summary>
-    public static string StoreListing { get; set; } = "https://store.example.com/apps/details?id=";
+    public static string StoreListing { get => Current.StoreListing; set => Current.StoreListing = value; }
 
     /// <summary>A screen whose long side is more than 1.6 times its short side.</summary>
     public static bool IsPhone
@@ -89,12 +87,12 @@ public static class SdkTools
     /// <summary>The total so far, once it reaches a cent; -1 until then.</summary>
     public static double GetTotalRevenue(double revenue)
     {
-        if (m_TotalRevenue < 0)
+        if (Current.m_TotalRevenue < 0)
         {
-            m_TotalRevenue = Run.Preferences.GetFloat(TotalRevenueKey, 0);
+            Current.m_TotalRevenue = Run.Preferences.GetFloat(TotalRevenueKey, 0);
         }
 
-        var total = m_TotalRevenue + revenue;
+        var total = Current.m_TotalRevenue + revenue;
         if (total >= ReportThreshold)
         {
             Store(0);
@@ -106,7 +104,7 @@ public static class SdkTools
 
         static void Store(float kept)
         {
-            m_TotalRevenue = kept;
+            Current.m_TotalRevenue = kept;
             Run.Preferences.SetFloat(TotalRevenueKey, kept);
         }
     }
@@ -175,5 +173,14 @@ public static class SdkTools
         {
             Run.Log.Error("ShareOther: no application takes the text");
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>This run's revenue, read from the save on first use, and its store link.</summary>
+    private sealed class RunState
+    {
+        public float m_TotalRevenue = -1;
+        public string StoreListing = "https://store.example.com/apps/details?id=";
     }
 }

@@ -3,7 +3,7 @@ using Skirmish.Services;
 /// <summary>Starts the social network's app events.</summary>
 public sealed class SocialSdkScript : Behaviour
 {
-    public static bool IsInited { get; private set; }
+    public static bool IsInited { get => Current.IsInited; private set => Current.IsInited = value; }
 
     protected override void OnCreate()
     {
@@ -29,5 +29,13 @@ public sealed class SocialSdkScript : Behaviour
         Service.Social.RecordActivation();
         Service.Social.EnableAdvertiserTracking();
         IsInited = true;
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>Whether this run has signed in to the social service.</summary>
+    private sealed class RunState
+    {
+        public bool IsInited;
     }
 }

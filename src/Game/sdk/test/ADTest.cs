@@ -13,7 +13,7 @@ public sealed class ADTest : Behaviour
     private const int UiLayer = 5;
     private const float BoxDepth = 2, RayStart = -5, RayLength = 5;
 
-    public static ADTest? Instance { get; private set; }
+    public static ADTest? Instance => Run.Instances.Find<ADTest>().IfAlive();
 
     public SceneObject? m_NativeBannerTran { get; set; }
 
@@ -57,5 +57,7 @@ public sealed class ADTest : Behaviour
         Run.Physics.Ray(new Vector3(x, y, RayStart), Vector3.UnitZ, RayLength, LayerSet.Of(UiLayer), out var hit)
         && hit.Object == CalltoActionTran;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Run.Instances.Set(this);
+
+    protected override void OnDestroy() => Run.Instances.Forget(this);
 }

@@ -51,7 +51,7 @@ public sealed class GamePanelMediator : Mediator
     }
 
     /// <summary>The open HUD, or null while none is: the battle then shows nothing and loses nothing.</summary>
-    public static Dumari.GamePanelExpan? GamePanelExpan { get; set; }
+    public static Dumari.GamePanelExpan? GamePanelExpan { get => Current.GamePanelExpan; set => Current.GamePanelExpan = value; }
 
     public GamePanel gamePanel => (GamePanel)(ViewComponent ?? throw new InvalidOperationException("The mediator has lost its HUD."));
 
@@ -210,5 +210,13 @@ public sealed class GamePanelMediator : Mediator
     {
         Trace(nameof(OnShowWaitAd));
         gamePanel.ShowWaitAd();
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>The battle screen of this run's match, if any.</summary>
+    private sealed class RunState
+    {
+        public Dumari.GamePanelExpan? GamePanelExpan;
     }
 }

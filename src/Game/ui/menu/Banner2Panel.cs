@@ -8,12 +8,12 @@ public sealed class Banner2PanelData : PanelData;
 /// </summary>
 public sealed class Banner2Panel : UIPanel<Banner2PanelData>
 {
-    private static Banner2Panel? _Instance;
-
     public required Widget BannerRoot;
 
     public static Banner2Panel Instance =>
-        _Instance is { IsClosed: false } panel ? panel : _Instance = Run.Panels.Open<Banner2Panel>(CanvasLayer.Overlay);
+        Run.Instances.Find<Banner2Panel>() is { IsClosed: false } panel
+            ? panel
+            : Run.Instances.Set(Run.Panels.Open<Banner2Panel>(CanvasLayer.Overlay));
 
     public static new void Show() => Instance.BannerRoot.Active = true;
 

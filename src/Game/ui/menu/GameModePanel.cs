@@ -23,7 +23,7 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
     public required Label TxtStart, TxtLevel, TxtExplain, TxtMission0, TxtMission1, TxtMission2, TxtReward, TxtRewardValue, TxtName, TxtStart2;
 
     /// <summary>The starts left before the next interstitial in this process; -1 until first asked.</summary>
-    public static int CurShowAdCd { get; private set; } = -1;
+    public static int CurShowAdCd { get => Current.CurShowAdCd; private set => Current.CurShowAdCd = value; }
 
     public bool StartAni { get; private set; }
 
@@ -243,5 +243,13 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
             start();
             Hide();
         };
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>This run's countdown to the next ad on the list of modes.</summary>
+    private sealed class RunState
+    {
+        public int CurShowAdCd = -1;
     }
 }

@@ -34,10 +34,10 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
     private int mode = -1;
 
     /// <summary>True when the mode panel was entered for a match, false for the campaign.</summary>
-    public static bool isPVP { get; set; }
+    public static bool isPVP { get => Current.isPVP; set => Current.isPVP = value; }
 
     /// <summary>Set once this run has opened the daily sign-in by itself.</summary>
-    public static bool isSign { get; private set; }
+    public static bool isSign { get => Current.isSign; private set => Current.isSign = value; }
 
     public HomePanelMediator? mediator { get; private set; }
 
@@ -49,7 +49,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
     public static void InitCamp() => CampsiteOffer?.Invoke();
 
     /// <summary>What the campsite does when the home screen asks it to line up the next buildings.</summary>
-    public static Action? CampsiteOffer { get; set; }
+    public static Action? CampsiteOffer { get => Current.CampsiteOffer; set => Current.CampsiteOffer = value; }
 
     /// <summary>Grants coins won on this screen and flies them to the top bar, then lets the campsite look again.</summary>
     public void OnCoinsWon(int coins)
@@ -312,5 +312,15 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
         ImgLoading.Active = false;
         UI.Active = true;
         TopPanel.instance?.Show();
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>What this run's home screen was asked for, and what it offers next.</summary>
+    private sealed class RunState
+    {
+        public bool isPVP;
+        public bool isSign;
+        public Action? CampsiteOffer;
     }
 }

@@ -11,10 +11,10 @@ public sealed class MapPanel : UIPanel<MapPanelData>
     public required Button BtnPve, BtnPvp, BtnZombie;
     public required Label TxtPve, TxtPvp, TxtZombie;
 
-    public static GameMode m_GameMode { get; set; }
+    public static GameMode m_GameMode { get => Current.m_GameMode; set => Current.m_GameMode = value; }
 
     /// <summary>The map page open now, if any.</summary>
-    public static Panel? CurMapUIPanel { get; set; }
+    public static Panel? CurMapUIPanel { get => Current.CurMapUIPanel; set => Current.CurMapUIPanel = value; }
 
     public void OpenPvePanel() => OpenTab<PVEPanel>(null, GameMode.Mission);
 
@@ -91,5 +91,14 @@ public sealed class MapPanel : UIPanel<MapPanelData>
         CurMapUIPanel = Run.Panels.Open<T>();
         RefreshPanel();
         Run.Panels.Find<GameModePanel>()?.MarkMode(mode);
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>The mode and the list of maps that this run chose last.</summary>
+    private sealed class RunState
+    {
+        public GameMode m_GameMode;
+        public Panel? CurMapUIPanel;
     }
 }

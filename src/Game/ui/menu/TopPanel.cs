@@ -11,19 +11,17 @@ public sealed class TopPanel : UIPanel<TopPanelData>
     private const string GameModePanelName = nameof(GameModePanel);
     private const float CampsiteOfferDelay = 0.8f;
 
-    private static Panel? m_CurPanel;
-
     public required Button PlayerIconBtn, FlagBtn, BtnName, BtnData, AdObtainCoinBtn, SettingBtn, BtnWeapon, BtnAd, BtnReturn, BtnExit;
     public required Picture PlayerHeadImg, FlagImg, CoinImg;
     public required Label PlayerNameText, CoinCntText;
     public required Widget TopRoot;
 
-    public static TopPanel? instance { get; private set; }
+    public static TopPanel? instance => Run.Instances.Find<TopPanel>();
 
     /// <summary>The menu screen shown now. Setting it records the one it replaces on the back stack.</summary>
     public static Panel? CurPanel
     {
-        get => m_CurPanel;
+        get => Current.m_CurPanel;
         set
         {
             if (instance is { IsClosed: false } bar && value is not null)
@@ -31,7 +29,7 @@ public sealed class TopPanel : UIPanel<TopPanelData>
                 bar.Enter(value);
             }
 
-            m_CurPanel = value;
+            Current.m_CurPanel = value;
         }
     }
 
@@ -44,13 +42,13 @@ public sealed class TopPanel : UIPanel<TopPanelData>
     /// <summary>Closes the current screen and opens the one before it, if there is one.</summary>
     public void BackToLastPanel()
     {
-        m_CurPanel?.Close();
+        Current.m_CurPanel?.Close();
         if (LastPanelList.Count == 0)
         {
             return;
         }
 
-        m_CurPanel = null;
+        Current.m_CurPanel = null;
         var last = LastPanelList[^1];
         Run.Panels.Open(last, last == GameModePanelName ? CanvasLayer.PopUp : CanvasLayer.Common);
         LastPanelList.Remove(last);
@@ -86,7 +84,7 @@ public sealed class TopPanel : UIPanel<TopPanelData>
     {
         mediator = new TopPanelMediator(this);
         mediator.Register();
-        instance = this;
+        Run.Instances.Set(this);
         Refresh();
         foreach (var button in (Button[])[PlayerIconBtn, FlagBtn, BtnName, BtnData])
         {
@@ -103,9 +101,11 @@ public sealed class TopPanel : UIPanel<TopPanelData>
 
     protected override void OnClose() => mediator?.Remove();
 
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
     private static void ReplaceWith(Action open)
     {
-        m_CurPanel?.Close();
+        Current.m_CurPanel?.Close();
         open();
     }
 
@@ -116,7 +116,7 @@ public sealed class TopPanel : UIPanel<TopPanelData>
         BtnExit.Active = home;
         // A screen closed in this frame, as buttons close theirs before they open the next, still holds its open data
         // until the frame ends, and counts as left behind.
-        if (m_CurPanel is { } previous && previous != panel && (!previous.IsClosed || previous.OpenData is not null))
+        if (Current.m_CurPanel is { } previous && previous != panel && (!previous.IsClosed || previous.OpenData is not null))
         {
             LastPanelList.Remove(previous.Name);
             LastPanelList.Add(previous.Name);
@@ -133,6 +133,13 @@ public sealed class TopPanel : UIPanel<TopPanelData>
             After(CampsiteOfferDelay, HomePanel.InitCamp);
         }
     }
+
+    /// <summary>The menu screen that this run shows now.</summary>
+    private sealed class RunState
+    {
+        public Panel? m_CurPanel;
+    }
+
 }
 
 /// <summary>Keeps the bar's coin counter on the live balance.</summary>

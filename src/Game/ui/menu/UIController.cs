@@ -33,7 +33,7 @@ public sealed class UIController : SceneSingleton<UIController>
     private bool m_AppOpened;
 
     /// <summary>True once a menu root has started the game; later ones remove themselves at once.</summary>
-    public static bool IsInit { get; private set; }
+    public static bool IsInit { get => Current.IsInit; private set => Current.IsInit = value; }
 
     public float CheckCD { get; private set; }
 
@@ -233,5 +233,13 @@ public sealed class UIController : SceneSingleton<UIController>
 
         yield return Wait.Seconds(BackHomeActionDelay);
         SDKMgr.Instance.m_HomeBackAction = HomeBackAction;
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>Whether this run's menus have been set up.</summary>
+    private sealed class RunState
+    {
+        public bool IsInit;
     }
 }

@@ -22,7 +22,7 @@ public sealed class WatchADRewardPanel : Panel
     public event Action? HideItemPreViewAction;
 
     /// <summary>The local day for which the takes were last refilled; a refill is sent once a day at most.</summary>
-    public static int ResetForDay { get; private set; }
+    public static int ResetForDay { get => Current.ResetForDay; private set => Current.ResetForDay = value; }
 
     public WatchADRewardPanelMediator? Mediator { get; private set; }
 
@@ -218,5 +218,13 @@ public sealed class WatchADRewardPanel : Panel
         {
             Hide();
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>What this run has counted of the day's rewards.</summary>
+    private sealed class RunState
+    {
+        public int ResetForDay;
     }
 }

@@ -10,15 +10,15 @@ namespace Korvel;
 public sealed class WeaponPanelDragWeapon : Element
 {
     /// <summary>The pad of the arsenal shown last.</summary>
-    public static WeaponPanelDragWeapon? DragWeaponStick { get; private set; }
+    public static WeaponPanelDragWeapon? DragWeaponStick { get => Current.DragWeaponStick; private set => Current.DragWeaponStick = value; }
 
     /// <summary>Told the stick's across and up when the pointer lets go.</summary>
-    public static Action<float, float>? OnEndDragDel { get; set; }
+    public static Action<float, float>? OnEndDragDel { get => Current.OnEndDragDel; set => Current.OnEndDragDel = value; }
 
     /// <summary>Declared with the end callback; the pad tells them nothing.</summary>
-    public static Action<float, float>? OnBeginDragDel { get; set; }
+    public static Action<float, float>? OnBeginDragDel { get => Current.OnBeginDragDel; set => Current.OnBeginDragDel = value; }
 
-    public static Action<float, float>? OnDragDel { get; set; }
+    public static Action<float, float>? OnDragDel { get => Current.OnDragDel; set => Current.OnDragDel = value; }
 
     /// <summary>Across in x and up in z, at most 1 long.</summary>
     public Vector3 InputVector { get; private set; }
@@ -67,5 +67,16 @@ public sealed class WeaponPanelDragWeapon : Element
     {
         InputVector = Vector3.Zero;
         OnEndDragDel?.Invoke(InputVector.X, InputVector.Z);
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>The pad that this run's weapon screen drags with, and who listens to it.</summary>
+    private sealed class RunState
+    {
+        public WeaponPanelDragWeapon? DragWeaponStick;
+        public Action<float, float>? OnEndDragDel;
+        public Action<float, float>? OnBeginDragDel;
+        public Action<float, float>? OnDragDel;
     }
 }

@@ -225,7 +225,7 @@ public sealed class BuildingPanel : UIPanel<BuildingPanelData>, BuildingPanelExp
 /// <summary>Lets the campsite reach the building panel while it is open.</summary>
 public sealed class BuildingPanelMediator(BuildingPanel panel) : PanelMediator<BuildingPanel, object>(panel)
 {
-    public static BuildingPanelExpan? BuildingPanelExpan { get; private set; }
+    public static BuildingPanelExpan? BuildingPanelExpan { get => Current.BuildingPanelExpan; private set => Current.BuildingPanelExpan = value; }
 
     public override void OnRegister() => BuildingPanelExpan = Panel;
 
@@ -235,5 +235,13 @@ public sealed class BuildingPanelMediator(BuildingPanel panel) : PanelMediator<B
         {
             BuildingPanelExpan = null;
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>The building screen that this run shows, if any.</summary>
+    private sealed class RunState
+    {
+        public BuildingPanelExpan? BuildingPanelExpan;
     }
 }

@@ -69,13 +69,7 @@ public sealed class CampsiteController : Behaviour
         LineUpUnlcok();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Run.Instances.Find<CampsiteController>() == this)
-        {
-            Run.Instances.Remove<CampsiteController>();
-        }
-    }
+    protected override void OnDestroy() => Run.Instances.Forget(this);
 }
 
 /// <summary>

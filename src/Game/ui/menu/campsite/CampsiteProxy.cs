@@ -28,7 +28,7 @@ public sealed class CampsiteProxy : ZelFramework.Singleton<CampsiteProxy>
     }
 
     /// <summary>Whether the coin ticker runs; it starts once per process.</summary>
-    public static bool StartCheck { get; private set; }
+    public static bool StartCheck { get => Current.StartCheck; private set => Current.StartCheck = value; }
 
     public List<CampsiteModel> CampsiteList { get; } = [];
 
@@ -61,6 +61,14 @@ public sealed class CampsiteProxy : ZelFramework.Singleton<CampsiteProxy>
                 map.CheckCoinCd();
             }
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>Whether this run has started checking the campsite's coins.</summary>
+    private sealed class RunState
+    {
+        public bool StartCheck;
     }
 }
 

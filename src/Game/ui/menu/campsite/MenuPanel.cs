@@ -19,8 +19,6 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     /// <summary>The colour of the icon and word of the tab chosen, dark on its bright mark.</summary>
     public static readonly Colour SelectedColour = Colour.Hex(0x4E311A);
 
-    private static Panel? m_CurMenuUIPanel;
-
     public required Button BtnHome, BtnMap, BtnWeapon, BtnStart, BtnDay7, BtnBuild, BtnStartGuide;
     public required Label TxtHome, TxtMap, TxtWeapon, TxtStart, TxtDay7, TxtBuild;
     public required Widget ImgGuide, ImgFrame;
@@ -28,8 +26,8 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
     /// <summary>The menu page shown above the tab bar; a page that has closed since counts as none.</summary>
     public static Panel? CurMenuUIPanel
     {
-        get => m_CurMenuUIPanel is { IsClosed: false } page ? page : null;
-        set => m_CurMenuUIPanel = value;
+        get => Current.m_CurMenuUIPanel is { IsClosed: false } page ? page : null;
+        set => Current.m_CurMenuUIPanel = value;
     }
 
     /// <summary>The tab bar while it is open.</summary>
@@ -195,5 +193,13 @@ public sealed class MenuPanel : UIPanel<MenuPanelData>
         yield return Wait.Seconds(GuideDelay);
         dim.Active = ImgFrame.Active = true;
         ImgFrame.CanvasPosition = BtnStart.CanvasPosition;
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>The campsite screen that this run shows now.</summary>
+    private sealed class RunState
+    {
+        public Panel? m_CurMenuUIPanel;
     }
 }

@@ -81,13 +81,7 @@ public sealed class Player : Behaviour
         animator?.Set(SpeedParameter, agent?.Velocity.LengthSquared() ?? 0);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Run.Instances.Find<Player>() == this)
-        {
-            Run.Instances.Remove<Player>();
-        }
-    }
+    protected override void OnDestroy() => Run.Instances.Forget(this);
 }
 
 /// <summary>Marks the object that takes the campsite's input; it has nothing of its own to do.</summary>

@@ -17,7 +17,7 @@ public sealed class GuidePanel : UIPanel<GuidePanelData>
     public required Label TxtSkip, TxtVideoTutorial;
 
     /// <summary>The tutorial's switch: with it off, neither the battle nor the first start opens the guide.</summary>
-    public static bool isAddGuide { get; private set; }
+    public static bool isAddGuide { get => Current.isAddGuide; private set => Current.isAddGuide = value; }
 
     public int m_GuideIndex { get; private set; } = -1;
 
@@ -141,5 +141,13 @@ public sealed class GuidePanel : UIPanel<GuidePanelData>
         shown.Active = true;
         m_VideoPlayer = shown.FindInTree<VideoPlayer>();
         m_VideoPlayer?.Url = Path.Combine(Run.Options.AssetFolder, $"{m_GuideIndex}.mp4");
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>Whether this run has added the guide.</summary>
+    private sealed class RunState
+    {
+        public bool isAddGuide;
     }
 }

@@ -28,7 +28,7 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     private int pointerDir = 1;
 
     /// <summary>The coins of the match that has just ended; the results screen grants them.</summary>
-    public static int GetCoin { get; set; }
+    public static int GetCoin { get => Current.GetCoin; set => Current.GetCoin = value; }
 
     public int SelectTxtIndex { get; private set; } = 2;
 
@@ -228,5 +228,13 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
         {
             OpenSettlement();
         }
+    }
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>The coins of this run's last results.</summary>
+    private sealed class RunState
+    {
+        public int GetCoin;
     }
 }

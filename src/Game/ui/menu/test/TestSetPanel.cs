@@ -30,7 +30,7 @@ public sealed class TestSetPanel : UIPanel<TestSetPanelData>
     public required TestPanelPVPItem TestSetPanelPVPItem;
 
     /// <summary>Set by the test-map button, and read by the battles.</summary>
-    public static bool IsTestMap { get; private set; }
+    public static bool IsTestMap { get => Current.IsTestMap; private set => Current.IsTestMap = value; }
 
     public List<TestPanelPVPItem> pvpItemList { get; } = [];
 
@@ -143,4 +143,12 @@ public sealed class TestSetPanel : UIPanel<TestSetPanelData>
     }, sound: false);
 
     private void ShowPage(bool normal) => (NormalModifyRoot.Active, PVPMapModifyRoot.Active) = (normal, !normal);
+
+    private static RunState Current => Run.Instances.GetOrCreate<RunState>();
+
+    /// <summary>Whether this run plays the developer's test map.</summary>
+    private sealed class RunState
+    {
+        public bool IsTestMap;
+    }
 }
