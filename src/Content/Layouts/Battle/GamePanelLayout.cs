@@ -34,7 +34,7 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
         AmmoOutWindow(),
         ReviveChoice(),
         TrialWindow(),
-        PackWindow("ImgGetGrenade", "TxtMoreProps1", "BtnGetGrenadeX5", "TxtWatchAd3", "BtnCloseGetGrenade", "TxtCancel1", Glyphs.Flag),
+        PackWindow("ImgGetGrenade", "TxtMoreProps1", "BtnGetGrenadeX5", "TxtWatchAd3", "BtnCloseGetGrenade", "TxtCancel1", HudShapes.Grenade),
         PackWindow("ImgGetMedkit", "TxtMoreProps2", "BtnGetMedkitX5", "TxtWatchAd", "BtnCloseGetMedit", "TxtCancel", Glyphs.Plus));
 
     private static Label Figure(string name, float size) => Strong(name, size).Outlined(2.5f);

@@ -10,7 +10,7 @@ internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
         Image("Card", Theme.Window).Down(14).Pad(28, 22).Sized(1000, 600).At(Anchor.Centre).Holding(
             Row(
                 StoreTab("BtnWeaponType", "TxtWeapon", Glyphs.Crosshair),
-                StoreTab("BtnGrenadeType", "TxtGrenade", Glyphs.Flag),
+                StoreTab("BtnGrenadeType", "TxtGrenade", HudShapes.Grenade),
                 StoreTab("BtnBloodPackType", "TxtBloodPack", Glyphs.Plus),
                 Spacer(),
                 AdButton("BtnAdGold", Coin(size: 24), Amount("", Theme.Body).Showing("1200").Tint(Theme.Ink)).Tall(46),
@@ -19,7 +19,7 @@ internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
                 Scroll("ImgWeaponWindow", Column("WeaponPage",
                     Grid("OwnedGrid", 440, 125, Pattern(() => WeaponButton(owned: true))),
                     Grid("LockedGrid", 440, 150, Pattern(() => WeaponButton(owned: false))))),
-                Group("ImgGrenadeWindow", Grid("GrenadeGrid", 300, 260, PackCell<ImgAdGrenade>("ImgAdGrenade", Glyphs.Flag))).Hidden(),
+                Group("ImgGrenadeWindow", Grid("GrenadeGrid", 300, 260, PackCell<ImgAdGrenade>("ImgAdGrenade", HudShapes.Grenade))).Hidden(),
                 Group("ImgBloodPackWindow", Grid("BloodPackGrid", 300, 260, PackCell<ImgAdBloodPack>("ImgAdBloodPack", Glyphs.Plus))).Hidden()).Grow(),
             Row(Spacer(), Button("BtnCancelTest", Theme.Quiet, Caption("TxtCancelTest")).Wide(200).Back()).Tall(Theme.ButtonHeight),
             CloseButton("BtnClose").Set(it => it.Shortcut = null).Hidden(),

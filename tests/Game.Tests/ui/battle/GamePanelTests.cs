@@ -108,6 +108,10 @@ public sealed class GamePanelTests : HudFixture
         Assert.False(store.ImgWeaponWindow.Active);
         Assert.Equal(scale, Run.Clock.Scale);
         Assert.Same(store, TopPanel.CurPanel);
+
+        // Its grenade tab and cell show the grenade of the G tile, not some other mark; the tile's key cap is any tile's.
+        var grenade = Assert.Single(IconsIn(Hud.BtnGrenade).Except(IconsIn(Hud.BtnSquat)));
+        Assert.All([store.BtnGrenadeType, store.GrenadeGrid], widget => Assert.Contains(grenade, IconsIn(widget)));
         store.BtnClose.Click();
         Assert.Equal(1, Run.Clock.Scale);
     }
@@ -128,4 +132,11 @@ public sealed class GamePanelTests : HudFixture
         Assert.Equal([true, true, false], shown);
         Assert.Equal(Language.GetLanguage(LanguageKey.PVPTip), Hud.Tips.TxtModeTips.Text);
     }
+
+    /// <summary>The pictures drawn over the widget's place.</summary>
+    private static List<Sprite?> IconsIn(Widget widget) =>
+    [
+        .. Run.Canvas.Shown().Where(shown => shown.Widget is Picture && shown.Widget != widget && widget.ScreenArea.Holds(shown.Area))
+            .Select(shown => ((Picture)shown.Widget).Sprite),
+    ];
 }
