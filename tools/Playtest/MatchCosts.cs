@@ -11,6 +11,9 @@ internal sealed class MatchCosts(Session session)
     private readonly Histogram _stepMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _frameMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _bytes = new(binWidth: 8, bins: 1 << 16);
+    private readonly Histogram _triangles = new(binWidth: 1, bins: 1 << 20);
+    private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 20);
+    private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
 
     public static double HeapMb()
     {
@@ -30,6 +33,12 @@ internal sealed class MatchCosts(Session session)
         _stepMs.Add(cost.StepMs);
         _frameMs.Add(cost.TotalMs);
         _bytes.Add(cost.Bytes);
+        if (session.Options.DrawsEveryFrame && session.LastDrawn is { } drawn)
+        {
+            _triangles.Add(drawn.Triangles);
+            _modelTriangles.Add(drawn.ModelTriangles);
+            _draws.Add(drawn.Draws);
+        }
     }
 
     public void WriteTo(JsonObject report)
@@ -41,6 +50,9 @@ internal sealed class MatchCosts(Session session)
         {
             report["frameMsMedian"] = Math.Round(_frameMs.Quantile(0.5), 3);
             report["frameMsP99"] = Math.Round(_frameMs.Quantile(0.99), 3);
+            report["trianglesMedian"] = _triangles.Quantile(0.5);
+            report["modelTrianglesMedian"] = _modelTriangles.Quantile(0.5);
+            report["drawsMedian"] = _draws.Quantile(0.5);
             report["peakMb"] = Math.Round(Environment.WorkingSet / 1e6, 1);
             // What a frame that only clears costs on this display now: the measure that the frames above are held to.
             if (session.MeasureDrawing(frames: 120) is var (_, cleared))

@@ -75,6 +75,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         if (_scenery is not null)
         {
             _meshes.Draw(_scenery);
+            _world.LeaveOutHidden(_scenery);
         }
 
         DrawSolid(_world);
@@ -93,6 +94,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         Rlgl.SetMatrixProjection(flat);
         SetViewport(new Rectangle(Vector2.Zero, GameWindow.Size));
     }
+
+    /// <inheritdoc cref="MeshRenderer.Tally"/>
+    public DrawTally Tally => _meshes.Tally;
 
     public void Dispose() => _meshes.Dispose();
 
