@@ -43,6 +43,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         {
             Draw(_cameras[index], new Rectangle(Vector2.Zero, GameWindow.Size));
         }
+
+        // The world's last share is filled in while the canvas is laid out, rather than after it.
+        Gl.Flush();
     }
 
     /// <param name="area">In pixels from the window's top left.</param>
