@@ -1,13 +1,18 @@
 using BenchmarkDotNet.Attributes;
+using Skirmish.Content.Characters;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Raylib;
 
 namespace Skirmish.Bench;
 
-/// <summary>The map at eye height from one corner, at 1280x720, beside a frame that only clears. It needs a display.</summary>
+/// <summary>
+/// The map at eye height from one corner, with a crowd of figures along the way across, at 1280x720, beside a frame that
+/// only clears. It needs a display. What the drawn frame hands the driver is written out once, before it is timed.
+/// </summary>
 public class DrawBenchmark
 {
     private const float EyeHeight = 1.6f;
+    private const int Crowd = 16;
 
     private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-draw-");
     private Runtime? _runtime;
@@ -23,7 +28,18 @@ public class DrawBenchmark
         var eye = Run.Scenes.Spawn(new SceneObject("Eye") { LocalPosition = from + (Vector3.UnitY * EyeHeight) });
         eye.LookAt(to with { Y = eye.Position.Y });
         _camera = eye.Add(new Camera { FieldOfView = 75 });
+        // Along the way across, so that some stand in view and some round corners, behind houses.
+        List<Vector3> way = [];
+        Run.Navigation.FindPath(from, to, way);
+        for (var index = 0; index < Crowd; index++)
+        {
+            var figure = Run.Scenes.Spawn(Figures.Build(index % 2 == 0 ? Side.Terrorist : Side.Police, index % Figures.Variants));
+            figure.LocalPosition = Along(way, (index + 1f) / (Crowd + 1));
+        }
+
         Run.Frame(1 / 60.0);
+        _window.Draw();
+        Console.WriteLine($"// The drawn frame hands over {_window.LastDrawn}.");
     }
 
     [GlobalCleanup]
@@ -39,6 +55,24 @@ public class DrawBenchmark
 
     [Benchmark(Baseline = true)]
     public void ClearOnlyFrame() => Draw(showing: false);
+
+    /// <summary>The point at this share of the way's length.</summary>
+    private static Vector3 Along(List<Vector3> way, float share)
+    {
+        var left = share * way.Zip(way.Skip(1), Vector3.Distance).Sum();
+        for (var leg = 1; leg < way.Count; leg++)
+        {
+            var length = Vector3.Distance(way[leg - 1], way[leg]);
+            if (left <= length)
+            {
+                return Vector3.Lerp(way[leg - 1], way[leg], left / length);
+            }
+
+            left -= length;
+        }
+
+        return way[^1];
+    }
 
     private void Draw(bool showing)
     {

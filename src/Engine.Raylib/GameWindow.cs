@@ -104,6 +104,9 @@ public sealed class GameWindow : IDisposable
         profile.Into(FramePart.Other);
     }
 
+    /// <summary>What the last drawn frame sent of the world.</summary>
+    public DrawTally LastDrawn => _world.Tally;
+
     /// <summary>A frame that only clears the screen: what any drawn frame's cost is measured against.</summary>
     public void DrawCleared()
     {

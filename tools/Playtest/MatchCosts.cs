@@ -17,6 +17,9 @@ internal sealed class MatchCosts(Session session, int worstKept)
     private long _paintings;
     private long _pathSearches;
     private long _loadingFrames;
+    private readonly Histogram _triangles = new(binWidth: 1, bins: 1 << 20);
+    private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 20);
+    private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
 
     public static double HeapMb()
     {
@@ -43,6 +46,12 @@ internal sealed class MatchCosts(Session session, int worstKept)
         _collections = (_collections.Young + young, _collections.Middle + middle, _collections.Old + old);
         (_uploads, _paintings, _pathSearches) = (_uploads + profile.Uploads, _paintings + profile.Paintings, _pathSearches + profile.PathSearches);
         _worst.Note(cost, profile, match, frame);
+        if (session.Options.DrawsEveryFrame && session.LastDrawn is { } drawn)
+        {
+            _triangles.Add(drawn.Triangles);
+            _modelTriangles.Add(drawn.ModelTriangles);
+            _draws.Add(drawn.Draws);
+        }
     }
 
     /// <summary>The longest frames of play, each on a line of its own.</summary>
@@ -63,6 +72,9 @@ internal sealed class MatchCosts(Session session, int worstKept)
         {
             report["frameMsMedian"] = Math.Round(_frameMs.Quantile(0.5), 3);
             report["frameMsP99"] = Math.Round(_frameMs.Quantile(0.99), 3);
+            report["trianglesMedian"] = _triangles.Quantile(0.5);
+            report["modelTrianglesMedian"] = _modelTriangles.Quantile(0.5);
+            report["drawsMedian"] = _draws.Quantile(0.5);
             report["peakMb"] = Math.Round(Environment.WorkingSet / 1e6, 1);
             // What a frame that only clears costs on this display now: the measure that the frames above are held to.
             if (session.MeasureDrawing(frames: 120) is var (_, cleared))

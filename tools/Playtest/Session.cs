@@ -40,6 +40,9 @@ internal sealed partial class Session : IDisposable
     /// <summary>What the last frame cost.</summary>
     public FrameCost LastFrame { get; private set; }
 
+    /// <summary>What the last drawn frame sent of the world; nothing without a window.</summary>
+    public DrawTally? LastDrawn => _window?.LastDrawn;
+
     /// <summary>The names of the pictures saved so far.</summary>
     public List<string> Pictures { get; } = [];
 

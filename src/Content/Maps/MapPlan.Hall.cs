@@ -51,8 +51,8 @@ public sealed partial class MapPlan
         var (yaw, length) = (Quaternion.Facing(end - start).Angles.Y, Vector3.Distance(start, end));
         var size = new Vector3(RackDepth, levels * RackLevel, length);
         var middle = ((start + end) / 2) + (Vector3.UnitY * size.Y / 2);
+        // No occluder: between its shelves and over its goods the racking shows what stands behind it.
         Solid(Convex.Box(size), middle, Tags.Wood, yaw);
-        Occlude(middle, size, yaw);
         var bays = Math.Max((int)MathF.Round(length / RackBay), 1);
         var bay = length / bays;
         var upright = Palette.Metal.Shade(1.7f);

@@ -7,9 +7,15 @@ namespace Skirmish.Engine.Raylib;
 internal sealed class DrawList
 {
     private readonly Comparison<Visual> _farthestFirst;
+    private readonly Predicate<Visual> _hidden;
     private Frustum _frustum;
+    private Scenery? _hider;
 
-    public DrawList() => _farthestFirst = (a, b) => DistanceOf(b).CompareTo(DistanceOf(a));
+    public DrawList()
+    {
+        _farthestFirst = (a, b) => DistanceOf(b).CompareTo(DistanceOf(a));
+        _hidden = visual => visual is Model model && _hider!.Hides(BoundsOf(model));
+    }
 
     public Viewpoint View { get; private set; }
 
@@ -33,7 +39,7 @@ internal sealed class DrawList
     {
         switch (visual)
         {
-            case Model model when !_frustum.MayShow(model.Mesh.Bounds.Transformed(model.Owner.WorldMatrix)):
+            case Model model when !_frustum.MayShow(BoundsOf(model)):
             case ParticleEmitter { Particles.IsEmpty: true }:
                 break;
             case Model { Additive: false, Tint.A: >= 1, Texture: null, Mesh.IsTranslucent: false } model:
@@ -48,7 +54,21 @@ internal sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Leaves out the models that lie wholly behind the scenery's solid parts from the view it last looked from, which
+    /// must be this list's: the depth test would hide every pixel of them.
+    /// </summary>
+    public void LeaveOutHidden(Scenery scenery)
+    {
+        _hider = scenery;
+        Solid.RemoveAll(_hidden);
+        SeeThrough.RemoveAll(_hidden);
+        _hider = null;
+    }
+
     public void Sort() => SeeThrough.Sort(_farthestFirst);
+
+    private static Bounds BoundsOf(Model model) => model.Mesh.Bounds.Transformed(model.Owner.WorldMatrix);
 
     private float DistanceOf(Visual visual) => Vector3.DistanceSquared(visual.Owner.Position, View.Position);
 }

@@ -68,17 +68,19 @@ internal sealed unsafe class GpuScenery : IDisposable
     }
 
     /// <summary>Draws the chunks added since the last call, with the program and textures in use.</summary>
-    public void Draw()
+    /// <returns>The number of draw calls made: none if nothing was added.</returns>
+    public int Draw()
     {
         if (_counts.Count == 0)
         {
-            return;
+            return 0;
         }
 
         Rlgl.EnableVertexArray(_array);
         Gl.MultiDraw(CollectionsMarshal.AsSpan(_counts), CollectionsMarshal.AsSpan(_starts));
         _counts.Clear();
         _starts.Clear();
+        return 1;
     }
 
     public void Dispose()

@@ -33,6 +33,7 @@ internal sealed class MeshRenderer : IDisposable
     private Viewpoint _view;
     private Matrix4x4 _toClip;
     private MeshShader? _inUse;
+    private DrawTally _tally;
 
     public MeshRenderer(TextureStore textures)
     {
@@ -40,8 +41,12 @@ internal sealed class MeshRenderer : IDisposable
         _nearestFirst = (a, b) => DistanceOf(a).CompareTo(DistanceOf(b));
     }
 
+    /// <summary>What the frame has sent so far, in triangles of models and of the scenery and in draw calls.</summary>
+    public DrawTally Tally => _tally;
+
     public void BeginFrame()
     {
+        _tally = default;
         _meshes.BeginFrame();
         _sceneries.BeginFrame();
         _skies.BeginFrame();
@@ -71,7 +76,7 @@ internal sealed class MeshRenderer : IDisposable
             var shader = flashlit ? _flashlitScenery : _scenery;
             if (flush || shader != _inUse)
             {
-                batch?.Draw();
+                _tally.Draws += batch?.Draw() ?? 0;
             }
 
             if (flush)
@@ -81,6 +86,7 @@ internal sealed class MeshRenderer : IDisposable
             }
 
             unflushed += triangles;
+            _tally.SceneryTriangles += triangles;
             if (Use(shader))
             {
                 shader.Dress(scenery.Tint, Vector2.Zero, scenery.TextureScale);
@@ -89,6 +95,7 @@ internal sealed class MeshRenderer : IDisposable
             if (batch is null)
             {
                 _meshes.Get(chunk.Mesh).Draw();
+                _tally.Draws++;
             }
             else
             {
@@ -96,7 +103,7 @@ internal sealed class MeshRenderer : IDisposable
             }
         }
 
-        batch?.Draw();
+        _tally.Draws += batch?.Draw() ?? 0;
     }
 
     public void Draw(Model model, Scenery? surroundings)
@@ -114,6 +121,7 @@ internal sealed class MeshRenderer : IDisposable
         shader.Place(toWorld, light, lit: !model.Unlit && !model.Additive, model.Additive);
         Cull(model.TwoSided, mirrored: toWorld.GetDeterminant() < 0);
         _meshes.Get(model.Mesh).Draw();
+        (_tally.ModelTriangles, _tally.Draws) = (_tally.ModelTriangles + (model.Mesh.Indices.Length / 3), _tally.Draws + 1);
     }
 
     /// <summary>Best drawn after what is solid: only what still shows of it then costs anything.</summary>

@@ -43,6 +43,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         {
             Draw(_cameras[index], new Rectangle(Vector2.Zero, GameWindow.Size));
         }
+
+        // The world's last share is filled in while the canvas is laid out, rather than after it.
+        Gl.Flush();
     }
 
     /// <param name="area">In pixels from the window's top left.</param>
@@ -80,6 +83,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         if (_scenery is not null)
         {
             _meshes.Draw(_scenery);
+            _world.LeaveOutHidden(_scenery);
         }
 
         DrawSolid(_world);
@@ -98,6 +102,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         Rlgl.SetMatrixProjection(flat);
         SetViewport(new Rectangle(Vector2.Zero, GameWindow.Size));
     }
+
+    /// <inheritdoc cref="MeshRenderer.Tally"/>
+    public DrawTally Tally => _meshes.Tally;
 
     public void Dispose() => _meshes.Dispose();
 

@@ -30,4 +30,47 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
             + (Vector4.Abs(transform.Z) * half.Z)).AsVector3();
         return new Bounds(centre - reach, centre + reach);
     }
+
+    /// <summary>
+    /// Whether it lies wholly behind one of the occluders, given as seen from the eye: with the eye's position taken
+    /// off. The shade of a box is convex, so it holds this box if it holds its corners.
+    /// </summary>
+    public bool IsBehind(ReadOnlySpan<Bounds> occluders, Vector3 eye)
+    {
+        if (occluders.IsEmpty)
+        {
+            return false;
+        }
+
+        // The way to each corner, as its inverse, for the slabs of every occluder.
+        Span<Vector3> inverse = stackalloc Vector3[8];
+        for (var corner = 0; corner < 8; corner++)
+        {
+            inverse[corner] = Vector3.One / (Corner(corner) - eye);
+        }
+
+        foreach (var occluder in occluders)
+        {
+            var corner = 0;
+            while (corner < 8 && Blocks(occluder, inverse[corner]))
+            {
+                corner++;
+            }
+
+            if (corner == 8)
+            {
+                return true;
+            }
+        }
+
+        return false;
+
+        static bool Blocks(in Bounds occluder, Vector3 inverse)
+        {
+            var (first, second) = (occluder.Min * inverse, occluder.Max * inverse);
+            var (enter, leave) = (Vector3.MinNative(first, second), Vector3.MaxNative(first, second));
+            return MathF.Max(MathF.Max(enter.X, enter.Y), MathF.Max(enter.Z, 0))
+                < MathF.Min(MathF.Min(leave.X, leave.Y), MathF.Min(leave.Z, 1));
+        }
+    }
 }

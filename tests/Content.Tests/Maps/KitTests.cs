@@ -69,6 +69,23 @@ public sealed class KitTests : GameTest
         Assert.Empty(inside);
     }
 
+    /// <summary>A figure stands behind a piece, as the eye sees it: only a piece without gaps may leave it undrawn.</summary>
+    [Theory]
+    [InlineData("Wall", true)]
+    [InlineData("Rack", false)]
+    public void Only_a_piece_that_nothing_shows_through_hides_what_stands_behind_it(string piece, bool hides)
+    {
+        var plan = new MapPlan("Kit", Palette.Freight, Atmosphere.Afternoon, new Vector2(20), seed: 1);
+        _ = piece == "Wall" ? plan.Wall(from: (0, -4), to: (0, 5)) : plan.Rack(from: (0, -4), to: (0, 5));
+        var scenery = plan.Build(new RuntimeOptions { HasWindow = true }, _ => true).FindInTree<Scenery>()
+            ?? throw new InvalidOperationException("Not baked.");
+        var (eye, figure) = (new Vector3(-6, 1.6f, 0.5f), new Bounds(new Vector3(3.6f, 0, 0.1f), new Vector3(4.4f, 1.8f, 0.9f)));
+
+        scenery.CollectVisible(new Viewpoint(eye, Quaternion.Facing(figure.Centre - eye), 60, 16 / 9f), []);
+
+        Assert.Equal(hides, scenery.Hides(figure));
+    }
+
     private static float Largest(Vector3 gap) => MathF.Max(gap.X, MathF.Max(gap.Y, gap.Z));
 
     /// <summary>The box that a solid fills in the map, for solids turned by a quarter at a time.</summary>

@@ -56,6 +56,21 @@ public class CullingTests
         Assert.Contains(visible, chunk => Holds(Hidden, chunk));
     }
 
+    /// <summary>A figure's box, say, at some place in the street: only wholly in the wall's shade is it hidden.</summary>
+    [Theory]
+    [InlineData(0, 36, true)]
+    [InlineData(0, 20, false)]
+    [InlineData(9, 36, false)]
+    [InlineData(0, -20, false)]
+    public void Another_thing_is_hidden_only_wholly_behind_an_occluder(float x, float z, bool hidden)
+    {
+        var figure = new Bounds(new Vector3(x - 0.4f, 0, z - 0.4f), new Vector3(x + 0.4f, 1.8f, z + 0.4f));
+
+        Town.CollectVisible(new Viewpoint(Eye, Quaternion.Identity, 60, 16 / 9f), []);
+
+        Assert.Equal(hidden, Town.Hides(figure));
+    }
+
     [Theory]
     [InlineData(0, 60, true)]
     [InlineData(-30, 60, false)]

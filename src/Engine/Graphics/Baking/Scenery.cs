@@ -16,9 +16,16 @@ public sealed class Scenery : Visual
     private readonly LightProbes _probes;
     private readonly byte[] _probeLight;
 
+    /// <summary>The occluders that the last view sees, as seen from its eye, nearest first; and their distances.</summary>
+    private readonly Bounds[] _seen;
+    private readonly float[] _seenDistances;
+    private int _seenCount;
+    private Vector3 _seenFrom;
+
     private Scenery(SceneryPlan plan, LightAtlas atlas, LightProbes probes, byte[] light)
     {
         (_occluders, _probes, _probeLight) = (plan.Occluders, probes, light[atlas.ByteCount..]);
+        (_seen, _seenDistances) = (new Bounds[_occluders.Length], new float[_occluders.Length]);
         Lightmap = new Texture(LightAtlas.Width, atlas.Height, light[..atlas.ByteCount]);
         var showing = Enumerable.Range(0, atlas.Charts.Length).Where(face => light[LightAtlas.OffsetOf(atlas.Charts[face]) + 3] > 0);
         Chunks = SceneryChunk.Divide(plan, atlas, showing);
@@ -57,44 +64,52 @@ public sealed class Scenery : Visual
         return (sample.AsVector3() * BrightestLight, sample.W);
     }
 
-    /// <summary>Adds the chunks of which anything may show in a view.</summary>
+    /// <summary>
+    /// Adds the chunks of which anything may show in a view, which <see cref="Hides"/> then tells of other things.
+    /// </summary>
     public void CollectVisible(in Viewpoint view, List<SceneryChunk> visible)
     {
         var frustum = new Frustum(view);
-        Span<Bounds> occluders = stackalloc Bounds[_occluders.Length];
-        Span<float> distances = stackalloc float[_occluders.Length];
-        var count = 0;
+        (_seenFrom, _seenCount) = (view.Position, 0);
         foreach (var occluder in _occluders)
         {
             // From inside a thing its faces are turned away and hide nothing.
             if (frustum.MayShow(occluder) && occluder.DistanceTo(view.Position) is > 0 and var distance)
             {
-                (occluders[count], distances[count]) = (new Bounds(occluder.Min - view.Position, occluder.Max - view.Position), distance);
-                count++;
+                (_seen[_seenCount], _seenDistances[_seenCount]) = (new Bounds(occluder.Min - view.Position, occluder.Max - view.Position), distance);
+                _seenCount++;
             }
         }
 
-        // Nearest first: a chunk can only lie behind occluders that come nearer to the eye than it does.
-        distances[..count].Sort(occluders[..count]);
+        // Nearest first: a box can only lie behind occluders that come nearer to the eye than it does.
+        _seenDistances.AsSpan(0, _seenCount).Sort(_seen.AsSpan(0, _seenCount));
 
         // A narrow view magnifies: what is too small to show in a wide one may show in a scope.
         var magnification = Narrowest / MathF.Tan(float.DegreesToRadians(view.FieldOfView / 2));
         foreach (var chunk in Chunks)
         {
             var distance = frustum.MayShow(chunk.Bounds) ? chunk.Bounds.DistanceTo(view.Position) : float.PositiveInfinity;
-            if (distance < chunk.Reach * magnification && !chunk.IsTurnedFrom(view.Position))
+            if (distance < chunk.Reach * magnification && !chunk.IsTurnedFrom(view.Position) && !Hides(chunk.Bounds, distance))
             {
-                var nearer = 0;
-                while (nearer < count && distances[nearer] < distance)
-                {
-                    nearer++;
-                }
-
-                if (!chunk.IsBehind(occluders[..nearer], view.Position))
-                {
-                    visible.Add(chunk);
-                }
+                visible.Add(chunk);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a box in the world lies wholly behind the scenery's solid parts from the eye of the view that
+    /// <see cref="CollectVisible"/> last looked from, so that nothing in it can show there.
+    /// </summary>
+    public bool Hides(in Bounds bounds) => Hides(bounds, bounds.DistanceTo(_seenFrom));
+
+    private bool Hides(in Bounds bounds, float distance)
+    {
+        var nearer = 0;
+        while (nearer < _seenCount && _seenDistances[nearer] < distance)
+        {
+            nearer++;
+        }
+
+        return bounds.IsBehind(_seen.AsSpan(0, nearer), _seenFrom);
     }
 }

@@ -1,0 +1,66 @@
+using BenchmarkDotNet.Attributes;
+using Skirmish.Content.Maps;
+using Skirmish.Engine.Graphics;
+
+namespace Skirmish.Bench;
+
+/// <summary>
+/// Choosing what a view shows of the map's scenery, and testing a crowd of figures against its walls, from eye height
+/// at points across the map in eight directions each: the work that every drawn frame does before handing over.
+/// </summary>
+[InProcess]
+[MemoryDiagnoser]
+public class CullingBenchmark
+{
+    private const float EyeHeight = 1.6f;
+    private const int Directions = 8;
+
+    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-culling-");
+    private readonly List<SceneryChunk> _visible = [];
+    private readonly List<Viewpoint> _views = [];
+    private readonly List<Bounds> _figures = [];
+    private Scenery? _scenery;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        var map = MapAssets.Plans[WorldMap.Name]().Build(new RuntimeOptions { HasWindow = true, CacheFolder = _cache.FullName }, _ => true);
+        _scenery = map.FindInTree<Scenery>() ?? throw new InvalidOperationException($"The map \"{WorldMap.Name}\" has no scenery.");
+        var ground = _scenery.Chunks.Aggregate(Bounds.Empty, (all, chunk) => all.Including(chunk.Bounds));
+        for (var step = 1; step < 4; step++)
+        {
+            var eye = Vector3.Lerp(ground.Min, ground.Max, step / 4f) with { Y = EyeHeight };
+            for (var direction = 0; direction < Directions; direction++)
+            {
+                _views.Add(new Viewpoint(eye, Quaternion.FromAngles(0, direction * 360f / Directions, 0), 75, 16 / 9f));
+            }
+
+            for (var across = -4; across <= 4; across++)
+            {
+                var foot = eye + new Vector3(across * 4, -EyeHeight, across * -3);
+                _figures.Add(new Bounds(foot - new Vector3(0.4f, 0, 0.4f), foot + new Vector3(0.4f, 1.8f, 0.4f)));
+            }
+        }
+    }
+
+    [GlobalCleanup]
+    public void CleanUp() => _cache.Delete(recursive: true);
+
+    [Benchmark]
+    public int ViewsAndFigures()
+    {
+        var (shown, hidden) = (0, 0);
+        foreach (var view in _views)
+        {
+            _visible.Clear();
+            _scenery!.CollectVisible(view, _visible);
+            shown += _visible.Count;
+            foreach (var figure in _figures)
+            {
+                hidden += _scenery.Hides(figure) ? 1 : 0;
+            }
+        }
+
+        return shown + hidden;
+    }
+}
