@@ -83,7 +83,7 @@ internal sealed class ScreenWatch(Session session)
         ["clicksThatFire"] = 0,
     };
 
-    private readonly List<(string Count, string What, Func<bool> Happened, float Until, bool Wanted)> _expected = [];
+    private readonly List<(string Count, string What, Func<bool> Happened, float Until, bool Wanted, bool InPlay)> _expected = [];
 
     private readonly Dictionary<string, (float Since, int Frame)> _since = [];
     private readonly HashSet<string> _counted = [];
@@ -121,13 +121,16 @@ internal sealed class ScreenWatch(Session session)
         }
     }
 
-    /// <summary>What a press should bring about within a while, or counts under <paramref name="count"/>.</summary>
+    /// <summary>
+    /// What a press should bring about within a while, or counts under <paramref name="count"/>. A press made in play
+    /// that the end of the match cuts short is owed nothing: nothing answers a key once the match is over.
+    /// </summary>
     public void Expect(string count, string what, Func<bool> happened, float withinSeconds) =>
-        _expected.Add((count, what, happened, Run.Clock.RealTime + withinSeconds, true));
+        _expected.Add((count, what, happened, Run.Clock.RealTime + withinSeconds, true, InPlay()));
 
     /// <summary>What a press must not bring about within a while, or counts under <paramref name="count"/>.</summary>
     public void Forbid(string count, string what, Func<bool> happened, float withinSeconds) =>
-        _expected.Add((count, what, happened, Run.Clock.RealTime + withinSeconds, false));
+        _expected.Add((count, what, happened, Run.Clock.RealTime + withinSeconds, false, InPlay()));
 
     /// <summary>A fault that the player met at once.</summary>
     public void Note(string count, string what) => Count(count, what);
@@ -178,11 +181,16 @@ internal sealed class ScreenWatch(Session session)
     {
         for (var index = _expected.Count - 1; index >= 0; index--)
         {
-            var (count, what, happened, until, wanted) = _expected[index];
+            var (count, what, happened, until, wanted, inPlay) = _expected[index];
             var came = happened();
-            if (came == wanted || now >= until)
+            if (came == wanted || now >= until || (inPlay && !InPlay()))
             {
                 _expected.RemoveAt(index);
+            }
+
+            if (inPlay && !InPlay())
+            {
+                continue;
             }
 
             if (came && !wanted)
@@ -241,6 +249,8 @@ internal sealed class ScreenWatch(Session session)
         var onScreen = area.Overlap(new Area(Vector2.Zero, screen));
         return !onScreen.IsEmpty && onScreen.Size.X * onScreen.Size.Y >= screen.X * screen.Y * WholeShare;
     }
+
+    private static bool InPlay() => GameManager.Instance is { IsGameStart: true, IsGameOver: false };
 
     private static FPSPlayer? InBattle() =>
         GameManager.Instance is { IsGameStart: true, IsGameOver: false } && Run.Panels.Find<GamePanel>() is { IsShown: true }
