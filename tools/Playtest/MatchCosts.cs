@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Skirmish.Playtest;
@@ -18,6 +19,23 @@ internal sealed class MatchCosts(Session session)
         GC.WaitForPendingFinalizers();
         GC.Collect();
         return Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 2);
+    }
+
+    /// <summary>
+    /// What the process holds now that a match is over, after a full collection: the managed heap, the whole working
+    /// set (native and GPU memory of the software renderer included) and the highest working set so far. What one
+    /// match leaves behind shows as a rise from one match to the next.
+    /// </summary>
+    public static JsonObject Memory()
+    {
+        var heap = HeapMb();
+        using var process = Process.GetCurrentProcess();
+        return new JsonObject
+        {
+            ["heapMb"] = heap,
+            ["workingSetMb"] = Math.Round(process.WorkingSet64 / 1e6, 1),
+            ["peakMb"] = Math.Round(process.PeakWorkingSet64 / 1e6, 1),
+        };
     }
 
     public void Note(FrameCost cost)
@@ -41,7 +59,7 @@ internal sealed class MatchCosts(Session session)
         {
             report["frameMsMedian"] = Math.Round(_frameMs.Quantile(0.5), 3);
             report["frameMsP99"] = Math.Round(_frameMs.Quantile(0.99), 3);
-            report["peakMb"] = Math.Round(Environment.WorkingSet / 1e6, 1);
+            report["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 1);
             // What a frame that only clears costs on this display now: the measure that the frames above are held to.
             if (session.MeasureDrawing(frames: 120) is var (_, cleared))
             {
