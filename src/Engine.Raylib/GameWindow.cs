@@ -13,6 +13,8 @@ public sealed class GameWindow : IDisposable
     private readonly NoticeRenderer _notices = new();
     private bool _minimised;
     private bool _closed;
+    private int _sceneSwitches;
+    private int _framesToTrim;
 
     private GameWindow()
     {
@@ -86,6 +88,15 @@ public sealed class GameWindow : IDisposable
         ObjectDisposedException.ThrowIf(_closed, this);
         BeginDrawing();
         ClearBackground(Color.Black);
+        if (Run.Scenes.Switches != _sceneSwitches)
+        {
+            _sceneSwitches = Run.Scenes.Switches;
+            _textures.LeaveScene();
+            _world.LeaveScene();
+            _canvas.LeaveScene();
+            _framesToTrim = 2;
+        }
+
         _textures.BeginFrame();
         _world.Draw();
         _canvas.Draw();
@@ -97,6 +108,11 @@ public sealed class GameWindow : IDisposable
         }
 
         EndDrawing();
+        // Once the stores have dropped what the left scene drew, the pages it filled go back.
+        if (_framesToTrim > 0 && --_framesToTrim == 0)
+        {
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>A frame that only clears the screen: what any drawn frame's cost is measured against.</summary>

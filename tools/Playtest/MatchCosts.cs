@@ -22,9 +22,9 @@ internal sealed class MatchCosts(Session session)
     }
 
     /// <summary>
-    /// What the process holds now that a match is over, after a full collection: the managed heap, the whole working
-    /// set (native and GPU memory of the software renderer included) and the highest working set so far. What one
-    /// match leaves behind shows as a rise from one match to the next.
+    /// What the process holds now that a match is over, after a full collection: the managed heap, what the collector
+    /// keeps committed for it, the whole working set (native and GPU memory of the software renderer included) and the
+    /// highest working set so far. What one match leaves behind shows as a rise from one match to the next.
     /// </summary>
     public static JsonObject Memory()
     {
@@ -33,6 +33,7 @@ internal sealed class MatchCosts(Session session)
         return new JsonObject
         {
             ["heapMb"] = heap,
+            ["gcCommittedMb"] = Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6, 1),
             ["workingSetMb"] = Math.Round(process.WorkingSet64 / 1e6, 1),
             ["peakMb"] = Math.Round(process.PeakWorkingSet64 / 1e6, 1),
         };

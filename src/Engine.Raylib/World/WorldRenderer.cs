@@ -94,6 +94,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         SetViewport(new Rectangle(Vector2.Zero, GameWindow.Size));
     }
 
+    /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
+    public void LeaveScene() => _meshes.LeaveScene();
+
     public void Dispose() => _meshes.Dispose();
 
     private static void SetViewport(Rectangle area)
