@@ -14,7 +14,7 @@ public sealed class GameWindow : IDisposable
     private bool _minimised;
     private bool _closed;
     private int _sceneSwitches;
-    private int _framesToTrim;
+    private int _framesToTidy;
 
     private GameWindow()
     {
@@ -94,7 +94,7 @@ public sealed class GameWindow : IDisposable
             _textures.LeaveScene();
             _world.LeaveScene();
             _canvas.LeaveScene();
-            _framesToTrim = 2;
+            _framesToTidy = 2;
         }
 
         _textures.BeginFrame();
@@ -108,10 +108,9 @@ public sealed class GameWindow : IDisposable
         }
 
         EndDrawing();
-        // Once the stores have dropped what the left scene drew, the pages it filled go back.
-        if (_framesToTrim > 0 && --_framesToTrim == 0)
+        if (_framesToTidy > 0 && --_framesToTidy == 0)
         {
-            NativeHeap.Trim();
+            Tidy();
         }
     }
 
@@ -132,6 +131,17 @@ public sealed class GameWindow : IDisposable
         _world.Dispose();
         _textures.Dispose();
         CloseWindow();
+    }
+
+    /// <summary>
+    /// Once the stores have dropped what the left scene drew, the memory that scene filled goes back to the system: the
+    /// collector gathers what it leaves into fewer regions, and the C heap hands back the pages it freed. Otherwise the
+    /// holes that one map's lightmap and meshes leave are kept, and each match would begin with more of them.
+    /// </summary>
+    private static void Tidy()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>No frame runs while a scene that was asked for at once is prepared, so the window shows the progress.</summary>
