@@ -8,6 +8,7 @@ namespace Skirmish.Bench;
 /// ones read it from the cache.
 /// </summary>
 [InProcess]
+[MemoryDiagnoser]
 public class MapLoadBenchmark
 {
     private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-");

@@ -58,6 +58,9 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
         Rlgl.SetTexture(0);
     }
 
+    /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
+    public void LeaveScene() => _texts.LeaveScene();
+
     public void Dispose() => _texts.Dispose();
 
     /// <summary>Both faces are drawn, since a negative scale mirrors a widget.</summary>

@@ -13,6 +13,8 @@ public sealed class GameWindow : IDisposable
     private readonly NoticeRenderer _notices = new();
     private bool _minimised;
     private bool _closed;
+    private int _sceneSwitches;
+    private int _framesToTidy;
 
     private GameWindow()
     {
@@ -88,6 +90,15 @@ public sealed class GameWindow : IDisposable
         profile.Into(FramePart.Submission);
         BeginDrawing();
         ClearBackground(Color.Black);
+        if (Run.Scenes.Switches != _sceneSwitches)
+        {
+            _sceneSwitches = Run.Scenes.Switches;
+            _textures.LeaveScene();
+            _world.LeaveScene();
+            _canvas.LeaveScene();
+            _framesToTidy = 2;
+        }
+
         _textures.BeginFrame();
         _world.Draw();
         profile.Into(FramePart.Canvas);
@@ -102,6 +113,10 @@ public sealed class GameWindow : IDisposable
         profile.Into(FramePart.Swap);
         EndDrawing();
         profile.Into(FramePart.Other);
+        if (_framesToTidy > 0 && --_framesToTidy == 0)
+        {
+            Tidy();
+        }
     }
 
     /// <summary>What the last drawn frame sent of the world.</summary>
@@ -124,6 +139,17 @@ public sealed class GameWindow : IDisposable
         _world.Dispose();
         _textures.Dispose();
         CloseWindow();
+    }
+
+    /// <summary>
+    /// Once the stores have dropped what the left scene drew, the memory that scene filled goes back to the system: the
+    /// collector gathers what it leaves into fewer regions, and the C heap hands back the pages it freed. Otherwise the
+    /// holes that one map's lightmap and meshes leave are kept, and each match would begin with more of them.
+    /// </summary>
+    private static void Tidy()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>No frame runs while a scene that was asked for at once is prepared, so the window shows the progress.</summary>

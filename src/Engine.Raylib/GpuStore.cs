@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Skirmish.Engine.Raylib;
 
-/// <summary>Copies of things in the graphics card: each is made on first use and dropped once it has long been idle.</summary>
+/// <summary>
+/// Copies of things in the graphics card: each is made on first use and dropped once it has long been idle, or soon
+/// after the scene that drew it has given way to another.
+/// </summary>
 internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCopy> release) : IDisposable
     where TSource : class
 {
@@ -10,6 +13,9 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
 
     private readonly Dictionary<TSource, (TCopy Copy, bool Used)> _copies = new(ReferenceEqualityComparer.Instance);
     private int _frames;
+    private int _sweepsDue;
+
+    public int Count => _copies.Count;
 
     public TCopy Get(TSource source)
     {
@@ -24,14 +30,39 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
         return entry.Copy;
     }
 
+    /// <summary>
+    /// Call it once a scene has replaced the last: what the new scene does not draw in its first frame goes at the
+    /// frame after, so that a left scene's meshes and textures are not kept, with the copies, until they idle out.
+    /// </summary>
+    public void LeaveScene() => _sweepsDue = 2;
+
     /// <summary>Call it before anything of a frame is drawn.</summary>
     public void BeginFrame()
     {
-        if (++_frames % FramesBetweenSweeps != 0)
+        if (_sweepsDue > 0)
         {
-            return;
+            _sweepsDue--;
+            Sweep();
+        }
+        else if (++_frames % FramesBetweenSweeps == 0)
+        {
+            Sweep();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (copy, _) in _copies.Values)
+        {
+            release(copy);
         }
 
+        _copies.Clear();
+    }
+
+    /// <summary>Drops what has not been used since the last sweep.</summary>
+    private void Sweep()
+    {
         foreach (var (source, (copy, used)) in _copies)
         {
             if (used)
@@ -44,15 +75,5 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
                 _copies.Remove(source);
             }
         }
-    }
-
-    public void Dispose()
-    {
-        foreach (var (copy, _) in _copies.Values)
-        {
-            release(copy);
-        }
-
-        _copies.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Skirmish.Playtest;
@@ -27,6 +28,24 @@ internal sealed class MatchCosts(Session session, int worstKept)
         GC.WaitForPendingFinalizers();
         GC.Collect();
         return Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 2);
+    }
+
+    /// <summary>
+    /// What the process holds now that a match is over, after a full collection: the managed heap, what the collector
+    /// keeps committed for it, the whole working set (native and GPU memory of the software renderer included) and the
+    /// highest working set so far. What one match leaves behind shows as a rise from one match to the next.
+    /// </summary>
+    public static JsonObject Memory()
+    {
+        var heap = HeapMb();
+        using var process = Process.GetCurrentProcess();
+        return new JsonObject
+        {
+            ["heapMb"] = heap,
+            ["gcCommittedMb"] = Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6, 1),
+            ["workingSetMb"] = Math.Round(process.WorkingSet64 / 1e6, 1),
+            ["peakMb"] = Math.Round(process.PeakWorkingSet64 / 1e6, 1),
+        };
     }
 
     /// <summary>Takes in the frame just drawn, the <paramref name="frame"/>th of the <paramref name="match"/>th match.</summary>
@@ -75,7 +94,7 @@ internal sealed class MatchCosts(Session session, int worstKept)
             report["trianglesMedian"] = _triangles.Quantile(0.5);
             report["modelTrianglesMedian"] = _modelTriangles.Quantile(0.5);
             report["drawsMedian"] = _draws.Quantile(0.5);
-            report["peakMb"] = Math.Round(Environment.WorkingSet / 1e6, 1);
+            report["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 1);
             // What a frame that only clears costs on this display now: the measure that the frames above are held to.
             if (session.MeasureDrawing(frames: 120) is var (_, cleared))
             {

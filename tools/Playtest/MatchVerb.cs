@@ -79,6 +79,7 @@ internal sealed class MatchVerb : Verb
         var screen = new ScreenWatch(session);
         // Digesting costs time and memory of its own, so a digested run is not measured.
         var digest = given.GetValue(_digest) ? new MatchDigest(session.Options.FramesPerSecond) : null;
+        var memory = new JsonArray();
         for (var match = 0; match < count; match++)
         {
             var name = maps[match % maps.Length];
@@ -88,15 +89,19 @@ internal sealed class MatchVerb : Verb
             tally.WriteTo(sofar);
             screen.WriteTo(sofar);
             Console.Error.WriteLine($"After match {match + 1}: {sofar.ToJsonString()}");
-            if (match == 0 && digest is null)
+            if (digest is null)
             {
-                report["heapMbFirst"] = MatchCosts.HeapMb();
+                var left = MatchCosts.Memory();
+                Console.Error.WriteLine($"Memory after match {match + 1}: {left.ToJsonString()}");
+                memory.Add(left);
             }
         }
 
         if (digest is null)
         {
-            report["heapMbLast"] = MatchCosts.HeapMb();
+            report["heapMbFirst"] = memory[0]!["heapMb"]!.DeepClone();
+            report["heapMbLast"] = memory[^1]!["heapMb"]!.DeepClone();
+            report["memoryByMatch"] = memory;
         }
 
         report["matches"] = count;

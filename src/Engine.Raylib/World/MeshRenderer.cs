@@ -52,6 +52,14 @@ internal sealed class MeshRenderer : IDisposable
         _skies.BeginFrame();
     }
 
+    /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
+    public void LeaveScene()
+    {
+        _meshes.LeaveScene();
+        _sceneries.LeaveScene();
+        _skies.LeaveScene();
+    }
+
     public void LookFrom(in Viewpoint view, in Matrix4x4 toClip, Atmosphere air, in Flash flash) =>
         (_view, _toClip, _air, _flash, _inUse) = (view, toClip, air, flash, null);
 

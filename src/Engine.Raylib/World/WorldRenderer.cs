@@ -106,6 +106,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     /// <inheritdoc cref="MeshRenderer.Tally"/>
     public DrawTally Tally => _meshes.Tally;
 
+    /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
+    public void LeaveScene() => _meshes.LeaveScene();
+
     public void Dispose() => _meshes.Dispose();
 
     private static void SetViewport(Rectangle area)

@@ -11,6 +11,9 @@ public sealed class Stage
 
     public string ActiveName { get; private set; } = "";
 
+    /// <summary>How many times a loaded scene has replaced the one before.</summary>
+    public int Switches { get; private set; }
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>The scene on its way in, if any.</summary>
@@ -141,6 +144,7 @@ public sealed class Stage
         }
 
         ActiveName = load.Name;
+        Switches++;
         Run.Clock.MarkSceneLoaded();
         Spawn(load.Work.Result);
     }

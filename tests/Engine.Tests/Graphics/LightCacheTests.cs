@@ -20,6 +20,7 @@ public sealed class LightCacheTests : IDisposable
     [InlineData("flipped")]
     [InlineData("cut short")]
     [InlineData("emptied")]
+    [InlineData("overwritten")]
     public void Light_is_read_from_the_cache_and_a_damaged_file_is_baked_again(string damage)
     {
         var first = Bake(out var firstBaked);
@@ -33,6 +34,8 @@ public sealed class LightCacheTests : IDisposable
         {
             "flipped" => [.. bytes[..^9], (byte)(bytes[^9] ^ 0x40), .. bytes[^8..]],
             "cut short" => bytes[..(bytes.Length / 2)],
+            // Of the right length, so it is read whole before its digest fails: none of it may stay in the light.
+            "overwritten" => Enumerable.Repeat((byte)0xFF, bytes.Length).ToArray(),
             _ => [],
         });
 

@@ -3,10 +3,22 @@ using System.Collections.Concurrent;
 namespace Skirmish.Engine.Graphics;
 
 /// <summary>
-/// Traces the light of a plan into bytes: the lightmap's texels, then the probes. A face that is buried in other
-/// geometry keeps an alpha of 0.
+/// The baked light of a plan: the lightmap's texels, and apart from them the probes', so that the lightmap can be a
+/// texture as it stands. Stored, the probes follow the texels.
 /// </summary>
-internal sealed class LightBaker(SceneryPlan plan, LightAtlas atlas, LightProbes probes)
+internal sealed record BakedLight(byte[] Lightmap, byte[] Probes)
+{
+    public BakedLight(LightAtlas atlas, LightProbes probes)
+        : this(new byte[atlas.ByteCount], new byte[probes.Count * Texture.BytesPerPixel])
+    {
+    }
+
+    public int ByteCount => Lightmap.Length + Probes.Length;
+}
+
+/// <summary>Traces the light of a plan into bytes. A face that is buried in other geometry keeps an alpha of 0.</summary>
+/// <param name="into">Where the light goes, all zero to begin with.</param>
+internal sealed class LightBaker(SceneryPlan plan, LightAtlas atlas, LightProbes probes, BakedLight into)
 {
     private const int ChartsPerTask = 64;
     private const float SunReach = 90;
@@ -17,13 +29,11 @@ internal sealed class LightBaker(SceneryPlan plan, LightAtlas atlas, LightProbes
     private static readonly Vector2[] EdgeSamples = [new(-0.45f, -0.15f), new(0.15f, -0.45f), new(0.45f, 0.15f), new(-0.15f, 0.45f)];
 
     private readonly RayTree _tree = new(plan.Mesh);
-    private readonly byte[] _light = new byte[ByteCount(atlas, probes)];
-
-    public static int ByteCount(LightAtlas atlas, LightProbes probes) => atlas.ByteCount + (probes.Count * Texture.BytesPerPixel);
+    private readonly BakedLight _light = into;
 
     /// <param name="proceed">Told the share that is done, from any thread; false gives the work up.</param>
-    /// <returns>Null if the work was given up.</returns>
-    public byte[]? Bake(Func<float, bool> proceed)
+    /// <returns>False if the work was given up.</returns>
+    public bool Bake(Func<float, bool> proceed)
     {
         var done = 0;
         // One core is left to the window, which keeps drawing meanwhile.
@@ -43,11 +53,11 @@ internal sealed class LightBaker(SceneryPlan plan, LightAtlas atlas, LightProbes
         });
         if (!result.IsCompleted)
         {
-            return null;
+            return false;
         }
 
         Parallel.For(0, probes.Count, options, BakeProbe);
-        return _light;
+        return true;
     }
 
     private void BakeChart(Chart chart, bool glows)
@@ -71,7 +81,7 @@ internal sealed class LightBaker(SceneryPlan plan, LightAtlas atlas, LightProbes
                 ? Vector3.One
                 : (ambient * Vector3.Lerp(CornerLight, Vector3.One, openness.At(place))) + (sun * (sunlit?[texel] ?? 0))
                     + (lamps.Length == 0 ? Vector3.Zero : LampLight(lamps, chart.PointAt(place), chart.Normal));
-            Store(LightAtlas.OffsetOf(chart, column, row), light, alpha: 1);
+            Store(_light.Lightmap, LightAtlas.OffsetOf(chart, column, row), light, alpha: 1);
         }
     }
 
@@ -130,13 +140,13 @@ internal sealed class LightBaker(SceneryPlan plan, LightAtlas atlas, LightProbes
     private void BakeProbe(int probe)
     {
         var point = probes.PositionOf(probe);
-        Store(atlas.ByteCount + (probe * Texture.BytesPerPixel), LampLight(plan.Lamps, point, Vector3.Zero), SunAt(point));
+        Store(_light.Probes, probe * Texture.BytesPerPixel, LampLight(plan.Lamps, point, Vector3.Zero), SunAt(point));
     }
 
-    private void Store(int offset, Vector3 light, float alpha)
+    private static void Store(byte[] bytes, int offset, Vector3 light, float alpha)
     {
         light /= Scenery.BrightestLight;
-        (_light[offset], _light[offset + 1], _light[offset + 2], _light[offset + 3]) =
+        (bytes[offset], bytes[offset + 1], bytes[offset + 2], bytes[offset + 3]) =
             new Colour(light.X, light.Y, light.Z, alpha).ToBytes();
     }
 }

@@ -15,29 +15,46 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
 
     private readonly string _path = Path.Combine(folder, $"{plan.Name}.light");
 
-    public byte[]? Read()
+    /// <summary>Reads the light straight into its two parts, for a map's light is tens of megabytes.</summary>
+    /// <param name="light">Gives the size of each part, and is left all zero when nothing fit was found.</param>
+    public bool Read(BakedLight light)
     {
         try
         {
-            var file = File.Exists(_path) ? File.ReadAllBytes(_path) : [];
-            var light = file.Length > SHA256.HashSizeInBytes ? file[SHA256.HashSizeInBytes..] : null;
-            return light is not null && file.AsSpan().StartsWith(Digest(light)) ? light : null;
+            using var file = File.Exists(_path) ? File.OpenRead(_path) : null;
+            if (file is null || file.Length != SHA256.HashSizeInBytes + light.ByteCount)
+            {
+                return false;
+            }
+
+            var digest = new byte[SHA256.HashSizeInBytes];
+            file.ReadExactly(digest);
+            file.ReadExactly(light.Lightmap);
+            file.ReadExactly(light.Probes);
+            if (digest.AsSpan().SequenceEqual(Digest(light)))
+            {
+                return true;
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The light of {plan.Name} could not be read: {failure.Message}");
-            return null;
         }
+
+        Array.Clear(light.Lightmap);
+        Array.Clear(light.Probes);
+        return false;
     }
 
-    public void Write(byte[] light)
+    public void Write(BakedLight light)
     {
         try
         {
             Directory.CreateDirectory(folder);
             using var file = File.Create(_path);
             file.Write(Digest(light));
-            file.Write(light);
+            file.Write(light.Lightmap);
+            file.Write(light.Probes);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -45,13 +62,14 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         }
     }
 
-    private byte[] Digest(byte[] light)
+    private byte[] Digest(BakedLight light)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(Encoding.UTF8.GetBytes($"{BakerVersion} {plan.Atmosphere} {plan.Focus}"));
         hash.AppendData(MemoryMarshal.AsBytes(plan.Lamps.AsSpan()));
         hash.AppendData(MemoryMarshal.AsBytes(plan.Mesh.Vertices.AsSpan()));
-        hash.AppendData(light);
+        hash.AppendData(light.Lightmap);
+        hash.AppendData(light.Probes);
         return hash.GetHashAndReset();
     }
 }

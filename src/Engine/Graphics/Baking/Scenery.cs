@@ -22,12 +22,12 @@ public sealed class Scenery : Visual
     private int _seenCount;
     private Vector3 _seenFrom;
 
-    private Scenery(SceneryPlan plan, LightAtlas atlas, LightProbes probes, byte[] light)
+    private Scenery(SceneryPlan plan, LightAtlas atlas, LightProbes probes, BakedLight light)
     {
-        (_occluders, _probes, _probeLight) = (plan.Occluders, probes, light[atlas.ByteCount..]);
+        (_occluders, _probes, _probeLight) = (plan.Occluders, probes, light.Probes);
         (_seen, _seenDistances) = (new Bounds[_occluders.Length], new float[_occluders.Length]);
-        Lightmap = new Texture(LightAtlas.Width, atlas.Height, light[..atlas.ByteCount]);
-        var showing = Enumerable.Range(0, atlas.Charts.Length).Where(face => light[LightAtlas.OffsetOf(atlas.Charts[face]) + 3] > 0);
+        Lightmap = new Texture(LightAtlas.Width, atlas.Height, light.Lightmap);
+        var showing = Enumerable.Range(0, atlas.Charts.Length).Where(face => light.Lightmap[LightAtlas.OffsetOf(atlas.Charts[face]) + 3] > 0);
         Chunks = SceneryChunk.Divide(plan, atlas, showing);
     }
 
@@ -42,11 +42,10 @@ public sealed class Scenery : Visual
     {
         var (atlas, probes) = (new LightAtlas(plan), new LightProbes(plan.Focus));
         var cache = options.CacheFolder is { } folder ? new LightCache(folder, plan, options.Log) : null;
-        var light = cache?.Read();
-        if (light?.Length != LightBaker.ByteCount(atlas, probes))
+        var light = new BakedLight(atlas, probes);
+        if (cache?.Read(light) is not true)
         {
-            light = new LightBaker(plan, atlas, probes).Bake(proceed);
-            if (light is null)
+            if (!new LightBaker(plan, atlas, probes, light).Bake(proceed))
             {
                 return null;
             }

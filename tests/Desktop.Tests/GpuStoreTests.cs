@@ -1,0 +1,61 @@
+using Skirmish.Engine.Raylib;
+
+namespace Skirmish.Desktop.Tests;
+
+public sealed class GpuStoreTests : IDisposable
+{
+    private readonly List<string> _released = [];
+    private readonly GpuStore<string, string> _store;
+
+    public GpuStoreTests() => _store = new GpuStore<string, string>(source => "copy of " + source, _released.Add);
+
+    public void Dispose() => _store.Dispose();
+
+    [Fact]
+    public void A_left_scene_s_copies_go_within_two_frames_and_what_the_new_scene_draws_stays()
+    {
+        var (brick, crate, player) = ("brick", "crate", "player");
+        Frame(brick, crate, player);
+        _store.LeaveScene();
+        Frame(player);
+        Assert.Empty(_released);
+        Frame(player);
+        Assert.Equal(["copy of brick", "copy of crate"], _released.Order());
+        for (var frame = 0; frame < 2000; frame++)
+        {
+            Frame(player);
+        }
+
+        Assert.Equal(1, _store.Count);
+        Assert.Equal(2, _released.Count);
+    }
+
+    [Fact]
+    public void Without_a_scene_change_a_copy_goes_only_after_it_has_long_been_idle()
+    {
+        var rarely = "rarely";
+        Frame(rarely);
+        for (var frame = 0; frame < 599; frame++)
+        {
+            Frame();
+        }
+
+        Assert.Empty(_released);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(["copy of rarely"], _released);
+        Assert.Equal(0, _store.Count);
+    }
+
+    private void Frame(params string[] drawn)
+    {
+        _store.BeginFrame();
+        foreach (var source in drawn)
+        {
+            _store.Get(source);
+        }
+    }
+}
