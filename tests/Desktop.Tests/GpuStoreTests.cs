@@ -1,3 +1,4 @@
+using Skirmish.Engine;
 using Skirmish.Engine.Raylib;
 
 namespace Skirmish.Desktop.Tests;
@@ -7,9 +8,16 @@ public sealed class GpuStoreTests : IDisposable
     private readonly List<string> _released = [];
     private readonly GpuStore<string, string> _store;
 
+    /// <summary>An upload counts in the run's frame profile.</summary>
+    private readonly Runtime _run = new(new RuntimeOptions());
+
     public GpuStoreTests() => _store = new GpuStore<string, string>(source => "copy of " + source, _released.Add);
 
-    public void Dispose() => _store.Dispose();
+    public void Dispose()
+    {
+        _store.Dispose();
+        _run.Dispose();
+    }
 
     [Fact]
     public void A_left_scene_s_copies_go_within_two_frames_and_what_the_new_scene_draws_stays()
