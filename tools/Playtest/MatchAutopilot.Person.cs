@@ -163,6 +163,12 @@ internal sealed partial class MatchAutopilot
         var now = Run.Clock.Time;
         _startedAt = _startedAt < 0 ? now : _startedAt;
         Crouch(player, feet, seen, hud, now);
+        // Nor does the finger go back to the trigger until the grenade has come to hand: a gun that fires keeps it away.
+        if (now - _grenadeAt < EffectSeconds)
+        {
+            _wanted.Remove(Key.MouseLeft);
+        }
+
         if (seen is not null && Tile(hud.BtnGrenade) && Grenades(player) > 0 && now - _grenadeAt >= GrenadeEverySeconds
             && Vector3.Distance(seen.Owner.Position, feet) is > GrenadeNearMetres and < GrenadeFarMetres)
         {
