@@ -67,12 +67,16 @@ internal sealed partial class MatchAutopilot
     /// <summary>A window answered is given this long, in real seconds, to go before it is answered again.</summary>
     private const float AnswerEverySeconds = 2;
 
+    /// <summary>Real seconds that a person's click holds the button down.</summary>
+    private const float ClickSeconds = 0.1f;
+
     private readonly List<Vector3> _path = [];
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _wanted = [];
     private float _onTargetSince = -1;
     private float _offeredAt = -1;
     private float _answeredAt = -1;
+    private float _clickedAt = -1;
     private Vector3 _runTo;
     private Vector3 _runWay;
     private Vector3 _runWayNext;
@@ -80,9 +84,15 @@ internal sealed partial class MatchAutopilot
     /// <summary>Once a frame: decides what is held in the next one, and feeds the presses and releases that differ.</summary>
     public void Steer()
     {
+        var feed = Run.Input.Feed;
+        if (HoldingClick(feed))
+        {
+            return;
+        }
+
+        var firing = _held.Contains(Key.MouseLeft);
         _wanted.Clear();
         Decide();
-        var feed = Run.Input.Feed;
         foreach (var key in _held.Where(key => !_wanted.Contains(key)).ToList())
         {
             feed.Release(key);
@@ -94,11 +104,30 @@ internal sealed partial class MatchAutopilot
             feed.Press(key);
         }
 
-        if (_click is { } point)
+        // The hand that let go of the trigger this frame presses the window's button in the next.
+        if (_click is { } point && !firing)
         {
-            Hands.Click(point);
-            _click = null;
+            feed.PointAt(point);
+            feed.Press(Key.MouseLeft);
+            (_click, _clickedAt) = (null, Run.Clock.RealTime);
         }
+    }
+
+    /// <summary>A click on a window is held down as long as a person holds one, and nothing else is done meanwhile.</summary>
+    private bool HoldingClick(InputFeed feed)
+    {
+        if (_clickedAt < 0)
+        {
+            return false;
+        }
+
+        if (Run.Clock.RealTime - _clickedAt >= ClickSeconds)
+        {
+            feed.Release(Key.MouseLeft);
+            _clickedAt = -1;
+        }
+
+        return true;
     }
 
     private void Decide()

@@ -81,6 +81,41 @@ public sealed class MovementTests : BattleFixture
         Assert.Equal(0, walked.DegreesTo(Player.MouseLookComponent!.Owner.Forward.Flat), 3f);
     }
 
+    /// <summary>A gun or a grenade asked for on a ladder is not drawn, and the rifle in hand still fires once off it.</summary>
+    [Theory]
+    [InlineData(Dumari.CmdEnum.Grenade)]
+    [InlineData(Dumari.CmdEnum.SwitchWeapon)]
+    public void What_is_asked_for_on_a_ladder_leaves_the_weapon_in_hand_ready_to_fire(Dumari.CmdEnum ask)
+    {
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.GetGrenade, 2);
+        Seconds(1);
+        var rifle = Player.WeaponBehaviorComponent!;
+        var ladder = Run.Scenes.Find("Ladder")!;
+        Player.Owner.Position = ladder.Position with { Y = 1 };
+        Player.MouseLookComponent!.Face(Quaternion.FromAngles(0, 90, 0), Player.Owner.Position);
+        Seconds(0.3f);
+        Assert.True(Player.FPSWalkerComponent!.hideWeapon);
+
+        if (ask == Dumari.CmdEnum.Grenade)
+        {
+            Dispatch(ask);
+        }
+        else
+        {
+            Dispatch(ask, PlayerWeapons.SniperSlot - 1);
+        }
+
+        Seconds(0.5f);
+        Player.Owner.Position = PlayerSpot;
+        Seconds(1);
+        Assert.Same(rifle, Player.WeaponBehaviorComponent);
+        var rounds = rifle.bulletsLeft;
+        Pull();
+        Seconds(0.5f);
+        Assert.True(rifle.bulletsLeft < rounds, "the rifle in hand did not fire");
+    }
+
     [Fact]
     public void On_a_ladder_the_stick_climbs_a_released_stick_holds_on_and_the_weapon_is_lowered()
     {

@@ -143,6 +143,26 @@ public sealed class PlayerWeapons : Behaviour
 
     public IEnumerator<Wait> SelectWeapon(int index, bool isOffhandThrow, bool endOffhandThrow)
     {
+        if (index == GrenadeSlot)
+        {
+            InputControl.Instance?.selectGrenPress = false;
+        }
+
+        // On a ladder or under water, or without the weapon, the one in hand stays there and stays the one that fires.
+        var target = WeaponIn(index);
+        var walker = Player?.FPSWalkerComponent;
+        if (target is null || (!target.haveWeapon && index != KnifeSlot) || (!target.cycleSelect && !isOffhandThrow)
+            || walker is { hideWeapon: true } || pullGrenadeState)
+        {
+            if (weaponOrder[currentWeapon] is { Active: true })
+            {
+                CurrentWeaponBehaviorComponent = WeaponIn(currentWeapon);
+            }
+
+            displayingGrenade = false;
+            yield break;
+        }
+
         // A slot that is being cleared is no weapon to go back to: the one last in hand is.
         var previous = CurWeaponId is >= 0 and < GrenadeSlot ? CurWeaponId : currentWeapon;
         if (previous is >= 0 and < GrenadeSlot && previous != index)
@@ -156,19 +176,6 @@ public sealed class PlayerWeapons : Behaviour
         }
 
         CurWeaponId = index;
-        if (index == GrenadeSlot)
-        {
-            InputControl.Instance?.selectGrenPress = false;
-        }
-
-        var target = WeaponIn(index);
-        var walker = Player?.FPSWalkerComponent;
-        if (target is null || (!target.haveWeapon && index != KnifeSlot) || (!target.cycleSelect && !isOffhandThrow)
-            || walker is { hideWeapon: true } || pullGrenadeState)
-        {
-            yield break;
-        }
-
         ShowOnHud(target, walker);
         if (index != KnifeSlot && WeaponIn(KnifeSlot) is { } knife)
         {

@@ -63,6 +63,21 @@ public sealed partial class GamePanel
         SwitchWeaponType(ChosenMode == GameMode.Annihilate ? HudSlot.Knife : next);
     }
 
+    /// <summary>On a ladder or under water the weapon is lowered: the tiles that bring one to hand take no press, and look it.</summary>
+    public void RefreshWeaponLowered()
+    {
+        var lowered = FPSPlayer.Instance?.FPSWalkerComponent is { hideWeapon: true };
+        if (lowered == !BtnGrenade.Usable)
+        {
+            return;
+        }
+
+        foreach (var tile in (IEnumerable<Button>)[BtnGrenade, .. WeaponCorner.SlotButtons])
+        {
+            tile.Usable = !lowered;
+        }
+    }
+
     public void RefreshGrenadeNum(int num) => TxtGrenadeNum.Text = $"{num}";
 
     public void RefreshMedkitNum(int num) => TxtMedkitNum.Text = $"{num}";

@@ -245,6 +245,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         }
 
         Sticks.TouchUpdate();
+        RefreshWeaponLowered();
         m_Controls.Update();
         RadarUpdate();
         Tips.RefreshKills();

@@ -90,6 +90,32 @@ public sealed class ControlsTests : HudFixture
         Assert.Single(SentOf(Dumari.CmdEnum.OpenZombieBuff));
     }
 
+    /// <summary>On a ladder the weapon is lowered: the grenade and weapon tiles look unusable and their keys send nothing.</summary>
+    [Fact]
+    public void On_a_ladder_the_tiles_that_bring_a_weapon_to_hand_take_no_press_until_it_is_left()
+    {
+        OpenMatch();
+        var player = FPSPlayer.Instance!;
+        var ground = player.Owner.Position;
+        player.Owner.Position = Run.Scenes.Find("Ladder")!.Position with { Y = 1 };
+        player.MouseLookComponent!.Face(Quaternion.FromAngles(0, 90, 0), player.Owner.Position);
+        Seconds(0.3f);
+        Assert.True(player.FPSWalkerComponent!.hideWeapon);
+        Feed.Tap(Key.G);
+        Feed.Tap(Key.D2);
+        Frames(4);
+        Assert.All((Button[])[Hud.BtnGrenade, Hud.WeaponCorner.BtnAutomatic, Hud.WeaponCorner.BtnSniper, Hud.WeaponCorner.BtnBlasting, Hud.WeaponCorner.BtnPistol], tile => Assert.False(tile.Usable, tile.Name));
+        Assert.Empty(SentOf(Dumari.CmdEnum.Grenade));
+        Assert.Empty(SentOf(Dumari.CmdEnum.SwitchWeapon));
+
+        player.Owner.Position = ground;
+        Seconds(0.5f);
+        Feed.Tap(Key.G);
+        Frames(2);
+        Assert.True(Hud.BtnGrenade.Usable);
+        Assert.Single(SentOf(Dumari.CmdEnum.Grenade));
+    }
+
     [Fact]
     public void The_cursor_is_the_battles_during_play_and_free_while_a_window_is_up_or_Alt_is_held()
     {
