@@ -149,10 +149,19 @@ internal sealed partial class MatchAutopilot
             return;
         }
 
-        var (bullets, name) = (weapon.bulletsLeft, weapon.WeaponName);
-        _watch?.Forbid("clicksThatFire", $"a click on {what}",
-            () => FPSPlayer.Instance?.WeaponBehaviorComponent is { } held && held.WeaponName == name && held.bulletsLeft < bullets, EffectSeconds);
+        // A round gone before the pilot has pulled the trigger again, from a gun that could not have fired by itself since,
+        // went with the click.
+        var (bullets, name, pulls, excused) = (weapon.bulletsLeft, weapon.WeaponName, _triggerPulls, false);
+        _watch?.Forbid("clicksThatFire", $"a click on {what}", () =>
+        {
+            excused |= _triggerPulls != pulls || FPSPlayer.Instance is not { } player || FiresByItself(player);
+            return !excused && FPSPlayer.Instance?.WeaponBehaviorComponent is { } held && held.WeaponName == name && held.bulletsLeft < bullets;
+        }, EffectSeconds);
     }
+
+    /// <summary>A scoped sniper rifle, or any gun with the automatic shot set, fires unbidden at a bot that comes under the cross.</summary>
+    private static bool FiresByItself(FPSPlayer player) =>
+        (player.zoomed && player.WeaponBehaviorComponent?.WeaponType == WeaponType.Sniper) || SettingProxy.Instance.Setting.AutoShot;
 
     /// <summary>
     /// Between fights: a spell of crouching on the walk, a grenade at enemies in sight but out of reach, and once a

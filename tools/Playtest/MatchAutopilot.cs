@@ -77,6 +77,7 @@ internal sealed partial class MatchAutopilot
     private float _offeredAt = -1;
     private float _answeredAt = -1;
     private float _clickedAt = -1;
+    private int _triggerPulls;
     private Vector3 _runTo;
     private Vector3 _runWay;
     private Vector3 _runWayNext;
@@ -102,6 +103,7 @@ internal sealed partial class MatchAutopilot
         foreach (var key in _wanted.Where(_held.Add))
         {
             feed.Press(key);
+            _triggerPulls += key == Key.MouseLeft ? 1 : 0;
         }
 
         // The hand that let go of the trigger this frame presses the window's button in the next.

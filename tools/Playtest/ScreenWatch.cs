@@ -182,8 +182,9 @@ internal sealed class ScreenWatch(Session session)
         for (var index = _expected.Count - 1; index >= 0; index--)
         {
             var (count, what, happened, until, wanted, inPlay) = _expected[index];
+            // Either way it is settled once it has come: what was wanted came, what was not is counted.
             var came = happened();
-            if (came == wanted || now >= until || (inPlay && !InPlay()))
+            if (came || now >= until || (inPlay && !InPlay()))
             {
                 _expected.RemoveAt(index);
             }
