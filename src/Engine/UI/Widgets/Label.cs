@@ -69,6 +69,8 @@ public sealed class Label(string name = "") : Widget(name)
 
     internal override void Prepare()
     {
+        // As switching it on will.
+        Text = Source?.Invoke() ?? Text;
         if (Text.Length > 0)
         {
             LayIn(Bounds.Inset(Padding).Size).Paint(Run.Canvas.PixelsPerUnit, Colour);

@@ -125,9 +125,11 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         if (num > 0)
         {
             GameUI.Active = false;
-            // Painted while the count runs, so that neither the frame that the match begins in nor the first hit stalls.
+            // Painted while the count runs, so that neither the frame that the match begins in, with the weapon choice
+            // that may open then, nor the first hit stalls.
             Run.Canvas.Prepare(GameUI);
             Run.Canvas.Prepare(ImgHit);
+            PrepareWeaponChoice();
             layer.Active = true;
             ImgPVPCountDown.Active = false;
             ImgPVPCountDown.Active = true;
@@ -143,6 +145,18 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             GameUI.Active = true;
             layer.Active = false;
             GameAudioControl.PlaySound(CountDownSound);
+        }
+    }
+
+    /// <summary>The weapon choice, its hidden parts included: which of them it shows depends on the weapons it offers.</summary>
+    private void PrepareWeaponChoice()
+    {
+        foreach (var part in ImgSwitchWeapon.Owner.Tree())
+        {
+            if (part.Find<Widget>() is { } widget && (!widget.Active || part == ImgSwitchWeapon.Owner))
+            {
+                Run.Canvas.Prepare(widget);
+            }
         }
     }
 
