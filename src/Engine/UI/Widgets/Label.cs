@@ -67,10 +67,10 @@ public sealed class Label(string name = "") : Widget(name)
 
     internal TextLayout LayIn(Vector2 box) => _boxed.For(box) ?? (_boxed = Remembered.Of(box, Fit(box))).Layout;
 
+    internal override void Anticipate() => Text = Source?.Invoke() ?? Text;
+
     internal override void Prepare()
     {
-        // As switching it on will.
-        Text = Source?.Invoke() ?? Text;
         if (Text.Length > 0)
         {
             LayIn(Bounds.Inset(Padding).Size).Paint(Run.Canvas.PixelsPerUnit, Colour);

@@ -129,7 +129,8 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             // that may open then, nor the first hit stalls.
             Run.Canvas.Prepare(GameUI);
             Run.Canvas.Prepare(ImgHit);
-            PrepareWeaponChoice();
+            // Which of the weapon choice's parts show depends on the weapons that it draws.
+            Run.Canvas.Prepare(ImgSwitchWeapon.Widget, withHiddenParts: true);
             layer.Active = true;
             ImgPVPCountDown.Active = false;
             ImgPVPCountDown.Active = true;
@@ -145,18 +146,6 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             GameUI.Active = true;
             layer.Active = false;
             GameAudioControl.PlaySound(CountDownSound);
-        }
-    }
-
-    /// <summary>The weapon choice, its hidden parts included: which of them it shows depends on the weapons it offers.</summary>
-    private void PrepareWeaponChoice()
-    {
-        foreach (var part in ImgSwitchWeapon.Owner.Tree())
-        {
-            if (part.Find<Widget>() is { } widget && (!widget.Active || part == ImgSwitchWeapon.Owner))
-            {
-                Run.Canvas.Prepare(widget);
-            }
         }
     }
 
