@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using SkiaSharp;
-using Skirmish.Engine.Graphics;
-using Skirmish.Engine.Text;
 
 namespace Skirmish.Bench;
 
@@ -76,24 +74,5 @@ public class ShowingBenchmark
 
         Run.Frame(1 / 60.0);
         Run.Canvas.Draw(_surface);
-    }
-
-    private sealed class Nowhere : ICanvasSurface
-    {
-        public void Use(Texture texture, Area clip)
-        {
-        }
-
-        public void Use(TextPicture text, Area clip)
-        {
-        }
-
-        public void View(Camera camera, Area area, Area clip)
-        {
-        }
-
-        public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
-        {
-        }
     }
 }

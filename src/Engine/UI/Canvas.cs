@@ -15,6 +15,8 @@ public sealed partial class Canvas
     private readonly List<Placement> _placements = [];
     private readonly Queue<Placement> _raised = [];
     private readonly Stack<(Widget Widget, bool Placed, bool WithHiddenParts)> _unprepared = [];
+    private readonly Queue<(Label Label, string Text)> _unpainted = [];
+    private readonly HashSet<(Label Label, string Text)> _awaitingPaint = [];
     private Widget? _root;
 
     public Vector2 ReferenceSize { get; set; } = new(1280, 720);
@@ -73,9 +75,37 @@ public sealed partial class Canvas
         }
     }
 
+    /// <summary>
+    /// Paints the texts that a label will show, such as a clock's coming seconds, soonest first and a few in each drawn
+    /// frame once the widgets to prepare are done: then changing its text paints nothing.
+    /// </summary>
+    public void PaintAhead(Label label, IEnumerable<string> texts)
+    {
+        foreach (var text in texts)
+        {
+            if (_awaitingPaint.Add((label, text)))
+            {
+                _unpainted.Enqueue((label, text));
+            }
+        }
+    }
+
     private void PrepareSome()
     {
         var began = Stopwatch.GetTimestamp();
+        PrepareWidgets(began);
+        while (_unprepared.Count == 0 && Stopwatch.GetElapsedTime(began) < PreparingPerFrame && _unpainted.TryDequeue(out var next))
+        {
+            _awaitingPaint.Remove(next);
+            if (next.Label.Owner.IsAlive)
+            {
+                next.Label.PaintAhead(next.Text);
+            }
+        }
+    }
+
+    private void PrepareWidgets(long began)
+    {
         while (Stopwatch.GetElapsedTime(began) < PreparingPerFrame && _unprepared.TryPop(out var next))
         {
             var (widget, placed, withHiddenParts) = next;

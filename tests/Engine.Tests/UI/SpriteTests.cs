@@ -70,6 +70,31 @@ public sealed class SpriteTests : CanvasTest
         Assert.Equal(1, paints);
     }
 
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(null)]
+    public void A_label_s_coming_texts_painted_ahead_paint_nothing_when_it_shows_them(float? width)
+    {
+        var clock = Show(new Label { Text = "1:00", Width = width, Height = 32 });
+        Run.Canvas.Draw(new Nowhere());
+        string[] coming = ["0:59", "0:58", "0:57"];
+        Run.Canvas.PaintAhead(clock, coming);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Frames();
+            Run.Canvas.Draw(new Nowhere());
+        }
+
+        Assert.Equal("1:00", clock.Text);
+        foreach (var text in coming)
+        {
+            clock.Text = text;
+            Frames();
+            Run.Canvas.Draw(new Nowhere());
+            Assert.Equal(0, Run.Profile.Paintings);
+        }
+    }
+
     private sealed class Nowhere : ICanvasSurface
     {
         public void Use(Texture texture, Area clip)

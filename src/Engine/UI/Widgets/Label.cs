@@ -95,6 +95,17 @@ public sealed class Label(string name = "") : Widget(name)
 
     protected override void OnEnable() => Text = Source?.Invoke() ?? Text;
 
+    /// <summary>Paints <paramref name="text"/> as the label would show it, and leaves it showing what it did.</summary>
+    internal void PaintAhead(string text)
+    {
+        var shown = Text;
+        Text = text;
+        Settle();
+        Prepare();
+        Text = shown;
+        Settle();
+    }
+
     private protected override float ContentWidth() => Whole().Size.X;
 
     private protected override float ContentHeight(float width)

@@ -131,6 +131,9 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             Run.Canvas.Prepare(ImgHit);
             // Which of the weapon choice's parts show depends on the weapons that it draws.
             Run.Canvas.Prepare(ImgSwitchWeapon.Widget, withHiddenParts: true);
+            // And every second of the clock, so that its ticking paints nothing.
+            var clock = ImgLevelInformationPvp.Active ? TxtTimePvp : TxtTimePve;
+            Run.Canvas.PaintAhead(clock, Enumerable.Range(0, GameManager.Instance.GameTime + 1).Reverse().Select(Tools.NumToTime));
             layer.Active = true;
             ImgPVPCountDown.Active = false;
             ImgPVPCountDown.Active = true;

@@ -82,7 +82,7 @@ public sealed class GamePanelTests : HudFixture
     }
 
     [Fact]
-    public void The_weapon_choice_that_the_count_down_ends_in_is_painted_during_it_but_for_the_weapons_drawn()
+    public void The_count_down_paints_the_weapon_choice_that_it_ends_in_but_for_the_weapons_drawn_and_the_clock_s_every_second()
     {
         var window = new Nowhere();
         GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.Team;
@@ -98,9 +98,23 @@ public sealed class GamePanelTests : HudFixture
         }
 
         Run.Canvas.Draw(window);
-        // Each weapon drawn has its picture and its name painted, and so have the match's clock and the choice's own.
+        // Each weapon drawn has its picture and its name painted, and so has the choice's clock.
         var drawn = Hud.ImgSwitchWeapon.ReviveCards.Count(card => card.Active);
-        Assert.InRange(Run.Profile.Paintings, 0, (2 * drawn) + 2);
+        Assert.InRange(Run.Profile.Paintings, 0, (2 * drawn) + 1);
+
+        // The match's clock ticks on without painting.
+        Hud.HideSwitchWeaponPanle();
+        var ticks = 0;
+        for (var frame = 0; frame < 3 * FramesPerSecond; frame++)
+        {
+            var shown = Hud.TxtTimePvp.Text;
+            Frames();
+            Run.Canvas.Draw(window);
+            ticks += Hud.TxtTimePvp.Text == shown ? 0 : 1;
+            Assert.True(Hud.TxtTimePvp.Text == shown || Run.Profile.Paintings == 0, $"The clock painted {Hud.TxtTimePvp.Text}.");
+        }
+
+        Assert.InRange(ticks, 2, 3);
     }
 
     [Fact]
