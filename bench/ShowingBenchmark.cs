@@ -1,13 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using SkiaSharp;
-using Skirmish.Engine.Graphics;
-using Skirmish.Engine.Text;
 
 namespace Skirmish.Bench;
 
 /// <summary>
 /// The drawn frame that switches on a hidden HUD of 40 texts and 40 sprites, each new: painted all in that frame, or
-/// prepared a little in each of the frames before it.
+/// prepared a little in each of the frames before it. With hidden parts, each text and sprite is in a part of the
+/// HUD that is switched on only as it opens, as a window shows the buttons that its content calls for.
 /// </summary>
 [MemoryDiagnoser]
 [IterationCount(15)]
@@ -26,6 +25,9 @@ public class ShowingBenchmark
     [Params(false, true)]
     public bool Prepared { get; set; }
 
+    [Params(false, true)]
+    public bool HiddenParts { get; set; }
+
     [GlobalSetup]
     public void SetUp()
     {
@@ -41,16 +43,18 @@ public class ShowingBenchmark
         _hud = Run.Canvas.Add(new Widget { Flow = new GridFlow(new Vector2(120, 40)) }, CanvasLayer.Common);
         for (var piece = 0; piece < Pieces; piece++)
         {
-            _hud.Holding(
+            var part = new Widget { Width = 120, Height = 40, Flow = new LineFlow(vertical: false) }.Holding(
                 new Picture { Sprite = new Sprite(24, 24, canvas => canvas.DrawCircle(12, 12, 10, Ink)), Width = 20 + (_build % 7), Height = 20 },
                 new Label { Text = $"Kills {_build}:{piece}" });
+            part.Active = !HiddenParts;
+            _hud.Holding(part);
         }
 
         _hud.Active = false;
         Run.Frame(1 / 60.0);
         if (Prepared)
         {
-            Run.Canvas.Prepare(_hud);
+            Run.Canvas.Prepare(_hud, withHiddenParts: HiddenParts);
             for (var frame = 0; frame < FramesToPrepare; frame++)
             {
                 Run.Frame(1 / 60.0);
@@ -63,26 +67,12 @@ public class ShowingBenchmark
     public void FrameThatShowsIt()
     {
         _hud.Active = true;
+        foreach (var part in _hud.Owner.Children)
+        {
+            part.Active = true;
+        }
+
         Run.Frame(1 / 60.0);
         Run.Canvas.Draw(_surface);
-    }
-
-    private sealed class Nowhere : ICanvasSurface
-    {
-        public void Use(Texture texture, Area clip)
-        {
-        }
-
-        public void Use(TextPicture text, Area clip)
-        {
-        }
-
-        public void View(Camera camera, Area area, Area clip)
-        {
-        }
-
-        public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
-        {
-        }
     }
 }

@@ -61,6 +61,9 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
     public void LeaveScene() => _texts.LeaveScene();
 
+    /// <inheritdoc cref="GpuStore{TSource, TCopy}.EndFrame"/>
+    public void EndFrame() => _texts.EndFrame();
+
     public void Dispose() => _texts.Dispose();
 
     /// <summary>Both faces are drawn, since a negative scale mirrors a widget.</summary>

@@ -14,7 +14,6 @@ public sealed class GameWindow : IDisposable
     private bool _minimised;
     private bool _closed;
     private int _sceneSwitches;
-    private int _framesToTidy;
 
     private GameWindow()
     {
@@ -90,13 +89,13 @@ public sealed class GameWindow : IDisposable
         profile.Into(FramePart.Submission);
         BeginDrawing();
         ClearBackground(Color.Black);
-        if (Run.Scenes.Switches != _sceneSwitches)
+        var switched = Run.Scenes.Switches != _sceneSwitches;
+        if (switched)
         {
             _sceneSwitches = Run.Scenes.Switches;
             _textures.LeaveScene();
             _world.LeaveScene();
             _canvas.LeaveScene();
-            _framesToTidy = 2;
         }
 
         _textures.BeginFrame();
@@ -113,7 +112,11 @@ public sealed class GameWindow : IDisposable
         profile.Into(FramePart.Swap);
         EndDrawing();
         profile.Into(FramePart.Other);
-        if (_framesToTidy > 0 && --_framesToTidy == 0)
+        _textures.EndFrame();
+        _world.EndFrame();
+        _canvas.EndFrame();
+        // In the frame that switched scenes, which the loading screen's frames end with, rather than in one of play.
+        if (switched)
         {
             Tidy();
         }

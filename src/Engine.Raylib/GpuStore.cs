@@ -31,8 +31,8 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
     }
 
     /// <summary>
-    /// Call it once a scene has replaced the last: what the new scene does not draw in its first frame goes at the
-    /// frame after, so that a left scene's meshes and textures are not kept, with the copies, until they idle out.
+    /// Call it once a scene has replaced the last: what the new scene does not draw in its first frame goes as soon as
+    /// that frame is drawn, so that a left scene's meshes and textures are not kept, with the copies, until they idle out.
     /// </summary>
     public void LeaveScene() => _sweepsDue = 2;
 
@@ -46,6 +46,17 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
         }
         else if (++_frames % FramesBetweenSweeps == 0)
         {
+            Sweep();
+        }
+    }
+
+    /// <summary>Call it once everything of a frame is drawn.</summary>
+    public void EndFrame()
+    {
+        // The new scene's first frame has shown what it needs: the rest need not wait for the next frame's beginning.
+        if (_sweepsDue == 1)
+        {
+            _sweepsDue = 0;
             Sweep();
         }
     }

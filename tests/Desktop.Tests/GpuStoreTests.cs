@@ -20,13 +20,11 @@ public sealed class GpuStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_left_scene_s_copies_go_within_two_frames_and_what_the_new_scene_draws_stays()
+    public void A_left_scene_s_copies_go_once_the_new_scene_s_first_frame_is_drawn_and_what_it_draws_stays()
     {
         var (brick, crate, player) = ("brick", "crate", "player");
         Frame(brick, crate, player);
         _store.LeaveScene();
-        Frame(player);
-        Assert.Empty(_released);
         Frame(player);
         Assert.Equal(["copy of brick", "copy of crate"], _released.Order());
         for (var frame = 0; frame < 2000; frame++)
@@ -65,5 +63,7 @@ public sealed class GpuStoreTests : IDisposable
         {
             _store.Get(source);
         }
+
+        _store.EndFrame();
     }
 }

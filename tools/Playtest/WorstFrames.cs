@@ -48,6 +48,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
             var (young, middle, old) = frame.Cost.Collections;
             line.Append($"; {frame.Cost.DrawnBytes / 1024.0:0.#} KB allocated, collections {young}/{middle}/{old}");
             line.Append($", {frame.Uploads} uploads, {frame.Paintings} paintings, {frame.PathSearches} path searches");
+            line.Append($", {frame.Compiled} methods compiled");
             writer.WriteLine(line);
         }
     }
@@ -68,6 +69,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
             ["uploads"] = frame.Uploads,
             ["paintings"] = frame.Paintings,
             ["pathSearches"] = frame.PathSearches,
+            ["compiled"] = frame.Compiled,
         }),
     ];
 
@@ -87,10 +89,12 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
 
         public int PathSearches { get; private set; }
 
+        public long Compiled { get; private set; }
+
         public void Fill(in FrameCost cost, FrameProfile profile, int match, int index)
         {
             (Cost, Match, Index) = (cost, match, index);
-            (Uploads, Paintings, PathSearches) = (profile.Uploads, profile.Paintings, profile.PathSearches);
+            (Uploads, Paintings, PathSearches, Compiled) = (profile.Uploads, profile.Paintings, profile.PathSearches, profile.Compiled);
             foreach (var part in Parts)
             {
                 Milliseconds[(int)part] = profile.Milliseconds(part);

@@ -52,6 +52,13 @@ internal sealed class MeshRenderer : IDisposable
         _skies.BeginFrame();
     }
 
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        _sceneries.EndFrame();
+        _skies.EndFrame();
+    }
+
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
     public void LeaveScene()
     {

@@ -109,6 +109,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
     public void LeaveScene() => _meshes.LeaveScene();
 
+    /// <inheritdoc cref="GpuStore{TSource, TCopy}.EndFrame"/>
+    public void EndFrame() => _meshes.EndFrame();
+
     public void Dispose() => _meshes.Dispose();
 
     private static void SetViewport(Rectangle area)

@@ -16,7 +16,11 @@ public sealed class SceneLoad
     {
         Name = name;
         Options = options;
-        Work = Task.Run(() => builder(this));
+        Work = Task.Run(() =>
+        {
+            Physics.PhysicsWorld.Rehearse();
+            return builder(this);
+        });
     }
 
     public string Name { get; }

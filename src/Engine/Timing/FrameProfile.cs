@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Skirmish.Engine.Timing;
 
@@ -57,6 +58,7 @@ public sealed class FrameProfile
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private int _depth;
     private long _since;
+    private long _compiledBefore;
     private FramePart _outermost;
 
     /// <summary>Meshes and pictures copied into the graphics card.</summary>
@@ -68,11 +70,18 @@ public sealed class FrameProfile
     /// <summary>Paths searched for on the walk map.</summary>
     public int PathSearches { get; private set; }
 
+    /// <summary>
+    /// Methods compiled on the frame's thread so far: code run for the first time in the process, which makes the
+    /// first of many a frame long.
+    /// </summary>
+    public long Compiled => JitInfo.GetCompiledMethodCount(currentThread: true) - _compiledBefore;
+
     /// <summary>Forgets the last frame. Call it before anything of a frame is done.</summary>
     public void Restart()
     {
         Array.Clear(_ticks);
         (_depth, _outermost, Uploads, Paintings, PathSearches) = (0, FramePart.Other, 0, 0, 0);
+        _compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         _since = Stopwatch.GetTimestamp();
     }
 

@@ -14,7 +14,9 @@ public sealed partial class Canvas
 
     private readonly List<Placement> _placements = [];
     private readonly Queue<Placement> _raised = [];
-    private readonly Stack<(Widget Widget, bool Placed)> _unprepared = [];
+    private readonly Stack<(Widget Widget, bool Placed, bool WithHiddenParts)> _unprepared = [];
+    private readonly Queue<(Label Label, string Text)> _unpainted = [];
+    private readonly HashSet<(Label Label, string Text)> _awaitingPaint = [];
     private Widget? _root;
 
     public Vector2 ReferenceSize { get; set; } = new(1280, 720);
@@ -63,35 +65,79 @@ public sealed partial class Canvas
     /// Paints the texts and sprites of a widget that is about to be shown, a few in each drawn frame, so that showing
     /// it at once does not stall a frame. It is laid out as it stands when its turn comes.
     /// </summary>
-    public void Prepare(Widget widget)
+    /// <param name="withHiddenParts">Also its parts that are switched off: for a widget that switches on those it
+    /// needs only as it opens.</param>
+    public void Prepare(Widget widget, bool withHiddenParts = false)
     {
-        if (!_unprepared.Contains((widget, false)))
+        if (!_unprepared.Contains((widget, false, withHiddenParts)))
         {
-            _unprepared.Push((widget, false));
+            _unprepared.Push((widget, false, withHiddenParts));
+        }
+    }
+
+    /// <summary>
+    /// Paints the texts that a label will show, such as a clock's coming seconds, soonest first and a few in each drawn
+    /// frame once the widgets to prepare are done: then changing its text paints nothing.
+    /// </summary>
+    public void PaintAhead(Label label, IEnumerable<string> texts)
+    {
+        foreach (var text in texts)
+        {
+            if (_awaitingPaint.Add((label, text)))
+            {
+                _unpainted.Enqueue((label, text));
+            }
         }
     }
 
     private void PrepareSome()
     {
         var began = Stopwatch.GetTimestamp();
+        PrepareWidgets(began);
+        while (_unprepared.Count == 0 && Stopwatch.GetElapsedTime(began) < PreparingPerFrame && _unpainted.TryDequeue(out var next))
+        {
+            _awaitingPaint.Remove(next);
+            if (next.Label.Owner.IsAlive)
+            {
+                next.Label.PaintAhead(next.Text);
+            }
+        }
+    }
+
+    private void PrepareWidgets(long began)
+    {
         while (Stopwatch.GetElapsedTime(began) < PreparingPerFrame && _unprepared.TryPop(out var next))
         {
-            var (widget, placed) = next;
+            var (widget, placed, withHiddenParts) = next;
             if (!widget.Owner.IsAlive)
             {
                 continue;
             }
 
-            // Laid out as it is shown: a parent places what it holds.
+            // Laid out as it is shown, with the texts that showing gives it: a parent places what it holds.
             if (!placed)
             {
+                foreach (var part in widget.Owner.Tree())
+                {
+                    part.Find<Widget>()?.Anticipate();
+                }
+
                 widget.Settle();
             }
 
             widget.ArrangeChildren();
             foreach (var child in widget.ShownChildren)
             {
-                _unprepared.Push((child, true));
+                _unprepared.Push((child, true, withHiddenParts));
+            }
+
+            // A part that is switched off is laid out where it would be shown.
+            foreach (var child in withHiddenParts ? widget.Owner.Children : [])
+            {
+                if (child.Find<Widget>() is { Active: false } part)
+                {
+                    _unprepared.Push((part, false, true));
+                }
             }
 
             widget.Prepare();

@@ -44,6 +44,11 @@ public partial class Widget : Behaviour
     /// <inheritdoc cref="Child{T}"/>
     public Widget Child(string name) => Child<Widget>(name);
 
+    /// <summary>Takes on ahead what switching it on would give it, before it is laid out to be prepared.</summary>
+    internal virtual void Anticipate()
+    {
+    }
+
     /// <summary>Paints now, as it stands, what drawing it would paint on first showing it.</summary>
     internal virtual void Prepare()
     {

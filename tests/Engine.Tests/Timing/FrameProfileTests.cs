@@ -20,6 +20,20 @@ public class FrameProfileTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_counts_the_methods_compiled_for_code_that_runs_for_the_first_time()
+    {
+        var counter = Spawn(new Counter());
+        Frames(3);
+        counter.Next = System.Linq.Expressions.Expression.Lambda<Func<int>>(System.Linq.Expressions.Expression.Constant(1)).Compile();
+        Frames();
+        Assert.True(Run.Profile.Compiled > 0);
+
+        // Compiled before, so compiled no more.
+        Frames();
+        Assert.Equal(0, Run.Profile.Compiled);
+    }
+
+    [Fact]
     public void Work_on_another_thread_is_not_charged_to_the_frame()
     {
         Run.Profile.Restart();
@@ -33,6 +47,15 @@ public class FrameProfileTests : EngineTest
         }
 
         Assert.Equal(1, Run.Profile.Uploads);
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public Func<int> Next { get; set; } = () => 0;
+
+        public int Count { get; private set; }
+
+        protected internal override void OnUpdate() => Count += Next();
     }
 
     private sealed class Painter : Behaviour

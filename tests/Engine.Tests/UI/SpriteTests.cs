@@ -47,6 +47,54 @@ public sealed class SpriteTests : CanvasTest
         Assert.Equal(1, paints);
     }
 
+    [Fact]
+    public void A_widget_prepared_with_its_hidden_parts_paints_nothing_when_it_opens_with_them()
+    {
+        var paints = 0;
+        var badge = new Picture { Sprite = new Sprite(50, 50, _ => paints++), Width = 120, Height = 80 };
+        var button = new Widget { Width = 260, Height = 60 }.Holding(new Label { Source = () => "Play" });
+        var window = new Widget { Flow = new LineFlow(vertical: true) }.Holding(badge, button);
+        // Never shown yet: its caption has not asked for its text.
+        (window.Active, badge.Active, button.Active) = (false, false, false);
+        Run.Canvas.Prepare(Show(window), withHiddenParts: true);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            Run.Canvas.Draw(new Nowhere());
+        }
+
+        (window.Active, badge.Active, button.Active) = (true, true, true);
+        Frames();
+        Run.Canvas.Draw(new Nowhere());
+        Assert.Equal(0, Run.Profile.Paintings);
+        Assert.Equal(1, paints);
+    }
+
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(null)]
+    public void A_label_s_coming_texts_painted_ahead_paint_nothing_when_it_shows_them(float? width)
+    {
+        var clock = Show(new Label { Text = "1:00", Width = width, Height = 32 });
+        Run.Canvas.Draw(new Nowhere());
+        string[] coming = ["0:59", "0:58", "0:57"];
+        Run.Canvas.PaintAhead(clock, coming);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Frames();
+            Run.Canvas.Draw(new Nowhere());
+        }
+
+        Assert.Equal("1:00", clock.Text);
+        foreach (var text in coming)
+        {
+            clock.Text = text;
+            Frames();
+            Run.Canvas.Draw(new Nowhere());
+            Assert.Equal(0, Run.Profile.Paintings);
+        }
+    }
+
     private sealed class Nowhere : ICanvasSurface
     {
         public void Use(Texture texture, Area clip)

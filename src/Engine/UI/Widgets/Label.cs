@@ -67,6 +67,8 @@ public sealed class Label(string name = "") : Widget(name)
 
     internal TextLayout LayIn(Vector2 box) => _boxed.For(box) ?? (_boxed = Remembered.Of(box, Fit(box))).Layout;
 
+    internal override void Anticipate() => Text = Source?.Invoke() ?? Text;
+
     internal override void Prepare()
     {
         if (Text.Length > 0)
@@ -92,6 +94,17 @@ public sealed class Label(string name = "") : Widget(name)
     }
 
     protected override void OnEnable() => Text = Source?.Invoke() ?? Text;
+
+    /// <summary>Paints <paramref name="text"/> as the label would show it, and leaves it showing what it did.</summary>
+    internal void PaintAhead(string text)
+    {
+        var shown = Text;
+        Text = text;
+        Settle();
+        Prepare();
+        Text = shown;
+        Settle();
+    }
 
     private protected override float ContentWidth() => Whole().Size.X;
 

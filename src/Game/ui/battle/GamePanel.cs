@@ -125,9 +125,15 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         if (num > 0)
         {
             GameUI.Active = false;
-            // Painted while the count runs, so that neither the frame that the match begins in nor the first hit stalls.
+            // Painted while the count runs, so that neither the frame that the match begins in, with the weapon choice
+            // that may open then, nor the first hit stalls.
             Run.Canvas.Prepare(GameUI);
             Run.Canvas.Prepare(ImgHit);
+            // Which of the weapon choice's parts show depends on the weapons that it draws.
+            Run.Canvas.Prepare(ImgSwitchWeapon.Widget, withHiddenParts: true);
+            // And every second of the clock, so that its ticking paints nothing.
+            var clock = ImgLevelInformationPvp.Active ? TxtTimePvp : TxtTimePve;
+            Run.Canvas.PaintAhead(clock, Enumerable.Range(0, GameManager.Instance.GameTime + 1).Reverse().Select(Tools.NumToTime));
             layer.Active = true;
             ImgPVPCountDown.Active = false;
             ImgPVPCountDown.Active = true;

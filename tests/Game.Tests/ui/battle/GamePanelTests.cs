@@ -1,4 +1,7 @@
 using Dumari;
+using Skirmish.Content.Player;
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Text;
 
 namespace Skirmish.Game.Tests.Ui.Battle;
 
@@ -79,6 +82,42 @@ public sealed class GamePanelTests : HudFixture
     }
 
     [Fact]
+    public void The_count_down_paints_the_weapon_choice_that_it_ends_in_but_for_the_weapons_drawn_and_the_clock_s_every_second()
+    {
+        var window = new Nowhere();
+        GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.Team;
+        UIController.OpenGamePanel();
+        Run.Scenes.Load(TestGameScene.Name);
+        Frames();
+        Run.Scenes.Spawn(PlayerTemplate.Path);
+        for (var frame = 0; !Hud.ImgSwitchWeapon.Active; frame++)
+        {
+            Assert.True(frame < 10 * FramesPerSecond, "The weapon choice never opened.");
+            Run.Canvas.Draw(window);
+            Frames();
+        }
+
+        Run.Canvas.Draw(window);
+        // Each weapon drawn has its picture and its name painted, and so has the choice's clock.
+        var drawn = Hud.ImgSwitchWeapon.ReviveCards.Count(card => card.Active);
+        Assert.InRange(Run.Profile.Paintings, 0, (2 * drawn) + 1);
+
+        // The match's clock ticks on without painting.
+        Hud.HideSwitchWeaponPanle();
+        var ticks = 0;
+        for (var frame = 0; frame < 3 * FramesPerSecond; frame++)
+        {
+            var shown = Hud.TxtTimePvp.Text;
+            Frames();
+            Run.Canvas.Draw(window);
+            ticks += Hud.TxtTimePvp.Text == shown ? 0 : 1;
+            Assert.True(Hud.TxtTimePvp.Text == shown || Run.Profile.Paintings == 0, $"The clock painted {Hud.TxtTimePvp.Text}.");
+        }
+
+        Assert.InRange(ticks, 2, 3);
+    }
+
+    [Fact]
     public void The_win_banner_copies_the_scores_and_hides_the_controls()
     {
         OpenMatch();
@@ -139,4 +178,23 @@ public sealed class GamePanelTests : HudFixture
         .. Run.Canvas.Shown().Where(shown => shown.Widget is Picture && shown.Widget != widget && widget.ScreenArea.Holds(shown.Area))
             .Select(shown => ((Picture)shown.Widget).Sprite),
     ];
+
+    private sealed class Nowhere : ICanvasSurface
+    {
+        public void Use(Texture texture, Area clip)
+        {
+        }
+
+        public void Use(TextPicture text, Area clip)
+        {
+        }
+
+        public void View(Camera camera, Area area, Area clip)
+        {
+        }
+
+        public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
+        {
+        }
+    }
 }
