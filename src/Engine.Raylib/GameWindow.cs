@@ -37,6 +37,7 @@ public sealed class GameWindow : IDisposable
             SetConfigFlags(ConfigFlags.Msaa4xHint);
         }
 
+        DriverThread.Ask();
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
