@@ -45,9 +45,14 @@ public class DrawBenchmark
         _window.Draw();
         Console.WriteLine($"// The drawn frame hands over {_window.LastDrawn}.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
-        var (spent, watch) = (ThreadTime(), Stopwatch.StartNew());
-        for (var frame = 0; frame < TimedFrames; frame++)
+        var (spent, watch) = (0.0, new Stopwatch());
+        for (var frame = -TimedFrames; frame < TimedFrames; frame++)
         {
+            if (frame == 0)
+            {
+                (spent, watch) = (ThreadTime(), Stopwatch.StartNew());
+            }
+
             _window.Draw();
         }
 
