@@ -41,6 +41,16 @@ public class CullingBenchmark
                 _figures.Add(new Bounds(foot - new Vector3(0.4f, 0, 0.4f), foot + new Vector3(0.4f, 1.8f, 0.4f)));
             }
         }
+
+        var triangles = 0;
+        foreach (var view in _views)
+        {
+            _visible.Clear();
+            _scenery.CollectVisible(view, _visible);
+            triangles += _visible.Sum(chunk => chunk.Mesh.Indices.Length / 3);
+        }
+
+        Console.WriteLine($"// A view shows {triangles / _views.Count} triangles of the scenery on average.");
     }
 
     [GlobalCleanup]

@@ -30,7 +30,7 @@ public sealed partial class MapPlan
         if (MathF.Abs(start.X - end.X) < 0.01f || MathF.Abs(start.Z - end.Z) < 0.01f)
         {
             var half = Vector3.Abs(Quaternion.FromAngles(0, yaw, 0) * new Vector3(thickness, height, length)) / 2;
-            _occluders.Add(new Bounds(middle + (Vector3.UnitY * height / 2) - half + new Vector3(0.05f), middle + (Vector3.UnitY * height / 2) + half - new Vector3(0.05f)));
+            Occlude(new Bounds(middle + (Vector3.UnitY * height / 2) - half, middle + (Vector3.UnitY * height / 2) + half));
         }
 
         using (Mesh.At(middle, new Vector3(0, yaw, 0)))

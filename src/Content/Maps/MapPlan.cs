@@ -14,10 +14,19 @@ public sealed partial class MapPlan
     /// <summary>How high the grain repeats, in tiles per metre.</summary>
     private const float GrainPerMetre = 0.5f;
 
+    /// <summary>How far within the solid boxes that hide things from the renderer their occluders lie.</summary>
+    private const float Skin = 0.05f;
+
+    /// <summary>Boxes this near count as meeting.</summary>
+    private const float Touching = 0.001f;
+
     private readonly SceneObject _solids = new("Walls");
     private readonly Dictionary<string, SceneObject> _groups = [];
     private readonly List<Lamp> _lamps = [];
     private readonly List<Bounds> _occluders = [];
+
+    /// <summary>The boxes of matter that nothing can be seen through, for joining those that meet.</summary>
+    private readonly List<Bounds> _occluding = [];
     private readonly List<Bounds> _footprints = [];
 
     /// <param name="half">Half the width and depth of the ground that can be walked on, about the origin.</param>
@@ -57,9 +66,53 @@ public sealed partial class MapPlan
     public MapPlan Block(Vector3 centre, Vector3 size, string surface)
     {
         Solid(Convex.Box(size), centre, surface);
-        _occluders.Add(new Bounds(centre - (size / 2) + new Vector3(0.05f), centre + (size / 2) - new Vector3(0.05f)));
+        Occlude(new Bounds(centre - (size / 2), centre + (size / 2)));
         _footprints.Add(new Bounds(centre - (size / 2), centre + (size / 2)));
         return this;
+    }
+
+    /// <summary>
+    /// Hides from the renderer what lies behind a box of matter that nothing can be seen through anywhere, a little
+    /// within its skin; such boxes that meet hide what lies behind the join as well.
+    /// </summary>
+    private void Occlude(Bounds solid)
+    {
+        _occluders.Add(new Bounds(solid.Min + new Vector3(Skin), solid.Max - new Vector3(Skin)));
+        _occluding.Add(solid);
+    }
+
+    /// <summary>
+    /// Where two solid boxes meet, such as the houses of a row or a wall built up to one, the box along them both that
+    /// lies across the join: neither one alone hides what is behind the join, but the two together do.
+    /// </summary>
+    private IEnumerable<Bounds> Joins()
+    {
+        for (var first = 0; first < _occluding.Count; first++)
+        {
+            for (var second = first + 1; second < _occluding.Count; second++)
+            {
+                var (a, b) = (_occluding[first], _occluding[second]);
+                var (min, max) = (Vector3.Max(a.Min, b.Min), Vector3.Min(a.Max, b.Max));
+                for (var axis = 0; axis < 3; axis++)
+                {
+                    var (from, to) = (MathF.Min(a.Min[axis], b.Min[axis]), MathF.Max(a.Max[axis], b.Max[axis]));
+                    var across = Along(Vector3.Max(max - min, Vector3.Zero), axis, float.PositiveInfinity);
+                    // Meeting or overlapping along the axis, broadly across it, and neither within the other along it.
+                    if (max[axis] - min[axis] >= -Touching && MathF.Min(across.X, MathF.Min(across.Y, across.Z)) > Skin * 4
+                        && (from, to) != (a.Min[axis], a.Max[axis]) && (from, to) != (b.Min[axis], b.Max[axis]))
+                    {
+                        var join = new Bounds(Along(min, axis, from), Along(max, axis, to));
+                        yield return new Bounds(join.Min + new Vector3(Skin), join.Max - new Vector3(Skin));
+                    }
+                }
+            }
+        }
+
+        static Vector3 Along(Vector3 point, int axis, float value)
+        {
+            point[axis] = value;
+            return point;
+        }
     }
 
     public MapPlan Light(Vector3 position, Colour colour, float range)
@@ -101,7 +154,7 @@ public sealed partial class MapPlan
             house.Draw(Mesh);
         }
 
-        var plan = new SceneryPlan(Name, Mesh.Build(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders] };
+        var plan = new SceneryPlan(Name, Mesh.Build(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders, .. Joins()] };
         var scenery = Scenery.Bake(plan, options, proceed);
         scenery?.Texture = Grain.Texture;
         scenery?.TextureScale = new Vector2(GrainPerMetre);

@@ -69,14 +69,27 @@ public sealed class KitTests : GameTest
         Assert.Empty(inside);
     }
 
-    /// <summary>A figure stands behind a piece, as the eye sees it: only a piece without gaps may leave it undrawn.</summary>
+    /// <summary>
+    /// A figure stands behind a piece, as the eye sees it: only pieces without gaps may leave it undrawn, two that meet
+    /// behind the join included.
+    /// </summary>
     [Theory]
     [InlineData("Wall", true)]
     [InlineData("Rack", false)]
+    [InlineData("Walls that meet", true)]
+    [InlineData("Walls with a gap", false)]
+    [InlineData("House and wall", true)]
     public void Only_a_piece_that_nothing_shows_through_hides_what_stands_behind_it(string piece, bool hides)
     {
         var plan = new MapPlan("Kit", Palette.Freight, Atmosphere.Afternoon, new Vector2(20), seed: 1);
-        _ = piece == "Wall" ? plan.Wall(from: (0, -4), to: (0, 5)) : plan.Rack(from: (0, -4), to: (0, 5));
+        _ = piece switch
+        {
+            "Wall" => plan.Wall(from: (0, -4), to: (0, 5)),
+            "Rack" => plan.Rack(from: (0, -4), to: (0, 5)),
+            "Walls that meet" => plan.Wall(from: (0, -4), to: (0, 0.5f)).Wall(from: (0, 0.5f), to: (0, 5)),
+            "Walls with a gap" => plan.Wall(from: (0, -4), to: (0, 0.3f)).Wall(from: (0, 0.7f), to: (0, 5)),
+            _ => plan.Wall(from: (0, -4), to: (0, 0.6f)).Block(new Vector3(0, 1.5f, 2.6f), new Vector3(2, 3, 4), Tags.Stone),
+        };
         var scenery = plan.Build(new RuntimeOptions { HasWindow = true }, _ => true).FindInTree<Scenery>()
             ?? throw new InvalidOperationException("Not baked.");
         var (eye, figure) = (new Vector3(-6, 1.6f, 0.5f), new Bounds(new Vector3(3.6f, 0, 0.1f), new Vector3(4.4f, 1.8f, 0.9f)));
