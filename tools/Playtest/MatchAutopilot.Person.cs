@@ -197,7 +197,8 @@ internal sealed partial class MatchAutopilot
                 || p.WeaponBehaviorComponent is { IsGrenade: true } || Grenades(p) < grenades, EffectSeconds);
         }
 
-        if (_pausedAt < 0 && seen is null && now - _startedAt >= PauseAfterSeconds && Tile(hud.btnPause))
+        // Esc still down from the frame before would not be pressed again.
+        if (_pausedAt < 0 && seen is null && now - _startedAt >= PauseAfterSeconds && Tile(hud.btnPause) && !_held.Contains(Key.Escape))
         {
             (_pausedAt, _paused) = (Run.Clock.RealTime, true);
             Tap(Key.Escape);
