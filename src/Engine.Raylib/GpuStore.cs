@@ -6,7 +6,12 @@ namespace Skirmish.Engine.Raylib;
 /// Copies of things in the graphics card: each is made on first use and dropped once it has long been idle, or soon
 /// after the scene that drew it has given way to another.
 /// </summary>
-internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCopy> release) : IDisposable
+/// <param name="lasting">
+/// Whether a copy could not be made again, its source having let go of what it was made from: such a copy is kept,
+/// however idle, until a scene is left.
+/// </param>
+internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCopy> release, Func<TSource, bool>? lasting = null)
+    : IDisposable
     where TSource : class
 {
     private const int FramesBetweenSweeps = 600;
@@ -42,11 +47,11 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
         if (_sweepsDue > 0)
         {
             _sweepsDue--;
-            Sweep();
+            Sweep(leaving: true);
         }
         else if (++_frames % FramesBetweenSweeps == 0)
         {
-            Sweep();
+            Sweep(leaving: false);
         }
     }
 
@@ -61,7 +66,7 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
     }
 
     /// <summary>Drops what has not been used since the last sweep.</summary>
-    private void Sweep()
+    private void Sweep(bool leaving)
     {
         foreach (var (source, (copy, used)) in _copies)
         {
@@ -69,7 +74,7 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
             {
                 CollectionsMarshal.GetValueRefOrNullRef(_copies, source).Used = false;
             }
-            else
+            else if (leaving || lasting?.Invoke(source) is not true)
             {
                 release(copy);
                 _copies.Remove(source);
