@@ -65,6 +65,18 @@ public sealed partial class Canvas
     /// </summary>
     public void Prepare(Widget widget)
     {
+        // What went before its turn came is not waited for: a run that draws nothing would otherwise keep it, and
+        // through it the scene it was part of, for good.
+        if (_unprepared.Any(static waiting => !waiting.Widget.Owner.IsAlive))
+        {
+            var alive = _unprepared.Where(static waiting => waiting.Widget.Owner.IsAlive).Reverse().ToArray();
+            _unprepared.Clear();
+            foreach (var waiting in alive)
+            {
+                _unprepared.Push(waiting);
+            }
+        }
+
         if (!_unprepared.Contains((widget, false)))
         {
             _unprepared.Push((widget, false));
