@@ -35,6 +35,15 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
         return entry.Copy;
     }
 
+    /// <summary>Releases a source's copy now, if there is one.</summary>
+    public void Drop(TSource source)
+    {
+        if (_copies.Remove(source, out var entry))
+        {
+            release(entry.Copy);
+        }
+    }
+
     /// <summary>
     /// Call it once a scene has replaced the last: what the new scene does not draw in its first frame goes at the
     /// frame after, so that a left scene's meshes and textures are not kept, with the copies, until they idle out.

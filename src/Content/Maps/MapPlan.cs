@@ -101,7 +101,7 @@ public sealed partial class MapPlan
             house.Draw(Mesh);
         }
 
-        var plan = new SceneryPlan(Name, Mesh.Build(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders] };
+        var plan = new SceneryPlan(Name, Mesh.Take(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders] };
         var scenery = Scenery.Bake(plan, options, proceed);
         scenery?.Texture = Grain.Texture;
         scenery?.TextureScale = new Vector2(GrainPerMetre);
