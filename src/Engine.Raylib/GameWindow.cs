@@ -29,6 +29,7 @@ public sealed class GameWindow : IDisposable
             throw new PlatformNotSupportedException("There is no display to open a window on. The game needs a desktop.");
         }
 
+        NativeHeap.KeepLargeBlocksApart();
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.Interactive ? ConfigFlags.VSyncHint : 0));
         if (options.Interactive && Display.HasGraphicsCard)

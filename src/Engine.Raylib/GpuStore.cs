@@ -6,7 +6,12 @@ namespace Skirmish.Engine.Raylib;
 /// Copies of things in the graphics card: each is made on first use and dropped once it has long been idle, or soon
 /// after the scene that drew it has given way to another.
 /// </summary>
-internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCopy> release) : IDisposable
+/// <param name="lasting">
+/// Whether a copy could not be made again, its source having let go of what it was made from: such a copy is kept,
+/// however idle, until a scene is left.
+/// </param>
+internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCopy> release, Func<TSource, bool>? lasting = null)
+    : IDisposable
     where TSource : class
 {
     private const int FramesBetweenSweeps = 600;
@@ -30,6 +35,15 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
         return entry.Copy;
     }
 
+    /// <summary>Releases a source's copy now, if there is one.</summary>
+    public void Drop(TSource source)
+    {
+        if (_copies.Remove(source, out var entry))
+        {
+            release(entry.Copy);
+        }
+    }
+
     /// <summary>
     /// Call it once a scene has replaced the last: what the new scene does not draw in its first frame goes as soon as
     /// that frame is drawn, so that a left scene's meshes and textures are not kept, with the copies, until they idle out.
@@ -42,11 +56,11 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
         if (_sweepsDue > 0)
         {
             _sweepsDue--;
-            Sweep();
+            Sweep(leaving: true);
         }
         else if (++_frames % FramesBetweenSweeps == 0)
         {
-            Sweep();
+            Sweep(leaving: false);
         }
     }
 
@@ -57,7 +71,7 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
         if (_sweepsDue == 1)
         {
             _sweepsDue = 0;
-            Sweep();
+            Sweep(leaving: true);
         }
     }
 
@@ -72,7 +86,7 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
     }
 
     /// <summary>Drops what has not been used since the last sweep.</summary>
-    private void Sweep()
+    private void Sweep(bool leaving)
     {
         foreach (var (source, (copy, used)) in _copies)
         {
@@ -80,7 +94,7 @@ internal class GpuStore<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCop
             {
                 CollectionsMarshal.GetValueRefOrNullRef(_copies, source).Used = false;
             }
-            else
+            else if (leaving || lasting?.Invoke(source) is not true)
             {
                 release(copy);
                 _copies.Remove(source);

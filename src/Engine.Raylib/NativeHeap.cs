@@ -8,7 +8,31 @@ namespace Skirmish.Engine.Raylib;
 /// </summary>
 internal static unsafe class NativeHeap
 {
-    private static readonly delegate* unmanaged<nuint, int> MallocTrim = Find();
+    /// <summary>The C library's name for the size from which a block has pages of its own.</summary>
+    private const int MmapThreshold = -3;
+
+    /// <summary>
+    /// A lightmap, a scenery's buffers and a window's picture are all larger, and each goes back to the system the
+    /// moment it is freed; the many small blocks of a frame stay in the heap.
+    /// </summary>
+    private const int LargeBlockBytes = 1 << 20;
+
+    private static readonly nint Library = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library) ? library : 0;
+    private static readonly delegate* unmanaged<nuint, int> MallocTrim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+    private static readonly delegate* unmanaged<int, int, int> MallocOption = (delegate* unmanaged<int, int, int>)Find("mallopt");
+
+    /// <summary>
+    /// Gives each large block pages of its own, from now on. Left to itself the C library raises that size to the
+    /// largest block freed so far, after which a map's lightmap and buffers land in the heap, where the holes they
+    /// leave are kept.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (MallocOption != null)
+        {
+            MallocOption(MmapThreshold, LargeBlockBytes);
+        }
+    }
 
     /// <summary>Gives the system back the pages that freed blocks left empty; does nothing where the C library cannot.</summary>
     public static void Trim()
@@ -19,9 +43,5 @@ internal static unsafe class NativeHeap
         }
     }
 
-    private static delegate* unmanaged<nuint, int> Find() =>
-        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library)
-            && NativeLibrary.TryGetExport(library, "malloc_trim", out var trim)
-            ? (delegate* unmanaged<nuint, int>)trim
-            : null;
+    private static nint Find(string name) => Library != 0 && NativeLibrary.TryGetExport(Library, name, out var function) ? function : 0;
 }

@@ -2,7 +2,7 @@ using Skirmish.Engine.Graphics;
 
 namespace Skirmish.Engine.Raylib;
 
-internal sealed class TextureStore() : GpuStore<Texture, Texture2D>(Upload, UnloadTexture)
+internal sealed class TextureStore() : GpuStore<Texture, Texture2D>(UploadOnce, UnloadTexture, texture => !texture.HasPixels)
 {
     public static unsafe Texture2D Upload(Texture texture)
     {
@@ -25,5 +25,12 @@ internal sealed class TextureStore() : GpuStore<Texture, Texture2D>(Upload, Unlo
             SetTextureWrap(copy, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
             return copy;
         }
+    }
+
+    private static Texture2D UploadOnce(Texture texture)
+    {
+        var copy = Upload(texture);
+        texture.Uploaded();
+        return copy;
     }
 }

@@ -56,14 +56,34 @@ public sealed class GpuStoreTests : IDisposable
         Assert.Equal(0, _store.Count);
     }
 
-    private void Frame(params string[] drawn)
+    [Fact]
+    public void A_copy_that_cannot_be_made_again_outlasts_any_idleness_and_goes_with_its_scene()
     {
-        _store.BeginFrame();
-        foreach (var source in drawn)
+        using var store = new GpuStore<string, string>(source => "copy of " + source, _released.Add, lasting: source => source == "lightmap");
+        Frame(store, "lightmap", "crate");
+        for (var frame = 0; frame < 2000; frame++)
         {
-            _store.Get(source);
+            Frame(store);
         }
 
-        _store.EndFrame();
+        Assert.Equal(["copy of crate"], _released);
+        store.LeaveScene();
+        Frame(store);
+        Frame(store);
+        Assert.Equal(["copy of crate", "copy of lightmap"], _released);
+        Assert.Equal(0, store.Count);
+    }
+
+    private void Frame(params string[] drawn) => Frame(_store, drawn);
+
+    private static void Frame(GpuStore<string, string> store, params string[] drawn)
+    {
+        store.BeginFrame();
+        foreach (var source in drawn)
+        {
+            store.Get(source);
+        }
+
+        store.EndFrame();
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Korvel;
 using Skirmish.Harness;
@@ -145,6 +146,13 @@ internal sealed class MatchVerb : Verb
         return built.Count > 0 ? [.. built] : throw new PlaytestException($"No map of {mode} has been built.");
     }
 
+    /// <summary>
+    /// Held weakly, and read apart from the match's frame: the last match's manager would otherwise keep that whole
+    /// scene alive through the next match.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<NpcManager?> LastManager() => new(GameManager.Instance.NpcManager);
+
     private static void PlayOne(
         Session session, GameMode mode, string map, int number, MatchTally tally, MatchCosts costs, MatchDigest? digest, MatchAutopilot pilot, ScreenWatch screen)
     {
@@ -170,14 +178,15 @@ internal sealed class MatchVerb : Verb
         }
 
         GameManager.ReLoadPve = false;
-        var before = GameManager.Instance.NpcManager;
+        var before = LastManager();
         // As the menu does: the HUD is up before the battle's objects start, so it hears how the match begins.
         Run.Panels.CloseAll();
         UIController.OpenGamePanel();
         Run.Scenes.Load(map);
         session.Until(
             $"{map} has started a match",
-            () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false } && manager != before && FPSPlayer.Instance is not null);
+            () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false }
+                && !(before.TryGetTarget(out var last) && last == manager) && FPSPlayer.Instance is not null);
         using var watch = new MatchWatch();
         var health = new MatchHealth();
         var frames = 0;

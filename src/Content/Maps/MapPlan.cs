@@ -154,7 +154,7 @@ public sealed partial class MapPlan
             house.Draw(Mesh);
         }
 
-        var plan = new SceneryPlan(Name, Mesh.Build(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders, .. Joins()] };
+        var plan = new SceneryPlan(Name, Mesh.Take(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders, .. Joins()] };
         var scenery = Scenery.Bake(plan, options, proceed);
         scenery?.Texture = Grain.Texture;
         scenery?.TextureScale = new Vector2(GrainPerMetre);

@@ -67,6 +67,13 @@ internal sealed class MeshRenderer : IDisposable
         _skies.LeaveScene();
     }
 
+    /// <summary>Releases a scenery's copies in the graphics card, its lightmap's among them, at once.</summary>
+    public void Drop(Scenery scenery)
+    {
+        _sceneries.Drop(scenery);
+        _textures.Drop(scenery.Lightmap);
+    }
+
     public void LookFrom(in Viewpoint view, in Matrix4x4 toClip, Atmosphere air, in Flash flash) =>
         (_view, _toClip, _air, _flash, _inUse) = (view, toClip, air, flash, null);
 

@@ -107,7 +107,16 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     public DrawTally Tally => _meshes.Tally;
 
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
-    public void LeaveScene() => _meshes.LeaveScene();
+    public void LeaveScene()
+    {
+        // The left scene's scenery is the largest thing in the card: it goes before the new one's comes, not after.
+        if (_scenery is { IsAlive: false } left)
+        {
+            _meshes.Drop(left);
+        }
+
+        _meshes.LeaveScene();
+    }
 
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.EndFrame"/>
     public void EndFrame() => _meshes.EndFrame();

@@ -5,11 +5,13 @@ public sealed class Texture
 {
     public const int BytesPerPixel = 4;
 
+    private byte[]? _pixels;
+
     /// <param name="pixels">Red, green, blue and alpha, premultiplied, in rows from the top.</param>
     public Texture(int width, int height, byte[] pixels)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * BytesPerPixel);
-        (Width, Height, Pixels) = (width, height, pixels);
+        (Width, Height, _pixels) = (width, height, pixels);
     }
 
     public static Texture White { get; } = Generate(1, 1, _ => Colour.White);
@@ -24,13 +26,34 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <exception cref="InvalidOperationException">Only the graphics card has them now.</exception>
+    public byte[] Pixels => _pixels ?? throw new InvalidOperationException(
+        $"The pixels of a {Width}x{Height} texture were given up to the graphics card, whose copy is gone.");
+
+    /// <summary>
+    /// Whether the pixels go once the graphics card has them, for a large picture that is uploaded once and never
+    /// changes: a lightmap is tens of megabytes, which is not worth keeping twice. The window then keeps its copy
+    /// until the scene is left, however long it goes undrawn.
+    /// </summary>
+    public bool CardOnly { get; init; }
+
+    /// <summary>Whether it can still be uploaded: false once a <see cref="CardOnly"/> one has been.</summary>
+    public bool HasPixels => _pixels is not null;
 
     /// <summary>Whether it tiles beyond its edges instead of stretching them.</summary>
     public bool Repeats { get; init; }
 
     /// <summary>Keeps smaller copies, for a picture that is often drawn at well under its size.</summary>
     public bool Mipmapped { get; init; }
+
+    /// <summary>Called once the graphics card has a copy: a <see cref="CardOnly"/> texture lets go of its pixels.</summary>
+    public void Uploaded()
+    {
+        if (CardOnly)
+        {
+            _pixels = null;
+        }
+    }
 
     /// <summary>Paints each pixel from its place, which runs from (0, 0) at top left to (1, 1).</summary>
     public static Texture Generate(int width, int height, Func<Vector2, Colour> colourAt, bool repeats = false)

@@ -69,6 +69,7 @@ public sealed partial class Canvas
     /// needs only as it opens.</param>
     public void Prepare(Widget widget, bool withHiddenParts = false)
     {
+        ForgetTheGone();
         if (!_unprepared.Contains((widget, false, withHiddenParts)))
         {
             _unprepared.Push((widget, false, withHiddenParts));
@@ -81,11 +82,39 @@ public sealed partial class Canvas
     /// </summary>
     public void PaintAhead(Label label, IEnumerable<string> texts)
     {
+        ForgetTheGone();
         foreach (var text in texts)
         {
             if (_awaitingPaint.Add((label, text)))
             {
                 _unpainted.Enqueue((label, text));
+            }
+        }
+    }
+
+    // What went before its turn came is not waited for: a run that draws nothing would otherwise keep it, and through it
+    // the scene it was part of, for good.
+    private void ForgetTheGone()
+    {
+        if (_unprepared.Any(static waiting => !waiting.Widget.Owner.IsAlive))
+        {
+            var alive = _unprepared.Where(static waiting => waiting.Widget.Owner.IsAlive).Reverse().ToArray();
+            _unprepared.Clear();
+            foreach (var waiting in alive)
+            {
+                _unprepared.Push(waiting);
+            }
+        }
+
+        if (_unpainted.Any(static waiting => !waiting.Label.Owner.IsAlive))
+        {
+            var alive = _unpainted.Where(static waiting => waiting.Label.Owner.IsAlive).ToArray();
+            _unpainted.Clear();
+            _awaitingPaint.Clear();
+            foreach (var waiting in alive)
+            {
+                _unpainted.Enqueue(waiting);
+                _awaitingPaint.Add(waiting);
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Text;
 
@@ -93,6 +94,27 @@ public sealed class SpriteTests : CanvasTest
             Run.Canvas.Draw(new Nowhere());
             Assert.Equal(0, Run.Profile.Paintings);
         }
+    }
+
+    [Fact]
+    public void A_widget_destroyed_before_its_turn_to_be_prepared_is_not_kept_by_a_canvas_that_is_never_drawn()
+    {
+        var gone = PrepareAndDestroy();
+        Frames();
+        Run.Canvas.Prepare(Show(new Label { Text = "Round 2" }));
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PrepareAndDestroy()
+    {
+        var round = new Label { Text = "Round 1" };
+        var hud = Show(new Widget().Holding(round));
+        Run.Canvas.Prepare(hud);
+        Run.Canvas.PaintAhead(round, ["Round 2"]);
+        hud.Owner.Destroy();
+        return new WeakReference(hud);
     }
 
     private sealed class Nowhere : ICanvasSurface

@@ -26,7 +26,7 @@ public sealed class Scenery : Visual
     {
         (_occluders, _probes, _probeLight) = (plan.Occluders, probes, light.Probes);
         (_seen, _seenDistances) = (new Bounds[_occluders.Length], new float[_occluders.Length]);
-        Lightmap = new Texture(LightAtlas.Width, atlas.Height, light.Lightmap);
+        Lightmap = new Texture(LightAtlas.Width, atlas.Height, light.Lightmap) { CardOnly = true };
         var showing = Enumerable.Range(0, atlas.Charts.Length).Where(face => light.Lightmap[LightAtlas.OffsetOf(atlas.Charts[face]) + 3] > 0);
         Chunks = SceneryChunk.Divide(plan, atlas, showing);
     }

@@ -131,27 +131,33 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
         return ((int)MathF.Floor(centre.X / size), (int)MathF.Floor(centre.Z / size), size);
     }
 
-    private static Mesh Gather(Mesh mesh, LightAtlas atlas, IEnumerable<int> faces)
+    /// <summary>Copies the faces into a mesh of their own, in arrays of the size they fill: a map has thousands.</summary>
+    private static Mesh Gather(Mesh mesh, LightAtlas atlas, int[] faces)
     {
         var size = new Vector2(LightAtlas.Width, atlas.Height);
-        List<Vertex> vertices = [];
-        List<int> indices = [];
-        List<Face> gathered = [];
+        var (vertexCount, indexCount) = (0, 0);
         foreach (var index in faces)
         {
-            var face = mesh.Faces[index];
-            gathered.Add(face with { FirstVertex = vertices.Count, FirstIndex = indices.Count });
+            (vertexCount, indexCount) = (vertexCount + mesh.Faces[index].VertexCount, indexCount + mesh.Faces[index].IndexCount);
+        }
+
+        var (vertices, indices, gathered) = (new Vertex[vertexCount], new int[indexCount], new Face[faces.Length]);
+        var (nextVertex, nextIndex) = (0, 0);
+        for (var place = 0; place < faces.Length; place++)
+        {
+            var face = mesh.Faces[faces[place]];
+            gathered[place] = face with { FirstVertex = nextVertex, FirstIndex = nextIndex };
             foreach (var corner in mesh.Indices.AsSpan(face.FirstIndex, face.IndexCount))
             {
-                indices.Add(corner - face.FirstVertex + vertices.Count);
+                indices[nextIndex++] = corner - face.FirstVertex + nextVertex;
             }
 
             foreach (var corner in mesh.CornersOf(face))
             {
-                vertices.Add(corner with { Uv = atlas.Charts[index].TexelOf(corner.Position) / size });
+                vertices[nextVertex++] = corner with { Uv = atlas.Charts[faces[place]].TexelOf(corner.Position) / size };
             }
         }
 
-        return new Mesh([.. vertices], [.. indices], [.. gathered]);
+        return new Mesh(vertices, indices, gathered);
     }
 }

@@ -6,9 +6,9 @@ namespace Skirmish.Engine.Graphics;
 /// </summary>
 public sealed partial class MeshBuilder
 {
-    private readonly List<Vertex> _vertices = [];
-    private readonly List<int> _indices = [];
-    private readonly List<Face> _faces = [];
+    private List<Vertex> _vertices = [];
+    private List<int> _indices = [];
+    private List<Face> _faces = [];
     private State _state = new(Matrix4x4.Identity, Glow: 0);
 
     /// <summary>From the current frame to the mesh's own space.</summary>
@@ -17,6 +17,17 @@ public sealed partial class MeshBuilder
     public int TriangleCount => _indices.Count / 3;
 
     public Mesh Build() => new([.. _vertices], [.. _indices], [.. _faces]);
+
+    /// <summary>
+    /// Builds the mesh and leaves the builder empty, for a mesh of a whole map: its lists, with their spare room, would
+    /// otherwise hold as much again for as long as the mesh is being lit and divided.
+    /// </summary>
+    public Mesh Take()
+    {
+        var mesh = Build();
+        (_vertices, _indices, _faces) = ([], [], []);
+        return mesh;
+    }
 
     /// <summary>Enters a frame within the current one. Angles are pitch, yaw and roll in degrees.</summary>
     public Scope At(Vector3 position, Vector3 angles = default, float scale = 1) =>
