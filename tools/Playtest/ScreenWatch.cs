@@ -49,6 +49,9 @@ internal sealed class ScreenWatch(Session session)
 
     private const float CloseMetres = 3;
 
+    /// <summary>The player's field of view with no sights up.</summary>
+    private const float UnzoomedDegrees = 75;
+
     /// <summary>Soldiers are looked at only this near, where their chest is several pixels wide.</summary>
     private const float CharacterMetres = 40;
 
@@ -374,6 +377,9 @@ internal sealed class ScreenWatch(Session session)
     /// </summary>
     private static bool IsOpen(Camera camera, Vector2 screen, List<Area> hud)
     {
+        // Through a scope a wall looks as near, and as smooth, as it would at this many times less.
+        var zoom = MathF.Tan(float.DegreesToRadians(UnzoomedDegrees / 2)) / MathF.Tan(float.DegreesToRadians(MathF.Min(camera.FieldOfView, UnzoomedDegrees) / 2));
+        var near = CloseMetres * zoom;
         var (far, rays) = (0, 0);
         for (var y = RayPixels / 2; y < screen.Y; y += RayPixels)
         {
@@ -383,7 +389,7 @@ internal sealed class ScreenWatch(Session session)
                 if (!hud.Any(area => area.Contains(pixel)))
                 {
                     rays++;
-                    far += Run.Physics.Ray(camera.OriginThrough(pixel), camera.DirectionThrough(pixel), CloseMetres, Layers.Scenery, out _) ? 0 : 1;
+                    far += Run.Physics.Ray(camera.OriginThrough(pixel), camera.DirectionThrough(pixel), near, Layers.Scenery, out _) ? 0 : 1;
                 }
             }
         }
