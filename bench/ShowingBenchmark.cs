@@ -55,11 +55,7 @@ public class ShowingBenchmark
         if (Prepared)
         {
             Run.Canvas.Prepare(_hud, withHiddenParts: HiddenParts);
-            for (var frame = 0; frame < FramesToPrepare; frame++)
-            {
-                Run.Frame(1 / 60.0);
-                Run.Canvas.Draw(_surface);
-            }
+            _surface.Frames(FramesToPrepare);
         }
     }
 
@@ -72,7 +68,6 @@ public class ShowingBenchmark
             part.Active = true;
         }
 
-        Run.Frame(1 / 60.0);
-        Run.Canvas.Draw(_surface);
+        _surface.Frames();
     }
 }

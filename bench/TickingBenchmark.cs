@@ -22,8 +22,7 @@ public class TickingBenchmark
     {
         _ = new Runtime(new RuntimeOptions());
         _clock = Run.Canvas.Add(new Label { Text = "0:00", Style = new(26) { Bold = true, Outline = 2 }, Height = 32 }, CanvasLayer.Common);
-        Run.Frame(1 / 60.0);
-        Run.Canvas.Draw(_surface);
+        _surface.Frames();
     }
 
     [IterationSetup]
@@ -34,11 +33,7 @@ public class TickingBenchmark
         if (PaintedAhead)
         {
             Run.Canvas.PaintAhead(_clock, [Next]);
-            for (var frame = 0; frame < FramesToPaintAhead; frame++)
-            {
-                Run.Frame(1 / 60.0);
-                Run.Canvas.Draw(_surface);
-            }
+            _surface.Frames(FramesToPaintAhead);
         }
     }
 
@@ -46,8 +41,7 @@ public class TickingBenchmark
     public void FrameThatTicks()
     {
         _clock.Text = Next;
-        Run.Frame(1 / 60.0);
-        Run.Canvas.Draw(_surface);
+        _surface.Frames();
     }
 
     private string Next => $"{_second / 60}:{_second % 60:00}";
