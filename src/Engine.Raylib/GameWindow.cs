@@ -37,7 +37,6 @@ public sealed class GameWindow : IDisposable
             SetConfigFlags(ConfigFlags.Msaa4xHint);
         }
 
-        DriverThread.Ask();
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
