@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Skirmish.Engine;
 
 namespace Skirmish.Playtest;
 
@@ -21,6 +22,9 @@ internal sealed class MatchCosts(Session session, int worstKept)
     private readonly Histogram _triangles = new(binWidth: 1, bins: 1 << 20);
     private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 20);
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
+    private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
+    private readonly double[] _partsMs = new double[Parts.Length];
+    private long _frames;
 
     public static double HeapMb()
     {
@@ -65,6 +69,11 @@ internal sealed class MatchCosts(Session session, int worstKept)
         _collections = (_collections.Young + young, _collections.Middle + middle, _collections.Old + old);
         (_uploads, _paintings, _pathSearches) = (_uploads + profile.Uploads, _paintings + profile.Paintings, _pathSearches + profile.PathSearches);
         _worst.Note(cost, profile, match, frame);
+        _frames++;
+        foreach (var part in Parts)
+        {
+            _partsMs[(int)part] += profile.Milliseconds(part);
+        }
         if (session.Options.DrawsEveryFrame && session.LastDrawn is { } drawn)
         {
             _triangles.Add(drawn.Triangles);
@@ -87,6 +96,10 @@ internal sealed class MatchCosts(Session session, int worstKept)
         report["pathSearches"] = _pathSearches;
         report["loadingFrames"] = _loadingFrames;
         report["worstFrames"] = _worst.ToJson();
+        // Where the time of a frame of play goes on the whole: what to cut to make every frame shorter.
+        report["partsMsMean"] = new JsonObject(Parts
+            .Where(part => _partsMs[(int)part] > 0)
+            .Select(part => KeyValuePair.Create<string, JsonNode?>($"{part}", Math.Round(_partsMs[(int)part] / Math.Max(1, _frames), 3))));
         if (session.Options.DrawsEveryFrame)
         {
             report["frameMsMedian"] = Math.Round(_frameMs.Quantile(0.5), 3);
