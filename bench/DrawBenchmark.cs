@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using Skirmish.Content.Characters;
 using Skirmish.Engine.Graphics;
@@ -16,7 +15,6 @@ public class DrawBenchmark
     private const float EyeHeight = 1.6f;
     private const int Crowd = 16;
     private const int TimedFrames = 30;
-    private const int ThreadClock = 3;
 
     private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-draw-");
     private Runtime? _runtime;
@@ -45,18 +43,19 @@ public class DrawBenchmark
         _window.Draw();
         Console.WriteLine($"// The drawn frame hands over {_window.LastDrawn}.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
-        var (spent, watch) = (0.0, new Stopwatch());
+        var (spent, faults, watch) = (0.0, 0L, new Stopwatch());
         for (var frame = -TimedFrames; frame < TimedFrames; frame++)
         {
             if (frame == 0)
             {
-                (spent, watch) = (ThreadTime(), Stopwatch.StartNew());
+                (spent, faults, watch) = (ThreadUsage.ProcessorMs(), ThreadUsage.PageFaults(), Stopwatch.StartNew());
             }
 
             _window.Draw();
         }
 
-        Console.WriteLine($"// It takes this thread {(ThreadTime() - spent) / TimedFrames:F2} ms of the {watch.Elapsed.TotalMilliseconds / TimedFrames:F2} ms that it lasts.");
+        Console.WriteLine($"// It takes this thread {(ThreadUsage.ProcessorMs() - spent) / TimedFrames:F2} ms of the {watch.Elapsed.TotalMilliseconds / TimedFrames:F2} ms that it lasts,"
+            + $" and {(ThreadUsage.PageFaults() - faults) / (double)TimedFrames:F0} pages mapped afresh.");
     }
 
     [GlobalCleanup]
@@ -91,16 +90,6 @@ public class DrawBenchmark
         return way[^1];
     }
 
-    /// <summary>The processor time that this thread has had, in milliseconds.</summary>
-    private static double ThreadTime()
-    {
-        _ = ClockTime(ThreadClock, out var time);
-        return (time.Seconds * 1e3) + (time.Nanoseconds / 1e6);
-    }
-
-    [DllImport("libc.so.6", EntryPoint = "clock_gettime")]
-    private static extern int ClockTime(int clock, out TimeSpec time);
-
     private void Draw(bool showing)
     {
         if (_camera is not null)
@@ -110,7 +99,4 @@ public class DrawBenchmark
 
         _window?.Draw();
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 }

@@ -11,11 +11,21 @@ internal static unsafe class NativeHeap
     /// <summary>The C library's name for the size from which a block has pages of its own.</summary>
     private const int MmapThreshold = -3;
 
+    /// <summary>The C library's name for how much may lie free at the heap's top before it goes back to the system.</summary>
+    private const int TrimThreshold = -1;
+
     /// <summary>
     /// A lightmap, a scenery's buffers and a window's picture are all larger, and each goes back to the system the
     /// moment it is freed; the many small blocks of a frame stay in the heap.
     /// </summary>
     private const int LargeBlockBytes = 1 << 20;
+
+    /// <summary>
+    /// More than the blocks that a frame takes and frees again, which the renderer does for each batch of triangles. Were
+    /// the heap to shrink as each went, the next would find fresh pages, and the kernel would map them anew one by one
+    /// while every thread of the renderer waited on it. <see cref="Trim"/> still hands it all back between scenes.
+    /// </summary>
+    private const int KeptFreeBytes = 16 << 20;
 
     private static readonly nint Library = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library) ? library : 0;
     private static readonly delegate* unmanaged<nuint, int> MallocTrim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
@@ -24,13 +34,14 @@ internal static unsafe class NativeHeap
     /// <summary>
     /// Gives each large block pages of its own, from now on. Left to itself the C library raises that size to the
     /// largest block freed so far, after which a map's lightmap and buffers land in the heap, where the holes they
-    /// leave are kept.
+    /// leave are kept. Fixing that size also fixes how much may lie free at the heap's top, which is set here too.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
         if (MallocOption != null)
         {
             MallocOption(MmapThreshold, LargeBlockBytes);
+            MallocOption(TrimThreshold, KeptFreeBytes);
         }
     }
 

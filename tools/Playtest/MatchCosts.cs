@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Skirmish.Engine;
+using Skirmish.Engine.Raylib;
 
 namespace Skirmish.Playtest;
 
@@ -25,6 +26,8 @@ internal sealed class MatchCosts(Session session, int worstKept)
     private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
     private readonly double[] _partsMs = new double[Parts.Length];
     private long _frames;
+    private long _faults;
+    private long _faultsSoFar = ThreadUsage.PageFaults();
 
     public static double HeapMb()
     {
@@ -55,6 +58,9 @@ internal sealed class MatchCosts(Session session, int worstKept)
     /// <summary>Takes in the frame just drawn, the <paramref name="frame"/>th of the <paramref name="match"/>th match.</summary>
     public void Note(FrameCost cost, int match, int frame)
     {
+        var faultsNow = ThreadUsage.PageFaults();
+        var faults = faultsNow - _faultsSoFar;
+        _faultsSoFar = faultsNow;
         if (cost.Loading)
         {
             _loadingFrames++;
@@ -68,8 +74,8 @@ internal sealed class MatchCosts(Session session, int worstKept)
         var (young, middle, old) = cost.Collections;
         _collections = (_collections.Young + young, _collections.Middle + middle, _collections.Old + old);
         (_uploads, _paintings, _pathSearches) = (_uploads + profile.Uploads, _paintings + profile.Paintings, _pathSearches + profile.PathSearches);
-        _worst.Note(cost, profile, match, frame);
-        _frames++;
+        _worst.Note(cost, profile, match, frame, faults);
+        (_frames, _faults) = (_frames + 1, _faults + faults);
         foreach (var part in Parts)
         {
             _partsMs[(int)part] += profile.Milliseconds(part);
@@ -95,6 +101,9 @@ internal sealed class MatchCosts(Session session, int worstKept)
         report["paintings"] = _paintings;
         report["pathSearches"] = _pathSearches;
         report["loadingFrames"] = _loadingFrames;
+        // Pages that the game's thread touched for the first time: each is the kernel's work, and a heap that shrinks
+        // and grows again every frame shows here.
+        report["pageFaultsPerFrame"] = Math.Round(_faults / (double)Math.Max(1, _frames), 1);
         report["worstFrames"] = _worst.ToJson();
         // Where the time of a frame of play goes on the whole: what to cut to make every frame shorter.
         report["partsMsMean"] = new JsonObject(Parts

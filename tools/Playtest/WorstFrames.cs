@@ -16,7 +16,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
     private int _filled;
 
     /// <summary>Keeps the frame just drawn if it is among the longest so far: the <paramref name="frame"/>th of a match.</summary>
-    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame)
+    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame, long pageFaults)
     {
         if (kept == 0 || (_filled == kept && cost.TotalMs <= _frames[^1].Cost.TotalMs))
         {
@@ -25,7 +25,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
 
         // The shortest kept gives up its record, which then moves up to its place among the others.
         var record = _filled < kept ? _frames[_filled++] : _frames[^1];
-        record.Fill(cost, profile, match, frame);
+        record.Fill(cost, profile, match, frame, pageFaults);
         var place = Array.IndexOf(_frames, record, 0, _filled);
         while (place > 0 && _frames[place - 1].Cost.TotalMs < record.Cost.TotalMs)
         {
@@ -48,7 +48,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
             var (young, middle, old) = frame.Cost.Collections;
             line.Append($"; {frame.Cost.DrawnBytes / 1024.0:0.#} KB allocated, collections {young}/{middle}/{old}");
             line.Append($", {frame.Uploads} uploads, {frame.Paintings} paintings, {frame.PathSearches} path searches");
-            line.Append($", {frame.Compiled} methods compiled");
+            line.Append($", {frame.Compiled} methods compiled, {frame.PageFaults} pages mapped afresh");
             writer.WriteLine(line);
         }
     }
@@ -70,6 +70,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
             ["paintings"] = frame.Paintings,
             ["pathSearches"] = frame.PathSearches,
             ["compiled"] = frame.Compiled,
+            ["pageFaults"] = frame.PageFaults,
         }),
     ];
 
@@ -91,9 +92,11 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
 
         public long Compiled { get; private set; }
 
-        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index)
+        public long PageFaults { get; private set; }
+
+        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index, long pageFaults)
         {
-            (Cost, Match, Index) = (cost, match, index);
+            (Cost, Match, Index, PageFaults) = (cost, match, index, pageFaults);
             (Uploads, Paintings, PathSearches, Compiled) = (profile.Uploads, profile.Paintings, profile.PathSearches, profile.Compiled);
             foreach (var part in Parts)
             {
