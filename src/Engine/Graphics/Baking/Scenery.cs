@@ -13,6 +13,12 @@ public sealed class Scenery : Visual
     private static readonly float Narrowest = MathF.Tan(float.DegreesToRadians(30));
 
     private readonly Bounds[] _occluders;
+
+    /// <summary>
+    /// What culling reads of each chunk, side by side: read through the chunks themselves, each a cache miss once the
+    /// frame's other work has passed through, the thousands of a map cost more than the test does.
+    /// </summary>
+    private readonly SceneryChunk.Culled[] _outlines;
     private readonly LightProbes _probes;
     private readonly byte[] _probeLight;
 
@@ -29,6 +35,7 @@ public sealed class Scenery : Visual
         Lightmap = new Texture(LightAtlas.Width, atlas.Height, light.Lightmap) { CardOnly = true };
         var showing = Enumerable.Range(0, atlas.Charts.Length).Where(face => light.Lightmap[LightAtlas.OffsetOf(atlas.Charts[face]) + 3] > 0);
         Chunks = SceneryChunk.Divide(plan, atlas, showing);
+        _outlines = [.. Chunks.Select(chunk => chunk.Outline)];
     }
 
     public Texture Lightmap { get; }
@@ -85,12 +92,13 @@ public sealed class Scenery : Visual
 
         // A narrow view magnifies: what is too small to show in a wide one may show in a scope.
         var magnification = Narrowest / MathF.Tan(float.DegreesToRadians(view.FieldOfView / 2));
-        foreach (var chunk in Chunks)
+        for (var index = 0; index < _outlines.Length; index++)
         {
+            ref readonly var chunk = ref _outlines[index];
             var distance = frustum.MayShow(chunk.Bounds) ? chunk.Bounds.DistanceTo(view.Position) : float.PositiveInfinity;
             if (distance < chunk.Reach * magnification && !chunk.IsTurnedFrom(view.Position) && !Hides(chunk.Bounds, distance))
             {
-                visible.Add(chunk);
+                visible.Add(Chunks[index]);
             }
         }
     }

@@ -34,13 +34,10 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     public float Spread { get; private init; }
 
     /// <summary>Whether every face is turned away from the eye wherever in the chunk's bounds it lies.</summary>
-    public bool IsTurnedFrom(Vector3 eye)
-    {
-        var (centre, half) = (Bounds.Centre, Bounds.Size / 2);
-        var ahead = Vector3.Dot(eye - centre, Facing) + Vector3.Dot(half, Vector3.Abs(Facing));
-        // A face may lean towards the eye by as much as the spread, over the farthest that the eye is from any part.
-        return ahead + (Spread * (Vector3.Distance(eye, centre) + half.Length())) < 0;
-    }
+    public bool IsTurnedFrom(Vector3 eye) => Outline.IsTurnedFrom(eye);
+
+    /// <summary>What culling reads of the chunk, as a value: the thousands of a map then lie side by side in one array.</summary>
+    internal Culled Outline => new(Bounds, Facing, Spread, Reach);
 
     internal static SceneryChunk[] Divide(SceneryPlan plan, LightAtlas atlas, IEnumerable<int> faces)
     {
@@ -159,5 +156,17 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
         }
 
         return new Mesh(vertices, indices, gathered);
+    }
+
+    /// <summary>The bounds, facing and reach of a chunk: all that tells whether anything of it may show.</summary>
+    internal readonly record struct Culled(Bounds Bounds, Vector3 Facing, float Spread, float Reach)
+    {
+        public bool IsTurnedFrom(Vector3 eye)
+        {
+            var (centre, half) = (Bounds.Centre, Bounds.Size / 2);
+            var ahead = Vector3.Dot(eye - centre, Facing) + Vector3.Dot(half, Vector3.Abs(Facing));
+            // A face may lean towards the eye by as much as the spread, over the farthest that the eye is from any part.
+            return ahead + (Spread * (Vector3.Distance(eye, centre) + half.Length())) < 0;
+        }
     }
 }
