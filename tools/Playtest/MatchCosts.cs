@@ -74,7 +74,7 @@ internal sealed class MatchCosts(Session session, int worstKept)
         var (young, middle, old) = cost.Collections;
         _collections = (_collections.Young + young, _collections.Middle + middle, _collections.Old + old);
         (_uploads, _paintings, _pathSearches) = (_uploads + profile.Uploads, _paintings + profile.Paintings, _pathSearches + profile.PathSearches);
-        _worst.Note(cost, profile, match, frame, faults);
+        _worst.Note(cost, profile, match, frame, faults, session.LastDrawn ?? default);
         (_frames, _faults) = (_frames + 1, _faults + faults);
         foreach (var part in Parts)
         {

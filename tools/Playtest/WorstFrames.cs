@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Skirmish.Engine;
+using Skirmish.Engine.Raylib;
 
 namespace Skirmish.Playtest;
 
@@ -16,7 +17,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
     private int _filled;
 
     /// <summary>Keeps the frame just drawn if it is among the longest so far: the <paramref name="frame"/>th of a match.</summary>
-    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame, long pageFaults)
+    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame, long pageFaults, DrawTally drawn)
     {
         if (kept == 0 || (_filled == kept && cost.TotalMs <= _frames[^1].Cost.TotalMs))
         {
@@ -25,7 +26,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
 
         // The shortest kept gives up its record, which then moves up to its place among the others.
         var record = _filled < kept ? _frames[_filled++] : _frames[^1];
-        record.Fill(cost, profile, match, frame, pageFaults);
+        record.Fill(cost, profile, match, frame, pageFaults, drawn);
         var place = Array.IndexOf(_frames, record, 0, _filled);
         while (place > 0 && _frames[place - 1].Cost.TotalMs < record.Cost.TotalMs)
         {
@@ -49,6 +50,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
             line.Append($"; {frame.Cost.DrawnBytes / 1024.0:0.#} KB allocated, collections {young}/{middle}/{old}");
             line.Append($", {frame.Uploads} uploads, {frame.Paintings} paintings, {frame.PathSearches} path searches");
             line.Append($", {frame.Compiled} methods compiled, {frame.PageFaults} pages mapped afresh");
+            line.Append($"; {frame.Drawn.SceneryTriangles} triangles of scenery and {frame.Drawn.ModelTriangles} of models in {frame.Drawn.Draws} draws");
             writer.WriteLine(line);
         }
     }
@@ -71,6 +73,9 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
             ["pathSearches"] = frame.PathSearches,
             ["compiled"] = frame.Compiled,
             ["pageFaults"] = frame.PageFaults,
+            ["sceneryTriangles"] = frame.Drawn.SceneryTriangles,
+            ["modelTriangles"] = frame.Drawn.ModelTriangles,
+            ["draws"] = frame.Drawn.Draws,
         }),
     ];
 
@@ -94,9 +99,11 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
 
         public long PageFaults { get; private set; }
 
-        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index, long pageFaults)
+        public DrawTally Drawn { get; private set; }
+
+        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index, long pageFaults, DrawTally drawn)
         {
-            (Cost, Match, Index, PageFaults) = (cost, match, index, pageFaults);
+            (Cost, Match, Index, PageFaults, Drawn) = (cost, match, index, pageFaults, drawn);
             (Uploads, Paintings, PathSearches, Compiled) = (profile.Uploads, profile.Paintings, profile.PathSearches, profile.Compiled);
             foreach (var part in Parts)
             {
