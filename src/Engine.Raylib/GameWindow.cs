@@ -97,6 +97,9 @@ public sealed class GameWindow : IDisposable
             _textures.LeaveScene();
             _world.LeaveScene();
             _canvas.LeaveScene();
+            // The left scene and what the new one's building threw away go before the new one's copies are made, or
+            // for the length of the uploads the process holds both scenes and the new lightmap twice.
+            Tidy();
         }
 
         _textures.BeginFrame();
@@ -116,7 +119,8 @@ public sealed class GameWindow : IDisposable
         _textures.EndFrame();
         _world.EndFrame();
         _canvas.EndFrame();
-        // In the frame that switched scenes, which the loading screen's frames end with, rather than in one of play.
+        // In the frame that switched scenes, which the loading screen's frames end with, rather than in one of play:
+        // what was uploaded once and let go of, such as the new lightmap's pixels, goes now.
         if (switched)
         {
             Tidy();

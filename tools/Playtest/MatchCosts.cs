@@ -20,8 +20,10 @@ internal sealed class MatchCosts(Session session, int worstKept)
     private long _paintings;
     private long _pathSearches;
     private long _loadingFrames;
-    private readonly Histogram _triangles = new(binWidth: 1, bins: 1 << 20);
-    private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 20);
+    // A frame sends a few tens of thousands of triangles: bins for a million would make these two the largest
+    // arrays in the heap that the report measures.
+    private readonly Histogram _triangles = new(binWidth: 1, bins: 1 << 17);
+    private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
     private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
     private readonly double[] _partsMs = new double[Parts.Length];
