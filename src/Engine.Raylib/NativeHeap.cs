@@ -23,9 +23,10 @@ internal static unsafe class NativeHeap
     /// <summary>
     /// More than the blocks that a frame takes and frees again, which the renderer does for each batch of triangles. Were
     /// the heap to shrink as each went, the next would find fresh pages, and the kernel would map them anew one by one
-    /// while every thread of the renderer waited on it. <see cref="Trim"/> still hands it all back between scenes.
+    /// while every thread of the renderer waited on it. It holds for each thread's heap, and the renderer has one thread
+    /// for each core, so it is no larger than it must be. <see cref="Trim"/> still hands it all back between scenes.
     /// </summary>
-    private const int KeptFreeBytes = 16 << 20;
+    private const int KeptFreeBytes = 2 << 20;
 
     private static readonly nint Library = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library) ? library : 0;
     private static readonly delegate* unmanaged<nuint, int> MallocTrim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
