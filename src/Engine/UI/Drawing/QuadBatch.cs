@@ -14,12 +14,32 @@ public sealed class QuadBatch
 
     private readonly List<Entry> _quads = [];
     private readonly List<Group> _groups = [];
+    private readonly List<Area> _clips = [default];
+    // The latest group of each texture and clip, by the texture's name above the clip's place in the list.
+    private readonly Dictionary<ulong, int> _latest = [];
+    private int _clipIndex;
 
     /// <summary>What the next quads show, as the surface names it.</summary>
     public uint Texture { get; set; }
 
     /// <summary>The pixels that the next quads may cover.</summary>
-    public Area Clip { get; set; }
+    public Area Clip
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                _clipIndex = _clips.IndexOf(value);
+                if (_clipIndex < 0)
+                {
+                    _clipIndex = _clips.Count;
+                    _clips.Add(value);
+                }
+            }
+        }
+    }
 
     public int Count => _quads.Count;
 
@@ -31,6 +51,7 @@ public sealed class QuadBatch
         var joined = Joinable(reach);
         if (joined == NoQuad)
         {
+            _latest[Key] = _groups.Count;
             _groups.Add(new Group(Texture, Clip, index, index, reach));
             return;
         }
@@ -58,27 +79,32 @@ public sealed class QuadBatch
 
         _quads.Clear();
         _groups.Clear();
+        _latest.Clear();
+        _clips.Clear();
+        _clips.Add(Clip);
+        _clipIndex = 0;
     }
+
+    private ulong Key => ((ulong)_clipIndex << 32) | Texture;
 
     /// <summary>The group that a quad of the current texture and clip, covering no more than the reach, may join.</summary>
     private int Joinable(Area reach)
     {
-        var groups = CollectionsMarshal.AsSpan(_groups);
-        for (var later = groups.Length - 1; later >= 0; later--)
+        if (!_latest.TryGetValue(Key, out var latest))
         {
-            ref readonly var group = ref groups[later];
-            if (group.Texture == Texture && group.Clip == Clip)
-            {
-                return later;
-            }
+            return NoQuad;
+        }
 
-            if (Covers(group, reach))
+        var groups = CollectionsMarshal.AsSpan(_groups);
+        for (var later = latest + 1; later < groups.Length; later++)
+        {
+            if (Covers(groups[later], reach))
             {
                 return NoQuad;
             }
         }
 
-        return NoQuad;
+        return latest;
     }
 
     private bool Covers(in Group group, Area reach)
