@@ -3,14 +3,17 @@ using Skirmish.Engine.Text;
 
 namespace Skirmish.Engine.Raylib;
 
-/// <summary>Draws the run's canvas over whatever the window shows.</summary>
-internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world) : ICanvasSurface, IDisposable
+/// <summary>
+/// Draws the run's canvas over whatever the window shows. Its quads are gathered and sent in runs of one texture, since
+/// the driver's cost is mostly in each run that it is handed.
+/// </summary>
+internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world) : ICanvasSurface, IQuadRuns, IDisposable
 {
     private readonly GpuStore<TextPicture, Texture2D> _texts = new(
         static text => TextureStore.Upload(new Texture(text.Width, text.Height, text.Pixels)), UnloadTexture);
 
+    private readonly QuadBatch _batch = new();
     private Area _clip;
-    private uint _texture;
     private float _height;
 
     public void Draw()
@@ -19,33 +22,35 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
         (_clip, _height) = (new Area(Vector2.Zero, Run.Input.ScreenSize), Run.Input.ScreenSize.Y);
         BeginFlat();
         Run.Log.Guard(this, static surface => Run.Canvas.Draw(surface));
+        _batch.Drain(this);
+        Rlgl.SetTexture(0);
         EndScissorMode();
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Use(Texture texture, Area clip)
-    {
-        ClipTo(clip);
-        _texture = textures.Get(texture).Id;
-    }
+    public void Use(Texture texture, Area clip) => (_batch.Texture, _batch.Clip) = (textures.Get(texture).Id, clip);
 
-    public void Use(TextPicture text, Area clip)
-    {
-        ClipTo(clip);
-        _texture = _texts.Get(text).Id;
-    }
+    public void Use(TextPicture text, Area clip) => (_batch.Texture, _batch.Clip) = (_texts.Get(text).Id, clip);
 
     public void View(Camera camera, Area area, Area clip)
     {
+        _batch.Drain(this);
         ClipTo(clip);
         world.Draw(camera, FromTopLeft(area));
         BeginFlat();
     }
 
-    public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
+    public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint) => _batch.Add(corners, tint);
+
+    void IQuadRuns.Begin(uint texture, Area clip)
+    {
+        ClipTo(clip);
+        Rlgl.SetTexture(texture);
+    }
+
+    void IQuadRuns.Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
     {
         var (red, green, blue, alpha) = tint.ToBytes();
-        Rlgl.SetTexture(_texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(red, green, blue, alpha);
         foreach (var (position, source) in corners)
@@ -55,7 +60,6 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
         }
 
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>

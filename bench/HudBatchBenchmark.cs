@@ -1,0 +1,111 @@
+using BenchmarkDotNet.Attributes;
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Text;
+
+namespace Skirmish.Bench;
+
+/// <summary>
+/// A frame of a HUD of twelve cards, each a panel of one shared sprite with an icon of its own and a count, drawn
+/// without a window: quad by quad as they come, and gathered into runs of one texture. Each run is a draw for the
+/// driver, which costs it far more than the gathering costs here; how many each way makes is written out first.
+/// </summary>
+[MemoryDiagnoser]
+public class HudBatchBenchmark
+{
+    private const int Cards = 12;
+
+    private readonly Runs _runs = new();
+    private readonly Gathering _gathering;
+
+    public HudBatchBenchmark() => _gathering = new Gathering(_runs);
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        var runtime = new Runtime(new RuntimeOptions());
+        var panel = new Sprite(32, 32, canvas => canvas.Clear(SkiaSharp.SKColors.DarkSlateBlue)) { Border = 8 };
+        var row = runtime.Canvas.Add(new Widget { Flow = new LineFlow(vertical: false) { Gap = 8 } }, CanvasLayer.Common);
+        for (var card = 0; card < Cards; card++)
+        {
+            var radius = 10 - (card % 5);
+            var icon = new Sprite(24, 24, canvas => canvas.DrawCircle(12, 12, radius, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White }));
+            row.Holding(new Picture { Sprite = panel, Width = 90, Height = 60 }.Holding(
+                new Picture { Sprite = icon, Width = 24, Height = 24 }, new Label { Text = $"{card * 7} / 90" }));
+        }
+
+        Run.Frame(1 / 60.0);
+        _gathering.Draw();
+        var asTheyCome = new Switches();
+        Run.Canvas.Draw(asTheyCome);
+        Console.WriteLine($"// {_gathering.Quads} quads: {asTheyCome.Count} changes of texture as they come, {_runs.Count} runs gathered.");
+    }
+
+    [Benchmark(Baseline = true)]
+    public void QuadsAsTheyCome() => Run.Canvas.Draw(new Switches());
+
+    [Benchmark]
+    public int QuadsInRuns() => _gathering.Draw();
+
+    /// <summary>Counts the changes of texture between one quad and the next, each of which was a draw.</summary>
+    private sealed class Switches : ICanvasSurface
+    {
+        private object? _shown;
+        private object? _last;
+
+        public int Count { get; private set; }
+
+        public void Use(Texture texture, Area clip) => _shown = texture;
+
+        public void Use(TextPicture text, Area clip) => _shown = text;
+
+        public void View(Camera camera, Area area, Area clip)
+        {
+        }
+
+        public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
+        {
+            Count += ReferenceEquals(_shown, _last) ? 0 : 1;
+            _last = _shown;
+        }
+    }
+
+    /// <summary>Names each texture by a number, as a driver would, and gathers the quads.</summary>
+    private sealed class Gathering(Runs runs) : ICanvasSurface
+    {
+        private readonly QuadBatch _batch = new();
+        private readonly Dictionary<object, uint> _names = new(ReferenceEqualityComparer.Instance);
+
+        public int Quads { get; private set; }
+
+        public int Draw()
+        {
+            runs.Count = 0;
+            Run.Canvas.Draw(this);
+            Quads = _batch.Count;
+            _batch.Drain(runs);
+            return runs.Count;
+        }
+
+        public void Use(Texture texture, Area clip) => (_batch.Texture, _batch.Clip) = (Name(texture), clip);
+
+        public void Use(TextPicture text, Area clip) => (_batch.Texture, _batch.Clip) = (Name(text), clip);
+
+        public void View(Camera camera, Area area, Area clip) => _batch.Drain(runs);
+
+        public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint) => _batch.Add(corners, tint);
+
+        private uint Name(object texture) =>
+            _names.TryGetValue(texture, out var name) ? name : _names[texture] = (uint)_names.Count + 1;
+    }
+
+    private sealed class Runs : IQuadRuns
+    {
+        public int Count { get; set; }
+
+        public void Begin(uint texture, Area clip) => Count++;
+
+        public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
+        {
+        }
+    }
+}
