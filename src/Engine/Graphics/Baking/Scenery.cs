@@ -42,6 +42,9 @@ public sealed class Scenery : Visual
 
     public SceneryChunk[] Chunks { get; }
 
+    /// <summary>Whether its chunks still have their meshes: false once the graphics card holds them all.</summary>
+    public bool HasMeshes { get; private set; } = true;
+
     /// <summary>Bakes on worker threads, or reads the light from the run's cache. It takes a second or two.</summary>
     /// <param name="proceed">Told the share that is done, from any thread; false gives the work up.</param>
     /// <returns>Null if the work was given up.</returns>
@@ -68,6 +71,20 @@ public sealed class Scenery : Visual
     {
         var sample = _probes.Sample(_probeLight, point);
         return (sample.AsVector3() * BrightestLight, sample.W);
+    }
+
+    /// <summary>
+    /// Called once the graphics card has every chunk in a buffer of its own, which outlasts any idleness: the meshes,
+    /// some ten megabytes on a large map, then go. Bounds, facings and triangle counts stay, for culling and tallies.
+    /// </summary>
+    public void Uploaded()
+    {
+        foreach (var chunk in Chunks)
+        {
+            chunk.LetGoOfMesh();
+        }
+
+        HasMeshes = false;
     }
 
     /// <summary>
