@@ -50,6 +50,10 @@ public sealed class Scenery : Visual
     /// <returns>Null if the work was given up.</returns>
     public static Scenery? Bake(SceneryPlan plan, RuntimeOptions options, Func<float, bool> proceed)
     {
+        // What drawing the plan left behind goes before the lightmap and the baking's scratch are made. Otherwise no
+        // full collection comes until the bake is well along, and the heap holds that garbage beside them: on a large
+        // map nearly twice what is alive, which the working set keeps to the next match.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var (atlas, probes) = (new LightAtlas(plan), new LightProbes(plan.Focus));
         var cache = options.CacheFolder is { } folder ? new LightCache(folder, plan, options.Log) : null;
         var light = new BakedLight(atlas, probes);
