@@ -10,8 +10,9 @@ namespace Skirmish.Bench;
 
 /// <summary>
 /// The most that the managed heap holds while a map is built, with its light baked, as the next match is: the last
-/// match's scene is still held, and what it and the building leave behind counts until it is collected. The peak, and
-/// not what is allocated, sets the working set of the switch between matches. The column "Peak heap" gives it.
+/// match's scene is still held, and what the building leaves behind counts until it is collected. The peak, and not
+/// what is allocated, sets the working set at the switch between matches. The column "Peak heap" gives the highest of
+/// any build, for when the collector comes varies from one to the next.
 /// </summary>
 [Config(typeof(PeakConfig))]
 [WarmupCount(1)]
@@ -35,7 +36,6 @@ public class MapPeakBenchmark
     [IterationSetup]
     public void StartSampling()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _sampling = true;
         _sampler = new Thread(() =>
         {
@@ -90,7 +90,8 @@ public class MapPeakBenchmark
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase) =>
             Peaks.TryGetValue((string)benchmarkCase.Parameters["Map"], out var peak) ? $"{peak / 1e6:F1} MB" : "?";
 
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) => GetValue(summary, benchmarkCase);
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
+            GetValue(summary, benchmarkCase);
 
         public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
 
