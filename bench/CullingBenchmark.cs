@@ -47,7 +47,7 @@ public class CullingBenchmark
         {
             _visible.Clear();
             _scenery.CollectVisible(view, _visible);
-            triangles += _visible.Sum(chunk => chunk.Mesh.Indices.Length / 3);
+            triangles += _visible.Sum(chunk => chunk.TriangleCount);
         }
 
         Console.WriteLine($"// A view shows {triangles / _views.Count} triangles of the scenery on average.");

@@ -8,7 +8,8 @@ namespace Skirmish.Bench;
 
 /// <summary>
 /// The map at eye height from one corner, with a crowd of figures along the way across, at 1280x720, beside a frame that
-/// only clears. It needs a display. What the drawn frame hands the driver is written out once, before it is timed.
+/// only clears. It needs a display. What the drawn frame hands the driver, and what the managed heap holds once the map
+/// is in the card, are written out once, before it is timed.
 /// </summary>
 public class DrawBenchmark
 {
@@ -42,6 +43,8 @@ public class DrawBenchmark
         Run.Frame(1 / 60.0);
         _window.Draw();
         Console.WriteLine($"// The drawn frame hands over {_window.LastDrawn}.");
+        // The scenery and its lightmap are in the card now: what the managed heap still holds of the map shows here.
+        Console.WriteLine($"// Once the map is in the card, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
         var (spent, faults, watch) = (0.0, 0L, new Stopwatch());
         for (var frame = -TimedFrames; frame < TimedFrames; frame++)

@@ -20,7 +20,7 @@ internal sealed class MeshRenderer : IDisposable
 
     private readonly TextureStore _textures;
     private readonly GpuStore<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh), copy => copy.Dispose());
-    private readonly GpuStore<Scenery, GpuScenery> _sceneries = new(scenery => new GpuScenery(scenery), copy => copy.Dispose());
+    private readonly GpuStore<Scenery, GpuScenery> _sceneries = new(UploadOnce, copy => copy.Dispose(), scenery => !scenery.HasMeshes);
     private readonly GpuStore<Atmosphere, GpuMesh> _skies = new(air => new GpuMesh(air.Dome()), copy => copy.Dispose());
     private readonly MeshShader _plain = new();
     private readonly MeshShader _textured = new("TEXTURED");
@@ -92,7 +92,7 @@ internal sealed class MeshRenderer : IDisposable
         var unflushed = 0;
         foreach (var chunk in _chunks)
         {
-            var triangles = chunk.Mesh.Indices.Length / 3;
+            var triangles = chunk.TriangleCount;
             var flush = unflushed + triangles > TrianglesPerFlush && unflushed > 0;
             var flashlit = _flash.Colour != Vector3.Zero && chunk.Bounds.DistanceTo(_flash.Position) < _flash.Range;
             var shader = flashlit ? _flashlitScenery : _scenery;
@@ -173,6 +173,14 @@ internal sealed class MeshRenderer : IDisposable
         {
             resource.Dispose();
         }
+    }
+
+    /// <summary>The chunks' meshes are not needed again once they are in the card as one buffer.</summary>
+    private static GpuScenery UploadOnce(Scenery scenery)
+    {
+        var copy = new GpuScenery(scenery);
+        scenery.Uploaded();
+        return copy;
     }
 
     /// <summary>Our faces are wound clockwise, which the library takes for their backs.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Skirmish.Engine.Graphics;
 
 namespace Skirmish.Engine.Tests.Graphics;
@@ -11,23 +12,7 @@ public class CullingTests
     private static readonly Bounds Hidden = Crate(new Vector3(0, 1, 36));
     private static readonly Bounds Wall = new(new Vector3(-6, 0, 24), new Vector3(6, 8, 25));
 
-    private static readonly Scenery Town = Scenery.Bake(
-        new SceneryPlan(
-            "Culling",
-            Mesh.Of(mesh =>
-            {
-                foreach (var box in (Bounds[])[Ahead, Behind, Hidden, Wall])
-                {
-                    mesh.Box(box.Centre, box.Size, Colour.White);
-                }
-            }),
-            Atmosphere.Afternoon,
-            new Bounds(new Vector3(-40, 0, -40), new Vector3(40, 4, 40)))
-        {
-            Occluders = [Wall with { Min = Wall.Min + new Vector3(0.1f), Max = Wall.Max - new Vector3(0.1f) }],
-        },
-        new RuntimeOptions { HasWindow = true },
-        _ => true) ?? throw new InvalidOperationException("Not baked.");
+    private static readonly Scenery Town = BakeTown();
 
     [Theory]
     [InlineData(0, true, false, false)]
@@ -143,7 +128,52 @@ public class CullingTests
         Assert.DoesNotContain(visible, chunk => chunk.Mesh.Bounds.Max.Z > 2);
     }
 
+    [Fact]
+    public void Once_the_card_holds_the_chunks_their_meshes_go_and_culling_and_tallies_stay_as_they_were()
+    {
+        var town = BakeTown();
+        var view = new Viewpoint(Eye, Quaternion.Identity, 60, 16 / 9f);
+        var (shown, meshes) = Look(town, view);
+
+        town.Uploaded();
+        GC.Collect();
+
+        Assert.NotEmpty(shown);
+        Assert.False(town.HasMeshes);
+        Assert.All(meshes, mesh => Assert.False(mesh.IsAlive));
+        Assert.Equal(shown, Look(town, view).Shown);
+        Assert.Throws<InvalidOperationException>(() => town.Chunks[0].Mesh);
+    }
+
     private static Bounds Crate(Vector3 centre) => new(centre - Vector3.One, centre + Vector3.One);
+
+    /// <summary>The bounds and triangles of what shows, and the meshes of all the chunks, held weakly.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ((Bounds, int)[] Shown, WeakReference[] Meshes) Look(Scenery scenery, Viewpoint view)
+    {
+        List<SceneryChunk> visible = [];
+        scenery.CollectVisible(view, visible);
+        return ([.. visible.Select(chunk => (chunk.Bounds, chunk.TriangleCount))],
+            scenery.HasMeshes ? [.. scenery.Chunks.Select(chunk => new WeakReference(chunk.Mesh))] : []);
+    }
+
+    private static Scenery BakeTown() => Scenery.Bake(
+        new SceneryPlan(
+            "Culling",
+            Mesh.Of(mesh =>
+            {
+                foreach (var box in (Bounds[])[Ahead, Behind, Hidden, Wall])
+                {
+                    mesh.Box(box.Centre, box.Size, Colour.White);
+                }
+            }),
+            Atmosphere.Afternoon,
+            new Bounds(new Vector3(-40, 0, -40), new Vector3(40, 4, 40)))
+        {
+            Occluders = [Wall with { Min = Wall.Min + new Vector3(0.1f), Max = Wall.Max - new Vector3(0.1f) }],
+        },
+        new RuntimeOptions { HasWindow = true },
+        _ => true) ?? throw new InvalidOperationException("Not baked.");
 
     private static bool Holds(Bounds box, SceneryChunk chunk) =>
         box.DistanceTo(chunk.Mesh.Bounds.Min) < 0.01f && box.DistanceTo(chunk.Mesh.Bounds.Max) < 0.01f;

@@ -80,6 +80,6 @@ internal sealed class MapPictures : IPictureSet
         var scenery = Run.Scenes.Find<Scenery>() ?? throw new PlaytestException("The map has no scenery.");
         List<SceneryChunk> visible = [];
         scenery.CollectVisible(view, visible);
-        Console.Error.WriteLine($"{name}: {visible.Sum(chunk => chunk.Mesh.TriangleCount)} triangles in view");
+        Console.Error.WriteLine($"{name}: {visible.Sum(chunk => chunk.TriangleCount)} triangles in view");
     }
 }

@@ -42,11 +42,18 @@ public sealed class Scenery : Visual
 
     public SceneryChunk[] Chunks { get; }
 
+    /// <summary>Whether its chunks still have their meshes: false once the graphics card holds them all.</summary>
+    public bool HasMeshes { get; private set; } = true;
+
     /// <summary>Bakes on worker threads, or reads the light from the run's cache. It takes a second or two.</summary>
     /// <param name="proceed">Told the share that is done, from any thread; false gives the work up.</param>
     /// <returns>Null if the work was given up.</returns>
     public static Scenery? Bake(SceneryPlan plan, RuntimeOptions options, Func<float, bool> proceed)
     {
+        // What drawing the plan left behind goes before the lightmap and the baking's scratch are made. Otherwise no
+        // full collection comes until the bake is well along, and the heap holds that garbage beside them: on a large
+        // map nearly twice what is alive, which the working set keeps to the next match.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var (atlas, probes) = (new LightAtlas(plan), new LightProbes(plan.Focus));
         var cache = options.CacheFolder is { } folder ? new LightCache(folder, plan, options.Log) : null;
         var light = new BakedLight(atlas, probes);
@@ -68,6 +75,20 @@ public sealed class Scenery : Visual
     {
         var sample = _probes.Sample(_probeLight, point);
         return (sample.AsVector3() * BrightestLight, sample.W);
+    }
+
+    /// <summary>
+    /// Called once the graphics card has every chunk in a buffer of its own, which outlasts any idleness: the meshes,
+    /// some ten megabytes on a large map, then go. Bounds, facings and triangle counts stay, for culling and tallies.
+    /// </summary>
+    public void Uploaded()
+    {
+        foreach (var chunk in Chunks)
+        {
+            chunk.LetGoOfMesh();
+        }
+
+        HasMeshes = false;
     }
 
     /// <summary>

@@ -27,8 +27,17 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     /// <summary>Faces along one axis are parted into slabs this many metres deep along it.</summary>
     private const float SlabDepth = 1.5f;
 
+    private Mesh? _mesh = Mesh;
+
+    /// <exception cref="InvalidOperationException">Only the graphics card has it now.</exception>
+    public Mesh Mesh => _mesh ?? throw new InvalidOperationException(
+        $"The mesh of a chunk of {TriangleCount} triangles was given up to the graphics card, whose copy is the only one.");
+
     /// <summary>Its bounds, kept beside the rest of what culling reads.</summary>
     public Bounds Bounds { get; } = Mesh.Bounds;
+
+    /// <summary>Kept apart from the mesh, which may be gone.</summary>
+    public int TriangleCount { get; } = Mesh.TriangleCount;
 
     /// <summary>The sine of the widest angle between <see cref="Facing"/> and the direction of one of its faces.</summary>
     public float Spread { get; private init; }
@@ -38,6 +47,8 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
 
     /// <summary>What culling reads of the chunk, as a value: the thousands of a map then lie side by side in one array.</summary>
     internal Culled Outline => new(Bounds, Facing, Spread, Reach);
+
+    internal void LetGoOfMesh() => _mesh = null;
 
     internal static SceneryChunk[] Divide(SceneryPlan plan, LightAtlas atlas, IEnumerable<int> faces)
     {
