@@ -143,33 +143,6 @@ public class CullingTests
         Assert.DoesNotContain(visible, chunk => chunk.Mesh.Bounds.Max.Z > 2);
     }
 
-    [Fact]
-    public void Over_a_low_wall_only_the_upper_floors_of_a_tall_front_behind_it_show()
-    {
-        var front = Mesh.Of(mesh =>
-        {
-            for (var y = 0f; y < 12; y++)
-            {
-                for (var x = -3f; x < 3; x++)
-                {
-                    mesh.Polygon([new(x, y, 0), new(x + 1, y, 0), new(x + 1, y + 1, 0), new(x, y + 1, 0)], Colour.White);
-                }
-            }
-        });
-        var wall = new Bounds(new Vector3(-10, 0, 14), new Vector3(10, 3, 15));
-        var scenery = Scenery.Bake(
-            new SceneryPlan("Over a wall", front, Atmosphere.Afternoon, new Bounds(new Vector3(-40, 0, -40), new Vector3(40, 9, 40))) { Occluders = [wall] },
-            new RuntimeOptions { HasWindow = true },
-            _ => true) ?? throw new InvalidOperationException("Not baked.");
-        List<SceneryChunk> visible = [];
-
-        // Over the wall's top the eye sees the front from some 6 m up.
-        scenery.CollectVisible(new Viewpoint(new Vector3(0, 1.6f, 20), Quaternion.FromAngles(0, 180, 0), 60, 16 / 9f), visible);
-
-        Assert.Contains(visible, chunk => chunk.Mesh.Bounds.Min.Y >= 8);
-        Assert.DoesNotContain(visible, chunk => chunk.Mesh.Bounds.Min.Y < 4);
-    }
-
     private static Bounds Crate(Vector3 centre) => new(centre - Vector3.One, centre + Vector3.One);
 
     private static bool Holds(Bounds box, SceneryChunk chunk) =>

@@ -12,12 +12,6 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
 
     private const float CellSize = 4;
 
-    /// <summary>
-    /// Cells are also stacked this high, a storey or so: the upper floors of a house then show over a wall or a lower
-    /// house that hides the floors beneath them, which are left out.
-    /// </summary>
-    private const float StoreyHeight = 4;
-
     /// <summary>A face is fine if it is both narrower than this and shorter than <see cref="LineLength"/>...</summary>
     private const float FineWidth = 0.05f;
 
@@ -126,12 +120,12 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
         return (narrow < FineWidth && length < LineLength) || length < FineLength;
     }
 
-    /// <summary>Away from the focus there is little to gain from small chunks, so cells there are wider.</summary>
-    private static (int, int, int, float) CellOf(in Chart chart, Bounds focus)
+    /// <summary>Away from the focus there is little to gain from small chunks, so cells there are larger.</summary>
+    private static (int, int, float) CellOf(in Chart chart, Bounds focus)
     {
         var centre = chart.Origin + ((chart.Across + chart.Down) / 2);
         var size = focus.DistanceTo(centre with { Y = focus.Min.Y }) < CellSize ? CellSize : CellSize * 8;
-        return ((int)MathF.Floor(centre.X / size), (int)MathF.Floor(centre.Y / StoreyHeight), (int)MathF.Floor(centre.Z / size), size);
+        return ((int)MathF.Floor(centre.X / size), (int)MathF.Floor(centre.Z / size), size);
     }
 
     /// <summary>Copies the faces into a mesh of their own, in arrays of the size they fill: a map has thousands.</summary>
