@@ -42,15 +42,16 @@ public class CullingBenchmark
             }
         }
 
-        var triangles = 0;
+        var (triangles, chunks) = (0, 0);
         foreach (var view in _views)
         {
             _visible.Clear();
             _scenery.CollectVisible(view, _visible);
-            triangles += _visible.Sum(chunk => chunk.TriangleCount);
+            (triangles, chunks) = (triangles + _visible.Sum(chunk => chunk.TriangleCount), chunks + _visible.Count);
         }
 
-        Console.WriteLine($"// A view shows {triangles / _views.Count} triangles of the scenery on average.");
+        // Each chunk is a run of the driver's batch, which costs it something of its own besides the triangles.
+        Console.WriteLine($"// A view shows {triangles / _views.Count} triangles of the scenery in {chunks / _views.Count} chunks on average.");
     }
 
     [GlobalCleanup]
