@@ -8,8 +8,8 @@ namespace Skirmish.Bench;
 
 /// <summary>
 /// The map at eye height from one corner, with a crowd of figures along the way across, at 1280x720, beside a frame that
-/// only clears. It needs a display. What the drawn frame hands the driver, and what the managed heap holds once the map
-/// is in the card, are written out once, before it is timed.
+/// only clears. It needs a display. What the drawn frame hands the driver, and would if no model were plainer afar, and
+/// what the managed heap holds once the map is in the card, are written out once, before it is timed.
 /// </summary>
 public class DrawBenchmark
 {
@@ -43,6 +43,7 @@ public class DrawBenchmark
         Run.Frame(1 / 60.0);
         _window.Draw();
         Console.WriteLine($"// The drawn frame hands over {_window.LastDrawn}.");
+        ShowFullDetail(_window);
         // The scenery and its lightmap are in the card now: what the managed heap still holds of the map shows here.
         Console.WriteLine($"// Once the map is in the card, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
@@ -74,6 +75,27 @@ public class DrawBenchmark
 
     [Benchmark(Baseline = true)]
     public void ClearOnlyFrame() => Draw(showing: false);
+
+    /// <summary>Writes out what the frame would hand over if the figures far off showed their full meshes.</summary>
+    private static void ShowFullDetail(GameWindow window)
+    {
+        List<(Model Model, Mesh Distant)> distant = [];
+        foreach (var visual in Run.Graphics.Visuals)
+        {
+            if (visual is Model { Distant: { } mesh } model)
+            {
+                distant.Add((model, mesh));
+                model.Distant = null;
+            }
+        }
+
+        window.Draw();
+        Console.WriteLine($"// With every model in full it would hand over {window.LastDrawn}.");
+        foreach (var (model, mesh) in distant)
+        {
+            model.Distant = mesh;
+        }
+    }
 
     /// <summary>The point at this share of the way's length.</summary>
     private static Vector3 Along(List<Vector3> way, float share)

@@ -4,7 +4,9 @@ using static Skirmish.Content.Weapons.Finish;
 namespace Skirmish.Content.Characters;
 
 /// <summary>The rigid parts of one outfit, each about its own joint. Left and right limbs share theirs.</summary>
-internal sealed class BodyMeshes(Outfit outfit)
+/// <param name="distant">For a figure some forty pixels tall or less: round parts have fewer sides, and what would
+/// cover less than a pixel is left out.</param>
+internal sealed class BodyMeshes(Outfit outfit, bool distant)
 {
     /// <summary>Heads are a little larger than life, so that their gear reads from afar.</summary>
     private const float HeadScale = 1.06f;
@@ -12,7 +14,7 @@ internal sealed class BodyMeshes(Outfit outfit)
     private const int LimbSides = 6;
     private const int Tatters = 5;
 
-    public Mesh Head { get; } = Mesh.Of(mesh =>
+    public Mesh Head { get; } = Shaped(distant, mesh =>
     {
         using (mesh.At(Vector3.Zero, scale: HeadScale))
         {
@@ -20,14 +22,14 @@ internal sealed class BodyMeshes(Outfit outfit)
         }
     });
 
-    public Mesh Chest { get; } = Broad(outfit, mesh =>
+    public Mesh Chest { get; } = Broad(outfit, distant, mesh =>
     {
         mesh.Taper(new(0, 0.21f, 0), new(0.33f, 0.5f, 0.22f), new(0.44f, 0.27f), outfit.Jacket, 0.045f)
             .Lathe(new(0, 0.45f, 0), [(0.115f, 0), (0.095f, 0.055f)], outfit.Jacket.Shade(0.7f), LimbSides);
         outfit.Kit(mesh, outfit);
     });
 
-    public Mesh Pelvis { get; } = Broad(outfit, mesh =>
+    public Mesh Pelvis { get; } = Broad(outfit, distant, mesh =>
     {
         mesh.Taper(new(0, -0.03f, 0), new(0.3f, 0.17f, 0.19f), new(0.35f, 0.23f), outfit.Trousers);
         if (outfit.Undead)
@@ -45,7 +47,7 @@ internal sealed class BodyMeshes(Outfit outfit)
             .Box(new(0.2f, -0.02f, -0.02f), new(0.06f, 0.16f, 0.11f), outfit.Webbing.Shade(0.8f));
     });
 
-    public Mesh UpperArm { get; } = Broad(outfit, mesh =>
+    public Mesh UpperArm { get; } = Broad(outfit, distant, mesh =>
     {
         if (outfit.Undead)
         {
@@ -59,7 +61,7 @@ internal sealed class BodyMeshes(Outfit outfit)
         mesh.Lathe(Vector3.Zero, [(0.081f, -0.15f), (0.086f, -0.095f)], Ivory, LimbSides, capped: false);
     });
 
-    public Mesh Forearm { get; } = Broad(outfit, mesh =>
+    public Mesh Forearm { get; } = Broad(outfit, distant, mesh =>
     {
         var fist = new Vector3(0, -Skeleton.ForearmLength + 0.01f, 0);
         Segment(mesh, outfit.Undead || outfit.RolledSleeves ? outfit.Skin : outfit.Jacket, (0.046f, -0.24f), (0.066f, 0));
@@ -76,10 +78,10 @@ internal sealed class BodyMeshes(Outfit outfit)
         }
     });
 
-    public Mesh Thigh { get; } = Broad(outfit, mesh =>
+    public Mesh Thigh { get; } = Broad(outfit, distant, mesh =>
         Segment(mesh, outfit.Trousers, (0.05f, -0.47f), (0.084f, -0.41f), (0.108f, -0.08f), (0.085f, 0.04f)));
 
-    public Mesh Calf { get; } = Broad(outfit, mesh =>
+    public Mesh Calf { get; } = Broad(outfit, distant, mesh =>
     {
         const float Sole = -Skeleton.CalfLength;
         mesh.Extrude(
@@ -98,13 +100,29 @@ internal sealed class BodyMeshes(Outfit outfit)
         mesh.Taper(new(0, -0.02f, 0.07f), new(0.085f, 0.14f, 0.05f), new(0.11f, 0.06f), Polymer);
     });
 
-    private static Mesh Broad(Outfit outfit, Action<MeshBuilder> shape) => Mesh.Of(mesh =>
+    private static Mesh Broad(Outfit outfit, bool distant, Action<MeshBuilder> shape) => Shaped(distant, mesh =>
     {
         using (mesh.Scaled(new(outfit.Bulk, 1, outfit.Bulk)))
         {
             shape(mesh);
         }
     });
+
+    private static Mesh Shaped(bool distant, Action<MeshBuilder> shape)
+    {
+        if (!distant)
+        {
+            return Mesh.Of(shape);
+        }
+
+        return Mesh.Of(mesh =>
+        {
+            using (mesh.Plainly())
+            {
+                shape(mesh);
+            }
+        }).Plainer(Model.DistantPixel);
+    }
 
     private static void Segment(MeshBuilder mesh, Colour colour, params ReadOnlySpan<(float Radius, float Height)> profile) =>
         mesh.Lathe(Vector3.Zero, profile, colour, LimbSides);

@@ -11,7 +11,7 @@ public static class Figures
     /// <summary>How many figures each side has.</summary>
     public const int Variants = 3;
 
-    private static readonly ConcurrentDictionary<Outfit, Lazy<BodyMeshes>> Meshes = new();
+    private static readonly ConcurrentDictionary<Outfit, Lazy<(BodyMeshes Near, BodyMeshes Far)>> Meshes = new();
 
     /// <summary>
     /// The boxes that shots meet, in their bones' space: the head by itself, the chest with the arms held in front of
@@ -27,11 +27,13 @@ public static class Figures
     /// <summary>The figure with its animator: layer 0 moves the legs and layer 1 the upper body.</summary>
     public static SceneObject Build(Side side, int variant)
     {
-        var meshes = Meshes.GetOrAdd(Outfits.Of(side, variant), outfit => new(() => new BodyMeshes(outfit))).Value;
+        var (meshes, distant) = Meshes.GetOrAdd(
+            Outfits.Of(side, variant), outfit => new(() => (new BodyMeshes(outfit, distant: false), new BodyMeshes(outfit, distant: true))))
+            .Value;
         var figure = new SceneObject($"{side}{variant}").With(new BlobShadow { Radius = 0.65f });
-        var pelvis = Bone(figure, Pelvis, new(0, PelvisHeight, 0), meshes.Pelvis);
-        var spine = Bone(pelvis, Spine, Waist, meshes.Chest);
-        Bone(spine, Head, Neck, meshes.Head);
+        var pelvis = Bone(figure, Pelvis, new(0, PelvisHeight, 0), meshes.Pelvis, distant.Pelvis);
+        var spine = Bone(pelvis, Spine, Waist, meshes.Chest, distant.Chest);
+        Bone(spine, Head, Neck, meshes.Head, distant.Head);
         Leg(LeftLeg);
         Leg(RightLeg);
         Arm(LeftArm);
@@ -49,12 +51,14 @@ public static class Figures
             new AimConstraint { Joint = spine, Target = target });
 
         SceneObject Arm(Limb arm) =>
-            Bone(Bone(spine, arm.Upper, Shoulder(arm), meshes.UpperArm), arm.Lower, new(0, -UpperArmLength, 0), meshes.Forearm);
+            Bone(
+                Bone(spine, arm.Upper, Shoulder(arm), meshes.UpperArm, distant.UpperArm), arm.Lower, new(0, -UpperArmLength, 0),
+                meshes.Forearm, distant.Forearm);
 
         void Leg(Limb leg) =>
-            Bone(Bone(pelvis, leg.Upper, Hip(leg), meshes.Thigh), leg.Lower, new(0, -ThighLength, 0), meshes.Calf);
+            Bone(Bone(pelvis, leg.Upper, Hip(leg), meshes.Thigh, distant.Thigh), leg.Lower, new(0, -ThighLength, 0), meshes.Calf, distant.Calf);
     }
 
-    private static SceneObject Bone(SceneObject parent, string name, Vector3 joint, Mesh mesh) =>
-        parent.AddChild(name, joint).With(new Model(mesh));
+    private static SceneObject Bone(SceneObject parent, string name, Vector3 joint, Mesh mesh, Mesh distant) =>
+        parent.AddChild(name, joint).With(new Model(mesh) { Distant = distant.TriangleCount < mesh.TriangleCount ? distant : null });
 }

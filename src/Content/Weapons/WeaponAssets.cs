@@ -25,8 +25,13 @@ internal static class WeaponAssets
 
     private static void AddModel(AssetCatalog assets, string folder, string name, Blueprint blueprint)
     {
-        var mesh = new Lazy<Mesh>(blueprint.ToCentredMesh);
-        assets.AddTemplate(folder + name, () => new SceneObject(name).With(new Model(mesh.Value)));
+        var meshes = new Lazy<(Mesh Near, Mesh Far)>(() =>
+        {
+            var near = blueprint.ToCentredMesh();
+            return (near, near.Plainer(Model.DistantPixel));
+        });
+        assets.AddTemplate(
+            folder + name, () => new SceneObject(name).With(new Model(meshes.Value.Near) { Distant = meshes.Value.Far }));
     }
 
     private static void AddIcon(AssetCatalog assets, string name, Blueprint blueprint) => assets.AddSprite(

@@ -32,6 +32,7 @@ internal sealed class MeshRenderer : IDisposable
     private Flash _flash;
     private Viewpoint _view;
     private Matrix4x4 _toClip;
+    private float _pixelsHigh;
     private MeshShader? _inUse;
     private DrawTally _tally;
 
@@ -74,8 +75,9 @@ internal sealed class MeshRenderer : IDisposable
         _textures.Drop(scenery.Lightmap);
     }
 
-    public void LookFrom(in Viewpoint view, in Matrix4x4 toClip, Atmosphere air, in Flash flash) =>
-        (_view, _toClip, _air, _flash, _inUse) = (view, toClip, air, flash, null);
+    /// <param name="pixelsHigh">Of the view's area on the screen.</param>
+    public void LookFrom(in Viewpoint view, in Matrix4x4 toClip, float pixelsHigh, Atmosphere air, in Flash flash) =>
+        (_view, _toClip, _pixelsHigh, _air, _flash, _inUse) = (view, toClip, pixelsHigh, air, flash, null);
 
     public void Draw(Scenery scenery)
     {
@@ -138,12 +140,13 @@ internal sealed class MeshRenderer : IDisposable
 
         ref readonly var toWorld = ref model.Owner.WorldMatrix;
         var light = surroundings?.LightAt(Vector3.Transform(model.Mesh.Bounds.Centre, toWorld)) ?? (Vector3.Zero, 1);
+        var mesh = model.SeenIn(_view, _pixelsHigh);
         Use(shader);
         shader.Dress(model.Tint, model.TextureOffset, model.TextureScale);
         shader.Place(toWorld, light, lit: !model.Unlit && !model.Additive, model.Additive);
         Cull(model.TwoSided, mirrored: toWorld.GetDeterminant() < 0);
-        _meshes.Get(model.Mesh).Draw();
-        (_tally.ModelTriangles, _tally.Draws) = (_tally.ModelTriangles + (model.Mesh.Indices.Length / 3), _tally.Draws + 1);
+        _meshes.Get(mesh).Draw();
+        (_tally.ModelTriangles, _tally.Draws) = (_tally.ModelTriangles + mesh.TriangleCount, _tally.Draws + 1);
     }
 
     /// <summary>Best drawn after what is solid: only what still shows of it then costs anything.</summary>

@@ -17,6 +17,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     private readonly DrawList _foreground = new();
     private readonly List<Camera> _cameras = [];
     private Scenery? _scenery;
+    private float _pixelsHigh;
 
     /// <summary>Fills the window with the view of every camera that is not embedded in a widget.</summary>
     public void Draw()
@@ -76,6 +77,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         Rlgl.EnableDepthTest();
 
         var (air, flash) = (camera.Atmosphere ?? Run.Graphics.Atmosphere, Flash.SeenBy(camera));
+        _pixelsHigh = area.Height * GetRenderHeight() / GameWindow.Size.Y;
         Rlgl.DisableColorBlend();
         LookFrom(_foreground, air, flash);
         DrawSolid(_foreground);
@@ -174,7 +176,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     private void LookFrom(DrawList list, Atmosphere air, in Flash flash)
     {
         var toClip = list == _foreground ? list.View.ToClip * ToFront : list.View.ToClip;
-        _meshes.LookFrom(list.View, toClip, air, flash);
+        _meshes.LookFrom(list.View, toClip, _pixelsHigh, air, flash);
         _effects.LookFrom(list.View, toClip);
     }
 

@@ -42,5 +42,94 @@ public sealed class Mesh
         return builder.Build();
     }
 
+    /// <summary>
+    /// This mesh without the shapes whose whole surface is less than four times <paramref name="pixel"/>, which then
+    /// cover less than a pixel from most sides; or this mesh itself if it has none. A shape is a run of faces that meet at
+    /// their corners.
+    /// </summary>
+    /// <param name="pixel">In square metres, the area of a pixel where the plainer mesh starts to show.</param>
+    public Mesh Plainer(float pixel)
+    {
+        var shapes = ShapesOfFaces();
+        var areas = new float[Faces.Length];
+        for (var face = 0; face < Faces.Length; face++)
+        {
+            areas[shapes[face]] += AreaOf(Faces[face]);
+        }
+
+        List<Vertex> vertices = [];
+        List<int> indices = [];
+        List<Face> faces = [];
+        for (var index = 0; index < Faces.Length; index++)
+        {
+            if (areas[shapes[index]] < 4 * pixel)
+            {
+                continue;
+            }
+
+            var face = Faces[index];
+            faces.Add(face with { FirstVertex = vertices.Count, FirstIndex = indices.Count });
+            foreach (var corner in Indices.AsSpan(face.FirstIndex, face.IndexCount))
+            {
+                indices.Add(corner - face.FirstVertex + vertices.Count);
+            }
+
+            vertices.AddRange(CornersOf(face));
+        }
+
+        return faces.Count == Faces.Length ? this : new Mesh([.. vertices], [.. indices], [.. faces]);
+    }
+
     public ReadOnlySpan<Vertex> CornersOf(Face face) => Vertices.AsSpan(face.FirstVertex, face.VertexCount);
+
+    /// <summary>For each face, the first face of the shape that it belongs to.</summary>
+    private int[] ShapesOfFaces()
+    {
+        var shapes = new int[Faces.Length];
+        var firstAt = new Dictionary<Vector3, int>();
+        for (var face = 0; face < Faces.Length; face++)
+        {
+            shapes[face] = face;
+            foreach (var corner in CornersOf(Faces[face]))
+            {
+                if (firstAt.TryAdd(corner.Position, face))
+                {
+                    continue;
+                }
+
+                var (mine, theirs) = (ShapeOf(face), ShapeOf(firstAt[corner.Position]));
+                shapes[Math.Max(mine, theirs)] = Math.Min(mine, theirs);
+            }
+        }
+
+        for (var face = 0; face < Faces.Length; face++)
+        {
+            shapes[face] = ShapeOf(face);
+        }
+
+        return shapes;
+
+        int ShapeOf(int face)
+        {
+            while (shapes[face] != face)
+            {
+                face = shapes[face] = shapes[shapes[face]];
+            }
+
+            return face;
+        }
+    }
+
+    private float AreaOf(Face face)
+    {
+        var area = 0f;
+        for (var index = face.FirstIndex; index < face.FirstIndex + face.IndexCount; index += 3)
+        {
+            var corner = Vertices[Indices[index]].Position;
+            var (second, third) = (Vertices[Indices[index + 1]].Position, Vertices[Indices[index + 2]].Position);
+            area += Vector3.Cross(second - corner, third - corner).Length() / 2;
+        }
+
+        return area;
+    }
 }

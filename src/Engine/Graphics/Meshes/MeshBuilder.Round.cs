@@ -13,11 +13,12 @@ public sealed partial class MeshBuilder
     public MeshBuilder Lathe(
         Vector3 foot, ReadOnlySpan<(float Radius, float Height)> profile, Colour colour, int sides = 8, bool capped = true)
     {
+        var (round, widening) = Rounding(sides);
         var rings = new Vector3[profile.Length][];
         for (var index = 0; index < rings.Length; index++)
         {
             var centre = foot + (Vector3.UnitY * profile[index].Height);
-            rings[index] = Ring(centre, Quaternion.Identity, profile[index].Radius, sides);
+            rings[index] = Ring(centre, Quaternion.Identity, profile[index].Radius * widening, round);
         }
 
         return Loft(rings, colour, capped);
@@ -64,6 +65,7 @@ public sealed partial class MeshBuilder
     /// <summary>A pipe along a path, narrowing evenly to <paramref name="endRadius"/> if that is given.</summary>
     public MeshBuilder Tube(ReadOnlySpan<Vector3> path, float radius, Colour colour, int sides = 6, float? endRadius = null)
     {
+        var (round, widening) = Rounding(sides);
         var rings = new Vector3[path.Length][];
         var rotation = UprightAlong(path[1] - path[0]);
         for (var index = 0; index < path.Length; index++)
@@ -72,13 +74,30 @@ public sealed partial class MeshBuilder
             // Each ring turns as little as it can from the last, or the pipe would twist.
             rotation = Quaternion.Between(rotation * Vector3.UnitY, heading) * rotation;
             var width = float.Lerp(radius, endRadius ?? radius, index / (path.Length - 1f));
-            rings[index] = Ring(path[index], rotation, width, sides);
+            rings[index] = Ring(path[index], rotation, width * widening, round);
         }
 
         return Loft(rings, colour);
     }
 
     private static Quaternion UprightAlong(Vector3 axis) => Quaternion.Facing(axis) * Quaternion.FromAngles(90, 0, 0);
+
+    /// <summary>
+    /// How many sides a round shape has here, and how much wider its rings are drawn: a plainer shape with fewer sides
+    /// keeps the area of its cross-section, and so looks as thick from afar.
+    /// </summary>
+    private (int Sides, float Widening) Rounding(int sides)
+    {
+        var plain = Math.Max((sides + 1) / 2, 4);
+        if (!_state.Plain || plain >= sides)
+        {
+            return (sides, 1);
+        }
+
+        return (plain, MathF.Sqrt(AreaOf(sides) / AreaOf(plain)));
+
+        static float AreaOf(int sides) => sides * MathF.Sin(MathF.Tau / sides);
+    }
 
     private static Vector3[] Ring(Vector3 centre, Quaternion rotation, float radius, int sides)
     {

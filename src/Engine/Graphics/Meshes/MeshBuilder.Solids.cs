@@ -14,7 +14,7 @@ public sealed partial class MeshBuilder
         var low = centre with { Y = centre.Y - (size.Y / 2) };
         var high = centre + new Vector3(shift.X, size.Y / 2, shift.Y);
         bevel = MathF.Min(bevel, 0.49f * MathF.Min(size.Y, MathF.Min(size.X, size.Z)));
-        if (bevel <= 0)
+        if (bevel <= 0 || _state.Plain)
         {
             return Loft([Rectangle(low, bottom), Rectangle(high, top)], colour);
         }
@@ -67,7 +67,7 @@ public sealed partial class MeshBuilder
         }
 
         bevel = MathF.Min(bevel, (top - bottom) / 2);
-        if (bevel <= 0)
+        if (bevel <= 0 || _state.Plain)
         {
             return Loft([Level(outline, bottom), Level(outline, top)], colour);
         }

@@ -9,7 +9,7 @@ public sealed partial class MeshBuilder
     private List<Vertex> _vertices = [];
     private List<int> _indices = [];
     private List<Face> _faces = [];
-    private State _state = new(Matrix4x4.Identity, Glow: 0);
+    private State _state = new(Matrix4x4.Identity, Glow: 0, Plain: false);
 
     /// <summary>From the current frame to the mesh's own space.</summary>
     public Matrix4x4 Frame => _state.Frame;
@@ -43,6 +43,12 @@ public sealed partial class MeshBuilder
 
     /// <summary>Shapes added in this scope keep their full colour whatever the light.</summary>
     public Scope Glowing() => Enter(_state with { Glow = 1 });
+
+    /// <summary>
+    /// For a mesh that is only seen from afar: round shapes added in this scope have about half their sides, and edges
+    /// are left sharp rather than bevelled.
+    /// </summary>
+    public Scope Plainly() => Enter(_state with { Plain = true });
 
     /// <summary>Adds the shapes as they are and once more mirrored from right to left.</summary>
     public MeshBuilder Mirrored(Action<MeshBuilder> shape)
@@ -188,7 +194,8 @@ public sealed partial class MeshBuilder
         return sum.LengthSquared() > 1e-18f ? Vector3.Normalize(sum) : null;
     }
 
-    internal readonly record struct State(Matrix4x4 Frame, float Glow);
+    /// <param name="Plain">Whether round shapes have fewer sides and edges no bevels.</param>
+    internal readonly record struct State(Matrix4x4 Frame, float Glow, bool Plain);
 
     /// <summary>Returns the builder to where it was when disposed.</summary>
     public readonly struct Scope : IDisposable
