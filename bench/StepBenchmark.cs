@@ -11,7 +11,8 @@ namespace Skirmish.Bench;
 /// before each frame, and is to be read beside the case without.
 /// </summary>
 [MemoryDiagnoser]
-[IterationCount(60)]
+[IterationCount(200)]
+[MedianColumn]
 [InvocationCount(1, unrollFactor: 1)]
 public class StepBenchmark
 {
@@ -27,17 +28,17 @@ public class StepBenchmark
     public void SetUp()
     {
         _runtime = WorldMap.Open();
-        var (from, to) = WorldMap.Across();
+        var starts = WorldMap.Starts(Walkers);
         for (var index = 0; index < Walkers; index++)
         {
-            var start = Vector3.Lerp(from, to, index / (float)Walkers) + (Vector3.UnitY * 1.2f);
             var figure = Figures.Build(index % 2 == 0 ? Side.Police : Side.Terrorist, index % Figures.Variants);
-            figure.LocalPosition = start;
+            figure.LocalPosition = starts[index];
             Run.Scenes.Spawn(figure.With(
                 new Collider(Convex.Capsule(2, 0.4f)), new Body { KeepsRotation = true, Mass = 70 }, new Walker(index)));
         }
 
-        for (var frame = 0; frame < 100; frame++)
+        // Long enough for them all to be walking, and for the frame's code to be compiled in full.
+        for (var frame = 0; frame < 3000; frame++)
         {
             Run.Frame(1 / 60.0);
         }
