@@ -50,9 +50,10 @@ public class StepBenchmark
     [IterationSetup]
     public void Draw()
     {
-        if (AfterDrawing)
+        // A line at a time, read and written: a fill of the whole would go round the caches.
+        for (var index = 0; AfterDrawing && index < _drawing.Length; index += 64)
         {
-            Array.Fill(_drawing, (byte)(_drawing[0] + 1));
+            _drawing[index]++;
         }
     }
 
