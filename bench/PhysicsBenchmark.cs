@@ -15,11 +15,10 @@ public class PhysicsBenchmark
     public void SetUp()
     {
         _runtime = WorldMap.Open();
-        var (from, to) = WorldMap.Across();
+        var starts = WorldMap.Starts(Characters);
         for (var index = 0; index < Characters; index++)
         {
-            var start = Vector3.Lerp(from, to, index / (float)Characters) + (Vector3.UnitY * 1.2f);
-            Run.Scenes.Spawn(new SceneObject("Character") { LocalPosition = start }.With(
+            Run.Scenes.Spawn(new SceneObject("Character") { LocalPosition = starts[index] }.With(
                 new Collider(Convex.Capsule(2, 0.4f)), new Body { KeepsRotation = true, Mass = 70 }, new Runner(index)));
         }
 

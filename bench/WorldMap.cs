@@ -54,6 +54,13 @@ internal static class WorldMap
         }
     }
 
+    /// <summary>Where <paramref name="count"/> characters stand, evenly spread <see cref="Across"/> and dropped from a little above.</summary>
+    public static Vector3[] Starts(int count)
+    {
+        var (from, to) = Across();
+        return [.. Enumerable.Range(0, count).Select(index => Vector3.Lerp(from, to, index / (float)count) + (Vector3.UnitY * 1.2f))];
+    }
+
     /// <summary>The places reachable from the middle of the map that come nearest to two of its opposite corners.</summary>
     public static (Vector3 From, Vector3 To) Across()
     {

@@ -6,7 +6,9 @@ namespace Skirmish.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, float> _parameters = [];
+    // The numbers by place, which the layers look up once: a frame reads them many times over.
+    private readonly Dictionary<string, int> _slotOf = [];
+    private float[] _values = [];
     private readonly LayerPlayback[] _layers;
     private readonly string[] _partNames;
     private readonly BoundPart?[] _parts;
@@ -26,11 +28,16 @@ public sealed class Animator : Component
 
     public void Set(string flag, bool value) => Set(flag, value ? 1 : 0);
 
-    public void Set(string number, float value) => _parameters[number] = float.IsFinite(value) ? value : 0;
+    public void Set(string number, float value)
+    {
+        // The place first: a new name enlarges the array.
+        var slot = SlotOf(number);
+        _values[slot] = float.IsFinite(value) ? value : 0;
+    }
 
     public bool Flag(string name) => Number(name) != 0;
 
-    public float Number(string name) => _parameters.GetValueOrDefault(name);
+    public float Number(string name) => _slotOf.TryGetValue(name, out var slot) ? _values[slot] : 0;
 
     /// <summary>
     /// Starts the state from its beginning in every layer that has one of that name, and tells whether any has: a
@@ -62,6 +69,20 @@ public sealed class Animator : Component
             }
         }
     }
+
+    /// <summary>The place of a number, which is 0 until it is set.</summary>
+    internal int SlotOf(string name)
+    {
+        if (!_slotOf.TryGetValue(name, out var slot))
+        {
+            _slotOf[name] = slot = _values.Length;
+            Array.Resize(ref _values, slot + 1);
+        }
+
+        return slot;
+    }
+
+    internal float Number(int slot) => _values[slot];
 
     internal void Advance(float seconds)
     {

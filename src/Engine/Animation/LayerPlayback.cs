@@ -6,6 +6,8 @@ public sealed class LayerPlayback
     private readonly Animator _animator;
     private readonly AnimationLayer _layer;
     private readonly int[] _slots;
+    private readonly int[] _numbers;
+    private readonly int[] _flags;
     private readonly PartPose[] _shown;
     private readonly PartPose[] _leaving;
     private int _state;
@@ -19,6 +21,8 @@ public sealed class LayerPlayback
         _animator = animator;
         _layer = layer;
         _slots = Array.ConvertAll(layer.Parts, part => Array.IndexOf(allParts, part));
+        _numbers = Array.ConvertAll(layer.States, state => animator.SlotOf(state.Number));
+        _flags = Array.ConvertAll(layer.States, state => state.While is { } flag ? animator.SlotOf(flag) : -1);
         _shown = Array.ConvertAll(layer.Parts, _ => PartPose.Rest);
         _leaving = [.. _shown];
         Rewind();
@@ -53,7 +57,7 @@ public sealed class LayerPlayback
     {
         FollowFlags();
         var state = Current;
-        var (from, to, mix) = Stops.Around(state.Values, _animator.Number(state.Number));
+        var (from, to, mix) = Stops.Around(state.Values, _animator.Number(_numbers[_state]));
         var (before, entries) = (_progress, _entries);
         _progress += seconds * _speed / float.Lerp(state.Clips[from].Seconds, state.Clips[to].Seconds, mix);
         _blendLeft -= seconds;
@@ -87,9 +91,9 @@ public sealed class LayerPlayback
 
     private void FollowFlags()
     {
-        for (var state = _layer.States.Length - 1; state >= 0; state--)
+        for (var state = _flags.Length - 1; state >= 0; state--)
         {
-            if (_layer.States[state].While is { } flag && _animator.Flag(flag))
+            if (_flags[state] >= 0 && _animator.Number(_flags[state]) != 0)
             {
                 if (state != _state)
                 {
@@ -116,7 +120,7 @@ public sealed class LayerPlayback
 
     private void Sample()
     {
-        var (from, to, mix) = Stops.Around(Current.Values, _animator.Number(Current.Number));
+        var (from, to, mix) = Stops.Around(Current.Values, _animator.Number(_numbers[_state]));
         SampleClip(from, weight: 1);
         if (mix > 0)
         {

@@ -17,6 +17,10 @@ public sealed class Collider(Convex shape) : Component
         {
             field = value;
             _placedAt = -1;
+            if (Body is null && InSolver is not null)
+            {
+                Run.Physics.Reshaped();
+            }
         }
     } = shape;
 

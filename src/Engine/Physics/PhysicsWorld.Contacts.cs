@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
@@ -123,14 +124,13 @@ public sealed partial class PhysicsWorld
             ReadOnlySpan<ContactData.Contact> points = [pair.Contact0, pair.Contact1, pair.Contact2, pair.Contact3];
             // The low four bits mark the points that hold now, the next four those that held during the step.
             var used = pair.UsageMask | (pair.UsageMask >> points.Length);
-            for (var index = 0; index < points.Length; index++)
+            // A pair is noted once, at its first point: the others would find it noted already.
+            var index = BitOperations.TrailingZeroCount(used);
+            if (index < points.Length
+                && ColliderOf(arbiter.Body1, pair.Key) is { } first
+                && ColliderOf(arbiter.Body2, pair.Key) is { } second)
             {
-                if ((used & (1 << index)) != 0
-                    && ColliderOf(arbiter.Body1, pair.Key) is { } first
-                    && ColliderOf(arbiter.Body2, pair.Key) is { } second)
-                {
-                    Note(second, first, arbiter.Body1.Position + points[index].RelativePosition1, points[index].Normal);
-                }
+                Note(second, first, arbiter.Body1.Position + points[index].RelativePosition1, points[index].Normal);
             }
         }
     }

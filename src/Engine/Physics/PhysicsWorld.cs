@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
@@ -16,6 +17,12 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly LayerSet[] _passesThrough = new LayerSet[32];
     private readonly List<Body> _bodies = [];
     private readonly List<Collider> _scenery = [];
+
+    // Beside each piece of scenery, in the same order, its object and the pose it was last seen in: a step reads
+    // these few bytes in a row rather than the colliders and their shapes, scattered about the heap, and looks closer
+    // only at what has moved since, or at all of it once any has been given a new shape.
+    private readonly List<(SceneObject Owner, int PoseVersion)> _sceneryPoses = [];
+    private bool _sceneryReshaped;
     private readonly List<Collider> _loose = [];
     private World? _world;
 
@@ -47,6 +54,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             _scenery.Add(collider);
             AddToSolver(collider);
+            _sceneryPoses.Add((collider.Owner, collider.Owner.PoseVersion));
             return;
         }
 
@@ -62,9 +70,14 @@ public sealed partial class PhysicsWorld : IDisposable
             collider.Body?.Colliders.Remove(collider);
             collider.Body?.LeaveSolver();
         }
-        else if (_scenery.Remove(collider) && collider.InSolver is { } shape)
+        else if (_scenery.IndexOf(collider) is var index and >= 0)
         {
-            World.Remove(shape.RigidBody);
+            _scenery.RemoveAt(index);
+            _sceneryPoses.RemoveAt(index);
+            if (collider.InSolver is { } shape)
+            {
+                World.Remove(shape.RigidBody);
+            }
         }
 
         collider.InSolver = null;
@@ -83,15 +96,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
-        foreach (var collider in _scenery)
-        {
-            if (collider.InSolver is { } shape && shape.Local != collider.Placed)
-            {
-                World.Remove(shape.RigidBody);
-                AddToSolver(collider);
-            }
-        }
-
+        FollowScenery();
         foreach (var body in _bodies)
         {
             body.FollowObject();
@@ -105,6 +110,32 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         ReportContacts();
+    }
+
+    /// <summary>A piece of scenery has a new shape, which the next step takes to the solver.</summary>
+    internal void Reshaped() => _sceneryReshaped = true;
+
+    private void FollowScenery()
+    {
+        var poses = CollectionsMarshal.AsSpan(_sceneryPoses);
+        for (var index = 0; index < poses.Length; index++)
+        {
+            ref var seen = ref poses[index];
+            if (seen.Owner.PoseVersion == seen.PoseVersion && !_sceneryReshaped)
+            {
+                continue;
+            }
+
+            seen.PoseVersion = seen.Owner.PoseVersion;
+            var collider = _scenery[index];
+            if (collider.InSolver is { } shape && shape.Local != collider.Placed)
+            {
+                World.Remove(shape.RigidBody);
+                AddToSolver(collider);
+            }
+        }
+
+        _sceneryReshaped = false;
     }
 
     private void Show(float share)

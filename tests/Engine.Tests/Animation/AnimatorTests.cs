@@ -52,11 +52,14 @@ public sealed class AnimatorTests : EngineTest
     {
         var animator = Animate(new AnimationLayer(new AnimationState("Mix", "N", (0, Held(1, 1)), (1, Held(3, 3)))));
 
+        // One that no layer reads is kept all the same.
+        animator.Set("Unread", number);
         animator.Set("N", number);
         Seconds(0.5f);
 
         Assert.Equal(x, Arm.LocalPosition.X, 0.001f);
         Assert.Equal(progress, animator.Layers[0].Progress, 0.001f);
+        Assert.Equal(float.IsFinite(number) ? number : 0, animator.Number("Unread"));
     }
 
     [Fact]

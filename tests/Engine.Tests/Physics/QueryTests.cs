@@ -82,11 +82,32 @@ public class QueryTests : PhysicsTest
         Assert.False(Run.Physics.IsBlocked(default, Vector3.UnitZ * 10, LayerSet.All));
     }
 
-    [Fact]
-    public void Scenery_can_be_moved_and_switched_off()
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("carried by its parent")]
+    [InlineData("given a new shape")]
+    public void Scenery_can_be_moved_and_switched_off(string change)
     {
         var door = Solid(Cube, Vector3.UnitX * 5);
-        door.Owner.Position = Vector3.UnitZ * 5;
+        var frame = Run.Scenes.Spawn(new SceneObject("Frame"));
+        door.Owner.SetParent(frame);
+        Frames(2);
+        Assert.True(Run.Physics.IsBlocked(default, Vector3.UnitX * 10, LayerSet.All));
+
+        // Each puts the door where the way along Z was clear.
+        switch (change)
+        {
+            case "moved":
+                door.Owner.Position = Vector3.UnitZ * 5;
+                break;
+            case "carried by its parent":
+                frame.Position = new Vector3(-5, 0, 5);
+                break;
+            default:
+                door.Shape = Convex.Box(Vector3.One, new Vector3(-5, 0, 5));
+                break;
+        }
+
         Frames(2);
         Assert.True(Run.Physics.IsBlocked(default, Vector3.UnitZ * 10, LayerSet.All));
         Assert.False(Run.Physics.IsBlocked(default, Vector3.UnitX * 10, LayerSet.All));

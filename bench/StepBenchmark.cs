@@ -1,0 +1,88 @@
+using BenchmarkDotNet.Attributes;
+using Skirmish.Content.Characters;
+using Skirmish.Engine.Animation;
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Bench;
+
+/// <summary>
+/// One frame of play on the map, with its scenery and ten animated figures that walk and turn, one frame at a time.
+/// After drawing, a frame finds little of its data in the caches: the drawn case overwrites more memory than they hold
+/// before each frame, and is to be read beside the case without.
+/// </summary>
+[MemoryDiagnoser]
+[IterationCount(200)]
+[MedianColumn]
+[InvocationCount(1, unrollFactor: 1)]
+public class StepBenchmark
+{
+    private const int Walkers = 10;
+
+    private readonly byte[] _drawing = new byte[64 << 20];
+    private Runtime? _runtime;
+
+    [Params(false, true)]
+    public bool AfterDrawing { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _runtime = WorldMap.Open();
+        var starts = WorldMap.Starts(Walkers);
+        for (var index = 0; index < Walkers; index++)
+        {
+            var figure = Figures.Build(index % 2 == 0 ? Side.Police : Side.Terrorist, index % Figures.Variants);
+            figure.LocalPosition = starts[index];
+            Run.Scenes.Spawn(figure.With(
+                new Collider(Convex.Capsule(2, 0.4f)), new Body { KeepsRotation = true, Mass = 70 }, new Walker(index)));
+        }
+
+        // Long enough for them all to be walking, and for the frame's code to be compiled in full.
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            Run.Frame(1 / 60.0);
+        }
+    }
+
+    [GlobalCleanup]
+    public void CleanUp() => _runtime?.Dispose();
+
+    [IterationSetup]
+    public void Draw()
+    {
+        // A line at a time, read and written: a fill of the whole would go round the caches.
+        for (var index = 0; AfterDrawing && index < _drawing.Length; index += 64)
+        {
+            _drawing[index]++;
+        }
+    }
+
+    [Benchmark]
+    public void Frame() => Run.Frame(1 / 60.0);
+
+    /// <summary>Walks round and round, turning to face its way and telling its legs how fast it goes.</summary>
+    private sealed class Walker(int index) : Behaviour
+    {
+        private const float Speed = 4;
+
+        private Body? _body;
+        private Animator? _animator;
+
+        protected override void OnStart() => (_body, _animator) = (Owner.Find<Body>(), Owner.Find<Animator>());
+
+        protected override void OnUpdate()
+        {
+            if (_body is null || _animator is null)
+            {
+                return;
+            }
+
+            var heading = (Run.Clock.Time * 0.7f) + index;
+            var way = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading));
+            _body.Velocity = (way * Speed) with { Y = _body.Velocity.Y };
+            Owner.Rotation = Quaternion.Facing(way);
+            _animator.Set("Move", true);
+            _animator.Set("MoveZ", Speed);
+        }
+    }
+}
