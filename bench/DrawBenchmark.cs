@@ -44,6 +44,14 @@ public class DrawBenchmark
         _window.Draw();
         Console.WriteLine($"// The drawn frame hands over {_window.LastDrawn}.");
         ShowFullDetail(_window);
+        // Each pixel that passes the depth test is shaded, though a nearer one drawn later may cover it again.
+        var window = _window;
+        if (Gl.CountShaded(() => window.Draw()) is { } shaded)
+        {
+            var pixels = GameWindow.Size.X * (double)GameWindow.Size.Y;
+            Console.WriteLine($"// It shades {shaded} pixels, {shaded / pixels:F2} for each of the window's.");
+        }
+
         // The scenery and its lightmap are in the card now: what the managed heap still holds of the map shows here.
         Console.WriteLine($"// Once the map is in the card, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.

@@ -103,6 +103,8 @@ internal sealed class MatchCosts(Session session, int worstKept)
         report["paintings"] = _paintings;
         report["pathSearches"] = _pathSearches;
         report["loadingFrames"] = _loadingFrames;
+        // A seeded match plays as many frames whatever the machine's load: a profiler's samples over a run divide by it.
+        report["frames"] = _frames;
         // Pages that the game's thread touched for the first time: each is the kernel's work, and a heap that shrinks
         // and grows again every frame shows here.
         report["pageFaultsPerFrame"] = Math.Round(_faults / (double)Math.Max(1, _frames), 1);

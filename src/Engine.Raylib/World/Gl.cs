@@ -10,9 +10,12 @@ internal static unsafe class Gl
 {
     private const int Triangles = 0x0004;
     private const int UnsignedInt = 0x1405;
+    private const int SamplesPassed = 0x8914;
+    private const int QueryResult = 0x8866;
 
     private static readonly nint FlushEntry = Entry("glFlush");
     private static readonly nint MultiDrawEntry = Entry("glMultiDrawElements");
+    private static readonly nint[] CountEntries = [.. ((string[])["glGenQueries", "glBeginQuery", "glEndQuery", "glGetQueryObjectuiv", "glDeleteQueries"]).Select(Entry)];
 
     /// <summary>Whether <see cref="MultiDraw"/> can be called.</summary>
     public static bool CanMultiDraw => Pointer(MultiDrawEntry) != 0;
@@ -40,6 +43,29 @@ internal static unsafe class Gl
         {
             ((delegate* unmanaged<int, int*, int, nint*, int, void>)Pointer(MultiDrawEntry))(Triangles, count, UnsignedInt, start, counts.Length);
         }
+    }
+
+    /// <summary>
+    /// Counts the pixels of what <paramref name="draw"/> draws that pass the depth test, or all where it is off: those
+    /// that the driver shades, what its pixel work comes to whatever else the machine is doing. It waits until the
+    /// drawing is done.
+    /// </summary>
+    /// <returns>Null where the library keeps no such count.</returns>
+    public static long? CountShaded(Action draw)
+    {
+        if (CountEntries.Any(entry => Pointer(entry) == 0))
+        {
+            return null;
+        }
+
+        uint query = 0, passed = 0;
+        ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[0]))(1, &query);
+        ((delegate* unmanaged<int, uint, void>)Pointer(CountEntries[1]))(SamplesPassed, query);
+        draw();
+        ((delegate* unmanaged<int, void>)Pointer(CountEntries[2]))(SamplesPassed);
+        ((delegate* unmanaged<uint, int, uint*, void>)Pointer(CountEntries[3]))(query, QueryResult, &passed);
+        ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[4]))(1, &query);
+        return passed;
     }
 
     /// <summary>Read on each call: the loader fills its pointers only once a window's context exists.</summary>
