@@ -14,6 +14,7 @@ public sealed class GameWindow : IDisposable
     private bool _minimised;
     private bool _closed;
     private int _sceneSwitches;
+    private Stage? _stage;
 
     private GameWindow()
     {
@@ -90,6 +91,7 @@ public sealed class GameWindow : IDisposable
         profile.Into(FramePart.Submission);
         BeginDrawing();
         ClearBackground(Color.Black);
+        Follow(Run.Scenes);
         var switched = Run.Scenes.Switches != _sceneSwitches;
         if (switched)
         {
@@ -158,6 +160,28 @@ public sealed class GameWindow : IDisposable
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
+    }
+
+    /// <summary>Hears when the run's stage clears itself for a scene that is still to be built.</summary>
+    private void Follow(Stage stage)
+    {
+        if (stage != _stage)
+        {
+            _stage?.Cleared -= LetGoOfLeftScene;
+            (_stage = stage).Cleared += LetGoOfLeftScene;
+        }
+    }
+
+    /// <summary>
+    /// The left scene's copies go, and the memory that it filled, before the next scene's lightmap and meshes are made
+    /// beside them; a run that waits for its loads draws no frame in between.
+    /// </summary>
+    private void LetGoOfLeftScene()
+    {
+        _textures.LeaveScene();
+        _world.LeaveScene();
+        _canvas.LeaveScene();
+        Tidy();
     }
 
     /// <summary>No frame runs while a scene that was asked for at once is prepared, so the window shows the progress.</summary>

@@ -14,6 +14,12 @@ public sealed class Stage
     /// <summary>How many times a loaded scene has replaced the one before.</summary>
     public int Switches { get; private set; }
 
+    /// <summary>
+    /// Raised when a scene asked for at once has cleared the stage, before the run waits for it or shows its progress:
+    /// a window lets go at once of what it held for the left scene, so that it is not kept beside the new one's building.
+    /// </summary>
+    public event Action? Cleared;
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>The scene on its way in, if any.</summary>
@@ -22,7 +28,10 @@ public sealed class Stage
     /// <summary>True while frames stand still for a scene that was asked for at once and is not ready yet.</summary>
     public bool IsStalled => _framesWaitForLoad && Loading is { IsReady: false };
 
-    /// <summary>Makes the named scene the next frame's scene. No frame runs until it is ready.</summary>
+    /// <summary>
+    /// Makes the named scene the next frame's scene. No frame runs until it is ready, so the next frame's beginning clears
+    /// the stage but for what is kept, and the old scene is not held beside the new one while that is built.
+    /// </summary>
     public void Load(string name)
     {
         LoadInBackground(name);
@@ -110,6 +119,11 @@ public sealed class Stage
     {
         if (Loading is { IsReady: false } load)
         {
+            if (_framesWaitForLoad && Clear())
+            {
+                Cleared?.Invoke();
+            }
+
             if (Run.Options.WaitForLoads)
             {
                 Task.WaitAny(load.Work);
@@ -136,13 +150,7 @@ public sealed class Stage
             return;
         }
 
-        // Leaving objects may spawn others as they go, so sweep until none is left.
-        while (_roots.Find(root => root.IsAlive && !root.SurvivesLoads) is { } leaving)
-        {
-            leaving.Destroy();
-            RemoveDestroyed();
-        }
-
+        Clear();
         ActiveName = load.Name;
         Switches++;
         Run.Clock.MarkSceneLoaded();
@@ -175,6 +183,21 @@ public sealed class Stage
                 _destroyedObjects.Dequeue().LeaveStage();
             }
         }
+    }
+
+    /// <summary>Destroys every root that is not kept across loads, and tells whether there was any.</summary>
+    private bool Clear()
+    {
+        var any = false;
+        // Leaving objects may spawn others as they go, so sweep until none is left.
+        while (_roots.Find(root => root.IsAlive && !root.SurvivesLoads) is { } leaving)
+        {
+            leaving.Destroy();
+            RemoveDestroyed();
+            any = true;
+        }
+
+        return any;
     }
 
     private IEnumerable<SceneObject> ActiveObjects() =>
