@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Skirmish.Engine.Graphics;
 
 namespace Skirmish.Engine.Raylib;
 
@@ -102,6 +103,12 @@ public sealed class GameWindow : IDisposable
             // The left scene and what the new one's building threw away go before the new one's copies are made, or
             // for the length of the uploads the process holds both scenes and the new lightmap twice.
             Tidy();
+            // The lightmaps, the largest copies, go to the card first, and their pixels go before the scenery's
+            // buffers are copied beside them.
+            if (UploadLightmaps())
+            {
+                Tidy();
+            }
         }
 
         _textures.BeginFrame();
@@ -160,6 +167,22 @@ public sealed class GameWindow : IDisposable
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
+    }
+
+    /// <summary>Copies the lightmaps that are not yet in the card there, and tells whether there was any.</summary>
+    private bool UploadLightmaps()
+    {
+        var any = false;
+        foreach (var visual in Run.Graphics.Visuals)
+        {
+            if (visual is Scenery { Lightmap: { HasPixels: true } lightmap })
+            {
+                _textures.Get(lightmap);
+                any = true;
+            }
+        }
+
+        return any;
     }
 
     /// <summary>Hears when the run's stage clears itself for a scene that is still to be built.</summary>
