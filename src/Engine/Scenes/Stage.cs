@@ -8,6 +8,7 @@ public sealed class Stage
     private readonly Queue<Component> _removedComponents = [];
     private readonly PriorityQueue<SceneObject, double> _timedDestructions = new();
     private bool _framesWaitForLoad;
+    private SceneLoad? _clearedFor;
 
     public string ActiveName { get; private set; } = "";
 
@@ -121,6 +122,7 @@ public sealed class Stage
         {
             if (_framesWaitForLoad && Clear())
             {
+                _clearedFor = load;
                 Cleared?.Invoke();
             }
 
@@ -147,6 +149,12 @@ public sealed class Stage
         if (load.Work.Exception is { } failure)
         {
             Run.Log.Fault(failure.GetBaseException());
+            // A scene asked for at once has cleared the stage already: the one it left comes back rather than nothing.
+            if (_clearedFor == load && ActiveName.Length > 0 && ActiveName != load.Name)
+            {
+                Load(ActiveName);
+            }
+
             return;
         }
 

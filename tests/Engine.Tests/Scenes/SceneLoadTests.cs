@@ -85,5 +85,24 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
         Assert.True(old.IsAlive);
     }
 
+    [Fact]
+    public void A_scene_asked_for_at_once_that_fails_to_build_brings_back_the_one_it_cleared()
+    {
+        Run.Assets.AddScene("Home", _ => new SceneObject("Home"));
+        Run.Assets.AddScene("Broken", _ => throw new InvalidDataException("No floor"));
+        Run.Scenes.Load("Home");
+        Prepare(Run.Scenes.Loading!);
+        Frames();
+
+        Run.Scenes.Load("Broken");
+        Prepare(Run.Scenes.Loading!);
+        Frames();
+        Assert.Contains("No floor", Assert.Single(TakeFaults()));
+        Prepare(Run.Scenes.Loading!);
+        Frames();
+        Assert.Equal("Home", Run.Scenes.ActiveName);
+        Assert.Equal(["Home"], Run.Scenes.Roots.Select(root => root.Name));
+    }
+
     private static void Prepare(SceneLoad load) => Task.WaitAny(load.Work);
 }
