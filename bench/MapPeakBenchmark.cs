@@ -9,10 +9,12 @@ using Skirmish.Content.Maps;
 namespace Skirmish.Bench;
 
 /// <summary>
-/// The most that the managed heap holds while a map is built, with its light baked, as the next match is: the last
-/// match's scene is still held, and what the building leaves behind counts until it is collected. The peak, and not
-/// what is allocated, sets the working set at the switch between matches. The column "Peak heap" gives the highest of
-/// any build, for when the collector comes varies from one to the next.
+/// The most that the managed heap holds while a map is built, with its light baked, as the next match is: beside the
+/// last match's scene, as a load in the background builds it, or in its place, as a load that the frames wait for does.
+/// What the building leaves behind counts until it is collected. The peak, and not what is allocated, sets the working
+/// set at the switch between matches. The column "Peak heap" gives the highest of any build, for when the collector
+/// comes varies from one to the next; "Committed" what the collector keeps for the heap after a build, which its
+/// budget for young objects sets.
 /// </summary>
 [Config(typeof(PeakConfig))]
 [WarmupCount(1)]
@@ -21,11 +23,13 @@ namespace Skirmish.Bench;
 public class MapPeakBenchmark
 {
     private static readonly ConcurrentDictionary<string, long> Peaks = new();
+    private static readonly ConcurrentDictionary<string, long> Committed = new();
 
     private readonly RuntimeOptions _options = new() { HasWindow = true };
     private SceneObject? _last;
     private Thread? _sampler;
     private volatile bool _sampling;
+    private string _case = "";
 
     [Params("Brick", "SmallTown")]
     public string Map { get; set; } = "";
@@ -33,9 +37,15 @@ public class MapPeakBenchmark
     [GlobalSetup]
     public void SetUp() => _last = Build();
 
-    [IterationSetup]
-    public void StartSampling()
+    [IterationSetup(Target = nameof(BuildAfterAnother))]
+    public void StartSamplingBeside() => StartSampling(nameof(BuildAfterAnother));
+
+    [IterationSetup(Target = nameof(BuildInPlaceOfAnother))]
+    public void StartSamplingInPlace() => StartSampling(nameof(BuildInPlaceOfAnother));
+
+    private void StartSampling(string method)
     {
+        _case = $"{method} {Map}";
         _sampling = true;
         _sampler = new Thread(() =>
         {
@@ -46,7 +56,7 @@ public class MapPeakBenchmark
                 Thread.Sleep(1);
             }
 
-            Peaks.AddOrUpdate(Map, peak, (_, known) => Math.Max(known, peak));
+            Peaks.AddOrUpdate(_case, peak, (_, known) => Math.Max(known, peak));
         });
         _sampler.Start();
     }
@@ -56,24 +66,38 @@ public class MapPeakBenchmark
     {
         _sampling = false;
         _sampler?.Join();
+        // What the collector keeps for the heap once the build's garbage is gone, as between the frames of a match.
+        GC.Collect();
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        Committed.AddOrUpdate(_case, committed, (_, known) => Math.Max(known, committed));
     }
 
-    /// <summary>The new scene replaces the last only once it is built, as a match's does.</summary>
+    /// <summary>The new scene replaces the last only once it is built.</summary>
     [Benchmark]
     public void BuildAfterAnother() => _last = Build();
+
+    /// <summary>The last scene is let go before the new one is built.</summary>
+    [Benchmark]
+    public void BuildInPlaceOfAnother()
+    {
+        _last = null;
+        _last = Build();
+    }
 
     private SceneObject Build() => MapAssets.Plans[Map]().Build(_options, _ => true);
 
     private sealed class PeakConfig : ManualConfig
     {
-        public PeakConfig() => AddColumn(new PeakColumn());
+        public PeakConfig() => AddColumn(
+            new SizeColumn("Peak heap", "The most the managed heap held while a map was built", Peaks),
+            new SizeColumn("Committed", "What the collector kept committed after a build and a collection", Committed));
     }
 
-    private sealed class PeakColumn : IColumn
+    private sealed class SizeColumn(string name, string legend, ConcurrentDictionary<string, long> sizes) : IColumn
     {
-        public string Id => nameof(PeakColumn);
+        public string Id => name;
 
-        public string ColumnName => "Peak heap";
+        public string ColumnName => name;
 
         public bool AlwaysShow => true;
 
@@ -85,10 +109,12 @@ public class MapPeakBenchmark
 
         public UnitType UnitType => UnitType.Size;
 
-        public string Legend => "The most the managed heap held while a map was built";
+        public string Legend => legend;
 
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase) =>
-            Peaks.TryGetValue((string)benchmarkCase.Parameters["Map"], out var peak) ? $"{peak / 1e6:F1} MB" : "?";
+            sizes.TryGetValue($"{benchmarkCase.Descriptor.WorkloadMethod.Name} {benchmarkCase.Parameters["Map"]}", out var size)
+                ? $"{size / 1e6:F1} MB"
+                : "?";
 
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
             GetValue(summary, benchmarkCase);

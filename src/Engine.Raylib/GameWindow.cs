@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Skirmish.Engine.Graphics;
 
 namespace Skirmish.Engine.Raylib;
 
@@ -14,6 +15,7 @@ public sealed class GameWindow : IDisposable
     private bool _minimised;
     private bool _closed;
     private int _sceneSwitches;
+    private Stage? _stage;
 
     private GameWindow()
     {
@@ -90,6 +92,7 @@ public sealed class GameWindow : IDisposable
         profile.Into(FramePart.Submission);
         BeginDrawing();
         ClearBackground(Color.Black);
+        Follow(Run.Scenes);
         var switched = Run.Scenes.Switches != _sceneSwitches;
         if (switched)
         {
@@ -100,6 +103,12 @@ public sealed class GameWindow : IDisposable
             // The left scene and what the new one's building threw away go before the new one's copies are made, or
             // for the length of the uploads the process holds both scenes and the new lightmap twice.
             Tidy();
+            // The lightmaps, the largest copies, go to the card first, and their pixels go before the scenery's
+            // buffers are copied beside them.
+            if (UploadLightmaps())
+            {
+                Tidy();
+            }
         }
 
         _textures.BeginFrame();
@@ -158,6 +167,44 @@ public sealed class GameWindow : IDisposable
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
+    }
+
+    /// <summary>Copies the lightmaps that are not yet in the card there, and tells whether there was any.</summary>
+    private bool UploadLightmaps()
+    {
+        var any = false;
+        foreach (var visual in Run.Graphics.Visuals)
+        {
+            if (visual is Scenery { Lightmap: { HasPixels: true } lightmap })
+            {
+                _textures.Get(lightmap);
+                any = true;
+            }
+        }
+
+        return any;
+    }
+
+    /// <summary>Hears when the run's stage clears itself for a scene that is still to be built.</summary>
+    private void Follow(Stage stage)
+    {
+        if (stage != _stage)
+        {
+            _stage?.Cleared -= LetGoOfLeftScene;
+            (_stage = stage).Cleared += LetGoOfLeftScene;
+        }
+    }
+
+    /// <summary>
+    /// The left scene's copies go, and the memory that it filled, before the next scene's lightmap and meshes are made
+    /// beside them; a run that waits for its loads draws no frame in between.
+    /// </summary>
+    private void LetGoOfLeftScene()
+    {
+        _textures.LeaveScene();
+        _world.LeaveScene();
+        _canvas.LeaveScene();
+        Tidy();
     }
 
     /// <summary>No frame runs while a scene that was asked for at once is prepared, so the window shows the progress.</summary>

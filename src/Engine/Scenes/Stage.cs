@@ -8,11 +8,18 @@ public sealed class Stage
     private readonly Queue<Component> _removedComponents = [];
     private readonly PriorityQueue<SceneObject, double> _timedDestructions = new();
     private bool _framesWaitForLoad;
+    private SceneLoad? _clearedFor;
 
     public string ActiveName { get; private set; } = "";
 
     /// <summary>How many times a loaded scene has replaced the one before.</summary>
     public int Switches { get; private set; }
+
+    /// <summary>
+    /// Raised when a scene asked for at once has cleared the stage, before the run waits for it or shows its progress:
+    /// a window lets go at once of what it held for the left scene, so that it is not kept beside the new one's building.
+    /// </summary>
+    public event Action? Cleared;
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
@@ -22,7 +29,10 @@ public sealed class Stage
     /// <summary>True while frames stand still for a scene that was asked for at once and is not ready yet.</summary>
     public bool IsStalled => _framesWaitForLoad && Loading is { IsReady: false };
 
-    /// <summary>Makes the named scene the next frame's scene. No frame runs until it is ready.</summary>
+    /// <summary>
+    /// Makes the named scene the next frame's scene. No frame runs until it is ready, so the next frame's beginning clears
+    /// the stage but for what is kept, and the old scene is not held beside the new one while that is built.
+    /// </summary>
     public void Load(string name)
     {
         LoadInBackground(name);
@@ -110,6 +120,12 @@ public sealed class Stage
     {
         if (Loading is { IsReady: false } load)
         {
+            if (_framesWaitForLoad && Clear())
+            {
+                _clearedFor = load;
+                Cleared?.Invoke();
+            }
+
             if (Run.Options.WaitForLoads)
             {
                 Task.WaitAny(load.Work);
@@ -133,16 +149,16 @@ public sealed class Stage
         if (load.Work.Exception is { } failure)
         {
             Run.Log.Fault(failure.GetBaseException());
+            // A scene asked for at once has cleared the stage already: the one it left comes back rather than nothing.
+            if (_clearedFor == load && ActiveName.Length > 0 && ActiveName != load.Name)
+            {
+                Load(ActiveName);
+            }
+
             return;
         }
 
-        // Leaving objects may spawn others as they go, so sweep until none is left.
-        while (_roots.Find(root => root.IsAlive && !root.SurvivesLoads) is { } leaving)
-        {
-            leaving.Destroy();
-            RemoveDestroyed();
-        }
-
+        Clear();
         ActiveName = load.Name;
         Switches++;
         Run.Clock.MarkSceneLoaded();
@@ -175,6 +191,21 @@ public sealed class Stage
                 _destroyedObjects.Dequeue().LeaveStage();
             }
         }
+    }
+
+    /// <summary>Destroys every root that is not kept across loads, and tells whether there was any.</summary>
+    private bool Clear()
+    {
+        var any = false;
+        // Leaving objects may spawn others as they go, so sweep until none is left.
+        while (_roots.Find(root => root.IsAlive && !root.SurvivesLoads) is { } leaving)
+        {
+            leaving.Destroy();
+            RemoveDestroyed();
+            any = true;
+        }
+
+        return any;
     }
 
     private IEnumerable<SceneObject> ActiveObjects() =>

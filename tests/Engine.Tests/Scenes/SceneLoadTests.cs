@@ -48,6 +48,33 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
     }
 
     [Fact]
+    public void A_scene_asked_for_at_once_clears_the_stage_while_it_is_built()
+    {
+        using SemaphoreSlim finish = new(0);
+        Run.Assets.AddScene("Slow", _ =>
+        {
+            finish.Wait();
+            return new SceneObject("Slow");
+        });
+        var old = Spawn(new Probe(_diary)).Owner;
+        var kept = Spawn(new Probe(_diary)).Owner;
+        Run.Scenes.KeepAcrossLoads(kept);
+        var cleared = 0;
+        Run.Scenes.Cleared += () => cleared++;
+
+        Run.Scenes.Load("Slow");
+        Frames(2);
+        Assert.Equal((false, true, 1), (old.IsAlive, Run.Scenes.IsStalled, cleared));
+        Assert.Equal([kept], Run.Scenes.Roots);
+
+        finish.Release();
+        Prepare(Run.Scenes.Loading!);
+        Frames();
+        Assert.Equal(("Slow", 1), (Run.Scenes.ActiveName, cleared));
+        Assert.Equal([kept.Name, "Slow"], Run.Scenes.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
     public void A_scene_that_fails_to_build_is_reported_and_the_old_one_stays()
     {
         Run.Assets.AddScene("Broken", _ => throw new InvalidDataException("No floor"));
@@ -56,6 +83,25 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
         Frames();
         Assert.Contains("No floor", Assert.Single(TakeFaults()));
         Assert.True(old.IsAlive);
+    }
+
+    [Fact]
+    public void A_scene_asked_for_at_once_that_fails_to_build_brings_back_the_one_it_cleared()
+    {
+        Run.Assets.AddScene("Home", _ => new SceneObject("Home"));
+        Run.Assets.AddScene("Broken", _ => throw new InvalidDataException("No floor"));
+        Run.Scenes.Load("Home");
+        Prepare(Run.Scenes.Loading!);
+        Frames();
+
+        Run.Scenes.Load("Broken");
+        Prepare(Run.Scenes.Loading!);
+        Frames();
+        Assert.Contains("No floor", Assert.Single(TakeFaults()));
+        Prepare(Run.Scenes.Loading!);
+        Frames();
+        Assert.Equal("Home", Run.Scenes.ActiveName);
+        Assert.Equal(["Home"], Run.Scenes.Roots.Select(root => root.Name));
     }
 
     private static void Prepare(SceneLoad load) => Task.WaitAny(load.Work);
