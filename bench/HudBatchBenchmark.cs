@@ -5,8 +5,8 @@ using Skirmish.Engine.Text;
 namespace Skirmish.Bench;
 
 /// <summary>
-/// A frame of a HUD of twelve cards, each a panel of one shared sprite with an icon of its own and a count, drawn
-/// without a window: quad by quad as they come, and gathered into runs of one texture. Each run is a draw for the
+/// A frame of a HUD of twelve cards, each a panel of one shared sprite with an icon of its own and a count, and a
+/// board of twelve names below them, drawn without a window: quad by quad as they come, and gathered into runs of one texture. Each run is a draw for the
 /// driver, which costs it far more than the gathering costs here; how many each way makes is written out first. The
 /// window draws its texts from one atlas, which lets them join each other's runs.
 /// </summary>
@@ -26,13 +26,15 @@ public class HudBatchBenchmark
     {
         var runtime = new Runtime(new RuntimeOptions());
         var panel = new Sprite(32, 32, canvas => canvas.Clear(SkiaSharp.SKColors.DarkSlateBlue)) { Border = 8 };
-        var row = runtime.Canvas.Add(new Widget { Flow = new LineFlow(vertical: false) { Gap = 8 } }, CanvasLayer.Common);
+        var (row, board) = (new Widget { Flow = new LineFlow(vertical: false) { Gap = 8 } }, new Widget { Flow = new LineFlow(vertical: false) { Gap = 8 } });
+        runtime.Canvas.Add(new Widget { Flow = new LineFlow(vertical: true) { Gap = 8 } }, CanvasLayer.Common).Holding(row, board);
         for (var card = 0; card < Cards; card++)
         {
             var radius = 10 - (card % 5);
             var icon = new Sprite(24, 24, canvas => canvas.DrawCircle(12, 12, radius, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White }));
             row.Holding(new Picture { Sprite = panel, Width = 90, Height = 60 }.Holding(
                 new Picture { Sprite = icon, Width = 24, Height = 24 }, new Label { Text = $"{card * 7} / 90" }));
+            board.Holding(new Label { Text = $"Player {card}" });
         }
 
         Run.Frame(1 / 60.0);
