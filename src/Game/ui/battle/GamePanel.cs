@@ -163,7 +163,9 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         WeaponCorner.ExpectIcons(icons);
         Tips.ImgKillTipsColumn.Child<Picture>("ImgWeaponIcon").Expect(icons);
         var offered = new[] { data.UnLockAutomaticList, data.LockAutomaticList, data.UnLockSniperList, data.LockSniperList, data.UnLockPistolList, data.LockPistolList }
-            .SelectMany(weapons => weapons).Select(weapon => weaponPath + weapon.Name).Distinct().ToList();
+            .SelectMany(weapons => weapons).Select(weapon => weapon.Name)
+            // The offers leave out what is equipped, which comes back to them once another weapon is chosen.
+            .Concat(WeaponCorner.EquippedNames()).Distinct().Select(name => weaponPath + name).ToList();
         foreach (var card in ImgSwitchWeapon.ReviveCards)
         {
             card.ImgIcon.Expect(offered);
