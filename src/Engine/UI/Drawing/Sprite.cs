@@ -12,6 +12,9 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
     private const int LargestPixels = 4096;
     private const int ResolutionsKept = 16;
 
+    private static readonly Lock AheadTurns = new();
+    private static Task _lastAhead = Task.CompletedTask;
+
     private readonly List<Texture> _textures = [];
     private readonly Dictionary<(int Across, int Down), Task> _painting = [];
 
@@ -65,7 +68,8 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
 
     /// <summary>
     /// Paints the sprite at that resolution on another thread, unless it has it or is painting it: what shows it then
-    /// finds it painted, or waits only for the rest of the painting.
+    /// finds it painted, or waits only for the rest of the painting. Sprites painted ahead take their turns on one
+    /// thread, which leaves the renderer's threads the rest of the machine and holds one painting's scratch at a time.
     /// </summary>
     public void PaintAhead(float pixelsPerUnit)
     {
@@ -74,24 +78,30 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
         {
             if (Kept(across, down) is null && !_painting.ContainsKey((across, down)))
             {
-                _painting[(across, down)] = Task.Run(() =>
+                lock (AheadTurns)
                 {
-                    try
-                    {
-                        var texture = Paint(across, down);
-                        lock (_textures)
-                        {
-                            Keep(texture);
-                        }
-                    }
-                    finally
-                    {
-                        lock (_textures)
-                        {
-                            _painting.Remove((across, down));
-                        }
-                    }
-                });
+                    _painting[(across, down)] = _lastAhead = _lastAhead.ContinueWith(
+                        _ => PaintAndKeep(across, down), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+                }
+            }
+        }
+    }
+
+    private void PaintAndKeep(int across, int down)
+    {
+        try
+        {
+            var texture = Paint(across, down);
+            lock (_textures)
+            {
+                Keep(texture);
+            }
+        }
+        finally
+        {
+            lock (_textures)
+            {
+                _painting.Remove((across, down));
             }
         }
     }
