@@ -56,7 +56,7 @@ public class Picture : Widget
     /// icons of the weapons that it may come to show. A missing one is a fault.
     /// </summary>
     public void Expect(IEnumerable<string> spritePaths) =>
-        _expected = [.. spritePaths.Distinct().Select(path => Run.Assets.Load<Sprite>(path)!)];
+        _expected = [.. spritePaths.Distinct().Select(path => Run.Assets.Load<Sprite>(path)).OfType<Sprite>()];
 
     // Off the frame's thread: a sprite can take longer to paint than a frame lasts.
     internal override void Prepare()
