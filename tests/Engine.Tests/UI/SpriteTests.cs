@@ -59,7 +59,12 @@ public sealed class SpriteTests : CanvasTest
         var card = Show(new Picture { Fit = SpriteFit.Inside, Width = 120, Height = 80 });
         card.Expect(["Rifle", "Pistol", "Rifle"]);
         Run.Canvas.Prepare(card);
-        Run.Canvas.Draw(new Nowhere());
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            Run.Canvas.Draw(new Nowhere());
+        }
+
         foreach (var name in (string[])["Rifle", "Pistol"])
         {
             card.Show(name);
