@@ -5,9 +5,10 @@ using Skirmish.Engine.Text;
 namespace Skirmish.Bench;
 
 /// <summary>
-/// A frame of a HUD of twelve cards, each a panel of one shared sprite with an icon of its own and a count, drawn
-/// without a window: quad by quad as they come, and gathered into runs of one texture. Each run is a draw for the
-/// driver, which costs it far more than the gathering costs here; how many each way makes is written out first.
+/// A frame of a HUD of twelve cards, each a panel of one shared sprite with an icon of its own and a count, and a
+/// board of twelve names below them, drawn without a window: quad by quad as they come, and gathered into runs of one texture. Each run is a draw for the
+/// driver, which costs it far more than the gathering costs here; how many each way makes is written out first. The
+/// window draws its texts from one atlas, which lets them join each other's runs.
 /// </summary>
 [MemoryDiagnoser]
 public class HudBatchBenchmark
@@ -16,28 +17,33 @@ public class HudBatchBenchmark
 
     private readonly Runs _runs = new();
     private readonly Gathering _gathering;
+    private readonly Gathering _gatheringWithAtlas;
 
-    public HudBatchBenchmark() => _gathering = new Gathering(_runs);
+    public HudBatchBenchmark() => (_gathering, _gatheringWithAtlas) = (new Gathering(_runs, null), new Gathering(_runs, new TextAtlas(1024, 1024)));
 
     [GlobalSetup]
     public void SetUp()
     {
         var runtime = new Runtime(new RuntimeOptions());
         var panel = new Sprite(32, 32, canvas => canvas.Clear(SkiaSharp.SKColors.DarkSlateBlue)) { Border = 8 };
-        var row = runtime.Canvas.Add(new Widget { Flow = new LineFlow(vertical: false) { Gap = 8 } }, CanvasLayer.Common);
+        var (row, board) = (new Widget { Flow = new LineFlow(vertical: false) { Gap = 8 } }, new Widget { Flow = new LineFlow(vertical: false) { Gap = 8 } });
+        runtime.Canvas.Add(new Widget { Flow = new LineFlow(vertical: true) { Gap = 8 } }, CanvasLayer.Common).Holding(row, board);
         for (var card = 0; card < Cards; card++)
         {
             var radius = 10 - (card % 5);
             var icon = new Sprite(24, 24, canvas => canvas.DrawCircle(12, 12, radius, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White }));
             row.Holding(new Picture { Sprite = panel, Width = 90, Height = 60 }.Holding(
                 new Picture { Sprite = icon, Width = 24, Height = 24 }, new Label { Text = $"{card * 7} / 90" }));
+            board.Holding(new Label { Text = $"Player {card}" });
         }
 
         Run.Frame(1 / 60.0);
-        _gathering.Draw();
         var asTheyCome = new Switches();
         Run.Canvas.Draw(asTheyCome);
-        Console.WriteLine($"// {_gathering.Quads} quads: {asTheyCome.Count} changes of texture as they come, {_runs.Count} runs gathered.");
+        // Texts are copied to the atlas once the frame that first drew them is shown.
+        _gatheringWithAtlas.Draw();
+        var (gathered, withAtlas) = (_gathering.Draw(), _gatheringWithAtlas.Draw());
+        Console.WriteLine($"// {_gathering.Quads} quads: {asTheyCome.Count} changes of texture as they come, {gathered} runs gathered, {withAtlas} with the texts in an atlas.");
     }
 
     [Benchmark(Baseline = true)]
@@ -45,6 +51,9 @@ public class HudBatchBenchmark
 
     [Benchmark]
     public int QuadsInRuns() => _gathering.Draw();
+
+    [Benchmark]
+    public int QuadsInRunsWithTextsInAnAtlas() => _gatheringWithAtlas.Draw();
 
     /// <summary>Counts the changes of texture between one quad and the next, each of which was a draw.</summary>
     private sealed class Switches : ICanvasSurface
@@ -69,8 +78,8 @@ public class HudBatchBenchmark
         }
     }
 
-    /// <summary>Names each texture by a number, as a driver would, and gathers the quads.</summary>
-    private sealed class Gathering(Runs runs) : ICanvasSurface
+    /// <summary>Names each texture by a number, as a driver would, and the atlas by 0, and gathers the quads.</summary>
+    private sealed class Gathering(Runs runs, TextAtlas? atlas) : ICanvasSurface
     {
         private readonly QuadBatch _batch = new();
         private readonly Dictionary<object, uint> _names = new(ReferenceEqualityComparer.Instance);
@@ -83,12 +92,14 @@ public class HudBatchBenchmark
             Run.Canvas.Draw(this);
             Quads = _batch.Count;
             _batch.Drain(runs);
+            atlas?.EndFrame();
             return runs.Count;
         }
 
         public void Use(Texture texture, Area clip) => (_batch.Texture, _batch.Clip) = (Name(texture), clip);
 
-        public void Use(TextPicture text, Area clip) => (_batch.Texture, _batch.Clip) = (Name(text), clip);
+        public void Use(TextPicture text, Area clip) =>
+            (_batch.Texture, _batch.Clip) = (atlas?.Find(text) is not null ? 0 : Name(text), clip);
 
         public void View(Camera camera, Area area, Area clip) => _batch.Drain(runs);
 

@@ -5,14 +5,20 @@ namespace Skirmish.Engine.Raylib;
 
 /// <summary>
 /// Draws the run's canvas over whatever the window shows. Its quads are gathered and sent in runs of one texture, since
-/// the driver's cost is mostly in each run that it is handed.
+/// the driver's cost is mostly in each run that it is handed; for that, texts are drawn from one atlas where they fit.
 /// </summary>
 internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world) : ICanvasSurface, IQuadRuns, IDisposable
 {
+    private const int AtlasSize = 1024;
+
     private readonly GpuStore<TextPicture, Texture2D> _texts = new(
         static text => TextureStore.Upload(new Texture(text.Width, text.Height, text.Pixels)), UnloadTexture);
 
+    private readonly TextAtlas _atlas = new(AtlasSize, AtlasSize);
     private readonly QuadBatch _batch = new();
+    private Texture2D? _atlasCopy;
+    private byte[] _bordered = [];
+    private AtlasPlace? _inAtlas;
     private Area _clip;
     private float _height;
 
@@ -28,9 +34,14 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Use(Texture texture, Area clip) => (_batch.Texture, _batch.Clip) = (textures.Get(texture).Id, clip);
+    public void Use(Texture texture, Area clip) => (_batch.Texture, _batch.Clip, _inAtlas) = (textures.Get(texture).Id, clip, null);
 
-    public void Use(TextPicture text, Area clip) => (_batch.Texture, _batch.Clip) = (_texts.Get(text).Id, clip);
+    public void Use(TextPicture text, Area clip)
+    {
+        _inAtlas = _atlas.Find(text);
+        _batch.Texture = _inAtlas is null ? _texts.Get(text).Id : Atlas.Id;
+        _batch.Clip = clip;
+    }
 
     public void View(Camera camera, Area area, Area clip)
     {
@@ -40,7 +51,22 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
         BeginFlat();
     }
 
-    public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint) => _batch.Add(corners, tint);
+    public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
+    {
+        if (_inAtlas is not { } place)
+        {
+            _batch.Add(corners, tint);
+            return;
+        }
+
+        Span<QuadCorner> moved = stackalloc QuadCorner[corners.Length];
+        for (var index = 0; index < corners.Length; index++)
+        {
+            moved[index] = corners[index] with { Source = _atlas.Source(place, corners[index].Source) };
+        }
+
+        _batch.Add(moved, tint);
+    }
 
     void IQuadRuns.Begin(uint texture, Area clip)
     {
@@ -63,12 +89,51 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
     }
 
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
-    public void LeaveScene() => _texts.LeaveScene();
+    public void LeaveScene()
+    {
+        _texts.LeaveScene();
+        _atlas.Restart();
+    }
 
-    /// <inheritdoc cref="GpuStore{TSource, TCopy}.EndFrame"/>
-    public void EndFrame() => _texts.EndFrame();
+    /// <summary>Call it once a frame is shown: the texts it showed first go into the atlas now.</summary>
+    public void EndFrame()
+    {
+        _texts.EndFrame();
+        foreach (var (text, place) in _atlas.EndFrame())
+        {
+            CopyToAtlas(text, place);
+        }
+    }
 
-    public void Dispose() => _texts.Dispose();
+    public void Dispose()
+    {
+        _texts.Dispose();
+        if (_atlasCopy is { } atlas)
+        {
+            UnloadTexture(atlas);
+        }
+    }
+
+    private Texture2D Atlas => _atlasCopy ??=
+        TextureStore.Upload(new Texture(AtlasSize, AtlasSize, new byte[AtlasSize * AtlasSize * Texture.BytesPerPixel]));
+
+    /// <summary>Call it once a frame is shown, when the renderer has let go of the atlas.</summary>
+    private unsafe void CopyToAtlas(TextPicture text, AtlasPlace place)
+    {
+        using var span = Run.Profile.Enter(FramePart.Uploads);
+        var (across, down) = (place.Width + (2 * TextAtlas.Border), place.Height + (2 * TextAtlas.Border));
+        var bytes = across * down * Texture.BytesPerPixel;
+        if (_bordered.Length < bytes)
+        {
+            _bordered = new byte[bytes];
+        }
+
+        TextAtlas.Bordered(text, _bordered.AsSpan(0, bytes));
+        fixed (byte* pixels = _bordered)
+        {
+            UpdateTextureRec(Atlas, new Rectangle(place.X - TextAtlas.Border, place.Y - TextAtlas.Border, across, down), pixels);
+        }
+    }
 
     /// <summary>Both faces are drawn, since a negative scale mirrors a widget.</summary>
     private static void BeginFlat()

@@ -35,5 +35,5 @@ internal static class WeaponAssets
     }
 
     private static void AddIcon(AssetCatalog assets, string name, Blueprint blueprint) => assets.AddSprite(
-        $"WeaponUI/{name}", WeaponIcon.Width, WeaponIcon.Height, canvas => WeaponIcon.Paint(canvas, blueprint));
+        $"WeaponUI/{name}", WeaponIcon.Width, WeaponIcon.Height, WeaponIcon.Painter(blueprint));
 }

@@ -40,12 +40,43 @@ public sealed class SpriteTests : CanvasTest
             Run.Canvas.Draw(new Nowhere());
         }
 
-        Assert.Equal(1, paints);
         hud.Active = true;
         Frames();
         Run.Canvas.Draw(new Nowhere());
         Assert.Equal(0, Run.Profile.Paintings);
         Assert.Equal(1, paints);
+    }
+
+    [Fact]
+    public void A_prepared_picture_paints_the_sprites_it_expects_at_its_own_size_off_the_frame_s_thread_and_once()
+    {
+        var painted = new System.Collections.Concurrent.ConcurrentBag<(int Thread, SkiaSharp.SKRectI Pixels)>();
+        foreach (var name in (string[])["Rifle", "Pistol"])
+        {
+            Run.Assets.AddSprite(name, 240, 80, canvas => painted.Add((Environment.CurrentManagedThreadId, canvas.DeviceClipBounds)));
+        }
+
+        var card = Show(new Picture { Fit = SpriteFit.Inside, Width = 120, Height = 80 });
+        card.Expect(["Rifle", "Pistol", "Rifle"]);
+        Run.Canvas.Prepare(card);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            Run.Canvas.Draw(new Nowhere());
+        }
+
+        foreach (var name in (string[])["Rifle", "Pistol"])
+        {
+            card.Show(name);
+            Frames();
+            Run.Canvas.Draw(new Nowhere());
+            Assert.Equal(0, Run.Profile.Paintings);
+        }
+
+        var shown = card.Sprite!.TextureAt(0.5f * Run.Canvas.PixelsPerUnit);
+        Assert.Equal(2, painted.Count);
+        Assert.All(painted, paint => Assert.NotEqual(Environment.CurrentManagedThreadId, paint.Thread));
+        Assert.All(painted, paint => Assert.Equal((shown.Width, shown.Height), (paint.Pixels.Width, paint.Pixels.Height)));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ internal static class EconomySprites
         {
             if (Armoury.Props.TryGetValue(prop.ToString(), out var blueprint))
             {
-                assets.AddSprite(path, WeaponIcon.Width, WeaponIcon.Height, canvas => WeaponIcon.Paint(canvas, blueprint));
+                assets.AddSprite(path, WeaponIcon.Width, WeaponIcon.Height, WeaponIcon.Painter(blueprint));
             }
         }
 
@@ -40,8 +40,9 @@ internal static class EconomySprites
         foreach (var (type, weapon) in TypeBlueprints)
         {
             var blueprint = Armoury.Weapons.GetValueOrDefault(weapon) ?? Armoury.Props[weapon];
-            assets.AddSprite(ResourceConstPath.WeaponTypeSelectBasePath + type, WeaponIcon.Width, WeaponIcon.Height, canvas => WeaponIcon.Paint(canvas, blueprint));
-            assets.AddSprite(ResourceConstPath.WeaponTypeUnSelectBasePath + type, WeaponIcon.Width, WeaponIcon.Height, canvas => WeaponIcon.Paint(canvas, blueprint));
+            var painter = WeaponIcon.Painter(blueprint);
+            assets.AddSprite(ResourceConstPath.WeaponTypeSelectBasePath + type, WeaponIcon.Width, WeaponIcon.Height, painter);
+            assets.AddSprite(ResourceConstPath.WeaponTypeUnSelectBasePath + type, WeaponIcon.Width, WeaponIcon.Height, painter);
         }
 
         for (var head = 0; head < ResourceConstPath.HeadCount; head++)

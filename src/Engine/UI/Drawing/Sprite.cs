@@ -12,7 +12,11 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
     private const int LargestPixels = 4096;
     private const int ResolutionsKept = 16;
 
+    private static readonly Lock AheadTurns = new();
+    private static Task _lastAhead = Task.CompletedTask;
+
     private readonly List<Texture> _textures = [];
+    private readonly Dictionary<(int Across, int Down), Task> _painting = [];
 
     public Vector2 Size { get; } = new(width, height);
 
@@ -38,28 +42,98 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
     }
 
     /// <summary>The sprite as pixels. The last few resolutions are kept, so a resized window leaves no pile behind.</summary>
+    /// <remarks>A resolution that is being painted ahead is waited for, not painted twice.</remarks>
     public Texture TextureAt(float pixelsPerUnit)
     {
-        var pixels = Vector2.Clamp(Vector2.Round(Size * pixelsPerUnit), Vector2.One, new Vector2(LargestPixels));
-        var (across, down) = ((int)pixels.X, (int)pixels.Y);
-        lock (_textures)
+        var (across, down) = PixelsAt(pixelsPerUnit);
+        while (true)
         {
-            foreach (var texture in _textures)
+            Task painting;
+            lock (_textures)
             {
-                if (texture.Width == across && texture.Height == down)
+                if (Kept(across, down) is { } texture)
                 {
                     return texture;
                 }
+
+                if (!_painting.TryGetValue((across, down), out painting!))
+                {
+                    return Keep(Paint(across, down));
+                }
             }
 
-            if (_textures.Count == ResolutionsKept)
-            {
-                _textures.RemoveAt(0);
-            }
-
-            _textures.Add(Paint(across, down));
-            return _textures[^1];
+            painting.Wait();
         }
+    }
+
+    /// <summary>
+    /// Paints the sprite at that resolution on another thread, unless it has it or is painting it: what shows it then
+    /// finds it painted, or waits only for the rest of the painting. Sprites painted ahead take their turns on one
+    /// thread, which leaves the renderer's threads the rest of the machine and holds one painting's scratch at a time.
+    /// </summary>
+    public void PaintAhead(float pixelsPerUnit)
+    {
+        var (across, down) = PixelsAt(pixelsPerUnit);
+        lock (_textures)
+        {
+            if (Kept(across, down) is null && !_painting.ContainsKey((across, down)))
+            {
+                lock (AheadTurns)
+                {
+                    _painting[(across, down)] = _lastAhead = _lastAhead.ContinueWith(
+                        _ => PaintAndKeep(across, down), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+                }
+            }
+        }
+    }
+
+    private void PaintAndKeep(int across, int down)
+    {
+        try
+        {
+            var texture = Paint(across, down);
+            lock (_textures)
+            {
+                Keep(texture);
+            }
+        }
+        finally
+        {
+            lock (_textures)
+            {
+                _painting.Remove((across, down));
+            }
+        }
+    }
+
+    private (int Across, int Down) PixelsAt(float pixelsPerUnit)
+    {
+        var pixels = Vector2.Clamp(Vector2.Round(Size * pixelsPerUnit), Vector2.One, new Vector2(LargestPixels));
+        return ((int)pixels.X, (int)pixels.Y);
+    }
+
+    private Texture? Kept(int across, int down)
+    {
+        foreach (var texture in _textures)
+        {
+            if (texture.Width == across && texture.Height == down)
+            {
+                return texture;
+            }
+        }
+
+        return null;
+    }
+
+    private Texture Keep(Texture texture)
+    {
+        if (_textures.Count == ResolutionsKept)
+        {
+            _textures.RemoveAt(0);
+        }
+
+        _textures.Add(texture);
+        return texture;
     }
 
     private Texture Paint(int across, int down)

@@ -20,6 +20,8 @@ public class Picture : Widget
     public Picture(string name = "")
         : base(name) => Blocks = true;
 
+    private Sprite[] _expected = [];
+
     public Sprite? Sprite { get; set; }
 
     public Colour Colour { get; set; } = Colour.White;
@@ -49,7 +51,21 @@ public class Picture : Widget
     /// <summary>Shows the sprite of that path. A missing one is a fault.</summary>
     public void Show(string spritePath) => Sprite = Run.Assets.Load<Sprite>(spritePath);
 
-    internal override void Prepare() => Sprite?.TextureAt(Frame().Zoom * Run.Canvas.PixelsPerUnit);
+    /// <summary>
+    /// Also paints, whenever it is prepared, the sprites of these paths at the size it would show them, such as the
+    /// icons of the weapons that it may come to show. A missing one is a fault.
+    /// </summary>
+    public void Expect(IEnumerable<string> spritePaths) =>
+        _expected = [.. spritePaths.Distinct().Select(path => Run.Assets.Load<Sprite>(path)).OfType<Sprite>()];
+
+    // Off the frame's thread: a sprite can take longer to paint than a frame lasts.
+    internal override void Prepare()
+    {
+        foreach (var sprite in _expected.Append(Sprite))
+        {
+            sprite?.PaintAhead(Frame(sprite).Zoom * Run.Canvas.PixelsPerUnit);
+        }
+    }
 
     internal override void Draw(ICanvasSurface surface, in Placement placement)
     {
@@ -58,7 +74,7 @@ public class Picture : Widget
             return;
         }
 
-        var (area, source, zoom) = Frame();
+        var (area, source, zoom) = Frame(Sprite);
         surface.Use(Sprite?.TextureAt(zoom * Run.Canvas.PixelsPerUnit) ?? Texture.White, placement.Clip);
         var brush = new Brush(surface, placement, Colour);
         if (FillFrom == FillFrom.Around && Fill < 1)
@@ -76,17 +92,17 @@ public class Picture : Widget
     }
 
     /// <summary>Where the sprite goes, the part of it that goes there, and how much larger than its own size that is.</summary>
-    private (Area Area, Area Source, float Zoom) Frame()
+    private (Area Area, Area Source, float Zoom) Frame(Sprite? sprite)
     {
-        if (Sprite is null or { Border: > 0 } or { Tiles: true })
+        if (sprite is null or { Border: > 0 } or { Tiles: true })
         {
-            return (Bounds, Sprite is { Tiles: true } ? Area.Sized(TileOffset, Bounds.Size / Sprite.Size) : Area.Unit, 1);
+            return (Bounds, sprite is { Tiles: true } ? Area.Sized(TileOffset, Bounds.Size / sprite.Size) : Area.Unit, 1);
         }
 
-        var fit = Bounds.Size / Sprite.Size;
+        var fit = Bounds.Size / sprite.Size;
         var zoom = Fit == SpriteFit.Inside ? MathF.Min(fit.X, fit.Y) : MathF.Max(fit.X, fit.Y);
         var shown = Fit == SpriteFit.Cover ? fit / zoom : Vector2.One;
-        var size = Fit == SpriteFit.Inside ? Sprite.Size * zoom : Bounds.Size;
+        var size = Fit == SpriteFit.Inside ? sprite.Size * zoom : Bounds.Size;
         // In steps of a quarter octave, or a picture that changes size would be painted anew in every frame.
         var step = MathF.Pow(2, MathF.Ceiling((MathF.Log2(zoom) * 4) - 0.01f) / 4);
         return (Area.Sized(Bounds.Centre - (size / 2), size), Area.Sized(Anchor.Centre - (shown / 2), shown), step);

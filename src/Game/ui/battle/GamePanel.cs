@@ -131,6 +131,9 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             Run.Canvas.Prepare(ImgHit);
             // Which of the weapon choice's parts show depends on the weapons that it draws.
             Run.Canvas.Prepare(ImgSwitchWeapon.Widget, withHiddenParts: true);
+            // And the icons of every weapon that the match may show, at the size of each picture that shows them.
+            ExpectWeaponIcons();
+            Run.Canvas.Prepare(Tips.ImgKillTipsColumn, withHiddenParts: true);
             // And every second of the clock, so that its ticking paints nothing.
             var clock = ImgLevelInformationPvp.Active ? TxtTimePvp : TxtTimePve;
             Run.Canvas.PaintAhead(clock, Enumerable.Range(0, GameManager.Instance.GameTime + 1).Reverse().Select(Tools.NumToTime));
@@ -149,6 +152,23 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             GameUI.Active = true;
             layer.Active = false;
             GameAudioControl.PlaySound(CountDownSound);
+        }
+    }
+
+    private void ExpectWeaponIcons()
+    {
+        var data = gamePageData;
+        var carried = data.WeaponList.Select(weapon => weapon.Name).Concat(WeaponCorner.EquippedNames());
+        var icons = carried.Distinct().Select(name => weaponPath + name).ToList();
+        WeaponCorner.ExpectIcons(icons);
+        Tips.ImgKillTipsColumn.Child<Picture>("ImgWeaponIcon").Expect(icons);
+        var offered = new[] { data.UnLockAutomaticList, data.LockAutomaticList, data.UnLockSniperList, data.LockSniperList, data.UnLockPistolList, data.LockPistolList }
+            .SelectMany(weapons => weapons).Select(weapon => weapon.Name)
+            // The offers leave out what is equipped, which comes back to them once another weapon is chosen.
+            .Concat(WeaponCorner.EquippedNames()).Distinct().Select(name => weaponPath + name).ToList();
+        foreach (var card in ImgSwitchWeapon.ReviveCards)
+        {
+            card.ImgIcon.Expect(offered);
         }
     }
 

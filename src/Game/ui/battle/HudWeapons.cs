@@ -114,6 +114,20 @@ public sealed class HudWeapons : HudElement
         _ => default,
     };
 
+    /// <summary>Has the weapon card and the slot tiles paint, as they are prepared, the icons of these weapons.</summary>
+    public void ExpectIcons(IReadOnlyCollection<string> spritePaths)
+    {
+        ImgCurWeaponIcon.Expect(spritePaths);
+        foreach (var button in SlotButtons)
+        {
+            button.Child<Picture>("ImgIcon").Expect(spritePaths);
+        }
+    }
+
+    /// <summary>The weapons equipped in the slots.</summary>
+    public IEnumerable<string> EquippedNames() =>
+        Enumerable.Range(0, SlotButtons.Count()).Select(EquippedIn).OfType<ReviveWeapon>().Select(weapon => weapon.Name);
+
     private ReviveWeapon? EquippedIn(int slot)
     {
         var data = Hud.gamePageData;

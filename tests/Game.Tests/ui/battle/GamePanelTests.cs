@@ -82,7 +82,7 @@ public sealed class GamePanelTests : HudFixture
     }
 
     [Fact]
-    public void The_count_down_paints_the_weapon_choice_that_it_ends_in_but_for_the_weapons_drawn_and_the_clock_s_every_second()
+    public void The_count_down_paints_the_weapon_choice_that_it_ends_in_the_weapon_icons_and_the_clock_s_every_second()
     {
         var window = new Nowhere();
         GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.Team;
@@ -98,9 +98,9 @@ public sealed class GamePanelTests : HudFixture
         }
 
         Run.Canvas.Draw(window);
-        // Each weapon drawn has its picture and its name painted, and so has the choice's clock.
+        // Each weapon drawn has its name painted, and so has the choice's clock; its picture was painted ahead.
         var drawn = Hud.ImgSwitchWeapon.ReviveCards.Count(card => card.Active);
-        Assert.InRange(Run.Profile.Paintings, 0, (2 * drawn) + 1);
+        Assert.InRange(Run.Profile.Paintings, 0, drawn + 1);
 
         // The match's clock ticks on without painting.
         Hud.HideSwitchWeaponPanle();
@@ -115,6 +115,11 @@ public sealed class GamePanelTests : HudFixture
         }
 
         Assert.InRange(ticks, 2, 3);
+
+        // A kill with any weapon of the match paints its names at most, not its icon.
+        Hud.AddKillTips("Killer", "Victim", true, Hud.gamePageData.WeaponList[^1].Name, false);
+        Run.Canvas.Draw(window);
+        Assert.InRange(Run.Profile.Paintings, 0, 2);
     }
 
     [Fact]
