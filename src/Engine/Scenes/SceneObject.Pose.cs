@@ -4,7 +4,7 @@ public sealed partial class SceneObject
 {
     // A world pose found right at the present count is still right; one found right earlier is checked against its
     // parent's version. Scenes are built on a loading thread too, so the count only ever goes up.
-    private static long s_poseChanges;
+    private static long _poseChanges;
 
     private Matrix4x4 _world;
     private Quaternion _worldRotation;
@@ -131,9 +131,9 @@ public sealed partial class SceneObject
     private void MarkMoved()
     {
         _moved = true;
-        if (_checkedAt == s_poseChanges)
+        if (_checkedAt == _poseChanges)
         {
-            Interlocked.Increment(ref s_poseChanges);
+            Interlocked.Increment(ref _poseChanges);
         }
     }
 
@@ -141,7 +141,7 @@ public sealed partial class SceneObject
     // another thread in between.
     private void RefreshPose()
     {
-        var count = s_poseChanges;
+        var count = _poseChanges;
         if (_checkedAt == count)
         {
             return;
