@@ -2,10 +2,16 @@ namespace Skirmish.Engine.Scenes;
 
 public sealed partial class SceneObject
 {
+    // A world pose found right at the present count is still right; one found right earlier is checked against its
+    // parent's version. Scenes are built on a loading thread too, so the count only ever goes up.
+    private static long _poseChanges;
+
     private Matrix4x4 _world;
     private Quaternion _worldRotation;
     private bool _moved = true;
     private int _poseVersion;
+    private int _parentPoseVersion;
+    private long _checkedAt = -1;
 
     public Vector3 LocalPosition
     {
@@ -120,24 +126,36 @@ public sealed partial class SceneObject
         }
     }
 
+    // The children are not walked: each finds out when its world pose is next read. Until this object's pose is read
+    // again at the present count, nothing below it has been either, and the count need not move on.
     private void MarkMoved()
     {
-        if (_moved)
+        _moved = true;
+        if (_checkedAt == _poseChanges)
+        {
+            Interlocked.Increment(ref _poseChanges);
+        }
+    }
+
+    // The count is taken before the parent is looked at: one taken after might include a move of the parent's made on
+    // another thread in between.
+    private void RefreshPose()
+    {
+        var count = _poseChanges;
+        if (_checkedAt == count)
         {
             return;
         }
 
-        _moved = true;
-        foreach (var child in _children)
+        if (Parent is { } parent)
         {
-            child.MarkMoved();
+            parent.RefreshPose();
+            _moved |= parent._poseVersion != _parentPoseVersion;
         }
-    }
 
-    private void RefreshPose()
-    {
         if (!_moved)
         {
+            _checkedAt = count;
             return;
         }
 
@@ -151,9 +169,11 @@ public sealed partial class SceneObject
         {
             _world *= Parent.WorldMatrix;
             _worldRotation = Parent._worldRotation * LocalRotation;
+            _parentPoseVersion = Parent._poseVersion;
         }
 
         _moved = false;
         _poseVersion++;
+        _checkedAt = count;
     }
 }

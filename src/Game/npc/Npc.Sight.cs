@@ -24,7 +24,7 @@ public partial class Npc
         var velocity = m_NavMeshAgent?.Velocity ?? Vector3.Zero;
         m_NavMeshAgentForward = velocity with { Y = 0 };
         var escaping = CurActionLabel == ActionEnum.Escape;
-        if (!escaping && HasAtkTarget() && GetAtkTarget() is { } target)
+        if (!escaping && LivingAtkTarget() is { } target)
         {
             m_LookPos = target;
             m_Forward += (AimPoint(target) - position - m_Forward) * Maths.Clamp01(FaceTargetRate * delta);

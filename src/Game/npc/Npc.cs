@@ -137,20 +137,23 @@ public partial class Npc : Behaviour, IContactListener
     /// <summary>The enemy held, or none.</summary>
     public SceneObject? GetAtkTarget() => m_GameData.GetValueOrDefault(GameDataKey.AtkTarget) as SceneObject;
 
-    public bool HasAtkTarget()
+    public bool HasAtkTarget() => LivingAtkTarget() is not null;
+
+    /// <summary>The enemy held while it lives; one that has died or left the fight is let go of.</summary>
+    private SceneObject? LivingAtkTarget()
     {
         if (!m_GameData.TryGetValue(GameDataKey.AtkTarget, out var stored))
         {
-            return false;
+            return null;
         }
 
         if (stored is not SceneObject { IsAlive: true } target || !m_EnemyList.Contains(target))
         {
             m_GameData.Remove(GameDataKey.AtkTarget);
-            return false;
+            return null;
         }
 
-        return IsLiving(target);
+        return IsLiving(target) ? target : null;
     }
 
     /// <summary>Lets go of a target, as a revive does with the player: the bot then has to see it again to fight it.</summary>

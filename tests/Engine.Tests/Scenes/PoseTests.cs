@@ -35,5 +35,56 @@ public class PoseTests
         AssertNear(new Vector3(4, 6, 6), child.Position);
     });
 
+    // Poses set, parents changed and world poses read in any order: each reading is what the locals make from the
+    // root down, and its version moved on exactly when the object or one above it moved since it was last read.
+    [Fact]
+    public void A_world_pose_read_at_any_time_follows_every_move_above_it() =>
+        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 5], Gen.Int[0, 5], Gen.Int[-2, 2]).Array[1, 60].Sample(steps =>
+        {
+            var nodes = Enumerable.Range(0, 6).Select(index => new SceneObject($"Node {index}")).ToArray();
+            for (var index = 1; index < nodes.Length; index++)
+            {
+                nodes[index].SetParent(nodes[index / 2], keepWorldPose: false);
+            }
+
+            var seen = nodes.Select(node => node.PoseVersion).ToArray();
+            var moved = new bool[nodes.Length];
+            foreach (var (kind, which, other, amount) in steps)
+            {
+                var node = nodes[which];
+                var before = (node.LocalPosition, node.LocalRotation, node.Parent);
+                switch (kind)
+                {
+                    case 0:
+                        node.LocalPosition = new Vector3(amount, other, 1);
+                        break;
+                    case 1:
+                        node.LocalAngles = new Vector3(amount * 20, other * 30, 0);
+                        break;
+                    case 2 when other == which || !nodes[other].IsWithin(node):
+                        node.SetParent(other == which ? null : nodes[other], keepWorldPose: amount > 0);
+                        break;
+                    default:
+                        Assert.Equal(moved[which], node.PoseVersion != seen[which]);
+                        (seen[which], moved[which]) = (node.PoseVersion, false);
+                        AssertNear(Expected(node).Translation, node.Position);
+                        AssertNear(Vector3.Transform(Vector3.UnitZ, Expected(node)) - Expected(node).Translation, node.Forward);
+                        continue;
+                }
+
+                if (before != (node.LocalPosition, node.LocalRotation, node.Parent))
+                {
+                    for (var index = 0; index < nodes.Length; index++)
+                    {
+                        moved[index] |= nodes[index].IsWithin(node);
+                    }
+                }
+            }
+        });
+
+    private static Matrix4x4 Expected(SceneObject node) =>
+        Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation)
+        * Matrix4x4.CreateTranslation(node.LocalPosition) * (node.Parent is null ? Matrix4x4.Identity : Expected(node.Parent));
+
     private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.InRange(Vector3.Distance(expected, actual), 0, 0.002f);
 }

@@ -289,15 +289,21 @@ public sealed class HudMarkers : HudElement
             return false;
         }
 
-        PlaceOnScreen(widget, camera, point);
+        PlaceAt(widget, screen);
         var (area, canvas) = (widget.CanvasArea, Run.Canvas.Size);
-        widget.CanvasPosition += Vector2.Max(-area.Min, Vector2.Zero) - Vector2.Max(area.Max - canvas, Vector2.Zero);
+        var inside = Vector2.Max(-area.Min, Vector2.Zero) - Vector2.Max(area.Max - canvas, Vector2.Zero);
+        if (inside != Vector2.Zero)
+        {
+            widget.CanvasPosition += inside;
+        }
+
         return true;
     }
 
-    private void PlaceOnScreen(Widget widget, Camera camera, Vector3 point)
+    private void PlaceOnScreen(Widget widget, Camera camera, Vector3 point) => PlaceAt(widget, camera.WorldToScreen(point));
+
+    private void PlaceAt(Widget widget, Vector3 screen)
     {
-        var screen = camera.WorldToScreen(point);
         var hud = Hud;
         widget.CanvasPosition = new Vector2(screen.X * hud.m_XProportion, screen.Y * hud.m_YProportion);
     }
