@@ -40,6 +40,7 @@ public sealed class SpriteTests : CanvasTest
             Run.Canvas.Draw(new Nowhere());
         }
 
+        Sprite.AwaitPaintingAhead();
         hud.Active = true;
         Frames();
         Run.Canvas.Draw(new Nowhere());
@@ -65,6 +66,7 @@ public sealed class SpriteTests : CanvasTest
             Run.Canvas.Draw(new Nowhere());
         }
 
+        Sprite.AwaitPaintingAhead();
         foreach (var name in (string[])["Rifle", "Pistol"])
         {
             card.Show(name);
@@ -95,6 +97,7 @@ public sealed class SpriteTests : CanvasTest
             Run.Canvas.Draw(new Nowhere());
         }
 
+        Sprite.AwaitPaintingAhead();
         (window.Active, badge.Active, button.Active) = (true, true, true);
         Frames();
         Run.Canvas.Draw(new Nowhere());

@@ -87,6 +87,22 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
         }
     }
 
+    /// <summary>
+    /// Waits until what was given to be painted ahead so far is painted, on the thread that paints ahead: for a check of
+    /// what a frame paints, which must not hang on how soon a busy machine gets round to it.
+    /// </summary>
+    /// <remarks>A plain wait on a painting not yet begun would paint it on the waiting thread.</remarks>
+    public static void AwaitPaintingAhead()
+    {
+        Task last;
+        lock (AheadTurns)
+        {
+            last = _lastAhead;
+        }
+
+        ((IAsyncResult)last).AsyncWaitHandle.WaitOne();
+    }
+
     private void PaintAndKeep(int across, int down)
     {
         try

@@ -94,6 +94,7 @@ public sealed class GamePanelTests : HudFixture
         {
             Assert.True(frame < 10 * FramesPerSecond, "The weapon choice never opened.");
             Run.Canvas.Draw(window);
+            Sprite.AwaitPaintingAhead();
             Frames();
         }
 
