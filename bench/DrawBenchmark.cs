@@ -55,19 +55,20 @@ public class DrawBenchmark
         // The scenery and its lightmap are in the card now: what the managed heap still holds of the map shows here.
         Console.WriteLine($"// Once the map is in the card, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
-        var (spent, faults, watch) = (0.0, 0L, new Stopwatch());
+        var (spent, shading, faults, watch) = (0.0, 0.0, 0L, new Stopwatch());
         for (var frame = -TimedFrames; frame < TimedFrames; frame++)
         {
             if (frame == 0)
             {
-                (spent, faults, watch) = (ThreadUsage.ProcessorMs(), ThreadUsage.PageFaults(), Stopwatch.StartNew());
+                (spent, shading, faults, watch) = (ThreadUsage.ProcessorMs(), RendererMs(), ThreadUsage.PageFaults(), Stopwatch.StartNew());
             }
 
             _window.Draw();
         }
 
         Console.WriteLine($"// It takes this thread {(ThreadUsage.ProcessorMs() - spent) / TimedFrames:F2} ms of the {watch.Elapsed.TotalMilliseconds / TimedFrames:F2} ms that it lasts,"
-            + $" and {(ThreadUsage.PageFaults() - faults) / (double)TimedFrames:F0} pages mapped afresh.");
+            + $" and {(ThreadUsage.PageFaults() - faults) / (double)TimedFrames:F0} pages mapped afresh;"
+            + $" the renderer's own threads spend {(RendererMs() - shading) / TimedFrames:F2} ms of processor time on it.");
     }
 
     [GlobalCleanup]
@@ -103,6 +104,30 @@ public class DrawBenchmark
         {
             model.Distant = mesh;
         }
+    }
+
+    /// <summary>
+    /// The processor time so far of the software renderer's threads, which fill the pixels, in milliseconds: what a
+    /// frame's pixels cost, which the machine's other work moves less than it moves the frame's length. 0 on a driver
+    /// without such threads or a system that does not tell.
+    /// </summary>
+    private static double RendererMs()
+    {
+        var nanoseconds = 0L;
+        if (!Directory.Exists("/proc/self/task"))
+        {
+            return 0;
+        }
+
+        foreach (var task in new DirectoryInfo("/proc/self/task").EnumerateDirectories())
+        {
+            if (File.ReadAllText(Path.Combine(task.FullName, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal))
+            {
+                nanoseconds += long.Parse(File.ReadAllText(Path.Combine(task.FullName, "schedstat")).Split(' ')[0]);
+            }
+        }
+
+        return nanoseconds / 1e6;
     }
 
     /// <summary>The point at this share of the way's length.</summary>

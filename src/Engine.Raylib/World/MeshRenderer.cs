@@ -12,9 +12,16 @@ internal sealed class MeshRenderer : IDisposable
 
     /// <summary>
     /// A third or so of a busy view. The driver is asked to start on each such share while the next is handed over, so
-    /// that on a software renderer the cores that fill pixels are at work from early in the frame.
+    /// that on a software renderer the cores that fill pixels are at work while this thread goes on.
     /// </summary>
     private const int TrianglesPerFlush = 8000;
+
+    /// <summary>
+    /// The first share of a view is smaller: the driver's work on a full share's triangles would otherwise leave the
+    /// cores that fill pixels idle for near half of a frame. The nearest chunks go first, so it is also what hides
+    /// most of what follows.
+    /// </summary>
+    private const int TrianglesFirst = 2000;
 
     private static readonly Texture NoGrain = Texture.Generate(1, 1, _ => Colour.White.Shade(0.5f));
 
@@ -91,11 +98,11 @@ internal sealed class MeshRenderer : IDisposable
         Rlgl.EnableTexture(grain.Id);
         Cull(twoSided: false, mirrored: false);
         var batch = Gl.CanMultiDraw ? _sceneries.Get(scenery) : null;
-        var unflushed = 0;
+        var (unflushed, share) = (0, TrianglesFirst);
         foreach (var chunk in _chunks)
         {
             var triangles = chunk.TriangleCount;
-            var flush = unflushed + triangles > TrianglesPerFlush && unflushed > 0;
+            var flush = unflushed + triangles > share && unflushed > 0;
             var flashlit = _flash.Colour != Vector3.Zero && chunk.Bounds.DistanceTo(_flash.Position) < _flash.Range;
             var shader = flashlit ? _flashlitScenery : _scenery;
             if (flush || shader != _inUse)
@@ -106,7 +113,7 @@ internal sealed class MeshRenderer : IDisposable
             if (flush)
             {
                 Gl.Flush();
-                unflushed = 0;
+                (unflushed, share) = (0, TrianglesPerFlush);
             }
 
             unflushed += triangles;

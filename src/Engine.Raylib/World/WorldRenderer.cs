@@ -81,6 +81,12 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         Rlgl.DisableColorBlend();
         LookFrom(_foreground, air, flash);
         DrawSolid(_foreground);
+        // What is held in hand is nearest and is filled in first, while the scenery it hides part of is handed over.
+        if (_foreground.Solid.Count > 0)
+        {
+            Gl.Flush();
+        }
+
         LookFrom(_world, air, flash);
         if (_scenery is not null)
         {
