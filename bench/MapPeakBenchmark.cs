@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
@@ -14,7 +15,8 @@ namespace Skirmish.Bench;
 /// What the building leaves behind counts until it is collected. The peak, and not what is allocated, sets the working
 /// set at the switch between matches. The column "Peak heap" gives the highest of any build, for when the collector
 /// comes varies from one to the next; "Committed" what the collector keeps for the heap after a build, which its
-/// budget for young objects sets.
+/// budget for young objects sets; "Peak set" the most of the process's working set in any build, which pages that the
+/// collector has freed but not yet handed back count in, where the system can say (on Linux).
 /// </summary>
 [Config(typeof(PeakConfig))]
 [WarmupCount(1)]
@@ -24,6 +26,7 @@ public class MapPeakBenchmark
 {
     private static readonly ConcurrentDictionary<string, long> Peaks = new();
     private static readonly ConcurrentDictionary<string, long> Committed = new();
+    private static readonly ConcurrentDictionary<string, long> PeakSets = new();
 
     private readonly RuntimeOptions _options = new() { HasWindow = true };
     private SceneObject? _last;
@@ -46,6 +49,12 @@ public class MapPeakBenchmark
     private void StartSampling(string method)
     {
         _case = $"{method} {Map}";
+        // The system's peak of the working set starts again from what is resident now.
+        if (OperatingSystem.IsLinux())
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+        }
+
         _sampling = true;
         _sampler = new Thread(() =>
         {
@@ -66,6 +75,12 @@ public class MapPeakBenchmark
     {
         _sampling = false;
         _sampler?.Join();
+        if (OperatingSystem.IsLinux())
+        {
+            var peak = PeakWorkingSet();
+            PeakSets.AddOrUpdate(_case, peak, (_, known) => Math.Max(known, peak));
+        }
+
         // What the collector keeps for the heap once the build's garbage is gone, as between the frames of a match.
         GC.Collect();
         var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
@@ -84,13 +99,21 @@ public class MapPeakBenchmark
         _last = Build();
     }
 
+    /// <summary>The process's peak working set since it was last reset, from the system's own count.</summary>
+    private static long PeakWorkingSet()
+    {
+        var line = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;
+    }
+
     private SceneObject Build() => MapAssets.Plans[Map]().Build(_options, _ => true);
 
     private sealed class PeakConfig : ManualConfig
     {
         public PeakConfig() => AddColumn(
             new SizeColumn("Peak heap", "The most the managed heap held while a map was built", Peaks),
-            new SizeColumn("Committed", "What the collector kept committed after a build and a collection", Committed));
+            new SizeColumn("Committed", "What the collector kept committed after a build and a collection", Committed),
+            new SizeColumn("Peak set", "The most of the process's working set while a map was built", PeakSets));
     }
 
     private sealed class SizeColumn(string name, string legend, ConcurrentDictionary<string, long> sizes) : IColumn
