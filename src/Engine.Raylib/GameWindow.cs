@@ -8,6 +8,9 @@ public sealed class GameWindow : IDisposable
 {
     private const int FallbackRefreshRate = 60;
 
+    /// <summary>More than the renderer fills at once in any frame of play, as the memory it lets go of shows.</summary>
+    private const int DriverBatches = 8;
+
     private readonly TextureStore _textures = new();
     private readonly WorldRenderer _world;
     private readonly CanvasRenderer _canvas;
@@ -15,6 +18,7 @@ public sealed class GameWindow : IDisposable
     private bool _minimised;
     private bool _closed;
     private int _sceneSwitches;
+    private bool _leftSceneLetGo;
     private Stage? _stage;
 
     private GameWindow()
@@ -100,6 +104,13 @@ public sealed class GameWindow : IDisposable
             _textures.LeaveScene();
             _world.LeaveScene();
             _canvas.LeaveScene();
+            if (!_leftSceneLetGo)
+            {
+                RenewDriverBatches();
+                ClearBackground(Color.Black);
+            }
+
+            _leftSceneLetGo = false;
             // The left scene and what the new one's building threw away go before the new one's copies are made, or
             // for the length of the uploads the process holds both scenes and the new lightmap twice.
             Tidy();
@@ -204,7 +215,28 @@ public sealed class GameWindow : IDisposable
         _textures.LeaveScene();
         _world.LeaveScene();
         _canvas.LeaveScene();
+        RenewDriverBatches();
+        _leftSceneLetGo = true;
         Tidy();
+    }
+
+    /// <summary>
+    /// The software renderer keeps each batch of work it was handed, and a hold on every texture and buffer that the
+    /// batch read, until it takes that batch's place for new work; it takes the first place whose work is done, so a
+    /// place last filled in a busy frame can hold a left map's lightmap, some 30 MB, through the whole next match.
+    /// Batches handed over one after the other while the ones before are still being filled take every place again,
+    /// and the renderer lets go of what they held. They fill the picture being drawn with black, which the frame
+    /// then clears.
+    /// </summary>
+    private static void RenewDriverBatches()
+    {
+        for (var batch = 0; batch < DriverBatches; batch++)
+        {
+            // A layer over the whole window keeps the renderer's threads busy for longer than the next batch takes.
+            DrawRectangle(0, 0, GetScreenWidth(), GetScreenHeight(), Color.Black);
+            Rlgl.DrawRenderBatchActive();
+            Gl.Flush();
+        }
     }
 
     /// <summary>No frame runs while a scene that was asked for at once is prepared, so the window shows the progress.</summary>
