@@ -14,7 +14,8 @@ internal sealed class CompiledMethods : EventListener
     private const EventKeywords CompilingKeyword = (EventKeywords)0x10;
 
     // The runtime's kinds of code, numbered as its method events number them.
-    private static readonly string[] Tiers = ["unknown", "minimal", "optimised", "quick", "tier 1", "ready to run", "tier 1 with counts", "tier 1 after a loop"];
+    // "after a loop" is code compiled again, optimised, while a loop in its quick code was still running.
+    private static readonly string[] Tiers = ["unknown", "minimal", "optimised", "quick", "tier 1", "tier 1 after a loop", "quick with counts", "tier 1 with counts"];
 
     private static readonly ConcurrentQueue<Compiled> Seen = new();
 
