@@ -9,12 +9,14 @@ namespace Skirmish.Playtest;
 /// What the game's frames cost during play, loading left out. The figures go into histograms made up front, so that
 /// keeping them does not itself grow the heap that the report measures.
 /// </summary>
-internal sealed class MatchCosts(Session session, int worstKept)
+internal sealed class MatchCosts(Session session, int worstKept, bool namesCompiled)
 {
     private readonly Histogram _stepMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _frameMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _bytes = new(binWidth: 8, bins: 1 << 16);
-    private readonly WorstFrames _worst = new(worstKept, session.Options.FramesPerSecond);
+    private readonly WorstFrames _worst = new(worstKept, session.Options.FramesPerSecond, namesCompiled);
+    private readonly CompiledMethods? _compiled = namesCompiled ? new CompiledMethods() : null;
+    private DateTime _notedAt = DateTime.UtcNow;
     private (long Young, long Middle, long Old) _collections;
     private long _uploads;
     private long _paintings;
@@ -63,6 +65,9 @@ internal sealed class MatchCosts(Session session, int worstKept)
         var faultsNow = ThreadUsage.PageFaults();
         var faults = faultsNow - _faultsSoFar;
         _faultsSoFar = faultsNow;
+        // Only read with the compiled methods named: it is what their times are matched against.
+        var (since, now) = (_notedAt, _compiled is null ? _notedAt : DateTime.UtcNow);
+        _notedAt = now;
         if (cost.Loading)
         {
             _loadingFrames++;
@@ -76,7 +81,7 @@ internal sealed class MatchCosts(Session session, int worstKept)
         var (young, middle, old) = cost.Collections;
         _collections = (_collections.Young + young, _collections.Middle + middle, _collections.Old + old);
         (_uploads, _paintings, _pathSearches) = (_uploads + profile.Uploads, _paintings + profile.Paintings, _pathSearches + profile.PathSearches);
-        _worst.Note(cost, profile, match, frame, faults, session.LastDrawn ?? default);
+        _worst.Note(cost, profile, match, frame, faults, session.LastDrawn ?? default, (since, now));
         (_frames, _faults) = (_frames + 1, _faults + faults);
         foreach (var part in Parts)
         {

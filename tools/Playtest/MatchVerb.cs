@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Korvel;
@@ -32,6 +33,11 @@ internal sealed class MatchVerb : Verb
         DefaultValueFactory = _ => 10,
     };
 
+    private readonly Option<bool> _methods = new("--methods")
+    {
+        Description = "Names the methods that each of the worst frames compiled",
+    };
+
     private readonly Option<bool> _stand = new("--stand")
     {
         Description = "The player stands where it starts and never fights: measures how long it lives and what the bots deal",
@@ -59,6 +65,7 @@ internal sealed class MatchVerb : Verb
         Command.Add(_count);
         Command.Add(_fps);
         Command.Add(_worst);
+        Command.Add(_methods);
         Command.Add(_stand);
         Command.Add(_digest);
     }
@@ -74,18 +81,21 @@ internal sealed class MatchVerb : Verb
         session.Launch(newSave: true);
         InitGame.CreateApplicationObjects();
         session.Frames();
+        // From the process's start until the game stands ready for the first match: what compiling at start costs shows here.
+        var startupMs = Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         var maps = given.GetValue(_map) is { } map ? [map] : MapsOf(mode);
-        var costs = new MatchCosts(session, Math.Max(given.GetValue(_worst), 0));
+        var costs = new MatchCosts(session, Math.Max(given.GetValue(_worst), 0), given.GetValue(_methods));
         var stand = given.GetValue(_stand);
         var screen = new ScreenWatch(session);
         // Digesting costs time and memory of its own, so a digested run is not measured.
         var digest = given.GetValue(_digest) ? new MatchDigest(session.Options.FramesPerSecond) : null;
         var memory = new JsonArray();
+        var loads = new JsonArray();
         for (var match = 0; match < count; match++)
         {
             var name = maps[match % maps.Length];
             Console.Error.WriteLine($"Match {match + 1} of {count}: {mode} on {name}");
-            PlayOne(session, mode, name, match + 1, tally, costs, digest, new MatchAutopilot(screen, stand), screen);
+            var loadMs = PlayOne(session, mode, name, match + 1, tally, costs, digest, new MatchAutopilot(screen, stand), screen);
             var sofar = new JsonObject();
             tally.WriteTo(sofar);
             screen.WriteTo(sofar);
@@ -95,6 +105,7 @@ internal sealed class MatchVerb : Verb
                 var left = MatchCosts.Memory();
                 Console.Error.WriteLine($"Memory after match {match + 1}: {left.ToJsonString()}");
                 memory.Add(left);
+                loads.Add(Math.Round(loadMs));
             }
         }
 
@@ -103,6 +114,8 @@ internal sealed class MatchVerb : Verb
             report["heapMbFirst"] = memory[0]!["heapMb"]!.DeepClone();
             report["heapMbLast"] = memory[^1]!["heapMb"]!.DeepClone();
             report["memoryByMatch"] = memory;
+            report["startupMs"] = startupMs;
+            report["loadMsByMatch"] = loads;
         }
 
         report["matches"] = count;
@@ -111,6 +124,7 @@ internal sealed class MatchVerb : Verb
         // In the knife mode the player has only the blade.
         Faults.AddRange(tally.Faults(firesGuns: !stand && mode != GameMode.Knife));
         Faults.AddRange(screen.Faults());
+        Faults.AddRange(CompiledAhead.Missing().Select(name => $"{name} holds no code compiled at build: its routines stall the frames that first run them"));
         if (digest is null)
         {
             costs.WriteTo(report);
@@ -153,7 +167,8 @@ internal sealed class MatchVerb : Verb
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<NpcManager?> LastManager() => new(GameManager.Instance.NpcManager);
 
-    private static void PlayOne(
+    /// <summary>Plays one match and tells how many milliseconds it took to load, from asking for its map until play.</summary>
+    private static double PlayOne(
         Session session, GameMode mode, string map, int number, MatchTally tally, MatchCosts costs, MatchDigest? digest, MatchAutopilot pilot, ScreenWatch screen)
     {
         GameInfoProxy.Instance.GameMode = mode;
@@ -182,11 +197,13 @@ internal sealed class MatchVerb : Verb
         // As the menu does: the HUD is up before the battle's objects start, so it hears how the match begins.
         Run.Panels.CloseAll();
         UIController.OpenGamePanel();
+        var asked = Stopwatch.GetTimestamp();
         Run.Scenes.Load(map);
         session.Until(
             $"{map} has started a match",
             () => GameManager.Instance is { NpcManager: { } manager, IsSettlement: false }
                 && !(before.TryGetTarget(out var last) && last == manager) && FPSPlayer.Instance is not null);
+        var loadMs = Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
         using var watch = new MatchWatch();
         var health = new MatchHealth();
         var frames = 0;
@@ -226,5 +243,6 @@ internal sealed class MatchVerb : Verb
         }
 
         tally.Add(watch, health);
+        return loadMs;
     }
 }

@@ -9,15 +9,18 @@ namespace Skirmish.Playtest;
 /// The longest frames of play, each with where its time went. Their records are made up front and filled in place,
 /// so that keeping them allocates nothing during play.
 /// </summary>
-internal sealed class WorstFrames(int kept, int framesPerSecond)
+internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompiled)
 {
     private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
 
     private readonly Frame[] _frames = [.. Enumerable.Range(0, kept).Select(_ => new Frame())];
     private int _filled;
 
-    /// <summary>Keeps the frame just drawn if it is among the longest so far: the <paramref name="frame"/>th of a match.</summary>
-    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame, long pageFaults, DrawTally drawn)
+    /// <summary>
+    /// Keeps the frame just drawn if it is among the longest so far: the <paramref name="frame"/>th of a match, which
+    /// ran within <paramref name="span"/> of the clock of day.
+    /// </summary>
+    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame, long pageFaults, DrawTally drawn, (DateTime From, DateTime To) span)
     {
         if (kept == 0 || (_filled == kept && cost.TotalMs <= _frames[^1].Cost.TotalMs))
         {
@@ -26,7 +29,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
 
         // The shortest kept gives up its record, which then moves up to its place among the others.
         var record = _filled < kept ? _frames[_filled++] : _frames[^1];
-        record.Fill(cost, profile, match, frame, pageFaults, drawn);
+        record.Fill(cost, profile, match, frame, pageFaults, drawn, span);
         var place = Array.IndexOf(_frames, record, 0, _filled);
         while (place > 0 && _frames[place - 1].Cost.TotalMs < record.Cost.TotalMs)
         {
@@ -52,8 +55,16 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
             line.Append($", {frame.Compiled} methods compiled, {frame.PageFaults} pages mapped afresh");
             line.Append($"; {frame.Drawn.SceneryTriangles} triangles of scenery and {frame.Drawn.ModelTriangles} of models in {frame.Drawn.Draws} draws");
             writer.WriteLine(line);
+            foreach (var method in Methods(frame))
+            {
+                writer.WriteLine($"    {method.Tier}: {method.Name}");
+            }
         }
     }
+
+    /// <summary>What the frame compiled on the game's thread, if the names were asked for.</summary>
+    private IReadOnlyList<CompiledMethods.Compiled> Methods(Frame frame) =>
+        namesCompiled ? CompiledMethods.Between(frame.Span.From, frame.Span.To) : [];
 
     public JsonArray ToJson() =>
     [
@@ -72,6 +83,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
             ["paintings"] = frame.Paintings,
             ["pathSearches"] = frame.PathSearches,
             ["compiled"] = frame.Compiled,
+            ["methods"] = namesCompiled ? new JsonArray([.. Methods(frame).Select(method => JsonValue.Create($"{method.Tier}: {method.Name}"))]) : null,
             ["pageFaults"] = frame.PageFaults,
             ["sceneryTriangles"] = frame.Drawn.SceneryTriangles,
             ["modelTriangles"] = frame.Drawn.ModelTriangles,
@@ -101,9 +113,11 @@ internal sealed class WorstFrames(int kept, int framesPerSecond)
 
         public DrawTally Drawn { get; private set; }
 
-        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index, long pageFaults, DrawTally drawn)
+        public (DateTime From, DateTime To) Span { get; private set; }
+
+        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index, long pageFaults, DrawTally drawn, (DateTime From, DateTime To) span)
         {
-            (Cost, Match, Index, PageFaults, Drawn) = (cost, match, index, pageFaults, drawn);
+            (Cost, Match, Index, PageFaults, Drawn, Span) = (cost, match, index, pageFaults, drawn, span);
             (Uploads, Paintings, PathSearches, Compiled) = (profile.Uploads, profile.Paintings, profile.PathSearches, profile.Compiled);
             foreach (var part in Parts)
             {
