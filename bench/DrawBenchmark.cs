@@ -7,9 +7,11 @@ using Skirmish.Engine.Raylib;
 namespace Skirmish.Bench;
 
 /// <summary>
-/// The map at eye height from one corner, with a crowd of figures along the way across, at 1280x720, beside a frame that
-/// only clears. It needs a display. What the drawn frame hands the driver, and would if no model were plainer afar, and
-/// what the managed heap holds once the map is in the card, are written out once, before it is timed.
+/// The map at eye height from one corner, or from above at the place that a match's count-down looks over it from, with
+/// a crowd of figures along the way across, at 1280x720, beside a frame that only clears. It needs a display. What the
+/// drawn frame hands the driver, and would if no model were plainer afar, and what the managed heap holds once the map
+/// is in the card, are written out once, before it is timed. Over the map, the drawn frame hands over some three times
+/// the scenery's triangles of one at eye height.
 /// </summary>
 public class DrawBenchmark
 {
@@ -22,6 +24,10 @@ public class DrawBenchmark
     private GameWindow? _window;
     private Camera? _camera;
 
+    /// <summary>"Across" at eye height, or "Overview" from the map's "CameraPoint".</summary>
+    [Params("Across", "Overview")]
+    public string View { get; set; } = "Across";
+
     [GlobalSetup]
     public void SetUp()
     {
@@ -31,6 +37,12 @@ public class DrawBenchmark
         var eye = Run.Scenes.Spawn(new SceneObject("Eye") { LocalPosition = from + (Vector3.UnitY * EyeHeight) });
         eye.LookAt(to with { Y = eye.Position.Y });
         _camera = eye.Add(new Camera { FieldOfView = 75 });
+        if (View == "Overview")
+        {
+            var point = Run.Scenes.Find("CameraPoint") ?? throw new InvalidOperationException($"The map \"{WorldMap.Name}\" has no overview.");
+            (eye.Position, eye.Rotation, _camera.FieldOfView) = (point.Position, point.Rotation, 60);
+        }
+
         // Along the way across, so that some stand in view and some round corners, behind houses.
         List<Vector3> way = [];
         Run.Navigation.FindPath(from, to, way);

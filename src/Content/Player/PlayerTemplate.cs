@@ -28,7 +28,8 @@ public static class PlayerTemplate
     public static void AddTo(AssetCatalog assets)
     {
         assets.AddTemplate(Path, Build);
-        assets.AddTemplate("PVPCamera", () => new SceneObject("PVPCamera").With(new Camera { FieldOfView = 60, Depth = 5 }));
+        // Over the map during the count-down: what the player holds would be drawn in front of it, wherever it stands.
+        assets.AddTemplate("PVPCamera", () => new SceneObject("PVPCamera").With(new Camera { FieldOfView = 60, Depth = 5, Mask = ~(1 << Layers.HeldWeapon) }));
     }
 
     public static SceneObject Build()

@@ -49,6 +49,8 @@ public sealed class MatchTests : BattleFixture
         StartMatch(GameMode.Team, settle: 0);
         var countDown = Notified.Where(note => note.Id == (int)Dumari.ViewEnum.PVPStartCountDown).Select(note => (int)note.Payload!);
         Assert.False(GameManager.Instance.IsGameStart);
+        // What the player holds is drawn in front of the world: over the map it would float above the walls.
+        Assert.False(GameManager.Instance.PvpCamera!.Get<Skirmish.Engine.Graphics.Camera>().Shows(Layers.HeldWeapon));
         Seconds(4.2f);
         Assert.Equal([3, 2, 1, 0], countDown);
         Assert.True(GameManager.Instance.IsGameStart);
