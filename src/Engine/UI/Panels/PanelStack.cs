@@ -44,10 +44,13 @@ public sealed class PanelStack
 
     public void Close<T>() where T : Panel => Find<T>()?.Close();
 
-    /// <summary>Closes the panels that are open now, but those that outlast it. Any that they open as they go stay.</summary>
-    public void CloseAll()
+    /// <summary>
+    /// Closes the panels that are open now, but those that outlast it and <paramref name="kept"/>. Any that they open as
+    /// they go stay.
+    /// </summary>
+    public void CloseAll(Panel? kept = null)
     {
-        foreach (var panel in _open.Where(panel => !panel.IsClosed && !panel.OutlastsCloseAll).ToArray())
+        foreach (var panel in _open.Where(panel => !panel.IsClosed && !panel.OutlastsCloseAll && panel != kept).ToArray())
         {
             panel.Close();
         }

@@ -28,7 +28,7 @@ public sealed class MatchmakingTests : MenuTest
     {
         Boot();
         CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
-        var start = Run.Clock.PreciseTime;
+        var (start, menu) = (Run.Clock.PreciseTime, Run.Scenes.ActiveName);
         UIController.LoadPVPScene(SlowScene.Name);
         var match = PanelOf<PVPMatchPanel>();
         var player = match.BlueCampPVPInfoItemUIList.Concat(match.RedCampPVPInfoItemUIList).Single(slot => slot.IsPlayer);
@@ -43,7 +43,7 @@ public sealed class MatchmakingTests : MenuTest
             ["battle"] = () => Run.Panels.Find<Dumari.GamePanel>() is not null,
         };
         Dictionary<string, double> at = [];
-        for (var frame = 0; frame < 8 * FramesPerSecond && at.Count < steps.Count; frame++)
+        for (var frame = 0; frame < 8 * FramesPerSecond && (at.Count < steps.Count || Run.Scenes.ActiveName == menu); frame++)
         {
             Frames();
             foreach (var (step, reached) in steps)
@@ -53,7 +53,12 @@ public sealed class MatchmakingTests : MenuTest
                     at[step] = Run.Clock.PreciseTime - start;
                 }
             }
+
+            // Until the match has come in, the matchmaking covers the menu's scene.
+            Assert.True(Run.Scenes.ActiveName != menu || match.IsShown, $"The menu's scene shows bare {Run.Clock.PreciseTime - start:0.00} s in.");
         }
+
+        Assert.True(match.IsClosed);
 
         // The columns open at 0.1 s, the versus picture lands at 0.45 s, and the slots start at 0.75 s, the player's
         // sliding in at once; the last slot waits 2.1 s at most. A second after the tenth comes the announcement, and

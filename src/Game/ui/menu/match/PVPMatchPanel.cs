@@ -201,7 +201,15 @@ public sealed class PVPMatchPanel : UIPanel<PVPMatchPanelData>
         yield return Wait.EndOfFrame;
         AudioControl.StopRSMucic();
         CommandDispatcher.Instance.Dispatch(CmdEnum.ReduceEquippedWeaponTryUseCnt);
-        Run.Panels.CloseAll();
+        // The HUD opens now, beneath this panel, so that it is there before the battle's objects start; this panel
+        // covers the menu's scene until the battle's has come in, or the frame between shows the menu's world bare.
+        Run.Panels.CloseAll(kept: this);
         UIController.OpenGamePanel();
+        if (asyncOperation is { } switching)
+        {
+            yield return Wait.Until(() => switching.IsDone || switching.IsAbandoned);
+        }
+
+        Close();
     }
 }
