@@ -48,7 +48,7 @@ public sealed class SlowLoadTests : Harness.GameTest
     /// Lets the held load go on, and waits for its thread to finish building: that thread keeps its own time, which on
     /// a busy machine can outlast any number of game frames.
     /// </summary>
-    private static void ReleaseAndWaitForTheBuild(ManualResetEventSlim gate)
+    private static void ReleaseAndWaitForTheBuild(SlowScene.Held gate)
     {
         gate.Set();
         Assert.True(SlowScene.Built.Wait(TimeSpan.FromSeconds(10)));

@@ -8,13 +8,19 @@ internal static class SlowScene
     public const string Name = "SlowTestScene";
 
     private static readonly Lock Gate = new();
-    private static ManualResetEventSlim _release = new(true);
+    private static Held _held = new(open: true);
 
     static SlowScene() => GameContent.Assets.AddScene(Name, load =>
     {
+        Held held;
+        lock (Gate)
+        {
+            held = _held;
+        }
+
         load.Report(0.3f);
         Reported.Set();
-        _release.Wait(TimeSpan.FromSeconds(30));
+        held.Wait(TimeSpan.FromSeconds(30));
         Built.Set();
         return new SceneObject(Name);
     });
@@ -25,15 +31,40 @@ internal static class SlowScene
     /// <summary>Set once a load has been let go and has built its scene, again in the loading thread's own time.</summary>
     public static ManualResetEventSlim Built { get; } = new(false);
 
-    /// <summary>Holds every load of the scene until the returned switch is set.</summary>
-    public static ManualResetEventSlim Hold()
+    /// <summary>
+    /// Holds every load of the scene until the returned hold is set or disposed. A test that ends holding lets its
+    /// load go, so that a load in a later test never waits on a hold that no one will set.
+    /// </summary>
+    public static Held Hold()
     {
         lock (Gate)
         {
-            _release = new ManualResetEventSlim(false);
+            _held = new Held(open: false);
             Reported.Reset();
             Built.Reset();
-            return _release;
+            return _held;
+        }
+    }
+
+    public sealed class Held(bool open) : IDisposable
+    {
+        private readonly ManualResetEventSlim _release = new(open);
+
+        public void Set() => _release.Set();
+
+        internal void Wait(TimeSpan timeout) => _release.Wait(timeout);
+
+        // The event itself is never disposed: a load may still be waiting on it in the loading thread's own time.
+        public void Dispose()
+        {
+            _release.Set();
+            lock (Gate)
+            {
+                if (_held == this)
+                {
+                    _held = new Held(open: true);
+                }
+            }
         }
     }
 }
