@@ -8,12 +8,14 @@ namespace Skirmish.Bench;
 /// <summary>
 /// One frame of play on the map, with its scenery and ten animated figures that walk and turn, one frame at a time.
 /// After drawing, a frame finds little of its data in the caches: the drawn case overwrites more memory than they hold
-/// before each frame, and is to be read beside the case without.
+/// before each frame, and is to be read beside the case without. No collection is forced between frames, as a drawn
+/// match forces none: one there left the two cases alike, each as slow as the other.
 /// </summary>
 [MemoryDiagnoser]
 [IterationCount(200)]
 [MedianColumn]
 [InvocationCount(1, unrollFactor: 1)]
+[GcForce(false)]
 public class StepBenchmark
 {
     private const int Walkers = 10;
