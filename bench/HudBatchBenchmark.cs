@@ -5,21 +5,26 @@ using Skirmish.Engine.Text;
 namespace Skirmish.Bench;
 
 /// <summary>
-/// A frame of a HUD of twelve cards, each a panel of one shared sprite with an icon of its own and a count, and a
-/// board of twelve names below them, drawn without a window: quad by quad as they come, and gathered into runs of one texture. Each run is a draw for the
-/// driver, which costs it far more than the gathering costs here; how many each way makes is written out first. The
-/// window draws its texts from one atlas, which lets them join each other's runs.
+/// A frame of a HUD of twelve cards, each a panel of one shared sprite with an icon of its own and a count, a board of
+/// twelve names below them and a radar that clips the dots on it, drawn without a window: quad by quad as they come,
+/// and gathered into runs of one texture. Each run is a draw for the driver, and each change of clip a batch of draws,
+/// which cost it far more than the gathering costs here; how many each way makes is written out first. The window draws
+/// its texts from one atlas, which lets them join each other's runs, and the dots that the radar's clip does not cut
+/// join the runs outside it.
 /// </summary>
 [MemoryDiagnoser]
 public class HudBatchBenchmark
 {
     private const int Cards = 12;
+    private const int Dots = 8;
 
     private readonly Runs _runs = new();
     private readonly Gathering _gathering;
     private readonly Gathering _gatheringWithAtlas;
+    private readonly Gathering _gatheringAsTheWindowDoes;
 
-    public HudBatchBenchmark() => (_gathering, _gatheringWithAtlas) = (new Gathering(_runs, null), new Gathering(_runs, new TextAtlas(1024, 1024)));
+    public HudBatchBenchmark() => (_gathering, _gatheringWithAtlas, _gatheringAsTheWindowDoes) =
+        (new Gathering(_runs, null, false), new Gathering(_runs, new TextAtlas(1024, 1024), false), new Gathering(_runs, new TextAtlas(1024, 1024), true));
 
     [GlobalSetup]
     public void SetUp()
@@ -27,14 +32,22 @@ public class HudBatchBenchmark
         var runtime = new Runtime(new RuntimeOptions());
         var panel = new Sprite(32, 32, canvas => canvas.Clear(SkiaSharp.SKColors.DarkSlateBlue)) { Border = 8 };
         var (row, board) = (new Widget { Flow = new LineFlow(vertical: false) { Gap = 8 } }, new Widget { Flow = new LineFlow(vertical: false) { Gap = 8 } });
-        runtime.Canvas.Add(new Widget { Flow = new LineFlow(vertical: true) { Gap = 8 } }, CanvasLayer.Common).Holding(row, board);
+        var dot = new Sprite(12, 12, canvas => canvas.DrawCircle(6, 6, 6, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White }));
+        var radar = new Picture { Sprite = panel, Width = 150, Height = 150, Clips = true };
+        for (var bot = 0; bot < Dots; bot++)
+        {
+            var (sine, cosine) = MathF.SinCos(bot * 2 * MathF.PI / Dots);
+            radar.Holding(new Picture { Sprite = dot, Width = 12, Height = 12, Offset = new Vector2(cosine, sine) * 60 });
+        }
+
+        runtime.Canvas.Add(new Widget { Flow = new LineFlow(vertical: true) { Gap = 8 } }, CanvasLayer.Common).Holding(row, board, radar);
         for (var card = 0; card < Cards; card++)
         {
             var radius = 10 - (card % 5);
             var icon = new Sprite(24, 24, canvas => canvas.DrawCircle(12, 12, radius, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White }));
             row.Holding(new Picture { Sprite = panel, Width = 90, Height = 60 }.Holding(
                 new Picture { Sprite = icon, Width = 24, Height = 24 }, new Label { Text = $"{card * 7} / 90" }));
-            board.Holding(new Label { Text = $"Player {card}" });
+            board.Holding(new Label { Text = $"Player {card}" }, new Picture { Sprite = dot, Width = 12, Height = 12 });
         }
 
         Run.Frame(1 / 60.0);
@@ -42,8 +55,12 @@ public class HudBatchBenchmark
         Run.Canvas.Draw(asTheyCome);
         // Texts are copied to the atlas once the frame that first drew them is shown.
         _gatheringWithAtlas.Draw();
-        var (gathered, withAtlas) = (_gathering.Draw(), _gatheringWithAtlas.Draw());
-        Console.WriteLine($"// {_gathering.Quads} quads: {asTheyCome.Count} changes of texture as they come, {gathered} runs gathered, {withAtlas} with the texts in an atlas.");
+        _gatheringAsTheWindowDoes.Draw();
+        var gathered = _gathering.Draw();
+        var (withAtlas, clips) = (_gatheringWithAtlas.Draw(), _runs.Clips);
+        var (asTheWindowDoes, uncutClips) = (_gatheringAsTheWindowDoes.Draw(), _runs.Clips);
+        Console.WriteLine($"// {_gathering.Quads} quads: {asTheyCome.Count} changes of texture as they come, {gathered} runs gathered,"
+            + $" {withAtlas} with the texts in an atlas, in {clips} changes of clip; {asTheWindowDoes} runs in {uncutClips} where what a clip does not cut goes outside it.");
     }
 
     [Benchmark(Baseline = true)]
@@ -54,6 +71,9 @@ public class HudBatchBenchmark
 
     [Benchmark]
     public int QuadsInRunsWithTextsInAnAtlas() => _gatheringWithAtlas.Draw();
+
+    [Benchmark]
+    public int QuadsInRunsAsTheWindowGathersThem() => _gatheringAsTheWindowDoes.Draw();
 
     /// <summary>Counts the changes of texture between one quad and the next, each of which was a draw.</summary>
     private sealed class Switches : ICanvasSurface
@@ -78,8 +98,11 @@ public class HudBatchBenchmark
         }
     }
 
-    /// <summary>Names each texture by a number, as a driver would, and the atlas by 0, and gathers the quads.</summary>
-    private sealed class Gathering(Runs runs, TextAtlas? atlas) : ICanvasSurface
+    /// <summary>
+    /// Names each texture by a number, as a driver would, and the atlas by 0, and gathers the quads, within the whole
+    /// window where their clip does not cut them if told to.
+    /// </summary>
+    private sealed class Gathering(Runs runs, TextAtlas? atlas, bool uncutOutside) : ICanvasSurface
     {
         private readonly QuadBatch _batch = new();
         private readonly Dictionary<object, uint> _names = new(ReferenceEqualityComparer.Instance);
@@ -88,7 +111,9 @@ public class HudBatchBenchmark
 
         public int Draw()
         {
-            runs.Count = 0;
+            var window = new Area(Vector2.Zero, Run.Input.ScreenSize);
+            runs.Restart(window);
+            _batch.Whole = uncutOutside ? window : default;
             Run.Canvas.Draw(this);
             Quads = _batch.Count;
             _batch.Drain(runs);
@@ -111,9 +136,21 @@ public class HudBatchBenchmark
 
     private sealed class Runs : IQuadRuns
     {
-        public int Count { get; set; }
+        private Area _clip;
 
-        public void Begin(uint texture, Area clip) => Count++;
+        public int Count { get; private set; }
+
+        /// <summary>The changes of clip from the window's, each of which the window hands the driver apart.</summary>
+        public int Clips { get; private set; }
+
+        public void Restart(Area window) => (Count, Clips, _clip) = (0, 0, window);
+
+        public void Begin(uint texture, Area clip)
+        {
+            Count++;
+            Clips += clip != _clip ? 1 : 0;
+            _clip = clip;
+        }
 
         public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
         {

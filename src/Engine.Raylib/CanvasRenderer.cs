@@ -26,6 +26,7 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
     {
         _texts.BeginFrame();
         (_clip, _height) = (new Area(Vector2.Zero, Run.Input.ScreenSize), Run.Input.ScreenSize.Y);
+        _batch.Whole = _clip;
         BeginFlat();
         Run.Log.Guard(this, static surface => Run.Canvas.Draw(surface));
         _batch.Drain(this);

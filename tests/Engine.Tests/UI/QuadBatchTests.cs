@@ -20,6 +20,8 @@ public sealed class QuadBatchTests
         },
         { "squares that only touch keep their order", [(1, false, 0, 0), (2, false, 10, 0), (1, false, 20, 0)], "1:0 2:1 1:2" },
         { "a texture in another clip is a run of its own", [(1, false, 0, 0), (1, true, 50, 0), (1, false, 100, 0)], "1:0,2 1:1" },
+        { "a quad that its clip does not cut joins the runs outside it", [(1, false, 0, 0), (1, true, 150, 150), (1, false, 400, 0)], "1:0,1,2" },
+        { "a quad that its clip cuts keeps to a run in the clip", [(1, false, 0, 0), (1, true, 295, 150), (1, false, 400, 0)], "1:0,2 1:1" },
         {
             "a quad joins the latest run of its texture, not an earlier one",
             [(1, false, 0, 0), (2, false, 5, 0), (1, false, 8, 0), (1, false, 300, 300)],
@@ -31,7 +33,7 @@ public sealed class QuadBatchTests
     [MemberData(nameof(Orders))]
     public void Quads_go_in_as_few_runs_as_their_overlaps_allow(string why, (uint Texture, bool Clipped, int X, int Y)[] quads, string runs)
     {
-        var batch = new QuadBatch();
+        var batch = new QuadBatch { Whole = Screen };
         for (var index = 0; index < quads.Length; index++)
         {
             var (texture, clipped, x, y) = quads[index];
@@ -49,11 +51,12 @@ public sealed class QuadBatchTests
     public void Every_quad_is_drawn_once_and_after_each_earlier_one_that_it_meets()
     {
         var random = new Random(7);
-        var batch = new QuadBatch();
-        var placed = new List<Area>();
+        var batch = new QuadBatch { Whole = Screen };
+        var (placed, clips) = (new List<Area>(), new List<Area>());
         for (var frame = 0; frame < 20; frame++)
         {
             placed.Clear();
+            clips.Clear();
             for (var index = 0; index < 300; index++)
             {
                 var corner = new Vector2(random.Next(0, 400), random.Next(0, 300));
@@ -61,6 +64,7 @@ public sealed class QuadBatchTests
                 (batch.Texture, batch.Clip) = ((uint)random.Next(1, 5), random.Next(4) == 0 ? Card : Screen);
                 batch.Add(Square(corner, size), Tag(index));
                 placed.Add(Area.Sized(corner, new Vector2(size)));
+                clips.Add(batch.Clip);
             }
 
             var drawn = new Recorder();
@@ -74,6 +78,8 @@ public sealed class QuadBatchTests
 
             for (var later = 0; later < placed.Count; later++)
             {
+                var clip = drawn.Clips[at[later]];
+                Assert.True(Pixels(placed[later], clip) == Pixels(placed[later], clips[later]), $"frame {frame}: quad {later} drawn within {clip} rather than {clips[later]}");
                 for (var earlier = 0; earlier < later; earlier++)
                 {
                     if (placed[earlier].Overlap(placed[later]) is { Size: { X: >= 0, Y: >= 0 } })
@@ -95,6 +101,9 @@ public sealed class QuadBatchTests
         new(corner + new Vector2(0, size), Vector2.UnitY),
     ];
 
+    /// <summary>The pixels of a square that a clip keeps, as the driver rounds its edges.</summary>
+    private static Area Pixels(Area square, Area clip) => square.Overlap(new Area(Vector2.Round(clip.Min), Vector2.Round(clip.Max)));
+
     /// <summary>A tint that names the quad by its place in the order drawn.</summary>
     private static Colour Tag(int index) => new(index, 0, 0, 1);
 
@@ -102,17 +111,27 @@ public sealed class QuadBatchTests
     {
         private readonly List<string> _runs = [];
 
+        private Area _clip;
+
         public List<int> Order { get; } = [];
+
+        /// <summary>The clip that each quad was drawn within, in the order drawn.</summary>
+        public List<Area> Clips { get; } = [];
 
         public int Begun => _runs.Count;
 
         public string Runs => string.Join(' ', _runs);
 
-        public void Begin(uint texture, Area clip) => _runs.Add($"{texture}:");
+        public void Begin(uint texture, Area clip)
+        {
+            _runs.Add($"{texture}:");
+            _clip = clip;
+        }
 
         public void Quad(ReadOnlySpan<QuadCorner> corners, Colour tint)
         {
             Order.Add((int)tint.R);
+            Clips.Add(_clip);
             _runs[^1] += _runs[^1].EndsWith(':') ? $"{(int)tint.R}" : $",{(int)tint.R}";
         }
     }

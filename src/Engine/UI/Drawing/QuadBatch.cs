@@ -31,28 +31,31 @@ public sealed class QuadBatch
             if (value != field)
             {
                 field = value;
-                _clipIndex = _clips.IndexOf(value);
-                if (_clipIndex < 0)
-                {
-                    _clipIndex = _clips.Count;
-                    _clips.Add(value);
-                }
+                _clipIndex = IndexOf(value);
             }
         }
     }
+
+    /// <summary>
+    /// The pixels of the whole surface. A quad that its clip does not cut is drawn within these instead, where it may
+    /// join the runs of the quads that are not clipped: the driver then need not change clips for it.
+    /// </summary>
+    public Area Whole { get; set; }
 
     public int Count => _quads.Count;
 
     public void Add(ReadOnlySpan<QuadCorner> corners, Colour tint)
     {
         var reach = Reach(corners);
+        var clip = Clip != Whole && Uncut(Clip, reach) && Uncut(Whole, reach) ? IndexOf(Whole) : _clipIndex;
+        var key = ((ulong)clip << 32) | Texture;
         var index = _quads.Count;
         _quads.Add(new Entry(corners[0], corners[1], corners[2], corners[3], tint, reach));
-        var joined = Joinable(reach);
+        var joined = Joinable(key, reach);
         if (joined == NoQuad)
         {
-            _latest[Key] = _groups.Count;
-            _groups.Add(new Group(Texture, Clip, index, index, reach));
+            _latest[key] = _groups.Count;
+            _groups.Add(new Group(Texture, _clips[clip], index, index, reach));
             return;
         }
 
@@ -85,12 +88,32 @@ public sealed class QuadBatch
         _clipIndex = 0;
     }
 
-    private ulong Key => ((ulong)_clipIndex << 32) | Texture;
-
-    /// <summary>The group that a quad of the current texture and clip, covering no more than the reach, may join.</summary>
-    private int Joinable(Area reach)
+    private int IndexOf(Area clip)
     {
-        if (!_latest.TryGetValue(Key, out var latest))
+        var index = _clips.IndexOf(clip);
+        if (index < 0)
+        {
+            index = _clips.Count;
+            _clips.Add(clip);
+        }
+
+        return index;
+    }
+
+    /// <summary>
+    /// Whether a clip leaves whole every pixel of a quad of this reach: it does where the reach lies within the clip's
+    /// whole pixels, however the clip's edges are rounded to pixels, since a pixel is covered by its middle.
+    /// </summary>
+    private static bool Uncut(Area clip, Area reach)
+    {
+        var (min, max) = (new Vector2(MathF.Ceiling(clip.Min.X), MathF.Ceiling(clip.Min.Y)), new Vector2(MathF.Floor(clip.Max.X), MathF.Floor(clip.Max.Y)));
+        return new Area(min, max).Holds(reach);
+    }
+
+    /// <summary>The group of this texture and clip that a quad covering no more than the reach may join.</summary>
+    private int Joinable(ulong key, Area reach)
+    {
+        if (!_latest.TryGetValue(key, out var latest))
         {
             return NoQuad;
         }
