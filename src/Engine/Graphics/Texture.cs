@@ -6,6 +6,7 @@ public sealed class Texture
     public const int BytesPerPixel = 4;
 
     private byte[]? _pixels;
+    private Func<byte[]>? _pixelsLater;
 
     /// <param name="pixels">Red, green, blue and alpha, premultiplied, in rows from the top.</param>
     public Texture(int width, int height, byte[] pixels)
@@ -13,6 +14,13 @@ public sealed class Texture
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * BytesPerPixel);
         (Width, Height, _pixels) = (width, height, pixels);
     }
+
+    /// <summary>
+    /// A picture whose pixels are made only when they are first asked for, as its upload does: a large one that is
+    /// kept in a file then does not lie in memory beside everything else that a scene's build makes.
+    /// </summary>
+    /// <param name="pixelsLater">Called once, on the thread that first reads <see cref="Pixels"/>.</param>
+    public Texture(int width, int height, Func<byte[]> pixelsLater) => (Width, Height, _pixelsLater) = (width, height, pixelsLater);
 
     public static Texture White { get; } = Generate(1, 1, _ => Colour.White);
 
@@ -27,7 +35,7 @@ public sealed class Texture
     public int Height { get; }
 
     /// <exception cref="InvalidOperationException">Only the graphics card has them now.</exception>
-    public byte[] Pixels => _pixels ?? throw new InvalidOperationException(
+    public byte[] Pixels => _pixels ?? MakePixels() ?? throw new InvalidOperationException(
         $"The pixels of a {Width}x{Height} texture were given up to the graphics card, whose copy is gone.");
 
     /// <summary>
@@ -38,7 +46,7 @@ public sealed class Texture
     public bool CardOnly { get; init; }
 
     /// <summary>Whether it can still be uploaded: false once a <see cref="CardOnly"/> one has been.</summary>
-    public bool HasPixels => _pixels is not null;
+    public bool HasPixels => _pixels is not null || _pixelsLater is not null;
 
     /// <summary>Whether it tiles beyond its edges instead of stretching them.</summary>
     public bool Repeats { get; init; }
@@ -51,8 +59,21 @@ public sealed class Texture
     {
         if (CardOnly)
         {
-            _pixels = null;
+            (_pixels, _pixelsLater) = (null, null);
         }
+    }
+
+    private byte[]? MakePixels()
+    {
+        if (_pixelsLater is not { } later)
+        {
+            return null;
+        }
+
+        var pixels = later();
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, Width * Height * BytesPerPixel);
+        (_pixels, _pixelsLater) = (pixels, null);
+        return pixels;
     }
 
     /// <summary>Paints each pixel from its place, which runs from (0, 0) at top left to (1, 1).</summary>
