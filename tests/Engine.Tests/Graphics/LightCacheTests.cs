@@ -52,14 +52,23 @@ public sealed class LightCacheTests : IDisposable
     }
 
     [Fact]
-    public void Light_from_the_cache_stays_in_its_file_until_its_upload_asks_for_it()
+    public void Light_from_the_cache_stays_in_its_file_until_its_upload_reads_it_in_bands()
     {
-        var baked = Bake(out _);
+        var baked = Bake(out _).Lightmap.Pixels;
         var lightmap = Bake(out _).Lightmap;
-        Assert.True(lightmap.HasPixels);
+        Assert.True(lightmap.ReadsRowsLater);
         // A bake that would write the file anew meanwhile cannot change what the upload then reads.
         Assert.ThrowsAny<IOException>(() => System.IO.File.Create(File));
-        Assert.Equal(baked.Lightmap.Pixels, lightmap.Pixels);
+
+        var (rowBytes, bandRows) = (lightmap.Width * Texture.BytesPerPixel, 100);
+        var read = new byte[baked.Length];
+        for (var row = 0; row < lightmap.Height; row += bandRows)
+        {
+            lightmap.ReadRows(row, read.AsSpan(row * rowBytes, Math.Min(bandRows, lightmap.Height - row) * rowBytes));
+        }
+
+        Assert.Equal(baked, read);
+        Assert.False(lightmap.HasPixels);
         System.IO.File.Create(File).Dispose();
     }
 

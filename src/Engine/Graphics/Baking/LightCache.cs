@@ -123,26 +123,26 @@ internal sealed class StoredLight(FileStream file, int lightmapBytes, byte[] pro
     public bool Shows(int face) => shows[face];
 
     /// <summary>
-    /// Reads the lightmap, once, and lets go of the file. One that fails now, having been read whole before, leaves
-    /// the lightmap dark rather than the game without its scene.
+    /// Reads rows of the lightmap, in order, and lets go of the file after the last. Rows that fail now, the file having
+    /// been read whole before, stay dark rather than leave the game without its scene.
     /// </summary>
-    public byte[] ReadLightmap()
+    public void ReadLightmap(int firstRow, Span<byte> rows)
     {
-        var lightmap = new byte[lightmapBytes];
-        using (file)
+        var start = (firstRow * LightAtlas.Width * Texture.BytesPerPixel) + SHA256.HashSizeInBytes;
+        try
         {
-            try
-            {
-                file.Position = SHA256.HashSizeInBytes;
-                file.ReadExactly(lightmap);
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                log.Warning($"The light of {name} could not be read again: {failure.Message}");
-                Array.Clear(lightmap);
-            }
+            file.Position = start;
+            file.ReadExactly(rows);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The light of {name} could not be read again: {failure.Message}");
+            rows.Clear();
         }
 
-        return lightmap;
+        if (start + rows.Length >= SHA256.HashSizeInBytes + lightmapBytes)
+        {
+            file.Dispose();
+        }
     }
 }

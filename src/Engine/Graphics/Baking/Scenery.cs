@@ -55,8 +55,9 @@ public sealed class Scenery : Visual
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var (atlas, probes) = (new LightAtlas(plan), new LightProbes(plan.Focus));
         var cache = options.CacheFolder is { } folder ? new LightCache(folder, plan, options.Log) : null;
-        // Light from the cache leaves its lightmap in the file until the upload, so that the build does not hold it
-        // beside the plan's mesh and the chunks' copies of it, all at once at the top of the build.
+        // Light from the cache leaves its lightmap in the file for the upload to read in bands, so that it is never whole
+        // in memory: neither beside the plan's mesh and the chunks' copies of it, at the top of the build, nor beside
+        // the graphics card's copy.
         if (cache?.Open(atlas, probes) is { } stored)
         {
             var later = new Texture(LightAtlas.Width, atlas.Height, stored.ReadLightmap) { CardOnly = true };
