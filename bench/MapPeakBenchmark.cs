@@ -16,7 +16,8 @@ namespace Skirmish.Bench;
 /// set at the switch between matches. The column "Peak heap" gives the highest of any build, for when the collector
 /// comes varies from one to the next; "Committed" what the collector keeps for the heap after a build, which its
 /// budget for young objects sets; "Peak set" the most of the process's working set in any build, which pages that the
-/// collector has freed but not yet handed back count in, where the system can say (on Linux).
+/// collector has freed but not yet handed back count in, where the system can say (on Linux). A build either bakes its
+/// light or, as every build but a map's first does, reads it from the cache.
 /// </summary>
 [Config(typeof(PeakConfig))]
 [WarmupCount(1)]
@@ -28,7 +29,7 @@ public class MapPeakBenchmark
     private static readonly ConcurrentDictionary<string, long> Committed = new();
     private static readonly ConcurrentDictionary<string, long> PeakSets = new();
 
-    private readonly RuntimeOptions _options = new() { HasWindow = true };
+    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-light-");
     private SceneObject? _last;
     private Thread? _sampler;
     private volatile bool _sampling;
@@ -37,8 +38,15 @@ public class MapPeakBenchmark
     [Params("Brick", "SmallTown")]
     public string Map { get; set; } = "";
 
+    [Params(false, true)]
+    public bool FromCache { get; set; }
+
+    /// <summary>The first build bakes the light into the cache, for the builds that read it.</summary>
     [GlobalSetup]
-    public void SetUp() => _last = Build();
+    public void SetUp() => _last = MapAssets.Plans[Map]().Build(new RuntimeOptions { HasWindow = true, CacheFolder = _cache.FullName }, _ => true);
+
+    [GlobalCleanup]
+    public void CleanUp() => _cache.Delete(recursive: true);
 
     [IterationSetup(Target = nameof(BuildAfterAnother))]
     public void StartSamplingBeside() => StartSampling(nameof(BuildAfterAnother));
@@ -48,7 +56,7 @@ public class MapPeakBenchmark
 
     private void StartSampling(string method)
     {
-        _case = $"{method} {Map}";
+        _case = $"{method} {Map} {FromCache}";
         // The system's peak of the working set starts again from what is resident now.
         if (OperatingSystem.IsLinux())
         {
@@ -106,7 +114,8 @@ public class MapPeakBenchmark
         return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;
     }
 
-    private SceneObject Build() => MapAssets.Plans[Map]().Build(_options, _ => true);
+    private SceneObject Build() =>
+        MapAssets.Plans[Map]().Build(new RuntimeOptions { HasWindow = true, CacheFolder = FromCache ? _cache.FullName : null }, _ => true);
 
     private sealed class PeakConfig : ManualConfig
     {
@@ -135,7 +144,9 @@ public class MapPeakBenchmark
         public string Legend => legend;
 
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase) =>
-            sizes.TryGetValue($"{benchmarkCase.Descriptor.WorkloadMethod.Name} {benchmarkCase.Parameters["Map"]}", out var size)
+            sizes.TryGetValue(
+                $"{benchmarkCase.Descriptor.WorkloadMethod.Name} {benchmarkCase.Parameters["Map"]} {benchmarkCase.Parameters["FromCache"]}",
+                out var size)
                 ? $"{size / 1e6:F1} MB"
                 : "?";
 

@@ -6,6 +6,7 @@ public sealed class Texture
     public const int BytesPerPixel = 4;
 
     private byte[]? _pixels;
+    private RowReader? _rowsLater;
 
     /// <param name="pixels">Red, green, blue and alpha, premultiplied, in rows from the top.</param>
     public Texture(int width, int height, byte[] pixels)
@@ -13,6 +14,16 @@ public sealed class Texture
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * BytesPerPixel);
         (Width, Height, _pixels) = (width, height, pixels);
     }
+
+    /// <summary>
+    /// A picture whose pixels are read only as its upload asks for them, a band of rows at a time: a large one that is
+    /// kept in a file then never lies in memory whole, neither beside everything else that a scene's build makes nor
+    /// beside the graphics card's copy.
+    /// </summary>
+    public Texture(int width, int height, RowReader rowsLater) => (Width, Height, _rowsLater) = (width, height, rowsLater);
+
+    /// <summary>Fills whole rows of a picture, from a row on: called for its rows in order, from the top, once each.</summary>
+    public delegate void RowReader(int firstRow, Span<byte> rows);
 
     public static Texture White { get; } = Generate(1, 1, _ => Colour.White);
 
@@ -27,7 +38,7 @@ public sealed class Texture
     public int Height { get; }
 
     /// <exception cref="InvalidOperationException">Only the graphics card has them now.</exception>
-    public byte[] Pixels => _pixels ?? throw new InvalidOperationException(
+    public byte[] Pixels => _pixels ?? ReadAll() ?? throw new InvalidOperationException(
         $"The pixels of a {Width}x{Height} texture were given up to the graphics card, whose copy is gone.");
 
     /// <summary>
@@ -38,7 +49,10 @@ public sealed class Texture
     public bool CardOnly { get; init; }
 
     /// <summary>Whether it can still be uploaded: false once a <see cref="CardOnly"/> one has been.</summary>
-    public bool HasPixels => _pixels is not null;
+    public bool HasPixels => _pixels is not null || _rowsLater is not null;
+
+    /// <summary>Whether its pixels are still to be read, which <see cref="ReadRows"/> then does a band at a time.</summary>
+    public bool ReadsRowsLater => _rowsLater is not null && _pixels is null;
 
     /// <summary>Whether it tiles beyond its edges instead of stretching them.</summary>
     public bool Repeats { get; init; }
@@ -51,8 +65,34 @@ public sealed class Texture
     {
         if (CardOnly)
         {
-            _pixels = null;
+            (_pixels, _rowsLater) = (null, null);
         }
+    }
+
+    /// <summary>Reads the next rows of a picture that <see cref="ReadsRowsLater"/>; the pixels are then not kept.</summary>
+    /// <param name="rows">Whole rows, the first at <paramref name="firstRow"/>.</param>
+    /// <exception cref="InvalidOperationException">It has no pixels to read.</exception>
+    public void ReadRows(int firstRow, Span<byte> rows)
+    {
+        var reader = _rowsLater ?? throw new InvalidOperationException($"A {Width}x{Height} texture has no rows still to read.");
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rows.Length % (Width * BytesPerPixel), 0);
+        reader(firstRow, rows);
+        if ((firstRow * Width * BytesPerPixel) + rows.Length >= Width * Height * BytesPerPixel)
+        {
+            _rowsLater = null;
+        }
+    }
+
+    private byte[]? ReadAll()
+    {
+        if (_rowsLater is null)
+        {
+            return null;
+        }
+
+        var pixels = new byte[Width * Height * BytesPerPixel];
+        ReadRows(0, pixels);
+        return _pixels = pixels;
     }
 
     /// <summary>Paints each pixel from its place, which runs from (0, 0) at top left to (1, 1).</summary>

@@ -4,11 +4,15 @@ namespace Skirmish.Engine.Tests.Graphics;
 
 public sealed class LightCacheTests : IDisposable
 {
+    /// <summary>Its ground and wall are so long that the lightmap runs to megabytes, the hut's charts below theirs.</summary>
     private static readonly SceneryPlan Plan = new(
         "Hut",
-        Mesh.Of(mesh => mesh.Box(Vector3.UnitY, new Vector3(2), Colour.White).Box(new Vector3(0, -0.5f, 0), new Vector3(8, 1, 8), Colour.White)),
+        Mesh.Of(mesh => mesh.Box(Vector3.UnitY, new Vector3(2), Colour.White)
+            .Box(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), Colour.White)
+            .Box(new Vector3(0, 10, 10), new Vector3(40, 20, 1), Colour.White)
+            .Box(new Vector3(0, 10, -10), new Vector3(40, 20, 1), Colour.White)),
         Atmosphere.Afternoon,
-        new Bounds(new Vector3(-4, 0, -4), new Vector3(4, 2, 4)));
+        new Bounds(new Vector3(-20, 0, -20), new Vector3(20, 20, 20)));
 
     private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-light-");
 
@@ -27,6 +31,7 @@ public sealed class LightCacheTests : IDisposable
         var again = Bake(out var bakedAgain);
         Assert.True(firstBaked);
         Assert.False(bakedAgain);
+        Assert.Equal(Faces(first), Faces(again));
         Assert.Equal(first.Lightmap.Pixels, again.Lightmap.Pixels);
 
         var bytes = System.IO.File.ReadAllBytes(File);
@@ -47,6 +52,27 @@ public sealed class LightCacheTests : IDisposable
     }
 
     [Fact]
+    public void Light_from_the_cache_stays_in_its_file_until_its_upload_reads_it_in_bands()
+    {
+        var baked = Bake(out _).Lightmap.Pixels;
+        var lightmap = Bake(out _).Lightmap;
+        Assert.True(lightmap.ReadsRowsLater);
+        // A bake that would write the file anew meanwhile cannot change what the upload then reads.
+        Assert.ThrowsAny<IOException>(() => System.IO.File.Create(File));
+
+        var (rowBytes, bandRows) = (lightmap.Width * Texture.BytesPerPixel, 100);
+        var read = new byte[baked.Length];
+        for (var row = 0; row < lightmap.Height; row += bandRows)
+        {
+            lightmap.ReadRows(row, read.AsSpan(row * rowBytes, Math.Min(bandRows, lightmap.Height - row) * rowBytes));
+        }
+
+        Assert.Equal(baked, read);
+        Assert.False(lightmap.HasPixels);
+        System.IO.File.Create(File).Dispose();
+    }
+
+    [Fact]
     public void A_bake_given_up_leaves_nothing_in_the_cache()
     {
         Assert.Null(Scenery.Bake(Plan, Options(), _ => false));
@@ -60,6 +86,8 @@ public sealed class LightCacheTests : IDisposable
         baked = asked;
         return scenery;
     }
+
+    private static int[] Faces(Scenery scenery) => [.. scenery.Chunks.Select(chunk => chunk.Mesh.Faces.Length)];
 
     private RuntimeOptions Options() => new() { CacheFolder = _cache.FullName, HasWindow = true };
 }

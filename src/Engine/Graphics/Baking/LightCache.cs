@@ -13,37 +13,54 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
     /// <summary>Raise it when the baker changes, so that old light is baked again.</summary>
     private const int BakerVersion = 1;
 
+    /// <summary>How much of the lightmap is looked at at a time while the file is checked.</summary>
+    private const int BandBytes = 1 << 20;
+
     private readonly string _path = Path.Combine(folder, $"{plan.Name}.light");
 
-    /// <summary>Reads the light straight into its two parts, for a map's light is tens of megabytes.</summary>
-    /// <param name="light">Gives the size of each part, and is left all zero when nothing fit was found.</param>
-    public bool Read(BakedLight light)
+    /// <summary>
+    /// Checks the file and reads what a scenery's build needs of it: the probes, and which faces show. The lightmap, tens
+    /// of megabytes, stays in the file, which is held open for <see cref="StoredLight.ReadLightmap"/> until its upload.
+    /// </summary>
+    /// <returns>Null when nothing fit was found.</returns>
+    public StoredLight? Open(LightAtlas atlas, LightProbes probes)
     {
+        var (lightmapBytes, probeBytes) = (atlas.ByteCount, probes.Count * Texture.BytesPerPixel);
+        FileStream? file = null;
         try
         {
-            using var file = File.Exists(_path) ? File.OpenRead(_path) : null;
-            if (file is null || file.Length != SHA256.HashSizeInBytes + light.ByteCount)
+            // Held open, the file cannot be written anew, which opens it alone, before its lightmap has been read.
+            file = File.Exists(_path) ? File.OpenRead(_path) : null;
+            if (file is null || file.Length != SHA256.HashSizeInBytes + lightmapBytes + probeBytes)
             {
-                return false;
+                return null;
             }
 
             var digest = new byte[SHA256.HashSizeInBytes];
             file.ReadExactly(digest);
-            file.ReadExactly(light.Lightmap);
-            file.ReadExactly(light.Probes);
-            if (digest.AsSpan().SequenceEqual(Digest(light)))
+            using var hash = BeginDigest();
+            var shows = ShowingFaces(file, atlas, hash);
+            var probeLight = new byte[probeBytes];
+            file.ReadExactly(probeLight);
+            hash.AppendData(probeLight);
+            if (!hash.GetHashAndReset().AsSpan().SequenceEqual(digest))
             {
-                return true;
+                return null;
             }
+
+            var stored = new StoredLight(file, lightmapBytes, probeLight, shows, plan.Name, log);
+            file = null;
+            return stored;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The light of {plan.Name} could not be read: {failure.Message}");
+            return null;
         }
-
-        Array.Clear(light.Lightmap);
-        Array.Clear(light.Probes);
-        return false;
+        finally
+        {
+            file?.Dispose();
+        }
     }
 
     public void Write(BakedLight light)
@@ -52,7 +69,10 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         {
             Directory.CreateDirectory(folder);
             using var file = File.Create(_path);
-            file.Write(Digest(light));
+            using var hash = BeginDigest();
+            hash.AppendData(light.Lightmap);
+            hash.AppendData(light.Probes);
+            file.Write(hash.GetHashAndReset());
             file.Write(light.Lightmap);
             file.Write(light.Probes);
         }
@@ -62,14 +82,67 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         }
     }
 
-    private byte[] Digest(BakedLight light)
+    /// <summary>Hashes the lightmap a band at a time, and notes for each face whether its chart's first texel shows.</summary>
+    private static bool[] ShowingFaces(FileStream file, LightAtlas atlas, IncrementalHash hash)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var alphas = Array.ConvertAll(atlas.Charts, chart => LightAtlas.OffsetOf(chart) + 3);
+        var byAlpha = Enumerable.Range(0, alphas.Length).ToArray();
+        Array.Sort((int[])alphas.Clone(), byAlpha);
+        var (shows, band, next) = (new bool[alphas.Length], new byte[BandBytes], 0);
+        for (var start = 0; start < atlas.ByteCount; start += BandBytes)
+        {
+            var length = Math.Min(BandBytes, atlas.ByteCount - start);
+            file.ReadExactly(band, 0, length);
+            hash.AppendData(band, 0, length);
+            // A band holds whole texels, so a chart's alpha lies in the band that holds the rest of its first texel.
+            for (; next < byAlpha.Length && alphas[byAlpha[next]] < start + length; next++)
+            {
+                shows[byAlpha[next]] = band[alphas[byAlpha[next]] - start] > 0;
+            }
+        }
+
+        return shows;
+    }
+
+    private IncrementalHash BeginDigest()
+    {
+        var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(Encoding.UTF8.GetBytes($"{BakerVersion} {plan.Atmosphere} {plan.Focus}"));
         hash.AppendData(MemoryMarshal.AsBytes(plan.Lamps.AsSpan()));
         hash.AppendData(MemoryMarshal.AsBytes(plan.Mesh.Vertices.AsSpan()));
-        hash.AppendData(light.Lightmap);
-        hash.AppendData(light.Probes);
-        return hash.GetHashAndReset();
+        return hash;
+    }
+}
+
+/// <summary>Light found in the cache: the probes and which faces show at hand, the lightmap still in the file.</summary>
+internal sealed class StoredLight(FileStream file, int lightmapBytes, byte[] probes, bool[] shows, string name, Log log)
+{
+    public byte[] Probes { get; } = probes;
+
+    /// <summary>Whether a face of the plan shows, by its place among the plan's faces.</summary>
+    public bool Shows(int face) => shows[face];
+
+    /// <summary>
+    /// Reads rows of the lightmap, in order, and lets go of the file after the last. Rows that fail now, the file having
+    /// been read whole before, stay dark rather than leave the game without its scene.
+    /// </summary>
+    public void ReadLightmap(int firstRow, Span<byte> rows)
+    {
+        var start = (firstRow * LightAtlas.Width * Texture.BytesPerPixel) + SHA256.HashSizeInBytes;
+        try
+        {
+            file.Position = start;
+            file.ReadExactly(rows);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The light of {name} could not be read again: {failure.Message}");
+            rows.Clear();
+        }
+
+        if (start + rows.Length >= SHA256.HashSizeInBytes + lightmapBytes)
+        {
+            file.Dispose();
+        }
     }
 }

@@ -28,13 +28,12 @@ public sealed class Scenery : Visual
     private int _seenCount;
     private Vector3 _seenFrom;
 
-    private Scenery(SceneryPlan plan, LightAtlas atlas, LightProbes probes, BakedLight light)
+    /// <param name="shows">Whether a face of the plan, by its place, is lit at all rather than buried.</param>
+    private Scenery(SceneryPlan plan, LightAtlas atlas, LightProbes probes, Texture lightmap, byte[] probeLight, Func<int, bool> shows)
     {
-        (_occluders, _probes, _probeLight) = (plan.Occluders, probes, light.Probes);
+        (_occluders, _probes, _probeLight, Lightmap) = (plan.Occluders, probes, probeLight, lightmap);
         (_seen, _seenDistances) = (new Bounds[_occluders.Length], new float[_occluders.Length]);
-        Lightmap = new Texture(LightAtlas.Width, atlas.Height, light.Lightmap) { CardOnly = true };
-        var showing = Enumerable.Range(0, atlas.Charts.Length).Where(face => light.Lightmap[LightAtlas.OffsetOf(atlas.Charts[face]) + 3] > 0);
-        Chunks = SceneryChunk.Divide(plan, atlas, showing);
+        Chunks = SceneryChunk.Divide(plan, atlas, Enumerable.Range(0, atlas.Charts.Length).Where(shows));
         _outlines = [.. Chunks.Select(chunk => chunk.Outline)];
     }
 
@@ -56,18 +55,24 @@ public sealed class Scenery : Visual
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var (atlas, probes) = (new LightAtlas(plan), new LightProbes(plan.Focus));
         var cache = options.CacheFolder is { } folder ? new LightCache(folder, plan, options.Log) : null;
-        var light = new BakedLight(atlas, probes);
-        if (cache?.Read(light) is not true)
+        // Light from the cache leaves its lightmap in the file for the upload to read in bands, so that it is never whole
+        // in memory: neither beside the plan's mesh and the chunks' copies of it, at the top of the build, nor beside
+        // the graphics card's copy.
+        if (cache?.Open(atlas, probes) is { } stored)
         {
-            if (!new LightBaker(plan, atlas, probes, light).Bake(proceed))
-            {
-                return null;
-            }
-
-            cache?.Write(light);
+            var later = new Texture(LightAtlas.Width, atlas.Height, stored.ReadLightmap) { CardOnly = true };
+            return new Scenery(plan, atlas, probes, later, stored.Probes, stored.Shows);
         }
 
-        return new Scenery(plan, atlas, probes, light);
+        var light = new BakedLight(atlas, probes);
+        if (!new LightBaker(plan, atlas, probes, light).Bake(proceed))
+        {
+            return null;
+        }
+
+        cache?.Write(light);
+        var lightmap = new Texture(LightAtlas.Width, atlas.Height, light.Lightmap) { CardOnly = true };
+        return new Scenery(plan, atlas, probes, lightmap, light.Probes, face => light.Lightmap[LightAtlas.OffsetOf(atlas.Charts[face]) + 3] > 0);
     }
 
     /// <summary>What lamps add at a point in the air, and the share of the sun that reaches it.</summary>
