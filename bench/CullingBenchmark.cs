@@ -6,7 +6,9 @@ namespace Skirmish.Bench;
 
 /// <summary>
 /// Choosing what a view shows of the map's scenery, and testing a crowd of figures against its walls, from eye height
-/// at points across the map in eight directions each: the work that every drawn frame does before handing over.
+/// at points across the map in eight directions each: the work that every drawn frame does before handing over. What
+/// the count-down's view over the map shows, and how much of it is smaller than a pixel or turned away, is written out
+/// once.
 /// </summary>
 [InProcess]
 [MemoryDiagnoser]
@@ -52,6 +54,41 @@ public class CullingBenchmark
 
         // Each chunk is a run of the driver's batch, which costs it something of its own besides the triangles.
         Console.WriteLine($"// A view shows {triangles / _views.Count} triangles of the scenery in {chunks / _views.Count} chunks on average.");
+        if (map.FindInTree("CameraPoint") is { } point)
+        {
+            WriteOverview(new Viewpoint(point.Position, point.Rotation, 60, 16 / 9f));
+        }
+    }
+
+    /// <summary>
+    /// Writes out what the count-down's view over the map shows, and two shares of it that cost the driver much for few
+    /// pixels or none: triangles whose every side spans less than a pixel of a window 720 high at their chunk's nearest
+    /// point, and triangles turned away from the eye in chunks that face every way and so are never left out whole.
+    /// </summary>
+    private void WriteOverview(Viewpoint view)
+    {
+        const float PixelsHigh = 720;
+        _visible.Clear();
+        _scenery!.CollectVisible(view, _visible);
+        var (triangles, small, turned) = (0, 0, 0);
+        foreach (var chunk in _visible)
+        {
+            var pixel = chunk.Bounds.DistanceTo(view.Position) * 2 * view.Spread.Y / PixelsHigh;
+            var (vertices, indices) = (chunk.Mesh.Vertices, chunk.Mesh.Indices);
+            for (var corner = 0; corner < indices.Length; corner += 3)
+            {
+                var (a, b) = (vertices[indices[corner]], vertices[indices[corner + 1]]);
+                var c = vertices[indices[corner + 2]];
+                var (ab, bc, ca) = (a.Position - b.Position, b.Position - c.Position, c.Position - a.Position);
+                small += MathF.Max(ab.Length(), MathF.Max(bc.Length(), ca.Length())) < pixel ? 1 : 0;
+                var away = Vector3.Dot(a.Normal, view.Position - a.Position) < 0;
+                turned += chunk.Facing == Vector3.Zero && away ? 1 : 0;
+                triangles++;
+            }
+        }
+
+        Console.WriteLine($"// Over the map it shows {triangles} triangles in {_visible.Count} chunks,"
+            + $" {small} of them smaller than a pixel and {turned} turned away in chunks that face every way.");
     }
 
     [GlobalCleanup]
