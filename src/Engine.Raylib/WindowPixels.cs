@@ -1,15 +1,19 @@
+using System.Runtime.InteropServices;
+
 namespace Skirmish.Engine.Raylib;
 
 /// <summary>
 /// The window's pixels as a drawn frame left them, read into one buffer that each reading fills again: looking at the
-/// window as often as a watch over play does costs no memory of its own. Rows count from the bottom of the window up,
-/// as the graphics library reads them and as the canvas lays out its areas.
+/// window as often as a watch over play does takes no memory beyond it. Rows count from the bottom of the window up,
+/// as the graphics library reads them and as the canvas lays out its areas. The buffer lies outside the managed heap,
+/// whose size a match reports.
 /// </summary>
-public sealed class WindowPixels
+public sealed unsafe class WindowPixels : IDisposable
 {
     private const int BytesEach = 4;
 
-    private byte[] _bytes = [];
+    private byte* _bytes;
+    private bool _disposed;
 
     public int Width { get; private set; }
 
@@ -52,12 +56,22 @@ public sealed class WindowPixels
     /// </summary>
     internal Span<byte> Fit(int width, int height)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         if (width != Width || height != Height)
         {
-            _bytes = new byte[width * height * BytesEach];
+            NativeMemory.Free(_bytes);
+            _bytes = (byte*)NativeMemory.Alloc((nuint)(width * height * BytesEach));
             (Width, Height) = (width, height);
         }
 
-        return _bytes;
+        return new Span<byte>(_bytes, width * height * BytesEach);
+    }
+
+    public void Dispose()
+    {
+        NativeMemory.Free(_bytes);
+        _bytes = null;
+        _disposed = true;
+        (Width, Height) = (0, 0);
     }
 }

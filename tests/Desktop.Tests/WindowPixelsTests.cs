@@ -17,7 +17,7 @@ public sealed class WindowPixelsTests
     [Fact]
     public void A_pixel_is_found_from_the_left_and_from_the_bottom_and_a_second_reading_of_another_size_replaces_the_first()
     {
-        var pixels = new WindowPixels();
+        using var pixels = new WindowPixels();
         Fill(pixels, 5, 4, [.. Enumerable.Repeat((byte)9, 5 * 4 * 4)]);
         Fill(pixels, 3, 2, Read);
 
@@ -33,7 +33,7 @@ public sealed class WindowPixelsTests
     [Fact]
     public void A_reading_is_blank_when_every_pixel_has_one_colour_whatever_the_alpha_holds()
     {
-        var pixels = new WindowPixels();
+        using var pixels = new WindowPixels();
         Fill(pixels, 3, 2, Read);
         Assert.False(pixels.IsBlank);
 

@@ -170,6 +170,7 @@ internal sealed partial class Session : IDisposable
     {
         Quit();
         _window?.Dispose();
+        _pixels.Dispose();
         _saves.Delete(recursive: true);
     }
 
