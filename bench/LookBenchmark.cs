@@ -1,4 +1,3 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using SkiaSharp;
 using Skirmish.Engine.Graphics;
@@ -69,15 +68,10 @@ public class LookBenchmark
             return 0;
         }
 
+        // The system's peak starts again from what is resident now.
         File.WriteAllText("/proc/self/clear_refs", "5");
-        var before = Status("VmRSS:");
+        var before = MapPeakBenchmark.PeakWorkingSet();
         look();
-        return Status("VmHWM:") - before;
-    }
-
-    private static long Status(string field)
-    {
-        var line = File.ReadLines("/proc/self/status").First(line => line.StartsWith(field, StringComparison.Ordinal));
-        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;
+        return MapPeakBenchmark.PeakWorkingSet() - before;
     }
 }
