@@ -108,7 +108,7 @@ public class MapPeakBenchmark
     }
 
     /// <summary>The process's peak working set since it was last reset, from the system's own count.</summary>
-    private static long PeakWorkingSet()
+    internal static long PeakWorkingSet()
     {
         var line = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
         return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;

@@ -88,8 +88,11 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the run as it stands and shows it; with a path, also saves it as a PNG.</summary>
-    public void Draw(string? savePath = null)
+    /// <summary>
+    /// Draws the run as it stands and shows it; with a path, also saves it as a PNG, and with <paramref name="pixels"/>
+    /// reads it into them.
+    /// </summary>
+    public void Draw(string? savePath = null, WindowPixels? pixels = null)
     {
         ObjectDisposedException.ThrowIf(_closed, this);
         var profile = Run.Profile;
@@ -131,6 +134,11 @@ public sealed class GameWindow : IDisposable
         if (savePath is not null)
         {
             Screenshot.Save(savePath);
+        }
+
+        if (pixels is not null)
+        {
+            Screenshot.Read(pixels);
         }
 
         profile.Into(FramePart.Swap);

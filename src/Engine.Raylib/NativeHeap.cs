@@ -6,6 +6,12 @@ namespace Skirmish.Engine.Raylib;
 /// The C library's heap, where a software renderer keeps textures and buffers. A freed block in the middle of it stays
 /// the process's until it is handed back, so a heap that a left scene filled would only grow from match to match.
 /// </summary>
+/// <remarks>
+/// The number of heaps is left to the library. Each of the renderer's threads takes one of its own, some forty in a
+/// drawn match, but together they hold only a few megabytes: the blocks of a frame are taken and freed on the game's
+/// thread, in the first heap, whose free room the next frame fills again. Over three drawn matches on Brick, one heap
+/// or two for the whole process left the peak working set where it was.
+/// </remarks>
 internal static unsafe class NativeHeap
 {
     /// <summary>The C library's name for the size from which a block has pages of its own.</summary>

@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
 using Dumari;
-using SkiaSharp;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Input;
+using Skirmish.Engine.Raylib;
 using Skirmish.Services.StandIns;
+using Rgb = (byte Red, byte Green, byte Blue);
 
 namespace Skirmish.Playtest;
 
@@ -313,7 +314,7 @@ internal sealed class ScreenWatch(Session session)
         }
 
         _looked++;
-        using var picture = session.Picture();
+        var picture = session.Picture();
         var hud = HudAreas(new Vector2(picture.Width, picture.Height));
         var (black, open) = (0, 0);
         for (var y = GridPixels / 2; y < picture.Height; y += GridPixels)
@@ -323,7 +324,7 @@ internal sealed class ScreenWatch(Session session)
                 if (!hud.Any(area => area.Contains(new Vector2(x, y))))
                 {
                     open++;
-                    black += IsBlack(Pixel(picture, x, y)) ? 1 : 0;
+                    black += IsBlack(picture[x, y]) ? 1 : 0;
                 }
             }
         }
@@ -352,7 +353,7 @@ internal sealed class ScreenWatch(Session session)
     /// The share of neighbouring points of the view, a grid step apart, that differ in colour: edges of buildings,
     /// windows, ground and people all over a drawn world, next to none where only the sky's smooth shading shows.
     /// </summary>
-    private static float Detail(SKBitmap picture, List<Area> hud)
+    private static float Detail(WindowPixels picture, List<Area> hud)
     {
         var (edges, pairs) = (0, 0);
         for (var y = GridPixels / 2; y < picture.Height; y += GridPixels)
@@ -363,7 +364,7 @@ internal sealed class ScreenWatch(Session session)
                 if (!hud.Any(area => area.Contains(here) || area.Contains(next)))
                 {
                     pairs++;
-                    edges += Differ(Pixel(picture, x, y), Pixel(picture, x + GridPixels, y)) ? 1 : 0;
+                    edges += Differ(picture[x, y], picture[x + GridPixels, y]) ? 1 : 0;
                 }
             }
         }
@@ -404,7 +405,7 @@ internal sealed class ScreenWatch(Session session)
     private static bool ScopeOverlaid() => Run.Panels.Find<GamePanel>() is { ImgSniperMirror: { Owner.IsActive: true, Opacity: > 0 } };
 
     /// <summary>A soldier in plain sight whose chest and belly are both all but black is drawn without light.</summary>
-    private void Characters(SKBitmap picture, Camera camera, List<Area> hud, string where)
+    private void Characters(WindowPixels picture, Camera camera, List<Area> hud, string where)
     {
         var eye = camera.Owner.Position;
         foreach (var npc in GameManager.Instance.NpcManager?.NpcList.Where(npc => npc.IsAlive && npc.Hp > 0) ?? [])
@@ -414,7 +415,7 @@ internal sealed class ScreenWatch(Session session)
             var pixels = points.Select(camera.WorldToScreen).ToList();
             var inView = pixels.All(pixel => pixel.Z > camera.Near && pixel.X >= 1 && pixel.Y >= 1 && pixel.X < picture.Width - 1 && pixel.Y < picture.Height - 1
                 && !hud.Any(area => area.Contains(new Vector2(pixel.X, pixel.Y))));
-            if (near && inView && pixels.All(pixel => IsUnlit(Pixel(picture, (int)pixel.X, (int)pixel.Y))) && _unlit.Add(npc))
+            if (near && inView && pixels.All(pixel => IsUnlit(picture[(int)pixel.X, (int)pixel.Y])) && _unlit.Add(npc))
             {
                 Count("unlitCharacters", $"{npc.NpcName} is drawn black on {where}");
             }
@@ -428,13 +429,10 @@ internal sealed class ScreenWatch(Session session)
             .Where(area => area.Size.X * area.Size.Y < screen.X * screen.Y * OverlayShare),
     ];
 
-    /// <summary>Areas count from the bottom up, pictures from the top down.</summary>
-    private static SKColor Pixel(SKBitmap picture, int x, int y) => picture.GetPixel(x, picture.Height - 1 - y);
-
-    private static bool Differ(SKColor one, SKColor other) =>
+    private static bool Differ(Rgb one, Rgb other) =>
         Math.Max(Math.Abs(one.Red - other.Red), Math.Max(Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue))) > EdgeLevel;
 
-    private static bool IsUnlit(SKColor colour) => colour.Red < UnlitLevel && colour.Green < UnlitLevel && colour.Blue < UnlitLevel;
+    private static bool IsUnlit(Rgb colour) => colour.Red < UnlitLevel && colour.Green < UnlitLevel && colour.Blue < UnlitLevel;
 
-    private static bool IsBlack(SKColor colour) => colour.Red < BlackLevel && colour.Green < BlackLevel && colour.Blue < BlackLevel;
+    private static bool IsBlack(Rgb colour) => colour.Red < BlackLevel && colour.Green < BlackLevel && colour.Blue < BlackLevel;
 }

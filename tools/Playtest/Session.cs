@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SkiaSharp;
 using Skirmish.Desktop;
 using Skirmish.Engine.Raylib;
 using Skirmish.Harness;
@@ -15,6 +14,7 @@ internal sealed partial class Session : IDisposable
     private readonly HashSet<string> _printedFaults = [];
     private readonly Action _onFault;
     private readonly GameWindow? _window;
+    private readonly WindowPixels _pixels = new();
     private (DataFolder Data, Runtime Runtime)? _running;
     private int _saveNumber;
     private int _launches;
@@ -115,11 +115,10 @@ internal sealed partial class Session : IDisposable
         }
 
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png");
-        _window?.Draw(path);
+        _window?.Draw(path, _pixels);
         Pictures.Add(name);
         Checks.Look(name);
-        using var picture = SKBitmap.Decode(path);
-        if (picture.Pixels.Distinct().Take(2).Count() < 2)
+        if (_pixels.IsBlank)
         {
             Run.Log.Fault($"The picture {name} is blank.");
         }
@@ -128,13 +127,15 @@ internal sealed partial class Session : IDisposable
     /// <summary>Whether there is a window to take pictures of.</summary>
     public bool CanPicture => _window is not null;
 
-    /// <summary>The window as it stands now, for reading its pixels rather than keeping.</summary>
-    public SKBitmap Picture()
+    /// <summary>
+    /// The window as it stands now, for reading its pixels rather than keeping. The pixels are read into one buffer for
+    /// the session, which the next picture fills again, so that looking at a match does not swell the process it measures.
+    /// </summary>
+    public WindowPixels Picture()
     {
         var window = _window ?? throw new InvalidOperationException("Pictures need a window.");
-        var path = Path.Combine(_saves.FullName, "look.png");
-        window.Draw(path);
-        return SKBitmap.Decode(path);
+        window.Draw(pixels: _pixels);
+        return _pixels;
     }
 
     /// <summary>
@@ -169,6 +170,7 @@ internal sealed partial class Session : IDisposable
     {
         Quit();
         _window?.Dispose();
+        _pixels.Dispose();
         _saves.Delete(recursive: true);
     }
 
