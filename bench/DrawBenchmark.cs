@@ -15,7 +15,6 @@ namespace Skirmish.Bench;
 /// </summary>
 public class DrawBenchmark
 {
-    private const float EyeHeight = 1.6f;
     private const int Crowd = 16;
     private const int TimedFrames = 30;
 
@@ -34,13 +33,11 @@ public class DrawBenchmark
         _window = GameWindow.Open(new WindowOptions("Draw benchmark") { Interactive = false });
         _runtime = WorldMap.Open(_cache.FullName, hasWindow: true);
         var (from, to) = WorldMap.Across();
-        var eye = Run.Scenes.Spawn(new SceneObject("Eye") { LocalPosition = from + (Vector3.UnitY * EyeHeight) });
-        eye.LookAt(to with { Y = eye.Position.Y });
-        _camera = eye.Add(new Camera { FieldOfView = 75 });
+        _camera = WorldMap.Eye(from, to);
         if (View == "Overview")
         {
             var point = Run.Scenes.Find("CameraPoint") ?? throw new InvalidOperationException($"The map \"{WorldMap.Name}\" has no overview.");
-            (eye.Position, eye.Rotation, _camera.FieldOfView) = (point.Position, point.Rotation, 60);
+            (_camera.Owner.Position, _camera.Owner.Rotation, _camera.FieldOfView) = (point.Position, point.Rotation, 60);
         }
 
         // Along the way across, so that some stand in view and some round corners, behind houses.

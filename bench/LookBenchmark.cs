@@ -16,7 +16,6 @@ namespace Skirmish.Bench;
 [IterationCount(10)]
 public class LookBenchmark
 {
-    private const float EyeHeight = 1.6f;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("skirmish-bench-look-");
     private readonly WindowPixels _pixels = new();
@@ -29,9 +28,7 @@ public class LookBenchmark
         _window = GameWindow.Open(new WindowOptions("Look benchmark") { Interactive = false });
         _runtime = WorldMap.Open(_folder.FullName, hasWindow: true);
         var (from, to) = WorldMap.Across();
-        var eye = Run.Scenes.Spawn(new SceneObject("Eye") { LocalPosition = from + (Vector3.UnitY * EyeHeight) });
-        eye.LookAt(to with { Y = eye.Position.Y });
-        eye.Add(new Camera { FieldOfView = 75 });
+        WorldMap.Eye(from, to);
         Run.Frame(1 / 60.0);
         _window.Draw();
         Read();

@@ -1,5 +1,6 @@
 using Skirmish.Content;
 using Skirmish.Content.Maps;
+using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Tests.Navigation;
 
 namespace Skirmish.Bench;
@@ -59,6 +60,15 @@ internal static class WorldMap
     {
         var (from, to) = Across();
         return [.. Enumerable.Range(0, count).Select(index => Vector3.Lerp(from, to, index / (float)count) + (Vector3.UnitY * 1.2f))];
+    }
+
+    /// <summary>A player's eye standing at <paramref name="from"/> and looking level towards <paramref name="to"/>.</summary>
+    public static Camera Eye(Vector3 from, Vector3 to)
+    {
+        const float EyeHeight = 1.6f;
+        var eye = Run.Scenes.Spawn(new SceneObject("Eye") { LocalPosition = from + (Vector3.UnitY * EyeHeight) });
+        eye.LookAt(to with { Y = eye.Position.Y });
+        return eye.Add(new Camera { FieldOfView = 75 });
     }
 
     /// <summary>The places reachable from the middle of the map that come nearest to two of its opposite corners.</summary>
