@@ -38,11 +38,14 @@ public sealed class HudMarkers : HudElement
 
     public static float HpBarScale(float distance) => MathF.Max(0.5f, (ShrinkDistance - distance) / ShrinkDistance);
 
-    /// <summary>A marker over an enemy, off in the long-range mode.</summary>
+    /// <summary>
+    /// A marker over an enemy, hidden until <see cref="PlaceNpcMarkers"/> puts it over its bot: bots join during the
+    /// start count-down, when nothing places markers, and a marker shown then would sit in the window's corner.
+    /// </summary>
     public Picture AddNpcMarker()
     {
         var marker = ImgNpcPos.Clone();
-        marker.Active = GamePanel.ChosenMode != GameMode.MountainSniper;
+        marker.Active = false;
         return marker;
     }
 

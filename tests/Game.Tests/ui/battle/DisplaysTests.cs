@@ -1,4 +1,5 @@
 using Dumari;
+using Skirmish.Content.Player;
 
 namespace Skirmish.Game.Tests.Ui.Battle;
 
@@ -47,6 +48,36 @@ public sealed class DisplaysTests : HudFixture
         var warning = Hud.WorldMarks.m_SniperTip[bot];
         Assert.Equal((shown, shown), (marker.Active, warning.Active));
         Assert.All([marker, warning], mark => Assert.True(!shown || new Area(Vector2.Zero, Run.Canvas.Size).Holds(mark.CanvasArea), $"{mark.Owner.Name} {mark.CanvasArea}"));
+    }
+
+    [Fact]
+    public void An_enemy_marker_waits_for_its_place_over_the_bot_and_stays_hidden_through_the_start_count_down()
+    {
+        GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.Team;
+        UIController.OpenGamePanel();
+        Run.Scenes.Load(TestGameScene.Name);
+        Frames();
+        Run.Scenes.Spawn(PlayerTemplate.Path);
+        Frames(2);
+        Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);
+        var camera = Run.Scenes.Find<CameraControl>()!.Camera!;
+        var bot = Run.Scenes.Spawn(new SceneObject("Bot"));
+        bot.Position = camera.Owner.Position + (camera.Owner.Forward * 20);
+        Hud.AddNpcToRader(bot, isEnemy: true);
+        var marker = Hud.gamePageData.NpcPosDic[bot];
+        Frames();
+
+        Assert.False(GameManager.Instance.IsGameStart, "The count-down still runs.");
+        Assert.False(marker.Owner.IsActive, $"A marker shows at {marker.CanvasArea} before it is placed.");
+
+        Until(() => GameManager.Instance.IsGameStart);
+        if (Hud.ImgSwitchWeapon.Active)
+        {
+            Hud.HideSwitchWeaponPanle();
+        }
+
+        Frames(2);
+        Assert.True(marker.Owner.IsActive, "The marker over a bot ahead shows once the match starts.");
     }
 
     [Fact]
