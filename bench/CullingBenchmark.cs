@@ -44,16 +44,18 @@ public class CullingBenchmark
             }
         }
 
-        var (triangles, chunks) = (0, 0);
+        var (triangles, chunks, hidden) = (0, 0, 0);
         foreach (var view in _views)
         {
             _visible.Clear();
             _scenery.CollectVisible(view, _visible);
             (triangles, chunks) = (triangles + _visible.Sum(chunk => chunk.TriangleCount), chunks + _visible.Count);
+            hidden += _figures.Count(figure => _scenery.Hides(figure));
         }
 
         // Each chunk is a run of the driver's batch, which costs it something of its own besides the triangles.
-        Console.WriteLine($"// A view shows {triangles / _views.Count} triangles of the scenery in {chunks / _views.Count} chunks on average.");
+        Console.WriteLine($"// A view shows {triangles / _views.Count} triangles of the scenery in {chunks / _views.Count} chunks on average,"
+            + $" and hides {hidden} of its {_views.Count * _figures.Count} figures in all behind occluders.");
         if (map.FindInTree("CameraPoint") is { } point)
         {
             WriteOverview(new Viewpoint(point.Position, point.Rotation, 60, 16 / 9f));

@@ -155,8 +155,17 @@ public sealed partial class MapPlan
 
         Solid(Convex.Hull(hull), foot, Tags.Metal, facing.Yaw);
         var inner = Vector3.Abs(Turned(new Vector3(width * 0.6f, 0, depth - 0.2f), facing.Yaw)) / 2;
-        _occluders.Add(new Bounds(foot - inner, foot + inner + (Vector3.UnitY * height * 0.75f)));
         _footprints.Add(new Bounds(foot - inner, foot + inner));
+        // The shell is hollow, so what hides things is a stack of boxes each near the sheeting on every side: broad and
+        // low over the plinth, narrower and higher towards the crown.
+        for (var half = (width / 2) - 0.8f; half > width / 8; half -= 0.8f)
+        {
+            var segment = Math.Min((int)(MathF.Acos(half / (width / 2)) * HangarSegments / MathF.PI), (HangarSegments / 2) - 1);
+            var (low, high) = (arch[segment], arch[segment + 1]);
+            var under = low.Y + ((high.Y - low.Y) * ((-half - low.X) / (high.X - low.X))) - 0.1f;
+            var extent = Vector3.Abs(Turned(new Vector3(2 * half, 0, depth - 0.2f), facing.Yaw)) / 2;
+            _occluders.Add(new Bounds(foot - extent, foot + extent + (Vector3.UnitY * under)));
+        }
 
         var steel = Palette.Plasters[_hangars++ % Palette.Plasters.Length];
         using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
@@ -343,7 +352,10 @@ public sealed partial class MapPlan
     {
         var foot = Ground(at);
         const float Length = 8;
-        Block(foot + (Vector3.UnitY * 1.45f) + Turned(new Vector3(0, 0, 0), facing.Yaw), facing is Compass.East or Compass.West ? new Vector3(Length, 2.9f, 2.5f) : new Vector3(2.5f, 2.9f, Length), Tags.Metal);
+        // The eye sees between its wheels and round its tank: only a box within the tank and one within the cab hide things.
+        Block(foot + (Vector3.UnitY * 1.45f), facing is Compass.East or Compass.West ? new Vector3(Length, 2.9f, 2.5f) : new Vector3(2.5f, 2.9f, Length), Tags.Metal,
+            Square(foot, facing.Yaw, new Vector3(0, 1.9f, -(Length / 2) + 3.0f), new Vector3(1.6f, 1.6f, 4.6f)),
+            Square(foot, facing.Yaw, new Vector3(0, 1.55f, (Length / 2) - 1.1f), new Vector3(2.2f, 1.7f, 1.8f)));
         using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
         {
             Mesh.Box(new Vector3(0, 0.85f, 0), new Vector3(2.2f, 0.35f, Length - 0.2f), Palette.Metal.Shade(0.7f));

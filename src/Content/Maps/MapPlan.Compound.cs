@@ -19,7 +19,9 @@ public sealed partial class MapPlan
         var foot = Ground(at);
         var (width, depth) = size;
         var turned = facing is Compass.East or Compass.West;
-        Block(foot + (Vector3.UnitY * (height + 0.3f) / 2), turned ? new Vector3(depth, height + 0.3f, width) : new Vector3(width, height + 0.3f, depth), Tags.Metal);
+        // It stands on a base a little narrower than itself, so only the box over the base is matter down to the ground.
+        Block(foot + (Vector3.UnitY * (height + 0.3f) / 2), turned ? new Vector3(depth, height + 0.3f, width) : new Vector3(width, height + 0.3f, depth), Tags.Metal,
+            Square(foot, facing.Yaw, new Vector3(0, (height + 0.3f) / 2, 0), new Vector3(width - 0.3f, height + 0.3f, depth - 0.3f)));
         // The steps before the door, and the unit on the back wall.
         Solid(Convex.Box(new Vector3(1.3f, 0.3f, 0.8f)), foot + Turned(new Vector3(0, 0.15f, (depth / 2) + 0.4f), facing.Yaw), Tags.Metal, facing.Yaw);
         Solid(Convex.Box(new Vector3(0.8f, 0.6f, 0.5f)), foot + Turned(new Vector3((width / 2) - 0.7f, 1.2f, -(depth / 2) - 0.25f), facing.Yaw), Tags.Metal, facing.Yaw);

@@ -55,7 +55,11 @@ public sealed partial class MapPlan
         var foot = Ground(at);
         var top = WagonFloor + (covered ? WagonHeight : ContainerHeight);
         Solid(Convex.Box(new Vector3(WagonWidth, top, length)), foot + (Vector3.UnitY * top / 2), Tags.Metal, yaw);
-        Occlude(foot + (Vector3.UnitY * top / 2), new Vector3(WagonWidth, top, length), yaw);
+        // The body over the frame, and down to the ground only the skirt between the bogies: over the wheels the eye
+        // sees under it. A container on a flat wagon is narrower and shorter than the wagon.
+        var (hull, skirt) = (covered ? new Vector2(WagonWidth - 0.06f, length - 0.06f) : new Vector2(ContainerWidth, MathF.Min(length - 0.6f, 12.2f)), (2 * length * BogieSpread) - 2.2f);
+        Occlude(foot + (Vector3.UnitY * (top + WagonFloor - 0.2f) / 2), new Vector3(hull.X, top - WagonFloor + 0.2f, hull.Y), yaw);
+        Occlude(foot + (Vector3.UnitY * (top + 0.1f) / 2), new Vector3(WagonWidth - 0.5f, top - 0.1f, skirt), yaw);
         var body = paint ?? NextContainerPaint();
         using (Mesh.At(foot, new Vector3(0, yaw, 0)))
         {

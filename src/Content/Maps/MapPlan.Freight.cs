@@ -52,7 +52,12 @@ public sealed partial class MapPlan
     public MapPlan Locomotive((float X, float Z) at, float ahead = 1, float length = 11)
     {
         var foot = Ground(at);
-        Block(foot + (Vector3.UnitY * 2.1f), new Vector3(length, 4.2f, 3), Tags.Metal);
+        // Under its footplate the eye sees between the bogies, so only the cab and the bonnet on it hide things.
+        var (bonnet, cab) = (length - 3.4f, 3);
+        var back = ahead > 0 ? 0 : 180;
+        Block(foot + (Vector3.UnitY * 2.1f), new Vector3(length, 4.2f, 3), Tags.Metal,
+            Square(foot, back, new Vector3((-length / 2) + (cab / 2) + 0.2f, 2.9f, 0), new Vector3(cab - 0.1f, 2.8f, 2.8f)),
+            Square(foot, back, new Vector3((-length / 2) + cab + (bonnet / 2), 2.5f, 0), new Vector3(bonnet - 0.2f, 2, 2.0f)));
         var paint = Palette.Plasters[2].Shade(1.05f);
         foreach (var end in (ReadOnlySpan<float>)[-1, 1])
         {
@@ -71,9 +76,8 @@ public sealed partial class MapPlan
         }
 
         Mesh.Box(foot + (Vector3.UnitY * 1.35f), new Vector3(length, 0.3f, 3), Palette.Metal.Shade(0.75f));
-        using (Mesh.At(foot, new Vector3(0, ahead > 0 ? 0 : 180, 0)))
+        using (Mesh.At(foot, new Vector3(0, back, 0)))
         {
-            var (bonnet, cab) = (length - 3.4f, 3);
             Mesh.Box(new Vector3(((-length / 2) + cab) + (bonnet / 2), 2.5f, 0), new Vector3(bonnet, 2, 2.2f), paint, bevel: 0.15f)
                 .Box(new Vector3((-length / 2) + (cab / 2) + 0.2f, 2.9f, 0), new Vector3(cab, 2.8f, 2.9f), paint, bevel: 0.08f)
                 .Box(new Vector3((-length / 2) + (cab / 2) + 0.2f, 4.38f, 0), new Vector3(cab + 0.3f, 0.16f, 3.1f), Palette.Roof)

@@ -38,7 +38,9 @@ public sealed partial class MapPlan
             HallWall(centre, size, side, from, length / 2, 0, height, cladding);
         }
 
-        Block(centre + (Vector3.UnitY * (height + 0.15f)), new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), Tags.Metal);
+        // No occluder: the roof is pitched over open trusses, so a flat box under it would hide its own sheets from within.
+        Solid(Convex.Box(new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f)), centre + (Vector3.UnitY * (height + 0.15f)), Tags.Metal);
+        _footprints.Add(new Bounds(centre - new Vector3((size.X + 0.3f) / 2, -height, (size.Z + 0.3f) / 2), centre + new Vector3((size.X + 0.3f) / 2, height + 0.3f, (size.Z + 0.3f) / 2)));
         HallRoof(centre, size, height, cladding);
         HallInside(centre, size, height);
         return this;

@@ -155,7 +155,10 @@ public sealed partial class MapPlan
         var foot = Ground(at);
         var (width, depth) = size;
         var turned = facing is Compass.East or Compass.West;
-        Block(foot + (Vector3.UnitY * HutWalls / 2), turned ? new Vector3(depth, HutWalls, width) : new Vector3(width, HutWalls, depth), Tags.Wood);
+        // Between the top log and the roof the eaves are open, so only the logs hide what is behind the hut.
+        var logTop = 0.4f + ((int)((HutWalls - 0.4f) / LogHeight) * LogHeight) - 0.015f;
+        Block(foot + (Vector3.UnitY * HutWalls / 2), turned ? new Vector3(depth, HutWalls, width) : new Vector3(width, HutWalls, depth), Tags.Wood,
+            Square(foot, facing.Yaw, new Vector3(0, logTop / 2, 0), new Vector3(width, logTop, depth)));
         var (eaves, ridge) = (HutWalls, HutWalls + (width * 0.38f));
         Vector3[] roof =
         [
@@ -286,7 +289,9 @@ public sealed partial class MapPlan
         var foot = Ground(at);
         const float Width = 3.4f;
         const float Base = 2.6f;
-        Block(foot + (Vector3.UnitY * Base / 2), new Vector3(Width, Base, Width), Tags.Wood);
+        // The top board ends a hand below the trim, which leaves a band open under it.
+        var boarded = ((int)(Base / 0.35f) * 0.35f) - 0.015f;
+        Block(foot + (Vector3.UnitY * Base / 2), new Vector3(Width, Base, Width), Tags.Wood, Square(foot, 0, new Vector3(0, boarded / 2, 0), new Vector3(Width, boarded, Width)));
         var deck = height - 3;
         Solid(Convex.Box(new Vector3(Width + 0.6f, 0.3f, Width + 0.6f)), foot + (Vector3.UnitY * deck), Tags.Wood);
         Solid(Convex.Box(new Vector3(Width + 0.6f, 1.1f, Width + 0.6f)), foot + (Vector3.UnitY * (deck + 0.7f)), Tags.Wood);

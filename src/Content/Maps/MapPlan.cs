@@ -72,6 +72,30 @@ public sealed partial class MapPlan
     }
 
     /// <summary>
+    /// A box that blocks bodies, bullets and sight as <see cref="Block"/> does, round a thing that the eye sees through
+    /// or past in places, such as a vehicle over its wheels: only the <paramref name="cores"/>, the boxes of it that
+    /// are matter throughout, hide what is behind them from the renderer.
+    /// </summary>
+    private MapPlan Block(Vector3 centre, Vector3 size, string surface, params ReadOnlySpan<Bounds> cores)
+    {
+        Solid(Convex.Box(size), centre, surface);
+        _footprints.Add(new Bounds(centre - (size / 2), centre + (size / 2)));
+        foreach (var core in cores)
+        {
+            Occlude(core);
+        }
+
+        return this;
+    }
+
+    /// <summary>A box of a piece turned by a quarter at a time, from its middle and size in the piece's own frame.</summary>
+    private static Bounds Square(Vector3 foot, float yaw, Vector3 middle, Vector3 size)
+    {
+        var (centre, half) = (foot + (Quaternion.FromAngles(0, yaw, 0) * middle), Vector3.Abs(Quaternion.FromAngles(0, yaw, 0) * size) / 2);
+        return new Bounds(centre - half, centre + half);
+    }
+
+    /// <summary>
     /// Hides from the renderer what lies behind a box of matter that nothing can be seen through anywhere, a little
     /// within its skin; such boxes that meet hide what lies behind the join as well.
     /// </summary>
@@ -146,7 +170,11 @@ public sealed partial class MapPlan
 
     private (Vector3, Vector3) Walkable => (new Vector3(-Half.X, -1, -Half.Y), new Vector3(Half.X, 12, Half.Y));
 
-    private Scenery? Bake(RuntimeOptions options, Func<float, bool> proceed)
+    /// <summary>
+    /// What the scenery is baked from: the drawing of every piece, the lamps and the occluders. It takes the drawing, so
+    /// a plan gives it once.
+    /// </summary>
+    public SceneryPlan Drawing()
     {
         var focus = new Bounds(new Vector3(-Half.X, 0, -Half.Y), new Vector3(Half.X, 9, Half.Y));
         foreach (var house in _houses)
@@ -154,8 +182,12 @@ public sealed partial class MapPlan
             house.Draw(Mesh);
         }
 
-        var plan = new SceneryPlan(Name, Mesh.Take(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders, .. Joins()] };
-        var scenery = Scenery.Bake(plan, options, proceed);
+        return new SceneryPlan(Name, Mesh.Take(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders, .. Joins()] };
+    }
+
+    private Scenery? Bake(RuntimeOptions options, Func<float, bool> proceed)
+    {
+        var scenery = Scenery.Bake(Drawing(), options, proceed);
         scenery?.Texture = Grain.Texture;
         scenery?.TextureScale = new Vector2(GrainPerMetre);
         return scenery;
