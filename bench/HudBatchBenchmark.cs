@@ -9,8 +9,8 @@ namespace Skirmish.Bench;
 /// twelve names below them and a radar that clips the dots on it, drawn without a window: quad by quad as they come,
 /// and gathered into runs of one texture. Each run is a draw for the driver, and each change of clip a batch of draws,
 /// which cost it far more than the gathering costs here; how many each way makes is written out first. The window draws
-/// its texts from one atlas, which lets them join each other's runs, and the dots that the radar's clip does not cut
-/// join the runs outside it.
+/// its texts and sprites from one atlas, which lets the panels, the icons and the texts on them join one run, and the
+/// dots that the radar's clip does not cut join the runs outside it.
 /// </summary>
 [MemoryDiagnoser]
 public class HudBatchBenchmark
@@ -21,10 +21,14 @@ public class HudBatchBenchmark
     private readonly Runs _runs = new();
     private readonly Gathering _gathering;
     private readonly Gathering _gatheringWithAtlas;
+    private readonly Gathering _gatheringUncutOutside;
     private readonly Gathering _gatheringAsTheWindowDoes;
 
-    public HudBatchBenchmark() => (_gathering, _gatheringWithAtlas, _gatheringAsTheWindowDoes) =
-        (new Gathering(_runs, null, false), new Gathering(_runs, new TextAtlas(1024, 1024), false), new Gathering(_runs, new TextAtlas(1024, 1024), true));
+    public HudBatchBenchmark() => (_gathering, _gatheringWithAtlas, _gatheringUncutOutside, _gatheringAsTheWindowDoes) = (
+        new Gathering(_runs, null, uncutOutside: false, spritesToo: false),
+        new Gathering(_runs, new PictureAtlas(1024, 1024), uncutOutside: false, spritesToo: false),
+        new Gathering(_runs, new PictureAtlas(1024, 1024), uncutOutside: true, spritesToo: false),
+        new Gathering(_runs, new PictureAtlas(1024, 1024), uncutOutside: true, spritesToo: true));
 
     [GlobalSetup]
     public void SetUp()
@@ -53,14 +57,17 @@ public class HudBatchBenchmark
         Run.Frame(1 / 60.0);
         var asTheyCome = new Switches();
         Run.Canvas.Draw(asTheyCome);
-        // Texts are copied to the atlas once the frame that first drew them is shown.
+        // Pictures are copied to the atlas once the frame that first drew them is shown.
         _gatheringWithAtlas.Draw();
+        _gatheringUncutOutside.Draw();
         _gatheringAsTheWindowDoes.Draw();
         var gathered = _gathering.Draw();
         var (withAtlas, clips) = (_gatheringWithAtlas.Draw(), _runs.Clips);
-        var (asTheWindowDoes, uncutClips) = (_gatheringAsTheWindowDoes.Draw(), _runs.Clips);
+        var (uncutOutside, uncutClips) = (_gatheringUncutOutside.Draw(), _runs.Clips);
+        var (asTheWindowDoes, windowClips) = (_gatheringAsTheWindowDoes.Draw(), _runs.Clips);
         Console.WriteLine($"// {_gathering.Quads} quads: {asTheyCome.Count} changes of texture as they come, {gathered} runs gathered,"
-            + $" {withAtlas} with the texts in an atlas, in {clips} changes of clip; {asTheWindowDoes} runs in {uncutClips} where what a clip does not cut goes outside it.");
+            + $" {withAtlas} with the texts in an atlas, in {clips} changes of clip; {uncutOutside} runs in {uncutClips} where what a clip does not cut goes outside it;"
+            + $" {asTheWindowDoes} runs in {windowClips} with the sprites in the atlas too.");
     }
 
     [Benchmark(Baseline = true)]
@@ -71,6 +78,9 @@ public class HudBatchBenchmark
 
     [Benchmark]
     public int QuadsInRunsWithTextsInAnAtlas() => _gatheringWithAtlas.Draw();
+
+    [Benchmark]
+    public int QuadsInRunsWithWhatAClipDoesNotCutOutsideIt() => _gatheringUncutOutside.Draw();
 
     [Benchmark]
     public int QuadsInRunsAsTheWindowGathersThem() => _gatheringAsTheWindowDoes.Draw();
@@ -100,9 +110,9 @@ public class HudBatchBenchmark
 
     /// <summary>
     /// Names each texture by a number, as a driver would, and the atlas by 0, and gathers the quads, within the whole
-    /// window where their clip does not cut them if told to.
+    /// window where their clip does not cut them if told to, and with the sprites that it may hold in the atlas if told to.
     /// </summary>
-    private sealed class Gathering(Runs runs, TextAtlas? atlas, bool uncutOutside) : ICanvasSurface
+    private sealed class Gathering(Runs runs, PictureAtlas? atlas, bool uncutOutside, bool spritesToo) : ICanvasSurface
     {
         private readonly QuadBatch _batch = new();
         private readonly Dictionary<object, uint> _names = new(ReferenceEqualityComparer.Instance);
@@ -121,7 +131,8 @@ public class HudBatchBenchmark
             return runs.Count;
         }
 
-        public void Use(Texture texture, Area clip) => (_batch.Texture, _batch.Clip) = (Name(texture), clip);
+        public void Use(Texture texture, Area clip) => (_batch.Texture, _batch.Clip) =
+            (spritesToo && PictureAtlas.SamplesAlike(texture) && atlas?.Find(texture) is not null ? 0 : Name(texture), clip);
 
         public void Use(TextPicture text, Area clip) =>
             (_batch.Texture, _batch.Clip) = (atlas?.Find(text) is not null ? 0 : Name(text), clip);

@@ -5,7 +5,8 @@ namespace Skirmish.Engine.Raylib;
 
 /// <summary>
 /// Draws the run's canvas over whatever the window shows. Its quads are gathered and sent in runs of one texture, since
-/// the driver's cost is mostly in each run that it is handed; for that, texts are drawn from one atlas where they fit.
+/// the driver's cost is mostly in each run that it is handed; for that, texts and sprites are drawn from one atlas where
+/// they fit, so that a HUD of panels with icons and texts on them is a run or two.
 /// </summary>
 internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world) : ICanvasSurface, IQuadRuns, IDisposable
 {
@@ -14,7 +15,7 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
     private readonly GpuStore<TextPicture, Texture2D> _texts = new(
         static text => TextureStore.Upload(new Texture(text.Width, text.Height, text.Pixels)), UnloadTexture);
 
-    private readonly TextAtlas _atlas = new(AtlasSize, AtlasSize);
+    private readonly PictureAtlas _atlas = new(AtlasSize, AtlasSize);
     private readonly QuadBatch _batch = new();
     private Texture2D? _atlasCopy;
     private byte[] _bordered = [];
@@ -35,7 +36,12 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Use(Texture texture, Area clip) => (_batch.Texture, _batch.Clip, _inAtlas) = (textures.Get(texture).Id, clip, null);
+    public void Use(Texture texture, Area clip)
+    {
+        _inAtlas = PictureAtlas.SamplesAlike(texture) ? _atlas.Find(texture) : null;
+        _batch.Texture = _inAtlas is null ? textures.Get(texture).Id : Atlas.Id;
+        _batch.Clip = clip;
+    }
 
     public void Use(TextPicture text, Area clip)
     {
@@ -96,13 +102,13 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
         _atlas.Restart();
     }
 
-    /// <summary>Call it once a frame is shown: the texts it showed first go into the atlas now.</summary>
+    /// <summary>Call it once a frame is shown: the texts and sprites it showed first go into the atlas now.</summary>
     public void EndFrame()
     {
         _texts.EndFrame();
-        foreach (var (text, place) in _atlas.EndFrame())
+        foreach (var (picture, place) in _atlas.EndFrame())
         {
-            CopyToAtlas(text, place);
+            CopyToAtlas(picture, place);
         }
     }
 
@@ -119,20 +125,20 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
         TextureStore.Upload(new Texture(AtlasSize, AtlasSize, new byte[AtlasSize * AtlasSize * Texture.BytesPerPixel]));
 
     /// <summary>Call it once a frame is shown, when the renderer has let go of the atlas.</summary>
-    private unsafe void CopyToAtlas(TextPicture text, AtlasPlace place)
+    private unsafe void CopyToAtlas(IPicture picture, AtlasPlace place)
     {
         using var span = Run.Profile.Enter(FramePart.Uploads);
-        var (across, down) = (place.Width + (2 * TextAtlas.Border), place.Height + (2 * TextAtlas.Border));
+        var (across, down) = (place.Width + (2 * PictureAtlas.Border), place.Height + (2 * PictureAtlas.Border));
         var bytes = across * down * Texture.BytesPerPixel;
         if (_bordered.Length < bytes)
         {
             _bordered = new byte[bytes];
         }
 
-        TextAtlas.Bordered(text, _bordered.AsSpan(0, bytes));
+        PictureAtlas.Bordered(picture, _bordered.AsSpan(0, bytes));
         fixed (byte* pixels = _bordered)
         {
-            UpdateTextureRec(Atlas, new Rectangle(place.X - TextAtlas.Border, place.Y - TextAtlas.Border, across, down), pixels);
+            UpdateTextureRec(Atlas, new Rectangle(place.X - PictureAtlas.Border, place.Y - PictureAtlas.Border, across, down), pixels);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Skirmish.Engine.Graphics;
 
 /// <summary>A picture in memory. The window uploads it on first use, so its pixels must not change afterwards.</summary>
-public sealed class Texture
+public sealed class Texture : IPicture
 {
     public const int BytesPerPixel = 4;
 

@@ -1,30 +1,32 @@
+using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Text;
 
 namespace Skirmish.Engine.Tests.UI;
 
-public sealed class TextAtlasTests
+public sealed class PictureAtlasTests
 {
     private const int Size = 64;
 
     [Theory]
-    [InlineData(3, 2)]
-    [InlineData(1, 1)]
-    [InlineData(5, 4)]
-    public void A_text_samples_in_the_atlas_as_it_does_alone_even_at_its_edges(int width, int height)
+    [InlineData(3, 2, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(5, 4, false)]
+    [InlineData(5, 4, true)]
+    public void A_picture_samples_in_the_atlas_as_it_does_alone_even_at_its_edges(int width, int height, bool sprite)
     {
-        var atlas = new TextAtlas(Size, Size);
+        var atlas = new PictureAtlas(Size, Size);
         var pixels = new Pixels(Size, Size);
-        var texts = new[] { Text(7, 3, seed: 1), Text(width, height, seed: 2), Text(4, 5, seed: 3) };
-        Assert.All(texts, text => Assert.Null(atlas.Find(text)));
-        foreach (var (text, arrived) in atlas.EndFrame())
+        IPicture[] pictures = [Text(7, 3, seed: 1), sprite ? Sprite(width, height, seed: 2) : Text(width, height, seed: 2), Sprite(4, 5, seed: 3)];
+        Assert.All(pictures, picture => Assert.Null(atlas.Find(picture)));
+        foreach (var (picture, arrived) in atlas.EndFrame())
         {
-            pixels.Copy(text, arrived);
+            pixels.Copy(picture, arrived);
         }
 
-        var (shown, place) = (texts[1], atlas.Find(texts[1])!.Value);
+        var (shown, place) = (pictures[1], atlas.Find(pictures[1])!.Value);
         var own = new Pixels(shown.Width, shown.Height);
         own.Copy(shown, new AtlasPlace(0, 0, shown.Width, shown.Height), border: false);
-        // Pixel centres of the text drawn at its size, and of the text shrunk, swollen and off the pixel grid.
+        // Pixel centres of the picture drawn at its size, and of the picture shrunk, swollen and off the pixel grid.
         foreach (var (scale, shift) in new[] { (1f, 0f), (0.7f, 0.3f), (2.5f, 0.5f), (1f, 0.49f) })
         {
             for (var row = 0.5f; row < (shown.Height * scale) - shift; row++)
@@ -48,7 +50,7 @@ public sealed class TextAtlasTests
     [Fact]
     public void Texts_drawn_together_hold_places_apart_within_the_atlas()
     {
-        var atlas = new TextAtlas(Size, Size);
+        var atlas = new PictureAtlas(Size, Size);
         var random = new Random(5);
         var texts = Enumerable.Range(0, 60).Select(index => Text(random.Next(1, 20), random.Next(1, 9), index)).ToList();
         texts.ForEach(text => atlas.Find(text));
@@ -70,7 +72,7 @@ public sealed class TextAtlasTests
     [Fact]
     public void Over_a_long_match_the_atlas_starts_afresh_rather_than_grow_and_no_text_is_drawn_alone_twice_running()
     {
-        var atlas = new TextAtlas(Size, Size);
+        var atlas = new PictureAtlas(Size, Size);
         var steady = Enumerable.Range(0, 6).Select(index => Text(12, 6, index)).ToList();
         var (alone, clock, lastClock) = (0, Text(10, 6, seed: 99), (TextPicture?)null);
         for (var frame = 0; frame < 5000; frame++)
@@ -101,7 +103,7 @@ public sealed class TextAtlasTests
     [Fact]
     public void Texts_too_large_to_share_are_left_alone_and_texts_undrawn_for_long_are_let_go()
     {
-        var atlas = new TextAtlas(Size, Size);
+        var atlas = new PictureAtlas(Size, Size);
         var (wide, tall) = (Text(Size / 2, 4, seed: 1), Text(4, Size / 4, seed: 2));
         for (var frame = 0; frame < 3; frame++)
         {
@@ -112,7 +114,7 @@ public sealed class TextAtlasTests
 
         var (kept, dropped) = (Text(4, 4, seed: 3), Text(4, 4, seed: 4));
         atlas.Find(dropped);
-        for (var frame = 0; frame < TextAtlas.FramesKept * 2; frame++)
+        for (var frame = 0; frame < PictureAtlas.FramesKept * 2; frame++)
         {
             atlas.Find(kept);
             atlas.EndFrame();
@@ -122,11 +124,39 @@ public sealed class TextAtlasTests
         Assert.Equal(0, atlas.Restarts);
     }
 
-    private static TextPicture Text(int width, int height, int seed)
+    /// <summary>
+    /// What an atlas may hold: what repeats wraps at its edges, what keeps smaller copies samples them, and what the card
+    /// alone is to keep would hold its pixels for the atlas.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<Texture> Texture, bool Shares)> Textures = new()
+    {
+        ["a sprite"] = (() => new Texture(6, 4, new byte[6 * 4 * 4]), true),
+        ["a plain rectangle's single pixel, which has no smaller copies"] = (() => Texture.White, true),
+        ["a tiling sprite"] = (() => new Texture(6, 4, new byte[6 * 4 * 4]) { Repeats = true }, false),
+        ["a picture with smaller copies"] = (() => Texture.Disc, false),
+        ["a lightmap"] = (() => new Texture(8, 8, new byte[8 * 8 * 4]) { CardOnly = true }, false),
+        ["a picture read as it is uploaded"] = (() => new Texture(8, 8, (_, _) => { }), false),
+    };
+
+    public static TheoryData<string> TextureKinds => [.. Textures.Keys];
+
+    [Theory]
+    [MemberData(nameof(TextureKinds))]
+    public void Only_a_texture_that_samples_alike_there_goes_into_an_atlas(string kind)
+    {
+        var (texture, shares) = Textures[kind];
+        Assert.Equal(shares, PictureAtlas.SamplesAlike(texture()));
+    }
+
+    private static TextPicture Text(int width, int height, int seed) => new(width, height, Noise(width, height, seed), Vector2.Zero);
+
+    private static Texture Sprite(int width, int height, int seed) => new(width, height, Noise(width, height, seed));
+
+    private static byte[] Noise(int width, int height, int seed)
     {
         var pixels = new byte[width * height * 4];
         new Random(seed).NextBytes(pixels);
-        return new TextPicture(width, height, pixels, Vector2.Zero);
+        return pixels;
     }
 
     /// <summary>Pixels as the graphics card keeps them, sampled as it does with a bilinear filter clamped at the edge.</summary>
@@ -134,18 +164,18 @@ public sealed class TextAtlasTests
     {
         private readonly byte[] _bytes = new byte[width * height * 4];
 
-        public void Copy(TextPicture text, AtlasPlace place, bool border = true)
+        public void Copy(IPicture picture, AtlasPlace place, bool border = true)
         {
-            var edge = border ? TextAtlas.Border : 0;
-            var (across, down) = (text.Width + (2 * edge), text.Height + (2 * edge));
+            var edge = border ? PictureAtlas.Border : 0;
+            var (across, down) = (picture.Width + (2 * edge), picture.Height + (2 * edge));
             var bordered = new byte[across * down * 4];
             if (border)
             {
-                TextAtlas.Bordered(text, bordered);
+                PictureAtlas.Bordered(picture, bordered);
             }
             else
             {
-                text.Pixels.CopyTo(bordered, 0);
+                picture.Pixels.CopyTo(bordered, 0);
             }
 
             for (var row = 0; row < down; row++)
