@@ -61,6 +61,11 @@ public class DrawBenchmark
             Console.WriteLine($"// It shades {shaded} pixels, {shaded / pixels:F2} for each of the window's.");
         }
 
+        if (Gl.CountStages(() => window.Draw()) is var (corners, triangles, clipped))
+        {
+            Console.WriteLine($"// The driver runs the program for {corners} corners, and {triangles} triangles reach clipping, {clipped} leave it.");
+        }
+
         // The scenery and its lightmap are in the card now: what the managed heap still holds of the map shows here.
         Console.WriteLine($"// Once the map is in the card, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
