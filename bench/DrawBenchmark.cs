@@ -61,10 +61,17 @@ public class DrawBenchmark
             Console.WriteLine($"// It shades {shaded} pixels, {shaded / pixels:F2} for each of the window's.");
         }
 
+        if (Gl.CountStages(() => window.Draw()) is var (corners, triangles, clipped))
+        {
+            Console.WriteLine($"// The driver runs the program for {corners} corners, and {triangles} triangles reach clipping, {clipped} leave it.");
+        }
+
         // The scenery and its lightmap are in the card now: what the managed heap still holds of the map shows here.
         Console.WriteLine($"// Once the map is in the card, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
+        // The median frame's share is the figure that the machine's other work moves least.
         var (spent, shading, faults, watch) = (0.0, 0.0, 0L, new Stopwatch());
+        var each = new double[TimedFrames];
         for (var frame = -TimedFrames; frame < TimedFrames; frame++)
         {
             if (frame == 0)
@@ -72,10 +79,16 @@ public class DrawBenchmark
                 (spent, shading, faults, watch) = (ThreadUsage.ProcessorMs(), RendererMs(), ThreadUsage.PageFaults(), Stopwatch.StartNew());
             }
 
+            var before = ThreadUsage.ProcessorMs();
             _window.Draw();
+            if (frame >= 0)
+            {
+                each[frame] = ThreadUsage.ProcessorMs() - before;
+            }
         }
 
-        Console.WriteLine($"// It takes this thread {(ThreadUsage.ProcessorMs() - spent) / TimedFrames:F2} ms of the {watch.Elapsed.TotalMilliseconds / TimedFrames:F2} ms that it lasts,"
+        Array.Sort(each);
+        Console.WriteLine($"// It takes this thread {(ThreadUsage.ProcessorMs() - spent) / TimedFrames:F2} ms ({each[TimedFrames / 2]:F2} at the median) of the {watch.Elapsed.TotalMilliseconds / TimedFrames:F2} ms that it lasts,"
             + $" and {(ThreadUsage.PageFaults() - faults) / (double)TimedFrames:F0} pages mapped afresh;"
             + $" the renderer's own threads spend {(RendererMs() - shading) / TimedFrames:F2} ms of processor time on it.");
     }

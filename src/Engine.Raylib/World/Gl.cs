@@ -12,6 +12,9 @@ internal static unsafe class Gl
     private const int UnsignedInt = 0x1405;
     private const int SamplesPassed = 0x8914;
     private const int QueryResult = 0x8866;
+    private const int VertexShaderInvocations = 0x82F0;
+    private const int ClippingInputPrimitives = 0x82F6;
+    private const int ClippingOutputPrimitives = 0x82F7;
 
     private static readonly nint FlushEntry = Entry("glFlush");
     private static readonly nint MultiDrawEntry = Entry("glMultiDrawElements");
@@ -51,21 +54,56 @@ internal static unsafe class Gl
     /// drawing is done.
     /// </summary>
     /// <returns>Null where the library keeps no such count.</returns>
-    public static long? CountShaded(Action draw)
+    public static long? CountShaded(Action draw) => Count(draw, SamplesPassed) is [var shaded] ? shaded : null;
+
+    /// <summary>
+    /// Counts what the driver does on the way to the pixels of what <paramref name="draw"/> draws: the corners that it
+    /// runs the program for, and the triangles that reach clipping and that leave it. It waits until the drawing is done.
+    /// </summary>
+    /// <returns>Null where the library keeps no such counts.</returns>
+    public static (long Corners, long Triangles, long Clipped)? CountStages(Action draw) =>
+        Count(draw, VertexShaderInvocations, ClippingInputPrimitives, ClippingOutputPrimitives) is [var corners, var triangles, var clipped]
+            ? (corners, triangles, clipped)
+            : null;
+
+    private static long[]? Count(Action draw, params int[] targets)
     {
         if (CountEntries.Any(entry => Pointer(entry) == 0))
         {
             return null;
         }
 
-        uint query = 0, passed = 0;
-        ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[0]))(1, &query);
-        ((delegate* unmanaged<int, uint, void>)Pointer(CountEntries[1]))(SamplesPassed, query);
+        var queries = new uint[targets.Length];
+        fixed (uint* query = queries)
+        {
+            ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[0]))(targets.Length, query);
+        }
+
+        for (var index = 0; index < targets.Length; index++)
+        {
+            ((delegate* unmanaged<int, uint, void>)Pointer(CountEntries[1]))(targets[index], queries[index]);
+        }
+
         draw();
-        ((delegate* unmanaged<int, void>)Pointer(CountEntries[2]))(SamplesPassed);
-        ((delegate* unmanaged<uint, int, uint*, void>)Pointer(CountEntries[3]))(query, QueryResult, &passed);
-        ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[4]))(1, &query);
-        return passed;
+        foreach (var target in targets)
+        {
+            ((delegate* unmanaged<int, void>)Pointer(CountEntries[2]))(target);
+        }
+
+        var counts = new long[targets.Length];
+        for (var index = 0; index < targets.Length; index++)
+        {
+            uint count = 0;
+            ((delegate* unmanaged<uint, int, uint*, void>)Pointer(CountEntries[3]))(queries[index], QueryResult, &count);
+            counts[index] = count;
+        }
+
+        fixed (uint* query = queries)
+        {
+            ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[4]))(targets.Length, query);
+        }
+
+        return counts;
     }
 
     /// <summary>Read on each call: the loader fills its pointers only once a window's context exists.</summary>
