@@ -6,7 +6,8 @@ using Skirmish.Engine.Physics;
 namespace Skirmish.Bench;
 
 /// <summary>
-/// One frame of play on the map, with its scenery and ten animated figures that walk and turn, one frame at a time.
+/// One frame of play on the map, with its scenery and ten animated figures that walk and turn, one frame at a time,
+/// each with the kinematic limbs that a soldier's bones carry while it lives.
 /// After drawing, a frame finds little of its data in the caches: the drawn case overwrites more memory than they hold
 /// before each frame, and is to be read beside the case without. No collection is forced between frames, as a drawn
 /// match forces none: one there left the two cases alike, each as slow as the other.
@@ -19,6 +20,12 @@ namespace Skirmish.Bench;
 public class StepBenchmark
 {
     private const int Walkers = 10;
+
+    private static readonly string[] Limbs =
+    [
+        "Bip001", "Bip001 Spine", "Bip001 Head", "Bip001 L UpperArm", "Bip001 L Forearm", "Bip001 R UpperArm",
+        "Bip001 R Forearm", "Bip001 L Thigh", "Bip001 L Calf", "Bip001 R Thigh", "Bip001 R Calf",
+    ];
 
     private readonly byte[] _drawing = new byte[64 << 20];
     private Runtime? _runtime;
@@ -35,6 +42,11 @@ public class StepBenchmark
         {
             var figure = Figures.Build(index % 2 == 0 ? Side.Police : Side.Terrorist, index % Figures.Variants);
             figure.LocalPosition = starts[index];
+            foreach (var bone in Limbs)
+            {
+                figure.FindInTree(bone)?.With(new Collider(Convex.Ball(0.1f)), new Body { IsKinematic = true, JointDegrees = 30 });
+            }
+
             Run.Scenes.Spawn(figure.With(
                 new Collider(Convex.Capsule(2, 0.4f)), new Body { KeepsRotation = true, Mass = 70 }, new Walker(index)));
         }

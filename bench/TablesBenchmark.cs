@@ -4,7 +4,10 @@ using Skirmish.Engine.Storage;
 
 namespace Skirmish.Bench;
 
-/// <summary>Reading every table, as the start does before the first screen.</summary>
+/// <summary>
+/// Reading every table, as the start does before the first screen, and the map tables that a match reads as it loads
+/// for its results.
+/// </summary>
 [MedianColumn]
 public class TablesBenchmark
 {
@@ -21,4 +24,7 @@ public class TablesBenchmark
 
     [Benchmark]
     public string? CheckAllTables() => GameTables.Check();
+
+    [Benchmark]
+    public int ReadResultsMapTables() => new Korvel.PVPMapProxy().MapList.Count + new Korvel.ZombieMapProxy().MapList.Count;
 }

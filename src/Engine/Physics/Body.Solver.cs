@@ -27,6 +27,15 @@ public sealed partial class Body
 
     internal bool IsLimb => JointDegrees is not null;
 
+    /// <summary>
+    /// A kinematic limb out of the solver with nothing to pass on: neither a step nor a showing does anything to it,
+    /// until it is set free or pushed.
+    /// </summary>
+    internal bool IsSettled => IsKinematic && IsLimb && InSolver is null && !_wasFree && _force == default;
+
+    /// <summary>The world that steps it, while it is enabled.</summary>
+    private PhysicsWorld? World { get; set; }
+
     /// <summary>How far the last step carried it.</summary>
     internal Vector3 Travel => IsKinematic ? default : _pose.Position - _previous.Position;
 

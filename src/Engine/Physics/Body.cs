@@ -19,7 +19,18 @@ public sealed partial class Body : Component
     public float MaxSpin { get; set; } = 30;
 
     /// <summary>A kinematic body follows its object instead of moving it, and nothing pushes it.</summary>
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                World?.Restir();
+            }
+        }
+    }
 
     public bool HasGravity { get; set; } = true;
 
@@ -48,7 +59,15 @@ public sealed partial class Body : Component
     public float? JointDegrees { get; init; }
 
     /// <summary>Applies a force throughout the next physics step.</summary>
-    public void Push(Vector3 force) => _force += force;
+    public void Push(Vector3 force)
+    {
+        if (IsSettled)
+        {
+            World?.Restir();
+        }
+
+        _force += force;
+    }
 
     /// <summary>Applies an impulse at once.</summary>
     public void Kick(Vector3 impulse)
@@ -87,13 +106,14 @@ public sealed partial class Body : Component
     protected override void OnEnable()
     {
         _wasFree = false;
-        Run.Physics.Add(this);
+        (World = Run.Physics).Add(this);
     }
 
     protected override void OnDisable()
     {
         LeaveSolver();
         Run.Physics.Remove(this);
+        World = null;
         _force = default;
     }
 }

@@ -69,7 +69,7 @@ public sealed partial class PhysicsWorld
     {
         (_earlierContacts, _contacts) = (_contacts, _earlierContacts);
         _contacts.Clear();
-        foreach (var body in _bodies)
+        foreach (var body in Stirring)
         {
             if (body is { IsKinematic: false, IsLimb: false, InSolver: { } solver })
             {
@@ -140,7 +140,7 @@ public sealed partial class PhysicsWorld
         if (trigger.Body is null)
         {
             // Scenery does not meet scenery, which leaves only the bodies to look at.
-            foreach (var visitor in _bodies)
+            foreach (var visitor in Stirring)
             {
                 GatherOverlaps(trigger, visitor.IsLimb ? [] : CollectionsMarshal.AsSpan(visitor.Colliders));
             }

@@ -16,6 +16,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly LayerSet[] _passesThrough = new LayerSet[32];
     private readonly List<Body> _bodies = [];
+
+    // The bodies that a step or a showing may change, in the order of all of them. A figure's limbs are most of the
+    // bodies, and are settled while it lives: each pass over them all read each limb from main memory after drawing,
+    // to do nothing with it.
+    private readonly List<Body> _stirring = [];
+    private bool _restir;
     private readonly List<Collider> _scenery = [];
 
     // Beside each piece of scenery, in the same order, its object and the pose it was last seen in: a step reads
@@ -44,9 +50,20 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public void Dispose() => _world?.Dispose();
 
-    internal void Add(Body body) => _bodies.Add(body);
+    internal void Add(Body body)
+    {
+        _bodies.Add(body);
+        _restir = true;
+    }
 
-    internal void Remove(Body body) => _bodies.Remove(body);
+    internal void Remove(Body body)
+    {
+        _bodies.Remove(body);
+        _restir = true;
+    }
+
+    /// <summary>A body may have been stirred from being settled, or have settled: the passes over them look again.</summary>
+    internal void Restir() => _restir = true;
 
     internal void Add(Collider collider)
     {
@@ -97,14 +114,15 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         FollowScenery();
-        foreach (var body in _bodies)
+        foreach (var body in Stirring)
         {
             body.FollowObject();
             body.BeforeStep(World, seconds);
+            _restir |= body.IsSettled;
         }
 
         World.Step(seconds, multiThread: false);
-        foreach (var body in _bodies)
+        foreach (var body in Stirring)
         {
             body.AfterStep();
         }
@@ -141,14 +159,35 @@ public sealed partial class PhysicsWorld : IDisposable
     private void Show(float share)
     {
         // In two passes, because showing a limb carries along the objects of the limbs below it.
-        foreach (var body in _bodies)
+        foreach (var body in Stirring)
         {
             body.FollowObject();
         }
 
-        foreach (var body in _bodies)
+        foreach (var body in Stirring)
         {
             body.Show(share);
+        }
+    }
+
+    private List<Body> Stirring
+    {
+        get
+        {
+            if (_restir)
+            {
+                _restir = false;
+                _stirring.Clear();
+                foreach (var body in _bodies)
+                {
+                    if (!body.IsSettled)
+                    {
+                        _stirring.Add(body);
+                    }
+                }
+            }
+
+            return _stirring;
         }
     }
 

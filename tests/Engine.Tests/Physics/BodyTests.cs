@@ -27,6 +27,25 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_limb_held_for_many_steps_falls_once_set_free_and_follows_its_object_again_once_held()
+    {
+        var figure = Place(Vector3.UnitY * 10);
+        var limb = new Body { IsKinematic = true, JointDegrees = 30 };
+        var arm = figure.AddChild(new SceneObject("Arm").With(new Collider(Convex.Ball(0.2f)), limb));
+        Seconds(1, perSecond: 50);
+        Assert.Equal(10, arm.Position.Y, 0.001f);
+
+        limb.IsKinematic = false;
+        Seconds(0.5f, perSecond: 50);
+        Assert.InRange(arm.Position.Y, 8, 9.5f);
+
+        limb.IsKinematic = true;
+        arm.Position = Vector3.UnitY * 20;
+        Seconds(0.5f, perSecond: 50);
+        Assert.Equal(20, arm.Position.Y, 0.001f);
+    }
+
+    [Fact]
     public void Both_sides_of_a_trigger_hear_of_entering_staying_and_leaving()
     {
         var (gate, walker) = (new Witness(), new Witness());

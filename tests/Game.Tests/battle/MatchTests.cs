@@ -67,6 +67,16 @@ public sealed class MatchTests : BattleFixture
         Assert.False(Eye.Shows(Layers.HeldWeapon));
     }
 
+    [Theory]
+    [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Mission)]
+    public void A_match_that_no_map_page_led_to_has_read_the_map_tables_of_its_results_by_its_first_frame(GameMode mode)
+    {
+        StartMatch(mode, settle: 0);
+        Assert.NotNull(Run.Instances.Find<PVPMapProxy>());
+        Assert.NotNull(Run.Instances.Find<ZombieMapProxy>());
+    }
+
     [Fact]
     public void A_tied_team_match_at_time_out_is_the_players()
     {

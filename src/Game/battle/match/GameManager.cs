@@ -99,6 +99,7 @@ public sealed class GameManager : Singleton<GameManager>
         }
 
         StartFromZero(GameInfoProxy.Instance);
+        ReadResultsTables();
         m_GameEntity = new GameEntity(CurGameMode is GameMode.Mission or GameMode.MountainSniper ? PveGameTime : PvpGameTime);
         InitGame(CurGameMode);
         if (ReLoadPve || !IsTeamStyle(CurGameMode))
@@ -299,6 +300,17 @@ public sealed class GameManager : Singleton<GameManager>
                 (entry.KillNumber, entry.DieNumber, entry.HeadKillNumber) = (0, 0, 0);
             }
         }
+    }
+
+    /// <summary>
+    /// Reads, while the match loads, the map tables that its results and the campaign level they unlock read, where
+    /// the menus' map pages have not: read first in the frame that settles the match, their tables' code running for
+    /// the first time stalled it by 10 to 20 ms.
+    /// </summary>
+    private static void ReadResultsTables()
+    {
+        _ = PVPMapProxy.Instance;
+        _ = ZombieMapProxy.Instance;
     }
 
     private static void RecordOutcome(GameInfoProxy info, bool isWin)
