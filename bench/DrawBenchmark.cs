@@ -70,13 +70,13 @@ public class DrawBenchmark
         Console.WriteLine($"// Once the map is in the card, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
         // The median frame's share is the figure that the machine's other work moves least.
-        var (spent, shading, faults, watch) = (0.0, 0.0, 0L, new Stopwatch());
+        var (spent, shading, calls, faults, watch) = (0.0, 0.0, 0.0, 0L, new Stopwatch());
         var each = new double[TimedFrames];
         for (var frame = -TimedFrames; frame < TimedFrames; frame++)
         {
             if (frame == 0)
             {
-                (spent, shading, faults, watch) = (ThreadUsage.ProcessorMs(), RendererMs(), ThreadUsage.PageFaults(), Stopwatch.StartNew());
+                (spent, shading, calls, faults, watch) = (ThreadUsage.ProcessorMs(), RendererMs(Shading), RendererMs(Calls), ThreadUsage.PageFaults(), Stopwatch.StartNew());
             }
 
             var before = ThreadUsage.ProcessorMs();
@@ -90,7 +90,8 @@ public class DrawBenchmark
         Array.Sort(each);
         Console.WriteLine($"// It takes this thread {(ThreadUsage.ProcessorMs() - spent) / TimedFrames:F2} ms ({each[TimedFrames / 2]:F2} at the median) of the {watch.Elapsed.TotalMilliseconds / TimedFrames:F2} ms that it lasts,"
             + $" and {(ThreadUsage.PageFaults() - faults) / (double)TimedFrames:F0} pages mapped afresh;"
-            + $" the renderer's own threads spend {(RendererMs() - shading) / TimedFrames:F2} ms of processor time on it.");
+            + $" the renderer's own threads spend {(RendererMs(Shading) - shading) / TimedFrames:F2} ms of processor time on it,"
+            + $" {(RendererMs(Calls) - calls) / TimedFrames:F2} ms of it on the thread that takes the calls.");
     }
 
     [GlobalCleanup]
@@ -128,12 +129,18 @@ public class DrawBenchmark
         }
     }
 
+    /// <summary>The software renderer's threads that fill the pixels, and the one that does the work of the calls.</summary>
+    private static bool Shading(string thread) => thread.StartsWith("llvmpipe", StringComparison.Ordinal) || Calls(thread);
+
+    /// <summary>Run with "mesa_glthread=false" in the environment, this thread does that work itself, and this is 0.</summary>
+    private static bool Calls(string thread) => thread.EndsWith(":gl0\n", StringComparison.Ordinal);
+
     /// <summary>
-    /// The processor time so far of the software renderer's threads, which fill the pixels, in milliseconds: what a
-    /// frame's pixels cost, which the machine's other work moves less than it moves the frame's length. 0 on a driver
-    /// without such threads or a system that does not tell.
+    /// The processor time so far of the software renderer's threads that are <paramref name="named"/>, in milliseconds:
+    /// what a frame's pixels cost, which the machine's other work moves less than it moves the frame's length. 0 on a
+    /// driver without such threads or a system that does not tell.
     /// </summary>
-    private static double RendererMs()
+    private static double RendererMs(Func<string, bool> named)
     {
         var nanoseconds = 0L;
         if (!Directory.Exists("/proc/self/task"))
@@ -143,7 +150,7 @@ public class DrawBenchmark
 
         foreach (var task in new DirectoryInfo("/proc/self/task").EnumerateDirectories())
         {
-            if (File.ReadAllText(Path.Combine(task.FullName, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal))
+            if (named(File.ReadAllText(Path.Combine(task.FullName, "comm"))))
             {
                 nanoseconds += long.Parse(File.ReadAllText(Path.Combine(task.FullName, "schedstat")).Split(' ')[0]);
             }

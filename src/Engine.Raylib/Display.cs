@@ -13,6 +13,28 @@ internal static unsafe class Display
         || (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null or "0"
             && (Path.Exists("/dev/dri/renderD128") || Path.Exists("/dev/nvidiactl")));
 
+    /// <summary>
+    /// Asks a software renderer to take the game's graphics calls on a thread of its own. Each call then only queues its
+    /// work, and the driver's share of a frame, which is most of it, runs beside the game's own: setting the world's
+    /// figures, the culling and the canvas's quads. The frame is shown once both are done, so nothing is shown later
+    /// than it was. A value that the environment already holds is kept, so "mesa_glthread=false" turns it off; drivers
+    /// other than Mesa's do not read it. It must be called before the window opens, which loads the driver.
+    /// </summary>
+    public static void ShareDriversWork()
+    {
+        if (!OperatingSystem.IsLinux() || HasGraphicsCard || !NativeLibrary.TryLoad("libc.so.6", out var libc)
+            || !NativeLibrary.TryGetExport(libc, "setenv", out var setenv))
+        {
+            return;
+        }
+
+        // The runtime keeps its own copy of the environment: the driver reads the C library's.
+        fixed (byte* name = "mesa_glthread\0"u8, value = "true\0"u8)
+        {
+            ((delegate* unmanaged<byte*, byte*, int, int>)setenv)(name, value, 0);
+        }
+    }
+
     public static bool IsAvailable()
     {
         if (!OperatingSystem.IsLinux())

@@ -43,6 +43,7 @@ public sealed class GameWindow : IDisposable
             SetConfigFlags(ConfigFlags.Msaa4xHint);
         }
 
+        Display.ShareDriversWork();
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
