@@ -5,10 +5,10 @@ using Skirmish.Engine.Raylib;
 namespace Skirmish.Bench;
 
 /// <summary>
-/// What the shader compiler's code holds of the working set once the map has been drawn, and what letting go of it
-/// costs: the call itself, which a scene's start makes, and a frame drawn after it, which must not find the compiler
-/// missing. It needs a display. The compiler's resident megabytes before and after are written out once, before the
-/// timing, where the system can say (on Linux).
+/// What the shader compiler's code holds of the working set once started, and once a scene's first frame has let go of
+/// it, and what letting go costs: the call itself, which a scene's start makes, and a frame drawn after it, which must
+/// not find the compiler missing. It needs a display. The compiler's resident megabytes are written out once, before
+/// the timing, where the system can say (on Linux).
 /// </summary>
 [WarmupCount(2)]
 [IterationCount(10)]
@@ -21,18 +21,19 @@ public class CompilerCodeBenchmark
     [GlobalSetup]
     public void SetUp()
     {
+        // Opening the window starts the compiler; the first frame of a scene compiles its shaders, then lets go.
         _window = GameWindow.Open(new WindowOptions("Compiler code benchmark") { Interactive = false });
+        var started = CompilerResident();
         _runtime = WorldMap.Open(_folder.FullName, hasWindow: true);
         var (from, to) = WorldMap.Across();
         WorldMap.Eye(from, to);
         Run.Frame(1 / 60.0);
         _window.Draw();
-        var before = CompilerResident();
-        CompilerCode.LetGo();
-        var after = CompilerResident();
+        var letGo = CompilerResident();
+        Run.Frame(1 / 60.0);
         _window.Draw();
-        Console.WriteLine($"// The compiler's code held {before / 1e6:F1} MB of the working set, {after / 1e6:F1} MB once let go of, "
-            + $"{CompilerResident() / 1e6:F1} MB after another frame.");
+        Console.WriteLine($"// The compiler's code held {started / 1e6:F1} MB of the working set once started, {letGo / 1e6:F1} MB "
+            + $"after the scene's first frame, {CompilerResident() / 1e6:F1} MB after another.");
     }
 
     [GlobalCleanup]

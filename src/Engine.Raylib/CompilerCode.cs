@@ -20,6 +20,9 @@ internal static unsafe class CompilerCode
             ? (delegate* unmanaged<nint, nuint, int, int>)function
             : null;
 
+    /// <summary>The code mappings found to hold only the file's pages.</summary>
+    private static readonly HashSet<(nint Start, nint End)> Unwritten = [];
+
     /// <summary>Lets go of the compiler's code pages; does nothing where the system cannot tell them apart.</summary>
     public static void LetGo()
     {
@@ -30,7 +33,15 @@ internal static unsafe class CompilerCode
 
         try
         {
-            foreach (var (start, end) in CodeOf(File.ReadLines("/proc/self/maps")))
+            var code = CodeOf(File.ReadLines("/proc/self/maps")).ToList();
+            if (!code.All(Unwritten.Contains))
+            {
+                // Once, for a mapping not yet seen: the list of what is resident walks every mapping, and code does not
+                // become written later.
+                Unwritten.UnionWith(UnwrittenOf(File.ReadLines("/proc/self/smaps")));
+            }
+
+            foreach (var (start, end) in code.Where(Unwritten.Contains))
             {
                 Madvise(start, (nuint)(end - start), DontNeed);
             }
@@ -38,6 +49,35 @@ internal static unsafe class CompilerCode
         catch (IOException)
         {
             // Without the list of mappings the pages simply stay.
+        }
+    }
+
+    /// <summary>
+    /// The compiler's code mappings none of whose pages were written: a loader that had to patch the code in place, or a
+    /// debugger that set a breakpoint in it, left pages of the process's own there, which letting go would undo.
+    /// </summary>
+    internal static IEnumerable<(nint Start, nint End)> UnwrittenOf(IEnumerable<string> smaps)
+    {
+        (nint Start, nint End)? current = null;
+        foreach (var line in smaps)
+        {
+            if (CodeOf([line]).FirstOrDefault() is var (start, end) && end > start)
+            {
+                current = (start, end);
+            }
+            else if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-', StringComparison.Ordinal))
+            {
+                current = null;
+            }
+            else if (current is { } range && line.StartsWith("Anonymous:", StringComparison.Ordinal))
+            {
+                if (line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, "0", ..])
+                {
+                    yield return range;
+                }
+
+                current = null;
+            }
         }
     }
 
