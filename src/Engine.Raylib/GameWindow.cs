@@ -181,12 +181,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Once the stores have dropped what the left scene drew, the memory that scene filled goes back to the system: the
     /// collector gathers what it leaves into fewer regions, and the C heap hands back the pages it freed. Otherwise the
-    /// holes that one map's lightmap and meshes leave are kept, and each match would begin with more of them.
+    /// holes that one map's lightmap and meshes leave are kept, and each match would begin with more of them. The shader
+    /// compiler's code goes too, as a scene that has begun compiles little more.
     /// </summary>
     private static void Tidy()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
+        CompilerCode.LetGo();
     }
 
     /// <summary>Copies the lightmaps that are not yet in the card there, and tells whether there was any.</summary>

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
 using Skirmish.Engine.Graphics;
 
 namespace Skirmish.Engine.Tests.Graphics;
@@ -47,6 +50,28 @@ public sealed class LightCacheTests : IDisposable
         var repaired = Bake(out var rebaked);
         Assert.True(rebaked);
         Assert.Equal(first.Lightmap.Pixels, repaired.Lightmap.Pixels);
+        Bake(out var readOnceMore);
+        Assert.False(readOnceMore);
+    }
+
+    [Fact]
+    public void Light_kept_by_an_earlier_build_is_baked_again_rather_than_misread()
+    {
+        var first = Bake(out _);
+        var body = System.IO.File.ReadAllBytes(File)[LightCache.DigestBytes..];
+        // Earlier builds began the file with a SHA-256 digest of the same plan and light.
+        using (var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes($"1 {Plan.Atmosphere} {Plan.Focus}"));
+            hash.AppendData(MemoryMarshal.AsBytes(Plan.Lamps.AsSpan()));
+            hash.AppendData(MemoryMarshal.AsBytes(Plan.Mesh.Vertices.AsSpan()));
+            hash.AppendData(body);
+            System.IO.File.WriteAllBytes(File, [.. hash.GetHashAndReset(), .. body]);
+        }
+
+        var again = Bake(out var rebaked);
+        Assert.True(rebaked);
+        Assert.Equal(first.Lightmap.Pixels, again.Lightmap.Pixels);
         Bake(out var readOnceMore);
         Assert.False(readOnceMore);
     }

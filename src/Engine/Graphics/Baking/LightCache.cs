@@ -1,17 +1,22 @@
+using System.IO.Hashing;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Skirmish.Engine.Graphics;
 
 /// <summary>
 /// Keeps one plan's baked light in a file. The file begins with a digest of the plan and the light together, so one
-/// that is damaged, or was baked from another plan, is simply not found.
+/// that is damaged, or was baked from another plan, is simply not found. The digest guards against damage and stale
+/// light, not against tampering, so it is a quick one: a cryptographic hash would load a cryptography library for this
+/// alone, some megabytes of the working set for a whole run.
 /// </summary>
 internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
 {
-    /// <summary>Raise it when the baker changes, so that old light is baked again.</summary>
-    private const int BakerVersion = 1;
+    /// <summary>Raise it when the baker or the file changes, so that old light is baked again.</summary>
+    private const int BakerVersion = 2;
+
+    /// <summary>The digest's length. One of another length, as files kept before had, makes the file's length wrong.</summary>
+    internal const int DigestBytes = 16;
 
     /// <summary>How much of the lightmap is looked at at a time while the file is checked.</summary>
     private const int BandBytes = 1 << 20;
@@ -31,18 +36,18 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         {
             // Held open, the file cannot be written anew, which opens it alone, before its lightmap has been read.
             file = File.Exists(_path) ? File.OpenRead(_path) : null;
-            if (file is null || file.Length != SHA256.HashSizeInBytes + lightmapBytes + probeBytes)
+            if (file is null || file.Length != DigestBytes + lightmapBytes + probeBytes)
             {
                 return null;
             }
 
-            var digest = new byte[SHA256.HashSizeInBytes];
+            var digest = new byte[DigestBytes];
             file.ReadExactly(digest);
-            using var hash = BeginDigest();
+            var hash = BeginDigest();
             var shows = ShowingFaces(file, atlas, hash);
             var probeLight = new byte[probeBytes];
             file.ReadExactly(probeLight);
-            hash.AppendData(probeLight);
+            hash.Append(probeLight);
             if (!hash.GetHashAndReset().AsSpan().SequenceEqual(digest))
             {
                 return null;
@@ -69,9 +74,9 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         {
             Directory.CreateDirectory(folder);
             using var file = File.Create(_path);
-            using var hash = BeginDigest();
-            hash.AppendData(light.Lightmap);
-            hash.AppendData(light.Probes);
+            var hash = BeginDigest();
+            hash.Append(light.Lightmap);
+            hash.Append(light.Probes);
             file.Write(hash.GetHashAndReset());
             file.Write(light.Lightmap);
             file.Write(light.Probes);
@@ -83,7 +88,7 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
     }
 
     /// <summary>Hashes the lightmap a band at a time, and notes for each face whether its chart's first texel shows.</summary>
-    private static bool[] ShowingFaces(FileStream file, LightAtlas atlas, IncrementalHash hash)
+    private static bool[] ShowingFaces(FileStream file, LightAtlas atlas, XxHash128 hash)
     {
         var alphas = Array.ConvertAll(atlas.Charts, chart => LightAtlas.OffsetOf(chart) + 3);
         var byAlpha = Enumerable.Range(0, alphas.Length).ToArray();
@@ -93,7 +98,7 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         {
             var length = Math.Min(BandBytes, atlas.ByteCount - start);
             file.ReadExactly(band, 0, length);
-            hash.AppendData(band, 0, length);
+            hash.Append(band.AsSpan(0, length));
             // A band holds whole texels, so a chart's alpha lies in the band that holds the rest of its first texel.
             for (; next < byAlpha.Length && alphas[byAlpha[next]] < start + length; next++)
             {
@@ -104,12 +109,12 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         return shows;
     }
 
-    private IncrementalHash BeginDigest()
+    private XxHash128 BeginDigest()
     {
-        var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Encoding.UTF8.GetBytes($"{BakerVersion} {plan.Atmosphere} {plan.Focus}"));
-        hash.AppendData(MemoryMarshal.AsBytes(plan.Lamps.AsSpan()));
-        hash.AppendData(MemoryMarshal.AsBytes(plan.Mesh.Vertices.AsSpan()));
+        var hash = new XxHash128();
+        hash.Append(Encoding.UTF8.GetBytes($"{BakerVersion} {plan.Atmosphere} {plan.Focus}"));
+        hash.Append(MemoryMarshal.AsBytes(plan.Lamps.AsSpan()));
+        hash.Append(MemoryMarshal.AsBytes(plan.Mesh.Vertices.AsSpan()));
         return hash;
     }
 }
@@ -128,7 +133,7 @@ internal sealed class StoredLight(FileStream file, int lightmapBytes, byte[] pro
     /// </summary>
     public void ReadLightmap(int firstRow, Span<byte> rows)
     {
-        var start = (firstRow * LightAtlas.Width * Texture.BytesPerPixel) + SHA256.HashSizeInBytes;
+        var start = (firstRow * LightAtlas.Width * Texture.BytesPerPixel) + LightCache.DigestBytes;
         try
         {
             file.Position = start;
@@ -140,7 +145,7 @@ internal sealed class StoredLight(FileStream file, int lightmapBytes, byte[] pro
             rows.Clear();
         }
 
-        if (start + rows.Length >= SHA256.HashSizeInBytes + lightmapBytes)
+        if (start + rows.Length >= LightCache.DigestBytes + lightmapBytes)
         {
             file.Dispose();
         }
