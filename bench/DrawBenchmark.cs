@@ -70,13 +70,13 @@ public class DrawBenchmark
         Console.WriteLine($"// Once the map is in the card, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
         // The median frame's share is the figure that the machine's other work moves least.
-        var (spent, shading, calls, faults, watch) = (0.0, 0.0, 0.0, 0L, new Stopwatch());
+        var (spent, shading, calls, faults, queued, watch) = (0.0, 0.0, 0.0, 0L, 0.0, new Stopwatch());
         var each = new double[TimedFrames];
         for (var frame = -TimedFrames; frame < TimedFrames; frame++)
         {
             if (frame == 0)
             {
-                (spent, shading, calls, faults, watch) = (ThreadUsage.ProcessorMs(), RendererMs(Shading), RendererMs(Calls), ThreadUsage.PageFaults(), Stopwatch.StartNew());
+                (spent, shading, calls, faults, queued, watch) = (ThreadUsage.ProcessorMs(), RendererMs(Shading), RendererMs(Calls), ThreadUsage.PageFaults(), QueuedMs(), Stopwatch.StartNew());
             }
 
             var before = ThreadUsage.ProcessorMs();
@@ -89,6 +89,7 @@ public class DrawBenchmark
 
         Array.Sort(each);
         Console.WriteLine($"// It takes this thread {(ThreadUsage.ProcessorMs() - spent) / TimedFrames:F2} ms ({each[TimedFrames / 2]:F2} at the median) of the {watch.Elapsed.TotalMilliseconds / TimedFrames:F2} ms that it lasts,"
+            + $" {(QueuedMs() - queued) / TimedFrames:F2} ms of it ready to run but waiting for a core,"
             + $" and {(ThreadUsage.PageFaults() - faults) / (double)TimedFrames:F0} pages mapped afresh;"
             + $" the renderer's own threads spend {(RendererMs(Shading) - shading) / TimedFrames:F2} ms of processor time on it,"
             + $" {(RendererMs(Calls) - calls) / TimedFrames:F2} ms of it on the thread that takes the calls.");
@@ -158,6 +159,13 @@ public class DrawBenchmark
 
         return nanoseconds / 1e6;
     }
+
+    /// <summary>
+    /// How long this thread has been ready to run but waited for a core, in milliseconds: what the renderer's own threads
+    /// and the machine's other work take from it. 0 where the system does not tell.
+    /// </summary>
+    private static double QueuedMs() =>
+        File.Exists("/proc/thread-self/schedstat") ? long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[1]) / 1e6 : 0;
 
     /// <summary>The point at this share of the way's length.</summary>
     private static Vector3 Along(List<Vector3> way, float share)

@@ -42,6 +42,8 @@ internal sealed class MeshRenderer : IDisposable
     private float _pixelsHigh;
     private MeshShader? _inUse;
     private DrawTally _tally;
+    private int _unflushed;
+    private int _share = TrianglesFirst;
 
     public MeshRenderer(TextureStore textures)
     {
@@ -98,11 +100,11 @@ internal sealed class MeshRenderer : IDisposable
         Rlgl.EnableTexture(grain.Id);
         Cull(twoSided: false, mirrored: false);
         var batch = Gl.CanMultiDraw ? _sceneries.Get(scenery) : null;
-        var (unflushed, share) = (0, TrianglesFirst);
+        (_unflushed, _share) = (0, TrianglesFirst);
         foreach (var chunk in _chunks)
         {
             var triangles = chunk.TriangleCount;
-            var flush = unflushed + triangles > share && unflushed > 0;
+            var flush = IsShareFull(triangles);
             var flashlit = _flash.Colour != Vector3.Zero && chunk.Bounds.DistanceTo(_flash.Position) < _flash.Range;
             var shader = flashlit ? _flashlitScenery : _scenery;
             if (flush || shader != _inUse)
@@ -112,11 +114,10 @@ internal sealed class MeshRenderer : IDisposable
 
             if (flush)
             {
-                Gl.Flush();
-                (unflushed, share) = (0, TrianglesPerFlush);
+                Flush();
             }
 
-            unflushed += triangles;
+            _unflushed += triangles;
             _tally.SceneryTriangles += triangles;
             if (Use(shader))
             {
@@ -148,12 +149,26 @@ internal sealed class MeshRenderer : IDisposable
         ref readonly var toWorld = ref model.Owner.WorldMatrix;
         var light = surroundings?.LightAt(Vector3.Transform(model.Mesh.Bounds.Centre, toWorld)) ?? (Vector3.Zero, 1);
         var mesh = model.SeenIn(_view, _pixelsHigh);
+        if (IsShareFull(mesh.TriangleCount))
+        {
+            Flush();
+        }
+
+        _unflushed += mesh.TriangleCount;
         Use(shader);
         shader.Dress(model.Tint, model.TextureOffset, model.TextureScale);
         shader.Place(toWorld, light, lit: !model.Unlit && !model.Additive, model.Additive);
         Cull(model.TwoSided, mirrored: toWorld.GetDeterminant() < 0);
         _meshes.Get(mesh).Draw();
         (_tally.ModelTriangles, _tally.Draws) = (_tally.ModelTriangles + mesh.TriangleCount, _tally.Draws + 1);
+    }
+
+    /// <summary>Has the driver start on what it was handed so far, while the next share is handed over.</summary>
+    public void Flush()
+    {
+        _tally.Shares += _unflushed > 0 ? 1 : 0;
+        Gl.Flush();
+        (_unflushed, _share) = (0, TrianglesPerFlush);
     }
 
     /// <summary>Best drawn after what is solid: only what still shows of it then costs anything.</summary>
@@ -212,6 +227,9 @@ internal sealed class MeshRenderer : IDisposable
     /// then hide most of it before it is shaded.
     /// </summary>
     private float DistanceOf(SceneryChunk chunk) => Vector3.DistanceSquared(chunk.Bounds.Centre, _view.Position);
+
+    /// <summary>Whether the driver is to start on what it holds before it is handed so many more triangles.</summary>
+    private bool IsShareFull(int triangles) => _unflushed + triangles > _share && _unflushed > 0;
 
     /// <returns>Whether another program was in use.</returns>
     private bool Use(MeshShader shader)

@@ -46,7 +46,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         }
 
         // The world's last share is filled in while the canvas is laid out, rather than after it.
-        Gl.Flush();
+        _meshes.Flush();
     }
 
     /// <param name="area">In pixels from the window's top left.</param>
@@ -84,7 +84,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         // What is held in hand is nearest and is filled in first, while the scenery it hides part of is handed over.
         if (_foreground.Solid.Count > 0)
         {
-            Gl.Flush();
+            _meshes.Flush();
         }
 
         LookFrom(_world, air, flash);
