@@ -37,6 +37,18 @@ public class StepBenchmark
     public void SetUp()
     {
         _runtime = WorldMap.Open();
+        SpawnWalkers();
+
+        // Long enough for them all to be walking, and for the frame's code to be compiled in full.
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            Run.Frame(1 / 60.0);
+        }
+    }
+
+    /// <summary>Ten figures that walk and turn, each with the kinematic limbs that a soldier's bones carry while it lives.</summary>
+    internal static void SpawnWalkers()
+    {
         var starts = WorldMap.Starts(Walkers);
         for (var index = 0; index < Walkers; index++)
         {
@@ -49,12 +61,6 @@ public class StepBenchmark
 
             Run.Scenes.Spawn(figure.With(
                 new Collider(Convex.Capsule(2, 0.4f)), new Body { KeepsRotation = true, Mass = 70 }, new Walker(index)));
-        }
-
-        // Long enough for them all to be walking, and for the frame's code to be compiled in full.
-        for (var frame = 0; frame < 3000; frame++)
-        {
-            Run.Frame(1 / 60.0);
         }
     }
 

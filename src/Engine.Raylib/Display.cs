@@ -5,6 +5,18 @@ namespace Skirmish.Engine.Raylib;
 /// <summary>Opening a window without a display crashes the process, so we ask first.</summary>
 internal static unsafe class Display
 {
+    /// <summary>Below this, the renderer would lose too large a share of its cores for what the game's thread gains.</summary>
+    private const int CoresToLeaveOne = 4;
+
+    /// <summary>The system's set of cores, as bits, for as many as 4096.</summary>
+    private const int MaskBytes = 512;
+
+    private static readonly nint Libc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc) ? libc : 0;
+
+    // Thread 0 is the calling one.
+    private static readonly delegate* unmanaged<int, nint, byte*, int> GetAffinity = (delegate* unmanaged<int, nint, byte*, int>)Find("sched_getaffinity");
+    private static readonly delegate* unmanaged<int, nint, byte*, int> SetAffinity = (delegate* unmanaged<int, nint, byte*, int>)Find("sched_setaffinity");
+
     /// <summary>
     /// Multisampling doubles a software renderer's frame time, and has to be asked for before the driver can be: so
     /// this goes by whether there is a device to draw with.
@@ -22,8 +34,8 @@ internal static unsafe class Display
     /// </summary>
     public static void ShareDriversWork()
     {
-        if (!OperatingSystem.IsLinux() || HasGraphicsCard || !NativeLibrary.TryLoad("libc.so.6", out var libc)
-            || !NativeLibrary.TryGetExport(libc, "setenv", out var setenv))
+        var setenv = Find("setenv");
+        if (HasGraphicsCard || setenv == 0)
         {
             return;
         }
@@ -33,6 +45,75 @@ internal static unsafe class Display
         {
             ((delegate* unmanaged<byte*, byte*, int, int>)setenv)(name, value, 0);
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="start"/>, which starts the driver, with this thread kept off one of the cores it may use, so
+    /// that the threads the driver starts meanwhile, which take that from the thread that starts them, never run there.
+    /// A software renderer fills pixels on a thread for each core: one that runs on the core that the game's thread
+    /// has just left, while it waits for the frame to be shown, fills that core's own caches with pixels, and the next
+    /// step finds its objects in main memory. This thread may use every core again afterwards, and the system then
+    /// keeps it on the one that the renderer leaves free. With a graphics card, or fewer than four cores, it only runs
+    /// <paramref name="start"/>.
+    /// </summary>
+    public static void StartDriver(Action start)
+    {
+        if (HasGraphicsCard)
+        {
+            start();
+            return;
+        }
+
+        LeavingOneCore(start);
+    }
+
+    /// <summary>Runs <paramref name="start"/> with this thread kept off the highest of its cores, where it has four.</summary>
+    internal static void LeavingOneCore(Action start)
+    {
+        var cores = CoresOfThisThread();
+        if (cores.Length < CoresToLeaveOne)
+        {
+            start();
+            return;
+        }
+
+        SetCoresOfThisThread(cores[..^1]);
+        try
+        {
+            start();
+        }
+        finally
+        {
+            SetCoresOfThisThread(cores);
+        }
+    }
+
+    /// <summary>The cores that this thread may run on; none where the system does not tell.</summary>
+    internal static int[] CoresOfThisThread()
+    {
+        var mask = stackalloc byte[MaskBytes];
+        if (GetAffinity == null || GetAffinity(0, MaskBytes, mask) != 0)
+        {
+            return [];
+        }
+
+        return [.. Enumerable.Range(0, MaskBytes * 8).Where(core => (mask[core / 8] & (1 << (core % 8))) != 0)];
+    }
+
+    /// <summary>Keeps this thread to <paramref name="cores"/>; false where the system refuses or does not tell.</summary>
+    internal static bool SetCoresOfThisThread(IEnumerable<int> cores) => SetCoresOf(0, cores);
+
+    /// <summary>Keeps the process's <paramref name="thread"/>, by the system's number, to <paramref name="cores"/>.</summary>
+    internal static bool SetCoresOf(int thread, IEnumerable<int> cores)
+    {
+        var mask = stackalloc byte[MaskBytes];
+        new Span<byte>(mask, MaskBytes).Clear();
+        foreach (var core in cores)
+        {
+            mask[core / 8] |= (byte)(1 << (core % 8));
+        }
+
+        return SetAffinity != null && SetAffinity(thread, MaskBytes, mask) == 0;
     }
 
     public static bool IsAvailable()
@@ -51,4 +132,6 @@ internal static unsafe class Display
         var openDisplay = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
         return openDisplay(0) != 0;
     }
+
+    private static nint Find(string name) => Libc != 0 && NativeLibrary.TryGetExport(Libc, name, out var function) ? function : 0;
 }

@@ -44,7 +44,7 @@ public sealed class GameWindow : IDisposable
         }
 
         Display.ShareDriversWork();
-        InitWindow(options.Width, options.Height, options.Title);
+        Display.StartDriver(() => InitWindow(options.Width, options.Height, options.Title));
         if (!IsWindowReady())
         {
             throw new PlatformNotSupportedException("The window could not be opened. The game needs OpenGL 3.3.");
