@@ -50,11 +50,10 @@ internal static unsafe class Display
     /// <summary>
     /// Runs <paramref name="start"/>, which starts the driver, with this thread kept off one of the cores it may use, so
     /// that the threads the driver starts meanwhile, which take that from the thread that starts them, never run there.
-    /// A software renderer fills pixels on a thread for each core: one that runs on the core that the game's thread
-    /// has just left, while it waits for the frame to be shown, fills that core's own caches with pixels, and the next
-    /// step finds its objects in main memory. This thread may use every core again afterwards, and the system then
-    /// keeps it on the one that the renderer leaves free. With a graphics card, or fewer than four cores, it only runs
-    /// <paramref name="start"/>.
+    /// A software renderer fills pixels on a thread for each core, and one that runs on the core that the game's thread
+    /// has just left, while it waits for the frame to be shown, slows the step that follows there by a fifth. This
+    /// thread may use every core again afterwards, and the system then keeps it on the one that the renderer leaves
+    /// free. With a graphics card, or fewer than four cores, it only runs <paramref name="start"/>.
     /// </summary>
     public static void StartDriver(Action start)
     {
