@@ -16,9 +16,47 @@ internal static unsafe class Gl
     private const int ClippingInputPrimitives = 0x82F6;
     private const int ClippingOutputPrimitives = 0x82F7;
 
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int Depth = 0x1801;
+    private const int DepthSize = 0x2216;
+    private const int Samples = 0x80A9;
+    private const int DepthBitsAsked = 0x0D56;
+
     private static readonly nint FlushEntry = Entry("glFlush");
+    private static readonly nint IntegerEntry = Entry("glGetIntegerv");
+    private static readonly nint ErrorEntry = Entry("glGetError");
+    private static readonly nint AttachmentEntry = Entry("glGetFramebufferAttachmentParameteriv");
     private static readonly nint MultiDrawEntry = Entry("glMultiDrawElements");
     private static readonly nint[] CountEntries = [.. ((string[])["glGenQueries", "glBeginQuery", "glEndQuery", "glGetQueryObjectuiv", "glDeleteQueries"]).Select(Entry)];
+
+    /// <summary>
+    /// The bits of depth that the window's pixels keep, where there is one depth a pixel: none where they are sampled
+    /// more than once a pixel or the library keeps no such calls.
+    /// </summary>
+    public static int DepthBits()
+    {
+        if (Pointer(IntegerEntry) == 0 || Pointer(ErrorEntry) == 0)
+        {
+            return 0;
+        }
+
+        var getInteger = (delegate* unmanaged<int, int*, void>)Pointer(IntegerEntry);
+        var error = (delegate* unmanaged<int>)Pointer(ErrorEntry);
+        while (error() != 0)
+        {
+        }
+
+        // The window's own depth bits are asked for one way in a compatible context and another in a core one.
+        var (samples, bits) = (0, 0);
+        getInteger(Samples, &samples);
+        getInteger(DepthBitsAsked, &bits);
+        if (error() != 0 && Pointer(AttachmentEntry) != 0)
+        {
+            ((delegate* unmanaged<int, int, int, int*, void>)Pointer(AttachmentEntry))(DrawFramebuffer, Depth, DepthSize, &bits);
+        }
+
+        return error() != 0 || samples > 0 ? 0 : bits;
+    }
 
     /// <summary>Whether <see cref="MultiDraw"/> can be called.</summary>
     public static bool CanMultiDraw => Pointer(MultiDrawEntry) != 0;

@@ -23,6 +23,32 @@ internal sealed class MeshRenderer : IDisposable
     /// </summary>
     private const int TrianglesFirst = 2000;
 
+    /// <summary>
+    /// Triangles of the scenery in a view from which on only those that may show are handed over: some three quarters of
+    /// a view over the whole map are hidden or fall between pixel centres, which costs the driver more to find out than
+    /// it costs to look for them here. Over "SmallTown" (some 32,700) the view's first half second, while the game's
+    /// code is still being compiled at its best, lost more than the rest of it gained.
+    /// </summary>
+    private const int BusyView = 36000;
+
+    /// <summary>
+    /// Looking for what shows takes some 40 ms of processor time a busy frame, shared over the cores while the driver
+    /// draws what showed before: with fewer cores than this it would be the longer of the two.
+    /// </summary>
+    private const int FewestCores = 8;
+
+    /// <summary>Metres an eye may move between busy frames and still start from what showed before...</summary>
+    private const float Jump = 1;
+
+    /// <summary>... and the cosine of half the angle it may turn by, five degrees.</summary>
+    private static readonly float TurnedAway = MathF.Cos(float.DegreesToRadians(5) / 2);
+
+    /// <summary>How many busy frames go by before what was seen is looked at again, to let go of what no longer shows.</summary>
+    private const int LookAgain = 4;
+
+    /// <summary>The faces that <see cref="Cull"/> has the driver leave out wind anticlockwise on the screen.</summary>
+    private const int CulledWinding = 1;
+
     private static readonly Texture NoGrain = Texture.Generate(1, 1, _ => Colour.White.Shade(0.5f));
 
     private readonly TextureStore _textures;
@@ -44,6 +70,11 @@ internal sealed class MeshRenderer : IDisposable
     private DrawTally _tally;
     private int _unflushed;
     private int _share = TrianglesFirst;
+    private readonly DepthPicture _depths = new();
+    private (int Left, int Bottom, int Width, int Height) _area;
+    private int _depthBits = -1;
+    private int _looks;
+    private (Vector3 Position, Quaternion Rotation) _lookedFrom = (new(float.PositiveInfinity), Quaternion.Identity);
 
     public MeshRenderer(TextureStore textures)
     {
@@ -88,6 +119,9 @@ internal sealed class MeshRenderer : IDisposable
     public void LookFrom(in Viewpoint view, in Matrix4x4 toClip, float pixelsHigh, Atmosphere air, in Flash flash) =>
         (_view, _toClip, _pixelsHigh, _air, _flash, _inUse) = (view, toClip, pixelsHigh, air, flash, null);
 
+    /// <summary>The view's area of the window in its pixels, from the bottom left.</summary>
+    public void DrawIn((int Left, int Bottom, int Width, int Height) area) => _area = area;
+
     public void Draw(Scenery scenery)
     {
         _chunks.Clear();
@@ -101,9 +135,78 @@ internal sealed class MeshRenderer : IDisposable
         Cull(twoSided: false, mirrored: false);
         var batch = Gl.CanMultiDraw ? _sceneries.Get(scenery) : null;
         (_unflushed, _share) = (0, TrianglesFirst);
+        if (batch is null || !IsBusy(out var triangles))
+        {
+            _looks = 0;
+            DrawChunks(scenery, batch, picked: false);
+            return;
+        }
+
+        // From an eye that has jumped, what showed before is all looked for afresh: handed over after it, a face found
+        // would take the place of one seen before at the very same depth, where drawn first it would not.
+        if (Vector3.DistanceSquared(_view.Position, _lookedFrom.Position) > Jump * Jump
+            || Math.Abs(Quaternion.Dot(_view.Rotation, _lookedFrom.Rotation)) < TurnedAway)
+        {
+            batch.Forget();
+        }
+
+        _lookedFrom = (_view.Position, _view.Rotation);
+
+        // What showed in the last frame goes first. Its depths, drawn here meanwhile where the driver draws them no nearer,
+        // tell what else may show, which follows. The rest cannot: leaving it out changes no pixel.
+        batch.Pick(_chunks, GpuScenery.Part.Seen);
+        DrawChunks(scenery, batch, picked: true);
+        _depths.Resize(_area.Width, _area.Height, _depthBits);
+        batch.ClearFlats(triangles);
+        Parallel.For(0, _chunks.Count, place => batch.Flatten(_chunks[place], _depths, _toClip, CulledWinding));
+        var bands = Math.Min(Environment.ProcessorCount, _area.Height);
+        Parallel.For(0, bands, band =>
+        {
+            var (first, next) = (band * _area.Height / bands, (band + 1) * _area.Height / bands);
+            _depths.Occlude(batch.Flats, first, next - first);
+        });
+        Parallel.For(0, _depths.RowsOfTiles, row => _depths.Summarise(row, 1));
+
+        // The first look of a busy view finds all that faces the eye: the second lets go of what of it is hidden.
+        var again = ++_looks % LookAgain == 2;
+        Parallel.For(0, _chunks.Count, place => batch.Look(_chunks[place], _depths, _toClip, CulledWinding, again));
+        batch.Pick(_chunks, GpuScenery.Part.Found);
+        DrawChunks(scenery, batch, picked: true);
+    }
+
+    /// <summary>Whether the view hands over so many triangles that finding those that show costs less than the rest.</summary>
+    private bool IsBusy(out int triangles)
+    {
+        triangles = 0;
+        if (_depthBits < 0)
+        {
+            _depthBits = Display.HasGraphicsCard ? 0 : Gl.DepthBits();
+        }
+
+        if (_depthBits is not (24 or 32) || Environment.ProcessorCount < FewestCores || _area.Width <= 0 || _area.Height <= 0)
+        {
+            return false;
+        }
+
         foreach (var chunk in _chunks)
         {
-            var triangles = chunk.TriangleCount;
+            triangles += chunk.TriangleCount;
+        }
+
+        return triangles >= BusyView;
+    }
+
+    private void DrawChunks(Scenery scenery, GpuScenery? batch, bool picked)
+    {
+        for (var place = 0; place < _chunks.Count; place++)
+        {
+            var chunk = _chunks[place];
+            var triangles = picked ? batch!.PickedTriangles(place) : chunk.TriangleCount;
+            if (triangles == 0)
+            {
+                continue;
+            }
+
             var flush = IsShareFull(triangles);
             var flashlit = _flash.Colour != Vector3.Zero && chunk.Bounds.DistanceTo(_flash.Position) < _flash.Range;
             var shader = flashlit ? _flashlitScenery : _scenery;
@@ -128,6 +231,10 @@ internal sealed class MeshRenderer : IDisposable
             {
                 _meshes.Get(chunk.Mesh).Draw();
                 _tally.Draws++;
+            }
+            else if (picked)
+            {
+                batch.AddPicked(place);
             }
             else
             {

@@ -72,7 +72,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         var flat = Rlgl.GetMatrixProjection();
-        SetViewport(area);
+        _meshes.DrawIn(SetViewport(area));
         ClearDepth();
         Rlgl.EnableDepthTest();
 
@@ -131,11 +131,14 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
 
     public void Dispose() => _meshes.Dispose();
 
-    private static void SetViewport(Rectangle area)
+    /// <returns>The area in the window's pixels, from its bottom left.</returns>
+    private static (int Left, int Bottom, int Width, int Height) SetViewport(Rectangle area)
     {
         var scale = GetRenderHeight() / GameWindow.Size.Y;
         var bottom = GameWindow.Size.Y - area.Y - area.Height;
-        Rlgl.Viewport((int)(area.X * scale), (int)(bottom * scale), (int)(area.Width * scale), (int)(area.Height * scale));
+        var pixels = ((int)(area.X * scale), (int)(bottom * scale), (int)(area.Width * scale), (int)(area.Height * scale));
+        Rlgl.Viewport(pixels.Item1, pixels.Item2, pixels.Item3, pixels.Item4);
+        return pixels;
     }
 
     private static void ClearDepth()
