@@ -151,14 +151,7 @@ internal sealed class DepthPicture
             return true;
         }
 
-        var (ax, ay, az) = OnScreen(first);
-        var (bx, by, bz) = OnScreen(second);
-        var (cx, cy, cz) = OnScreen(third);
-        var area = ((bx - ax) * (cy - ay)) - ((by - ay) * (cx - ax));
-
-        // Rounding the corners can turn a thin triangle over: only a clear area tells which way it faces.
-        var sides = Length(bx - ax, by - ay) + Length(cx - bx, cy - by) + Length(ax - cx, ay - cy);
-        var unsure = Math.Abs(area) <= sides * 2 * Grid;
+        var ((ax, ay, az), (bx, by, bz), (cx, cy, cz), area, unsure) = OnScreen(first, second, third);
         if (!unsure && culledWinding != 0 && Math.Sign(area) == culledWinding)
         {
             return false;
@@ -251,12 +244,8 @@ internal sealed class DepthPicture
             return false;
         }
 
-        var (ax, ay, az) = OnScreen(first);
-        var (bx, by, bz) = OnScreen(second);
-        var (cx, cy, cz) = OnScreen(third);
-        var area = ((bx - ax) * (cy - ay)) - ((by - ay) * (cx - ax));
-        var sides = Length(bx - ax, by - ay) + Length(cx - bx, cy - by) + Length(ax - cx, ay - cy);
-        if (Math.Abs(area) <= sides * 2 * Grid || Math.Sign(area) == culledWinding || Math.Min(az, Math.Min(bz, cz)) < 0)
+        var ((ax, ay, az), (bx, by, bz), (cx, cy, cz), area, unsure) = OnScreen(first, second, third);
+        if (unsure || Math.Sign(area) == culledWinding || Math.Min(az, Math.Min(bz, cz)) < 0)
         {
             return false;
         }
@@ -402,6 +391,19 @@ internal sealed class DepthPicture
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// A triangle's corners on the screen, its area there, anticlockwise with rows upward, and whether it is so thin that
+    /// rounding its corners could turn it over, so that only a clear area tells which way it faces.
+    /// </summary>
+    private ((double X, double Y, double Z) A, (double X, double Y, double Z) B, (double X, double Y, double Z) C, double Area, bool Unsure) OnScreen(
+        in Vector4 first, in Vector4 second, in Vector4 third)
+    {
+        var ((ax, ay, az), (bx, by, bz), (cx, cy, cz)) = (OnScreen(first), OnScreen(second), OnScreen(third));
+        var area = ((bx - ax) * (cy - ay)) - ((by - ay) * (cx - ax));
+        var sides = Length(bx - ax, by - ay) + Length(cx - bx, cy - by) + Length(ax - cx, ay - cy);
+        return ((ax, ay, az), (bx, by, bz), (cx, cy, cz), area, Math.Abs(area) <= sides * 2 * Grid);
     }
 
     private (double X, double Y, double Z) OnScreen(in Vector4 clip) =>
