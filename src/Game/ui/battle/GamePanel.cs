@@ -125,18 +125,12 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         if (num > 0)
         {
             GameUI.Active = false;
-            // Painted while the count runs, so that neither the frame that the match begins in, with the weapon choice
-            // that may open then, nor the first hit stalls.
-            Run.Canvas.Prepare(GameUI);
-            Run.Canvas.Prepare(ImgHit);
-            // Which of the weapon choice's parts show depends on the weapons that it draws.
-            Run.Canvas.Prepare(ImgSwitchWeapon.Widget, withHiddenParts: true);
-            // And the icons of every weapon that the match may show, at the size of each picture that shows them.
-            ExpectWeaponIcons();
-            Run.Canvas.Prepare(Tips.ImgKillTipsColumn, withHiddenParts: true);
-            // And every second of the clock, so that its ticking paints nothing.
-            var clock = ImgLevelInformationPvp.Active ? TxtTimePvp : TxtTimePve;
-            Run.Canvas.PaintAhead(clock, Enumerable.Range(0, GameManager.Instance.GameTime + 1).Reverse().Select(Tools.NumToTime));
+            // Not while the view over the map is up: it keeps every core at work, where the player's own leaves them room.
+            if (GameManager.Instance.PvpCamera is null)
+            {
+                PrepareForMatch();
+            }
+
             layer.Active = true;
             ImgPVPCountDown.Active = false;
             ImgPVPCountDown.Active = true;
@@ -153,6 +147,24 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             layer.Active = false;
             GameAudioControl.PlaySound(CountDownSound);
         }
+    }
+
+    /// <summary>
+    /// Paints what the match shows while the count still runs, so that neither the frame that the match begins in, with
+    /// the weapon choice that may open then, nor the first hit stalls.
+    /// </summary>
+    private void PrepareForMatch()
+    {
+        Run.Canvas.Prepare(GameUI);
+        Run.Canvas.Prepare(ImgHit);
+        // Which of the weapon choice's parts show depends on the weapons that it draws.
+        Run.Canvas.Prepare(ImgSwitchWeapon.Widget, withHiddenParts: true);
+        // And the icons of every weapon that the match may show, at the size of each picture that shows them.
+        ExpectWeaponIcons();
+        Run.Canvas.Prepare(Tips.ImgKillTipsColumn, withHiddenParts: true);
+        // And every second of the clock, so that its ticking paints nothing.
+        var clock = ImgLevelInformationPvp.Active ? TxtTimePvp : TxtTimePve;
+        Run.Canvas.PaintAhead(clock, Enumerable.Range(0, GameManager.Instance.GameTime + 1).Reverse().Select(Tools.NumToTime));
     }
 
     private void ExpectWeaponIcons()

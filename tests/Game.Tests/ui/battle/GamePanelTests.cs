@@ -82,7 +82,7 @@ public sealed class GamePanelTests : HudFixture
     }
 
     [Fact]
-    public void The_count_down_paints_the_weapon_choice_that_it_ends_in_the_weapon_icons_and_the_clock_s_every_second()
+    public void The_count_down_paints_after_its_view_over_the_map_the_weapon_choice_that_it_ends_in_the_weapon_icons_and_the_clock_s_every_second()
     {
         var window = new Nowhere();
         GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.Team;
@@ -90,14 +90,20 @@ public sealed class GamePanelTests : HudFixture
         Run.Scenes.Load(TestGameScene.Name);
         Frames();
         Run.Scenes.Spawn(PlayerTemplate.Path);
+        Assert.NotNull(GameManager.Instance.PvpCamera);
+        var (overThePlayer, overTheMap) = (false, 0);
         for (var frame = 0; !Hud.ImgSwitchWeapon.Active; frame++)
         {
             Assert.True(frame < 10 * FramesPerSecond, "The weapon choice never opened.");
             Run.Canvas.Draw(window);
             Sprite.AwaitPaintingAhead();
+            overThePlayer |= GameManager.Instance.PvpCamera is null;
+            overTheMap += overThePlayer ? 0 : Run.Profile.Paintings;
             Frames();
         }
 
+        // The view over the map takes every core: the count's own numbers are about all that is painted meanwhile.
+        Assert.InRange(overTheMap, 0, 4);
         Run.Canvas.Draw(window);
         // Each weapon drawn has its name painted, and so has the choice's clock; its picture was painted ahead.
         var drawn = Hud.ImgSwitchWeapon.ReviveCards.Count(card => card.Active);
