@@ -119,9 +119,9 @@ public sealed class DepthPictureTests
         picture.Resize(Size, Size, 24);
         var flats = triangles.Select(t => picture.Flatten(t.A, t.B, t.C, Culled, out var flat) ? flat : DepthPicture.Flat.None).ToArray();
         picture.Occlude(flats, 0, Size);
-        for (var row = 0; row < picture.RowsOfTiles; row++)
+        for (var row = 0; row < picture.RowsOfBlocks; row++)
         {
-            picture.Summarise(row, 1);
+            picture.Summarise(row);
         }
 
         return picture;

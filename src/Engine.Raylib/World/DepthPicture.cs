@@ -20,6 +20,10 @@ internal sealed class DepthPicture
     /// passed over a tile at a time.</summary>
     private const int Tile = 8;
 
+    /// <summary>Tiles a block, either way: a block keeps the farthest depth of its tiles, so that a triangle wholly
+    /// behind what its blocks hold is passed over at once.</summary>
+    private const int Block = 8;
+
     /// <summary>How far, in pixels, a corner may move when the driver rounds it to its grid, with room to spare.</summary>
     private const double Grid = 1.0 / 64;
 
@@ -32,7 +36,9 @@ internal sealed class DepthPicture
 
     private float[] _depths = [];
     private float[] _farthest = [];
+    private float[] _blocks = [];
     private int _tilesAcross;
+    private int _blocksAcross;
 
     /// <summary>How many bits the depth buffer keeps: its depths are compared within one step of them.</summary>
     public int Bits { get; private set; } = 24;
@@ -56,11 +62,44 @@ internal sealed class DepthPicture
         {
             _farthest = new float[tiles];
         }
+
+        _blocksAcross = (_tilesAcross + Block - 1) / Block;
+        if (_blocks.Length < _blocksAcross * RowsOfBlocks)
+        {
+            _blocks = new float[_blocksAcross * RowsOfBlocks];
+        }
     }
 
-    /// <summary>Finds the farthest depth of each tile in the given rows of them, once <see cref="Depths"/> holds the picture.</summary>
+    /// <summary>
+    /// Finds the farthest depth of each tile in the given row of blocks, and of each block, once
+    /// <see cref="Occlude(ReadOnlySpan{Flat}, int, int)"/> has drawn the picture there.
+    /// </summary>
+    public void Summarise(int rowOfBlocks)
+    {
+        var (firstRow, rows) = (rowOfBlocks * Block, Math.Min(Block, RowsOfTiles - (rowOfBlocks * Block)));
+        Summarise(firstRow, rows);
+        for (var across = 0; across < _blocksAcross; across++)
+        {
+            var (first, columns) = (across * Block, Math.Min(Block, _tilesAcross - (across * Block)));
+            var farthest = 0f;
+            for (var row = firstRow; row < firstRow + rows; row++)
+            {
+                foreach (var tile in _farthest.AsSpan((row * _tilesAcross) + first, columns))
+                {
+                    farthest = Math.Max(farthest, tile);
+                }
+            }
+
+            _blocks[(rowOfBlocks * _blocksAcross) + across] = farthest;
+        }
+    }
+
+    /// <summary>Rows of blocks, for <see cref="Summarise(int)"/> to be shared out.</summary>
+    public int RowsOfBlocks => (RowsOfTiles + Block - 1) / Block;
+
+    /// <summary>Finds the farthest depth of each tile in the given rows of them.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Summarise(int firstRowOfTiles, int rowsOfTiles)
+    private void Summarise(int firstRowOfTiles, int rowsOfTiles)
     {
         for (var row = firstRowOfTiles; row < firstRowOfTiles + rowsOfTiles; row++)
         {
@@ -98,8 +137,7 @@ internal sealed class DepthPicture
         }
     }
 
-    /// <summary>Rows of tiles, for <see cref="Summarise"/> to be shared out.</summary>
-    public int RowsOfTiles => (Height + Tile - 1) / Tile;
+    private int RowsOfTiles => (Height + Tile - 1) / Tile;
 
     /// <summary>Whether anything within a box of the world could cover a pixel whose depth passes, as for a triangle.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -123,6 +161,11 @@ internal sealed class DepthPicture
         var (firstColumn, lastColumn) = ((int)Math.Max(Math.Ceiling(left - Grid - 0.5), 0), (int)Math.Min(Math.Floor(right + Grid - 0.5), Width - 1));
         var (firstRow, lastRow) = ((int)Math.Max(Math.Ceiling(bottom - Grid - 0.5), 0), (int)Math.Min(Math.Floor(top + Grid - 0.5), Height - 1));
         nearest -= Step(Bits);
+        if (firstColumn > lastColumn || firstRow > lastRow || Behind(nearest, firstColumn, lastColumn, firstRow, lastRow))
+        {
+            return false;
+        }
+
         for (var tileRow = firstRow / Tile; tileRow <= lastRow / Tile; tileRow++)
         {
             for (var tileColumn = firstColumn / Tile; tileColumn <= lastColumn / Tile; tileColumn++)
@@ -152,7 +195,7 @@ internal sealed class DepthPicture
         }
 
         var ((ax, ay, az), (bx, by, bz), (cx, cy, cz), area, unsure) = OnScreen(first, second, third);
-        if (!unsure && culledWinding != 0 && Math.Sign(area) == culledWinding)
+        if (!unsure && culledWinding != 0 && Turn(area) == culledWinding)
         {
             return false;
         }
@@ -176,13 +219,18 @@ internal sealed class DepthPicture
 
         // Edges as functions that are positive inside, whichever way the triangle winds, each over its own length so
         // that its value is a distance in pixels.
-        var turn = Math.Sign(area);
+        var turn = Turn(area);
         var edges = (Edge(ax, ay, bx, by, turn), Edge(bx, by, cx, cy, turn), Edge(cx, cy, ax, ay, turn));
 
         // Depth as a plane over the screen, and how far the driver's own may lie from it.
         var (dzx, dzy) = ((((bz - az) * (cy - ay)) - ((cz - az) * (by - ay))) / area, (((cz - az) * (bx - ax)) - ((bz - az) * (cx - ax))) / area);
         var slack = ((Math.Abs(dzx) + Math.Abs(dzy)) * Grid * 4) + Step(Bits);
         var nearest = Math.Min(az, Math.Min(bz, cz)) - slack;
+        if (Behind(nearest, firstColumn, lastColumn, firstRow, lastRow))
+        {
+            return false;
+        }
+
         for (var tileRow = firstRow / Tile; tileRow <= lastRow / Tile; tileRow++)
         {
             for (var tileColumn = firstColumn / Tile; tileColumn <= lastColumn / Tile; tileColumn++)
@@ -225,6 +273,24 @@ internal sealed class DepthPicture
         return false;
     }
 
+    /// <summary>Whether a depth lies beyond what every block that the given pixels fall in holds.</summary>
+    private bool Behind(double depth, int firstColumn, int lastColumn, int firstRow, int lastRow)
+    {
+        const int Pixels = Tile * Block;
+        for (var row = firstRow / Pixels; row <= lastRow / Pixels; row++)
+        {
+            foreach (var block in _blocks.AsSpan((row * _blocksAcross) + (firstColumn / Pixels), (lastColumn / Pixels) - (firstColumn / Pixels) + 1))
+            {
+                if (depth <= block)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Sets every depth to the farthest, as cleared.</summary>
     private void Clear(int firstRow, int rows) => _depths.AsSpan(firstRow * Width, rows * Width).Fill(float.PositiveInfinity);
 
@@ -245,7 +311,7 @@ internal sealed class DepthPicture
         }
 
         var ((ax, ay, az), (bx, by, bz), (cx, cy, cz), area, unsure) = OnScreen(first, second, third);
-        if (unsure || Math.Sign(area) == culledWinding || Math.Min(az, Math.Min(bz, cz)) < 0)
+        if (unsure || Turn(area) == culledWinding || Math.Min(az, Math.Min(bz, cz)) < 0)
         {
             return false;
         }
@@ -261,7 +327,7 @@ internal sealed class DepthPicture
 
         // Each side bounds a row's span from one end, at a column that moves along the rows at a steady rate; a level
         // side bounds the rows instead.
-        var turn = Math.Sign(area);
+        var turn = Turn(area);
         ReadOnlySpan<Line> edges = [Edge(ax, ay, bx, by, turn), Edge(bx, by, cx, cy, turn), Edge(cx, cy, ax, ay, turn)];
         Span<double> fromStart = stackalloc double[2], fromStep = stackalloc double[2], toStart = stackalloc double[2], toStep = stackalloc double[2];
         var (froms, tos) = (0, 0);
@@ -397,6 +463,7 @@ internal sealed class DepthPicture
     /// A triangle's corners on the screen, its area there, anticlockwise with rows upward, and whether it is so thin that
     /// rounding its corners could turn it over, so that only a clear area tells which way it faces.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ((double X, double Y, double Z) A, (double X, double Y, double Z) B, (double X, double Y, double Z) C, double Area, bool Unsure) OnScreen(
         in Vector4 first, in Vector4 second, in Vector4 third)
     {
@@ -406,8 +473,12 @@ internal sealed class DepthPicture
         return ((ax, ay, az), (bx, by, bz), (cx, cy, cz), area, Math.Abs(area) <= sides * 2 * Grid);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (double X, double Y, double Z) OnScreen(in Vector4 clip) =>
         ((((double)clip.X / clip.W) + 1) * 0.5 * Width, (((double)clip.Y / clip.W) + 1) * 0.5 * Height, (((double)clip.Z / clip.W) + 1) * 0.5);
+
+    /// <summary>Which way a triangle of that area on the screen winds: 1 anticlockwise, -1 clockwise, 0 neither.</summary>
+    private static int Turn(double area) => area > 0 ? 1 : area < 0 ? -1 : 0;
 
     /// <summary>
     /// Along both axes: never shorter than the true length, so that a distance over it never comes out longer, which

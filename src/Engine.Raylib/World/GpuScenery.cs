@@ -21,6 +21,7 @@ internal sealed unsafe class GpuScenery : IDisposable
     private readonly uint _indices;
     private readonly uint[] _pickedIndices = new uint[2];
     private readonly Dictionary<SceneryChunk, (int Count, nint Start)> _runs = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(int Count, nint Start)> _inView = [];
     private readonly List<int> _counts = [];
     private readonly List<nint> _starts = [];
     private readonly Vector3[] _corners;
@@ -119,18 +120,30 @@ internal sealed unsafe class GpuScenery : IDisposable
     }
 
     /// <summary>
-    /// Takes the given part of each chunk, in their order, and sends them to the card: they are then added to a batch by
-    /// <see cref="AddPicked"/>. A part found is seen from then on.
+    /// Finds where the triangles of each chunk of a view lie, for <see cref="Pick"/>, <see cref="Flatten"/> and
+    /// <see cref="Look"/>, which then take the chunks by their place in the list.
+    /// </summary>
+    public void Gather(List<SceneryChunk> chunks)
+    {
+        _inView.Clear();
+        foreach (var chunk in chunks)
+        {
+            _inView.Add(_runs[chunk]);
+        }
+    }
+
+    /// <summary>
+    /// Takes the given part of each chunk gathered, in their order, and sends them to the card: they are then added to a
+    /// batch by <see cref="AddPicked"/>. A part found is seen from then on.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Pick(List<SceneryChunk> chunks, Part part)
+    public void Pick(Part part)
     {
         var wanted = part is Part.Seen ? Sight.Seen : Sight.Found;
         var count = 0;
         _pickedRuns.Clear();
-        foreach (var chunk in chunks)
+        foreach (var (indices, start) in _inView)
         {
-            var (indices, start) = _runs[chunk];
             var from = count;
             for (var triangle = (int)(start / sizeof(uint)) / 3; triangle < (int)((start / sizeof(uint)) + indices) / 3; triangle++)
             {
@@ -163,11 +176,14 @@ internal sealed unsafe class GpuScenery : IDisposable
     /// <summary>Counts no triangle as seen any more.</summary>
     public void Forget() => Array.Clear(_sight);
 
-    /// <summary>Readies each triangle of the chunk that was seen to be drawn into the picture, as <see cref="Flats"/>.</summary>
+    /// <summary>
+    /// Readies each triangle that was seen of the chunk gathered at that place to be drawn into the picture, as
+    /// <see cref="Flats"/>.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Flatten(SceneryChunk chunk, DepthPicture picture, in Matrix4x4 toClip, int culledWinding)
+    public void Flatten(int place, DepthPicture picture, in Matrix4x4 toClip, int culledWinding)
     {
-        var (count, start) = _runs[chunk];
+        var (count, start) = _inView[place];
         var first = (int)(start / sizeof(uint)) / 3;
         var seen = _sight.AsSpan(first, count / 3).Count(Sight.Seen);
         if (seen == 0)
@@ -177,7 +193,7 @@ internal sealed unsafe class GpuScenery : IDisposable
 
         // A chunk's share of the list is taken at once: threads that each took one place at a time would wait on each
         // other for it.
-        var place = Interlocked.Add(ref _flatCount, seen) - seen;
+        var flat = Interlocked.Add(ref _flatCount, seen) - seen;
         for (var triangle = first; triangle < first + (count / 3); triangle++)
         {
             var corner = triangle * 3;
@@ -188,7 +204,7 @@ internal sealed unsafe class GpuScenery : IDisposable
                     Vector4.Transform(_corners[_order[corner + 1]], toClip),
                     Vector4.Transform(_corners[_order[corner + 2]], toClip),
                     culledWinding,
-                    out _flats[place++]);
+                    out _flats[flat++]);
             }
         }
     }
@@ -207,18 +223,19 @@ internal sealed unsafe class GpuScenery : IDisposable
     }
 
     /// <summary>
-    /// Looks at each triangle of the chunk against the depths that the picture holds: one that may show is seen from now
-    /// on, and one that cannot is not.
+    /// Looks at each triangle of the chunk gathered at that place against the depths that the picture holds: one that may
+    /// show is seen from now on, and one that cannot is not.
     /// </summary>
+    /// <param name="box">The chunk's bounds: a chunk wholly behind what the picture holds is passed over at once.</param>
     /// <param name="toClip">From the world to the view's clip space.</param>
     /// <param name="culledWinding">As for <see cref="DepthPicture.MayShow"/>.</param>
     /// <param name="again">Whether those already seen are looked at again, so that what no longer shows is let go.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Look(SceneryChunk chunk, DepthPicture picture, in Matrix4x4 toClip, int culledWinding, bool again)
+    public void Look(int place, in Bounds box, DepthPicture picture, in Matrix4x4 toClip, int culledWinding, bool again)
     {
-        var (count, start) = _runs[chunk];
+        var (count, start) = _inView[place];
         var first = (int)(start / sizeof(uint)) / 3;
-        if (!picture.MayShow(chunk.Bounds, toClip))
+        if (!picture.MayShow(box, toClip))
         {
             // Those seen were drawn already; they are let go of only when looked at again.
             foreach (ref var sight in _sight.AsSpan(first, count / 3))

@@ -154,23 +154,24 @@ internal sealed class MeshRenderer : IDisposable
 
         // What showed in the last frame goes first. Its depths, drawn here meanwhile where the driver draws them no nearer,
         // tell what else may show, which follows. The rest cannot: leaving it out changes no pixel.
-        batch.Pick(_chunks, GpuScenery.Part.Seen);
+        batch.Gather(_chunks);
+        batch.Pick(GpuScenery.Part.Seen);
         DrawChunks(scenery, batch, picked: true);
         _depths.Resize(_area.Width, _area.Height, _depthBits);
         batch.ClearFlats(triangles);
-        Parallel.For(0, _chunks.Count, place => batch.Flatten(_chunks[place], _depths, _toClip, CulledWinding));
+        Parallel.For(0, _chunks.Count, place => batch.Flatten(place, _depths, _toClip, CulledWinding));
         var bands = Math.Min(Environment.ProcessorCount, _area.Height);
         Parallel.For(0, bands, band =>
         {
             var (first, next) = (band * _area.Height / bands, (band + 1) * _area.Height / bands);
             _depths.Occlude(batch.Flats, first, next - first);
         });
-        Parallel.For(0, _depths.RowsOfTiles, row => _depths.Summarise(row, 1));
+        Parallel.For(0, _depths.RowsOfBlocks, _depths.Summarise);
 
         // The first look of a busy view finds all that faces the eye: the second lets go of what of it is hidden.
         var again = ++_looks % LookAgain == 2;
-        Parallel.For(0, _chunks.Count, place => batch.Look(_chunks[place], _depths, _toClip, CulledWinding, again));
-        batch.Pick(_chunks, GpuScenery.Part.Found);
+        Parallel.For(0, _chunks.Count, place => batch.Look(place, _chunks[place].Bounds, _depths, _toClip, CulledWinding, again));
+        batch.Pick(GpuScenery.Part.Found);
         DrawChunks(scenery, batch, picked: true);
     }
 
