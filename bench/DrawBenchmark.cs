@@ -70,13 +70,13 @@ public class DrawBenchmark
         Console.WriteLine($"// Once the map is in the card, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB.");
         // The driver may do the work of the calls on a thread of its own, which this thread then need not wait for.
         // The median frame's share is the figure that the machine's other work moves least.
-        var (spent, shading, calls, faults, queued, watch) = (0.0, 0.0, 0.0, 0L, 0.0, new Stopwatch());
+        var (spent, shading, calls, workers, faults, queued, watch) = (0.0, 0.0, 0.0, 0.0, 0L, 0.0, new Stopwatch());
         var each = new double[TimedFrames];
         for (var frame = -TimedFrames; frame < TimedFrames; frame++)
         {
             if (frame == 0)
             {
-                (spent, shading, calls, faults, queued, watch) = (ThreadUsage.ProcessorMs(), RendererMs(Shading), RendererMs(Calls), ThreadUsage.PageFaults(), QueuedMs(), Stopwatch.StartNew());
+                (spent, shading, calls, workers, faults, queued, watch) = (ThreadUsage.ProcessorMs(), ThreadsMs(Shading), ThreadsMs(Calls), ThreadsMs(Workers), ThreadUsage.PageFaults(), QueuedMs(), Stopwatch.StartNew());
             }
 
             var before = ThreadUsage.ProcessorMs();
@@ -91,8 +91,9 @@ public class DrawBenchmark
         Console.WriteLine($"// It takes this thread {(ThreadUsage.ProcessorMs() - spent) / TimedFrames:F2} ms ({each[TimedFrames / 2]:F2} at the median) of the {watch.Elapsed.TotalMilliseconds / TimedFrames:F2} ms that it lasts,"
             + $" {(QueuedMs() - queued) / TimedFrames:F2} ms of it ready to run but waiting for a core,"
             + $" and {(ThreadUsage.PageFaults() - faults) / (double)TimedFrames:F0} pages mapped afresh;"
-            + $" the renderer's own threads spend {(RendererMs(Shading) - shading) / TimedFrames:F2} ms of processor time on it,"
-            + $" {(RendererMs(Calls) - calls) / TimedFrames:F2} ms of it on the thread that takes the calls.");
+            + $" the renderer's own threads spend {(ThreadsMs(Shading) - shading) / TimedFrames:F2} ms of processor time on it,"
+            + $" {(ThreadsMs(Calls) - calls) / TimedFrames:F2} ms of it on the thread that takes the calls;"
+            + $" the worker threads spend {(ThreadsMs(Workers) - workers) / TimedFrames:F2} ms, looking for what shows in a busy view.");
     }
 
     [GlobalCleanup]
@@ -136,12 +137,15 @@ public class DrawBenchmark
     /// <summary>Run with "mesa_glthread=false" in the environment, this thread does that work itself, and this is 0.</summary>
     private static bool Calls(string thread) => thread.EndsWith(":gl0\n", StringComparison.Ordinal);
 
+    /// <summary>The runtime's pool of worker threads.</summary>
+    private static bool Workers(string thread) => thread.StartsWith(".NET TP Worker", StringComparison.Ordinal);
+
     /// <summary>
-    /// The processor time so far of the software renderer's threads that are <paramref name="named"/>, in milliseconds:
-    /// what a frame's pixels cost, which the machine's other work moves less than it moves the frame's length. 0 on a
-    /// driver without such threads or a system that does not tell.
+    /// The processor time so far of the threads that are <paramref name="named"/>, in milliseconds: for the software
+    /// renderer's, what a frame's pixels cost, which the machine's other work moves less than it moves the frame's length.
+    /// 0 where there are no such threads or the system does not tell.
     /// </summary>
-    private static double RendererMs(Func<string, bool> named)
+    private static double ThreadsMs(Func<string, bool> named)
     {
         var nanoseconds = 0L;
         if (!Directory.Exists("/proc/self/task"))
