@@ -81,6 +81,34 @@ public sealed class DepthPictureTests
         Assert.True(picture.MayShow(new Bounds(new Vector3(4, 4, 0.4f), new Vector3(20, 20, 0.9f)), toClip));
     }
 
+    /// <summary>
+    /// Over a picture of several blocks of tiles, some cut short at its right and top, whose lower 64 rows are covered:
+    /// each triangle behind the cover is hidden, and each beyond it may show, wherever its blocks lie.
+    /// </summary>
+    [Theory]
+    [InlineData(140, 5, 190, 60, false)]
+    [InlineData(10, 5, 60, 60, false)]
+    [InlineData(140, 80, 190, 140, true)]
+    [InlineData(193, 130, 199, 149, true)]
+    [InlineData(10, 50, 60, 70, true)]
+    public void Blocks_of_tiles_tell_a_triangle_behind_what_covers_them_from_one_beyond_it(float left, float bottom, float right, float top, bool shows)
+    {
+        const int Across = 200, Up = 150;
+        static Vector4 Place(float x, float y, float depth) => new((x * 2 / Across) - 1, (y * 2 / Up) - 1, (depth * 2) - 1, 1);
+        var picture = new DepthPicture();
+        picture.Resize(Across, Up, 24);
+        // One triangle, level along its top and reaching far beyond the picture otherwise: two would leave pixel centres on
+        // the side they share uncovered.
+        Assert.True(picture.Flatten(Place(100, -2000, 0.5f), Place(-1000, 64.2f, 0.5f), Place(1200, 64.2f, 0.5f), Culled, out var cover));
+        picture.Occlude([cover], 0, Up);
+        for (var row = 0; row < picture.RowsOfBlocks; row++)
+        {
+            picture.Summarise(row);
+        }
+
+        Assert.Equal(shows, picture.MayShow(Place(left, bottom, 0.6f), Place(left, top, 0.6f), Place(right, bottom, 0.6f), Culled));
+    }
+
     [Fact]
     public void Against_exact_drawing_nothing_that_shows_is_called_hidden_and_most_that_is_hidden_is()
     {
