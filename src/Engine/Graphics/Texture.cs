@@ -60,6 +60,9 @@ public sealed class Texture : IPicture
     /// <summary>Keeps smaller copies, for a picture that is often drawn at well under its size.</summary>
     public bool Mipmapped { get; init; }
 
+    /// <summary>Where the picture is wholly clear, for a picture drawn over the screen: null where that is not known.</summary>
+    public ClearCells? Clear { get; init; }
+
     /// <summary>Called once the graphics card has a copy: a <see cref="CardOnly"/> texture lets go of its pixels.</summary>
     public void Uploaded()
     {

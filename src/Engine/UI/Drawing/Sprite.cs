@@ -159,6 +159,7 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         PaintInto(canvas, SKRect.Create(across, down));
-        return new Texture(across, down, bitmap.Bytes) { Repeats = Tiles };
+        var pixels = bitmap.Bytes;
+        return new Texture(across, down, pixels) { Repeats = Tiles, Clear = Tiles ? null : ClearCells.Find(across, down, pixels) };
     }
 }

@@ -75,7 +75,8 @@ public class Picture : Widget
         }
 
         var (area, source, zoom) = Frame(Sprite);
-        surface.Use(Sprite?.TextureAt(zoom * Run.Canvas.PixelsPerUnit) ?? Texture.White, placement.Clip);
+        var texture = Sprite?.TextureAt(zoom * Run.Canvas.PixelsPerUnit) ?? Texture.White;
+        surface.Use(texture, placement.Clip);
         var brush = new Brush(surface, placement, Colour);
         if (FillFrom == FillFrom.Around && Fill < 1)
         {
@@ -87,7 +88,7 @@ public class Picture : Widget
         }
         else
         {
-            brush.Rectangle(area.Part(FilledPart()), source.Part(FilledPart()));
+            brush.Rectangle(area.Part(FilledPart()), source.Part(FilledPart()), texture.Clear);
         }
     }
 
