@@ -69,9 +69,10 @@ public sealed partial class MapPlan
                     var concrete = Palette.Paving.Shade(Random.Float(0.95f, 1.04f));
                     Mesh.Polygon([new(x + 0.06f, 0.015f, far), new(right, 0.015f, far), new(right, 0.015f, z + 0.06f), new(x + 0.06f, 0.015f, z + 0.06f)], concrete);
                 }
-
-                Mesh.Polygon([new(min.X, 0.01f, max.Z), new(max.X, 0.01f, max.Z), new(max.X, 0.01f, min.Z), new(min.X, 0.01f, min.Z)], Palette.Grout);
             }
+
+            // The grout under the whole apron, once, showing in the joints between the slabs.
+            Mesh.Polygon([new(min.X, 0.01f, max.Z), new(max.X, 0.01f, max.Z), new(max.X, 0.01f, min.Z), new(min.X, 0.01f, min.Z)], Palette.Grout);
         }
 
         // Sand in broad patches of a lighter and a darker tone, so that the open ground is not one flat colour.
