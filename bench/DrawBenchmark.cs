@@ -7,8 +7,8 @@ using Skirmish.Engine.Raylib;
 namespace Skirmish.Bench;
 
 /// <summary>
-/// The map at eye height from one corner, or from above at the place that a match's count-down looks over it from, with
-/// a crowd of figures along the way across, at 1280x720, beside a frame that only clears. It needs a display. What the
+/// The map at eye height from one corner or from its middle, or from above at the place that a match's count-down looks
+/// over it from, with a crowd of figures along the way across, at 1280x720, beside a frame that only clears. It needs a display. What the
 /// drawn frame hands the driver, and would if no model were plainer afar, and what the managed heap holds once the map
 /// is in the card, are written out once, before it is timed. Over the map, the drawn frame hands over some three times
 /// the scenery's triangles of one at eye height.
@@ -23,8 +23,11 @@ public class DrawBenchmark
     private GameWindow? _window;
     private Camera? _camera;
 
-    /// <summary>"Across" at eye height, or "Overview" from the map's "CameraPoint".</summary>
-    [Params("Across", "Overview")]
+    /// <summary>
+    /// "Across" at eye height from one corner, "Middle" at eye height from the middle towards the far corner, where the
+    /// ground under the whole map lies nearest by its middle, or "Overview" from the map's "CameraPoint".
+    /// </summary>
+    [Params("Across", "Middle", "Overview")]
     public string View { get; set; } = "Across";
 
     [GlobalSetup]
@@ -33,7 +36,7 @@ public class DrawBenchmark
         _window = GameWindow.Open(new WindowOptions("Draw benchmark") { Interactive = false });
         _runtime = WorldMap.Open(_cache.FullName, hasWindow: true);
         var (from, to) = WorldMap.Across();
-        _camera = WorldMap.Eye(from, to);
+        _camera = WorldMap.Eye(View == "Middle" ? WorldMap.Middle : from, to);
         if (View == "Overview")
         {
             var point = Run.Scenes.Find("CameraPoint") ?? throw new InvalidOperationException($"The map \"{WorldMap.Name}\" has no overview.");

@@ -71,11 +71,14 @@ internal static class WorldMap
         return eye.Add(new Camera { FieldOfView = 75 });
     }
 
+    /// <summary>The place that one can walk to nearest the middle of the map.</summary>
+    public static Vector3 Middle => Run.Navigation.Nearest(default, float.PositiveInfinity)
+        ?? throw new InvalidOperationException($"The scene \"{Name}\" has no walk map.");
+
     /// <summary>The places reachable from the middle of the map that come nearest to two of its opposite corners.</summary>
     public static (Vector3 From, Vector3 To) Across()
     {
-        var middle = Run.Navigation.Nearest(default, float.PositiveInfinity)
-            ?? throw new InvalidOperationException($"The scene \"{Name}\" has no walk map.");
+        var middle = Middle;
         var far = new Vector3(1000, 0, 1000);
         return (Towards(-far), Towards(far));
 

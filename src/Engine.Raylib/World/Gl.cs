@@ -21,8 +21,11 @@ internal static unsafe class Gl
     private const int DepthSize = 0x2216;
     private const int Samples = 0x80A9;
     private const int DepthBitsAsked = 0x0D56;
+    private const int Less = 0x0201;
+    private const int LessOrEqual = 0x0203;
 
     private static readonly nint FlushEntry = Entry("glFlush");
+    private static readonly nint DepthFunctionEntry = Entry("glDepthFunc");
     private static readonly nint IntegerEntry = Entry("glGetIntegerv");
     private static readonly nint ErrorEntry = Entry("glGetError");
     private static readonly nint AttachmentEntry = Entry("glGetFramebufferAttachmentParameteriv");
@@ -56,6 +59,18 @@ internal static unsafe class Gl
         }
 
         return error() != 0 || samples > 0 ? 0 : bits;
+    }
+
+    /// <summary>
+    /// Has a pixel pass the depth test only where it is nearer than what is drawn there, or, as the window has it
+    /// otherwise, also where it lies at the same depth.
+    /// </summary>
+    public static void StrictDepth(bool strict)
+    {
+        if (Pointer(DepthFunctionEntry) is not 0 and var depthFunction)
+        {
+            ((delegate* unmanaged<int, void>)depthFunction)(strict ? Less : LessOrEqual);
+        }
     }
 
     /// <summary>Whether <see cref="MultiDraw"/> can be called.</summary>

@@ -74,12 +74,14 @@ internal sealed class MeshRenderer : IDisposable
     private (int Left, int Bottom, int Width, int Height) _area;
     private int _depthBits = -1;
     private int _looks;
+    private int _firstUnderfoot;
     private (Vector3 Position, Quaternion Rotation) _lookedFrom = (new(float.PositiveInfinity), Quaternion.Identity);
 
     public MeshRenderer(TextureStore textures)
     {
         _textures = textures;
-        _nearestFirst = (a, b) => DistanceOf(a).CompareTo(DistanceOf(b));
+        // The ground under the whole map goes after the rest, however near its middle lies.
+        _nearestFirst = (a, b) => a.Underfoot != b.Underfoot ? a.Underfoot.CompareTo(b.Underfoot) : DistanceOf(a).CompareTo(DistanceOf(b));
     }
 
     /// <summary>What the frame has sent so far, in triangles of models and of the scenery and in draw calls.</summary>
@@ -127,6 +129,7 @@ internal sealed class MeshRenderer : IDisposable
         _chunks.Clear();
         scenery.CollectVisible(_view, _chunks);
         _chunks.Sort(_nearestFirst);
+        _firstUnderfoot = _chunks.FindIndex(static chunk => chunk.Underfoot);
         var (lightmap, grain) = (_textures.Get(scenery.Lightmap), _textures.Get(scenery.Texture ?? NoGrain));
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(lightmap.Id);
@@ -202,6 +205,13 @@ internal sealed class MeshRenderer : IDisposable
         for (var place = 0; place < _chunks.Count; place++)
         {
             var chunk = _chunks[place];
+            if (place == _firstUnderfoot)
+            {
+                // Where a street or a floor lies at the ground's very depth, it keeps its pixels, as drawn after it.
+                _tally.Draws += batch?.Draw() ?? 0;
+                Gl.StrictDepth(true);
+            }
+
             var triangles = picked ? batch!.PickedTriangles(place) : chunk.TriangleCount;
             if (triangles == 0)
             {
@@ -244,6 +254,10 @@ internal sealed class MeshRenderer : IDisposable
         }
 
         _tally.Draws += batch?.Draw() ?? 0;
+        if (_firstUnderfoot >= 0)
+        {
+            Gl.StrictDepth(false);
+        }
     }
 
     public void Draw(Model model, Scenery? surroundings)

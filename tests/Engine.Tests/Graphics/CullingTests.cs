@@ -129,6 +129,24 @@ public class CullingTests
     }
 
     [Fact]
+    public void The_ground_under_the_whole_map_is_a_chunk_of_its_own_and_what_lies_on_it_is_not()
+    {
+        Vector3[] Square(float half, float height) =>
+            [new(-half, height, half), new(half, height, half), new(half, height, -half), new(-half, height, -half)];
+        var ground = Mesh.Of(mesh => mesh.Polygon(Square(200, -0.1f), Colour.White).Polygon(Square(1.5f, 0), Colour.White)
+            .Polygon(Square(30, 0.01f), Colour.White).Box(new Vector3(3, 1, 3), Vector3.One, Colour.White));
+        var scenery = Scenery.Bake(
+            new SceneryPlan("Ground", ground, Atmosphere.Afternoon, new Bounds(new Vector3(-40, 0, -40), new Vector3(40, 9, 40))),
+            new RuntimeOptions { HasWindow = true },
+            _ => true) ?? throw new InvalidOperationException("Not baked.");
+
+        var underfoot = Assert.Single(scenery.Chunks, chunk => chunk.Underfoot);
+
+        Assert.Equal((2, -0.1f, 200f), (underfoot.TriangleCount, underfoot.Bounds.Max.Y, underfoot.Bounds.Max.X));
+        Assert.Equal(ground.TriangleCount, scenery.Chunks.Sum(chunk => chunk.TriangleCount));
+    }
+
+    [Fact]
     public void Once_the_card_holds_the_chunks_their_meshes_go_and_culling_and_tallies_stay_as_they_were()
     {
         var town = BakeTown();

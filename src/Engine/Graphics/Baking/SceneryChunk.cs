@@ -27,6 +27,12 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     /// <summary>Faces along one axis are parted into slabs this many metres deep along it.</summary>
     private const float SlabDepth = 1.5f;
 
+    /// <summary>A face whose normal rises at least this steeply looks up.</summary>
+    private const float LooksUp = 0.99f;
+
+    /// <summary>The cell of the ground under the whole map, which no other face shares.</summary>
+    private static readonly (int, int, float) Underneath = (int.MinValue, int.MinValue, 0);
+
     private Mesh? _mesh = Mesh;
 
     /// <exception cref="InvalidOperationException">Only the graphics card has it now.</exception>
@@ -42,6 +48,13 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     /// <summary>The sine of the widest angle between <see cref="Facing"/> and the direction of one of its faces.</summary>
     public float Spread { get; private init; }
 
+    /// <summary>
+    /// Whether its faces are the ground under the whole map, which reaches beyond it on every side. Drawn first, as the
+    /// nearest by its middle, it would be shaded wherever it is in view, under every street and floor that stands on it;
+    /// so it is drawn after the rest of the scenery, and only where nothing lies at its depth already.
+    /// </summary>
+    public bool Underfoot { get; private init; }
+
     /// <summary>Whether every face is turned away from the eye wherever in the chunk's bounds it lies.</summary>
     public bool IsTurnedFrom(Vector3 eye) => Outline.IsTurnedFrom(eye);
 
@@ -56,7 +69,7 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
         return
         [
             .. from face in faces
-               group face by CellOf(atlas.Charts[face], plan.Focus) into cell
+               group face by IsUnderfoot(face) ? Underneath : CellOf(atlas.Charts[face], plan.Focus) into cell
                from fineness in cell.GroupBy(face => IsFine(atlas.Charts[face]))
                from direction in ByFacing(fineness)
                from part in Slabs(direction.Key, direction)
@@ -64,8 +77,27 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
                select new SceneryChunk(Gather(mesh, atlas, part), facing, fineness.Key ? FineReach : float.PositiveInfinity)
                {
                    Spread = facing == Vector3.Zero ? 0 : part.Max(face => SineBetween(facing, atlas.Charts[face].Normal)),
+                   Underfoot = cell.Key == Underneath,
                },
         ];
+
+        bool IsUnderfoot(int face)
+        {
+            if (atlas.Charts[face].Normal.Y < LooksUp)
+            {
+                return false;
+            }
+
+            var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            foreach (var corner in mesh.CornersOf(mesh.Faces[face]))
+            {
+                var place = new Vector2(corner.Position.X, corner.Position.Z);
+                (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+            }
+
+            var focus = plan.Focus;
+            return low.X <= focus.Min.X && low.Y <= focus.Min.Z && high.X >= focus.Max.X && high.Y >= focus.Max.Z;
+        }
 
         IEnumerable<IGrouping<Vector3, int>> ByFacing(IEnumerable<int> faces)
         {
