@@ -9,8 +9,10 @@ namespace Skirmish.Bench;
 /// One frame of play on the map, with its scenery and ten animated figures that walk and turn, one frame at a time,
 /// each with the kinematic limbs that a soldier's bones carry while it lives.
 /// After drawing, a frame finds little of its data in the caches: the drawn case overwrites more memory than they hold
-/// before each frame, and is to be read beside the case without. No collection is forced between frames, as a drawn
-/// match forces none: one there left the two cases alike, each as slow as the other.
+/// before each frame, and is to be read beside the case without. The waiting case only sleeps, as long as a drawn
+/// frame's thread waits for it to be shown, and touches nothing: on a machine that others share, what they do meanwhile
+/// takes some of the shared cache, and a core left idle may lose its own. No collection is forced between frames, as a
+/// drawn match forces none: one there left the cases alike, each as slow as the other.
 /// </summary>
 [MemoryDiagnoser]
 [IterationCount(200)]
@@ -30,8 +32,16 @@ public class StepBenchmark
     private readonly byte[] _drawing = new byte[64 << 20];
     private Runtime? _runtime;
 
-    [Params(false, true)]
-    public bool AfterDrawing { get; set; }
+    /// <summary>What the game's thread went through between one frame and the next.</summary>
+    public enum Between
+    {
+        Nothing,
+        Waiting,
+        Drawing,
+    }
+
+    [Params(Between.Nothing, Between.Waiting, Between.Drawing)]
+    public Between Before { get; set; }
 
     [GlobalSetup]
     public void SetUp()
@@ -70,8 +80,14 @@ public class StepBenchmark
     [IterationSetup]
     public void Draw()
     {
+        if (Before == Between.Waiting)
+        {
+            // As long as a drawn frame's game thread is blocked in the swap.
+            Thread.Sleep(4);
+        }
+
         // A line at a time, read and written: a fill of the whole would go round the caches.
-        for (var index = 0; AfterDrawing && index < _drawing.Length; index += 64)
+        for (var index = 0; Before == Between.Drawing && index < _drawing.Length; index += 64)
         {
             _drawing[index]++;
         }
