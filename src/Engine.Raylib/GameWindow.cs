@@ -99,7 +99,7 @@ public sealed class GameWindow : IDisposable
         var profile = Run.Profile;
         profile.Into(FramePart.Submission);
         BeginDrawing();
-        ClearBackground(Color.Black);
+        ClearToBlack();
         Follow(Run.Scenes);
         var switched = Run.Scenes.Switches != _sceneSwitches;
         if (switched)
@@ -111,7 +111,7 @@ public sealed class GameWindow : IDisposable
             if (!_leftSceneLetGo)
             {
                 RenewDriverBatches();
-                ClearBackground(Color.Black);
+                ClearToBlack();
             }
 
             _leftSceneLetGo = false;
@@ -164,8 +164,14 @@ public sealed class GameWindow : IDisposable
     {
         ObjectDisposedException.ThrowIf(_closed, this);
         BeginDrawing();
-        ClearBackground(Color.Black);
+        ClearToBlack();
         EndDrawing();
+    }
+
+    private static void ClearToBlack()
+    {
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Gl.Clear(colour: true);
     }
 
     public void Dispose()

@@ -21,10 +21,14 @@ internal static unsafe class Gl
     private const int DepthSize = 0x2216;
     private const int Samples = 0x80A9;
     private const int DepthBitsAsked = 0x0D56;
+    private const int ColourBufferBit = 0x4000;
+    private const int DepthBufferBit = 0x0100;
+    private const int StencilBufferBit = 0x0400;
     private const int Less = 0x0201;
     private const int LessOrEqual = 0x0203;
 
     private static readonly nint FlushEntry = Entry("glFlush");
+    private static readonly nint ClearEntry = Entry("glClear");
     private static readonly nint DepthFunctionEntry = Entry("glDepthFunc");
     private static readonly nint IntegerEntry = Entry("glGetIntegerv");
     private static readonly nint ErrorEntry = Entry("glGetError");
@@ -59,6 +63,21 @@ internal static unsafe class Gl
         }
 
         return error() != 0 || samples > 0 ? 0 : bits;
+    }
+
+    /// <summary>
+    /// Clears the depth, and the colour where <paramref name="colour"/> is set, of the pixels that the scissor and the
+    /// colour mask let through. The stencil goes with the depth, though nothing is drawn with it: a software renderer
+    /// keeps the two in one word a pixel, and clears a depth alone by reading every word and writing it back, where it
+    /// clears both with plain stores.
+    /// </summary>
+    public static void Clear(bool colour)
+    {
+        var buffers = DepthBufferBit | StencilBufferBit | (colour ? ColourBufferBit : 0);
+        if (Pointer(ClearEntry) is not 0 and var clear)
+        {
+            ((delegate* unmanaged<int, void>)clear)(buffers);
+        }
     }
 
     /// <summary>

@@ -144,7 +144,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     private static void ClearDepth()
     {
         Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
+        Gl.Clear(colour: false);
         Rlgl.ColorMask(true, true, true, true);
     }
 
