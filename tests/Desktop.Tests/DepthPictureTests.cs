@@ -100,11 +100,8 @@ public sealed class DepthPictureTests
         // One triangle, level along its top and reaching far beyond the picture otherwise: two would leave pixel centres on
         // the side they share uncovered.
         Assert.True(picture.Flatten(Place(100, -2000, 0.5f), Place(-1000, 64.2f, 0.5f), Place(1200, 64.2f, 0.5f), Culled, out var cover));
-        picture.Occlude([cover], 0, Up);
-        for (var row = 0; row < picture.RowsOfBlocks; row++)
-        {
-            picture.Summarise(row);
-        }
+        picture.Draw([cover], 0, picture.RowsOfTiles);
+        picture.SummariseBlocks();
 
         Assert.Equal(shows, picture.MayShow(Place(left, bottom, 0.6f), Place(left, top, 0.6f), Place(right, bottom, 0.6f), Culled));
     }
@@ -146,11 +143,11 @@ public sealed class DepthPictureTests
         var picture = new DepthPicture();
         picture.Resize(Size, Size, 24);
         var flats = triangles.Select(t => picture.Flatten(t.A, t.B, t.C, Culled, out var flat) ? flat : DepthPicture.Flat.None).ToArray();
-        picture.Occlude(flats, 0, Size);
-        for (var row = 0; row < picture.RowsOfBlocks; row++)
-        {
-            picture.Summarise(row);
-        }
+        // In two bands, as the threads that share a view out draw it.
+        var half = picture.RowsOfTiles / 2;
+        picture.Draw(flats, 0, half);
+        picture.Draw(flats, half, picture.RowsOfTiles - half);
+        picture.SummariseBlocks();
 
         return picture;
     }

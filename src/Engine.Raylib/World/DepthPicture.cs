@@ -47,7 +47,7 @@ internal sealed class DepthPicture
 
     public int Height { get; private set; }
 
-    /// <summary>Makes room for a picture of the given size, to be drawn by <see cref="Occlude(ReadOnlySpan{Flat}, int, int)"/>.</summary>
+    /// <summary>Makes room for a picture of the given size, to be drawn by <see cref="Draw"/>.</summary>
     public void Resize(int width, int height, int bits)
     {
         (Width, Height, Bits) = (width, height, bits);
@@ -71,31 +71,43 @@ internal sealed class DepthPicture
     }
 
     /// <summary>
-    /// Finds the farthest depth of each tile in the given row of blocks, and of each block, once
-    /// <see cref="Occlude(ReadOnlySpan{Flat}, int, int)"/> has drawn the picture there.
+    /// Clears the given rows of tiles, draws into them the depths of the triangles readied by <see cref="Flatten"/>, and
+    /// finds the farthest depth of each of their tiles. Rows of tiles apart may be drawn at once, on threads of their own.
     /// </summary>
-    public void Summarise(int rowOfBlocks)
+    public void Draw(ReadOnlySpan<Flat> flats, int firstRowOfTiles, int rowsOfTiles)
     {
-        var (firstRow, rows) = (rowOfBlocks * Block, Math.Min(Block, RowsOfTiles - (rowOfBlocks * Block)));
-        Summarise(firstRow, rows);
-        for (var across = 0; across < _blocksAcross; across++)
-        {
-            var (first, columns) = (across * Block, Math.Min(Block, _tilesAcross - (across * Block)));
-            var farthest = 0f;
-            for (var row = firstRow; row < firstRow + rows; row++)
-            {
-                foreach (var tile in _farthest.AsSpan((row * _tilesAcross) + first, columns))
-                {
-                    farthest = Math.Max(farthest, tile);
-                }
-            }
+        var (firstRow, nextRow) = (firstRowOfTiles * Tile, Math.Min((firstRowOfTiles + rowsOfTiles) * Tile, Height));
+        Occlude(flats, firstRow, nextRow - firstRow);
+        Summarise(firstRowOfTiles, rowsOfTiles);
+    }
 
-            _blocks[(rowOfBlocks * _blocksAcross) + across] = farthest;
+    /// <summary>Finds the farthest depth of each block, once <see cref="Draw"/> has drawn every row of tiles.</summary>
+    public void SummariseBlocks()
+    {
+        for (var rowOfBlocks = 0; rowOfBlocks < RowsOfBlocks; rowOfBlocks++)
+        {
+            var (firstRow, rows) = (rowOfBlocks * Block, Math.Min(Block, RowsOfTiles - (rowOfBlocks * Block)));
+            for (var across = 0; across < _blocksAcross; across++)
+            {
+                var (first, columns) = (across * Block, Math.Min(Block, _tilesAcross - (across * Block)));
+                var farthest = 0f;
+                for (var row = firstRow; row < firstRow + rows; row++)
+                {
+                    foreach (var tile in _farthest.AsSpan((row * _tilesAcross) + first, columns))
+                    {
+                        farthest = Math.Max(farthest, tile);
+                    }
+                }
+
+                _blocks[(rowOfBlocks * _blocksAcross) + across] = farthest;
+            }
         }
     }
 
-    /// <summary>Rows of blocks, for <see cref="Summarise(int)"/> to be shared out.</summary>
-    public int RowsOfBlocks => (RowsOfTiles + Block - 1) / Block;
+    /// <summary>Rows of tiles, for <see cref="Draw"/> to be shared out.</summary>
+    public int RowsOfTiles => (Height + Tile - 1) / Tile;
+
+    private int RowsOfBlocks => (RowsOfTiles + Block - 1) / Block;
 
     /// <summary>Finds the farthest depth of each tile in the given rows of them.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -136,8 +148,6 @@ internal sealed class DepthPicture
             }
         }
     }
-
-    private int RowsOfTiles => (Height + Tile - 1) / Tile;
 
     /// <summary>Whether anything within a box of the world could cover a pixel whose depth passes, as for a triangle.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -295,7 +305,7 @@ internal sealed class DepthPicture
     private void Clear(int firstRow, int rows) => _depths.AsSpan(firstRow * Width, rows * Width).Fill(float.PositiveInfinity);
 
     /// <summary>
-    /// Readies a triangle, given by its corners in clip space, to be drawn into the picture by <see cref="Occlude"/>: its
+    /// Readies a triangle, given by its corners in clip space, to be drawn into the picture by <see cref="Draw"/>: its
     /// depth is drawn only where it surely covers a pixel centre, and only as near as it surely comes there, so that what
     /// the picture then holds is never nearer than what the driver holds once it has drawn the triangle too.
     /// </summary>
@@ -369,7 +379,7 @@ internal sealed class DepthPicture
 
     /// <summary>Clears the given rows and draws into them the depths of the triangles readied by <see cref="Flatten"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Occlude(ReadOnlySpan<Flat> flats, int firstRow, int rows)
+    private void Occlude(ReadOnlySpan<Flat> flats, int firstRow, int rows)
     {
         Clear(firstRow, rows);
         foreach (ref readonly var flat in flats)
@@ -383,7 +393,7 @@ internal sealed class DepthPicture
 
     /// <summary>Draws the depth of a triangle readied by <see cref="Flatten"/> into the given rows.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Occlude(in Flat flat, int firstRow, int rows)
+    private void Occlude(in Flat flat, int firstRow, int rows)
     {
         var (rowFrom, rowTo) = (Math.Max(flat.FirstRow, firstRow), Math.Min(flat.LastRow, firstRow + rows - 1));
         for (var row = rowFrom; row <= rowTo; row++)

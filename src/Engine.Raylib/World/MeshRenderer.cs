@@ -163,13 +163,15 @@ internal sealed class MeshRenderer : IDisposable
         _depths.Resize(_area.Width, _area.Height, _depthBits);
         batch.ClearFlats(triangles);
         Parallel.For(0, _chunks.Count, place => batch.Flatten(place, _depths, _toClip, CulledWinding));
-        var bands = Math.Min(Environment.ProcessorCount, _area.Height);
+        // Each band of rows is drawn and summed up by one thread: a second round over the threads to sum them up would
+        // have each wait for the slowest twice.
+        var (rows, bands) = (_depths.RowsOfTiles, Math.Min(Environment.ProcessorCount, _depths.RowsOfTiles));
         Parallel.For(0, bands, band =>
         {
-            var (first, next) = (band * _area.Height / bands, (band + 1) * _area.Height / bands);
-            _depths.Occlude(batch.Flats, first, next - first);
+            var (first, next) = (band * rows / bands, (band + 1) * rows / bands);
+            _depths.Draw(batch.Flats, first, next - first);
         });
-        Parallel.For(0, _depths.RowsOfBlocks, _depths.Summarise);
+        _depths.SummariseBlocks();
 
         // The first look of a busy view finds all that faces the eye: the second lets go of what of it is hidden.
         var again = ++_looks % LookAgain == 2;
