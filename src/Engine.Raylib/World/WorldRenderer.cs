@@ -45,8 +45,8 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
             Draw(_cameras[index], new Rectangle(Vector2.Zero, GameWindow.Size));
         }
 
-        // The world's last share is filled in while the canvas is laid out, rather than after it.
-        _meshes.Flush();
+        // The world's last share goes to the driver with the canvas, at the swap: a batch of its own, started while the
+        // canvas was laid out, made the frame longer, for the renderer's threads meet once more at each batch's end.
     }
 
     /// <param name="area">In pixels from the window's top left.</param>
