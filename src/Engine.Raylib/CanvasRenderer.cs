@@ -31,6 +31,13 @@ internal sealed class CanvasRenderer(TextureStore textures, WorldRenderer world)
         BeginFlat();
         Run.Log.Guard(this, static surface => Run.Canvas.Draw(surface));
         _batch.Drain(this);
+        // The quads are copied into the card next, which the driver does at once: first, on a thread of its own, it
+        // does all the calls before them, the world's. That wait is timed as the driver's, not the canvas's.
+        using (Run.Profile.Enter(FramePart.Driver))
+        {
+            Gl.CatchUp();
+        }
+
         Rlgl.SetTexture(0);
         EndScissorMode();
         Rlgl.EnableBackfaceCulling();

@@ -96,6 +96,19 @@ internal static unsafe class Gl
     public static bool CanMultiDraw => Pointer(MultiDrawEntry) != 0;
 
     /// <summary>
+    /// Returns once the driver has taken every call made so far: at once where it takes them on this thread, and where
+    /// it takes them on a thread of its own, once that thread has caught up. It does not wait for pixels to be filled.
+    /// </summary>
+    public static void CatchUp()
+    {
+        // Any call that answers makes the driver's thread catch up first, and this one changes nothing that is drawn.
+        if (Pointer(ErrorEntry) is not 0 and var error)
+        {
+            _ = ((delegate* unmanaged<int>)error)();
+        }
+    }
+
+    /// <summary>
     /// Has the driver start on what it was given so far. A software renderer then fills pixels on its other cores while
     /// this one goes on with the next triangles, where it would otherwise do the two one after the other.
     /// </summary>

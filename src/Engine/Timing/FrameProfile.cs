@@ -38,6 +38,12 @@ public enum FramePart
     /// <summary>Copying meshes and pictures into the graphics card.</summary>
     Uploads,
 
+    /// <summary>
+    /// Waiting for a driver that takes the calls on a thread of its own to have done them all, before one that it must
+    /// do at once.
+    /// </summary>
+    Driver,
+
     /// <summary>Showing the finished picture, and waiting on the driver for it.</summary>
     Swap,
 }
