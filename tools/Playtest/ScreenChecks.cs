@@ -6,8 +6,8 @@ namespace Skirmish.Playtest;
 
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
-/// controls on top of each other, a picture with no room, something beyond the window's edge, and a text of the
-/// game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
+/// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
+/// tile it is laid out on, and a text of the game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -22,6 +22,8 @@ internal sealed partial class ScreenChecks
     public int ImagesWithoutArea { get; private set; }
 
     public int OutsideWindow { get; private set; }
+
+    public int Strays { get; private set; }
 
     public int EnglishTexts { get; private set; }
 
@@ -54,6 +56,11 @@ internal sealed partial class ScreenChecks
             Tell(nameof(OutsideWindow), $"{Describe(widget)} reaches beyond the window ({widget.ScreenArea.Min:0} to {widget.ScreenArea.Max:0})");
         }
 
+        foreach (var (widget, holder) in review.Strays)
+        {
+            Tell(nameof(Strays), $"{Describe(widget)} reaches beyond {holder.Owner.Path} ({widget.ScreenArea.Min:0} to {widget.ScreenArea.Max:0}, which ends at {holder.ScreenArea.Min:0} to {holder.ScreenArea.Max:0})");
+        }
+
         var language = Language.MySystemLanguage;
         if (language != DeviceLanguage.English)
         {
@@ -74,6 +81,7 @@ internal sealed partial class ScreenChecks
                 nameof(Overlaps) => ++Overlaps,
                 nameof(ImagesWithoutArea) => ++ImagesWithoutArea,
                 nameof(OutsideWindow) => ++OutsideWindow,
+                nameof(Strays) => ++Strays,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -86,7 +94,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("englishTexts", EnglishTexts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("englishTexts", EnglishTexts),
         };
         foreach (var (name, count) in counts)
         {

@@ -8,12 +8,18 @@ namespace Skirmish.Engine.UI;
 /// </param>
 /// <param name="ImagesWithoutArea">Pictures with a sprite that were laid out with no room to show it.</param>
 /// <param name="OutsideWindow">What is drawn, wholly or partly, beyond the window's edge.</param>
+/// <param name="Strays">
+/// Texts and controls that reach beyond a picture that holds them, such as the card or the tile they are laid out on,
+/// with that picture. What is raised over the rest may lie anywhere, and a badge over an edge: see
+/// <see cref="Widget.MayOverlap"/>.
+/// </param>
 public sealed record ScreenReview(
     List<(Label Label, Area Pixels)> Texts,
     List<Label> CutWords,
     List<(Widget Lower, Widget Upper)> Overlaps,
     List<Picture> ImagesWithoutArea,
-    List<Widget> OutsideWindow);
+    List<Widget> OutsideWindow,
+    List<(Widget Widget, Picture Holder)> Strays);
 
 public sealed partial class Canvas
 {
@@ -25,8 +31,9 @@ public sealed partial class Canvas
     {
         var window = new Area(default, Run.Input.ScreenSize);
         var everywhere = new Area(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 4));
-        var review = new ScreenReview([], [], [], [], []);
+        var review = new ScreenReview([], [], [], [], [], []);
         var readable = new List<(Widget Widget, Area Pixels)>();
+        var holders = new Dictionary<Widget, Area>();
         foreach (var placement in Place(everywhere).ToArray())
         {
             if (placement is not { Opacity: > 0.02f, Widget.Enabled: true })
@@ -47,6 +54,12 @@ public sealed partial class Canvas
                 continue;
             }
 
+            // Ancestors come before their children.
+            if (widget is Picture { Sprite: not null })
+            {
+                holders[widget] = widget.Bounds.Transformed(placement.ToScreen);
+            }
+
             if (!window.Inset(new Insets(-Tolerance, -Tolerance)).Holds(visible))
             {
                 review.OutsideWindow.Add(widget);
@@ -65,11 +78,29 @@ public sealed partial class Canvas
             if (widget is Label || (widget is Button or Slider && !placement.PassesPointer))
             {
                 readable.Add((widget, visible.Overlap(window)));
+                if (!MayOverlap(widget) && HolderLeft(widget, visible, holders) is { } holder)
+                {
+                    review.Strays.Add((widget, holder));
+                }
             }
         }
 
         FindOverlaps(readable, review.Overlaps);
         return review;
+    }
+
+    /// <summary>The nearest drawn picture around the widget that does not hold all of what it shows, up to one raised.</summary>
+    private static Picture? HolderLeft(Widget widget, Area visible, Dictionary<Widget, Area> holders)
+    {
+        for (var above = widget; !above.Raised && above.Parent is { } parent; above = parent)
+        {
+            if (holders.TryGetValue(parent, out var area) && !area.Inset(new Insets(-Tolerance, -Tolerance)).Holds(visible))
+            {
+                return (Picture)parent;
+            }
+        }
+
+        return null;
     }
 
     private static bool IsDrawn(Widget widget) => widget switch

@@ -30,7 +30,10 @@ public partial class Widget : Behaviour
     /// <summary>Children neither show nor take the pointer outside this rectangle.</summary>
     public bool Clips { get; set; }
 
-    /// <summary>Meant to lie over or under other texts and controls of its panel, as a badge on a card does.</summary>
+    /// <summary>
+    /// Meant to lie over or under other texts and controls of its panel, or over the edge of what it is laid out on, as
+    /// a badge on a card does.
+    /// </summary>
     public bool MayOverlap { get; set; }
 
     /// <summary>Shown above the rest of its panel, wherever it stands in the tree.</summary>

@@ -72,6 +72,14 @@ internal sealed class HudPictures : IPictureSet
         hud.NewOpenChangeWeapon();
         session.Frames(3);
         session.Shot("GameStorePanel");
+        var store = Run.Panels.Find<GameStorePanel>()!;
+        foreach (var (page, name) in (ReadOnlySpan<(StoreWindowType, string)>)[(StoreWindowType.Grenade, "Grenades"), (StoreWindowType.BloodPack, "Medkits")])
+        {
+            store.SwitchStoreWindow(page);
+            session.Frames(3);
+            session.Shot($"GameStorePanel-{name}");
+        }
+
         Run.Panels.Close<GameStorePanel>();
         Run.Clock.Scale = 1;
 

@@ -94,7 +94,7 @@ internal static class SelfAdsCanvases
 
     private static Button IconWidget() => ImageButton("BtnIconSelfAds").Sized(96).Holding(
         Image("ImgIcon"),
-        Box("", Theme.Amber, radius: 5).Pad(6, 0).Tall(18).At(Anchor.Bottom, 0, -6).Holding(Strong("", Theme.Tiny).Showing("AD").Tint(Theme.Ink)).Passive());
+        Box("", Theme.Amber, radius: 5).Pad(6, 0).Tall(18).At(Anchor.Bottom, 0, -6).Holding(Strong("", Theme.Tiny).Showing("AD").Tint(Theme.Ink)).Passive().Overlapping());
 
     private static Picture GetPill() => Pill("", Strong("", Theme.Small).Showing("GET").Tint(Theme.Ink)).Tint(Theme.Amber).Passive();
 

@@ -12,7 +12,6 @@ public sealed class GameStorePanel : Panel
     private const int AdGold = 1200;
     private const float OwnedRow = 135;
     private const float LockedRow = 160;
-    private const float SupplyGridWidth = 1205;
 
     public GamePanel? gamePanel;
     public GamePageData gamePageData = new();
@@ -113,7 +112,9 @@ public sealed class GameStorePanel : Panel
         TxtCancelTest.Text = Language.GetLanguage(LanguageKey.Cancel);
         BtnAdGold.Clicked += WatchAdGetGold;
         (ImgBg2.Active, ImgBg1.Active) = (true, false);
-        (GrenadeGrid.Width, GrenadeGrid.Height, BloodPackGrid.Width, BloodPackGrid.Height) = (SupplyGridWidth, null, SupplyGridWidth, null);
+        // Each supply page's grid takes the page's width, as the weapon page's do: one wider than the card, centred on
+        // it, put its only cell half outside.
+        (GrenadeGrid.Width, GrenadeGrid.Height, BloodPackGrid.Width, BloodPackGrid.Height) = (null, null, null, null);
         ImgAdGrenade.TxtName.Text = Language.GetLanguage(LanguageKey.Grenade);
         ImgAdBloodPack.TxtName.Text = Language.GetLanguage(LanguageKey.BloodPack);
         ImgAdGrenade.TxtWatchAd.Text = Language.GetLanguage(LanguageKey.WatchAd);
