@@ -65,4 +65,18 @@ public sealed class ReviewTests : CanvasTest
         beyond.Offset = new Vector2(580, 0);
         Assert.Empty(Run.Canvas.Review().OutsideWindow);
     }
+
+    [Fact]
+    public void A_text_or_control_beyond_the_picture_it_lies_on_is_seen_unless_it_is_a_badge_or_raised()
+    {
+        var card = Show(new Picture("Card") { Sprite = new Sprite(50, 50, _ => { }), Width = 300, Height = 200 }.Holding(
+            new Label("Title") { Text = "Supplies", Style = new TextStyle(20), Width = 200, Height = 40, Offset = new Vector2(0, -60) },
+            new Button("Out") { Width = 100, Height = 40, Offset = new Vector2(160, 0) },
+            new Button("Badge") { Width = 60, Height = 30, Offset = new Vector2(150, 90), MayOverlap = true },
+            new Widget("Menu") { Raised = true }.Holding(new Button("Item") { Width = 100, Height = 40, Offset = new Vector2(0, 140) }),
+            new Widget("Row") { Width = 40, Height = 40 }.Holding(new Button("Wide") { Width = 120, Height = 40 })));
+
+        var (stray, holder) = Assert.Single(Run.Canvas.Review().Strays);
+        Assert.Equal(("Out", card), (stray.Name, holder));
+    }
 }

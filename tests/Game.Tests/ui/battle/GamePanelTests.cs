@@ -167,6 +167,23 @@ public sealed class GamePanelTests : HudFixture
         Assert.Equal(1, Run.Clock.Scale);
     }
 
+    [Theory]
+    [InlineData(StoreWindowType.Weapon)]
+    [InlineData(StoreWindowType.Grenade)]
+    [InlineData(StoreWindowType.BloodPack)]
+    public void Each_page_of_the_store_lies_on_its_card(StoreWindowType page)
+    {
+        OpenMatch();
+        Hud.NewOpenChangeWeapon();
+        Frames();
+        var store = Run.Panels.Find<GameStorePanel>() ?? throw new InvalidOperationException("No store.");
+
+        store.SwitchStoreWindow(page);
+        Frames();
+
+        Assert.Empty(Run.Canvas.Review().Strays);
+    }
+
     [Fact]
     public void A_modes_tip_is_offered_on_its_first_two_occasions_only()
     {
