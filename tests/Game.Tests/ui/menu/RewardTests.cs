@@ -94,6 +94,14 @@ public sealed class RewardTests : MenuTest
 
         Assert.True(panel.RewardFragmentsRoot.Active);
         Assert.InRange(nearest, 0, 2);
+
+        // The bar takes the stage alone: the other items' cells have gone, tiles and all.
+        Seconds(1);
+        Assert.All(panel.RewardItemList.Skip(1), cell => Assert.False(Shows(cell.Widget, 1), $"{cell.Widget.Owner.Path} still shows."));
+
+        static bool Shows(Widget widget, float scale) =>
+            widget.Active && (scale *= widget.Scale) > 0
+            && (widget is Picture { Sprite: not null, Colour.A: > 0 } || widget.Owner.Children.Any(child => child.Find<Widget>() is { } inner && Shows(inner, scale)));
     }
 
     [Fact]

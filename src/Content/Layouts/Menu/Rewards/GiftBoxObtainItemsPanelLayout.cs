@@ -16,8 +16,8 @@ internal sealed class GiftBoxObtainItemsPanelLayout : Layout<GiftBoxObtainItemsP
                 Box3("IronBox", GiftBoxEnum.IronBox), Box3("SilverBox", GiftBoxEnum.SilverBox), Box3("GoldBox", GiftBoxEnum.GoldBox)).Sized(300, 300).At(Anchor.Centre, 0, 40).Floating(),
             Group("Second",
                 Image("GetPropsBG", Shapes.Rays).Tint(Theme.Amber.WithAlpha(0.25f)).Sized(520).At(Anchor.Centre).Passive().Hidden(),
-                Row("RewardMultyItemRoot", Pattern(() => Cell("RewardItem", weaponToo: true).As<GiftBoxRewardItem>())).Gap(14).Gather(),
-                Group("RewardSingleItemRoot", Cell("RewardSingleItem", weaponToo: false).As<GiftBoxRewardSingleItem>().Sized(190, 220).At(Anchor.Centre)),
+                Row("RewardMultyItemRoot", Pattern(() => Cell("RewardItem", weaponToo: true, 170, 190).As<GiftBoxRewardItem>())).Gap(14).Gather(),
+                Group("RewardSingleItemRoot", Cell("RewardSingleItem", weaponToo: false, 190, 220).As<GiftBoxRewardSingleItem>().At(Anchor.Centre)),
                 Group("RewardFragmentsRoot", Fragments().At(Anchor.Centre)).Hidden(),
                 Group("RewardWeaponRoot", WeaponCell().At(Anchor.Centre)).Hidden()).Tall(300),
             Button("ConfirmBtn", Theme.Primary, "TxtOk").Wide(260).Aligned(Anchor.Centre).Main().Back())
@@ -27,15 +27,21 @@ internal sealed class GiftBoxObtainItemsPanelLayout : Layout<GiftBoxObtainItemsP
         Glow($"{name}Effect", Theme.Amber.WithAlpha(0.7f)).Hidden(),
         Image(name, ResourceConstPath.GiftBoxCloseSpritePathDic[box]).Sized(200).At(Anchor.Centre).Hidden());
 
-    private static Picture Cell(string name, bool weaponToo) => Tile(name,
-        Group("Content",
-            Glow("EffectRoot", Theme.Amber.WithAlpha(0.35f)),
-            Glow("GetProps", Theme.White.WithAlpha(0.6f)).Hidden(),
-            Image("GetPropsLight", Shapes.Rays).Tint(Theme.Amber.WithAlpha(0.3f)).Passive().Hidden(),
-            Column("ItemRoot",
-                Group(Image("ItemImg").Sized(96).At(Anchor.Centre), weaponToo ? Image("ItemWeaponImg").Sized(150, 70).At(Anchor.Centre) : Group()).Tall(110),
-                Strong("ItemCntText").Centred()).Gap(8)))
-        .Sized(170, 190);
+    /// <summary>
+    /// An item's cell. Its tile is its "Content", which the reveal scales: a cell shrunk away while the fragments' bar
+    /// shows goes whole, and does not leave its empty tile behind.
+    /// </summary>
+    private static Widget Cell(string name, bool weaponToo, float across, float down) => Group(name,
+        Tile("Content",
+            Group(
+                Glow("EffectRoot", Theme.Amber.WithAlpha(0.35f)),
+                Glow("GetProps", Theme.White.WithAlpha(0.6f)).Hidden(),
+                Image("GetPropsLight", Shapes.Rays).Tint(Theme.Amber.WithAlpha(0.3f)).Passive().Hidden(),
+                Column("ItemRoot",
+                    Group(Image("ItemImg").Sized(96).At(Anchor.Centre), weaponToo ? Image("ItemWeaponImg").Sized(150, 70).At(Anchor.Centre) : Group()).Tall(110),
+                    Strong("ItemCntText").Centred()).Gap(8)))
+            .Sized(across, down))
+        .Sized(across, down);
 
     private static Widget Fragments() => Card("RewardFragments",
         Group("Content",
