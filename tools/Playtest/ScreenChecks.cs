@@ -7,7 +7,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
-/// tile it is laid out on, and a text of the game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, and a text of the game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -24,6 +24,8 @@ internal sealed partial class ScreenChecks
     public int OutsideWindow { get; private set; }
 
     public int Strays { get; private set; }
+
+    public int EmptyTiles { get; private set; }
 
     public int EnglishTexts { get; private set; }
 
@@ -56,6 +58,11 @@ internal sealed partial class ScreenChecks
             Tell(nameof(OutsideWindow), $"{Describe(widget)} reaches beyond the window ({widget.ScreenArea.Min:0} to {widget.ScreenArea.Max:0})");
         }
 
+        foreach (var tile in review.EmptyTiles)
+        {
+            Tell(nameof(EmptyTiles), $"{tile.Owner.Path} is drawn, but all that it holds is shrunk to nothing");
+        }
+
         foreach (var (widget, holder) in review.Strays)
         {
             Tell(nameof(Strays), $"{Describe(widget)} reaches beyond {holder.Owner.Path} ({widget.ScreenArea.Min:0} to {widget.ScreenArea.Max:0}, which ends at {holder.ScreenArea.Min:0} to {holder.ScreenArea.Max:0})");
@@ -82,6 +89,7 @@ internal sealed partial class ScreenChecks
                 nameof(ImagesWithoutArea) => ++ImagesWithoutArea,
                 nameof(OutsideWindow) => ++OutsideWindow,
                 nameof(Strays) => ++Strays,
+                nameof(EmptyTiles) => ++EmptyTiles,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -94,7 +102,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("englishTexts", EnglishTexts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("englishTexts", EnglishTexts),
         };
         foreach (var (name, count) in counts)
         {

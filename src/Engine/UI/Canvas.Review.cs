@@ -8,6 +8,7 @@ namespace Skirmish.Engine.UI;
 /// </param>
 /// <param name="ImagesWithoutArea">Pictures with a sprite that were laid out with no room to show it.</param>
 /// <param name="OutsideWindow">What is drawn, wholly or partly, beyond the window's edge.</param>
+/// <param name="EmptyTiles">Pictures drawn to hold others, all of which have been shrunk to nothing.</param>
 /// <param name="Strays">
 /// Texts and controls that reach beyond a picture that holds them, such as the card or the tile they are laid out on,
 /// with that picture. What is raised over the rest may lie anywhere, and a badge over an edge: see
@@ -19,6 +20,7 @@ public sealed record ScreenReview(
     List<(Widget Lower, Widget Upper)> Overlaps,
     List<Picture> ImagesWithoutArea,
     List<Widget> OutsideWindow,
+    List<Picture> EmptyTiles,
     List<(Widget Widget, Picture Holder)> Strays);
 
 public sealed partial class Canvas
@@ -31,7 +33,7 @@ public sealed partial class Canvas
     {
         var window = new Area(default, Run.Input.ScreenSize);
         var everywhere = new Area(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 4));
-        var review = new ScreenReview([], [], [], [], [], []);
+        var review = new ScreenReview([], [], [], [], [], [], []);
         var readable = new List<(Widget Widget, Area Pixels)>();
         var holders = new Dictionary<Widget, Area>();
         foreach (var placement in Place(everywhere).ToArray())
@@ -58,6 +60,11 @@ public sealed partial class Canvas
             if (widget is Picture { Sprite: not null })
             {
                 holders[widget] = widget.Bounds.Transformed(placement.ToScreen);
+            }
+
+            if (widget is Picture { Sprite: not null } tile && IsEmptied(tile))
+            {
+                review.EmptyTiles.Add(tile);
             }
 
             if (!window.Inset(new Insets(-Tolerance, -Tolerance)).Holds(visible))
@@ -101,6 +108,18 @@ public sealed partial class Canvas
         }
 
         return null;
+    }
+
+    /// <summary>Whether all that the picture holds has been scaled away, leaving it bare where it held something.</summary>
+    private static bool IsEmptied(Picture picture)
+    {
+        var (held, shrunk) = (0, 0);
+        foreach (var child in picture.ShownChildren)
+        {
+            (held, shrunk) = (held + 1, shrunk + (child.Scale == 0 ? 1 : 0));
+        }
+
+        return held > 0 && shrunk == held;
     }
 
     private static bool IsDrawn(Widget widget) => widget switch

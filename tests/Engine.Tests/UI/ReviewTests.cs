@@ -79,4 +79,18 @@ public sealed class ReviewTests : CanvasTest
         var (stray, holder) = Assert.Single(Run.Canvas.Review().Strays);
         Assert.Equal(("Out", card), (stray.Name, holder));
     }
+
+    [Fact]
+    public void A_tile_whose_contents_are_all_shrunk_away_is_seen_bare_and_one_shrunk_with_them_is_not()
+    {
+        var sprite = new Sprite(50, 50, _ => { });
+        Show(new Widget { Width = 600, Height = 200, Flow = new LineFlow(vertical: false) }.Holding(
+            new Picture("Bare") { Sprite = sprite, Width = 100, Height = 100 }.Holding(new Label("Gone") { Text = "x5", Scale = 0 }),
+            new Picture("Full") { Sprite = sprite, Width = 100, Height = 100 }.Holding(new Label("Shown") { Text = "x5" }),
+            new Widget { Width = 100, Height = 100 }.Holding(
+                new Picture("Shrunk") { Sprite = sprite, Width = 100, Height = 100, Scale = 0 }.Holding(new Label { Text = "x5", Scale = 0 })),
+            new Picture("Plain") { Sprite = sprite, Width = 100, Height = 100 }));
+
+        Assert.Equal("Bare", Assert.Single(Run.Canvas.Review().EmptyTiles).Name);
+    }
 }
