@@ -56,18 +56,17 @@ public sealed partial class Canvas
                 continue;
             }
 
-            // Ancestors come before their children.
-            if (widget is Picture { Sprite: not null })
+            if (widget is Picture { Sprite: not null } tile)
             {
-                holders[widget] = widget.Bounds.Transformed(placement.ToScreen);
+                // Ancestors come before their children.
+                holders[tile] = tile.Bounds.Transformed(placement.ToScreen);
+                if (IsEmptied(tile))
+                {
+                    review.EmptyTiles.Add(tile);
+                }
             }
 
-            if (widget is Picture { Sprite: not null } tile && IsEmptied(tile))
-            {
-                review.EmptyTiles.Add(tile);
-            }
-
-            if (!window.Inset(new Insets(-Tolerance, -Tolerance)).Holds(visible))
+            if (!Loosely(window).Holds(visible))
             {
                 review.OutsideWindow.Add(widget);
             }
@@ -96,12 +95,15 @@ public sealed partial class Canvas
         return review;
     }
 
+    /// <summary>The area grown by what counts as a rounding error.</summary>
+    private static Area Loosely(Area area) => area.Inset(new Insets(-Tolerance, -Tolerance));
+
     /// <summary>The nearest drawn picture around the widget that does not hold all of what it shows, up to one raised.</summary>
     private static Picture? HolderLeft(Widget widget, Area visible, Dictionary<Widget, Area> holders)
     {
         for (var above = widget; !above.Raised && above.Parent is { } parent; above = parent)
         {
-            if (holders.TryGetValue(parent, out var area) && !area.Inset(new Insets(-Tolerance, -Tolerance)).Holds(visible))
+            if (holders.TryGetValue(parent, out var area) && !Loosely(area).Holds(visible))
             {
                 return (Picture)parent;
             }
