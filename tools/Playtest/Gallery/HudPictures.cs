@@ -101,6 +101,11 @@ internal sealed class HudPictures : IPictureSet
         hud.ZombieCorner.ZombieAtkUp.Active = false;
         hud.ZombieCountDown(0);
 
+        // The player turned zombie: his claws, his skill and his mark, and the trial tile that he keeps.
+        Notify(Dumari.ViewEnum.ChangeZombieUI);
+        session.Seconds(0.5f);
+        session.Shot("GamePanel-Zombie");
+
         Notify(Dumari.ViewEnum.WinTip, true);
         session.Seconds(0.8f);
         session.Shot("GamePanel-Win");

@@ -90,7 +90,8 @@ internal sealed partial class GamePanelLayout
     private static Widget Zombie() => Group("ZombieCorner",
         Image("ImgZombieArmL", HudShapes.Claws).Sized(150).At(Anchor.BottomLeft, 300, 0).Passive().Hidden(),
         Image("ImgZombieArmR", HudShapes.Claws).Sized(150).At(Anchor.BottomRight, 340, 0).Set(it => it.Scale = -1).Passive().Hidden(),
-        Group("ZombieUI", Icon(Glyphs.Skull, 22).Tint(Theme.Green)).Sized(200, 24).At(Anchor.Bottom, 0, Edge + 40).Hidden(),
+        // Above the pick-up and trial tiles, which a zombie keeps.
+        Group("ZombieUI", Icon(Glyphs.Skull, 22).Tint(Theme.Green)).Sized(200, 24).At(Anchor.Bottom, 0, Edge + 86).Hidden(),
         Group("ZombieBuff", Glow("", Theme.Green.WithAlpha(0.5f))).Passive().Hidden(),
         KeyTile("BtnZombieSkill", "Q", Glyphs.Power,
             Image("ImgZombieSkillCd", Shapes.Rounded(8)).Tint(Theme.Night.WithAlpha(0.6f)).Filled(0, FillFrom.Around).Floating().Passive())

@@ -92,6 +92,21 @@ public sealed class DisplaysTests : HudFixture
     }
 
     [Fact]
+    public void A_player_turned_zombie_sees_his_mark_clear_of_the_tiles_he_keeps()
+    {
+        OpenMatch(GameMode.Zombie);
+        Notify(Dumari.ViewEnum.OpenTestWeaponPanle, false);
+        Seconds(0.5f);
+        Hud.BtnPickupWeapon.Active = true;
+        Notify(Dumari.ViewEnum.ChangeZombieUI);
+        Frames();
+
+        var mark = Hud.ZombieCorner.ZombieUI;
+        Assert.True(mark.Owner.IsActive && Hud.BtnOpenTestWeapon.Owner.IsActive);
+        Assert.All(Hud.Widget.Owner.AllInTree<Button>(activeOnly: true), tile => Assert.True(tile.ScreenArea.Overlap(mark.ScreenArea).IsEmpty, tile.Name));
+    }
+
+    [Fact]
     public void An_invincible_foe_says_so_once_at_a_time_in_the_players_language()
     {
         Language.MySystemLanguage = Skirmish.Services.DeviceLanguage.German;
