@@ -85,13 +85,17 @@ public sealed class CampsiteTests : MenuTest
     }
 
     /// <summary>
-    /// The camp as the home screen shows it at rest: the two buildings on offer together and any of the standing ones
-    /// with coins to collect must each keep their own price tag or coin in sight, and every one of them stay on the
-    /// screen. Both maps build on the same plots.
+    /// The camp as the home screen shows it at rest, in a wide window, the usual one and a squarer one: the two
+    /// buildings on offer together and any of the standing ones with coins to collect must each keep their own price
+    /// tag or coin in sight, and every one of them stay on the screen. Both maps build on the same plots.
     /// </summary>
-    [Fact]
-    public void No_tag_or_collect_button_lies_over_another_that_can_show_with_it()
+    [Theory]
+    [InlineData(2340, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void No_tag_or_collect_button_lies_over_another_that_can_show_with_it_or_leaves_the_screen(int width, int height)
     {
+        Run.Input.Feed.ScreenSize = new Vector2(width, height);
         ToCamp();
         var home = PanelOf<HomePanel>();
         var slots = Camp.PurchaseAreasList;
