@@ -15,6 +15,12 @@ internal static class HomeScene
     private static readonly Vector3 CameraAt = new(-9, 6.5f, -15);
     private static readonly Vector3 LookAt = new(1.5f, 1.2f, 3);
 
+    /// <summary>From the bottom of the view to its top in a window of <see cref="LaidOutFor"/>, in degrees.</summary>
+    private const float FieldOfView = 52;
+
+    /// <summary>The shape of window that the camp's plots are laid out to fill from side to side.</summary>
+    private const float LaidOutFor = 16f / 9;
+
     /// <summary>A low sun from the west: long warm light and a pale sky.</summary>
     private static Atmosphere Light { get; } = new()
     {
@@ -51,9 +57,10 @@ internal static class HomeScene
         rig.LocalPosition = CameraAt;
         rig.LookAt(LookAt);
         var pivot = rig.AddChild("CameraX");
-        var camera = new Camera { FieldOfView = 52 };
+        var camera = new Camera { FieldOfView = FieldOfView };
         var eye = pivot.AddChild("HomeCamera").With(camera);
         eye.Add(new CameraController { Camera = camera, CameraX = pivot });
+        eye.Add(new KeepsTheCampAcross { Camera = camera });
         var builder = root.AddChild(Figures.Build(Side.Police, 0));
         builder.LocalPosition = new Vector3(0.5f, 0, -0.5f);
         builder.LocalAngles = new Vector3(0, 20, 0);
@@ -65,6 +72,27 @@ internal static class HomeScene
         }
 
         return root;
+    }
+
+    /// <summary>
+    /// A window narrower than the camp's layout sees as far to either side as a wide one, and more of the sky and the
+    /// paving instead, so that the plots at the edges and their price tags stay on the screen.
+    /// </summary>
+    private sealed class KeepsTheCampAcross : Behaviour
+    {
+        public required Camera Camera { get; init; }
+
+        protected override void OnStart() => Fit();
+
+        protected override void OnUpdate() => Fit();
+
+        private void Fit()
+        {
+            var screen = Run.Input.ScreenSize;
+            var shape = screen.X / MathF.Max(screen.Y, 1);
+            var half = FieldOfView * MathF.PI / 360;
+            Camera.FieldOfView = shape >= LaidOutFor ? FieldOfView : MathF.Atan(MathF.Tan(half) * LaidOutFor / shape) * 360 / MathF.PI;
+        }
     }
 }
 

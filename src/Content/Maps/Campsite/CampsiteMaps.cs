@@ -9,10 +9,14 @@ namespace Skirmish.Content.Maps.Campsite;
 /// </summary>
 public static class CampsiteMaps
 {
-    /// <summary>Where each plot lies and which way its building faces, in building order; both maps share them.</summary>
+    /// <summary>
+    /// Where each plot lies and which way its building faces, in building order; both maps share them. Seen from the
+    /// home screen, no building stands hidden behind another, and no two price tags on offer together, nor any two
+    /// collect buttons, lie over each other.
+    /// </summary>
     public static IReadOnlyList<(float X, float Z, float Yaw)> Plots { get; } =
     [
-        (-7.5f, 1.5f, 25), (-2, 3.5f, 10), (3.5f, 6.5f, 0), (9, 4.5f, -20), (12, 9.5f, -30), (-9.5f, 9.5f, 30), (-2.5f, 11.5f, 5), (6, 10.5f, -10),
+        (-7.5f, 1.5f, 25), (-2, 3.5f, 10), (2.5f, 6.5f, 0), (9, 4.5f, -20), (12.5f, -1, 0), (-9.5f, 9.5f, 30), (-2.5f, 11.5f, 5), (8, 10.5f, -10),
     ];
 
     public static Palette Snow { get; } = Palette.Sandstone with

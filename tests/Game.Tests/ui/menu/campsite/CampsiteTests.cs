@@ -84,6 +84,57 @@ public sealed class CampsiteTests : MenuTest
         }
     }
 
+    /// <summary>
+    /// The camp as the home screen shows it at rest, in a wide window, the usual one and a squarer one: the two
+    /// buildings on offer together and any of the standing ones with coins to collect must each keep their own price
+    /// tag or coin in sight, and every one of them stay on the screen. Both maps build on the same plots.
+    /// </summary>
+    [Theory]
+    [InlineData(2340, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void No_tag_or_collect_button_lies_over_another_that_can_show_with_it_or_leaves_the_screen(int width, int height)
+    {
+        Run.Input.Feed.ScreenSize = new Vector2(width, height);
+        ToCamp();
+        var home = PanelOf<HomePanel>();
+        var slots = Camp.PurchaseAreasList;
+        foreach (var slot in slots)
+        {
+            home.AddBuilding(slot.UIPoint, 0, slot.UnlockNeedCoin);
+            home.AddBuilingGetCoin(slot.UIPoint);
+        }
+
+        Frames(2);
+        var window = new Area(Vector2.Zero, Run.Input.ScreenSize);
+        Area Tag(int i) => home.BuildingDic[slots[i].UIPoint].Widget.ScreenArea;
+        Area Coin(int i) => home.BuildingCoinDic[slots[i].UIPoint].ScreenArea;
+        static bool Apart(Area one, Area other) => one.Overlap(other).Size is not { X: > 0, Y: > 0 };
+        var faults = new List<string>();
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (window.Overlap(Tag(i)) != Tag(i))
+            {
+                faults.Add($"the tag of {slots[i].Owner.Name} leaves the screen");
+            }
+
+            for (var j = i + 1; j < slots.Count; j++)
+            {
+                if (j - i < CampsiteController.OfferedAtOnce && !Apart(Tag(i), Tag(j)))
+                {
+                    faults.Add($"the tags of {slots[i].Owner.Name} and {slots[j].Owner.Name} overlap");
+                }
+
+                if (!Apart(Coin(i), Coin(j)))
+                {
+                    faults.Add($"the coins of {slots[i].Owner.Name} and {slots[j].Owner.Name} overlap");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     [Fact]
     public void Standing_buildings_produce_and_a_collection_pays_one_hundred()
     {
