@@ -87,6 +87,28 @@ public sealed class ReviveOfferTests : HudFixture
     }
 
     [Fact]
+    public void A_sniper_level_won_after_its_second_chance_tells_of_the_death_on_its_results()
+    {
+        StartLevel(GameMode.MountainSniper);
+        WithAds();
+        Die();
+        Tap(Key.Enter);
+        WatchTheAd();
+        Seconds(0.5f);
+
+        var player = PlayerModelProxy.Player.CurName;
+        for (var kill = 0; kill < Level.NeedKillNum; kill++)
+        {
+            Level.KillRecord(player, "BOT", false);
+        }
+
+        Until(() => Run.Panels.Find<PVPSettleMentPanel>() is not null, withinSeconds: 10);
+        var results = Run.Panels.Find<PVPSettleMentPanel>()!;
+        Assert.Equal((true, 1), (results.mediator!.PageData.PlayerPVPData.IsWin, results.mediator.PageData.PlayerPVPData.DieNumber));
+        Assert.Equal("1", results.AllPlayerView.BlueCampItemUIList[0].KillHeadNumberText.Text);
+    }
+
+    [Fact]
     public void An_offer_that_cannot_open_loses_the_level_rather_than_stand_still_for_ever()
     {
         StartLevel(GameMode.Mission);

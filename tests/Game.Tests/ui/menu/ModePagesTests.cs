@@ -94,12 +94,18 @@ public sealed class ModePagesTests : MenuTest
         Assert.Equal(-MountainSnipePanel.PageWidth, page.LevelGrid.Offset.X);
         Assert.All(page.LevelUIList.Take(16), level => Assert.True(level.ImgPass.Active));
         Assert.True(page.LevelUIList[16].ImgSelected.Active);
+        var firstOnPage = page.LevelUIList[16].Widget.ScreenArea.Centre;
 
         page.NextPage();
         Seconds(0.5f);
         Assert.Equal(48, page.LevelUIList.Count);
         Assert.DoesNotContain(page.LevelUIList.Skip(32), level => level.ImgPass.Active || level.ImgSelected.Active);
         Assert.Equal(-2 * MountainSnipePanel.PageWidth, page.LevelGrid.Offset.X, 0.5f);
+        // Each page lies exactly where the one before it was, whole within the grid's window.
+        Assert.Equal(firstOnPage.X, page.LevelUIList[32].Widget.ScreenArea.Centre.X, 1f);
+        var window = page.LevelGrid.Owner.Parent!.Get<Widget>().ScreenArea;
+        Assert.All(page.LevelUIList.Skip(32), level =>
+            Assert.True(level.Widget.ScreenArea.Min.X >= window.Min.X && level.Widget.ScreenArea.Max.X <= window.Max.X, $"level {level.TxtID.Text} is cut off"));
 
         page.SeleictChapter(1);
         Assert.Equal(16, page.LevelUIList.Count);

@@ -19,7 +19,7 @@ internal sealed class MountainSnipePanelLayout : Layout<MountainSnipePanel>
             Card("",
                 Row(
                     MapPageParts.PageArrow("BtnLast", Glyphs.Left),
-                    Group(Row("LevelGrid", PagePattern()).At(Anchor.Left)).Clipped().Wide(MountainSnipePanel.PageWidth).Tall((2 * LevelHeight) + LevelGap),
+                    Group(Row("LevelGrid", PagePattern()).Gap(0).At(Anchor.Left)).Clipped().Wide(MountainSnipePanel.PageWidth).Tall((2 * LevelHeight) + LevelGap),
                     MapPageParts.PageArrow("BtnNext", Glyphs.Right)).Gap(14).Gather())
                 .Pad(16, 12).Tall(184))
             .Gap(12).Margin(Theme.Edge + 40, Theme.TopBarHeight + 68, Theme.Edge + 40, 150),

@@ -70,14 +70,15 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
         (cleared ? 1 : 0) + (kills > StarKills ? 1 : 0) + (headKills > StarHeadshots ? 1 : 0);
 
     /// <summary>
-    /// A sniper level is the player's alone: its line is the player's, won when the level was cleared, and it moves the
-    /// chapter on by one; it counts for no campaign level and no team map.
+    /// A sniper level is the player's alone: its line is the player's, won when the level was cleared, with the deaths
+    /// that the level counted, and it moves the chapter on by one; it counts for no campaign level and no team map.
     /// </summary>
     public static void BuildSniperResult(PVPSettleMentPageData PageData)
     {
         var sniper = GameInfoProxy.Instance.MountainSnipeInfo;
+        var deaths = GameManager.Instance.NpcManager is LevelNpcManager level ? level.PlayerDieNum : 0;
         PageData.CurCoinCnt = PlayerModelProxy.Player.CurCoin;
-        PageData.PlayerPVPData = PlayerRow(sniper.IsClearance, false, sniper.KillNumber, 0, sniper.HeadKillNumber, PVPCamp.BLUE, 0);
+        PageData.PlayerPVPData = PlayerRow(sniper.IsClearance, false, sniper.KillNumber, deaths, sniper.HeadKillNumber, PVPCamp.BLUE, 0);
         PageData.BlueCampList.Add(PageData.PlayerPVPData);
         MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId++;
     }
