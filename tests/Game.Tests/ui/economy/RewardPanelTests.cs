@@ -171,6 +171,24 @@ public sealed class RewardPanelTests : GameTest
         Assert.True(panel.UnClickObtainRewardBtn.Active);
     }
 
+    [Theory]
+    [InlineData("ObtainRewardBtn")]
+    [InlineData("AdObtainRewardBtn")]
+    public void A_greyed_sign_button_pressed_on_a_day_already_signed_says_so_and_signs_nothing(string button)
+    {
+        (Player.DailyRewardSignDays, Player.DailyRewardLastSignDate) = (2, DateTimeUtil.TodayTimeStamp);
+        var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        Seconds(1.5f);
+        Assert.True(panel.UnClickObtainRewardBtn.Active);
+
+        Click(button);
+        Frames();
+
+        Assert.Equal(Language.GetLanguage(LanguageKey.YouHaveReceived), Run.Panels.Find<PromptPopPanel>()?.PromptDescText.Text);
+        Assert.Equal(2, Player.DailyRewardSignDays);
+        Assert.Empty(_boxesShown);
+    }
+
     [Fact]
     public void On_the_day_a_round_is_completed_that_round_stays_in_sight_all_signed()
     {
