@@ -239,6 +239,31 @@ public sealed class WeaponPanelTests : GameTest
     }
 
     [Fact]
+    public void Each_tab_shows_its_selected_weapon_in_sight_in_its_list()
+    {
+        var snipers = WeaponProxy.Instance.GetWeaponType(WeaponType.Sniper)!.WeaponList;
+        var dearest = snipers.MaxBy(weapon => weapon.Price)!;
+        foreach (var weapon in WeaponProxy.Instance.WeaponTypeList.SelectMany(type => type.WeaponList))
+        {
+            weapon.UnLocked = weapon != dearest;
+        }
+
+        var panel = Open();
+        Seconds(1);
+        foreach (var type in new[] { WeaponType.Assault, WeaponType.Sniper, WeaponType.Pistol, WeaponType.Assault })
+        {
+            Click(panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponTypeItemUI>()).First(tab => tab?.WeaponTypeData?.WeaponType == type)!.WeaponTypeButton);
+            Seconds(0.5f);
+            var selected = panel.mediator!.PageData.SelectedItem!;
+            Assert.Equal(type, selected.WeaponType);
+            var cell = panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponItemUI>()).First(ui => ui?.weaponItemData?.Id == selected.Id)!;
+            var list = panel.LeftRoot.ScreenArea;
+            Assert.True(cell.Widget.ScreenArea.Min.Y >= list.Min.Y - 1 && cell.Widget.ScreenArea.Max.Y <= list.Max.Y + 1,
+                $"{type}: {selected.DisplayName} at {cell.Widget.ScreenArea.Min.Y:0} to {cell.Widget.ScreenArea.Max.Y:0}, the list {list.Min.Y:0} to {list.Max.Y:0}");
+        }
+    }
+
+    [Fact]
     public void The_arsenal_opened_from_the_top_bar_goes_back_to_the_screen_it_replaced()
     {
         Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);
