@@ -9,9 +9,9 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// The economy's road, on the kept save with coins set aside for it: two hours away pay the offline reward; the
 /// arsenal buys, upgrades and equips a rifle, which the next match then puts in the player's hands with the upgraded
-/// stats; the lottery draws and cannot be left mid-draw; past midnight the sign-in pays the next day; the ad boxes
-/// give one box free and one for an ad; the profile takes a new name. A launch afterwards must find all of it. Buttons
-/// that pay are pressed twice in a row, and must pay once.
+/// stats, and keeps the weapon that it shows in sight in its list; the lottery draws and cannot be left mid-draw; past
+/// midnight the sign-in pays the next day; the ad boxes give one box free and one for an ad; the profile takes a new
+/// name. A launch afterwards must find all of it. Buttons that pay are pressed twice in a row, and must pay once.
 /// </summary>
 internal sealed partial class JourneyVerb
 {
@@ -78,6 +78,8 @@ internal sealed partial class JourneyVerb
         session.Seconds(1);
         var panel = Run.Panels.Find<WeaponPanel>()!;
         session.Click(Tab(panel, WeaponType.Assault).WeaponTypeButton);
+        session.Seconds(0.5f);
+        ExpectSelectedInSight(panel, "choosing the rifles' tab");
         var rifles = WeaponProxy.Instance.GetWeaponType(WeaponType.Assault)!.WeaponList;
         var rifle = rifles.Where(weapon => !weapon.UnLocked && weapon.ApproachEnumList.Contains(ApproachEnum.Gold)).MinBy(weapon => weapon.Price)!;
         Pick(session, panel, rifle.Id);
@@ -91,6 +93,7 @@ internal sealed partial class JourneyVerb
         Step(session, "weapon bought");
         session.Click("GetNewWeaponPanel/BtnOk");
         session.Seconds(1);
+        ExpectSelectedInSight(panel, $"buying {rifle.Name}");
         Expect(rifle.UnLocked && coins - Player.CurCoin == rifle.Price, $"buying {rifle.Name} for {rifle.Price} cost {coins - Player.CurCoin}");
 
         coins = Player.CurCoin;
@@ -319,6 +322,13 @@ internal sealed partial class JourneyVerb
 
     private static WeaponItemUI Cell(WeaponPanel panel, int id) =>
         panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponItemUI>()).First(cell => cell?.weaponItemData?.Id == id)!;
+
+    /// <summary>The weapon that the arsenal shows is one that the player can see, and press, in its list.</summary>
+    private static void ExpectSelectedInSight(WeaponPanel panel, string after)
+    {
+        var selected = panel.mediator!.PageData.SelectedItem!;
+        Expect(Hands.Find(Cell(panel, selected.Id).WeaponButton) is not null, $"after {after} the arsenal shows {selected.DisplayName}, which its list hides");
+    }
 
     private static int Equipped(WeaponType type) => WeaponProxy.Instance.GetWeaponType(type)!.EquipWeaponId;
 

@@ -171,9 +171,11 @@ internal sealed partial class JourneyVerb : Verb
                 session.Click("ConfirmBtn");
             }
         }
-        else if (Run.Panels.Find<DailyRewardPanel>() is { IsShown: true })
+        else if (Run.Panels.Find<DailyRewardPanel>() is { IsShown: true } signIn)
         {
-            session.Click(Session.CanClick("DailyRewardPanel/ObtainRewardBtn") ? "DailyRewardPanel/ObtainRewardBtn" : "DailyRewardPanel/CloseBtn");
+            // A greyed sign button still answers, with the prompt that today is signed: a day signed is closed instead.
+            var sign = !signIn.UnClickObtainRewardBtn.Active && Session.CanClick("DailyRewardPanel/ObtainRewardBtn");
+            session.Click(sign ? "DailyRewardPanel/ObtainRewardBtn" : "DailyRewardPanel/CloseBtn");
             session.Seconds(0.5f);
         }
         else if (Run.Panels.Find<OffLineRewardPanel>() is { IsShown: true } && Session.CanClick("OffLineRewardPanel/BtnGet"))

@@ -11,7 +11,8 @@ namespace Skirmish.Engine.UI;
 /// <param name="EmptyTiles">Pictures drawn to hold others, all of which have been shrunk to nothing.</param>
 /// <param name="Strays">
 /// Texts and controls that reach beyond a picture that holds them, such as the card or the tile they are laid out on,
-/// with that picture. What is raised over the rest may lie anywhere, and a badge over an edge: see
+/// and pictures that reach beyond the cell of a row or column that they belong to, into its neighbours, with that
+/// picture or cell. What is raised over the rest may lie anywhere, and a badge over an edge: see
 /// <see cref="Widget.MayOverlap"/>.
 /// </param>
 public sealed record ScreenReview(
@@ -21,7 +22,7 @@ public sealed record ScreenReview(
     List<Picture> ImagesWithoutArea,
     List<Widget> OutsideWindow,
     List<Picture> EmptyTiles,
-    List<(Widget Widget, Picture Holder)> Strays);
+    List<(Widget Widget, Widget Holder)> Strays);
 
 public sealed partial class Canvas
 {
@@ -36,6 +37,7 @@ public sealed partial class Canvas
         var review = new ScreenReview([], [], [], [], [], [], []);
         var readable = new List<(Widget Widget, Area Pixels)>();
         var holders = new Dictionary<Widget, Area>();
+        var cells = new Dictionary<Widget, Area>();
         foreach (var placement in Place(everywhere).ToArray())
         {
             if (placement is not { Opacity: > 0.02f, Widget.Enabled: true })
@@ -44,6 +46,11 @@ public sealed partial class Canvas
             }
 
             var widget = placement.Widget;
+            if (!widget.Floats && widget.Parent?.Flow is LineFlow)
+            {
+                cells[widget] = widget.Bounds.Transformed(placement.ToScreen);
+            }
+
             var visible = widget is Label label ? label.Ink.Transformed(placement.ToScreen).Overlap(placement.Clip) : placement.Visible;
             if (widget is Picture { Sprite: not null, Colour.A: > 0 } picture && picture.Bounds.Size is { X: < 1 } or { Y: < 1 }
                 && placement.Clip.Contains(Vector2.Transform(picture.Bounds.Centre, placement.ToScreen)))
@@ -58,6 +65,11 @@ public sealed partial class Canvas
 
             if (widget is Picture { Sprite: not null } tile)
             {
+                if (tile.Floats && !MayOverlap(tile) && CellLeft(tile, visible, cells) is { } cell)
+                {
+                    review.Strays.Add((tile, cell));
+                }
+
                 // Ancestors come before their children.
                 holders[tile] = tile.Bounds.Transformed(placement.ToScreen);
                 if (IsEmptied(tile))
@@ -106,6 +118,20 @@ public sealed partial class Canvas
             if (holders.TryGetValue(parent, out var area) && !Loosely(area).Holds(visible))
             {
                 return (Picture)parent;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The row's or column's cell that the picture belongs to, when it reaches out of it, up to one raised.</summary>
+    private static Widget? CellLeft(Widget widget, Area visible, Dictionary<Widget, Area> cells)
+    {
+        for (var above = widget; !above.Raised && above.Parent is { } parent; above = parent)
+        {
+            if (cells.TryGetValue(above, out var area))
+            {
+                return Loosely(area).Holds(visible) ? null : above;
             }
         }
 

@@ -81,6 +81,21 @@ public sealed class ReviewTests : CanvasTest
     }
 
     [Fact]
+    public void A_picture_floating_out_of_its_cell_of_a_row_into_the_next_is_seen_unless_it_is_a_badge()
+    {
+        var sprite = new Sprite(50, 50, _ => { });
+        Show(new Widget { Width = 600, Height = 200, Flow = new LineFlow(vertical: false) }.Holding(
+            new Widget("Entry") { Width = 200, Height = 200 }.Holding(
+                new Picture("Peek") { Sprite = sprite, Width = 280, Height = 60, Floats = true },
+                new Picture("Badge") { Sprite = sprite, Width = 20, Height = 20, Offset = new Vector2(95, -95), Floats = true, MayOverlap = true }),
+            new Widget("Next") { Width = 200, Height = 200 }.Holding(
+                new Picture("Inside") { Sprite = sprite, Width = 180, Height = 60, Floats = true })));
+
+        var (stray, cell) = Assert.Single(Run.Canvas.Review().Strays);
+        Assert.Equal(("Peek", "Entry"), (stray.Name, cell.Name));
+    }
+
+    [Fact]
     public void A_tile_whose_contents_are_all_shrunk_away_is_seen_bare_and_one_shrunk_with_them_is_not()
     {
         var sprite = new Sprite(50, 50, _ => { });

@@ -12,6 +12,12 @@ internal sealed class EconomyPictures : IPictureSet
         Lottery(session);
         Multiplier(session);
         Shot(session, "WatchADRewardPanel", () => Run.Panels.Open<WatchADRewardPanel>(), 2);
+        Shot(session, "WatchADRewardPanelPreview", () =>
+        {
+            var panel = Run.Panels.Open<WatchADRewardPanel>();
+            session.Seconds(2);
+            session.Click(panel.Entries[0].ItemImgBtn);
+        }, 0.5f);
         Shot(session, "DailyRewardPanel", () =>
         {
             PlayerModelProxy.Player.DailyRewardSignDays = 3;

@@ -15,7 +15,7 @@ internal sealed class CampSelectPanelLayout : Layout<CampSelectPanel>
             Row("TimeGrid",
                 ImageButton("Time0", Theme.Quiet.Face).Sized(180, 52).Holding(
                     Row(Icon(Glyphs.Clock, 20), Strong("TxtMinute")).Gap(8).Gather(), Frame("ImgSelected").Hidden())).Gap(10).Gather(),
-            Button("BtnStart", Theme.Primary, Icon(Glyphs.Play, 24), Caption("TxtStart")).Main().Holding(Frame("ImgFrame", 14).Margin(-6).Hidden()),
+            Button("BtnStart", Theme.Primary, Icon(Glyphs.Play, 24), Caption("TxtStart")).Main().Holding(Frame("ImgFrame", 14).Margin(-6).Overlapping().Hidden()),
             CloseButton("BtnClose"))),
         Box("ImgGuide", Theme.Scrim.WithAlpha(0.3f), radius: 0).Passive().Hidden());
 

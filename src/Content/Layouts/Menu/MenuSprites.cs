@@ -43,7 +43,7 @@ internal static class MenuSprites
         }
 
         assets.AddSprite("Menu/Versus", 150, 100, PaintVersus);
-        assets.AddTemplate(FlyCoinManager.CoinTemplate, () => Vocabulary.Coin(FlyCoinManager.CoinTemplate, 34).Owner);
+        assets.AddTemplate(FlyCoinManager.CoinTemplate, () => Vocabulary.Coin(FlyCoinManager.CoinTemplate, 34).Overlapping().Owner);
     }
 
     private static Sprite Team { get; } = Glyphs.Glyph(

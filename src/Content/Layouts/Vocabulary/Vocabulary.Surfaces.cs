@@ -73,7 +73,7 @@ public abstract partial class Vocabulary
 
     /// <summary>A red dot on its parent's top right corner: there is something to take.</summary>
     public static Picture Badge(string name) =>
-        Image(name, Shapes.Plate(Colour.Hex(0xF0453A), Theme.White, 9, 2)).Sized(18).At(Anchor.TopRight, -5, -5).Floating();
+        Image(name, Shapes.Plate(Colour.Hex(0xF0453A), Theme.White, 9, 2)).Sized(18).At(Anchor.TopRight, -5, -5).Floating().Overlapping();
 
     /// <summary>A track with a filled picture of that name on it.</summary>
     public static Picture Bar(string fillName, Colour colour, float height = 10) =>

@@ -138,6 +138,27 @@ public sealed class RewardPanelTests : GameTest
     }
 
     [Fact]
+    public void What_a_box_may_hold_is_shown_whole_on_its_own_entry()
+    {
+        var panel = Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(2);
+        var boxes = panel.Entries.Where(entry => entry.rewardData is WatchADRewardBoxData).ToList();
+        Assert.NotEmpty(boxes);
+        foreach (var box in boxes)
+        {
+            ClickAt(box.ItemImgBtn);
+            Frames();
+            var (well, tile) = (box.ItemPreview.Widget.ScreenArea, box.ItemRoot.ScreenArea);
+            var cells = box.ItemPreview.ItemContent.Owner.Children.Where(cell => cell.Active).Select(cell => cell.Get<Widget>().ScreenArea).ToList();
+
+            Assert.Equal(((WatchADRewardBoxData)box.rewardData!).PreviewRewardItemList.Count, cells.Count);
+            Assert.All(cells, cell => Assert.True(
+                well.Holds(cell) && tile.Holds(cell),
+                $"{box.ItemName.Text}: {cell.Min:0} to {cell.Max:0}, beyond {well.Min:0} to {well.Max:0} or {tile.Min:0} to {tile.Max:0}"));
+        }
+    }
+
+    [Fact]
     public void Signing_pays_the_day_once_and_the_doubling_button_is_there_to_press()
     {
         var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
@@ -148,6 +169,24 @@ public sealed class RewardPanelTests : GameTest
         Assert.Equal(1, Player.DailyRewardSignDays);
         Assert.Equal(1, _boxesShown.Count + _weaponsShown.Count);
         Assert.True(panel.UnClickObtainRewardBtn.Active);
+    }
+
+    [Theory]
+    [InlineData("ObtainRewardBtn")]
+    [InlineData("AdObtainRewardBtn")]
+    public void A_greyed_sign_button_pressed_on_a_day_already_signed_says_so_and_signs_nothing(string button)
+    {
+        (Player.DailyRewardSignDays, Player.DailyRewardLastSignDate) = (2, DateTimeUtil.TodayTimeStamp);
+        var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        Seconds(1.5f);
+        Assert.True(panel.UnClickObtainRewardBtn.Active);
+
+        Click(button);
+        Frames();
+
+        Assert.Equal(Language.GetLanguage(LanguageKey.YouHaveReceived), Run.Panels.Find<PromptPopPanel>()?.PromptDescText.Text);
+        Assert.Equal(2, Player.DailyRewardSignDays);
+        Assert.Empty(_boxesShown);
     }
 
     [Fact]

@@ -239,6 +239,58 @@ public sealed class WeaponPanelTests : GameTest
     }
 
     [Fact]
+    public void Each_tab_shows_its_selected_weapon_in_sight_in_its_list()
+    {
+        var snipers = WeaponProxy.Instance.GetWeaponType(WeaponType.Sniper)!.WeaponList;
+        var dearest = snipers.MaxBy(weapon => weapon.Price)!;
+        foreach (var weapon in WeaponProxy.Instance.WeaponTypeList.SelectMany(type => type.WeaponList))
+        {
+            weapon.UnLocked = weapon != dearest;
+        }
+
+        var panel = Open();
+        Seconds(1);
+        foreach (var type in new[] { WeaponType.Assault, WeaponType.Sniper, WeaponType.Pistol, WeaponType.Assault })
+        {
+            Click(panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponTypeItemUI>()).First(tab => tab?.WeaponTypeData?.WeaponType == type)!.WeaponTypeButton);
+            Seconds(0.5f);
+            var selected = panel.mediator!.PageData.SelectedItem!;
+            Assert.Equal(type, selected.WeaponType);
+            var cell = panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponItemUI>()).First(ui => ui?.weaponItemData?.Id == selected.Id)!;
+            var list = panel.LeftRoot.ScreenArea;
+            Assert.True(cell.Widget.ScreenArea.Min.Y >= list.Min.Y - 1 && cell.Widget.ScreenArea.Max.Y <= list.Max.Y + 1,
+                $"{type}: {selected.DisplayName} at {cell.Widget.ScreenArea.Min.Y:0} to {cell.Widget.ScreenArea.Max.Y:0}, the list {list.Min.Y:0} to {list.Max.Y:0}");
+        }
+    }
+
+    [Fact]
+    public void A_weapon_bought_at_the_foot_of_its_list_stays_in_sight_as_it_moves_up_among_those_owned()
+    {
+        var panel = Open();
+        Seconds(1);
+        Click(Tree<WeaponTypeItemUI>(panel).First(tab => tab.WeaponTypeData?.WeaponType == WeaponType.Sniper).WeaponTypeButton);
+        Seconds(0.5f);
+        var dearest = Tree<WeaponItemUI>(panel).Where(ui => ui.weaponItemData is { UnLocked: false } item && item.ApproachList.Contains(ApproachEnum.Gold))
+            .MaxBy(ui => ui.weaponItemData!.Price)!;
+        var scroll = (ScrollView)panel.LeftRoot;
+        scroll.Position = scroll.Range;
+        Frames(2);
+        Click(dearest.WeaponButton);
+        Seconds(0.5f);
+        Player.CurCoin = dearest.weaponItemData!.Price;
+        Click(panel.WeaponParameter.BuyGoldBtn);
+        Click("GetNewWeaponPanel/BtnOk");
+        Seconds(0.5f);
+
+        Assert.True(dearest.weaponItemData.UnLocked);
+        var (cell, list) = (dearest.Widget.ScreenArea, panel.LeftRoot.ScreenArea);
+        Assert.True(cell.Min.Y >= list.Min.Y - 1 && cell.Max.Y <= list.Max.Y + 1, $"{cell.Min.Y:0} to {cell.Max.Y:0}, the list {list.Min.Y:0} to {list.Max.Y:0}");
+    }
+
+    private static IEnumerable<T> Tree<T>(WeaponPanel panel) where T : class =>
+        panel.Owner.Tree(activeOnly: true).Select(node => node.Find<T>()).OfType<T>();
+
+    [Fact]
     public void The_arsenal_opened_from_the_top_bar_goes_back_to_the_screen_it_replaced()
     {
         Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);

@@ -20,7 +20,8 @@ internal sealed class DailyRewardPanelLayout : Layout<DailyRewardPanel>
                     Cover("UnClickAdObtainRewardBtn"))).Gap(14),
             CloseButton("CloseBtn")));
 
-    private static Picture Cover(string name) => Box(name, Theme.Night.WithAlpha(0.6f), radius: 11).Floating();
+    /// <summary>Greys a button out without taking its presses: pressed on a day already signed, it says so.</summary>
+    private static Picture Cover(string name) => Box(name, Theme.Night.WithAlpha(0.6f), radius: 11).Floating().Passive();
 
     private static Widget Round(string name) => Row(name,
         Day("Day1Item"), Day("Day2Item"), Day("Day3Item"), Day("Day4Item"), Day("Day5Item"), Day("Day6Item"), Day("Day7Item", wide: true))

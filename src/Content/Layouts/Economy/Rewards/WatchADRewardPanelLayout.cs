@@ -32,7 +32,10 @@ internal sealed class WatchADRewardPanelLayout : Layout<WatchADRewardPanel>
                 AdButton("WatchAdBtn", Caption("WatchAdText"))).Tall(Theme.ButtonHeight)),
         Preview()).Wide(200).As<AdRewardBoxItem>();
 
+    /// <summary>Room on an entry for the most that a box of the table may hold: five.</summary>
+    private const float PreviewCell = 30;
+
     private static Widget Preview() => Well("ItemPreview",
-        Row("ItemContent", Pattern(() => Group("Item", Image("ItemPropImg").Fitted(SpriteFit.Inside)).Sized(48).As<AdRewardPreViewItem>())).Gap(4).Gather())
+        Row("ItemContent", Pattern(() => Group("Item", Image("ItemPropImg").Fitted(SpriteFit.Inside)).Sized(PreviewCell).As<AdRewardPreViewItem>())).Gap(4).Gather())
         .Tall(64).At(Anchor.Top, 0, 40).Floating().As<AdRewardPreView>();
 }

@@ -35,7 +35,7 @@ internal sealed class MixPVEPanelLayout : Layout<MixPVEPanel>
 
     private static Widget LevelPattern() => Pattern(() => Group("LevelUI",
         TileButton("BtnBg",
-            Image("ImgSelectedAni", Shapes.Rays).Tint(Theme.Amber.WithAlpha(0.35f)).Sized(170).At(Anchor.Centre).Floating().Passive(),
+            Image("ImgSelectedAni", Shapes.Rays).Tint(Theme.Amber.WithAlpha(0.35f)).Sized(170).At(Anchor.Centre).Floating().Passive().Overlapping(),
             Column(
                 Strong("TxtLevel", Theme.Large).Centred(),
                 Image("ImgIcon").Sized(44).Tint(Theme.Amber).Aligned(Anchor.Centre),

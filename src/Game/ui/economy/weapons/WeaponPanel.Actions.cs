@@ -75,6 +75,8 @@ public sealed partial class WeaponPanel
         }
 
         ReorderWeapon();
+        // Owned weapons come first: the one just bought has moved up the list, and the list follows it.
+        StartRoutine(ScrollToSelected());
         ChangePlayerCoin(PlayerModelProxy.Player.CurCoin);
     }
 

@@ -75,6 +75,8 @@ public sealed partial class WeaponPanel : Panel
         previousTab.RelashUI(type.WeaponType);
         WeaponTypeItemUIList.Find(tab => tab.WeaponTypeData == type)?.RelashUI(type.WeaponType);
         InitOrReflashWeaponItemUI();
+        // The list is the other tab's, scrolled as it was left: the weapon shown beside it is brought into sight.
+        StartRoutine(ScrollToSelected());
         return true;
     }
 
@@ -272,7 +274,7 @@ public sealed partial class WeaponPanel : Panel
         return type;
     }
 
-    /// <summary>Brings the weapon chosen for the opening into sight in the list, once the list has been laid out.</summary>
+    /// <summary>Brings the tab's selected weapon into sight in the list, once the list has been laid out.</summary>
     private IEnumerator<Wait> ScrollToSelected()
     {
         yield return Wait.NextFrame;
