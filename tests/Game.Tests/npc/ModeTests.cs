@@ -340,6 +340,22 @@ public sealed class ModeTests : BotTest
         Assert.Equal((3, 1), (infected.KillNumber, victim.DieNumber));
     }
 
+    [Fact]
+    public void A_zombie_comes_back_at_a_point_the_player_does_not_stand_on()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var manager = new ZombieNpcManager();
+        manager.FrameFun();
+        var info = new PVPAIInfo { Name = "Z" };
+        manager.m_RedNpcInfoDic[info] = null;
+        manager.Player!.Position = manager.m_RedCreatePointList[manager.m_RedCreatNum].Position;
+
+        manager.FrameFun();
+
+        var zombie = manager.m_RedNpcInfoDic[info]!;
+        Assert.True(Vector3.Distance(zombie.Position, manager.Player.Position) > 1, $"It came back at {zombie.Position}, on the player.");
+    }
+
     [Theory]
     [InlineData(0, 0.8f, false)]
     [InlineData(1, ZombieNpc.WalkRatio, true)]
