@@ -12,6 +12,7 @@ internal sealed class MatchTally
     private int _botKills;
     private int _stuckBots;
     private int _outOfMap;
+    private int _spawnsOnPlayer;
     private int _gunKills;
     private float _damage;
     private float _secondsAlive;
@@ -33,6 +34,7 @@ internal sealed class MatchTally
         _botKills += info.AIList.Sum(bot => bot.KillNumber);
         _stuckBots += watch.StuckBots;
         _outOfMap += watch.OutOfMap;
+        _spawnsOnPlayer += watch.SpawnsOnPlayer;
         _gunKills += watch.GunKills;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
@@ -41,7 +43,7 @@ internal sealed class MatchTally
     }
 
     /// <summary>
-    /// What fails the run: a bot that got stuck, and matches in which a player who fights with guns never killed anyone
+    /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, and matches in which a player who fights with guns never killed anyone
     /// with one, as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
@@ -49,6 +51,11 @@ internal sealed class MatchTally
         if (_stuckBots > 0)
         {
             yield return $"{_stuckBots} bots got stuck.";
+        }
+
+        if (_spawnsOnPlayer > 0)
+        {
+            yield return $"{_spawnsOnPlayer} times a bot came into the match, or the player revived, inside the other.";
         }
 
         if (firesGuns && Finished > 0 && _gunKills == 0)
@@ -67,6 +74,7 @@ internal sealed class MatchTally
         report["botKills"] = _botKills;
         report["stuckBots"] = _stuckBots;
         report["outOfMap"] = _outOfMap;
+        report["spawnsOnPlayer"] = _spawnsOnPlayer;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;

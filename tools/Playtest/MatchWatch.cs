@@ -5,8 +5,9 @@ namespace Skirmish.Playtest;
 
 /// <summary>
 /// Watches one match for bots that get stuck (alive, walking to somewhere over 2 m away, yet less than 0.5 m further
-/// after 5 s) and for anyone who leaves the map: nothing solid below them, or no walkable ground within 5 m. It reads
-/// the kill feed for the kills of the player's guns, which grenades and blades do not stand in for.
+/// after 5 s), for anyone who leaves the map (nothing solid below them, or no walkable ground within 5 m), and for
+/// a bot that comes into the match, or a player who revives, inside another: less than 1 m apart across the ground.
+/// It reads the kill feed for the kills of the player's guns, which grenades and blades do not stand in for.
 /// </summary>
 internal sealed class MatchWatch : IDisposable
 {
@@ -15,13 +16,18 @@ internal sealed class MatchWatch : IDisposable
     private const float FarDestination = 2;
     private const float MapReach = 5;
     private const float FallDepth = 50;
+    private const float InsideMetres = 1;
 
     private readonly Dictionary<Npc, (float Since, Vector3 From, bool Counted)> _walking = [];
     private readonly HashSet<object> _outside = [];
+    private readonly HashSet<Npc> _seen = [];
+    private bool _playerLiving;
 
     public int StuckBots { get; private set; }
 
     public int OutOfMap { get; private set; }
+
+    public int SpawnsOnPlayer { get; private set; }
 
     public int GunKills { get; private set; }
 
@@ -49,25 +55,43 @@ internal sealed class MatchWatch : IDisposable
         }
 
         var now = Run.Clock.Time;
+        var player = FPSPlayer.Instance is { IsLiving: true } living ? living : null;
         foreach (var npc in manager.NpcList)
         {
             if (npc.IsAlive)
             {
                 Watch(npc, now);
                 Place(npc, npc.Owner.Position);
+                if (_seen.Add(npc) && player is not null && Inside(npc, player))
+                {
+                    SpawnsOnPlayer++;
+                    Console.Error.WriteLine($"Spawned on the player: {npc.NpcName} at {npc.Owner.Position}");
+                }
             }
         }
+
+        if (player is not null && !_playerLiving && manager.NpcList.Find(npc => npc.IsAlive && npc.Hp > 0 && Inside(npc, player)) is { } under)
+        {
+            SpawnsOnPlayer++;
+            Console.Error.WriteLine($"Revived on a bot: {under.NpcName} at {under.Owner.Position}");
+        }
+
+        _playerLiving = player is not null;
+        _seen.RemoveWhere(npc => !npc.IsAlive);
 
         foreach (var gone in _walking.Keys.Where(npc => !npc.IsAlive).ToArray())
         {
             _walking.Remove(gone);
         }
 
-        if (FPSPlayer.Instance is { IsLiving: true } player)
+        if (player is not null)
         {
             Place(player, player.Owner.Position - (Vector3.UnitY * player.feetBelowOrigin));
         }
     }
+
+    private static bool Inside(Npc npc, FPSPlayer player) =>
+        Vector3.Distance(npc.Owner.Position with { Y = 0 }, player.Owner.Position with { Y = 0 }) < InsideMetres;
 
     private void Watch(Npc npc, float now)
     {

@@ -9,6 +9,9 @@ public abstract class NpcManager
     /// <summary>Squared metres beyond which a bot in a fight may throw a grenade.</summary>
     private const float NearForGrenade = 25;
 
+    /// <summary>Squared metres across the ground within which somebody stands on a spawn point.</summary>
+    private const float StoodOn = 1;
+
     private float m_RandomPlaySoundCd;
 
     protected NpcManager()
@@ -172,6 +175,31 @@ public abstract class NpcManager
         string[] lines = ["followme", "hitassist", "TA_Bomb-2", "taking_fire_need_assistance2"];
         GameAudioControl.PlaySound(lines[Run.Random.Int(0, 4)]);
         m_RandomPlaySoundCd = Run.Random.Int(50, 200) * 0.1f;
+    }
+
+    /// <summary>
+    /// The first of the points from <paramref name="index"/> on, in turn, on which nobody stands, the player or a bot,
+    /// so that nobody is spawned into another; where somebody stands on every point, <paramref name="index"/> itself.
+    /// </summary>
+    protected int FreePointIndex(List<SceneObject> points, int index)
+    {
+        for (var tried = 0; tried < points.Count; tried++)
+        {
+            var candidate = (index + tried) % points.Count;
+            if (!IsStoodOn(points[candidate]))
+            {
+                return candidate;
+            }
+        }
+
+        return index;
+    }
+
+    private bool IsStoodOn(SceneObject point)
+    {
+        var at = point.Position with { Y = 0 };
+        bool On(SceneObject someone) => Vector3.DistanceSquared(someone.Position with { Y = 0 }, at) < StoodOn;
+        return (Player is { IsAlive: true } player && On(player)) || NpcList.Exists(npc => npc.Owner.IsAlive && npc.Hp > 0 && On(npc.Owner));
     }
 
     /// <summary>A revived player starts afresh: bots that held it as their target must see it again to fight it.</summary>

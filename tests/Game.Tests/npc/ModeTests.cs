@@ -75,6 +75,29 @@ public sealed class ModeTests : BotTest
         Assert.Equal(1.0f, manager.GetDifferentialRatio(), 3);
     }
 
+    [Fact]
+    public void A_free_for_all_bot_comes_back_at_a_point_the_player_does_not_stand_on()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Personal;
+        var manager = new SoloNpcManager();
+        manager.FrameFun();
+        var npc = manager.NpcList[0];
+        var roster = manager.m_BlueNpcInfoDic.ContainsValue(npc.Owner) ? manager.m_BlueNpcInfoDic : manager.m_RedNpcInfoDic;
+        var entry = roster.First(pair => pair.Value == npc.Owner).Key;
+        GameManager.Instance.IsGameStart = true;
+        npc.InvincibleTime = 0;
+        npc.Hit("Someone", "AKMS", 1000, false, Vector3.UnitZ, null);
+        for (var frame = 0; frame < 130 && npc.Owner.IsAlive; frame++)
+        {
+            Frames();
+            manager.Player!.Position = manager.m_CreatePointList[manager.m_CreatNum].Position;
+            manager.FrameFun();
+        }
+
+        var back = roster[entry]!.Position;
+        Assert.True(Vector3.Distance(back, manager.Player!.Position) > 1, $"It came back at {back}, on the player.");
+    }
+
     [Theory]
     [InlineData(GameMode.Sniper, new[] { NpcWeapon.AWM })]
     [InlineData(GameMode.Knife, new[] { NpcWeapon.Dagger, NpcWeapon.Katana })]
@@ -338,6 +361,22 @@ public sealed class ModeTests : BotTest
         var victim = manager.m_BlueNpcInfoDic.Keys.First();
         manager.KillRecord(infected.Name, victim.Name, false);
         Assert.Equal((3, 1), (infected.KillNumber, victim.DieNumber));
+    }
+
+    [Fact]
+    public void A_zombie_comes_back_at_a_point_the_player_does_not_stand_on()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var manager = new ZombieNpcManager();
+        manager.FrameFun();
+        var info = new PVPAIInfo { Name = "Z" };
+        manager.m_RedNpcInfoDic[info] = null;
+        manager.Player!.Position = manager.m_RedCreatePointList[manager.m_RedCreatNum].Position;
+
+        manager.FrameFun();
+
+        var zombie = manager.m_RedNpcInfoDic[info]!;
+        Assert.True(Vector3.Distance(zombie.Position, manager.Player.Position) > 1, $"It came back at {zombie.Position}, on the player.");
     }
 
     [Theory]

@@ -91,6 +91,28 @@ public sealed class TeamMatchTests : BotTest
         Assert.Equal(_manager.m_RedCreatePointList[0].Position, _manager.m_RedNpcInfoDic[entry]!.Position);
     }
 
+    [Fact]
+    public void A_bot_of_the_players_camp_comes_back_beside_the_player_not_into_it()
+    {
+        // The player took the camp's first point and stays there; that point is the next in turn when a bot falls.
+        _manager.FrameFun();
+        var npc = _manager.NpcList.First(bot => bot.CurCamp == NpcCamp.Police);
+        var entry = _manager.m_BlueNpcInfoDic.First(pair => pair.Value == npc.Owner).Key;
+        GameManager.Instance.IsGameStart = true;
+        npc.InvincibleTime = 0;
+        npc.Hit("Someone", "AKMS", 1000, false, Vector3.UnitZ, null);
+        for (var frame = 0; frame < 130 && npc.Owner.IsAlive; frame++)
+        {
+            Frames();
+            _manager.Player!.Position = _manager.m_BlueCreatePointList[0].Position;
+            _manager.FrameFun();
+        }
+
+        Assert.False(npc.Owner.IsAlive);
+        var back = _manager.m_BlueNpcInfoDic[entry]!.Position;
+        Assert.True(Vector3.Distance(back, _manager.Player!.Position) > 1, $"It came back at {back}, on the player.");
+    }
+
     [Theory]
     [InlineData(2, 0.6f)]
     [InlineData(3, 0.4f)]

@@ -114,9 +114,9 @@ public sealed class SoloNpcManager : TeamNpcManager
             return null;
         }
 
-        var point = m_CreatePointList[m_CreatNum % m_CreatePointList.Count];
-        m_CreatNum = (m_CreatNum + Run.Random.Int(LeastStep, MostStep + 1)) % m_CreatePointList.Count;
-        return point;
+        var index = FreePointIndex(m_CreatePointList, m_CreatNum % m_CreatePointList.Count);
+        m_CreatNum = (index + Run.Random.Int(LeastStep, MostStep + 1)) % m_CreatePointList.Count;
+        return m_CreatePointList[index];
     }
 
     protected override void Enlist(SceneObject player)

@@ -227,9 +227,9 @@ public abstract class TeamNpcManager : NpcManager
             return null;
         }
 
-        var point = points[counter % points.Count];
-        counter = (counter + 1) % points.Count;
-        return point;
+        var index = FreePointIndex(points, counter % points.Count);
+        counter = (index + 1) % points.Count;
+        return points[index];
     }
 
     /// <summary>Puts the player on its camp's side and hands the aim assist the other camp.</summary>

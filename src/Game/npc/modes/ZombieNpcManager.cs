@@ -186,6 +186,7 @@ public sealed class ZombieNpcManager : NpcManager
             {
                 if (m_RedNpcInfoDic[info] is not { IsAlive: true })
                 {
+                    m_RedCreatNum = FreePointIndex(m_RedCreatePointList, m_RedCreatNum);
                     CreateZombie(info.Name, m_RedCreatePointList[m_RedCreatNum], info);
                     m_RedCreatNum = (m_RedCreatNum + 1) % m_RedCreatePointList.Count;
                 }
@@ -198,6 +199,7 @@ public sealed class ZombieNpcManager : NpcManager
             {
                 if (m_BlueNpcInfoDic[info] is not { IsAlive: true })
                 {
+                    m_BlueCreatNum = FreePointIndex(m_BlueCreatePointList, m_BlueCreatNum);
                     CreateNpc(info.Name, m_BlueCreatePointList[m_BlueCreatNum], info);
                     m_BlueCreatNum = (m_BlueCreatNum + 1) % m_BlueCreatePointList.Count;
                 }
@@ -408,9 +410,16 @@ public sealed class ZombieNpcManager : NpcManager
 
     private SceneObject? PlayerSpawnPoint()
     {
-        var points = m_PlayerInfo.Camp == PVPCamp.BLUE ? m_BlueCreatePointList : m_RedCreatePointList;
-        var index = m_PlayerInfo.Camp == PVPCamp.BLUE ? m_BlueCreatNum : m_RedCreatNum;
-        return points.Count > 0 ? points[index % points.Count] : null;
+        var blue = m_PlayerInfo.Camp == PVPCamp.BLUE;
+        var points = blue ? m_BlueCreatePointList : m_RedCreatePointList;
+        if (points.Count == 0)
+        {
+            return null;
+        }
+
+        ref var index = ref blue ? ref m_BlueCreatNum : ref m_RedCreatNum;
+        index = FreePointIndex(points, index % points.Count);
+        return points[index];
     }
 
     private SceneObject CreatePlayer()
