@@ -19,6 +19,9 @@ public sealed partial class WeaponBehavior
     /// <summary>A shot into water goes on from just below its surface.</summary>
     private const float BelowSurface = 0.01f;
 
+    /// <summary>While the finishing shot's close-up flies, the hits that land when it ends; none otherwise.</summary>
+    private List<Action>? _landing;
+
     public void Fire()
     {
         if (damage == 0 || Player is not { } player)
@@ -502,21 +505,34 @@ public sealed partial class WeaponBehavior
 
         var strike = muzzleFlash?.Forward ?? weaponLookDirection;
         var name = player.PlayerModel.CurName;
-        if (npc.CanKill(dmg, headShot, WeaponName) && IsLastKill() && Vector3.DistanceSquared(muzzle, hit.Point) > CloseUpMinimumDistance * CloseUpMinimumDistance)
+        void Land() => npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+        if (_landing is { } waiting)
+        {
+            // The finishing shot is already in flight: the rest of its pellets land with it.
+            waiting.Add(Land);
+        }
+        else if (npc.CanKill(dmg, headShot, WeaponName) && IsLastKill() && Vector3.DistanceSquared(muzzle, hit.Point) > CloseUpMinimumDistance * CloseUpMinimumDistance)
         {
             player.zoomed = false;
             player.ShowSight(false);
+            List<Action> landing = [Land];
+            _landing = landing;
             BulletCloseUp.CreateBulletCloseUp(
                 isShotGun ? "Props3D/Shotgun_bullet" : "Props3D/Bullet", muzzle, hit.Point, player.MouseLookComponent?.CameraObj,
                 () =>
                 {
-                    npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+                    _landing = null;
+                    foreach (var hitLands in landing)
+                    {
+                        hitLands();
+                    }
+
                     Run.Clock.Scale = 1;
                 });
         }
         else
         {
-            npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+            Land();
         }
 
         player.UpdateHitTime();
