@@ -226,6 +226,23 @@ public sealed class WeaponRuleTests : BattleFixture
     }
 
     [Fact]
+    public void A_shotgun_blast_into_a_bot_sheds_blood_and_sounds_for_no_more_than_three_of_its_pellets()
+    {
+        StartMatch(GameMode.Team);
+        Weapons.CreateWeapon(PlayerWeapons.PickedUpId, WeaponType.Assault, "M870", 40, 6, 24, 30, 1, 1);
+        Seconds(1.5f);
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var bot = Target(PlayerSpot + new Vector3(0, 0, 3), camp: enemies);
+        var (health, pellets) = (bot.m_Hp, Player.WeaponBehaviorComponent!.projectileCount);
+        var sounding = TamObjectPool.instance!.objRegistry[TamObjectPool.SoundEmitter].pooledObjs;
+
+        Pull();
+
+        Assert.Equal(pellets * 40, health - bot.m_Hp);
+        Assert.Equal(3, sounding.Count(emitter => emitter.Active && emitter.Find<Speaker>() is { IsPlaying: true }));
+    }
+
+    [Fact]
     public void A_trial_launcher_holds_one_rocket_and_goes_back_when_it_is_spent()
     {
         StartMatch();

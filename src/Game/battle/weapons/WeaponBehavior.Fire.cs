@@ -19,6 +19,12 @@ public sealed partial class WeaponBehavior
     /// <summary>A shot into water goes on from just below its surface.</summary>
     private const float BelowSurface = 0.01f;
 
+    /// <summary>The flesh hits of one shot that show blood and sound.</summary>
+    private const int FleshHitsShown = 3;
+
+    /// <summary>The flesh hits of the shot in flight.</summary>
+    private int hitCount;
+
     /// <summary>While the finishing shot's close-up flies, the hits that land when it ends; none otherwise.</summary>
     private List<Action>? _landing;
 
@@ -107,6 +113,7 @@ public sealed partial class WeaponBehavior
             yield break;
         }
 
+        hitCount = 0;
         if (burstFire)
         {
             burstShotsFired++;
@@ -539,6 +546,12 @@ public sealed partial class WeaponBehavior
         var effects = player.WeaponEffectsComponent;
         if (hit.Object.Tag == Tags.Flesh)
         {
+            // A volley into a body bleeds and sounds for its first few pellets only, not for every one.
+            if (++hitCount > FleshHitsShown)
+            {
+                return;
+            }
+
             effects?.ImpactEffects(hit.Collider, hit.Point - (weaponLookDirection * 0.2f), false, IsMelee, hit.Normal);
         }
         else
