@@ -137,6 +137,13 @@ public sealed partial class WeaponBehavior
         }
 
         Animate(m_FireTrigger);
+
+        // One flash for the shot, whatever it throws: a bullet, a volley of pellets, a rocket or a grenade.
+        if (!IsGrenade)
+        {
+            player.WeaponEffectsComponent?.MuzzleFlash(this);
+        }
+
         for (var pellet = 0; pellet < projectileCount; pellet++)
         {
             var direction = SprayDirection(eye, player);
@@ -408,7 +415,6 @@ public sealed partial class WeaponBehavior
         }
 
         PlayerBullet.CreateBullet(MuzzlePosition(eye), end);
-        Player?.WeaponEffectsComponent?.MuzzleFlash(this);
         if (useTracers)
         {
             EmitTracers(eye, direction);
