@@ -242,7 +242,7 @@ public sealed partial class WeaponBehavior
             // The first shell goes in at once; each later step takes its time.
             if (byMagazine || bulletsReloaded > 0)
             {
-                yield return Wait.Seconds(isShotGun && bulletsLeft < bulletsPerClip ? reloadTime - ShotgunReloadHead : reloadTime);
+                yield return Wait.Seconds(StepSeconds);
             }
 
             var needed = bulletsPerClip - bulletsLeft;
@@ -275,7 +275,9 @@ public sealed partial class WeaponBehavior
             // last: the weapon is closed with its own sound instead of taking another shell.
             var last = needed <= bulletsToReload || ammo < 1;
             CameraControl.Main?.PlayCameraAnim("CamReloadSingle");
-            Animate(last ? "Neutral" : "Reload", 1 / MathF.Max(reloadTime, 0.1f));
+
+            // A step's movement lasts as long as the step, so that its shells are heard going in before the next begins.
+            Animate(last ? "Neutral" : "Reload", 1 / MathF.Max(StepSeconds, 0.1f));
             var scale = Run.Clock.Scale;
             PlayReloadSound(last ? reloadLastSnd : reloadSnd, Run.Random.Float(LowestReloadPitch * scale, scale));
             if (last)
@@ -295,6 +297,9 @@ public sealed partial class WeaponBehavior
         RefreshMagazine();
         _reload = null;
     }
+
+    /// <summary>How long the next step of a reload takes: a shotgun that is not full takes its shells in quicker.</summary>
+    private float StepSeconds => isShotGun && bulletsLeft < bulletsPerClip ? reloadTime - ShotgunReloadHead : reloadTime;
 
     /// <summary>No reload during a swing, with the weapon lowered, in a level's first seconds, or with nothing to load.</summary>
     private bool MayReload() =>
