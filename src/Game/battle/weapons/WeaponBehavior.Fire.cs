@@ -474,6 +474,10 @@ public sealed partial class WeaponBehavior
         {
             (arrow.damage, arrow.velFactor, arrow.damageAddAmt) = (damage, draw, arrow.damageAdd * draw);
 
+            // Like a bullet, an arrow flies past the bodies of the player's own side.
+            var ownSide = LayerSet.Of(Layers.RedBody, Layers.BlueBody).Bits & ~bulletMask.Bits;
+            arrow.rayMask = new LayerSet(arrow.rayMask.Bits & ~ownSide);
+
             // Drawn this close to the eye, an arrow would fill the view for its first frames.
             arrow.visibleDelay = eye.Find<Skirmish.Engine.Graphics.Camera>() is { Near: < NearEye } ? ArrowHiddenSeconds : 0;
             arrow.InitializeProjectile();
