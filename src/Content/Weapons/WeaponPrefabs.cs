@@ -27,7 +27,8 @@ public static class WeaponPrefabs
     {
         var rig = WeaponRigs.Build(name);
         var handling = HandlingOf(name);
-        if (handling is not (Handling.Blade or Handling.Fists or Handling.Claws or Handling.Thrown))
+        // A string looses an arrow without fire: only what burns a charge flashes at the muzzle.
+        if (handling is not (Handling.Blade or Handling.Fists or Handling.Claws or Handling.Thrown or Handling.Bow or Handling.Crossbow))
         {
             foreach (var muzzle in rig.Tree().Where(part => part.Name.StartsWith("MuzzleFlash", StringComparison.Ordinal)))
             {

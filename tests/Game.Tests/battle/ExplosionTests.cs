@@ -76,6 +76,23 @@ public sealed class ExplosionTests : BattleFixture
     }
 
     [Fact]
+    public void An_arrow_flies_past_the_players_own_side_as_a_bullet_does_and_into_the_enemy_behind()
+    {
+        StartMatch(GameMode.Team);
+        TakeBow();
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var friend = Target(PlayerSpot + new Vector3(0, 0, 3), camp: Player.Camp);
+        var enemy = Target(PlayerSpot + new Vector3(0, 0, 8), camp: enemies);
+        var (friendly, hostile) = (friend.m_Hp, enemy.m_Hp);
+
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
+        Seconds(1.5f);
+
+        Assert.Equal(friendly, friend.m_Hp);
+        Assert.True(enemy.m_Hp < hostile);
+    }
+
+    [Fact]
     public void A_pooled_object_lost_with_what_it_was_left_on_is_made_again_in_its_turn()
     {
         StartMatch();

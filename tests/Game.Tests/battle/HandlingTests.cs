@@ -32,6 +32,21 @@ public sealed class HandlingTests : BattleFixture
         Assert.True(shotgun.reloadLastStartTime > 0);
     }
 
+    [Fact]
+    public void Each_step_of_a_shell_by_shell_reload_is_heard_putting_its_shells_in_before_the_next_starts()
+    {
+        var shotgun = Shotgun();
+        (shotgun.bulletsLeft, shotgun.ammo) = (0, 24);
+        var cues = shotgun.weaponMesh!.Add(new HeardCues());
+
+        Dispatch(Dumari.CmdEnum.Reload);
+        Until(() => !shotgun.IsReloading, withinSeconds: 3 * shotgun.reloadTime);
+        Seconds(1);
+
+        Assert.Equal(Magazine, shotgun.bulletsLeft);
+        Assert.Equal(["ShellIn"], cues.Heard);
+    }
+
     [Theory]
     [InlineData(false, "CamMeleeSwingLeft", "MeleeSwingLeft")]
     [InlineData(true, "CamMeleeSwingRight", "MeleeSwingRight")]
@@ -67,6 +82,14 @@ public sealed class HandlingTests : BattleFixture
         Seconds(1);
 
         Assert.Equal(health - knife.damage, bot.m_Hp);
+    }
+
+    /// <summary>Keeps the sounds that the weapon's movements call for, in place of playing them.</summary>
+    private sealed class HeardCues : Behaviour, IMessageReceiver
+    {
+        public List<string> Heard { get; } = [];
+
+        public void Receive(string message, string argument) => Heard.Add(argument);
     }
 
     private WeaponBehavior Shotgun()

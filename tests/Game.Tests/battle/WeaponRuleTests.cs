@@ -202,6 +202,47 @@ public sealed class WeaponRuleTests : BattleFixture
     }
 
     [Fact]
+    public void A_shotguns_last_kill_of_a_level_is_flown_by_one_close_up_and_all_its_pellets_land_as_it_ends()
+    {
+        StartMatch();
+        var level = (LevelNpcManager)GameManager.Instance.NpcManager!;
+        level.NeedKillNum = level.KillNum + 1;
+        Weapons.CreateWeapon(PlayerWeapons.PickedUpId, WeaponType.Assault, "M870", 40, 6, 24, 30, 1, 1);
+        Seconds(1.5f);
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var bot = Target(PlayerSpot + new Vector3(0, 0, 8), health: 1, camp: enemies);
+
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames(2);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames(2);
+
+        Assert.Single(Run.Scenes.FindAll<BulletCloseUp>());
+        Assert.Equal((0f, 1), (Run.Clock.Scale, bot.m_Hp));
+        Until(() => Run.Clock.Scale > 0, withinSeconds: 10);
+        Frames(2);
+        Assert.Empty(Run.Scenes.FindAll<BulletCloseUp>());
+        Assert.Equal(ActionEnum.Die, bot.CurActionLabel);
+    }
+
+    [Fact]
+    public void A_shotgun_blast_into_a_bot_sheds_blood_and_sounds_for_no_more_than_three_of_its_pellets()
+    {
+        StartMatch(GameMode.Team);
+        Weapons.CreateWeapon(PlayerWeapons.PickedUpId, WeaponType.Assault, "M870", 40, 6, 24, 30, 1, 1);
+        Seconds(1.5f);
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var bot = Target(PlayerSpot + new Vector3(0, 0, 3), camp: enemies);
+        var (health, pellets) = (bot.m_Hp, Player.WeaponBehaviorComponent!.projectileCount);
+        var sounding = TamObjectPool.instance!.objRegistry[TamObjectPool.SoundEmitter].pooledObjs;
+
+        Pull();
+
+        Assert.Equal(pellets * 40, health - bot.m_Hp);
+        Assert.Equal(3, sounding.Count(emitter => emitter.Active && emitter.Find<Speaker>() is { IsPlaying: true }));
+    }
+
+    [Fact]
     public void A_trial_launcher_holds_one_rocket_and_goes_back_when_it_is_spent()
     {
         StartMatch();

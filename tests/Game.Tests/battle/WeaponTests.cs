@@ -1,4 +1,5 @@
 using Skirmish.Content.Weapons;
+using Skirmish.Engine.Graphics;
 
 namespace Skirmish.Game.Tests.Battle;
 
@@ -29,9 +30,22 @@ public sealed class WeaponTests : BattleFixture
         Assert.True(weapon.Owner.IsActive);
 
         var health = target.m_Hp;
-        Pull();
+        var flashes = weapon.Owner.AllInTree<ParticleEmitter>().Where(emitter => emitter.Owner.Name.StartsWith("MuzzleFlash")).ToList();
+        var flashed = 0;
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Frames();
+            flashed = Math.Max(flashed, flashes.Sum(emitter => emitter.Particles.Length));
+        }
+
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Frames();
         Seconds(1.5f);
         Assert.True(target.m_Hp < health, $"{name} did no harm");
+
+        // A shot flashes once at the muzzle, however many pellets it throws; a bow has no muzzle to flash.
+        Assert.True(melee || flashed == (flashes.Count > 0 ? flashes[0].Burst : 0), $"{name} flashed {flashed} sparks for one shot");
         if (melee)
         {
             return;

@@ -19,6 +19,15 @@ public sealed partial class WeaponBehavior
     /// <summary>A shot into water goes on from just below its surface.</summary>
     private const float BelowSurface = 0.01f;
 
+    /// <summary>The flesh hits of one shot that show blood and sound.</summary>
+    private const int FleshHitsShown = 3;
+
+    /// <summary>The flesh hits of the shot in flight.</summary>
+    private int hitCount;
+
+    /// <summary>While the finishing shot's close-up flies, the hits that land when it ends; none otherwise.</summary>
+    private List<Action>? _landing;
+
     public void Fire()
     {
         if (damage == 0 || Player is not { } player)
@@ -104,6 +113,7 @@ public sealed partial class WeaponBehavior
             yield break;
         }
 
+        hitCount = 0;
         if (burstFire)
         {
             burstShotsFired++;
@@ -127,6 +137,13 @@ public sealed partial class WeaponBehavior
         }
 
         Animate(m_FireTrigger);
+
+        // One flash for the shot, whatever it throws: a bullet, a volley of pellets, a rocket or a grenade.
+        if (!IsGrenade)
+        {
+            player.WeaponEffectsComponent?.MuzzleFlash(this);
+        }
+
         for (var pellet = 0; pellet < projectileCount; pellet++)
         {
             var direction = SprayDirection(eye, player);
@@ -225,7 +242,7 @@ public sealed partial class WeaponBehavior
             // The first shell goes in at once; each later step takes its time.
             if (byMagazine || bulletsReloaded > 0)
             {
-                yield return Wait.Seconds(isShotGun && bulletsLeft < bulletsPerClip ? reloadTime - ShotgunReloadHead : reloadTime);
+                yield return Wait.Seconds(StepSeconds);
             }
 
             var needed = bulletsPerClip - bulletsLeft;
@@ -258,7 +275,9 @@ public sealed partial class WeaponBehavior
             // last: the weapon is closed with its own sound instead of taking another shell.
             var last = needed <= bulletsToReload || ammo < 1;
             CameraControl.Main?.PlayCameraAnim("CamReloadSingle");
-            Animate(last ? "Neutral" : "Reload", 1 / MathF.Max(reloadTime, 0.1f));
+
+            // A step's movement lasts as long as the step, so that its shells are heard going in before the next begins.
+            Animate(last ? "Neutral" : "Reload", 1 / MathF.Max(StepSeconds, 0.1f));
             var scale = Run.Clock.Scale;
             PlayReloadSound(last ? reloadLastSnd : reloadSnd, Run.Random.Float(LowestReloadPitch * scale, scale));
             if (last)
@@ -278,6 +297,9 @@ public sealed partial class WeaponBehavior
         RefreshMagazine();
         _reload = null;
     }
+
+    /// <summary>How long the next step of a reload takes: a shotgun that is not full takes its shells in quicker.</summary>
+    private float StepSeconds => isShotGun && bulletsLeft < bulletsPerClip ? reloadTime - ShotgunReloadHead : reloadTime;
 
     /// <summary>No reload during a swing, with the weapon lowered, in a level's first seconds, or with nothing to load.</summary>
     private bool MayReload() =>
@@ -398,7 +420,6 @@ public sealed partial class WeaponBehavior
         }
 
         PlayerBullet.CreateBullet(MuzzlePosition(eye), end);
-        Player?.WeaponEffectsComponent?.MuzzleFlash(this);
         if (useTracers)
         {
             EmitTracers(eye, direction);
@@ -453,6 +474,10 @@ public sealed partial class WeaponBehavior
         {
             (arrow.damage, arrow.velFactor, arrow.damageAddAmt) = (damage, draw, arrow.damageAdd * draw);
 
+            // Like a bullet, an arrow flies past the bodies of the player's own side.
+            var ownSide = LayerSet.Of(Layers.RedBody, Layers.BlueBody).Bits & ~bulletMask.Bits;
+            arrow.rayMask = new LayerSet(arrow.rayMask.Bits & ~ownSide);
+
             // Drawn this close to the eye, an arrow would fill the view for its first frames.
             arrow.visibleDelay = eye.Find<Skirmish.Engine.Graphics.Camera>() is { Near: < NearEye } ? ArrowHiddenSeconds : 0;
             arrow.InitializeProjectile();
@@ -502,27 +527,46 @@ public sealed partial class WeaponBehavior
 
         var strike = muzzleFlash?.Forward ?? weaponLookDirection;
         var name = player.PlayerModel.CurName;
-        if (npc.CanKill(dmg, headShot, WeaponName) && IsLastKill() && Vector3.DistanceSquared(muzzle, hit.Point) > CloseUpMinimumDistance * CloseUpMinimumDistance)
+        void Land() => npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+        if (_landing is { } waiting)
+        {
+            // The finishing shot is already in flight: the rest of its pellets land with it.
+            waiting.Add(Land);
+        }
+        else if (npc.CanKill(dmg, headShot, WeaponName) && IsLastKill() && Vector3.DistanceSquared(muzzle, hit.Point) > CloseUpMinimumDistance * CloseUpMinimumDistance)
         {
             player.zoomed = false;
             player.ShowSight(false);
+            List<Action> landing = [Land];
+            _landing = landing;
             BulletCloseUp.CreateBulletCloseUp(
                 isShotGun ? "Props3D/Shotgun_bullet" : "Props3D/Bullet", muzzle, hit.Point, player.MouseLookComponent?.CameraObj,
                 () =>
                 {
-                    npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+                    _landing = null;
+                    foreach (var hitLands in landing)
+                    {
+                        hitLands();
+                    }
+
                     Run.Clock.Scale = 1;
                 });
         }
         else
         {
-            npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+            Land();
         }
 
         player.UpdateHitTime();
         var effects = player.WeaponEffectsComponent;
         if (hit.Object.Tag == Tags.Flesh)
         {
+            // A volley into a body bleeds and sounds for its first few pellets only, not for every one.
+            if (++hitCount > FleshHitsShown)
+            {
+                return;
+            }
+
             effects?.ImpactEffects(hit.Collider, hit.Point - (weaponLookDirection * 0.2f), false, IsMelee, hit.Normal);
         }
         else
