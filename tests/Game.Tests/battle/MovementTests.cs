@@ -212,4 +212,22 @@ public sealed class MovementTests : BattleFixture
         Seconds(1);
         Assert.Equal(0, (Player.Owner.Position - stopped).Flat.Length(), 0.05f);
     }
+
+    [Theory]
+    [InlineData(2.3f, false)]
+    [InlineData(1.7f, true)]
+    public void A_crouched_player_stands_up_under_a_roof_higher_than_the_standing_body_and_stays_down_under_a_lower_one(float roof, bool staysDown)
+    {
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1);
+        var feet = Player.Owner.Position - new Vector3(0, FPSRigidBodyWalker.StandingHalfHeight, 0);
+        Run.Scenes.Spawn(new SceneObject("Roof") { LocalPosition = feet + new Vector3(0, roof + 0.2f, 0), Layer = Layers.World }
+            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Box(new Vector3(4, 0.4f, 4)))));
+        Frames();
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1);
+
+        Assert.Equal(staysDown, Player.FPSWalkerComponent!.crouched);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private const float StrideMetres = 2.3f;
     private const float DipSeconds = 0.35f;
     private const float DipDepth = 0.05f;
+    private const float StandUpRoom = 0.75f;
 
     /// <summary>A run survives a drop of less than this, in metres: a step down does not end it.</summary>
     private const float SprintFallLimit = 0.75f;
@@ -327,8 +328,12 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         crouchState = true;
     }
 
+    /// <summary>
+    /// Whether something above the body leaves no room to stand up. The body's middle stays where it is as the capsule
+    /// grows, so the room wanted is from the middle to the standing head, which the ball reaches a little past.
+    /// </summary>
     private bool Blocked() =>
-        Run.Physics.Sweep(Convex.Ball(capsuleRadius * 0.8f), Owner.Position, Vector3.UnitY, 0.75f + (CapsuleHeight / 2), clipMask, out _);
+        Run.Physics.Sweep(Convex.Ball(capsuleRadius * 0.8f), Owner.Position, Vector3.UnitY, StandUpRoom, clipMask, out _);
 
     private void TryJump(float now)
     {
