@@ -167,11 +167,7 @@ public sealed class MovementTests : BattleFixture
     public void A_slope_steeper_than_the_limit_cannot_be_walked_up(float degrees, bool climbs)
     {
         StartMatch();
-        var rise = 3f;
-        var run = rise / MathF.Tan(float.DegreesToRadians(degrees));
-        Run.Scenes.Spawn(new SceneObject("Ramp") { LocalPosition = new Vector3(-14, rise / 2, -8 + (run / 2)), Layer = Layers.World }
-            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Ramp(new Vector3(3, rise, run)))));
-        Player.Owner.Position = new Vector3(-14, 1, -10);
+        StandBeforeARamp(degrees);
         Seconds(0.5f);
         Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
         var peak = 0f;
@@ -229,5 +225,32 @@ public sealed class MovementTests : BattleFixture
         Seconds(1);
 
         Assert.Equal(staysDown, Player.FPSWalkerComponent!.crouched);
+    }
+
+    [Fact]
+    public void A_player_who_stops_halfway_up_a_slope_stands_there_rather_than_sliding_down()
+    {
+        StartMatch();
+        StandBeforeARamp(30);
+        Seconds(0.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1.2f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Seconds(0.5f);
+        var stopped = Player.Owner.Position;
+        Assert.True(stopped.Y > 2, $"The walk up ended at {stopped}");
+        Seconds(3);
+
+        Assert.Equal(0, (Player.Owner.Position - stopped).Length(), 0.1f);
+    }
+
+    /// <summary>A ramp three metres high that rises ahead of the player, who stands two metres before its foot.</summary>
+    private static void StandBeforeARamp(float degrees)
+    {
+        var rise = 3f;
+        var run = rise / MathF.Tan(float.DegreesToRadians(degrees));
+        Run.Scenes.Spawn(new SceneObject("Ramp") { LocalPosition = new Vector3(-14, rise / 2, -8 + (run / 2)), Layer = Layers.World }
+            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Ramp(new Vector3(3, rise, run)))));
+        Player.Owner.Position = new Vector3(-14, 1, -10);
     }
 }

@@ -28,6 +28,13 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private const float DipDepth = 0.05f;
     private const float StandUpRoom = 0.75f;
 
+    /// <summary>
+    /// The body's grip: next to none while it walks, so that it slides along a wall it brushes rather than sticking to
+    /// it, and a firm one while it stands, so that it stays where it stopped on a slope.
+    /// </summary>
+    private const float WalkingFriction = 0.01f;
+    private const float StandingFriction = 1;
+
     /// <summary>A run survives a drop of less than this, in metres: a step down does not end it.</summary>
     private const float SprintFallLimit = 0.75f;
 
@@ -387,6 +394,8 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             inputYSmoothed += (inputY - inputYSmoothed) * rate;
         }
 
+        // Set as soon as the stick is read, so that a walk does not set off against the grip of standing.
+        body.Friction = MathF.Abs(inputY) > MovingThreshold || MathF.Abs(inputX) > MovingThreshold ? WalkingFriction : StandingFriction;
         LowerWeapon();
         StepUp(input, now);
         TrackFalls(body, now);
