@@ -221,10 +221,12 @@ public sealed class SmoothMouseLook : Behaviour
             }
         }
 
-        // Manual look goes on from wherever the lock left the view.
+        // Manual look goes on from wherever the lock left the view. The view stands where the look and the shots' climb
+        // still to come put it together, so the climb is taken out again: left in, it would be added once more each
+        // frame and hold the lock above its target by many times the climb.
         var angles = Owner.Rotation.Angles;
-        rotationX = angles.Y;
-        rotationY = angles.X > 180 ? 360 - angles.X : -angles.X;
+        rotationX = angles.Y - recoilX;
+        rotationY = (angles.X > 180 ? 360 - angles.X : -angles.X) - recoilY;
     }
 
     private void TurnToward(Vector3 point, float rate) =>
