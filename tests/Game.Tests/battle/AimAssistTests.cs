@@ -116,4 +116,21 @@ public sealed class AimAssistTests : BattleFixture
 
         Assert.InRange(offAim(), 0, 1);
     }
+
+    [Fact]
+    public void With_the_lock_on_and_no_bot_to_take_the_view_climbs_by_the_shots_once_and_then_holds_still()
+    {
+        SettingProxy.Instance.Setting.AutomaticLocking = true;
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var look = Player.MouseLookComponent!;
+        look.SetNpcList([], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        var pitch = () => float.RadiansToDegrees(MathF.Asin(look.Owner.Forward.Y));
+        var level = pitch();
+        look.recoilY += 2;
+        Seconds(1);
+
+        Assert.Equal(level + 2, pitch(), 0.1f);
+    }
 }

@@ -21,6 +21,9 @@ public sealed class SmoothMouseLook : Behaviour
     private const string Neck = "Bip001 Neck";
 
     private bool m_HasEnemy;
+
+    /// <summary>The shots' climb that the view was last turned by, on top of the look.</summary>
+    private Vector2 _shownRecoil;
     private float m_CurAutoShootInterval = float.NegativeInfinity;
     private float m_CurInterval;
     private Routine? _stopFire;
@@ -161,7 +164,11 @@ public sealed class SmoothMouseLook : Behaviour
         }
     }
 
-    private void Apply() => Owner.Rotation = Quaternion.FromAngles(-(rotationY + recoilY), rotationX + recoilX, 0);
+    private void Apply()
+    {
+        Owner.Rotation = Quaternion.FromAngles(-(rotationY + recoilY), rotationX + recoilX, 0);
+        _shownRecoil = new Vector2(recoilX, recoilY);
+    }
 
     private void AutoFire(InputControl input, WeaponBehavior weapon)
     {
@@ -222,11 +229,11 @@ public sealed class SmoothMouseLook : Behaviour
         }
 
         // Manual look goes on from wherever the lock left the view. The view stands where the look and the shots' climb
-        // still to come put it together, so the climb is taken out again: left in, it would be added once more each
-        // frame and hold the lock above its target by many times the climb.
+        // put it together when it was last turned, so that climb is taken out again: left in, it would be added once
+        // more each frame, raising a still view to the sky and holding a lock above its target by many times the climb.
         var angles = Owner.Rotation.Angles;
-        rotationX = angles.Y - recoilX;
-        rotationY = (angles.X > 180 ? 360 - angles.X : -angles.X) - recoilY;
+        rotationX = angles.Y - _shownRecoil.X;
+        rotationY = (angles.X > 180 ? 360 - angles.X : -angles.X) - _shownRecoil.Y;
     }
 
     private void TurnToward(Vector3 point, float rate) =>
