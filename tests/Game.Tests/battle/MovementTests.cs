@@ -63,6 +63,22 @@ public sealed class MovementTests : BattleFixture
         Assert.True(Player.FPSWalkerComponent!.grounded);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_set_down_facing_a_way_looks_that_way_with_the_aim_lock_on_or_off(bool locking)
+    {
+        SettingProxy.Instance.Setting.AutomaticLocking = locking;
+        GameInfoProxy.Instance.GameMode = GameMode.Mission;
+        Run.Scenes.Load(Skirmish.Content.Player.TestGameScene.Name);
+        Frames();
+        var point = Run.Scenes.Find("PVPPoint0100")!;
+        Run.Scenes.Spawn(Run.Assets.Get<Template>(Skirmish.Content.Player.PlayerTemplate.Path), point.Position, Quaternion.FromAngles(0, 90, 0));
+        Seconds(1);
+
+        Assert.InRange(Player.MouseLookComponent!.Owner.Forward.DegreesTo(Vector3.UnitX), 0, 1);
+    }
+
     [Fact]
     public void Forward_is_where_the_player_looks()
     {

@@ -101,7 +101,15 @@ public sealed class SmoothMouseLook : Behaviour
 
     protected override void OnDestroy() => Run.Instances.Forget(this);
 
-    protected override void OnStart() => sensitivityAmt = sensitivity;
+    protected override void OnStart()
+    {
+        sensitivityAmt = sensitivity;
+
+        // The look starts the way the player was set down facing, not the way the world's axes run.
+        var angles = Owner.Rotation.Angles;
+        rotationX = angles.Y;
+        rotationY = angles.X > 180 ? 360 - angles.X : -angles.X;
+    }
 
     protected override void OnUpdate()
     {
