@@ -162,19 +162,29 @@ public sealed class MovementTests : BattleFixture
     }
 
     [Fact]
-    public void Walking_into_a_knee_high_ledge_steps_up_onto_it()
+    public void Walking_into_a_knee_high_ledge_steps_up_onto_it_and_the_view_rises_after_the_body()
     {
         StartMatch();
         var step = Run.Scenes.Find("Step")!;
         Player.Owner.Position = step.Position + new Vector3(0, 0.75f, -3.5f);
         Seconds(0.5f);
         Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
-        Seconds(0.9f);
+        var view = Player.MouseLookComponent!.Owner;
+        var (height, steepest) = (view.Position.Y, 0f);
+        for (var frame = 0; frame < 54; frame++)
+        {
+            Frames();
+            (height, steepest) = (view.Position.Y, MathF.Max(steepest, view.Position.Y - height));
+        }
+
         Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
         Seconds(0.5f);
 
         // On top: half a metre of step under one metre of the body below its middle.
         Assert.Equal(1.5f, Player.Owner.Position.Y, 0.05f);
+
+        // The body is lifted at once; the eye glides up after it over a few frames.
+        Assert.InRange(steepest, 0, 0.1f);
     }
 
     [Theory]

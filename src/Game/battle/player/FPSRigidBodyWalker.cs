@@ -508,6 +508,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         if (rise > 0.9f * capsuleRadius)
         {
             Owner.Position += Vector3.UnitY * rise;
+            CameraControl.Main?.StepUp(rise);
             lastStepTime = now;
         }
     }
