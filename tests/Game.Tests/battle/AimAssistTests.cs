@@ -93,4 +93,44 @@ public sealed class AimAssistTests : BattleFixture
     }
 
     private static Vector3 Along(float degrees, float metres) => Quaternion.FromAngles(0, degrees, 0) * new Vector3(0, 0, metres);
+
+    [Fact]
+    public void A_locked_view_stays_on_the_bot_as_the_shots_climb_the_view()
+    {
+        SettingProxy.Instance.Setting.AutomaticLocking = true;
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var bot = Target(PlayerSpot + Along(10, 12));
+        var neck = bot.Owner.AddChild(new SceneObject("Bip001 Neck") { LocalPosition = new Vector3(0, 1.5f, 0) });
+        var look = Player.MouseLookComponent!;
+        look.SetNpcList([bot.Owner], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        var offAim = () => look.Owner.Forward.DegreesTo(neck.Position - (Vector3.UnitY * 0.15f) - look.Owner.Position);
+        Seconds(1.5f);
+        Assert.InRange(offAim(), 0, 1);
+
+        // What a burst leaves of the view's climb.
+        look.recoilY += 3;
+        look.recoilX += 1;
+        Seconds(1.5f);
+
+        Assert.InRange(offAim(), 0, 1);
+    }
+
+    [Fact]
+    public void With_the_lock_on_and_no_bot_to_take_the_view_climbs_by_the_shots_once_and_then_holds_still()
+    {
+        SettingProxy.Instance.Setting.AutomaticLocking = true;
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var look = Player.MouseLookComponent!;
+        look.SetNpcList([], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        var pitch = () => float.RadiansToDegrees(MathF.Asin(look.Owner.Forward.Y));
+        var level = pitch();
+        look.recoilY += 2;
+        Seconds(1);
+
+        Assert.Equal(level + 2, pitch(), 0.1f);
+    }
 }

@@ -45,9 +45,10 @@ public sealed class FrameRateTests : BattleFixture
         Seconds(1);
         var walked = Vector3.Distance(start, Player.Owner.Position);
 
-        // The walk speed is the weapon's bonus times five, and boots add a fifth; two seconds of it, give or take a frame.
+        // The walk speed is the weapon's bonus times five, and boots add a fifth; two seconds of it, give or take a frame,
+        // less what the start from a standstill costs: the stop is firm, the grip of standing holding the body at once.
         var speed = Player.FPSWalkerComponent!.walkSpeed * boots;
-        Assert.InRange(walked, (2 * speed) - 0.4f, (2 * speed) + 0.4f);
+        Assert.InRange(walked, (2 * speed) - 0.6f, (2 * speed) + 0.4f);
     }
 
     [Theory]

@@ -63,6 +63,22 @@ public sealed class MovementTests : BattleFixture
         Assert.True(Player.FPSWalkerComponent!.grounded);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_set_down_facing_a_way_looks_that_way_with_the_aim_lock_on_or_off(bool locking)
+    {
+        SettingProxy.Instance.Setting.AutomaticLocking = locking;
+        GameInfoProxy.Instance.GameMode = GameMode.Mission;
+        Run.Scenes.Load(Skirmish.Content.Player.TestGameScene.Name);
+        Frames();
+        var point = Run.Scenes.Find("PVPPoint0100")!;
+        Run.Scenes.Spawn(Run.Assets.Get<Template>(Skirmish.Content.Player.PlayerTemplate.Path), point.Position, Quaternion.FromAngles(0, 90, 0));
+        Seconds(1);
+
+        Assert.InRange(Player.MouseLookComponent!.Owner.Forward.DegreesTo(Vector3.UnitX), 0, 1);
+    }
+
     [Fact]
     public void Forward_is_where_the_player_looks()
     {
@@ -146,19 +162,29 @@ public sealed class MovementTests : BattleFixture
     }
 
     [Fact]
-    public void Walking_into_a_knee_high_ledge_steps_up_onto_it()
+    public void Walking_into_a_knee_high_ledge_steps_up_onto_it_and_the_view_rises_after_the_body()
     {
         StartMatch();
         var step = Run.Scenes.Find("Step")!;
         Player.Owner.Position = step.Position + new Vector3(0, 0.75f, -3.5f);
         Seconds(0.5f);
         Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
-        Seconds(0.9f);
+        var view = Player.MouseLookComponent!.Owner;
+        var (height, steepest) = (view.Position.Y, 0f);
+        for (var frame = 0; frame < 54; frame++)
+        {
+            Frames();
+            (height, steepest) = (view.Position.Y, MathF.Max(steepest, view.Position.Y - height));
+        }
+
         Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
         Seconds(0.5f);
 
         // On top: half a metre of step under one metre of the body below its middle.
         Assert.Equal(1.5f, Player.Owner.Position.Y, 0.05f);
+
+        // The body is lifted at once; the eye glides up after it over a few frames.
+        Assert.InRange(steepest, 0, 0.1f);
     }
 
     [Theory]
@@ -167,11 +193,7 @@ public sealed class MovementTests : BattleFixture
     public void A_slope_steeper_than_the_limit_cannot_be_walked_up(float degrees, bool climbs)
     {
         StartMatch();
-        var rise = 3f;
-        var run = rise / MathF.Tan(float.DegreesToRadians(degrees));
-        Run.Scenes.Spawn(new SceneObject("Ramp") { LocalPosition = new Vector3(-14, rise / 2, -8 + (run / 2)), Layer = Layers.World }
-            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Ramp(new Vector3(3, rise, run)))));
-        Player.Owner.Position = new Vector3(-14, 1, -10);
+        StandBeforeARamp(degrees);
         Seconds(0.5f);
         Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
         var peak = 0f;
@@ -211,5 +233,50 @@ public sealed class MovementTests : BattleFixture
         var stopped = Player.Owner.Position;
         Seconds(1);
         Assert.Equal(0, (Player.Owner.Position - stopped).Flat.Length(), 0.05f);
+    }
+
+    [Theory]
+    [InlineData(2.3f, false)]
+    [InlineData(1.7f, true)]
+    public void A_crouched_player_stands_up_under_a_roof_higher_than_the_standing_body_and_stays_down_under_a_lower_one(float roof, bool staysDown)
+    {
+        StartMatch();
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1);
+        var feet = Player.Owner.Position - new Vector3(0, FPSRigidBodyWalker.StandingHalfHeight, 0);
+        Run.Scenes.Spawn(new SceneObject("Roof") { LocalPosition = feet + new Vector3(0, roof + 0.2f, 0), Layer = Layers.World }
+            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Box(new Vector3(4, 0.4f, 4)))));
+        Frames();
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1);
+
+        Assert.Equal(staysDown, Player.FPSWalkerComponent!.crouched);
+    }
+
+    [Fact]
+    public void A_player_who_stops_halfway_up_a_slope_stands_there_rather_than_sliding_down()
+    {
+        StartMatch();
+        StandBeforeARamp(30);
+        Seconds(0.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1.2f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Seconds(0.5f);
+        var stopped = Player.Owner.Position;
+        Assert.True(stopped.Y > 2, $"The walk up ended at {stopped}");
+        Seconds(3);
+
+        Assert.Equal(0, (Player.Owner.Position - stopped).Length(), 0.1f);
+    }
+
+    /// <summary>A ramp three metres high that rises ahead of the player, who stands two metres before its foot.</summary>
+    private static void StandBeforeARamp(float degrees)
+    {
+        var rise = 3f;
+        var run = rise / MathF.Tan(float.DegreesToRadians(degrees));
+        Run.Scenes.Spawn(new SceneObject("Ramp") { LocalPosition = new Vector3(-14, rise / 2, -8 + (run / 2)), Layer = Layers.World }
+            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Ramp(new Vector3(3, rise, run)))));
+        Player.Owner.Position = new Vector3(-14, 1, -10);
     }
 }

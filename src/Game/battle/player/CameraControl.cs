@@ -8,6 +8,10 @@ public sealed class CameraControl : Behaviour
 {
     private const float EyeDamping = 0.1f;
 
+    /// <summary>How the eye rises after the body onto a ledge, and for how long after the step it does so.</summary>
+    private const float StepDamping = 0.12f;
+    private const float StepSeconds = 0.3f;
+
     /// <summary>Rolls settle this fast while the level is coming in, so that the first frames show a level view.</summary>
     private const float SettlingRollReturn = 32;
 
@@ -23,6 +27,7 @@ public sealed class CameraControl : Behaviour
     private float _eyeSpeed;
     private Quaternion _offset = Quaternion.Identity;
     private float _bobScale;
+    private float _steppedAt = float.NegativeInfinity;
 
     public required SceneObject playerObj { get; init; }
 
@@ -57,6 +62,16 @@ public sealed class CameraControl : Behaviour
     /// <summary>Starts one of the view's movements, if the view has it.</summary>
     public void PlayCameraAnim(string state, float speed = 1) => Anims?.CameraAnimator.Play(state, speed);
 
+    /// <summary>
+    /// The body was lifted at once onto a ledge: the eye stays where it was and rises after it over a moment, rather
+    /// than jumping up with it in one frame.
+    /// </summary>
+    public void StepUp(float rise)
+    {
+        _eye -= rise;
+        _steppedAt = Run.Clock.Time;
+    }
+
     protected override void OnLateUpdate()
     {
         if (!playerObj.IsAlive || Owner.Parent is not { } look)
@@ -66,7 +81,8 @@ public sealed class CameraControl : Behaviour
 
         var delta = Run.Clock.Delta;
         var walker = playerObj.Find<FPSRigidBodyWalker>();
-        _eye = Maths.Damp(_eye, walker?.EyeHeight ?? 0.89f, ref _eyeSpeed, EyeDamping, delta);
+        var damping = Run.Clock.Time < _steppedAt + StepSeconds ? StepDamping : EyeDamping;
+        _eye = Maths.Damp(_eye, walker?.EyeHeight ?? 0.89f, ref _eyeSpeed, damping, delta);
         _bobScale = Maths.Approach(_bobScale, FPSPlayer.Instance is { zoomed: true } ? 0.3f : 1, BobEase * delta);
         var sway = Anims?.camPosAnim * _bobScale ?? Vector3.Zero;
         look.Position = playerObj.Position + (Vector3.UnitY * (_eye - (walker?.LandingDip ?? 0) + (sway.Y * camPositionBobAmt.Y)))

@@ -26,6 +26,14 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private const float StrideMetres = 2.3f;
     private const float DipSeconds = 0.35f;
     private const float DipDepth = 0.05f;
+    private const float StandUpRoom = 0.75f;
+
+    /// <summary>
+    /// The body's grip: next to none while it walks, so that it slides along a wall it brushes rather than sticking to
+    /// it, and a firm one while it stands, so that it stays where it stopped on a slope.
+    /// </summary>
+    private const float WalkingFriction = 0.01f;
+    private const float StandingFriction = 1;
 
     /// <summary>A run survives a drop of less than this, in metres: a step down does not end it.</summary>
     private const float SprintFallLimit = 0.75f;
@@ -327,8 +335,12 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         crouchState = true;
     }
 
+    /// <summary>
+    /// Whether something above the body leaves no room to stand up. The body's middle stays where it is as the capsule
+    /// grows, so the room wanted is from the middle to the standing head, which the ball reaches a little past.
+    /// </summary>
     private bool Blocked() =>
-        Run.Physics.Sweep(Convex.Ball(capsuleRadius * 0.8f), Owner.Position, Vector3.UnitY, 0.75f + (CapsuleHeight / 2), clipMask, out _);
+        Run.Physics.Sweep(Convex.Ball(capsuleRadius * 0.8f), Owner.Position, Vector3.UnitY, StandUpRoom, clipMask, out _);
 
     private void TryJump(float now)
     {
@@ -382,6 +394,8 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             inputYSmoothed += (inputY - inputYSmoothed) * rate;
         }
 
+        // Set as soon as the stick is read, so that a walk does not set off against the grip of standing.
+        body.Friction = MathF.Abs(inputY) > MovingThreshold || MathF.Abs(inputX) > MovingThreshold ? WalkingFriction : StandingFriction;
         LowerWeapon();
         StepUp(input, now);
         TrackFalls(body, now);
@@ -494,6 +508,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         if (rise > 0.9f * capsuleRadius)
         {
             Owner.Position += Vector3.UnitY * rise;
+            CameraControl.Main?.StepUp(rise);
             lastStepTime = now;
         }
     }

@@ -21,6 +21,9 @@ public sealed class SmoothMouseLook : Behaviour
     private const string Neck = "Bip001 Neck";
 
     private bool m_HasEnemy;
+
+    /// <summary>The shots' climb that the view was last turned by, on top of the look.</summary>
+    private Vector2 _shownRecoil;
     private float m_CurAutoShootInterval = float.NegativeInfinity;
     private float m_CurInterval;
     private Routine? _stopFire;
@@ -98,7 +101,15 @@ public sealed class SmoothMouseLook : Behaviour
 
     protected override void OnDestroy() => Run.Instances.Forget(this);
 
-    protected override void OnStart() => sensitivityAmt = sensitivity;
+    protected override void OnStart()
+    {
+        sensitivityAmt = sensitivity;
+
+        // The look starts the way the player was set down facing, not the way the world's axes run.
+        var angles = Owner.Rotation.Angles;
+        rotationX = angles.Y;
+        rotationY = angles.X > 180 ? 360 - angles.X : -angles.X;
+    }
 
     protected override void OnUpdate()
     {
@@ -161,7 +172,11 @@ public sealed class SmoothMouseLook : Behaviour
         }
     }
 
-    private void Apply() => Owner.Rotation = Quaternion.FromAngles(-(rotationY + recoilY), rotationX + recoilX, 0);
+    private void Apply()
+    {
+        Owner.Rotation = Quaternion.FromAngles(-(rotationY + recoilY), rotationX + recoilX, 0);
+        _shownRecoil = new Vector2(recoilX, recoilY);
+    }
 
     private void AutoFire(InputControl input, WeaponBehavior weapon)
     {
@@ -221,10 +236,12 @@ public sealed class SmoothMouseLook : Behaviour
             }
         }
 
-        // Manual look goes on from wherever the lock left the view.
+        // Manual look goes on from wherever the lock left the view. The view stands where the look and the shots' climb
+        // put it together when it was last turned, so that climb is taken out again: left in, it would be added once
+        // more each frame, raising a still view to the sky and holding a lock above its target by many times the climb.
         var angles = Owner.Rotation.Angles;
-        rotationX = angles.Y;
-        rotationY = angles.X > 180 ? 360 - angles.X : -angles.X;
+        rotationX = angles.Y - _shownRecoil.X;
+        rotationY = (angles.X > 180 ? 360 - angles.X : -angles.X) - _shownRecoil.Y;
     }
 
     private void TurnToward(Vector3 point, float rate) =>
