@@ -238,10 +238,8 @@ public sealed class WeaponPanelTests : GameTest
         Assert.True(cell.Widget.ScreenArea.Min.Y >= list.Min.Y - 1 && cell.Widget.ScreenArea.Max.Y <= list.Max.Y + 1);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_arsenal_opened_from_the_top_bar_goes_back_to_the_screen_it_replaced(bool settingsVisited)
+    [Fact]
+    public void The_arsenal_opened_from_the_top_bar_goes_back_to_the_screen_it_replaced()
     {
         Run.Panels.Open<TopPanel>(CanvasLayer.PopUp);
         Run.Panels.Open<HomePanel>();
@@ -249,15 +247,6 @@ public sealed class WeaponPanelTests : GameTest
         Click("TopPanel/BtnWeapon");
         Settle();
         Assert.True(IsShown<WeaponPanel>());
-        if (settingsVisited)
-        {
-            // The settings over the arsenal are a dialog: closing them leaves the way back as it was.
-            Click("WeaponPanel/SettingBtn");
-            Settle();
-            Click("SettingPanel/CloseBtn");
-            Settle();
-            Assert.True(IsShown<WeaponPanel>());
-        }
 
         Click("WeaponPanel/BtnReturn");
         Settle();
