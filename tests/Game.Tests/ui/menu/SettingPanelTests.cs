@@ -58,6 +58,28 @@ public sealed class SettingPanelTests : MenuTest
         Assert.Contains(Run.Panels.All, open => open.Name == page);
     }
 
+    [Theory]
+    [InlineData("HomePanel/WeaponBtn", nameof(WeaponPanel))]
+    [InlineData("HomePanel/LotteryBtn", nameof(LotteryPanel))]
+    [InlineData("TopPanel/BtnWeapon", nameof(WeaponPanel))]
+    public void After_the_settings_over_a_page_the_pages_way_back_still_leads_home(string opener, string page)
+    {
+        ToHome();
+        Click(opener);
+        Settle();
+        Click(page + "/SettingBtn");
+        Settle();
+        Tap(Skirmish.Engine.Input.Key.Escape);
+        Settle();
+        Assert.False(IsShown<SettingPanel>());
+        Assert.Contains(Run.Panels.All, open => open.Name == page && open.IsShown);
+
+        Tap(Skirmish.Engine.Input.Key.Escape);
+        Settle();
+        Assert.DoesNotContain(Run.Panels.All, open => open.Name == page && open.IsShown);
+        Assert.True(IsShown<HomePanel>());
+    }
+
     [Fact]
     public void The_pause_menu_hands_home_to_the_battle_after_it_has_closed()
     {

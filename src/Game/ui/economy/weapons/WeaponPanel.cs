@@ -342,10 +342,13 @@ public sealed partial class WeaponPanel : Panel
         {
             callback();
         }
-        else
+        else if (TopPanel.instance is { } bar)
         {
-            // Opened from the top bar, which leaves no way back of its own: the bar's back stack has one.
-            TopPanel.instance?.BackToLastPanel();
+            // Opened from the top bar, which leaves no way back of its own: the bar's back stack has one. A dialog
+            // opened over this page, such as its settings, took the bar's current place and put this page on the
+            // stack; the way back leads past it.
+            bar.LastPanelList.Remove(Name);
+            bar.BackToLastPanel();
         }
     }
 
