@@ -7,7 +7,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, and a text of the game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, and a text of the game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -28,6 +28,8 @@ internal sealed partial class ScreenChecks
     public int EmptyTiles { get; private set; }
 
     public int EnglishTexts { get; private set; }
+
+    public int CoveringIcons { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture)
@@ -68,6 +70,11 @@ internal sealed partial class ScreenChecks
             Tell(nameof(Strays), $"{Describe(widget)} reaches beyond {holder.Owner.Path} ({widget.ScreenArea.Min:0} to {widget.ScreenArea.Max:0}, which ends at {holder.ScreenArea.Min:0} to {holder.ScreenArea.Max:0})");
         }
 
+        foreach (var (lower, icon) in review.CoveredByIcons)
+        {
+            Tell(nameof(CoveringIcons), $"{icon.Owner.Path} is drawn over {Describe(lower)}");
+        }
+
         var language = Language.MySystemLanguage;
         if (language != DeviceLanguage.English)
         {
@@ -90,6 +97,7 @@ internal sealed partial class ScreenChecks
                 nameof(OutsideWindow) => ++OutsideWindow,
                 nameof(Strays) => ++Strays,
                 nameof(EmptyTiles) => ++EmptyTiles,
+                nameof(CoveringIcons) => ++CoveringIcons,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -102,7 +110,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("englishTexts", EnglishTexts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("englishTexts", EnglishTexts),
         };
         foreach (var (name, count) in counts)
         {

@@ -15,6 +15,10 @@ namespace Skirmish.Engine.UI;
 /// picture or cell. What is raised over the rest may lie anywhere, and a badge over an edge: see
 /// <see cref="Widget.MayOverlap"/>.
 /// </param>
+/// <param name="CoveredByIcons">
+/// Texts and controls with an icon of their panel drawn over them: a picture of a sprite that holds nothing, does not
+/// belong to them and does not surround them, as a mark laid on the wrong tile. See <see cref="Widget.MayOverlap"/>.
+/// </param>
 public sealed record ScreenReview(
     List<(Label Label, Area Pixels)> Texts,
     List<Label> CutWords,
@@ -22,7 +26,8 @@ public sealed record ScreenReview(
     List<Picture> ImagesWithoutArea,
     List<Widget> OutsideWindow,
     List<Picture> EmptyTiles,
-    List<(Widget Widget, Widget Holder)> Strays);
+    List<(Widget Widget, Widget Holder)> Strays,
+    List<(Widget Lower, Picture Icon)> CoveredByIcons);
 
 public sealed partial class Canvas
 {
@@ -34,8 +39,9 @@ public sealed partial class Canvas
     {
         var window = new Area(default, Run.Input.ScreenSize);
         var everywhere = new Area(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 4));
-        var review = new ScreenReview([], [], [], [], [], [], []);
+        var review = new ScreenReview([], [], [], [], [], [], [], []);
         var readable = new List<(Widget Widget, Area Pixels)>();
+        var icons = new List<(Picture Icon, Area Pixels, int Below)>();
         var holders = new Dictionary<Widget, Area>();
         var cells = new Dictionary<Widget, Area>();
         foreach (var placement in Place(everywhere).ToArray())
@@ -76,6 +82,12 @@ public sealed partial class Canvas
                 {
                     review.EmptyTiles.Add(tile);
                 }
+
+                // Everything read so far lies under it.
+                if (IsIcon(tile))
+                {
+                    icons.Add((tile, visible.Overlap(window), readable.Count));
+                }
             }
 
             if (!Loosely(window).Holds(visible))
@@ -104,6 +116,7 @@ public sealed partial class Canvas
         }
 
         FindOverlaps(readable, review.Overlaps);
+        FindCoveringIcons(icons, readable, review.CoveredByIcons);
         return review;
     }
 
@@ -171,6 +184,39 @@ public sealed partial class Canvas
                     && !Interrupts(top, bottom) && !Interrupts(bottom, top))
                 {
                     found.Add((bottom, top));
+                }
+            }
+        }
+    }
+
+    /// <summary>A picture drawn for its own sake rather than as the ground of others: a sprite, holding nothing, and no control.</summary>
+    private static bool IsIcon(Picture picture)
+    {
+        foreach (var _ in picture.ShownChildren)
+        {
+            return false;
+        }
+
+        return picture is not (Button or Modal);
+    }
+
+    /// <summary>
+    /// The texts and controls drawn before an icon that it covers in part. One that it surrounds whole is framed or lit
+    /// by it, and one that holds it is what it marks.
+    /// </summary>
+    private static void FindCoveringIcons(List<(Picture Icon, Area Pixels, int Below)> icons, List<(Widget Widget, Area Pixels)> readable, List<(Widget, Picture)> found)
+    {
+        foreach (var (icon, iconPixels, below) in icons)
+        {
+            for (var lower = 0; lower < below; lower++)
+            {
+                var (bottom, bottomPixels) = readable[lower];
+                var shared = iconPixels.Overlap(bottomPixels);
+                if (shared.Size is { X: > Tolerance, Y: > Tolerance } && !Loosely(iconPixels).Holds(bottomPixels)
+                    && PanelOf(icon) == PanelOf(bottom) && !IsWithin(icon, bottom) && !MayOverlap(icon) && !MayOverlap(bottom)
+                    && !Interrupts(icon, bottom) && !Interrupts(bottom, icon))
+                {
+                    found.Add((bottom, icon));
                 }
             }
         }

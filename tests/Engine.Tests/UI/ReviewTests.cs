@@ -108,4 +108,22 @@ public sealed class ReviewTests : CanvasTest
 
         Assert.Equal("Bare", Assert.Single(Run.Canvas.Review().EmptyTiles).Name);
     }
+
+    [Fact]
+    public void An_icon_drawn_over_a_text_or_control_it_does_not_belong_to_is_seen_and_one_under_around_or_on_it_is_not()
+    {
+        var sprite = new Sprite(50, 50, _ => { });
+        Show(new Widget("Panel").Holding(
+            new Picture("Ground") { Sprite = sprite, Width = 400, Height = 300 },
+            new Button("Trial") { Width = 200, Height = 100, Offset = new Vector2(-100, 0) }.Holding(
+                new Picture("Own") { Sprite = sprite, Width = 30, Height = 30, Offset = new Vector2(80, 30) }),
+            new Label("Title") { Text = "Supplies", Style = new TextStyle(20), Width = 200, Height = 40, Offset = new Vector2(0, 100) },
+            new Picture("Skull") { Sprite = sprite, Width = 40, Height = 40, Offset = new Vector2(-10, 10) },
+            new Picture("Frame") { Sprite = sprite, Width = 220, Height = 120, Offset = new Vector2(-100, 0) },
+            new Picture("Badge") { Sprite = sprite, Width = 20, Height = 20, Offset = new Vector2(0, 50), MayOverlap = true },
+            new Picture("Tile") { Sprite = sprite, Width = 60, Height = 60, Offset = new Vector2(150, -100) }.Holding(
+                new Label("Count") { Text = "x5", Style = new TextStyle(20) })));
+
+        Assert.Equal(["Trial/Skull"], Run.Canvas.Review().CoveredByIcons.Select(pair => $"{pair.Lower.Name}/{pair.Icon.Name}"));
+    }
 }

@@ -35,7 +35,8 @@ internal sealed class WatchADRewardPanelLayout : Layout<WatchADRewardPanel>
     /// <summary>Room on an entry for the most that a box of the table may hold: five.</summary>
     private const float PreviewCell = 30;
 
+    /// <summary>The peek that a press on a box's picture opens over it.</summary>
     private static Widget Preview() => Well("ItemPreview",
-        Row("ItemContent", Pattern(() => Group("Item", Image("ItemPropImg").Fitted(SpriteFit.Inside)).Sized(PreviewCell).As<AdRewardPreViewItem>())).Gap(4).Gather())
+        Row("ItemContent", Pattern(() => Group("Item", Image("ItemPropImg").Fitted(SpriteFit.Inside).Overlapping()).Sized(PreviewCell).As<AdRewardPreViewItem>())).Gap(4).Gather())
         .Tall(64).At(Anchor.Top, 0, 40).Floating().As<AdRewardPreView>();
 }

@@ -17,6 +17,7 @@ internal sealed class BuildingPanelLayout : Layout<BuildingPanel>
             Spacer(),
             CoinPill("CoinImg", "CoinCntText", "AdObtainCoinBtn"),
             IconButton("SettingBtn", Glyphs.Gear, 44)),
-        Icon("ImgRockerBg", Shapes.Disc, 200).Tint(Theme.Night.WithAlpha(0.45f)).At(Anchor.BottomLeft, 120, 140).Floating().Passive().Hidden(),
-        Icon("ImgRocker", Shapes.Disc, 84).Tint(Theme.White.WithAlpha(0.85f)).At(Anchor.BottomLeft, 178, 198).Floating().Passive().Hidden());
+        // The stick stands wherever the drag began, over the plots' tags as well.
+        Icon("ImgRockerBg", Shapes.Disc, 200).Tint(Theme.Night.WithAlpha(0.45f)).At(Anchor.BottomLeft, 120, 140).Floating().Passive().Overlapping().Hidden(),
+        Icon("ImgRocker", Shapes.Disc, 84).Tint(Theme.White.WithAlpha(0.85f)).At(Anchor.BottomLeft, 178, 198).Floating().Passive().Overlapping().Hidden());
 }
