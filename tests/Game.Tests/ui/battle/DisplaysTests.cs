@@ -118,6 +118,13 @@ public sealed class DisplaysTests : HudFixture
 
         Assert.False(Hud.BtnOpenTestWeapon.Owner.IsActive, "The trial tile, and its key, still lend a gun to the claws.");
         Assert.False(Hud.ImgPveTestWeapon.Owner.IsActive, "The trial offer still stands over the claws.");
+
+        // Every key whose tile a zombie still sees is one the claws can use.
+        var live = DesktopControls.Keys.Select(entry => entry.Tile).Distinct()
+            .Where(tile => Hud.Widget.Child<Button>(tile) is { } button && button.Owner.IsActive);
+        Assert.Equal(
+            new[] { nameof(GamePanel.BtnJump), nameof(GamePanel.BtnSquat), nameof(GamePanel.BtnMedkit), nameof(HudZombie.BtnZombieSkill) }.Order(),
+            live.Order());
     }
 
     [Fact]
