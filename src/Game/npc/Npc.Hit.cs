@@ -68,8 +68,14 @@ public partial class Npc
     public void DropGun() =>
         DropWeapon.CreateDropWeapon(Owner.Position + (Vector3.UnitY * 0.5f), EquipWeapon.ToString(), false);
 
+    /// <summary>Turns the bot; a second strike before the mode puts a zombie in its place counts for nothing.</summary>
     public virtual void Infected(string enemyName)
     {
+        if (CurActionLabel == ActionEnum.Infected)
+        {
+            return;
+        }
+
         AddKillTips(enemyName, NpcName, CurCamp == NpcCamp.Terrorist, "ZombieArm0", false);
         if (m_HeadBone is { } head)
         {

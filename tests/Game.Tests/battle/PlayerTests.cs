@@ -126,6 +126,22 @@ public sealed class PlayerTests : BattleFixture
     }
 
     [Fact]
+    public void A_weapon_lent_or_equipped_after_the_bite_stays_out_of_the_claws()
+    {
+        StartMatch(GameMode.Zombie);
+        ((ZombieNpcManager)GameManager.Instance.NpcManager!).BlueList.Add(Run.Scenes.Spawn(new SceneObject("Human")));
+        Player.Infected();
+        Seconds(1.5f);
+        var other = WeaponProxy.Instance.WeaponList.First(weapon => weapon.WeaponType == WeaponType.Assault && weapon.Name != "AKMS");
+
+        Dispatch(Dumari.CmdEnum.SwitchEquipWeapon, new List<object> { WeaponType.Assault, other.Id });
+        Seconds(1.5f);
+
+        var shown = Weapons.Owner.Tree().Where(part => part.IsActive && part.Find<WeaponBehavior>() is not null);
+        Assert.Equal([WeaponBehavior.ZombieArm + Player.zombieArmID], shown.Select(part => part.Name));
+    }
+
+    [Fact]
     public void The_zombie_speed_skill_makes_the_infected_walk_a_fifth_faster_while_it_runs()
     {
         StartMatch(GameMode.Zombie);

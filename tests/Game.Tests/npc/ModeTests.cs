@@ -364,6 +364,22 @@ public sealed class ModeTests : BotTest
     }
 
     [Fact]
+    public void A_human_struck_by_two_zombies_before_he_turns_is_infected_once()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var manager = new ZombieNpcManager();
+        manager.FrameFun();
+        var tips = new List<string>();
+        ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, data => tips.Add((string)((List<object>)data!)[0]));
+        var human = manager.m_BlueNpcList[1].Find<Npc>()!;
+
+        human.Infected("First");
+        human.Infected("Second");
+
+        Assert.Equal(["First"], tips);
+    }
+
+    [Fact]
     public void A_zombie_comes_back_at_a_point_the_player_does_not_stand_on()
     {
         GameManager.Instance.CurGameMode = GameMode.Zombie;

@@ -9,7 +9,8 @@ public sealed class PlayerSwitchEquipWeaponCmd : BattleCmd
         Trace(nameof(SwitchEquipWeapon));
         var list = Payload.As<System.Collections.IList>(obj);
         var (type, id) = (Payload.As<WeaponType>(list[0]), Payload.As<int>(list[1]));
-        if (Player is not { } player)
+        // A player turned zombie fights with the claws alone, whatever a reward lends him.
+        if (Player is not { isInfected: false } player)
         {
             return;
         }

@@ -5,11 +5,18 @@ public sealed partial class GamePanel
 {
     public required HudZombie ZombieCorner;
 
+    /// <summary>The claws take the place of every gun: no tile, key or window lends one any more.</summary>
     public void ChangeZombieUI()
     {
-        foreach (var widget in (ReadOnlySpan<Widget>)[WeaponCorner.BtnAutomatic, WeaponCorner.BtnSniper, WeaponCorner.BtnBlasting, WeaponCorner.BtnPistol, BtnGrenade, BtnChangeWeapon, BtnChangeWeapon2, WeaponCorner.BtnReload, WorldMarks.ImgNpcPos.Parent ?? WorldMarks.ImgNpcPos, Sticks.ImgAimR, Sticks.ImgFireR, Sticks.ImgAimL, Sticks.ImgFireL])
+        foreach (var widget in (ReadOnlySpan<Widget>)[WeaponCorner.BtnAutomatic, WeaponCorner.BtnSniper, WeaponCorner.BtnBlasting, WeaponCorner.BtnPistol, BtnGrenade, BtnChangeWeapon, BtnChangeWeapon2, WeaponCorner.BtnReload, WorldMarks.ImgNpcPos.Parent ?? WorldMarks.ImgNpcPos, Sticks.ImgAimR, Sticks.ImgFireR, Sticks.ImgAimL, Sticks.ImgFireL, BtnOpenTestWeapon])
         {
             widget.Active = false;
+        }
+
+        if (ImgPveTestWeapon.Active)
+        {
+            ImgPveTestWeapon.Active = false;
+            BattleOffers.HideBanners();
         }
 
         ImgZombieHpBg.Active = true;

@@ -102,8 +102,29 @@ public sealed class DisplaysTests : HudFixture
         Frames();
 
         var mark = Hud.ZombieCorner.ZombieUI;
-        Assert.True(mark.Owner.IsActive && Hud.BtnOpenTestWeapon.Owner.IsActive);
+        Assert.True(mark.Owner.IsActive && Hud.BtnPickupWeapon.Owner.IsActive);
         Assert.All(Hud.Widget.Owner.AllInTree<Button>(activeOnly: true), tile => Assert.True(tile.ScreenArea.Overlap(mark.ScreenArea).IsEmpty, tile.Name));
+    }
+
+    [Fact]
+    public void A_player_turned_zombie_is_offered_no_gun_to_try_by_its_window_its_tile_or_its_key()
+    {
+        OpenMatch(GameMode.Zombie);
+        Seconds(0.5f);
+        Assert.Equal((true, true), (Hud.BtnOpenTestWeapon.Owner.IsActive, Hud.ImgPveTestWeapon.Owner.IsActive));
+
+        Notify(Dumari.ViewEnum.ChangeZombieUI);
+        Frames();
+
+        Assert.False(Hud.BtnOpenTestWeapon.Owner.IsActive, "The trial tile, and its key, still lend a gun to the claws.");
+        Assert.False(Hud.ImgPveTestWeapon.Owner.IsActive, "The trial offer still stands over the claws.");
+
+        // Every key whose tile a zombie still sees is one the claws can use.
+        var live = DesktopControls.Keys.Select(entry => entry.Tile).Distinct()
+            .Where(tile => Hud.Widget.Child<Button>(tile) is { } button && button.Owner.IsActive);
+        Assert.Equal(
+            new[] { nameof(GamePanel.BtnJump), nameof(GamePanel.BtnSquat), nameof(GamePanel.BtnMedkit), nameof(HudZombie.BtnZombieSkill) }.Order(),
+            live.Order());
     }
 
     [Fact]
