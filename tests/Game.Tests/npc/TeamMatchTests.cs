@@ -78,15 +78,7 @@ public sealed class TeamMatchTests : BotTest
         var entry = _manager.m_RedNpcInfoDic.First(pair => pair.Value == npc.Owner).Key;
         GameManager.Instance.IsGameStart = true;
 
-        npc.InvincibleTime = 0;
-        npc.Hit("Someone", "AKMS", 1000, false, Vector3.UnitZ, null);
-        for (var frame = 0; frame < 130 && npc.Owner.IsAlive; frame++)
-        {
-            Frames();
-            _manager.FrameFun();
-        }
-
-        Assert.False(npc.Owner.IsAlive);
+        KillAndLetFall(npc);
         Assert.Equal(9, _manager.NpcList.Count);
         Assert.Equal(_manager.m_RedCreatePointList[0].Position, _manager.m_RedNpcInfoDic[entry]!.Position);
     }
@@ -99,16 +91,7 @@ public sealed class TeamMatchTests : BotTest
         var npc = _manager.NpcList.First(bot => bot.CurCamp == NpcCamp.Police);
         var entry = _manager.m_BlueNpcInfoDic.First(pair => pair.Value == npc.Owner).Key;
         GameManager.Instance.IsGameStart = true;
-        npc.InvincibleTime = 0;
-        npc.Hit("Someone", "AKMS", 1000, false, Vector3.UnitZ, null);
-        for (var frame = 0; frame < 130 && npc.Owner.IsAlive; frame++)
-        {
-            Frames();
-            _manager.Player!.Position = _manager.m_BlueCreatePointList[0].Position;
-            _manager.FrameFun();
-        }
-
-        Assert.False(npc.Owner.IsAlive);
+        KillAndLetFall(npc, () => _manager.Player!.Position = _manager.m_BlueCreatePointList[0].Position);
         var back = _manager.m_BlueNpcInfoDic[entry]!.Position;
         Assert.True(Vector3.Distance(back, _manager.Player!.Position) > 1, $"It came back at {back}, on the player.");
     }
@@ -154,5 +137,20 @@ public sealed class TeamMatchTests : BotTest
         ActionEnum[] order = [ActionEnum.MoveRunShoot, ActionEnum.MoveReload, ActionEnum.Shoot, ActionEnum.Reload, ActionEnum.ThrowGrenades];
         var expected = order.SelectMany((label, band) => Enumerable.Repeat((ActionEnum?)label, bands[band])).ToList();
         Assert.Equal(expected, chosen);
+    }
+
+    /// <summary>Kills the bot and runs the match until its fall ends and it is taken away, doing the extra each frame.</summary>
+    private void KillAndLetFall(Npc npc, Action? eachFrame = null)
+    {
+        npc.InvincibleTime = 0;
+        npc.Hit("Someone", "AKMS", 1000, false, Vector3.UnitZ, null);
+        for (var frame = 0; frame < 130 && npc.Owner.IsAlive; frame++)
+        {
+            Frames();
+            eachFrame?.Invoke();
+            _manager.FrameFun();
+        }
+
+        Assert.False(npc.Owner.IsAlive);
     }
 }

@@ -225,17 +225,12 @@ public sealed class WeaponPanelTests : GameTest
     {
         var rifles = WeaponProxy.Instance.GetWeaponType(WeaponType.Assault)!.WeaponList;
         var dearest = rifles.MaxBy(weapon => weapon.Price)!;
-        foreach (var weapon in WeaponProxy.Instance.WeaponTypeList.SelectMany(type => type.WeaponList))
-        {
-            weapon.UnLocked = weapon != dearest;
-        }
+        OwnAllBut(dearest);
 
         var panel = Open();
         Seconds(1);
         Assert.Equal(dearest.Id, panel.mediator!.PageData.SelectedItem!.Id);
-        var cell = panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponItemUI>()).First(ui => ui?.weaponItemData?.Id == dearest.Id)!;
-        var list = panel.LeftRoot.ScreenArea;
-        Assert.True(cell.Widget.ScreenArea.Min.Y >= list.Min.Y - 1 && cell.Widget.ScreenArea.Max.Y <= list.Max.Y + 1);
+        AssertInSight(panel, Tree<WeaponItemUI>(panel).First(ui => ui.weaponItemData?.Id == dearest.Id), dearest.Name);
     }
 
     [Fact]
@@ -243,10 +238,7 @@ public sealed class WeaponPanelTests : GameTest
     {
         var snipers = WeaponProxy.Instance.GetWeaponType(WeaponType.Sniper)!.WeaponList;
         var dearest = snipers.MaxBy(weapon => weapon.Price)!;
-        foreach (var weapon in WeaponProxy.Instance.WeaponTypeList.SelectMany(type => type.WeaponList))
-        {
-            weapon.UnLocked = weapon != dearest;
-        }
+        OwnAllBut(dearest);
 
         var panel = Open();
         Seconds(1);
@@ -256,10 +248,7 @@ public sealed class WeaponPanelTests : GameTest
             Seconds(0.5f);
             var selected = panel.mediator!.PageData.SelectedItem!;
             Assert.Equal(type, selected.WeaponType);
-            var cell = panel.Owner.Tree(activeOnly: true).Select(node => node.Find<WeaponItemUI>()).First(ui => ui?.weaponItemData?.Id == selected.Id)!;
-            var list = panel.LeftRoot.ScreenArea;
-            Assert.True(cell.Widget.ScreenArea.Min.Y >= list.Min.Y - 1 && cell.Widget.ScreenArea.Max.Y <= list.Max.Y + 1,
-                $"{type}: {selected.DisplayName} at {cell.Widget.ScreenArea.Min.Y:0} to {cell.Widget.ScreenArea.Max.Y:0}, the list {list.Min.Y:0} to {list.Max.Y:0}");
+            AssertInSight(panel, Tree<WeaponItemUI>(panel).First(ui => ui.weaponItemData?.Id == selected.Id), $"{type}: {selected.DisplayName}");
         }
     }
 
@@ -283,12 +272,26 @@ public sealed class WeaponPanelTests : GameTest
         Seconds(0.5f);
 
         Assert.True(dearest.weaponItemData.UnLocked);
-        var (cell, list) = (dearest.Widget.ScreenArea, panel.LeftRoot.ScreenArea);
-        Assert.True(cell.Min.Y >= list.Min.Y - 1 && cell.Max.Y <= list.Max.Y + 1, $"{cell.Min.Y:0} to {cell.Max.Y:0}, the list {list.Min.Y:0} to {list.Max.Y:0}");
+        AssertInSight(panel, dearest, dearest.weaponItemData.DisplayName);
     }
 
     private static IEnumerable<T> Tree<T>(WeaponPanel panel) where T : class =>
         panel.Owner.Tree(activeOnly: true).Select(node => node.Find<T>()).OfType<T>();
+
+    private static void OwnAllBut(WeaponModel locked)
+    {
+        foreach (var weapon in WeaponProxy.Instance.WeaponTypeList.SelectMany(type => type.WeaponList))
+        {
+            weapon.UnLocked = weapon != locked;
+        }
+    }
+
+    /// <summary>The weapon's cell lies whole within the part of the list that shows.</summary>
+    private static void AssertInSight(WeaponPanel panel, WeaponItemUI item, string what)
+    {
+        var (cell, list) = (item.Widget.ScreenArea, panel.LeftRoot.ScreenArea);
+        Assert.True(cell.Min.Y >= list.Min.Y - 1 && cell.Max.Y <= list.Max.Y + 1, $"{what} at {cell.Min.Y:0} to {cell.Max.Y:0}, the list {list.Min.Y:0} to {list.Max.Y:0}");
+    }
 
     [Fact]
     public void The_arsenal_opened_from_the_top_bar_goes_back_to_the_screen_it_replaced()
