@@ -152,7 +152,10 @@ public partial class Npc
         }
     }
 
-    /// <summary>The farthest enemy in range and in sight, whichever way the bot faces; of equals the first.</summary>
+    /// <summary>
+    /// The farthest living enemy in range and in sight, whichever way the bot faces; of equals the first. A fallen one
+    /// stays in the list until its body is taken away, and taken on it would hold the bot from every other fight.
+    /// </summary>
     private SceneObject? FarthestVisibleEnemy()
     {
         var position = Owner.Position;
@@ -167,7 +170,7 @@ public partial class Npc
             }
 
             var distance = Vector3.DistanceSquared(enemy.Position, position);
-            if (distance <= m_Range && distance > bestDistance && CanSee(eye, SightPoint(enemy)))
+            if (distance <= m_Range && distance > bestDistance && IsLiving(enemy) && CanSee(eye, SightPoint(enemy)))
             {
                 (best, bestDistance) = (enemy, distance);
             }

@@ -43,6 +43,21 @@ public sealed class SightTests : BotTest
     }
 
     [Fact]
+    public void A_bot_passes_over_a_fallen_enemy_that_still_lies_in_the_list_and_takes_on_a_living_one()
+    {
+        var fallen = Bot(NpcCamp.Police, new Vector3(0, 0, -9), [], name: "Fallen");
+        fallen.Hit("Player", "AKMS", 1000, false, Vector3.UnitZ, null);
+        var living = Target(new Vector3(0, 0, -5), "Living");
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [fallen.Owner, living]);
+        npc.m_Range = 12 * 12;
+
+        Seconds(0.7f);
+
+        Assert.Same(living, npc.GetAtkTarget());
+        Assert.Contains(npc.CurActionLabel, new[] { ActionEnum.SquatShoot, ActionEnum.MoveRunShoot });
+    }
+
+    [Fact]
     public void A_target_that_leaves_the_enemy_list_is_forgotten()
     {
         var enemy = Target(new Vector3(0, 0, -6));
