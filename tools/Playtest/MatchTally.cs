@@ -13,6 +13,7 @@ internal sealed class MatchTally
     private int _stuckBots;
     private int _outOfMap;
     private int _spawnsOnPlayer;
+    private int _heldFallen;
     private int _gunKills;
     private float _damage;
     private float _secondsAlive;
@@ -35,6 +36,7 @@ internal sealed class MatchTally
         _stuckBots += watch.StuckBots;
         _outOfMap += watch.OutOfMap;
         _spawnsOnPlayer += watch.SpawnsOnPlayer;
+        _heldFallen += watch.HeldFallen;
         _gunKills += watch.GunKills;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
@@ -43,8 +45,9 @@ internal sealed class MatchTally
     }
 
     /// <summary>
-    /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, and matches in which a player who fights with guns never killed anyone
-    /// with one, as when the player's guns do no harm. Grenades and blades kill too, and do not count.
+    /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a bot that held on
+    /// to a fallen enemy, and matches in which a player who fights with guns never killed anyone with one, as when the
+    /// player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
     {
@@ -56,6 +59,11 @@ internal sealed class MatchTally
         if (_spawnsOnPlayer > 0)
         {
             yield return $"{_spawnsOnPlayer} times a bot came into the match, or the player revived, inside the other.";
+        }
+
+        if (_heldFallen > 0)
+        {
+            yield return $"{_heldFallen} times a bot held on to an enemy who had fallen.";
         }
 
         if (firesGuns && Finished > 0 && _gunKills == 0)
@@ -75,6 +83,7 @@ internal sealed class MatchTally
         report["stuckBots"] = _stuckBots;
         report["outOfMap"] = _outOfMap;
         report["spawnsOnPlayer"] = _spawnsOnPlayer;
+        report["heldFallen"] = _heldFallen;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;

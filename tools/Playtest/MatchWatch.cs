@@ -7,7 +7,9 @@ namespace Skirmish.Playtest;
 /// Watches one match for bots that get stuck (alive, walking to somewhere over 2 m away, yet less than 0.5 m further
 /// after 5 s), for anyone who leaves the map (nothing solid below them, or no walkable ground within 5 m), and for
 /// a bot that comes into the match, or a player who revives, inside another: less than 1 m apart across the ground.
-/// It reads the kill feed for the kills of the player's guns, which grenades and blades do not stand in for.
+/// It reads the kill feed for the kills of the player's guns, which grenades and blades do not stand in for. It also
+/// looks for a living bot that goes on holding an enemy who has fallen (a bot or the player) for over 1 s: a bot
+/// that lets go of the fallen at its next look for enemies never does.
 /// </summary>
 internal sealed class MatchWatch : IDisposable
 {
@@ -17,10 +19,12 @@ internal sealed class MatchWatch : IDisposable
     private const float MapReach = 5;
     private const float FallDepth = 50;
     private const float InsideMetres = 1;
+    private const float HeldFallenSeconds = 1;
 
     private readonly Dictionary<Npc, (float Since, Vector3 From, bool Counted)> _walking = [];
     private readonly HashSet<object> _outside = [];
     private readonly HashSet<Npc> _seen = [];
+    private readonly Dictionary<Npc, (SceneObject Fallen, float Since, bool Counted)> _holdingFallen = [];
     private bool _playerLiving;
 
     public int StuckBots { get; private set; }
@@ -28,6 +32,8 @@ internal sealed class MatchWatch : IDisposable
     public int OutOfMap { get; private set; }
 
     public int SpawnsOnPlayer { get; private set; }
+
+    public int HeldFallen { get; private set; }
 
     public int GunKills { get; private set; }
 
@@ -51,6 +57,7 @@ internal sealed class MatchWatch : IDisposable
         if (!game.IsGameStart || game.IsGameOver || game.NpcManager is not { } manager)
         {
             _walking.Clear();
+            _holdingFallen.Clear();
             return;
         }
 
@@ -61,6 +68,7 @@ internal sealed class MatchWatch : IDisposable
             if (npc.IsAlive)
             {
                 Watch(npc, now);
+                WatchTarget(npc, now);
                 Place(npc, npc.Owner.Position);
                 if (_seen.Add(npc) && player is not null && Inside(npc, player))
                 {
@@ -82,6 +90,11 @@ internal sealed class MatchWatch : IDisposable
         foreach (var gone in _walking.Keys.Where(npc => !npc.IsAlive).ToArray())
         {
             _walking.Remove(gone);
+        }
+
+        foreach (var gone in _holdingFallen.Keys.Where(npc => !npc.IsAlive).ToArray())
+        {
+            _holdingFallen.Remove(gone);
         }
 
         if (player is not null)
@@ -117,6 +130,33 @@ internal sealed class MatchWatch : IDisposable
             Console.Error.WriteLine($"Stuck: {npc.NpcName} at {position} in {npc.CurActionLabel}");
         }
     }
+
+    private void WatchTarget(Npc npc, float now)
+    {
+        var fallen = npc.Hp > 0 && npc.GetAtkTarget() is { IsAlive: true } target && HasFallen(target) ? target : null;
+        if (fallen is null)
+        {
+            _holdingFallen.Remove(npc);
+            return;
+        }
+
+        if (!_holdingFallen.TryGetValue(npc, out var held) || held.Fallen != fallen)
+        {
+            _holdingFallen[npc] = (fallen, now, false);
+            return;
+        }
+
+        if (!held.Counted && now - held.Since > HeldFallenSeconds)
+        {
+            HeldFallen++;
+            _holdingFallen[npc] = held with { Counted = true };
+            Console.Error.WriteLine($"Held a fallen enemy: {npc.NpcName} on {fallen.Name} in {npc.CurActionLabel}");
+        }
+    }
+
+    private static bool HasFallen(SceneObject target) => target.Find<Npc>() is { } bot
+        ? bot.Hp <= 0
+        : target.Find<FPSPlayer>() is { } player && player.hitPoints <= 0;
 
     private void Place(object who, Vector3 feet)
     {
