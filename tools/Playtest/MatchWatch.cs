@@ -8,8 +8,8 @@ namespace Skirmish.Playtest;
 /// after 5 s), for anyone who leaves the map (nothing solid below them, or no walkable ground within 5 m), and for
 /// a bot that comes into the match, or a player who revives, inside another: less than 1 m apart across the ground.
 /// It reads the kill feed for the kills of the player's guns, which grenades and blades do not stand in for. It also
-/// looks for a living bot that goes on holding an enemy who has fallen (a bot or the player) for over 1 s: a bot
-/// that lets go of the fallen at its next look for enemies never does.
+/// looks for a living bot that goes on holding an enemy who has fallen (a bot or the player) for over 1 s while it
+/// looks for enemies: a bot that lets go of the fallen at its next look never does.
 /// </summary>
 internal sealed class MatchWatch : IDisposable
 {
@@ -140,7 +140,9 @@ internal sealed class MatchWatch : IDisposable
             return;
         }
 
-        if (!_holdingFallen.TryGetValue(npc, out var held) || held.Fallen != fallen)
+        // A bot looks for enemies only on the ground and not while it backs away, so these may hold it a while longer.
+        if (!_holdingFallen.TryGetValue(npc, out var held) || held.Fallen != fallen || npc.Agent?.IsOnLink == true
+            || npc.CurActionLabel == ActionEnum.EscapeForPlayer)
         {
             _holdingFallen[npc] = (fallen, now, false);
             return;
