@@ -67,11 +67,30 @@ public sealed class LotteryTests : GameTest
     {
         var boxes = LotteryGiftBoxModelProxy.Instance;
         PlayerModelProxy.Player.LotteryCnt = draws;
+        PlayerModelProxy.Player.LastLotteryDateTime = DateTimeUtil.TodayTimeStamp;
         boxes.CopperLotterBoxModel!.IsOpen = copper;
         boxes.SilverLotterBoxModel!.IsOpen = silver;
         boxes.GoldLotterBoxModel!.IsOpen = gold;
 
         Assert.Equal(waiting, boxes.CheckGiftBoxEnableOpen());
+    }
+
+    [Fact]
+    public void Draws_of_an_earlier_day_leave_no_box_waiting_since_the_lottery_clears_them_when_it_opens()
+    {
+        Boot();
+        for (var draw = 0; draw < 7; draw++)
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.StartLottery);
+        }
+
+        Assert.True(LotteryGiftBoxModelProxy.Instance.CheckGiftBoxEnableOpen());
+
+        WallClock.Now = WallClock.Now.AddDays(1);
+
+        // The home page asks before the lottery has cleared the count: a badge now would lead to a page with nothing to open.
+        Assert.False(LotteryGiftBoxModelProxy.Instance.CheckGiftBoxEnableOpen());
+        Assert.Equal(7, PlayerModelProxy.Player.LotteryCnt);
     }
 
     [Fact]
