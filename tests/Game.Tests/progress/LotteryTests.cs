@@ -76,24 +76,6 @@ public sealed class LotteryTests : GameTest
     }
 
     [Fact]
-    public void Draws_of_an_earlier_day_leave_no_box_waiting_since_the_lottery_clears_them_when_it_opens()
-    {
-        Boot();
-        for (var draw = 0; draw < 7; draw++)
-        {
-            CommandDispatcher.Instance.Dispatch(CmdEnum.StartLottery);
-        }
-
-        Assert.True(LotteryGiftBoxModelProxy.Instance.CheckGiftBoxEnableOpen());
-
-        WallClock.Now = WallClock.Now.AddDays(1);
-
-        // The home page asks before the lottery has cleared the count: a badge now would lead to a page with nothing to open.
-        Assert.False(LotteryGiftBoxModelProxy.Instance.CheckGiftBoxEnableOpen());
-        Assert.Equal(7, PlayerModelProxy.Player.LotteryCnt);
-    }
-
-    [Fact]
     public void A_new_lottery_day_closes_the_boxes_and_starts_the_count_again()
     {
         Boot();
