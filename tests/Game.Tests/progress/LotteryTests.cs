@@ -67,6 +67,7 @@ public sealed class LotteryTests : GameTest
     {
         var boxes = LotteryGiftBoxModelProxy.Instance;
         PlayerModelProxy.Player.LotteryCnt = draws;
+        PlayerModelProxy.Player.LastLotteryDateTime = DateTimeUtil.TodayTimeStamp;
         boxes.CopperLotterBoxModel!.IsOpen = copper;
         boxes.SilverLotterBoxModel!.IsOpen = silver;
         boxes.GoldLotterBoxModel!.IsOpen = gold;

@@ -43,9 +43,15 @@ public sealed class LotteryGiftBoxModelProxy : Singleton<LotteryGiftBoxModelProx
         }
     }
 
-    /// <summary>Whether a box is waiting to be opened.</summary>
-    public bool CheckGiftBoxEnableOpen() =>
-        m_Boxes.Values.Any(box => !box.IsOpen && PlayerModelProxy.Player.LotteryCnt >= box.DrawsToOpen);
+    /// <summary>
+    /// Whether a box is waiting to be opened. Draws of an earlier day open nothing: the lottery clears them as it opens.
+    /// </summary>
+    public bool CheckGiftBoxEnableOpen()
+    {
+        var player = PlayerModelProxy.Player;
+        var draws = player.LastLotteryDateTime < DateTimeUtil.TodayTimeStamp ? 0 : player.LotteryCnt;
+        return m_Boxes.Values.Any(box => !box.IsOpen && draws >= box.DrawsToOpen);
+    }
 
     private void LogIfMissing(LotteryGiftBoxModel? box, string slot)
     {

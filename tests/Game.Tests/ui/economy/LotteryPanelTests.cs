@@ -156,6 +156,32 @@ public sealed class LotteryPanelTests : GameTest
         Assert.True(panel.GiftBoxOne.BoxCloseImg.Active);
     }
 
+    /// <summary>
+    /// The home page asks before the lottery has had the chance to clear the draws of an earlier day, and its badge must
+    /// still promise only a box that the lottery, once open, lets the player open.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 0, false)]
+    [InlineData(7, 1, false)]
+    [InlineData(7, 0, true)]
+    [InlineData(12, 0, true)]
+    [InlineData(16, 2, true)]
+    public void The_lottery_badge_on_the_home_page_is_lit_exactly_while_the_lottery_has_a_box_to_open(int draws, int daysAgo, bool copperOpen)
+    {
+        (Player.LotteryCnt, Player.LastLotteryDateTime) = (draws, DateTimeUtil.TodayTimeStamp);
+        LotteryGiftBoxModelProxy.Instance.CopperLotterBoxModel!.IsOpen = copperOpen;
+        WallClock.Now = WallClock.Now.AddDays(daysAgo);
+        var home = Run.Panels.Open<HomePanel>();
+        Seconds(1);
+        var badge = home.LotteryDotImg.Active;
+
+        var lottery = Run.Panels.Open<LotteryPanel>();
+        Seconds(1);
+        var boxToOpen = new[] { lottery.GiftBoxOne, lottery.GiftBoxTwo, lottery.GiftBoxThree }.Any(box => box.isPlayingPromptAni);
+
+        Assert.Equal(boxToOpen, badge);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(5, 0.22f)]
