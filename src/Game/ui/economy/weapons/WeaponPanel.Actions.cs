@@ -86,7 +86,9 @@ public sealed partial class WeaponPanel
             && PageData.SelectWeaponTypeData is { } type)
         {
             ui.RelashUI(type.SelectWeaponId);
-            RelashWeaponParameterUI(item, type);
+            // The figures only: showing the weapon afresh would put the model back in its opening pose, under the
+            // spin that the upgrade starts.
+            WeaponParameter.ReflashUI(item, type);
         }
 
         ReorderWeapon();
