@@ -154,6 +154,28 @@ public sealed class WeaponPanelTests : GameTest
         Assert.Equal(0, ((previous - rest + 540) % 360) - 180, 1);
     }
 
+    [Fact]
+    public void An_upgrade_lights_its_glow_for_a_moment_and_leaves_no_glow_behind_the_next_weapon()
+    {
+        var panel = Open();
+        var item = panel.mediator!.PageData.SelectedItem!;
+        WeaponProxy.Instance.GetWeapon(item.Id)!.UnLocked = item.UnLocked = true;
+        Player.CurCoin = 3 * item.UpGradePrice();
+
+        panel.UpGradeWeaponByGold(item);
+        Seconds(0.6f);
+        Assert.True(panel.WeaponUpGrade.Active);
+
+        Seconds(3);
+        Assert.False(panel.WeaponUpGrade.Active);
+
+        // A second upgrade lights it again, whole.
+        panel.UpGradeWeaponByGold(item);
+        Seconds(0.6f);
+        Assert.True(panel.WeaponUpGrade.Active);
+        Assert.InRange(panel.WeaponUpGrade.Opacity, 0.5f, 1);
+    }
+
     [Theory]
     [InlineData(12f, "12.0/s")]
     [InlineData(12.6f, "12.6/s")]
