@@ -128,20 +128,52 @@ public sealed class WeaponPanelTests : GameTest
     }
 
     [Fact]
-    public void An_upgrade_spins_the_weapon_about_its_downward_axis()
+    public void An_upgrade_spins_the_weapon_twice_about_its_downward_axis_from_where_it_stands()
     {
         var panel = Open();
-        Seconds(2);
+        Seconds(3);
         var item = panel.mediator!.PageData.SelectedItem!;
         WeaponProxy.Instance.GetWeapon(item.Id)!.UnLocked = item.UnLocked = true;
         Player.CurCoin = item.UpGradePrice();
+        var rest = panel.ModelTurn;
 
         panel.UpGradeWeaponByGold(item);
-        var start = panel.ModelTurn;
-        Frames(3);
+        List<float> steps = [];
+        var previous = rest;
+        for (var frame = 0; frame < 3 * FramesPerSecond; frame++)
+        {
+            Frames();
+            steps.Add(((panel.ModelTurn - previous + 540) % 360) - 180);
+            previous = panel.ModelTurn;
+        }
 
-        var turned = ((panel.ModelTurn - start + 540) % 360) - 180;
-        Assert.InRange(turned, -90, -1);
+        Assert.InRange(steps.Take(3).Sum(), -90, -1);
+        // Two whole turns in 0.8 s take some 30 degrees a frame at their fastest; a snap back to the pose that a
+        // newly shown weapon takes is far more.
+        Assert.InRange(steps.Max(MathF.Abs), 0, 45);
+        Assert.Equal(0, ((previous - rest + 540) % 360) - 180, 1);
+    }
+
+    [Fact]
+    public void An_upgrade_lights_its_glow_for_a_moment_and_leaves_no_glow_behind_the_next_weapon()
+    {
+        var panel = Open();
+        var item = panel.mediator!.PageData.SelectedItem!;
+        WeaponProxy.Instance.GetWeapon(item.Id)!.UnLocked = item.UnLocked = true;
+        Player.CurCoin = 3 * item.UpGradePrice();
+
+        panel.UpGradeWeaponByGold(item);
+        Seconds(0.6f);
+        Assert.True(panel.WeaponUpGrade.Active);
+
+        Seconds(3);
+        Assert.False(panel.WeaponUpGrade.Active);
+
+        // A second upgrade lights it again, whole.
+        panel.UpGradeWeaponByGold(item);
+        Seconds(0.6f);
+        Assert.True(panel.WeaponUpGrade.Active);
+        Assert.InRange(panel.WeaponUpGrade.Opacity, 0.5f, 1);
     }
 
     [Theory]

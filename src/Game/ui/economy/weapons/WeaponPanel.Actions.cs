@@ -5,7 +5,7 @@ public sealed partial class WeaponPanel
 {
     public const int MaxUpgradeLevel = 5;
 
-    private const float UpgradeSpinSeconds = 0.8f;
+    private const float UpgradeSpinSeconds = 0.8f, UpgradeGlowSeconds = 1.2f;
 
     /// <summary>Pays for a weapon and unlocks it, in one commit.</summary>
     public void BuyWeaponByGold(WeaponItemData item) => Run.Preferences.Together(() =>
@@ -58,7 +58,11 @@ public sealed partial class WeaponPanel
             }
 
             WeaponUpGrade.Active = false;
+            Run.Tweens.KillOn(WeaponUpGrade);
+            WeaponUpGrade.Opacity = 1;
             WeaponUpGrade.Active = true;
+            // A flash that burns out, so that no glow stays behind the weapons shown after this one.
+            WeaponUpGrade.FadeTo(0, UpgradeGlowSeconds).WhenDone(() => WeaponUpGrade.Active = false);
             AudioControl.PlayRSSound("UpGrade");
         });
     });
@@ -86,7 +90,9 @@ public sealed partial class WeaponPanel
             && PageData.SelectWeaponTypeData is { } type)
         {
             ui.RelashUI(type.SelectWeaponId);
-            RelashWeaponParameterUI(item, type);
+            // The figures only: showing the weapon afresh would put the model back in its opening pose, under the
+            // spin that the upgrade starts.
+            WeaponParameter.ReflashUI(item, type);
         }
 
         ReorderWeapon();
