@@ -55,7 +55,6 @@ public sealed class CampaignPageTests : MenuTest
     [InlineData("level")]
     public void A_tap_on_a_chapter_or_a_level_clicks_as_every_menu_button_does(string tapped)
     {
-        MixPVEProxy.Instance.LeveList[1].Unlocked = true;
         ToHome();
         Click("MainBtn");
         Settle();
