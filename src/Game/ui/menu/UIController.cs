@@ -208,8 +208,18 @@ public sealed class UIController : SceneSingleton<UIController>
     private static void OnChooserDone()
     {
         ChooserPicks.Apply(ChooseCYCanvas.SelectedCountry, ChooseLanguageCanvas.SelectedLanguage);
+        MainThreadQueue.Instance.StartRoutine(ReloadHome());
+    }
+
+    /// <summary>
+    /// The home screen comes up a frame after the campsite is loaded, once the campsite it replaces is gone: opened
+    /// earlier, it would also take the prices of the old campsite's buildings and keep them over the new one.
+    /// </summary>
+    private static IEnumerator<Wait> ReloadHome()
+    {
         Run.Panels.CloseAll();
         Run.Scenes.Load(HomeScene);
+        yield return Wait.NextFrame;
         OpenHome();
     }
 

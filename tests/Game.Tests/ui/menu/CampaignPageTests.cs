@@ -50,6 +50,21 @@ public sealed class CampaignPageTests : MenuTest
         Assert.True(lockIcon.Max.Y <= locked.ImgIcon.CanvasArea.Min.Y, "the lock covers the level's number or mode");
     }
 
+    [Theory]
+    [InlineData("chapter")]
+    [InlineData("level")]
+    public void A_tap_on_a_chapter_or_a_level_clicks_as_every_menu_button_does(string tapped)
+    {
+        ToHome();
+        Click("MainBtn");
+        Settle();
+        var chapter = PanelOf<MixPVEPanel>().ChapterList[0];
+        var speaker = GameAudioControl.Instance.AudioSource;
+        speaker.Stop();
+        Click(tapped == "chapter" ? chapter.BtnIcon : chapter.LevelList[0].BtnBg);
+        Assert.True(speaker.IsPlaying);
+    }
+
     [Fact]
     public void A_star_box_opens_once_its_stars_are_reached_and_grants_once()
     {

@@ -96,6 +96,43 @@ public sealed class MenuFlowTests : MenuTest
         Assert.Single(Run.Panels.All, panel => panel is TopPanel);
     }
 
+    [Theory]
+    [InlineData("battle")]
+    [InlineData("country")]
+    [InlineData("language")]
+    public void Each_way_back_to_the_home_screen_prices_only_the_buildings_of_the_campsite_now_loaded(string way)
+    {
+        ToHome();
+        switch (way)
+        {
+            case "battle":
+                // A battle's results or pause menu leave with every menu panel closed.
+                Run.Panels.CloseAll();
+                UIController.LoadUIScene();
+                break;
+            case "country":
+                Run.Preferences.Delete(ZelSDK.Ad.AdMgr.ChooseCY);
+                UIController.LoadUIScene();
+                Until(() => IsShown<ZelSDK.Ad.ChooseCYCanvas>());
+                Click("CYItemBR");
+                Click("BtnClose");
+                Until(() => Run.Preferences.Has(ZelSDK.Ad.AdMgr.ChooseCY));
+                Assert.Equal("BR", PVPCountryProxy.Instance.GetFlagByCountryId(Player.CurCountryId));
+                break;
+            case "language":
+                Click("TopPanel/SettingBtn");
+                Settle();
+                PanelOf<SettingPanel>().SetLanguage(12);
+                break;
+        }
+
+        Seconds(1.5f);
+        Assert.True(IsShown<HomePanel>());
+        var offers = PanelOf<HomePanel>().BuildingDic.Keys;
+        Assert.Equal(CampsiteController.OfferedAtOnce, offers.Count);
+        Assert.All(offers, point => Assert.True(point.IsAlive));
+    }
+
     [Fact]
     public void Going_home_behind_the_loading_panel_lets_the_campsite_in_when_the_bar_is_full_and_then_calls_back()
     {

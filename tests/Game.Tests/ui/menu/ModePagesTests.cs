@@ -69,6 +69,23 @@ public sealed class ModePagesTests : MenuTest
         Assert.Equal(firstOnPage.X, PanelOf<PVEPanel>().LevelButtons[14].Widget.ScreenArea.Centre.X, 1f);
     }
 
+    [Fact]
+    public void Levels_up_to_the_highest_unlocked_one_that_the_campaign_reached_show_open_and_the_chosen_one_marked()
+    {
+        ToHome();
+        // Winning the campaign's first level raises the highest unlocked level that the mission map opens on.
+        MixPVEProxy.Instance.LeveList[1].Unlocked = true;
+        Click("PVPBtn");
+        Settle();
+        Click("BtnPve");
+        Settle();
+        var map = PanelOf<PVEPanel>();
+        Assert.Equal(2, map.mediator!.PageData.CurLevelId);
+        var (reached, beyond) = (map.LevelButtons[1], map.LevelButtons[2]);
+        Assert.Equal((false, true, true), (reached.LockRoot.Active, reached.MaxUnLockSelectImg.Active, reached.SwitchBtn.Usable));
+        Assert.Equal((true, false), (beyond.LockRoot.Active, beyond.SwitchBtn.Usable));
+    }
+
     [Theory]
     [InlineData(45, 0, 30, 60, 90, 0.4065f)]
     [InlineData(15, 0, 30, 60, 90, 0.0945f)]

@@ -39,7 +39,7 @@ public sealed class MixPVEPanel : UIPanel<MixPVEPanelData>
             widget.MixPanel = this;
             widget.Init(chapter.ChapterID);
             widget.Show(chapter, maxUnlocked.ChapterID);
-            widget.BtnIcon.Clicked += () => OpenChapter(chapter.ChapterID);
+            Bind(widget.BtnIcon, () => OpenChapter(chapter.ChapterID));
             ChapterList.Add(widget);
         }
     }
@@ -62,9 +62,10 @@ public sealed class MixPVEPanel : UIPanel<MixPVEPanelData>
         SelectedChapter = id;
     }
 
-    /// <summary>Makes a level the current one and marks it.</summary>
+    /// <summary>The tap on a level: makes it the current one and marks it.</summary>
     public void SelectLevel(LevelUI level)
     {
+        AudioControl.PlayRSSound(ClickSound);
         var current = MixPVEProxy.Instance.GetCurSelectedLevel();
         ChapterList.ElementAtOrDefault(current.ChapterID)?.LevelList.ElementAtOrDefault(current.ChapterLvID)?.Select(false);
         PlayerModelProxy.Player.CurPVELevelId = level.LevelID;

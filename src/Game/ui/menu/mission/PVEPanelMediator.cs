@@ -29,9 +29,14 @@ public sealed class PVELevelData
 
     public static PVELevelData From(PVELevelModel model) => new PVELevelData().CopyFrom(model);
 
+    /// <summary>
+    /// A copy of the level, open also when the player's highest unlocked level, which the campaign raises as well,
+    /// has reached it: the map opens on that level and plays it, so it must not show it locked.
+    /// </summary>
     public PVELevelData CopyFrom(PVELevelModel model)
     {
-        (LevelId, EnemyNum, EnemyHP, MapName, Unlocked) = (model.LeveId, model.EnemyNum, model.EnemyHP, model.MapName, model.Unlocked);
+        var open = model.Unlocked || model.LeveId <= PlayerModelProxy.Player.PVEUnLockMaxLevelId;
+        (LevelId, EnemyNum, EnemyHP, MapName, Unlocked) = (model.LeveId, model.EnemyNum, model.EnemyHP, model.MapName, open);
         (StarCnt, CoinCnt, IsReceiveCoin, PassLevelCnt) = (model.StarCnt, model.CoinCnt, model.IsReceiveCoin, model.PassLevelCnt);
         return this;
     }
