@@ -112,8 +112,8 @@ internal sealed partial class MatchAutopilot
     }
 
     /// <summary>
-    /// Answers a window by its button, or by the key that the button shows when it shows one; either must change the
-    /// screen.
+    /// Answers a window by its button, or by a key that the button answers, each of its keys in turn over the run; either
+    /// must change the screen.
     /// </summary>
     private void Press(ClickTarget? target, string what, Func<bool>? done = null)
     {
@@ -124,8 +124,9 @@ internal sealed partial class MatchAutopilot
 
         var before = Reachable();
         bool Changed() => done?.Invoke() ?? !Reachable().SetEquals(before);
-        if (!ByButton && button.Widget.Shortcut is { } key)
+        if (!ByButton && button.Widget.Shortcuts is { Count: > 0 } keys)
         {
+            var key = keys[_answers / 2 % keys.Count];
             Tap(key);
             _watch?.Expect("deadKeys", $"{key} on {what}", Changed, EffectSeconds);
         }

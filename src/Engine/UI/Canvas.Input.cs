@@ -157,7 +157,7 @@ public sealed partial class Canvas
         }
     }
 
-    private Widget? ShortcutTaker(Key key) => ClickTargets().Find(target => target.Widget.Shortcut == key).Widget;
+    private Widget? ShortcutTaker(Key key) => ClickTargets().Find(target => target.Widget.Shortcuts.Contains(key)).Widget;
 
     private void FollowMouse()
     {

@@ -28,8 +28,8 @@ public partial class Widget
     /// <summary>When false, presses on it come to nothing.</summary>
     public bool Usable { get; set; } = true;
 
-    /// <summary>A key that clicks it, as long as the pointer could. Of several with one key the topmost has it.</summary>
-    public Key? Shortcut { get; set; }
+    /// <summary>The keys that click it, as long as the pointer could. Of several with one key the topmost has it.</summary>
+    public IReadOnlyList<Key> Shortcuts { get; set; } = [];
 
     public bool IsHovered { get; internal set; }
 

@@ -46,7 +46,7 @@ public abstract class CanvasTest : EngineTest
 
     protected Button NewButton(string name, Key? shortcut = null)
     {
-        var button = new Button(name) { Width = 200, Height = 100, Shortcut = shortcut };
+        var button = new Button(name) { Width = 200, Height = 100, Shortcuts = shortcut is { } key ? [key] : [] };
         button.Clicked += () => Heard.Add(name);
         return button;
     }

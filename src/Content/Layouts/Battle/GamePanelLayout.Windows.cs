@@ -30,7 +30,7 @@ internal sealed partial class GamePanelLayout
         Split(
             Button("BtnCancelAmmo", Theme.Quiet, Caption("TxtCancelAmmo")).Back(),
             AdButton("BtnGetAmmo", Caption("TxtWatchAd1"), Caption("TxtGetNow1").Hidden()).Main()),
-        CloseButton("BtnCloseAmmo").Set(it => it.Shortcut = null)).Named("ImgAmmoOut").Hidden();
+        CloseButton("BtnCloseAmmo").Set(it => it.Shortcuts = [])).Named("ImgAmmoOut").Hidden();
 
     /// <summary>After a revive: three tabs of four weapons each, and the count-down to the match.</summary>
     private static Widget ReviveChoice() => Dialog("ReviveCardWindow", 940,
@@ -67,7 +67,7 @@ internal sealed partial class GamePanelLayout
         Split(
             Button("BtnCancelTest", Theme.Quiet, Caption("TxtCancelTest")).Back(),
             AdButton("BtnTestWeapon", Caption("TxtWatchAd2"), Caption("TxtTryNow2").Hidden()).Main()),
-        CloseButton("BtnCloseTest").Set(it => it.Shortcut = null)).Named("ImgPveTestWeapon").Hidden().As<Dumari.HudTrial>();
+        CloseButton("BtnCloseTest").Set(it => it.Shortcuts = [])).Named("ImgPveTestWeapon").Hidden().As<Dumari.HudTrial>();
 
     private static Modal PackWindow(string name, string title, string get, string watch, string close, string cancel, Sprite glyph) =>
         Dialog($"{name}Card", 440,

@@ -22,9 +22,9 @@ internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
                 Group("ImgGrenadeWindow", Grid("GrenadeGrid", 300, 260, PackCell<ImgAdGrenade>("ImgAdGrenade", HudShapes.Grenade))).Hidden(),
                 Group("ImgBloodPackWindow", Grid("BloodPackGrid", 300, 260, PackCell<ImgAdBloodPack>("ImgAdBloodPack", Glyphs.Plus))).Hidden()).Grow(),
             Row(Spacer(), Button("BtnCancelTest", Theme.Quiet, Caption("TxtCancelTest")).Wide(200).Back()).Tall(Theme.ButtonHeight),
-            CloseButton("BtnClose").Set(it => it.Shortcut = null).Hidden(),
-            CloseButton("BtnClose2").Set(it => it.Shortcut = null),
-            CloseButton("BtnClose3").Set(it => it.Shortcut = null).Hidden()));
+            CloseButton("BtnClose").Set(it => it.Shortcuts = []).Hidden(),
+            CloseButton("BtnClose2").Set(it => it.Shortcuts = []),
+            CloseButton("BtnClose3").Set(it => it.Shortcuts = []).Hidden()));
 
     private static Button StoreTab(string name, string label, Sprite glyph) =>
         new Button(name) { Sprite = Shapes.Plate(Theme.Slate, Colour.Clear, 8) }.Across(8).Gather().Pad(16, 0).Tall(44).Holding(

@@ -96,11 +96,11 @@ public static class Modifiers
         /// <inheritdoc cref="Widget.PassesPointer"/>
         public T Passive() => widget.Set(it => it.PassesPointer = true);
 
-        /// <summary>Esc clicks it.</summary>
-        public T Back() => widget.Set(it => it.Shortcut = Key.Escape);
+        /// <summary>Esc clicks it, as well as any key it already answers.</summary>
+        public T Back() => widget.Set(it => it.Shortcuts = [.. it.Shortcuts, Key.Escape]);
 
-        /// <summary>Enter clicks it.</summary>
-        public T Main() => widget.Set(it => it.Shortcut = Key.Enter);
+        /// <summary>Enter clicks it, as well as any key it already answers.</summary>
+        public T Main() => widget.Set(it => it.Shortcuts = [.. it.Shortcuts, Key.Enter]);
 
         /// <summary>For whatever has no word of its own.</summary>
         public T Set(Action<T> change)

@@ -1,4 +1,5 @@
 using Korvel;
+using Skirmish.Engine.Input;
 using Skirmish.Harness;
 using ZelFramework.MVC;
 
@@ -248,6 +249,25 @@ public sealed class RewardPanelTests : GameTest
 
         Assert.Equal(announced, _weaponsShown.Count == 1);
         Assert.True(panel.ConfirmBtn.Usable);
+    }
+
+    [Theory]
+    [InlineData(nameof(ObtainItemPopPanel), Key.Enter)]
+    [InlineData(nameof(ObtainItemPopPanel), Key.Escape)]
+    [InlineData(nameof(GiftBoxPreviewShowPanel), Key.Enter)]
+    [InlineData(nameof(GiftBoxPreviewShowPanel), Key.Escape)]
+    public void The_OK_of_a_pop_up_answers_Enter_and_Esc_alike(string pop, Key key)
+    {
+        var grenades = EconomyUI.PropCarrier(PropEnum.Grenade, 5);
+        Panel panel = pop == nameof(ObtainItemPopPanel)
+            ? Run.Panels.Open<ObtainItemPopPanel>(CanvasLayer.PopUp, TkCommonUIData<RewardItemCarrier>.Create(grenades))
+            : Run.Panels.Open<GiftBoxPreviewShowPanel>(CanvasLayer.PopUp, TkCommonUIData<List<RewardItemCarrier>>.Create([grenades]));
+        Seconds(3);
+
+        Tap(key);
+        Seconds(1);
+
+        Assert.False(panel.IsShown, $"{key} left the {pop} open");
     }
 
     [Fact]
