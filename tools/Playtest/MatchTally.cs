@@ -14,6 +14,7 @@ internal sealed class MatchTally
     private int _outOfMap;
     private int _spawnsOnPlayer;
     private int _gunKills;
+    private int _unbalancedScoreboards;
     private float _damage;
     private float _secondsAlive;
     private readonly List<float> _lives = [];
@@ -36,6 +37,7 @@ internal sealed class MatchTally
         _outOfMap += watch.OutOfMap;
         _spawnsOnPlayer += watch.SpawnsOnPlayer;
         _gunKills += watch.GunKills;
+        _unbalancedScoreboards += ScoreboardBalances(info) ? 0 : 1;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
         _lives.AddRange(health.Lives);
@@ -43,8 +45,9 @@ internal sealed class MatchTally
     }
 
     /// <summary>
-    /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, and matches in which a player who fights with guns never killed anyone
-    /// with one, as when the player's guns do no harm. Grenades and blades kill too, and do not count.
+    /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a results'
+    /// scoreboard whose kills and deaths do not add up, and matches in which a player who fights with guns never killed
+    /// anyone with one, as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
     {
@@ -56,6 +59,12 @@ internal sealed class MatchTally
         if (_spawnsOnPlayer > 0)
         {
             yield return $"{_spawnsOnPlayer} times a bot came into the match, or the player revived, inside the other.";
+        }
+
+        if (_unbalancedScoreboards > 0)
+        {
+            yield return $"{_unbalancedScoreboards} matches ended on a scoreboard whose kills outnumber its deaths"
+                + " or differ from a camp's score.";
         }
 
         if (firesGuns && Finished > 0 && _gunKills == 0)
@@ -75,12 +84,36 @@ internal sealed class MatchTally
         report["stuckBots"] = _stuckBots;
         report["outOfMap"] = _outOfMap;
         report["spawnsOnPlayer"] = _spawnsOnPlayer;
+        report["unbalancedScoreboards"] = _unbalancedScoreboards;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;
         report["secondsPerLife"] = _lives.Count > 0 ? Math.Round(Median(_lives), 1) : 0;
         report["livesSurvived"] = _survived.Count;
         report["secondsSurvived"] = _survived.Count > 0 ? Math.Round(Median(_survived), 1) : 0;
+    }
+
+    /// <summary>
+    /// Whether the results of a match against bots add up: every kill is somebody's death, though a death by one's own
+    /// grenade is nobody's kill, and in the camps' matches each camp's score is its members' kills. Zombie kills weigh
+    /// three, and the levels keep no roster, so neither is judged.
+    /// </summary>
+    private static bool ScoreboardBalances(PVPInfoModel info)
+    {
+        var mode = GameManager.Instance.CurGameMode;
+        if (!GameManager.IsTeamStyle(mode))
+        {
+            return true;
+        }
+
+        if (info.PVPList.Sum(entry => entry.KillNumber) > info.PVPList.Sum(entry => entry.DieNumber))
+        {
+            return false;
+        }
+
+        int Kills(PVPCamp camp) => info.PVPList.Where(entry => entry.Camp == camp).Sum(entry => entry.KillNumber);
+        return GameManager.Instance.NpcManager is not TeamNpcManager team || mode == GameMode.Personal
+            || (team.RedScore, team.BlueScore) == (Kills(PVPCamp.RED), Kills(PVPCamp.BLUE));
     }
 
     private static double Median<T>(List<T> values) where T : System.Numerics.INumber<T> =>
