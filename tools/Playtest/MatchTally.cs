@@ -15,6 +15,7 @@ internal sealed class MatchTally
     private int _spawnsOnPlayer;
     private int _heldFallen;
     private int _gunKills;
+    private int _unbalancedScoreboards;
     private float _damage;
     private float _secondsAlive;
     private readonly List<float> _lives = [];
@@ -38,6 +39,7 @@ internal sealed class MatchTally
         _spawnsOnPlayer += watch.SpawnsOnPlayer;
         _heldFallen += watch.HeldFallen;
         _gunKills += watch.GunKills;
+        _unbalancedScoreboards += ScoreboardBalances(info) ? 0 : 1;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
         _lives.AddRange(health.Lives);
@@ -46,8 +48,9 @@ internal sealed class MatchTally
 
     /// <summary>
     /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a bot that held on
-    /// to a fallen enemy, and matches in which a player who fights with guns never killed anyone with one, as when the
-    /// player's guns do no harm. Grenades and blades kill too, and do not count.
+    /// to a fallen enemy, a results' scoreboard whose kills and deaths do not add up, and matches in which a player who
+    /// fights with guns never killed anyone with one, as when the player's guns do no harm. Grenades and blades kill
+    /// too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
     {
@@ -64,6 +67,12 @@ internal sealed class MatchTally
         if (_heldFallen > 0)
         {
             yield return $"{_heldFallen} times a bot held on to an enemy who had fallen.";
+        }
+
+        if (_unbalancedScoreboards > 0)
+        {
+            yield return $"{_unbalancedScoreboards} matches ended on a scoreboard whose kills outnumber its deaths"
+                + " or differ from a camp's score.";
         }
 
         if (firesGuns && Finished > 0 && _gunKills == 0)
@@ -84,12 +93,36 @@ internal sealed class MatchTally
         report["outOfMap"] = _outOfMap;
         report["spawnsOnPlayer"] = _spawnsOnPlayer;
         report["heldFallen"] = _heldFallen;
+        report["unbalancedScoreboards"] = _unbalancedScoreboards;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;
         report["secondsPerLife"] = _lives.Count > 0 ? Math.Round(Median(_lives), 1) : 0;
         report["livesSurvived"] = _survived.Count;
         report["secondsSurvived"] = _survived.Count > 0 ? Math.Round(Median(_survived), 1) : 0;
+    }
+
+    /// <summary>
+    /// Whether the results of a match against bots add up: every kill is somebody's death, though a death by one's own
+    /// grenade is nobody's kill, and in the camps' matches each camp's score is its members' kills. Zombie kills weigh
+    /// three, and the levels keep no roster, so neither is judged.
+    /// </summary>
+    private static bool ScoreboardBalances(PVPInfoModel info)
+    {
+        var mode = GameManager.Instance.CurGameMode;
+        if (!GameManager.IsTeamStyle(mode))
+        {
+            return true;
+        }
+
+        if (info.PVPList.Sum(entry => entry.KillNumber) > info.PVPList.Sum(entry => entry.DieNumber))
+        {
+            return false;
+        }
+
+        int Kills(PVPCamp camp) => info.PVPList.Where(entry => entry.Camp == camp).Sum(entry => entry.KillNumber);
+        return GameManager.Instance.NpcManager is not TeamNpcManager team || mode == GameMode.Personal
+            || (team.RedScore, team.BlueScore) == (Kills(PVPCamp.RED), Kills(PVPCamp.BLUE));
     }
 
     private static double Median<T>(List<T> values) where T : System.Numerics.INumber<T> =>

@@ -7,9 +7,10 @@ namespace Skirmish.Playtest;
 /// Watches one match for bots that get stuck (alive, walking to somewhere over 2 m away, yet less than 0.5 m further
 /// after 5 s), for anyone who leaves the map (nothing solid below them, or no walkable ground within 5 m), and for
 /// a bot that comes into the match, or a player who revives, inside another: less than 1 m apart across the ground.
-/// It reads the kill feed for the kills of the player's guns, which grenades and blades do not stand in for. It also
-/// looks for a living bot that goes on holding an enemy who has fallen (a bot or the player) for over 1 s while it
-/// looks for enemies: a bot that lets go of the fallen at its next look never does.
+/// The zombie that takes an infected human's place where he stood does not come into the match. It reads the kill
+/// feed for the kills of the player's guns, which grenades and blades do not stand in for. It also looks for a living
+/// bot that goes on holding an enemy who has fallen (a bot or the player) for over 1 s while it looks for enemies: a
+/// bot that lets go of the fallen at its next look never does.
 /// </summary>
 internal sealed class MatchWatch : IDisposable
 {
@@ -21,10 +22,14 @@ internal sealed class MatchWatch : IDisposable
     private const float InsideMetres = 1;
     private const float HeldFallenSeconds = 1;
 
+    /// <summary>Squared metres: a new zombie this near where a human was turning stands in for him.</summary>
+    private const float InPlaceOf = 0.25f;
+
     private readonly Dictionary<Npc, (float Since, Vector3 From, bool Counted)> _walking = [];
     private readonly HashSet<object> _outside = [];
     private readonly HashSet<Npc> _seen = [];
     private readonly Dictionary<Npc, (SceneObject Fallen, float Since, bool Counted)> _holdingFallen = [];
+    private readonly List<Vector3> _turning = [];
     private bool _playerLiving;
 
     public int StuckBots { get; private set; }
@@ -70,7 +75,8 @@ internal sealed class MatchWatch : IDisposable
                 Watch(npc, now);
                 WatchTarget(npc, now);
                 Place(npc, npc.Owner.Position);
-                if (_seen.Add(npc) && player is not null && Inside(npc, player))
+                if (_seen.Add(npc) && player is not null && Inside(npc, player)
+                    && !TakesThePlaceOfTheInfected(npc))
                 {
                     SpawnsOnPlayer++;
                     Console.Error.WriteLine($"Spawned on the player: {npc.NpcName} at {npc.Owner.Position}");
@@ -86,6 +92,10 @@ internal sealed class MatchWatch : IDisposable
 
         _playerLiving = player is not null;
         _seen.RemoveWhere(npc => !npc.IsAlive);
+        _turning.Clear();
+        _turning.AddRange(manager.NpcList
+            .Where(npc => npc.IsAlive && npc.CurActionLabel == ActionEnum.Infected)
+            .Select(npc => npc.Owner.Position));
 
         foreach (var gone in _walking.Keys.Where(npc => !npc.IsAlive).ToArray())
         {
@@ -102,6 +112,9 @@ internal sealed class MatchWatch : IDisposable
             Place(player, player.Owner.Position - (Vector3.UnitY * player.feetBelowOrigin));
         }
     }
+
+    private bool TakesThePlaceOfTheInfected(Npc npc) =>
+        npc is ZombieNpc && _turning.Exists(human => Vector3.DistanceSquared(human, npc.Owner.Position) < InPlaceOf);
 
     private static bool Inside(Npc npc, FPSPlayer player) =>
         Vector3.Distance(npc.Owner.Position with { Y = 0 }, player.Owner.Position with { Y = 0 }) < InsideMetres;

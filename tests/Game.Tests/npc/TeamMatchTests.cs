@@ -70,6 +70,24 @@ public sealed class TeamMatchTests : BotTest
         Assert.Equal((15, 0), (killer.KillNumber, killer.DieNumber));
     }
 
+
+    // The blue camp's bots are looked up first, so a blue kill decides the match before the red roster is reached.
+    [Theory]
+    [InlineData(PVPCamp.BLUE, false)]
+    [InlineData(PVPCamp.RED, true)]
+    public void The_kill_that_wins_the_match_is_also_its_victims_death(PVPCamp killers, bool onPlayer)
+    {
+        var killer = (killers == PVPCamp.BLUE ? Roster.BlueCampAIList : Roster.RedCampAIList)[0];
+        var victimName = onPlayer ? PlayerModelProxy.Player.CurName : Roster.RedCampAIList[1].Name;
+        for (var kill = 0; kill < _manager.WinScore; kill++)
+        {
+            _manager.KillRecord(killer.Name, victimName, false);
+        }
+
+        var deaths = onPlayer ? Roster.PlayerInfo.DieNumber : Roster.RedCampAIList[1].DieNumber;
+        Assert.True(_manager.IsGameOver);
+        Assert.Equal((_manager.WinScore, _manager.WinScore), (killer.KillNumber, deaths));
+    }
     [Fact]
     public void A_dead_bot_is_taken_away_and_back_at_its_camps_next_point_when_its_fall_ends()
     {

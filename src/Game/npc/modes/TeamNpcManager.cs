@@ -162,7 +162,7 @@ public abstract class TeamNpcManager : NpcManager
 
     /// <summary>
     /// Names are compared exactly. Dying by one's own grenade is a death and no kill. Once the match is decided nothing
-    /// scores any more.
+    /// scores any more, but the kill that decides it still counts whole, the victim's death with it.
     /// </summary>
     public override void KillRecord(string killName, string victimName, bool isHeadShoot)
     {
@@ -177,17 +177,7 @@ public abstract class TeamNpcManager : NpcManager
         }
 
         ScoreRoster(m_BlueNpcInfoDic, killName, victimName, () => BlueScore++);
-        if (IsGameOver)
-        {
-            return;
-        }
-
         ScoreRoster(m_RedNpcInfoDic, killName, victimName, () => RedScore++);
-        if (IsGameOver)
-        {
-            return;
-        }
-
         if (m_PlayerModel.CurName == killName)
         {
             m_PlayerInfo.KillNumber++;
