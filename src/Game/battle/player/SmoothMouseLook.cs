@@ -187,7 +187,8 @@ public sealed class SmoothMouseLook : Behaviour
             var sniper = weapon.WeaponType == WeaponType.Sniper;
             var scoped = Player is { zoomed: true } && sniper && GameManager.Instance.CurGameMode != GameMode.MountainSniper
                 && m_FireDelay >= SniperScopeDelay;
-            if ((SettingProxy.Instance.Setting.AutoShot && !sniper) || scoped)
+            // A fallen player's eye stays on the enemy it last saw: the trigger is pulled for the living only.
+            if (((SettingProxy.Instance.Setting.AutoShot && !sniper) || scoped) && Player is { IsLiving: true })
             {
                 input.fireHold = true;
                 input.firePress = true;
