@@ -14,6 +14,7 @@ internal sealed class MatchTally
     private int _outOfMap;
     private int _spawnsOnPlayer;
     private int _gunKills;
+    private int _shotsWhileDead;
     private float _damage;
     private float _secondsAlive;
     private readonly List<float> _lives = [];
@@ -36,6 +37,7 @@ internal sealed class MatchTally
         _outOfMap += watch.OutOfMap;
         _spawnsOnPlayer += watch.SpawnsOnPlayer;
         _gunKills += watch.GunKills;
+        _shotsWhileDead += watch.ShotsWhileDead;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
         _lives.AddRange(health.Lives);
@@ -43,7 +45,8 @@ internal sealed class MatchTally
     }
 
     /// <summary>
-    /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, and matches in which a player who fights with guns never killed anyone
+    /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a round fired by a
+    /// fallen player, and matches in which a player who fights with guns never killed anyone
     /// with one, as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
@@ -56,6 +59,11 @@ internal sealed class MatchTally
         if (_spawnsOnPlayer > 0)
         {
             yield return $"{_spawnsOnPlayer} times a bot came into the match, or the player revived, inside the other.";
+        }
+
+        if (_shotsWhileDead > 0)
+        {
+            yield return $"{_shotsWhileDead} rounds left the gun of a fallen player.";
         }
 
         if (firesGuns && Finished > 0 && _gunKills == 0)
@@ -75,6 +83,7 @@ internal sealed class MatchTally
         report["stuckBots"] = _stuckBots;
         report["outOfMap"] = _outOfMap;
         report["spawnsOnPlayer"] = _spawnsOnPlayer;
+        report["shotsWhileDead"] = _shotsWhileDead;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;

@@ -7,7 +7,8 @@ namespace Skirmish.Playtest;
 /// Watches one match for bots that get stuck (alive, walking to somewhere over 2 m away, yet less than 0.5 m further
 /// after 5 s), for anyone who leaves the map (nothing solid below them, or no walkable ground within 5 m), and for
 /// a bot that comes into the match, or a player who revives, inside another: less than 1 m apart across the ground.
-/// It reads the kill feed for the kills of the player's guns, which grenades and blades do not stand in for.
+/// It reads the kill feed for the kills of the player's guns, which grenades and blades do not stand in for, and
+/// counts every round that leaves the gun of a fallen player.
 /// </summary>
 internal sealed class MatchWatch : IDisposable
 {
@@ -22,6 +23,7 @@ internal sealed class MatchWatch : IDisposable
     private readonly HashSet<object> _outside = [];
     private readonly HashSet<Npc> _seen = [];
     private bool _playerLiving;
+    private (WeaponBehavior? Gun, int Rounds) _fallenGun;
 
     public int StuckBots { get; private set; }
 
@@ -30,6 +32,8 @@ internal sealed class MatchWatch : IDisposable
     public int SpawnsOnPlayer { get; private set; }
 
     public int GunKills { get; private set; }
+
+    public int ShotsWhileDead { get; private set; }
 
     public MatchWatch() => ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, OnKill);
 
@@ -77,6 +81,7 @@ internal sealed class MatchWatch : IDisposable
         }
 
         _playerLiving = player is not null;
+        WatchFallenGun();
         _seen.RemoveWhere(npc => !npc.IsAlive);
 
         foreach (var gone in _walking.Keys.Where(npc => !npc.IsAlive).ToArray())
@@ -88,6 +93,20 @@ internal sealed class MatchWatch : IDisposable
         {
             Place(player, player.Owner.Position - (Vector3.UnitY * player.feetBelowOrigin));
         }
+    }
+
+    /// <summary>A fallen player's gun stays silent, whatever presses its trigger: a finger or the aim assist.</summary>
+    private void WatchFallenGun()
+    {
+        var gun = FPSPlayer.Instance is { IsLiving: false } fallen
+            && fallen.WeaponBehaviorComponent is { IsMelee: false, IsBareHands: false, IsGrenade: false } held ? held : null;
+        if (gun is not null && gun == _fallenGun.Gun && gun.bulletsLeft < _fallenGun.Rounds)
+        {
+            ShotsWhileDead++;
+            Console.Error.WriteLine($"Fired while dead: {gun.WeaponName}");
+        }
+
+        _fallenGun = (gun, gun?.bulletsLeft ?? 0);
     }
 
     private static bool Inside(Npc npc, FPSPlayer player) =>
