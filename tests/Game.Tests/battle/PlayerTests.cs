@@ -193,7 +193,7 @@ public sealed class PlayerTests : BattleFixture
     }
 
     [Fact]
-    public void A_medkit_heals_to_the_cap_and_none_at_full_health()
+    public void A_medkit_heals_to_the_cap_and_none_at_full_health_nor_on_the_dead()
     {
         StartMatch(settle: 0.2f);
         Dispatch(Dumari.CmdEnum.GetMedkit, 2);
@@ -203,6 +203,13 @@ public sealed class PlayerTests : BattleFixture
         Assert.Equal(Player.maximumHitPoints, Player.hitPoints);
         Dispatch(Dumari.CmdEnum.Medkit);
         Assert.Equal(medkits - 1, Player.PlayerEntity.MedkitNum);
+
+        // A fall leaves a fraction of a point, and a bullet can take all but that: the player lies dead, and a press
+        // of the medkit key costs him none.
+        Player.ApplyDamage(Player.maximumHitPoints - 0.5f, null, false);
+        Assert.False(Player.IsLiving);
+        Dispatch(Dumari.CmdEnum.Medkit);
+        Assert.Equal((0.5f, medkits - 1), (Player.hitPoints, Player.PlayerEntity.MedkitNum));
     }
 
     [Fact]
