@@ -159,6 +159,8 @@ internal sealed partial class MatchAutopilot
 
         if (Stands || !player.IsLiving || player.MouseLookComponent?.CameraObj is not { } eye || player.WeaponBehaviorComponent is not { } weapon)
         {
+            // A person clicks on at the camera over his fallen body; the watch sees that nothing leaves the gun.
+            Hold(Key.MouseLeft, !Stands && !player.IsLiving);
             _onTargetSince = -1;
             return;
         }

@@ -16,6 +16,7 @@ internal sealed class MatchTally
     private int _heldFallen;
     private int _gunKills;
     private int _unbalancedScoreboards;
+    private int _shotsWhileDead;
     private float _damage;
     private float _secondsAlive;
     private readonly List<float> _lives = [];
@@ -40,6 +41,7 @@ internal sealed class MatchTally
         _heldFallen += watch.HeldFallen;
         _gunKills += watch.GunKills;
         _unbalancedScoreboards += ScoreboardBalances(info) ? 0 : 1;
+        _shotsWhileDead += watch.ShotsWhileDead;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
         _lives.AddRange(health.Lives);
@@ -48,9 +50,9 @@ internal sealed class MatchTally
 
     /// <summary>
     /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a bot that held on
-    /// to a fallen enemy, a results' scoreboard whose kills and deaths do not add up, and matches in which a player who
-    /// fights with guns never killed anyone with one, as when the player's guns do no harm. Grenades and blades kill
-    /// too, and do not count.
+    /// to a fallen enemy, a results' scoreboard whose kills and deaths do not add up, a round fired by a fallen player,
+    /// and matches in which a player who fights with guns never killed anyone with one, as when the player's guns do no
+    /// harm. Grenades and blades kill too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
     {
@@ -75,6 +77,11 @@ internal sealed class MatchTally
                 + " or differ from a camp's score.";
         }
 
+        if (_shotsWhileDead > 0)
+        {
+            yield return $"{_shotsWhileDead} rounds left the gun of a fallen player.";
+        }
+
         if (firesGuns && Finished > 0 && _gunKills == 0)
         {
             yield return $"The player fought {Finished} matches and killed no one with a gun.";
@@ -94,6 +101,7 @@ internal sealed class MatchTally
         report["spawnsOnPlayer"] = _spawnsOnPlayer;
         report["heldFallen"] = _heldFallen;
         report["unbalancedScoreboards"] = _unbalancedScoreboards;
+        report["shotsWhileDead"] = _shotsWhileDead;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;

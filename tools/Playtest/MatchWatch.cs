@@ -10,7 +10,8 @@ namespace Skirmish.Playtest;
 /// The zombie that takes an infected human's place where he stood does not come into the match. It reads the kill
 /// feed for the kills of the player's guns, which grenades and blades do not stand in for. It also looks for a living
 /// bot that goes on holding an enemy who has fallen (a bot or the player) for over 1 s while it looks for enemies: a
-/// bot that lets go of the fallen at its next look never does.
+/// bot that lets go of the fallen at its next look never does. And it counts every round that leaves the gun of a
+/// fallen player.
 /// </summary>
 internal sealed class MatchWatch : IDisposable
 {
@@ -31,6 +32,7 @@ internal sealed class MatchWatch : IDisposable
     private readonly Dictionary<Npc, (SceneObject Fallen, float Since, bool Counted)> _holdingFallen = [];
     private readonly List<Vector3> _turning = [];
     private bool _playerLiving;
+    private (WeaponBehavior? Gun, int Rounds) _fallenGun;
 
     public int StuckBots { get; private set; }
 
@@ -41,6 +43,8 @@ internal sealed class MatchWatch : IDisposable
     public int HeldFallen { get; private set; }
 
     public int GunKills { get; private set; }
+
+    public int ShotsWhileDead { get; private set; }
 
     public MatchWatch() => ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, OnKill);
 
@@ -91,6 +95,7 @@ internal sealed class MatchWatch : IDisposable
         }
 
         _playerLiving = player is not null;
+        WatchFallenGun();
         _seen.RemoveWhere(npc => !npc.IsAlive);
         _turning.Clear();
         _turning.AddRange(manager.NpcList
@@ -115,6 +120,20 @@ internal sealed class MatchWatch : IDisposable
 
     private bool TakesThePlaceOfTheInfected(Npc npc) =>
         npc is ZombieNpc && _turning.Exists(human => Vector3.DistanceSquared(human, npc.Owner.Position) < InPlaceOf);
+
+    /// <summary>A fallen player's gun stays silent, whatever presses its trigger: a finger or the aim assist.</summary>
+    private void WatchFallenGun()
+    {
+        var gun = FPSPlayer.Instance is { IsLiving: false } fallen
+            && fallen.WeaponBehaviorComponent is { IsMelee: false, IsBareHands: false, IsGrenade: false } held ? held : null;
+        if (gun is not null && gun == _fallenGun.Gun && gun.bulletsLeft < _fallenGun.Rounds)
+        {
+            ShotsWhileDead++;
+            Console.Error.WriteLine($"Fired while dead: {gun.WeaponName}");
+        }
+
+        _fallenGun = (gun, gun?.bulletsLeft ?? 0);
+    }
 
     private static bool Inside(Npc npc, FPSPlayer player) =>
         Vector3.Distance(npc.Owner.Position with { Y = 0 }, player.Owner.Position with { Y = 0 }) < InsideMetres;

@@ -1,3 +1,5 @@
+using Skirmish.Content.Player;
+
 namespace Skirmish.Game.Tests.Battle;
 
 public sealed class AimAssistTests : BattleFixture
@@ -90,6 +92,33 @@ public sealed class AimAssistTests : BattleFixture
             Assert.InRange(pull.End - pull.Start, 0.02f - 0.001f, 0.02f + frameTime);
             Assert.InRange(next.Start - pull.Start, 0.1f - 0.001f, 0.1f + frameTime);
         }
+    }
+
+    /// <summary>
+    /// Before a team match's count-down ends the player's controls are not his yet and the bots stand still: the aim
+    /// assist sees the bot in front, yet pulls the trigger only once play has begun.
+    /// </summary>
+    [Fact]
+    public void The_aim_assist_fires_at_a_bot_in_view_only_once_the_count_down_is_over()
+    {
+        SettingProxy.Instance.Setting.AutoShot = true;
+        SettingProxy.Instance.Setting.AutomaticLocking = false;
+        GameInfoProxy.Instance.GameMode = GameMode.Team;
+        Run.Scenes.Load(TestGameScene.Name);
+        Frames();
+        var look = Player.MouseLookComponent!;
+        var feet = Player.Owner.Position - (Vector3.UnitY * Player.feetBelowOrigin);
+        var bot = Target(feet + ((look.Owner.Forward with { Y = 0 }) * 12));
+        look.SetNpcList([bot.Owner], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        var clip = Player.WeaponBehaviorComponent!.bulletsLeft;
+        Seconds(2.5f);
+        Assert.False(GameManager.Instance.IsGameStart);
+        Assert.True(look.HasEnemy);
+        Assert.Equal(clip, Player.WeaponBehaviorComponent!.bulletsLeft);
+
+        Until(() => GameManager.Instance.IsGameStart, 3);
+        Seconds(1);
+        Assert.True(Player.WeaponBehaviorComponent!.bulletsLeft < clip);
     }
 
     private static Vector3 Along(float degrees, float metres) => Quaternion.FromAngles(0, degrees, 0) * new Vector3(0, 0, metres);

@@ -76,6 +76,36 @@ public sealed class PlayerTests : BattleFixture
         Assert.Equal(PlayerModelProxy.Player.CurName, ((System.Collections.IList)kill!)[1]);
     }
 
+    /// <summary>
+    /// The body lies under the death camera, yet its eye still looks along the sights: neither a press of fire nor the
+    /// aim assist may shoot from it, and after the revive the trigger is the player's again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dead_player_shoots_nobody_by_hand_or_by_the_aim_assist_until_revived(bool autoShot)
+    {
+        SettingProxy.Instance.Setting.AutoShot = autoShot;
+        SettingProxy.Instance.Setting.AutomaticLocking = false;
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var bot = Target(PlayerSpot + new Vector3(0, 0, 12));
+        Player.MouseLookComponent!.SetNpcList([bot.Owner], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
+        var (health, clip) = (bot.m_Hp, Player.WeaponBehaviorComponent!.bulletsLeft);
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 1);
+        Seconds(1);
+        Assert.Equal((health, clip), (bot.m_Hp, Player.WeaponBehaviorComponent!.bulletsLeft));
+
+        var point = new SceneObject("Spawn") { LocalPosition = PlayerSpot };
+        Run.Scenes.Spawn(point);
+        Player.Revive(point);
+        Seconds(0.5f);
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
+        Assert.True(bot.m_Hp < health);
+    }
+
     [Fact]
     public void With_exactly_one_health_the_player_still_walks_and_scopes()
     {
@@ -163,7 +193,7 @@ public sealed class PlayerTests : BattleFixture
     }
 
     [Fact]
-    public void A_medkit_heals_to_the_cap_and_none_at_full_health()
+    public void A_medkit_heals_to_the_cap_and_none_at_full_health_nor_on_the_dead()
     {
         StartMatch(settle: 0.2f);
         Dispatch(Dumari.CmdEnum.GetMedkit, 2);
@@ -173,6 +203,13 @@ public sealed class PlayerTests : BattleFixture
         Assert.Equal(Player.maximumHitPoints, Player.hitPoints);
         Dispatch(Dumari.CmdEnum.Medkit);
         Assert.Equal(medkits - 1, Player.PlayerEntity.MedkitNum);
+
+        // A fall leaves a fraction of a point, and a bullet can take all but that: the player lies dead, and a press
+        // of the medkit key costs him none.
+        Player.ApplyDamage(Player.maximumHitPoints - 0.5f, null, false);
+        Assert.False(Player.IsLiving);
+        Dispatch(Dumari.CmdEnum.Medkit);
+        Assert.Equal((0.5f, medkits - 1), (Player.hitPoints, Player.PlayerEntity.MedkitNum));
     }
 
     [Fact]

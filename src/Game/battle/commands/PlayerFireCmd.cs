@@ -9,8 +9,10 @@ public sealed class PlayerFireCmd : BattleCmd
         var pressed = Payload.As<bool>(obj);
         if (Input is { } input)
         {
-            (input.fireHold, input.fireTouch) = (pressed, pressed);
-            if (pressed)
+            // The fallen body still looks along its sights: a press while dead shoots nothing.
+            var pulled = pressed && Player is not { IsLiving: false };
+            (input.fireHold, input.fireTouch) = (pulled, pressed);
+            if (pulled)
             {
                 input.firePress = true;
             }

@@ -2,7 +2,7 @@ namespace Dumari;
 
 public sealed class PlayerMedkitCmd : BattleCmd
 {
-    /// <summary>More than anyone's health: a medkit heals fully.</summary>
+    /// <summary>The health a medkit gives back, up to the player's most.</summary>
     public const float MedkitHeal = 100;
 
     public override void AddCmd() => AddCmd(CmdEnum.Medkit, PlayerMedkit);

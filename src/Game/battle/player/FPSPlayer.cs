@@ -258,18 +258,14 @@ public sealed class FPSPlayer : Behaviour
             return;
         }
 
-        if (hitPoints < maximumHitPoints && hitPoints > 0 && PlayerEntity.MedkitNum > 0)
+        // The dead use none: a fall can leave a fraction of a point, below what one lives on.
+        if (hitPoints < maximumHitPoints && IsLiving && PlayerEntity.MedkitNum > 0)
         {
             PlayerEntity.MedkitNum--;
             if (m_MedKitFx is { } fx)
             {
                 fx.Active = false;
                 fx.Active = true;
-            }
-
-            if (!IsLiving)
-            {
-                return;
             }
 
             hitPoints = MathF.Min(hitPoints + healAmt, maximumHitPoints);

@@ -187,7 +187,10 @@ public sealed class SmoothMouseLook : Behaviour
             var sniper = weapon.WeaponType == WeaponType.Sniper;
             var scoped = Player is { zoomed: true } && sniper && GameManager.Instance.CurGameMode != GameMode.MountainSniper
                 && m_FireDelay >= SniperScopeDelay;
-            if ((SettingProxy.Instance.Setting.AutoShot && !sniper) || scoped)
+            // The trigger is pulled only for a player who can pull it himself: not before the start count-down is
+            // over, and not for a fallen player, whose eye stays on the enemy it last saw.
+            if (((SettingProxy.Instance.Setting.AutoShot && !sniper) || scoped) && Player is { IsLiving: true }
+                && GameManager.Instance.IsGameStart)
             {
                 input.fireHold = true;
                 input.firePress = true;
