@@ -79,6 +79,29 @@ public sealed class WeaponRuleTests : BattleFixture
         Assert.Equal(before - (2 * shots), rifle.bulletsLeft);
     }
 
+    /// <summary>A pistol fires once per press, and as fast as it is pressed, up to its rate.</summary>
+    [Fact]
+    public void A_pistol_fires_once_for_every_press_however_quick_the_presses()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(3);
+        Seconds(1.5f);
+        var pistol = Player.WeaponBehaviorComponent!;
+        Assert.True(pistol.semiAuto);
+        (pistol.fireRate, pistol.bulletsLeft, pistol.ammo) = (0.15f, 10, 0);
+
+        // Pressed every 0.15 s, quicker than a shot stops counting as the latest.
+        for (var press = 0; press < 6; press++)
+        {
+            Dispatch(Dumari.CmdEnum.Fire, true);
+            Frames(3);
+            Dispatch(Dumari.CmdEnum.Fire, false);
+            Frames(6);
+        }
+
+        Assert.Equal(4, pistol.bulletsLeft);
+    }
+
     [Fact]
     public void A_burst_stops_short_when_the_magazine_runs_dry()
     {

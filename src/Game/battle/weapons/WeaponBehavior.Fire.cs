@@ -337,7 +337,8 @@ public sealed partial class WeaponBehavior
 
     private bool CanShoot(FPSPlayer player)
     {
-        if (meleeActive || (semiAuto && _semiState && shooting))
+        // A semi-automatic weapon fires once for each press: the latch opens as the trigger is let go.
+        if (meleeActive || (semiAuto && _semiState))
         {
             return false;
         }
