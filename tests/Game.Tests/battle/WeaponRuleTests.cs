@@ -1,4 +1,5 @@
 using Skirmish.Engine.Audio;
+using Skirmish.Engine.Physics;
 
 namespace Skirmish.Game.Tests.Battle;
 
@@ -100,6 +101,26 @@ public sealed class WeaponRuleTests : BattleFixture
         }
 
         Assert.Equal(4, pistol.bulletsLeft);
+    }
+
+    /// <summary>A bullet's push lasts one physics step: it nudges a loose thing, it does not fling it.</summary>
+    [Fact]
+    public void A_bullet_nudges_a_loose_crate_it_hits()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var crate = new SceneObject("Crate") { LocalPosition = PlayerSpot + new Vector3(0, 1.5f, 6), Layer = Layers.World };
+        var body = crate.With(new Collider(Convex.Box(new Vector3(1, 3, 1)))).Add(
+            new Body { Mass = 20 });
+        Run.Scenes.Spawn(crate);
+        Frames();
+
+        // Pushed by twice the shot's force for one step of 0.02 s: 4 N s on 20 kg.
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames();
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Assert.InRange(body.Velocity.Length(), 0.05f, 0.5f);
     }
 
     [Fact]
