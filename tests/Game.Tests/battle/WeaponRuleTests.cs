@@ -1,4 +1,5 @@
 using Skirmish.Engine.Audio;
+using Skirmish.Engine.Physics;
 
 namespace Skirmish.Game.Tests.Battle;
 
@@ -77,6 +78,49 @@ public sealed class WeaponRuleTests : BattleFixture
         Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), held);
         Seconds(1);
         Assert.Equal(before - (2 * shots), rifle.bulletsLeft);
+    }
+
+    /// <summary>A pistol fires once per press, and as fast as it is pressed, up to its rate.</summary>
+    [Fact]
+    public void A_pistol_fires_once_for_every_press_however_quick_the_presses()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(3);
+        Seconds(1.5f);
+        var pistol = Player.WeaponBehaviorComponent!;
+        Assert.True(pistol.semiAuto);
+        (pistol.fireRate, pistol.bulletsLeft, pistol.ammo) = (0.15f, 10, 0);
+
+        // Pressed every 0.15 s, quicker than a shot stops counting as the latest.
+        for (var press = 0; press < 6; press++)
+        {
+            Dispatch(Dumari.CmdEnum.Fire, true);
+            Frames(3);
+            Dispatch(Dumari.CmdEnum.Fire, false);
+            Frames(6);
+        }
+
+        Assert.Equal(4, pistol.bulletsLeft);
+    }
+
+    /// <summary>A bullet's push lasts one physics step: it nudges a loose thing, it does not fling it.</summary>
+    [Fact]
+    public void A_bullet_nudges_a_loose_crate_it_hits()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var crate = new SceneObject("Crate") { LocalPosition = PlayerSpot + new Vector3(0, 1.5f, 6), Layer = Layers.World };
+        var body = crate.With(new Collider(Convex.Box(new Vector3(1, 3, 1)))).Add(
+            new Body { Mass = 20 });
+        Run.Scenes.Spawn(crate);
+        Frames();
+
+        // Pushed by twice the shot's force for one step of 0.02 s: 4 N s on 20 kg.
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Frames();
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        Assert.InRange(body.Velocity.Length(), 0.05f, 0.5f);
     }
 
     [Fact]

@@ -61,6 +61,42 @@ public sealed class WeaponTests : BattleFixture
         Assert.True(weapon.ammo < reserve, $"{name} reloaded from nothing");
     }
 
+    /// <summary>
+    /// Held down, or pressed as fast as a finger can, every gun fires at the rate its table row gives, shots per second,
+    /// whatever its magazine: it is kept from running dry so that only the rate counts.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Arsenal))]
+    public void Every_gun_fires_at_its_tables_rate_held_or_pressed_fast(string name)
+    {
+        StartMatch();
+        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!;
+        Weapons.CreateWeapon(
+            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
+            model.FireRate, model.MoveSpeedBonus);
+        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
+        Seconds(1.5f);
+        var weapon = Player.WeaponBehaviorComponent!;
+        if (weapon.IsMelee || weapon.fireOnRelease)
+        {
+            return;
+        }
+
+        const int Plenty = 1000;
+        const float Firing = 3;
+        weapon.bulletsLeft = Plenty;
+        for (var frame = 0; frame < Firing * FramesPerSecond; frame++)
+        {
+            // An automatic weapon is held; any other is pressed on one frame and let go on the next.
+            Dispatch(Dumari.CmdEnum.Fire, !weapon.semiAuto || frame % 2 == 0);
+            Frames();
+        }
+
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        var shots = Plenty - weapon.bulletsLeft;
+        Assert.InRange(shots, (Firing * model.FireRate) - 1, (Firing * model.FireRate) + 2);
+    }
+
     [Fact]
     public void A_thrown_grenade_hurts_what_stands_near_where_it_bursts_and_is_spent_once()
     {

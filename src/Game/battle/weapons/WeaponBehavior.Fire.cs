@@ -187,7 +187,8 @@ public sealed partial class WeaponBehavior
     {
         if (hit.Body is { IsKinematic: false, HasGravity: true } body)
         {
-            body.Kick(directionArg * force / (Run.Clock.Step * 100), hit.Point);
+            // The push is a force of force / (step x 100) for one physics step: force / 100 in all.
+            body.Kick(directionArg * force / 100, hit.Point);
         }
 
         var layer = hit.Object.Layer;
@@ -337,7 +338,8 @@ public sealed partial class WeaponBehavior
 
     private bool CanShoot(FPSPlayer player)
     {
-        if (meleeActive || (semiAuto && _semiState && shooting))
+        // A semi-automatic weapon fires once for each press: the latch opens as the trigger is let go.
+        if (meleeActive || (semiAuto && _semiState))
         {
             return false;
         }

@@ -465,8 +465,8 @@ public sealed partial class WeaponBehavior : Behaviour
         {
             if (!_semiState)
             {
-                _semiState = true;
                 Fire();
+                _semiState = true;
             }
         }
         else
