@@ -253,6 +253,26 @@ public sealed class MovementTests : BattleFixture
         Assert.Equal(staysDown, Player.FPSWalkerComponent!.crouched);
     }
 
+    /// <summary>
+    /// Crouched, the eye is under the top of the shrunken body, so that it stays out of a roof the crouched body fits
+    /// beneath, and low enough to duck behind a crate of the yard.
+    /// </summary>
+    [Fact]
+    public void A_crouch_brings_the_eye_below_the_crouched_head_and_behind_a_crate()
+    {
+        StartMatch();
+        var walker = Player.FPSWalkerComponent!;
+        var eye = () => Player.MouseLookComponent!.CameraObj!.Position.Y - (Player.Owner.Position.Y - FPSRigidBodyWalker.StandingHalfHeight);
+        Assert.Equal(1.89f, eye(), 0.02f);
+        var crateTop = Run.Scenes.Find("Crate")!.Position.Y + 0.6f;
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1);
+
+        Assert.True(walker.crouched);
+        Assert.InRange(eye(), 0.9f, walker.crouchingCapsuleHeight - 0.1f);
+        Assert.True(eye() < crateTop - 0.05f, $"The crouched eye at {eye()} looks over a crate {crateTop} high");
+    }
+
     [Fact]
     public void A_player_who_stops_halfway_up_a_slope_stands_there_rather_than_sliding_down()
     {

@@ -579,7 +579,12 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             return;
         }
 
-        var (height, eye) = crouched ? (crouchingCapsuleHeight, crouchingCamHeight) : (standingCapsuleheight, standingCamHeight);
+        // The view heights are over the middle of the capsule at its height. The middle of the body, from which the
+        // eye is placed, stays where the standing capsule has it, so a crouch's eye comes down by as much again as the
+        // capsule's middle does: otherwise it would look out over the top of the crouched head.
+        var (height, eye) = crouched
+            ? (crouchingCapsuleHeight, crouchingCamHeight - ((standingCapsuleheight - crouchingCapsuleHeight) / 2))
+            : (standingCapsuleheight, standingCamHeight);
         CapsuleHeight = Maths.Approach(CapsuleHeight, height, 4 * delta);
         EyeHeight = Maths.Approach(EyeHeight, eye, 4 * delta);
         midPos = EyeHeight;
