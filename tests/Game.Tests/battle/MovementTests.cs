@@ -226,8 +226,9 @@ public sealed class MovementTests : BattleFixture
         Seconds(1);
         Assert.True(Player.FPSWalkerComponent!.crouched);
 
-        // Four metres a second, a fifth more in the campaign's boots, slowed to 0.55 of it: 2.64, a little less from a standstill.
-        Assert.InRange((Player.Owner.Position - start).Flat.Length(), 2.1f, 2.7f);
+        // The rifle's five metres a second, a fifth more in the campaign's boots, slowed to 0.55 of it: 3.3, a little
+        // less from a standstill.
+        Assert.InRange((Player.Owner.Position - start).Flat.Length(), 2.6f, 3.35f);
         Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
         Seconds(0.5f);
         var stopped = Player.Owner.Position;

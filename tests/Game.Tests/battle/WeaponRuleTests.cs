@@ -293,6 +293,31 @@ public sealed class WeaponRuleTests : BattleFixture
         Assert.Equal((1, Vector3.One), (launcher.bulletsLeft, rocket.LocalScale));
     }
 
+    /// <summary>
+    /// The weapon that a match starts with is taken out as fully as when it is taken out again: it sets the walking
+    /// pace and the reach of the aim.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Mission, PlayerWeapons.SniperSlot)]
+    [InlineData(GameMode.Knife, PlayerWeapons.SniperSlot)]
+    [InlineData(GameMode.Sniper, PlayerWeapons.AssaultSlot)]
+    public void The_weapon_in_hand_at_the_start_is_taken_out_as_it_is_when_taken_out_again(GameMode mode, int otherSlot)
+    {
+        StartMatch(mode);
+        var weapon = Player.WeaponBehaviorComponent!;
+        var row = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(weapon.WeaponName!))!;
+        var taken = () => (Player.FPSWalkerComponent!.walkSpeed, SmoothMouseLook.Instance!.m_PlayerRange);
+        var atStart = taken();
+
+        Weapons.SwitchWeapon(otherSlot - 1);
+        Seconds(1.5f);
+        Weapons.SwitchWeapon(weapon.weaponNumber - 1);
+        Seconds(1.5f);
+        Assert.Same(weapon, Player.WeaponBehaviorComponent);
+        Assert.Equal(taken(), atStart);
+        Assert.Equal(row.MoveSpeedBonus * 5, atStart.walkSpeed);
+    }
+
     [Theory]
     [InlineData(PVPCamp.RED, true)]
     [InlineData(PVPCamp.BLUE, false)]

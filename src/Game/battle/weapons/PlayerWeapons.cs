@@ -153,7 +153,8 @@ public sealed class PlayerWeapons : Behaviour
 
         // On a ladder or under water, or without the weapon, the one in hand stays there and stays the one that fires.
         var target = WeaponIn(index);
-        var walker = Player?.FPSWalkerComponent;
+        // Looked up here, not taken from the player: a match's first selection comes before the player links his parts.
+        var walker = Player?.Owner.Find<FPSRigidBodyWalker>();
         if (target is null || (!target.haveWeapon && index != KnifeSlot) || (!target.cycleSelect && !isOffhandThrow)
             || walker is { hideWeapon: true } || pullGrenadeState)
         {
