@@ -161,6 +161,33 @@ public sealed class MovementTests : BattleFixture
         Assert.True(Player.Owner.Position.Y - climbed > 0.3f);
     }
 
+    /// <summary>Hands and feet on the rungs are heard as the player climbs, unless the ladder is silent.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Climbing_a_ladder_is_heard_unless_the_ladder_is_silent(bool heard)
+    {
+        StartMatch();
+        var ladder = Run.Scenes.Find("Ladder")!;
+        ladder.Get<Ladder>().playClimbingAudio = heard;
+        Player.Owner.Position = ladder.Position with { Y = 1 };
+        Player.MouseLookComponent!.Face(Quaternion.FromAngles(-60, 90, 0), Player.Owner.Position);
+        Seconds(0.5f);
+        var speaker = Player.Owner.Get<Skirmish.Engine.Audio.Speaker>();
+        Assert.False(speaker.IsPlaying);
+
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        var sounded = 0;
+        for (var frame = 0; frame < 45; frame++)
+        {
+            Frames();
+            sounded += speaker.IsPlaying ? 1 : 0;
+        }
+
+        Assert.True(Player.FPSWalkerComponent!.climbing);
+        Assert.Equal(heard, sounded > 0);
+    }
+
     [Fact]
     public void Walking_into_a_knee_high_ledge_steps_up_onto_it_and_the_view_rises_after_the_body()
     {
