@@ -33,6 +33,8 @@ internal static class WorldSounds
             shelf[$"Land/{name}"] = new(0.35f, [Thump(60, 0.18f).Times(1.5f), .. surface(0.7f)]);
         }
 
+        // A hand closing on a rung and a boot set on the next.
+        shelf.Variants("Step/Climb", 1, 3, (_, pitch) => new(0.2f, [.. Clack(0, 1200 * pitch, 0.5f), .. Surfaces["Wood"](pitch * 0.9f)]));
         shelf["OpenWooddoor"] = new(0.4f, [.. Clack(0, 900), Creak(70, 130, 900)]);
         shelf["OpenMetaldoor"] = new(0.45f, [.. Clack(0, 1300), .. Ring(240, 0.6f, 0, 0.4f), Creak(190, 150, 1900)]);
         shelf["bala_slow_motion_2"] = new(0.6f, Glide(320, 45, 1.6f).Swelling(0.1f, 2), Whoosh(2500, 150, 1.8f)) { Room = 0.5f };

@@ -161,6 +161,33 @@ public sealed class MovementTests : BattleFixture
         Assert.True(Player.Owner.Position.Y - climbed > 0.3f);
     }
 
+    /// <summary>Hands and feet on the rungs are heard as the player climbs, unless the ladder is silent.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Climbing_a_ladder_is_heard_unless_the_ladder_is_silent(bool heard)
+    {
+        StartMatch();
+        var ladder = Run.Scenes.Find("Ladder")!;
+        ladder.Get<Ladder>().playClimbingAudio = heard;
+        Player.Owner.Position = ladder.Position with { Y = 1 };
+        Player.MouseLookComponent!.Face(Quaternion.FromAngles(-60, 90, 0), Player.Owner.Position);
+        Seconds(0.5f);
+        var speaker = Player.Owner.Get<Skirmish.Engine.Audio.Speaker>();
+        Assert.False(speaker.IsPlaying);
+
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        var sounded = 0;
+        for (var frame = 0; frame < 45; frame++)
+        {
+            Frames();
+            sounded += speaker.IsPlaying ? 1 : 0;
+        }
+
+        Assert.True(Player.FPSWalkerComponent!.climbing);
+        Assert.Equal(heard, sounded > 0);
+    }
+
     [Fact]
     public void Walking_into_a_knee_high_ledge_steps_up_onto_it_and_the_view_rises_after_the_body()
     {
@@ -226,8 +253,9 @@ public sealed class MovementTests : BattleFixture
         Seconds(1);
         Assert.True(Player.FPSWalkerComponent!.crouched);
 
-        // Four metres a second, a fifth more in the campaign's boots, slowed to 0.55 of it: 2.64, a little less from a standstill.
-        Assert.InRange((Player.Owner.Position - start).Flat.Length(), 2.1f, 2.7f);
+        // The rifle's five metres a second, a fifth more in the campaign's boots, slowed to 0.55 of it: 3.3, a little
+        // less from a standstill.
+        Assert.InRange((Player.Owner.Position - start).Flat.Length(), 2.6f, 3.35f);
         Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
         Seconds(0.5f);
         var stopped = Player.Owner.Position;
@@ -251,6 +279,26 @@ public sealed class MovementTests : BattleFixture
         Seconds(1);
 
         Assert.Equal(staysDown, Player.FPSWalkerComponent!.crouched);
+    }
+
+    /// <summary>
+    /// Crouched, the eye is under the top of the shrunken body, so that it stays out of a roof the crouched body fits
+    /// beneath, and low enough to duck behind a crate of the yard.
+    /// </summary>
+    [Fact]
+    public void A_crouch_brings_the_eye_below_the_crouched_head_and_behind_a_crate()
+    {
+        StartMatch();
+        var walker = Player.FPSWalkerComponent!;
+        var eye = () => Player.MouseLookComponent!.CameraObj!.Position.Y - (Player.Owner.Position.Y - FPSRigidBodyWalker.StandingHalfHeight);
+        Assert.Equal(1.89f, eye(), 0.02f);
+        var crateTop = Run.Scenes.Find("Crate")!.Position.Y + 0.6f;
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1);
+
+        Assert.True(walker.crouched);
+        Assert.InRange(eye(), 0.9f, walker.crouchingCapsuleHeight - 0.1f);
+        Assert.True(eye() < crateTop - 0.05f, $"The crouched eye at {eye()} looks over a crate {crateTop} high");
     }
 
     [Fact]

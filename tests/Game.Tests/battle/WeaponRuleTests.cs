@@ -308,6 +308,60 @@ public sealed class WeaponRuleTests : BattleFixture
         Assert.Equal(0, Weapons.CurWeaponId - 1);
     }
 
+    /// <summary>The rocket that sits in the launcher's mouth is there only while one is loaded.</summary>
+    [Fact]
+    public void A_launcher_shows_a_rocket_only_while_it_holds_one_and_also_when_taken_out_again()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(2);
+        Seconds(1.5f);
+        var launcher = Player.WeaponBehaviorComponent!;
+        var rocket = launcher.Owner.FindInTree("MagazinePoint")!;
+        Assert.Equal(Vector3.One, rocket.LocalScale);
+        launcher.ammo = 0;
+        Pull();
+        Seconds(1.5f);
+        Assert.Equal((0, Vector3.Zero), (launcher.bulletsLeft, rocket.LocalScale));
+
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        Weapons.SwitchWeapon(2);
+        Seconds(1.5f);
+        Assert.Same(launcher, Player.WeaponBehaviorComponent);
+        Assert.Equal(Vector3.Zero, rocket.LocalScale);
+
+        // A reload brings the next one in.
+        launcher.ammo = 1;
+        Dispatch(Dumari.CmdEnum.Reload);
+        Seconds(3);
+        Assert.Equal((1, Vector3.One), (launcher.bulletsLeft, rocket.LocalScale));
+    }
+
+    /// <summary>
+    /// The weapon that a match starts with is taken out as fully as when it is taken out again: it sets the walking
+    /// pace and the reach of the aim.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Mission, PlayerWeapons.SniperSlot)]
+    [InlineData(GameMode.Knife, PlayerWeapons.SniperSlot)]
+    [InlineData(GameMode.Sniper, PlayerWeapons.AssaultSlot)]
+    public void The_weapon_in_hand_at_the_start_is_taken_out_as_it_is_when_taken_out_again(GameMode mode, int otherSlot)
+    {
+        StartMatch(mode);
+        var weapon = Player.WeaponBehaviorComponent!;
+        var row = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(weapon.WeaponName!))!;
+        var taken = () => (Player.FPSWalkerComponent!.walkSpeed, SmoothMouseLook.Instance!.m_PlayerRange);
+        var atStart = taken();
+
+        Weapons.SwitchWeapon(otherSlot - 1);
+        Seconds(1.5f);
+        Weapons.SwitchWeapon(weapon.weaponNumber - 1);
+        Seconds(1.5f);
+        Assert.Same(weapon, Player.WeaponBehaviorComponent);
+        Assert.Equal(taken(), atStart);
+        Assert.Equal(row.MoveSpeedBonus * 5, atStart.walkSpeed);
+    }
+
     [Theory]
     [InlineData(PVPCamp.RED, true)]
     [InlineData(PVPCamp.BLUE, false)]

@@ -24,6 +24,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private const float SpeedRate = 16;
     private const float GroundSkin = 0.12f;
     private const float StrideMetres = 2.3f;
+    private const float ClimbStrideMetres = 0.5f;
     private const float DipSeconds = 0.35f;
     private const float DipDepth = 0.05f;
     private const float StandUpRoom = 0.75f;
@@ -267,10 +268,13 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         }
 
         input.jumpPress = false;
-        if (grounded && moving && CanAct && Body is { } body && !climbing)
+        if (CanAct && Body is { } body && (climbing || (grounded && moving)))
         {
-            _stride += body.Velocity.Flat.Length() * Run.Clock.Delta;
-            if (_stride >= StrideMetres)
+            // On a ladder the hands and feet go up a rung for every half metre or so climbed, on the ground a step
+            // for every stride walked.
+            var (travelled, stride) = climbing ? (MathF.Abs(body.Velocity.Y), ClimbStrideMetres) : (body.Velocity.Flat.Length(), StrideMetres);
+            _stride += travelled * Run.Clock.Delta;
+            if (_stride >= stride)
             {
                 _stride = 0;
                 Owner.Find<Footsteps>()?.FootstepSfx();
@@ -579,7 +583,12 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             return;
         }
 
-        var (height, eye) = crouched ? (crouchingCapsuleHeight, crouchingCamHeight) : (standingCapsuleheight, standingCamHeight);
+        // The view heights are over the middle of the capsule at its height. The middle of the body, from which the
+        // eye is placed, stays where the standing capsule has it, so a crouch's eye comes down by as much again as the
+        // capsule's middle does: otherwise it would look out over the top of the crouched head.
+        var (height, eye) = crouched
+            ? (crouchingCapsuleHeight, crouchingCamHeight - ((standingCapsuleheight - crouchingCapsuleHeight) / 2))
+            : (standingCapsuleheight, standingCamHeight);
         CapsuleHeight = Maths.Approach(CapsuleHeight, height, 4 * delta);
         EyeHeight = Maths.Approach(EyeHeight, eye, 4 * delta);
         midPos = EyeHeight;

@@ -2,6 +2,7 @@
 public sealed class Footsteps : Behaviour
 {
     private const float StepVolume = 0.45f;
+    private const string Climb = "Climb";
 
     private static readonly HashSet<string> Surfaces =
         [Tags.Grass, Tags.Stone, Tags.Gravel, Tags.Wood, Tags.Sand, Tags.Snow, Tags.Metal, Tags.Dirt, Tags.Water];
@@ -17,7 +18,21 @@ public sealed class Footsteps : Behaviour
     private string Surface => Owner.Find<FPSRigidBodyWalker>() is { inWater: true } ? Tags.Water
         : Surfaces.Contains(materialType) ? materialType : Tags.Dirt;
 
-    public void FootstepSfx() => Source?.PlayOnce(GameAudioControl.GetSound($"Step/{Surface}{Run.Random.Int(1, 4)}"), StepVolume);
+    /// <summary>A step on the ground below, or on a ladder's rungs, of which a silent ladder makes none.</summary>
+    public void FootstepSfx()
+    {
+        if (Owner.Find<FPSRigidBodyWalker>() is { climbing: true } walker)
+        {
+            if (!walker.noClimbingSfx)
+            {
+                Source?.PlayOnce(GameAudioControl.GetSound($"Step/{Climb}{Run.Random.Int(1, 4)}"), StepVolume);
+            }
+
+            return;
+        }
+
+        Source?.PlayOnce(GameAudioControl.GetSound($"Step/{Surface}{Run.Random.Int(1, 4)}"), StepVolume);
+    }
 
     public void LandingSfx() => Source?.PlayOnce(GameAudioControl.GetSound($"Land/{Surface}"));
 }

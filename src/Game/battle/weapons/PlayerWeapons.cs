@@ -1,4 +1,5 @@
 using Dumari;
+using Skirmish.Engine.Animation;
 
 /// <summary>
 /// The player's weapon holder: a fixed row of slots, one of them in hand at a time. The weapon id that callers pass is
@@ -24,6 +25,8 @@ public sealed class PlayerWeapons : Behaviour
     private const float SettledAfterLoad = 2;
     private const float QuietAfterLoad = 1;
     private const float DipSeconds = 0.2f;
+    private const string RocketPart = "MagazinePoint";
+    private const string ReloadState = "Reload";
 
     /// <summary>The last slot below the grenade that was in hand. It outlives the scene: a revive brings it back.</summary>
     public static int firstWeapon { get => Current.firstWeapon; set => Current.firstWeapon = value; }
@@ -150,7 +153,8 @@ public sealed class PlayerWeapons : Behaviour
 
         // On a ladder or under water, or without the weapon, the one in hand stays there and stays the one that fires.
         var target = WeaponIn(index);
-        var walker = Player?.FPSWalkerComponent;
+        // Looked up here, not taken from the player: a match's first selection comes before the player links his parts.
+        var walker = Player?.Owner.Find<FPSRigidBodyWalker>();
         if (target is null || (!target.haveWeapon && index != KnifeSlot) || (!target.cycleSelect && !isOffhandThrow)
             || walker is { hideWeapon: true } || pullGrenadeState)
         {
@@ -320,6 +324,21 @@ public sealed class PlayerWeapons : Behaviour
         if (Player?.MouseLookComponent?.CameraObj is { } camera)
         {
             (Owner.Position, Owner.Rotation) = (camera.Position, camera.Rotation);
+        }
+
+        HideSpentRocket();
+    }
+
+    /// <summary>
+    /// The weapon's movements draw a launcher with its rocket in the mouth: an empty one, at rest or taken out again,
+    /// shows none. A reload's movement brings the next one in by itself.
+    /// </summary>
+    private void HideSpentRocket()
+    {
+        if (CurrentWeaponBehaviorComponent is { isRPG: true, bulletsLeft: < 1, weaponMesh: { } mesh } launcher && launcher.Owner.Active
+            && mesh.Find<Animator>()?.Layers[0].State != ReloadState && mesh.FindInTree(RocketPart) is { } rocket)
+        {
+            rocket.LocalScale = Vector3.Zero;
         }
     }
 
