@@ -57,7 +57,6 @@ public sealed class DisplaysTests : HudFixture
         UIController.OpenGamePanel();
         Run.Scenes.Load(TestGameScene.Name);
         Frames();
-        Run.Scenes.Spawn(PlayerTemplate.Path);
         Frames(2);
         Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);
         var camera = Run.Scenes.Find<CameraControl>()!.Camera!;
