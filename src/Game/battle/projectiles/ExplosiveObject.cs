@@ -129,7 +129,9 @@ public sealed class ExplosiveObject : Behaviour
                 break;
             case Layers.Player when target.FindInParents<FPSPlayer>() is { } player
                 && (m_NpcCamp != player.Camp || player.Camp == NpcCamp.None):
-                player.ApplyDamage(player.Owner.Position - centre, m_NpcName, m_WeaponName, (int)amount, false);
+                // Told as the way back to the blast, as a bot's shot is told the way back to the gun: the HUD marks
+                // the side that the hit came from.
+                player.ApplyDamage(centre - player.Owner.Position, m_NpcName, m_WeaponName, (int)amount, false);
                 break;
             case Layers.Bot when target.FindInParents<Npc>() is { } npc && (npc.CurCamp == NpcCamp.None || npc.CurCamp != m_NpcCamp):
                 var bones = npc.Owner.FindInTree(SkeletonRoot);

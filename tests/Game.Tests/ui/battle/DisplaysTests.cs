@@ -57,7 +57,6 @@ public sealed class DisplaysTests : HudFixture
         UIController.OpenGamePanel();
         Run.Scenes.Load(TestGameScene.Name);
         Frames();
-        Run.Scenes.Spawn(PlayerTemplate.Path);
         Frames(2);
         Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);
         var camera = Run.Scenes.Find<CameraControl>()!.Camera!;
@@ -140,6 +139,39 @@ public sealed class DisplaysTests : HudFixture
 
         Assert.Equal("Unverwundbar", word);
         Assert.Single(Run.Canvas.Review().Texts, text => text.Label.Text == word);
+    }
+
+    [Theory]
+    [InlineData("bullet", 1)]
+    [InlineData("bullet", -1)]
+    [InlineData("blast", 1)]
+    [InlineData("blast", -1)]
+    public void A_hit_marks_the_side_that_it_came_from(string hit, float side)
+    {
+        OpenMatch();
+        var player = FPSPlayer.Instance!;
+        player.InvincibleTime = 0;
+        var foe = player.Camp == NpcCamp.Terrorist ? NpcCamp.Police : NpcCamp.Terrorist;
+        var from = player.Owner.Position + (player.Owner.Right * side * 5);
+        if (hit == "bullet")
+        {
+            var shooter = Run.Scenes.Spawn(new SceneObject("Shooter") { LocalPosition = from }).Add(new Npc { CurCamp = foe, NpcName = "Shooter" });
+            Bullet.CreateBullet(from, player.Owner.Position, shooter, 1);
+        }
+        else
+        {
+            var charge = new ExplosiveObject { radius = 7, explosionDamage = 20 };
+            Run.Scenes.Spawn(new SceneObject("Charge") { LocalPosition = from }.With(charge));
+            charge.SetNpcInformation(foe, "Thrower", "Grenade");
+            charge.ApplyDamage(1000);
+        }
+
+        Until(() => Hud.WorldMarks.m_HitTipDic.Count > 0, withinSeconds: 1);
+        Frames();
+
+        // The arc lies on the mark's upper side, which the mark turns towards the hit's origin.
+        var turn = Hud.WorldMarks.m_HitTipDic.Keys.Single().Angle * MathF.PI / 180;
+        Assert.Equal(side, -MathF.Sin(turn), 2);
     }
 
     [Fact]

@@ -89,7 +89,6 @@ public sealed class GamePanelTests : HudFixture
         UIController.OpenGamePanel();
         Run.Scenes.Load(TestGameScene.Name);
         Frames();
-        Run.Scenes.Spawn(PlayerTemplate.Path);
         Assert.NotNull(GameManager.Instance.PvpCamera);
         var (overThePlayer, overTheMap) = (false, 0);
         for (var frame = 0; !Hud.ImgSwitchWeapon.Active; frame++)

@@ -24,8 +24,15 @@ public abstract class HudFixture : GameTest
         UIController.OpenGamePanel();
         Run.Scenes.Load(TestGameScene.Name);
         Frames();
-        Run.Scenes.Spawn(PlayerTemplate.Path);
+        // Every mode's manager makes its player; the yard makes one only where none came, or the keys would drive
+        // one player while the HUD follows another.
+        if (FPSPlayer.Instance is null)
+        {
+            Run.Scenes.Spawn(PlayerTemplate.Path);
+        }
+
         Frames(2);
+        Assert.Single(Run.Scenes.FindAll<FPSPlayer>());
         Until(() => GameManager.Instance.IsGameStart);
         Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);
         foreach (var id in Enum.GetValues<Dumari.CmdEnum>())
