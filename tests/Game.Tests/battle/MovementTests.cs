@@ -24,6 +24,24 @@ public sealed class MovementTests : BattleFixture
     }
 
     [Fact]
+    public void A_fallen_player_jumps_no_more()
+    {
+        StartMatch();
+        Seconds(1);
+        var ground = Player.Owner.Position.Y;
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
+        var peak = ground;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.Jump);
+            Frames();
+            peak = MathF.Max(peak, Player.Owner.Position.Y);
+        }
+
+        Assert.Equal(ground, peak, 0.05f);
+    }
+
+    [Fact]
     public void A_squat_toggles_once_per_press_at_any_frame_rate()
     {
         FramesPerSecond = 30;

@@ -259,7 +259,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
                 jumping = false;
                 jumpBtn = false;
             }
-            else if (!jumping && input.jumpPress)
+            else if (!jumping && input.jumpPress && CanAct)
             {
                 TryJump(now);
             }
