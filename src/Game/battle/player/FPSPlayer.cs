@@ -487,6 +487,12 @@ public sealed class FPSPlayer : Behaviour
             GameAudioControl.AddToAudioList(otherfx);
         }
 
+        // The hands' own speaker: the draw, the swing and the empty click.
+        if (weaponObj.Find<Speaker>() is { } hands)
+        {
+            GameAudioControl.AddToAudioList(hands);
+        }
+
         Run.Clock.Scale = 1;
         Layers.SetUpCollisions();
         Owner.FindInTree<LevelLoadFade>()?.FadeAndLoadLevel(Colour.Black, LevelFadeSeconds, true);
