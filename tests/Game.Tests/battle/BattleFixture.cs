@@ -77,6 +77,17 @@ public abstract class BattleFixture : GameTest
 
     private const int FullHealth = 100000;
 
+    /// <summary>Hands the player a weapon of the arsenal as one picked up, and waits until it is ready in hand.</summary>
+    protected WeaponBehavior TakeUp(WeaponModel model)
+    {
+        Weapons.CreateWeapon(
+            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
+            model.FireRate, model.MoveSpeedBonus);
+        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
+        Seconds(1.5f);
+        return Player.WeaponBehaviorComponent!;
+    }
+
     /// <summary>Presses the trigger and lets go.</summary>
     protected void Pull(int heldFrames = 2)
     {

@@ -116,15 +116,7 @@ public sealed class ExplosionTests : BattleFixture
         Assert.True(barrel.Get<ExplosiveObject>().detonated || !barrel.IsAlive);
     }
 
-    private void TakeBow()
-    {
-        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.BOW)!;
-        Weapons.CreateWeapon(
-            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
-            model.FireRate, model.MoveSpeedBonus);
-        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
-        Seconds(1.5f);
-    }
+    private void TakeBow() => TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.BOW)!);
 
     private static void Blast(Vector3 at, NpcCamp owner, LayerSet? mask = null)
     {

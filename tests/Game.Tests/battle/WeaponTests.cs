@@ -20,12 +20,7 @@ public sealed class WeaponTests : BattleFixture
         Assert.NotNull(model);
         var melee = model.WeaponType == WeaponType.Knife;
         var target = Target(PlayerSpot + new Vector3(0, 0, melee ? 1.4f : 8));
-        Weapons.CreateWeapon(
-            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
-            model.FireRate, model.MoveSpeedBonus);
-        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
-        Seconds(1.5f);
-        var weapon = Player.WeaponBehaviorComponent!;
+        var weapon = TakeUp(model);
         Assert.Equal(name, weapon.WeaponName);
         Assert.True(weapon.Owner.IsActive);
 
@@ -71,12 +66,7 @@ public sealed class WeaponTests : BattleFixture
     {
         StartMatch();
         var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!;
-        Weapons.CreateWeapon(
-            PlayerWeapons.PickedUpId, model.WeaponType, model.Name, model.PveDamage, model.MagazineCapacity, model.Ammo, model.Range,
-            model.FireRate, model.MoveSpeedBonus);
-        Weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
-        Seconds(1.5f);
-        var weapon = Player.WeaponBehaviorComponent!;
+        var weapon = TakeUp(model);
         if (weapon.IsMelee || weapon.fireOnRelease)
         {
             return;
