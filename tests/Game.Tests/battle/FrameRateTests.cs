@@ -119,6 +119,34 @@ public sealed class FrameRateTests : BattleFixture
         Assert.True(target.m_Hp < health);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_steady_turn_swings_the_weapon_and_rolls_the_view_alike(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        StartMatch();
+        var sway = Weapons.pivotVBot!.Find<GunSway>()!;
+        var camera = Player.MouseLookComponent!.CameraObj!.Find<CameraControl>()!;
+
+        var look = Player.MouseLookComponent!;
+
+        // A slow turn, well inside what the weapon may lag, held for a second so that the swing settles.
+        var before = look.rotationX;
+        for (var frame = 0; frame < framesPerSecond; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.PlayerRotate, new Vector2(6 * MouseSpeed / framesPerSecond, 0));
+            Frames();
+        }
+
+        // The lag the same turn gives at sixty frames a second: 0.0016 m for each degree turned in a frame.
+        var degreesPerSecond = look.rotationX - before;
+        var lag = degreesPerSecond / 60 * 0.0016f;
+        Assert.InRange(lag, 0.003f, 0.02f);
+        Assert.Equal(-lag, sway.side, 0.1f * lag);
+        Assert.Equal(lag * 100, camera.rollAmt, 10 * lag);
+    }
+
     private static float Sensitivity() =>
         Dumari.PlayerRotateCmd.m_MinSensitivity + (Dumari.PlayerRotateCmd.m_MaxSensitivity * SettingProxy.Instance.Setting.Sensitivity);
 }
