@@ -119,6 +119,110 @@ public sealed class FrameRateTests : BattleFixture
         Assert.True(target.m_Hp < health);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_steady_turn_swings_the_weapon_and_rolls_the_view_alike(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        StartMatch();
+        var sway = Weapons.pivotVBot!.Find<GunSway>()!;
+        var camera = Player.MouseLookComponent!.CameraObj!.Find<CameraControl>()!;
+
+        var look = Player.MouseLookComponent!;
+
+        // A slow turn, well inside what the weapon may lag, held for a second so that the swing settles.
+        var before = look.rotationX;
+        for (var frame = 0; frame < framesPerSecond; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.PlayerRotate, new Vector2(6 * MouseSpeed / framesPerSecond, 0));
+            Frames();
+        }
+
+        // The lag the same turn gives at sixty frames a second: 0.0016 m for each degree turned in a frame.
+        var degreesPerSecond = look.rotationX - before;
+        var lag = degreesPerSecond / 60 * 0.0016f;
+        Assert.InRange(lag, 0.003f, 0.02f);
+        Assert.Equal(-lag, sway.side, 0.1f * lag);
+        Assert.Equal(lag * 100, camera.rollAmt, 10 * lag);
+    }
+
+    /// <summary>
+    /// A short round of hands, played at a low and at a high frame rate, must leave the player, the view and the weapon
+    /// in hand where it left them the other time, also halfway through their glides: whatever follows the frames
+    /// rather than the seconds, or is scaled by the frame's time twice, shows up as one of the states named here.
+    /// </summary>
+    [Fact]
+    public void The_same_hands_leave_the_view_and_the_weapon_alike_at_any_frame_rate()
+    {
+        var slow = PlayHands(30);
+        Restart();
+        Boot();
+        GamePanelMediator.GamePanelExpan = Hud;
+        var fast = PlayHands(144);
+
+        var differing = slow.Where(state => MathF.Abs(state.Value.Value - fast[state.Key].Value) > state.Value.Slack)
+            .Select(state => $"{state.Key}: {state.Value.Value} at 30 frames a second, {fast[state.Key].Value} at 144").ToList();
+        Assert.True(differing.Count == 0, string.Join("\n", differing));
+    }
+
+    /// <summary>Each state after the hands, with how far two frame rates may part on it, a frame's worth and a little more.</summary>
+    private Dictionary<string, (float Value, float Slack)> PlayHands(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var states = new Dictionary<string, (float, float)>();
+        var walker = Player.FPSWalkerComponent!;
+        var look = Player.MouseLookComponent!;
+        var camera = look.CameraObj!;
+        var view = camera.Find<CameraControl>()!;
+        var sway = Weapons.pivotVBot!.Find<GunSway>()!;
+
+        void Note(string moment)
+        {
+            var at = Player.Owner.Position - PlayerSpot;
+            states[$"{moment}, way walked"] = (MathF.Sqrt((at.X * at.X) + (at.Z * at.Z)), 0.3f);
+            states[$"{moment}, turn"] = (look.rotationX, 2);
+            states[$"{moment}, eye height"] = (look.Owner.Position.Y - Player.Owner.Position.Y, 0.03f);
+            states[$"{moment}, view roll"] = (view.rollAmt, 0.15f);
+            states[$"{moment}, field of view"] = (camera.Find<Skirmish.Engine.Graphics.Camera>()!.FieldOfView, 1.5f);
+            // Where the weapon stands in its stride's bob is left out: the bob's beat follows the walking pace,
+            // which changes on the physics steps, and so may run a frame ahead or behind.
+            states[$"{moment}, weapon lag"] = (sway.side, 0.001f);
+            states[$"{moment}, walking speed"] = (walker.speed * walker.speedAmtX * walker.speedAmtY * walker.crouchSpeedAmt * walker.zoomSpeedAmt, 0.25f);
+            states[$"{moment}, crosshair spread"] = (walker.StarExpand, 1);
+        }
+
+        // Walking half aslant while turning steadily, then a third of a second into a crouch, then a sixth of a second
+        // into aiming while crouched and still turning.
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0.5f, 1, 0));
+        for (var frame = 0; frame < 1.5f * framesPerSecond; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.PlayerRotate, new Vector2(3 * MouseSpeed / framesPerSecond, 0));
+            Frames();
+        }
+
+        Note("walking and turning");
+        Dispatch(Dumari.CmdEnum.PlayerRotate, Vector2.Zero);
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1f / 3);
+        Note("going down");
+        Dispatch(Dumari.CmdEnum.Aim, true);
+        for (var frame = 0; frame < framesPerSecond / 6; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.PlayerRotate, new Vector2(-MouseSpeed / framesPerSecond, 0));
+            Frames();
+        }
+
+        Note("aiming");
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Dispatch(Dumari.CmdEnum.PlayerRotate, Vector2.Zero);
+        Dispatch(Dumari.CmdEnum.Aim, false);
+        return states;
+    }
+
     private static float Sensitivity() =>
         Dumari.PlayerRotateCmd.m_MinSensitivity + (Dumari.PlayerRotateCmd.m_MaxSensitivity * SettingProxy.Instance.Setting.Sensitivity);
 }

@@ -4,6 +4,7 @@
 /// </summary>
 public sealed class GunSway : Behaviour
 {
+    /// <summary>Metres of lag for each degree the view turns in a sixtieth of a second.</summary>
     private const float SwayPerDegree = 0.0016f;
     private const float MaxSway = 0.035f;
 
@@ -67,9 +68,13 @@ public sealed class GunSway : Behaviour
         var limit = running ? RunningMaxSway : MaxSway;
         var pitchTurn = look.inputY - _lastPitch;
         _lastPitch = look.inputY;
+
+        // The lag follows how fast the view turns, not how far it turned in this frame, which would swing the weapon
+        // the harder the fewer frames the display gives.
+        var perFrame = Dumari.PlayerRotateCmd.LookFrameTime / delta;
         var wanted = new Vector3(
-            Math.Clamp(-look.horizontalDelta * SwayPerDegree * scale, -limit, limit),
-            Math.Clamp(-pitchTurn * SwayPerDegree * scale, -limit, limit),
+            Math.Clamp(-look.horizontalDelta * perFrame * SwayPerDegree * scale, -limit, limit),
+            Math.Clamp(-pitchTurn * perFrame * SwayPerDegree * scale, -limit, limit),
             0);
         _sway = Maths.Damp(_sway, wanted, ref _swaySpeed, SwayDamping, delta);
 
