@@ -1,0 +1,160 @@
+using System.Reflection;
+
+namespace Skirmish.Game.Tests.Ui;
+
+/// <summary>
+/// Windows are reused: hidden and shown, opened again while open, closed and built afresh. Whatever a window wires up
+/// on one opening, a listener on a bus, a handler on one of its buttons or a mediator, must be there once however often
+/// it opens, or the next press answers twice.
+/// </summary>
+public static class Reopening
+{
+    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
+
+    /// <summary>Every window that has a layout, by the name it opens under.</summary>
+    public static IEnumerable<string> AllWindows() => Run.Assets.Paths<PanelLayout>()
+        .Select(path => path.Split('.', '+')[^1])
+        .Order(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Opens each window, hides and shows it, opens it while it is open, closes it and opens it afresh; each step
+    /// named where it leaves a listener more or fewer than one opening does. <paramref name="settle"/> mops up after
+    /// each window, whose faults of a window opened out of its place are no concern here.
+    /// </summary>
+    public static List<string> Faults(IEnumerable<string> names, Action<int> frames, Action settle)
+    {
+        List<string> faults = [];
+        foreach (var name in names)
+        {
+            // One that stands open already, the battle's HUD, is taken down first to be opened as the others are.
+            Run.Panels.All.FirstOrDefault(panel => panel.Name == name)?.Close();
+            frames(2);
+            var standing = Run.Panels.All.ToHashSet();
+            var before = Listeners();
+            var panel = Run.Panels.Open(name, CanvasLayer.PopUp);
+            frames(2);
+            if (panel.IsClosed)
+            {
+                settle();
+                continue;
+            }
+
+            var opened = Listeners();
+            panel.Hide();
+            panel.Show();
+            Run.Panels.Open(name, CanvasLayer.PopUp);
+            frames(2);
+            Compare(faults, $"{name} shown and opened again", opened, Listeners());
+            faults.AddRange(Twice(panel).Select(handler => $"{name} shown and opened again: {handler} twice"));
+
+            // What it opened on its way, a result's own pop-up or an ad, goes with it.
+            CloseAllBut(standing, frames);
+            Compare(faults, $"{name} closed", before, Listeners());
+
+            var reopened = Run.Panels.Open(name, CanvasLayer.PopUp);
+            frames(2);
+            if (!reopened.IsClosed)
+            {
+                Compare(faults, $"{name} closed and opened afresh", opened, Listeners());
+                CloseAllBut(standing, frames);
+            }
+
+            settle();
+        }
+
+        return faults;
+    }
+
+    private static void CloseAllBut(HashSet<Panel> standing, Action<int> frames)
+    {
+        foreach (var panel in Run.Panels.All.Where(panel => !standing.Contains(panel)).Reverse())
+        {
+            panel.Close();
+        }
+
+        frames(2);
+    }
+
+    private static void Compare(List<string> faults, string when, Dictionary<string, int> expected, Dictionary<string, int> actual)
+    {
+        foreach (var key in expected.Keys.Union(actual.Keys).Order(StringComparer.Ordinal))
+        {
+            var (was, now) = (expected.GetValueOrDefault(key), actual.GetValueOrDefault(key));
+            if (was != now)
+            {
+                faults.Add($"{when}: {key} {was} -> {now}");
+            }
+        }
+    }
+
+    /// <summary>The handlers on every bus, by bus and id, and the mediators registered.</summary>
+    private static Dictionary<string, int> Listeners()
+    {
+        Dictionary<string, int> counts = [];
+        foreach (var bus in new object[] { ViewDispatcher.Instance, CommandDispatcher.Instance, ViewInteractionDispacher.Instance, GameDispatcher.Instance })
+        {
+            var field = bus.GetType().BaseType!.GetField("m_Handlers", BindingFlags.Instance | BindingFlags.NonPublic)!;
+            foreach (var (id, handlers) in (Dictionary<int, List<OnActionHandler>>)field.GetValue(bus)!)
+            {
+                counts[$"{bus.GetType().Name}[{id}]"] = handlers.Count;
+            }
+        }
+
+        var map = typeof(ZelApplicationBasse).GetField("m_mediatorMap", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        foreach (var mediator in ((Dictionary<string, IMediator>)map.GetValue(ZelApplicationBasse.Instance)!).Keys)
+        {
+            counts[$"mediator {mediator}"] = 1;
+        }
+
+        return counts;
+    }
+
+    /// <summary>
+    /// The handlers that one of the window's own events holds more than once, the same method for the same owner: its
+    /// buttons', sliders' and cells' events and its own. A pool of cells that grows is no fault; a cell heard twice is.
+    /// </summary>
+    private static IEnumerable<string> Twice(Panel panel)
+    {
+        foreach (var node in panel.Owner.Tree())
+        {
+            foreach (var component in node.Components)
+            {
+                for (var type = component.GetType(); type is not null && type != typeof(object); type = type.BaseType)
+                {
+                    foreach (var field in type.GetFields(Fields).Where(field => typeof(Delegate).IsAssignableFrom(field.FieldType)))
+                    {
+                        var handlers = (field.GetValue(component) as Delegate)?.GetInvocationList() ?? [];
+                        foreach (var twice in handlers.GroupBy(Identity).Where(group => group.Count() > 1))
+                        {
+                            yield return $"{node.Path}:{type.Name}.{field.Name} {twice.First().Method.Name}";
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// What a handler does, and for whom: its method and owner, where a lambda's closure, built anew at each binding,
+    /// stands for what it holds, so that a button bound twice through the same helper shows as twice.
+    /// </summary>
+    private static string Identity(Delegate handler) => Identity(handler, depth: 3);
+
+    private static string Identity(Delegate handler, int depth)
+    {
+        var target = handler.Target;
+        if (depth == 0 || target is null || !target.GetType().IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+        {
+            return $"{handler.Method.DeclaringType}.{handler.Method.Name}@{(target is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(target))}";
+        }
+
+        var held = target.GetType().GetFields(Fields).Select(field => field.GetValue(target) switch
+        {
+            Delegate inner => Identity(inner, depth - 1),
+            null => "null",
+            var value when value.GetType().IsValueType || value is string => $"{value}",
+            var value => $"#{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(value)}",
+        });
+        return $"{handler.Method.DeclaringType}.{handler.Method.Name}({string.Join(",", held)})";
+    }
+}

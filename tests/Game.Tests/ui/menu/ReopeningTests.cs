@@ -1,0 +1,21 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+public sealed class ReopeningTests : MenuTest
+{
+    [Fact]
+    public void Every_window_opened_again_over_the_home_screen_keeps_one_of_each_listener_and_leaves_none_when_it_closes()
+    {
+        ToHome();
+        var faults = Reopening.Faults(Reopening.AllWindows().Where(name => name is not (nameof(HomePanel) or nameof(TopPanel))), Frames, () =>
+        {
+            TakeFaults();
+            if (!IsShown<HomePanel>() || !IsShown<TopPanel>())
+            {
+                Run.Panels.CloseAll();
+                UIController.OpenHome();
+                Frames(2);
+            }
+        });
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
