@@ -40,12 +40,16 @@ public static class Reopening
             }
 
             var opened = Listeners();
+            var running = Routines(panel);
             panel.Hide();
             panel.Show();
             Run.Panels.Open(name, CanvasLayer.PopUp);
             frames(2);
             Compare(faults, $"{name} shown and opened again", opened, Listeners());
             faults.AddRange(Twice(panel).Select(handler => $"{name} shown and opened again: {handler} twice"));
+            // Hiding stops them, so fewer may run; more is the same one started twice.
+            faults.AddRange(Routines(panel).Where(now => now.Value > running.GetValueOrDefault(now.Key))
+                .Select(now => $"{name} shown and opened again: {now.Key} runs {now.Value} times"));
 
             // What it opened on its way, a result's own pop-up or an ad, goes with it.
             CloseAllBut(standing, frames);
@@ -104,6 +108,27 @@ public static class Reopening
         foreach (var mediator in ((Dictionary<string, IMediator>)map.GetValue(ZelApplicationBasse.Instance)!).Keys)
         {
             counts[$"mediator {mediator}"] = 1;
+        }
+
+        return counts;
+    }
+
+    /// <summary>The routines that the window and its parts run, by where and what: a count-down run twice counts twice.</summary>
+    private static Dictionary<string, int> Routines(Panel panel)
+    {
+        var field = typeof(Behaviour).GetField("_routines", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var steps = typeof(Routine).GetField("_steps", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        Dictionary<string, int> counts = [];
+        foreach (var node in panel.Owner.Tree())
+        {
+            foreach (var behaviour in node.Components.OfType<Behaviour>())
+            {
+                foreach (var routine in (field.GetValue(behaviour) as List<Routine> ?? []).Where(routine => routine.IsRunning))
+                {
+                    var key = $"{node.Path}:{steps.GetValue(routine)?.GetType().Name}";
+                    counts[key] = counts.GetValueOrDefault(key) + 1;
+                }
+            }
         }
 
         return counts;
