@@ -11,6 +11,12 @@ public static class Reopening
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
 
+    /// <summary>
+    /// The presses that start one sound twice by design: the offline reward's take clicks, and its closing clicks
+    /// again.
+    /// </summary>
+    private static readonly HashSet<string> ClicksTwice = [$"{nameof(OffLineRewardPanel)}/BtnGet/{UIPanel<OffLineRewardPanelData>.ClickSound}"];
+
     /// <summary>Every window that has a layout, by the name it opens under.</summary>
     public static IEnumerable<string> AllWindows() => Run.Assets.Paths<PanelLayout>()
         .Select(path => path.Split('.', '+')[^1])
@@ -60,6 +66,13 @@ public static class Reopening
             if (!reopened.IsClosed)
             {
                 Compare(faults, $"{name} closed and opened afresh", opened, Listeners());
+
+                // Last, for a press may go anywhere: each button of the window reused once more.
+                reopened.Hide();
+                reopened.Show();
+                Run.Panels.Open(name, CanvasLayer.PopUp);
+                frames(2);
+                faults.AddRange(PressEachOnce(reopened, standing).Select(press => $"{name} opened again: {press}"));
                 CloseAllBut(standing, frames);
             }
 
@@ -111,6 +124,79 @@ public static class Reopening
         }
 
         return counts;
+    }
+
+    /// <summary>
+    /// Presses each of the window's buttons that a player can reach, once, and names a press that starts one sound
+    /// twice or opens one window twice: the work of a handler bound twice. What a press opened is closed again; a press
+    /// that takes the window down ends the round.
+    /// </summary>
+    private static List<string> PressEachOnce(Panel panel, HashSet<Panel> standing)
+    {
+        List<string> faults = [];
+        var clicked = typeof(Widget).GetField(nameof(Widget.Clicked), BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var buttons = panel.Owner.Tree().Select(node => node.Find<Widget>()).OfType<Widget>().Where(widget => clicked.GetValue(widget) is not null).ToList();
+        Dictionary<string, int> opened = [];
+        void Count(Panel window) => opened[window.Name] = opened.GetValueOrDefault(window.Name) + 1;
+        Run.Panels.Opened += Count;
+        try
+        {
+            foreach (var button in buttons)
+            {
+                if (panel.IsClosed || !panel.IsShown)
+                {
+                    break;
+                }
+
+                if (!button.Owner.IsActive || !button.Usable)
+                {
+                    continue;
+                }
+
+                opened.Clear();
+                var playing = Voices();
+                try
+                {
+                    button.Click();
+                }
+                catch (Exception)
+                {
+                    // A window opened out of its place may lack what its press needs; that is not this check's concern.
+                }
+
+                var started = Voices().Except(playing).GroupBy(SoundOf)
+                    .Where(sound => sound.Count() > 1 && !ClicksTwice.Contains($"{panel.Name}/{button.Name}/{sound.Key}"));
+                faults.AddRange(started.Select(sound => $"{button.Owner.Path} starts {sound.Key} {sound.Count()} times"));
+                faults.AddRange(opened.Where(window => window.Value > 1).Select(window => $"{button.Owner.Path} opens {window.Key} {window.Value} times"));
+                foreach (var window in Run.Panels.All.Where(window => window != panel && !standing.Contains(window)).Reverse())
+                {
+                    window.Close();
+                }
+            }
+        }
+        finally
+        {
+            Run.Panels.Opened -= Count;
+        }
+
+        return faults;
+    }
+
+    /// <summary>Every voice that the mixer has going.</summary>
+    private static HashSet<object> Voices()
+    {
+        var playing = typeof(Skirmish.Engine.Audio.Mixer).GetField("_playing", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(Run.Audio)!;
+        var slots = playing.GetType().GetField("_slotOf", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(playing)!;
+        return [.. ((System.Collections.IDictionary)slots).Keys.Cast<object>()];
+    }
+
+    /// <summary>The name that the game plays a sound under.</summary>
+    private static string SoundOf(object voice)
+    {
+        var sound = voice.GetType().GetProperty("Sound")!.GetValue(voice);
+        var named = typeof(GameAudioControl).GetField("m_AudioClipDic", BindingFlags.Instance | BindingFlags.NonPublic)?
+            .GetValue(Run.Instances.Find<GameAudioControl>()) as Dictionary<string, Skirmish.Engine.Audio.Sound?>;
+        return named?.FirstOrDefault(pair => ReferenceEquals(pair.Value, sound)).Key ?? "a sound of its own";
     }
 
     /// <summary>The routines that the window and its parts run, by where and what: a count-down run twice counts twice.</summary>
