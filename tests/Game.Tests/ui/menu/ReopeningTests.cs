@@ -9,6 +9,7 @@ public sealed class ReopeningTests : MenuTest
         ToHome();
         var faults = Reopening.Faults(Reopening.AllWindows().Where(name => name is not (nameof(HomePanel) or nameof(TopPanel) or nameof(Dumari.GamePanel))), Frames, () =>
         {
+            // Some throw where they are out of their place, as the loading panel with no scene to load does.
             TakeFaults();
             if (!IsShown<HomePanel>() || !IsShown<TopPanel>())
             {
