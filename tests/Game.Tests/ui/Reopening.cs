@@ -17,6 +17,19 @@ public static class Reopening
     /// </summary>
     private static readonly HashSet<string> ClicksTwice = [$"{nameof(OffLineRewardPanel)}/BtnGet/{UIPanel<OffLineRewardPanelData>.ClickSound}"];
 
+    /// <summary>
+    /// The commands that pay, charge or use something up, each time they are sent: sent twice by one press, the player
+    /// is paid or charged twice. A setting sent twice with the same value changes nothing and is not among them.
+    /// </summary>
+    private static readonly CmdEnum[] Paying =
+    [
+        CmdEnum.PlayerObtainCoin, CmdEnum.PlayerCostCoin, CmdEnum.ObtainRewardItemCmd, CmdEnum.ObtainRewardItemListCmd,
+        CmdEnum.AdRewardObtainReward, CmdEnum.DailyRewardSinged, CmdEnum.WeaponObtainFragment, CmdEnum.StartLottery,
+        CmdEnum.LotteryOpenGiftBox, CmdEnum.UpGradeWeapon, CmdEnum.UnLockWeapon, CmdEnum.UnLockWeaponByWeaponEnum,
+        CmdEnum.PVEPanelOpenMapGiftBox, CmdEnum.PVPPanelOpenMapGiftBox, CmdEnum.PVELevelIsReceiveCoin,
+        CmdEnum.ReduceEquippedWeaponTryUseCnt, CmdEnum.PVPMapObtainMVP,
+    ];
+
     /// <summary>Every window that has a layout, by the name it opens under.</summary>
     public static IEnumerable<string> AllWindows() => Run.Assets.Paths<PanelLayout>()
         .Select(path => path.Split('.', '+')[^1])
@@ -128,7 +141,7 @@ public static class Reopening
 
     /// <summary>
     /// Presses each of the window's buttons that a player can reach, once, and names a press that starts one sound
-    /// twice or opens one window twice: the work of a handler bound twice. What a press opened is closed again; a press
+    /// twice, opens one window twice or pays twice: the work of a handler bound twice. What a press opened is closed again; a press
     /// that takes the window down ends the round.
     /// </summary>
     private static List<string> PressEachOnce(Panel panel, HashSet<Panel> standing)
@@ -136,9 +149,15 @@ public static class Reopening
         List<string> faults = [];
         var clicked = typeof(Widget).GetField(nameof(Widget.Clicked), BindingFlags.Instance | BindingFlags.NonPublic)!;
         var buttons = panel.Owner.Tree().Select(node => node.Find<Widget>()).OfType<Widget>().Where(widget => clicked.GetValue(widget) is not null).ToList();
-        Dictionary<string, int> opened = [];
+        Dictionary<string, int> opened = [], sent = [];
         void Count(Panel window) => opened[window.Name] = opened.GetValueOrDefault(window.Name) + 1;
         Run.Panels.Opened += Count;
+        List<(int Id, OnActionHandler Handler)> heard = [.. Paying.Select(id => ((int)id, (OnActionHandler)(_ => sent[$"{id}"] = sent.GetValueOrDefault($"{id}") + 1)))];
+        foreach (var (id, handler) in heard)
+        {
+            CommandDispatcher.Instance.AddEventListener(id, handler);
+        }
+
         try
         {
             foreach (var button in buttons)
@@ -154,6 +173,7 @@ public static class Reopening
                 }
 
                 opened.Clear();
+                sent.Clear();
                 var playing = Voices();
                 try
                 {
@@ -168,6 +188,7 @@ public static class Reopening
                     .Where(sound => sound.Count() > 1 && !ClicksTwice.Contains($"{panel.Name}/{button.Name}/{sound.Key}"));
                 faults.AddRange(started.Select(sound => $"{button.Owner.Path} starts {sound.Key} {sound.Count()} times"));
                 faults.AddRange(opened.Where(window => window.Value > 1).Select(window => $"{button.Owner.Path} opens {window.Key} {window.Value} times"));
+                faults.AddRange(sent.Where(command => command.Value > 1).Select(command => $"{button.Owner.Path} sends {command.Key} {command.Value} times"));
                 foreach (var window in Run.Panels.All.Where(window => window != panel && !standing.Contains(window)).Reverse())
                 {
                     window.Close();
@@ -177,6 +198,10 @@ public static class Reopening
         finally
         {
             Run.Panels.Opened -= Count;
+            foreach (var (id, handler) in heard)
+            {
+                CommandDispatcher.Instance.RemoveEventListener(id, handler);
+            }
         }
 
         return faults;
