@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using Skirmish.Engine.Audio;
 
 namespace Skirmish.Game.Tests.Ui;
 
@@ -9,13 +11,17 @@ namespace Skirmish.Game.Tests.Ui;
 /// </summary>
 public static class Reopening
 {
-    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
+    private const BindingFlags Fields =
+        BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
+
+    private const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
 
     /// <summary>
     /// The presses that start one sound twice by design: the offline reward's take clicks, and its closing clicks
     /// again.
     /// </summary>
-    private static readonly HashSet<string> ClicksTwice = [$"{nameof(OffLineRewardPanel)}/BtnGet/{UIPanel<OffLineRewardPanelData>.ClickSound}"];
+    private static readonly HashSet<string> ClicksTwice =
+        [$"{nameof(OffLineRewardPanel)}/BtnGet/{UIPanel<OffLineRewardPanelData>.ClickSound}"];
 
     /// <summary>
     /// The commands that pay, charge or use something up, each time they are sent: sent twice by one press, the player
@@ -105,7 +111,8 @@ public static class Reopening
         frames(2);
     }
 
-    private static void Compare(List<string> faults, string when, Dictionary<string, int> expected, Dictionary<string, int> actual)
+    private static void Compare(
+        List<string> faults, string when, Dictionary<string, int> expected, Dictionary<string, int> actual)
     {
         foreach (var key in expected.Keys.Union(actual.Keys).Order(StringComparer.Ordinal))
         {
@@ -121,16 +128,21 @@ public static class Reopening
     private static Dictionary<string, int> Listeners()
     {
         Dictionary<string, int> counts = [];
-        foreach (var bus in new object[] { ViewDispatcher.Instance, CommandDispatcher.Instance, ViewInteractionDispacher.Instance, GameDispatcher.Instance })
+        object[] buses =
+        [
+            ViewDispatcher.Instance, CommandDispatcher.Instance,
+            ViewInteractionDispacher.Instance, GameDispatcher.Instance,
+        ];
+        foreach (var bus in buses)
         {
-            var field = bus.GetType().BaseType!.GetField("m_Handlers", BindingFlags.Instance | BindingFlags.NonPublic)!;
+            var field = bus.GetType().BaseType!.GetField("m_Handlers", Hidden)!;
             foreach (var (id, handlers) in (Dictionary<int, List<OnActionHandler>>)field.GetValue(bus)!)
             {
                 counts[$"{bus.GetType().Name}[{id}]"] = handlers.Count;
             }
         }
 
-        var map = typeof(ZelApplicationBasse).GetField("m_mediatorMap", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var map = typeof(ZelApplicationBasse).GetField("m_mediatorMap", Hidden)!;
         foreach (var mediator in ((Dictionary<string, IMediator>)map.GetValue(ZelApplicationBasse.Instance)!).Keys)
         {
             counts[$"mediator {mediator}"] = 1;
@@ -141,18 +153,24 @@ public static class Reopening
 
     /// <summary>
     /// Presses each of the window's buttons that a player can reach, once, and names a press that starts one sound
-    /// twice, opens one window twice or pays twice: the work of a handler bound twice. What a press opened is closed again; a press
-    /// that takes the window down ends the round.
+    /// twice, opens one window twice or pays twice: the work of a handler bound twice. What a press opened is closed
+    /// again; a press that takes the window down ends the round.
     /// </summary>
     private static List<string> PressEachOnce(Panel panel, HashSet<Panel> standing)
     {
         List<string> faults = [];
-        var clicked = typeof(Widget).GetField(nameof(Widget.Clicked), BindingFlags.Instance | BindingFlags.NonPublic)!;
-        var buttons = panel.Owner.Tree().Select(node => node.Find<Widget>()).OfType<Widget>().Where(widget => clicked.GetValue(widget) is not null).ToList();
+        var clicked = typeof(Widget).GetField(nameof(Widget.Clicked), Hidden)!;
+        List<Widget> buttons =
+        [
+            .. panel.Owner.Tree().Select(node => node.Find<Widget>()).OfType<Widget>()
+                .Where(widget => clicked.GetValue(widget) is not null),
+        ];
         Dictionary<string, int> opened = [], sent = [];
         void Count(Panel window) => opened[window.Name] = opened.GetValueOrDefault(window.Name) + 1;
         Run.Panels.Opened += Count;
-        List<(int Id, OnActionHandler Handler)> heard = [.. Paying.Select(id => ((int)id, (OnActionHandler)(_ => sent[$"{id}"] = sent.GetValueOrDefault($"{id}") + 1)))];
+        void Sent(CmdEnum id) => sent[$"{id}"] = sent.GetValueOrDefault($"{id}") + 1;
+        List<(int Id, OnActionHandler Handler)> heard =
+            [.. Paying.Select(id => ((int)id, (OnActionHandler)(_ => Sent(id))))];
         foreach (var (id, handler) in heard)
         {
             CommandDispatcher.Instance.AddEventListener(id, handler);
@@ -185,11 +203,16 @@ public static class Reopening
                 }
 
                 var started = Voices().Except(playing).GroupBy(SoundOf)
-                    .Where(sound => sound.Count() > 1 && !ClicksTwice.Contains($"{panel.Name}/{button.Name}/{sound.Key}"));
-                faults.AddRange(started.Select(sound => $"{button.Owner.Path} starts {sound.Key} {sound.Count()} times"));
-                faults.AddRange(opened.Where(window => window.Value > 1).Select(window => $"{button.Owner.Path} opens {window.Key} {window.Value} times"));
-                faults.AddRange(sent.Where(command => command.Value > 1).Select(command => $"{button.Owner.Path} sends {command.Key} {command.Value} times"));
-                foreach (var window in Run.Panels.All.Where(window => window != panel && !standing.Contains(window)).Reverse())
+                    .Where(sound => sound.Count() > 1)
+                    .Where(sound => !ClicksTwice.Contains($"{panel.Name}/{button.Name}/{sound.Key}"));
+                var where = button.Owner.Path;
+                faults.AddRange(started.Select(sound => $"{where} starts {sound.Key} {sound.Count()} times"));
+                faults.AddRange(opened.Where(twice => twice.Value > 1)
+                    .Select(twice => $"{where} opens {twice.Key} {twice.Value} times"));
+                faults.AddRange(sent.Where(twice => twice.Value > 1)
+                    .Select(twice => $"{where} sends {twice.Key} {twice.Value} times"));
+                var openedByIt = Run.Panels.All.Where(other => other != panel && !standing.Contains(other)).Reverse();
+                foreach (var window in openedByIt.ToArray())
                 {
                     window.Close();
                 }
@@ -210,8 +233,8 @@ public static class Reopening
     /// <summary>Every voice that the mixer has going.</summary>
     private static HashSet<object> Voices()
     {
-        var playing = typeof(Skirmish.Engine.Audio.Mixer).GetField("_playing", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(Run.Audio)!;
-        var slots = playing.GetType().GetField("_slotOf", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(playing)!;
+        var playing = typeof(Mixer).GetField("_playing", Hidden)!.GetValue(Run.Audio)!;
+        var slots = playing.GetType().GetField("_slotOf", Hidden)!.GetValue(playing)!;
         return [.. ((System.Collections.IDictionary)slots).Keys.Cast<object>()];
     }
 
@@ -219,22 +242,25 @@ public static class Reopening
     private static string SoundOf(object voice)
     {
         var sound = voice.GetType().GetProperty("Sound")!.GetValue(voice);
-        var named = typeof(GameAudioControl).GetField("m_AudioClipDic", BindingFlags.Instance | BindingFlags.NonPublic)?
-            .GetValue(Run.Instances.Find<GameAudioControl>()) as Dictionary<string, Skirmish.Engine.Audio.Sound?>;
+        var named = typeof(GameAudioControl).GetField("m_AudioClipDic", Hidden)?
+            .GetValue(Run.Instances.Find<GameAudioControl>()) as Dictionary<string, Sound?>;
         return named?.FirstOrDefault(pair => ReferenceEquals(pair.Value, sound)).Key ?? "a sound of its own";
     }
 
-    /// <summary>The routines that the window and its parts run, by where and what: a count-down run twice counts twice.</summary>
+    /// <summary>
+    /// The routines that the window and its parts run, by where and what: a count-down run twice counts twice.
+    /// </summary>
     private static Dictionary<string, int> Routines(Panel panel)
     {
-        var field = typeof(Behaviour).GetField("_routines", BindingFlags.Instance | BindingFlags.NonPublic)!;
-        var steps = typeof(Routine).GetField("_steps", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var field = typeof(Behaviour).GetField("_routines", Hidden)!;
+        var steps = typeof(Routine).GetField("_steps", Hidden)!;
         Dictionary<string, int> counts = [];
         foreach (var node in panel.Owner.Tree())
         {
             foreach (var behaviour in node.Components.OfType<Behaviour>())
             {
-                foreach (var routine in (field.GetValue(behaviour) as List<Routine> ?? []).Where(routine => routine.IsRunning))
+                var routines = field.GetValue(behaviour) as List<Routine> ?? [];
+                foreach (var routine in routines.Where(running => running.IsRunning))
                 {
                     var key = $"{node.Path}:{steps.GetValue(routine)?.GetType().Name}";
                     counts[key] = counts.GetValueOrDefault(key) + 1;
@@ -257,7 +283,9 @@ public static class Reopening
             {
                 for (var type = component.GetType(); type is not null && type != typeof(object); type = type.BaseType)
                 {
-                    foreach (var field in type.GetFields(Fields).Where(field => typeof(Delegate).IsAssignableFrom(field.FieldType)))
+                    var events = type.GetFields(Fields)
+                        .Where(each => typeof(Delegate).IsAssignableFrom(each.FieldType));
+                    foreach (var field in events)
                     {
                         var handlers = (field.GetValue(component) as Delegate)?.GetInvocationList() ?? [];
                         foreach (var twice in handlers.GroupBy(Identity).Where(group => group.Count() > 1))
@@ -279,9 +307,10 @@ public static class Reopening
     private static string Identity(Delegate handler, int depth)
     {
         var target = handler.Target;
-        if (depth == 0 || target is null || !target.GetType().IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+        var method = $"{handler.Method.DeclaringType}.{handler.Method.Name}";
+        if (depth == 0 || target is null || !target.GetType().IsDefined(typeof(CompilerGeneratedAttribute)))
         {
-            return $"{handler.Method.DeclaringType}.{handler.Method.Name}@{(target is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(target))}";
+            return $"{method}@{(target is null ? 0 : RuntimeHelpers.GetHashCode(target))}";
         }
 
         var held = target.GetType().GetFields(Fields).Select(field => field.GetValue(target) switch
@@ -289,8 +318,8 @@ public static class Reopening
             Delegate inner => Identity(inner, depth - 1),
             null => "null",
             var value when value.GetType().IsValueType || value is string => $"{value}",
-            var value => $"#{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(value)}",
+            var value => $"#{RuntimeHelpers.GetHashCode(value)}",
         });
-        return $"{handler.Method.DeclaringType}.{handler.Method.Name}({string.Join(",", held)})";
+        return $"{method}({string.Join(",", held)})";
     }
 }

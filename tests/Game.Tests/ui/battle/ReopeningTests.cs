@@ -8,14 +8,15 @@ public sealed class ReopeningTests : HudFixture
     [InlineData(GameMode.Team)]
     [InlineData(GameMode.Zombie)]
     [InlineData(GameMode.Mission)]
-    public void Every_window_of_a_match_opened_again_keeps_one_of_each_listener_and_leaves_none_when_it_closes(GameMode mode)
+    public void Every_window_of_a_match_opened_again_keeps_one_of_each_listener_and_leaves_none_at_close(GameMode mode)
     {
         // A roster for the team results to rank, as the menu builds one before a team-style match.
         CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
         OpenMatch(mode);
         // As the match stands when it is over: the results read the level played and what was done in it.
         var pve = GameInfoProxy.Instance.PVEInfo;
-        (pve.CurrentLevelId, pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance) = (1, 3, 1, 45, true);
+        (pve.CurrentLevelId, pve.KillNumber, pve.HeadKillNumber) = (1, 3, 1);
+        (pve.ClearanceTime, pve.IsClearance) = (45, true);
         string[] windows =
         [
             nameof(GameStorePanel), nameof(ContinueGameByWatchAdPanel), nameof(BackHomeADPanel), nameof(SettingPanel),
