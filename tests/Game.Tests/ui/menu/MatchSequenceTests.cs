@@ -1,0 +1,121 @@
+using Skirmish.Engine.Input;
+
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+/// <summary>
+/// A match left half played, its player dead or revived, hands nothing on: the next one starts as it does in a new run.
+/// </summary>
+public sealed class MatchSequenceTests : MenuTest
+{
+    [Theory]
+    [InlineData(GameMode.Zombie, GameMode.Mission, true)]
+    [InlineData(GameMode.Mission, GameMode.Team, true)]
+    [InlineData(GameMode.Team, GameMode.MountainSniper, true)]
+    [InlineData(GameMode.MountainSniper, GameMode.Zombie, true)]
+    [InlineData(GameMode.Knife, GameMode.Annihilate, false)]
+    [InlineData(GameMode.Sniper, GameMode.Personal, true)]
+    [InlineData(GameMode.Annihilate, GameMode.Knife, true)]
+    public void A_match_after_one_left_from_the_pause_menu_starts_as_in_a_new_run(GameMode first, GameMode next, bool dies)
+    {
+        ToHome();
+        var fresh = Play(next);
+        Restart();
+        ToHome();
+        Play(first);
+        if (dies)
+        {
+            DieAndComeBack();
+        }
+
+        Leave();
+
+        Assert.Equal(fresh, Play(next));
+    }
+
+    /// <summary>Starts the mode from the match entry, as a player does, and tells what its first seconds look like.</summary>
+    private string Play(GameMode mode)
+    {
+        Answer("OffLineRewardPanel/BtnCancel");
+        Click("PVPBtn");
+        Seconds(1);
+        PanelOf<GameModePanel>().OpenGameMode((int)mode);
+        Seconds(1);
+        Click("GameModePanel/BtnStart");
+        Seconds(1);
+        Answer("CampSelectPanel/BtnStart");
+        Until(() =>
+        {
+            SkipAd();
+            return Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null;
+        });
+        Seconds(3);
+        var look = Look();
+        foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo"])
+        {
+            Answer(window);
+        }
+
+        return look;
+    }
+
+    /// <summary>Dies, and takes the level's second chance where there is one; elsewhere the revive comes by itself.</summary>
+    private void DieAndComeBack()
+    {
+        FPSPlayer.Instance!.ApplyDamage(Vector3.UnitZ, "BOT", nameof(WeaponEnum.AKMS), 10_000, false);
+        Seconds(4.5f);
+        if (CanClick("BtnWatchAD"))
+        {
+            Click("BtnWatchAD");
+            Until(() => StandIns.Ads.Showing is { IsPlaying: true });
+            Until(() => StandIns.Ads.Showing is null);
+            Seconds(1);
+        }
+    }
+
+    /// <summary>Goes home through the pause menu.</summary>
+    private void Leave()
+    {
+        var level = GameManager.Instance.CurGameMode is GameMode.Mission or GameMode.MountainSniper;
+        GameManager.Instance.GamePause();
+        Seconds(1);
+        Click(level ? "PVEHomeBtn" : "PVPHomeBtn");
+        Until(() =>
+        {
+            SkipAd();
+            return IsShown<HomePanel>();
+        });
+        Seconds(2);
+    }
+
+    private void Answer(string button)
+    {
+        if (CanClick(button))
+        {
+            Click(button);
+            Seconds(1);
+        }
+    }
+
+    private void SkipAd()
+    {
+        if (StandIns.Ads.Showing is { IsPlaying: true })
+        {
+            Tap(Key.Escape);
+        }
+    }
+
+    private static string Look()
+    {
+        var match = GameManager.Instance;
+        var player = FPSPlayer.Instance!;
+        var hud = Run.Panels.Find<Dumari.GamePanel>()!;
+        var loadout = player.PlayerEntity;
+        string[] shown = [.. Run.Panels.All.Where(panel => panel.IsShown).Select(panel => panel.Name).Order()];
+        return $"time scale {Run.Clock.Scale}, {match.CurGameMode} started {match.IsGameStart} over {match.IsGameOver}, " +
+            $"from the mode page {GameManager.ReLoadPve}, clock {match.GameTime}, health {player.hitPoints}, in hand {player.PlayerWeaponsComponent?.CurWeaponId}, infected {player.isInfected}, " +
+            $"zoom {Ironsights.CameraFov}, cursor caught {Run.Input.CursorCaptured}, shown {string.Join(" ", shown)}, " +
+            $"weapon choice {hud.ImgSwitchWeapon.Owner.IsActive}, trial {hud.ImgPveTestWeapon.Owner.IsActive}, " +
+            $"loadout {loadout.CurKnife?.Name} {loadout.CurAssault?.Name} {loadout.CurSniper?.Name} {loadout.CurRPG?.Name} {loadout.CurPistol?.Name}, " +
+            $"equipped {string.Join(" ", WeaponProxy.Instance.WeaponTypeList.Select(slot => slot.EquipWeaponId))}";
+    }
+}
