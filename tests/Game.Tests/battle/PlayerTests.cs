@@ -171,6 +171,24 @@ public sealed class PlayerTests : BattleFixture
         Assert.Equal([WeaponBehavior.ZombieArm + Player.zombieArmID], shown.Select(part => part.Name));
     }
 
+    /// <summary>A swipe that lands as the player falls finds a body, not a human: he revives as one, 3 s on.</summary>
+    [Fact]
+    public void A_bite_on_the_dead_player_turns_nobody_and_the_revive_still_comes()
+    {
+        StartMatch(GameMode.Zombie);
+        var zombies = (ZombieNpcManager)GameManager.Instance.NpcManager!;
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
+
+        Player.Infected();
+        Seconds(3.5f);
+
+        Assert.False(Player.DeathCamera.Active);
+        Assert.False(Player.isInfected);
+        Assert.True(Player.hitPoints >= FPSPlayer.AliveHitPoints);
+        Assert.Contains(Player.Owner, zombies.BlueList);
+        Assert.DoesNotContain(Player.Owner, zombies.m_RedNpcList);
+    }
+
     [Fact]
     public void The_zombie_speed_skill_makes_the_infected_walk_a_fifth_faster_while_it_runs()
     {

@@ -356,7 +356,8 @@ public sealed class FPSPlayer : Behaviour
 
     public void Infected()
     {
-        if (isInfected)
+        // A swipe that lands as the player falls finds a body: he revives as a human.
+        if (isInfected || !IsLiving)
         {
             return;
         }
