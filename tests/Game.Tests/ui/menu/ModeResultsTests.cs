@@ -2,7 +2,7 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 
 public sealed class ModeResultsTests : MenuTest
 {
-    /// <summary>A first clear of campaign level 1 in 45 s, with 3 of its enemies killed, one by a head shot.</summary>
+    /// <summary>A first clear of mission level 1 in 45 s, with 3 of its enemies killed, one by a head shot.</summary>
     private static void MissionPlayed()
     {
         var info = GameInfoProxy.Instance;
@@ -54,7 +54,7 @@ public sealed class ModeResultsTests : MenuTest
 
         Assert.Equal(coins + earned, Player.CurCoin);
         Assert.Equal(fragmentsAfter, weapon.CurFragment);
-        Assert.Equal(1, MixPVEProxy.Instance.LeveList[0].PassLevelCnt);
+        Assert.Equal(1, PVELevelProxy.Instance.LeveList[0].PassLevelCnt);
         Assert.Equal(2, Player.CurPVELevelId);
     }
 

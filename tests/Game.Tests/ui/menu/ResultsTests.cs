@@ -33,7 +33,7 @@ public sealed class ResultsTests : MenuTest
         Assert.Equal((multiplier, cell), ADX5RewardPanel.Zone(x));
 
     [Fact]
-    public void A_repeated_mission_clear_pays_as_a_repeat_once_the_campaign_level_counts_a_clear()
+    public void A_repeated_mission_clear_pays_as_a_repeat_once_the_mission_level_counts_a_clear()
     {
         Boot();
         var info = GameInfoProxy.Instance;
@@ -42,7 +42,7 @@ public sealed class ResultsTests : MenuTest
         (pve.CurrentLevelId, pve.KillNumber, pve.IsClearance, pve.ClearanceTime) = (1, 0, true, 90);
         ADX5RewardPanel.GetModeCoin();
         var first = ADX5RewardPanel.GetCoin;
-        MixPVEProxy.Instance.LeveList[0].PassLevelCnt = 1;
+        PVELevelProxy.Instance.LeveList[0].PassLevelCnt = 1;
         ADX5RewardPanel.GetModeCoin();
         Assert.Equal(500, first - ADX5RewardPanel.GetCoin);
     }

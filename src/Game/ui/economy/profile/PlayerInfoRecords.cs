@@ -1,6 +1,9 @@
 namespace Korvel;
 
-/// <summary>The campaign's row of the profile's statistics.</summary>
+/// <summary>
+/// The campaign's row of the profile's statistics. Its stars are those of the campaign's levels and of the mission
+/// map's, where the missions that the row counts keep theirs.
+/// </summary>
 public sealed class UIPveData : Element
 {
     public required Label TxtModeName, TxtPassNum, TxtPassValue, TxtPerfectPassNum, TxtPerfectPassValue, TxtStarNum, TxtStarValue;
@@ -9,7 +12,7 @@ public sealed class UIPveData : Element
     public void Fill()
     {
         var record = PlayerRecordProxy.Instance.PlayerRecordList[0];
-        var levels = MixPVEProxy.Instance.LeveList;
+        IEnumerable<LevelModel> levels = [.. MixPVEProxy.Instance.LeveList, .. PVELevelProxy.Instance.LeveList];
         TxtModeName.Text = Language.GetLanguage(record.GameMode.ToString());
         TxtPassNum.Text = Language.GetLanguage(LanguageKey.TotalPasses);
         TxtPerfectPassNum.Text = Language.GetLanguage(LanguageKey.ThreeStars);

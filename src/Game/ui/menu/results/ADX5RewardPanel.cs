@@ -87,10 +87,9 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
         }
 
         var pve = info.PVEInfo;
-        var enemies = PVELevelProxy.Instance.LeveList[pve.CurrentLevelId - 1].EnemyNum;
-        // Clears are counted on the campaign's level, which the results raise after this.
-        var firstClear = MixPVEProxy.Instance.LeveList[pve.CurrentLevelId - 1].PassLevelCnt <= 0;
-        GetCoin = MissionCoin(pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance, enemies, firstClear);
+        // The mission map's level, whose clears the results raise after this.
+        var level = PVELevelProxy.Instance.LeveList[pve.CurrentLevelId - 1];
+        GetCoin = MissionCoin(pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance, level.EnemyNum, level.PassLevelCnt <= 0);
         return pve.IsClearance;
     }
 

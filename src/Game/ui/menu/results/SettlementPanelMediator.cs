@@ -105,10 +105,13 @@ public sealed class SettlementPageData
 }
 
 /// <summary>
-/// Evaluates a finished mission once, when it is built: its stars and coin lines, the first-clear fragments, and the
-/// campaign level's clear count, stars and the next level. All of it is kept in one commit with the match's coins and
-/// the fragments that need no ad, so that leaving or a kill during the reveal loses none of them and a first clear
-/// cannot be paid twice. It announces the fragment weapon once it is unlocked.
+/// Evaluates a finished mission once, when it is built: its stars and coin lines, the first-clear fragments, the
+/// level's clear count and stars, and the next level. The clears and stars go to the mission map's own level, which
+/// is where the mission was chosen and where its every-fifth-level coins and star boxes count them; a clear also
+/// opens the next level there and in the campaign, which the player's selected level is shared with. All of it is
+/// kept in one commit with the match's coins and the fragments that need no ad, so that leaving or a kill during the
+/// reveal loses none of them and a first clear cannot be paid twice. It announces the fragment weapon once it is
+/// unlocked.
 /// </summary>
 public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, SettlementPageData>
 {
@@ -126,7 +129,7 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
     public static void Evaluate(SettlementPageData page) => Run.Preferences.Together(() =>
     {
         var match = GameInfoProxy.Instance.PVEInfo;
-        var level = MixPVEProxy.Instance.LeveList[match.CurrentLevelId - 1];
+        var level = PVELevelProxy.Instance.LeveList[match.CurrentLevelId - 1];
         page.CurCoinCnt = page.PlayerData.CoinNumber = PlayerModelProxy.Player.CurCoin;
         var data = page.LevelData;
         (data.CurrentLevelId, data.IsLevelWin, data.KillNumber, data.HeadKillNumber) =
@@ -154,6 +157,8 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
         page.WeaponData = PVEPanelMediator.GetFragmentWeapon();
         if (data.IsLevelWin)
         {
+            // The map's next level first: the campaign's step moves the selected level on.
+            PVELevelProxy.Instance.UnLockNextLevelLevel();
             MixPVEProxy.Instance.UnLockNextLevelLevel();
         }
 
