@@ -86,8 +86,51 @@ internal sealed partial class JourneyVerb
         var results = Run.Panels.Find<SettlementPanel>()!;
         session.Until("the ways on from the mission", () => results.BtnNextRoot.Owner.IsActive || results.BtnNextRootAd.Owner.IsActive, 20);
         session.Seconds(1);
+        var played = results.PageData.LevelData;
         // Home is the bottom row's own button after a mission from its map, and always the one in the corner.
         LeaveFor(session, Session.CanClick("SettlementPanel/BtnCancel") ? "SettlementPanel/BtnCancel" : "SettlementPanel/HomeBtn");
+        MissionMapAgrees(session, played);
+    }
+
+    /// <summary>
+    /// The mission map, opened again after a mission, shows what the mission's results gave: the level's stars kept
+    /// and drawn, the box bar's total, and after a win its clear and the next level open.
+    /// </summary>
+    private static void MissionMapAgrees(Session session, GameLevelData played)
+    {
+        OpenModePage(session, "BtnPve");
+        var map = Run.Panels.Find<PVEPanel>() ?? throw new PlaytestException("The mission map did not open again after the mission.");
+        var page = map.mediator!.PageData;
+        var (shown, button) = (page.LevelList[played.CurrentLevelId - 1], map.LevelButtons[played.CurrentLevelId - 1]);
+        var drawn = new[] { button.StarImg0, button.StarImg1, button.StarImg2 }.Count(star => star.Active);
+        List<string> faults = [];
+        if (shown.StarCnt < played.GetStartNum || drawn != shown.StarCnt)
+        {
+            faults.Add($"{drawn} stars drawn and {shown.StarCnt} kept where its results gave {played.GetStartNum}");
+        }
+
+        if (map.TotalStarCntText.Text != $"{page.LevelList.Sum(level => level.StarCnt)}")
+        {
+            faults.Add($"a total of {map.TotalStarCntText.Text} stars");
+        }
+
+        if (played.IsLevelWin && shown.PassLevelCnt < 1)
+        {
+            faults.Add("no clear");
+        }
+
+        if (played.IsLevelWin && map.LevelButtons.ElementAtOrDefault(played.CurrentLevelId) is { LockRoot.Active: true })
+        {
+            faults.Add("the next level locked");
+        }
+
+        if (faults.Count > 0)
+        {
+            throw new PlaytestException($"After mission level {played.CurrentLevelId} was {(played.IsLevelWin ? "won" : "lost")}, its map shows {string.Join(", ", faults)}.");
+        }
+
+        session.Click("BtnReturn");
+        UntilHome(session, "home after the mission map");
     }
 
     private void SniperLevel(Session session)
