@@ -96,10 +96,11 @@ internal sealed partial class JourneyVerb
     /// The mission map, opened again after a mission, shows what the mission's results gave: the level's stars kept
     /// and drawn, the box bar's total, and after a win its clear and the next level open.
     /// </summary>
-    private static void MissionMapAgrees(Session session, GameLevelData played)
+    private void MissionMapAgrees(Session session, GameLevelData played)
     {
         OpenModePage(session, "BtnPve");
         var map = Run.Panels.Find<PVEPanel>() ?? throw new PlaytestException("The mission map did not open again after the mission.");
+        Step(session, "mission map");
         var page = map.mediator!.PageData;
         var (shown, button) = (page.LevelList[played.CurrentLevelId - 1], map.LevelButtons[played.CurrentLevelId - 1]);
         var drawn = new[] { button.StarImg0, button.StarImg1, button.StarImg2 }.Count(star => star.Active);
