@@ -128,4 +128,28 @@ public sealed class MissionMapTests : MenuTest
         Assert.Equal(500, first - ADX5RewardPanel.GetCoin);
         Assert.Equal(2, PVELevelProxy.Instance.LeveList[0].PassLevelCnt);
     }
+
+    [Fact]
+    public void A_fifth_levels_coins_wait_until_it_is_passed_even_where_the_campaign_has_opened_it()
+    {
+        ToHome();
+        foreach (var level in MixPVEProxy.Instance.LeveList.Skip(1).Take(6))
+        {
+            level.Unlocked = true;
+        }
+
+        OpenMap();
+        var coins = Player.CurCoin;
+        Click(Map.LevelButtons[4].RewardCoinRoot);
+        Settle();
+        Assert.Equal(coins, Player.CurCoin);
+
+        PVELevelProxy.Instance.LeveList[4].PassLevelCnt = 1;
+        Click(Map.LevelButtons[4].RewardCoinRoot);
+        Settle();
+        Assert.False(Map.LevelButtons[4].RewardCoinRoot.Active);
+        Click(Map.LevelButtons[4].SwitchBtn);
+        Settle();
+        Assert.Equal(coins + 500, Player.CurCoin);
+    }
 }

@@ -107,12 +107,15 @@ public sealed partial class PVEPanel : MapPage<PVEPanelData>
         }
     }
 
-    /// <summary>Collects a passed level's coins, once.</summary>
+    /// <summary>
+    /// Collects a passed level's coins, once. A level that the campaign has opened but that was never passed shows its
+    /// coins and pays nothing yet.
+    /// </summary>
     public void OnRewardCoinClick(int levelId)
     {
         AudioControl.PlayRSSound(ClickSound);
         var level = Page.LevelList[levelId - 1];
-        if (level.IsReceiveCoin)
+        if (!level.CoinDue)
         {
             return;
         }
