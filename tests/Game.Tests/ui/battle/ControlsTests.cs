@@ -135,6 +135,69 @@ public sealed class ControlsTests : HudFixture
         Assert.False(Run.Input.CursorCaptured);
     }
 
+    /// <summary>
+    /// Whatever was held when another window took the focus is let go of, and the pointer passing over the window on
+    /// its way there turns nothing; nothing comes back with the focus until it is pressed again.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.A)]
+    [InlineData(Key.S)]
+    [InlineData(Key.D)]
+    [InlineData(Key.Up)]
+    [InlineData(Key.Left)]
+    [InlineData(Key.MouseLeft)]
+    [InlineData(Key.MouseRight)]
+    [InlineData(Key.Alt)]
+    public void Losing_the_focus_with_an_input_held_leaves_the_player_still_until_it_is_pressed_again(Key held)
+    {
+        OpenMatch();
+        Hud.SwitchWeaponType(HudSlot.Sniper);
+        Until(() => FPSPlayer.Instance!.WeaponBehaviorComponent?.WeaponType == WeaponType.Sniper);
+        Feed.Press(held);
+        Feed.MoveMouse(new Vector2(5, 0));
+        Frames(3);
+
+        Sent.Clear();
+        Feed.LoseFocus();
+        Feed.PointAt(new Vector2(300, 300));
+        Frames();
+        Feed.PointAt(new Vector2(700, 360));
+        Frames();
+        Feed.GainFocus();
+        Frames(3);
+
+        Assert.DoesNotContain(SentOf(Dumari.CmdEnum.PlayerRotate).Cast<Vector2>(), look => look != Vector2.Zero);
+        Assert.DoesNotContain(SentOf(Dumari.CmdEnum.PlayerMove).Cast<Vector3>(), move => move != Vector3.Zero);
+        Assert.DoesNotContain(true, SentOf(Dumari.CmdEnum.Fire).Concat(SentOf(Dumari.CmdEnum.Aim)).Cast<bool>());
+        Assert.Equal((0f, 0f, 0f, 0f, false, false), (Input.moveX, Input.moveY, Input.lookX, Input.lookY, Input.fireHold, FPSPlayer.Instance!.zoomed));
+        Assert.True(Run.Input.CursorCaptured);
+    }
+
+    /// <summary>Clicking the window to come back to it is not a shot; the next click is.</summary>
+    [Fact]
+    public void The_click_that_brings_the_focus_back_does_not_fire()
+    {
+        OpenMatch();
+        Frames();
+        Feed.LoseFocus();
+        Frames(2);
+        Sent.Clear();
+
+        Feed.GainFocus();
+        Feed.Press(Key.MouseLeft);
+        Frames(3);
+        Feed.Release(Key.MouseLeft);
+        Frames();
+        Assert.Empty(SentOf(Dumari.CmdEnum.Fire));
+
+        Feed.Tap(Key.MouseLeft);
+        Feed.MoveMouse(new Vector2(12, 0));
+        Frames(3);
+        Assert.Equal([true, false], SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
+        Assert.Contains(new Vector2(12, 0), SentOf(Dumari.CmdEnum.PlayerRotate).Cast<Vector2>());
+    }
+
     [Fact]
     public void A_click_within_one_frame_still_fires_and_a_window_lets_go_of_a_held_trigger()
     {
