@@ -78,6 +78,23 @@ public sealed class InputState
         FollowMouseWithTouch();
     }
 
+    /// <summary>
+    /// Drops what has come in since the last frame but what lets go: a key let go of is up at the next frame, while a
+    /// press, a touch, a turn of the wheel or a text never happened. The pointer and the focus are where they are now.
+    /// </summary>
+    internal void ForgetPresses()
+    {
+        var kept = Feed.Events.Where(static input => input.Kind
+            is InputKind.Release or InputKind.ReleaseAll or InputKind.FocusLost or InputKind.FocusGained or InputKind.Lift).ToList();
+        if (Feed.Events.LastOrDefault(static input => input.Kind == InputKind.Pointer) is { Kind: InputKind.Pointer } last)
+        {
+            Pointer = last.Amount;
+        }
+
+        Feed.Events.Clear();
+        kept.ForEach(Feed.Events.Enqueue);
+    }
+
     private int Either(Key key, Key other) => IsHeld(key) || IsHeld(other) ? 1 : 0;
 
     /// <summary>False when the event would undo one of this frame's, and so has to wait for the next.</summary>
