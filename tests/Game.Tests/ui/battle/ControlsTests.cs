@@ -90,6 +90,38 @@ public sealed class ControlsTests : HudFixture
         Assert.Single(SentOf(Dumari.CmdEnum.OpenZombieBuff));
     }
 
+    /// <summary>
+    /// The key drawn on a tile is the key that presses it: Esc the tile that takes the window's back key, the right
+    /// button the aim, and every other one the tile it stands for in the keys' table.
+    /// </summary>
+    [Fact]
+    public void Every_key_drawn_on_a_tile_of_the_battle_presses_that_tile()
+    {
+        OpenMatch(GameMode.MountainSniper);
+        var caps = (from tile in Hud.Widget.Owner.AllInTree<Button>()
+                    from label in tile.Owner.AllInTree<Label>()
+                    where label.Parent is Picture and not Button && label.Owner.FindInParents<Button>() == tile
+                    select (Tile: tile.Owner.Name, Key: label.Text)).ToList();
+        Assert.True(caps.Count >= DesktopControls.Keys.Length, $"{caps.Count} key caps found");
+
+        Assert.All(caps, cap =>
+        {
+            switch (cap.Key)
+            {
+                case "Esc":
+                    Assert.Contains(Key.Escape, Hud.Widget.Child<Button>(cap.Tile)!.Shortcuts);
+                    break;
+                case "RMB":
+                    Assert.Equal(nameof(GamePanel.BtnAim), cap.Tile);
+                    break;
+                default:
+                    var key = Enum.Parse<Key>(char.IsAsciiDigit(cap.Key[0]) ? $"D{cap.Key}" : cap.Key);
+                    Assert.Contains((key, cap.Tile), DesktopControls.Keys);
+                    break;
+            }
+        });
+    }
+
     /// <summary>On a ladder the weapon is lowered: the grenade and weapon tiles look unusable and their keys send nothing.</summary>
     [Fact]
     public void On_a_ladder_the_tiles_that_bring_a_weapon_to_hand_take_no_press_until_it_is_left()
