@@ -50,10 +50,14 @@ internal sealed class WindowInput
         }
 
         _focused = !_focused;
-        if (!_focused)
+        if (_focused)
+        {
+            Feed.GainFocus();
+        }
+        else
         {
             // Keys let go of in another window would otherwise stay held here.
-            Feed.ReleaseAll();
+            Feed.LoseFocus();
             _heldKeys.Clear();
             Array.Clear(_heldButtons);
         }

@@ -88,6 +88,8 @@ public sealed partial class Runtime : IDisposable
         Profile.Into(FramePart.Scenes);
         if (!Scenes.BeginFrame())
         {
+            // The picture stands still while the scene is built: what is pressed meanwhile was meant for no screen.
+            Input.ForgetPresses();
             return;
         }
 

@@ -12,9 +12,10 @@ namespace Skirmish.Playtest;
 
 /// <summary>
 /// A player who presses anything: from the home screen, random clicks anywhere and on what takes them, double clicks,
-/// keys, held keys and mouse motion, resizes, minimising and jumps of the wall clock, for the asked minutes of game
-/// time. It counts dead ends: 30 s in which no input can change the screen, or a stopped time scale with no window
-/// open. A quit launches the game again on the same save.
+/// keys, held keys and mouse motion, resizes, minimising, turning to another window and back and jumps of the wall
+/// clock, for the asked minutes of game time. It counts dead ends: 30 s in which no input can change the screen, or a
+/// stopped time scale with no window open; and whatever a player went on moving, turning or firing with while another
+/// window had the focus. A quit launches the game again on the same save.
 /// </summary>
 internal sealed class MonkeyVerb : Verb
 {
@@ -34,6 +35,7 @@ internal sealed class MonkeyVerb : Verb
     private readonly Option<float> _minutes = new("--minutes") { Description = "Minutes of game time", DefaultValueFactory = _ => 5 };
     private readonly HashSet<string> _panels = [];
     private readonly List<string> _deadEnds = [];
+    private readonly List<string> _heldWhileAway = [];
     private readonly HashSet<Key> _held = [];
     private readonly Dictionary<string, int> _pressed = [];
     private Random _random = new(0);
@@ -80,9 +82,15 @@ internal sealed class MonkeyVerb : Verb
         report["panels"] = JsonSerializer.SerializeToNode(_panels.Order());
         report["deadEnds"] = _deadEnds.Count;
         report["deadEndsSeen"] = JsonSerializer.SerializeToNode(_deadEnds);
+        report["heldWhileAway"] = JsonSerializer.SerializeToNode(_heldWhileAway);
         if (_deadEnds.Count > 0)
         {
             throw new PlaytestException($"{_deadEnds.Count} dead ends: {string.Join("; ", _deadEnds)}.");
+        }
+
+        if (_heldWhileAway.Count > 0)
+        {
+            throw new PlaytestException($"Held while another window had the focus: {string.Join("; ", _heldWhileAway)}.");
         }
     }
 
@@ -134,9 +142,13 @@ internal sealed class MonkeyVerb : Verb
             var (width, height) = Sizes[_random.Next(Sizes.Length)];
             feed.ScreenSize = new Vector2(width, height);
         }
-        else if (roll < 0.98f)
+        else if (roll < 0.97f)
         {
             Minimise(session);
+        }
+        else if (roll < 0.98f)
+        {
+            TurnAway(session);
         }
         else
         {
@@ -179,12 +191,49 @@ internal sealed class MonkeyVerb : Verb
         _held.Clear();
     }
 
-    /// <summary>As the window does when minimised and restored.</summary>
+    /// <summary>As the window does when minimised and restored: it loses the focus too.</summary>
     private void Minimise(Session session)
     {
+        LoseFocus();
         Run.Pause();
         session.Frames(_random.Next(10, 120));
         Run.Resume();
+        Run.Input.Feed.GainFocus();
+    }
+
+    /// <summary>
+    /// Another window takes the focus, and the pointer crosses this one on its way; the player comes back by a click,
+    /// as often as not. Meanwhile the player must stand still, and hold no fire.
+    /// </summary>
+    private void TurnAway(Session session)
+    {
+        LoseFocus();
+        var screen = Run.Input.ScreenSize;
+        for (var crossing = _random.Next(5, 60); crossing > 0; crossing--)
+        {
+            Run.Input.Feed.PointAt(new Vector2(_random.NextSingle() * screen.X, _random.NextSingle() * screen.Y));
+            session.Frames();
+            if (InputControl.Instance is { } held
+                && (held.moveX, held.moveY, held.lookX, held.lookY, held.fireTouch) != (0, 0, 0, 0, false))
+            {
+                _heldWhileAway.Add($"move ({held.moveX}, {held.moveY}), look ({held.lookX}, {held.lookY}), fire {held.fireTouch} over {Shown()}");
+                session.Shot($"HeldWhileAway-{_heldWhileAway.Count:00}");
+                break;
+            }
+        }
+
+        Run.Input.Feed.GainFocus();
+        if (_random.NextSingle() < 0.5f)
+        {
+            Run.Input.Feed.Tap(Key.MouseLeft);
+        }
+    }
+
+    /// <summary>The window lets go of every key as the focus goes, and so does this player.</summary>
+    private void LoseFocus()
+    {
+        Run.Input.Feed.LoseFocus();
+        _held.Clear();
     }
 
     private void Watch(Session session)

@@ -24,6 +24,15 @@ public sealed class InputFeed
     /// <summary>Lets go of every key and cancels every touch, as when the window loses the focus.</summary>
     public void ReleaseAll() => Events.Enqueue(new InputEvent(InputKind.ReleaseAll));
 
+    /// <summary>Another window took the keyboard and the mouse: everything is let go of until the focus is back.</summary>
+    public void LoseFocus()
+    {
+        ReleaseAll();
+        Events.Enqueue(new InputEvent(InputKind.FocusLost));
+    }
+
+    public void GainFocus() => Events.Enqueue(new InputEvent(InputKind.FocusGained));
+
     /// <summary>Puts the free cursor somewhere, in pixels from the bottom left.</summary>
     public void PointAt(Vector2 position) => Events.Enqueue(new InputEvent(InputKind.Pointer, Amount: position));
 
@@ -47,6 +56,8 @@ internal enum InputKind
     Press,
     Release,
     ReleaseAll,
+    FocusLost,
+    FocusGained,
     Pointer,
     Motion,
     Wheel,

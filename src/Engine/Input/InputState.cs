@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly HashSet<Key> _changed = [];
     private readonly HashSet<Key> _repeated = [];
     private readonly List<Touch> _touches = [];
+    private bool _focusChanged;
 
     public InputFeed Feed { get; } = new();
 
@@ -44,6 +45,12 @@ public sealed class InputState
 
     public string Clipboard => Feed.ReadClipboard();
 
+    /// <summary>
+    /// Whether the window has the keyboard and the mouse. Without it the pointer still moves over the window, but that
+    /// is someone passing over it on the way to another window, and nothing is held.
+    /// </summary>
+    public bool HasFocus { get; private set; } = true;
+
     public bool IsHeld(Key key) => _held.Contains(key);
 
     public bool WasPressed(Key key) => _changed.Contains(key) && IsHeld(key);
@@ -60,6 +67,7 @@ public sealed class InputState
     {
         _changed.Clear();
         _repeated.Clear();
+        _focusChanged = false;
         (MouseDelta, Wheel, TypedText) = (Vector2.Zero, 0, "");
         AgeTouches();
         while (Feed.Events.TryPeek(out var next) && TryApply(next))
@@ -68,6 +76,23 @@ public sealed class InputState
         }
 
         FollowMouseWithTouch();
+    }
+
+    /// <summary>
+    /// Drops what has come in since the last frame but what lets go: a key let go of is up at the next frame, while a
+    /// press, a touch, a turn of the wheel or a text never happened. The pointer and the focus are where they are now.
+    /// </summary>
+    internal void ForgetPresses()
+    {
+        var kept = Feed.Events.Where(static input => input.Kind
+            is InputKind.Release or InputKind.ReleaseAll or InputKind.FocusLost or InputKind.FocusGained or InputKind.Lift).ToList();
+        if (Feed.Events.LastOrDefault(static input => input.Kind == InputKind.Pointer) is { Kind: InputKind.Pointer } last)
+        {
+            Pointer = last.Amount;
+        }
+
+        Feed.Events.Clear();
+        kept.ForEach(Feed.Events.Enqueue);
     }
 
     private int Either(Key key, Key other) => IsHeld(key) || IsHeld(other) ? 1 : 0;
@@ -80,6 +105,7 @@ public sealed class InputState
             case InputKind.Press or InputKind.Release when _changed.Contains(input.Key):
             case InputKind.Pointer when _changed.Contains(Key.MouseLeft) && !CursorCaptured:
             case InputKind.ReleaseAll when _changed.Count > 0:
+            case InputKind.FocusLost or InputKind.FocusGained when _focusChanged:
                 return false;
             case InputKind.Press when _held.Add(input.Key):
             case InputKind.Release when _held.Remove(input.Key):
@@ -92,6 +118,10 @@ public sealed class InputState
                 _changed.UnionWith(_held);
                 _held.Clear();
                 CancelTouches();
+                break;
+            case InputKind.FocusLost or InputKind.FocusGained:
+                HasFocus = input.Kind == InputKind.FocusGained;
+                _focusChanged = true;
                 break;
             case InputKind.Pointer:
                 MouseDelta += input.Amount - Pointer;

@@ -33,10 +33,19 @@ public class InputTests : EngineTest
     {
         Feed.Press(Key.W);
         Feed.Press(Key.MouseLeft);
-        Feed.ReleaseAll();
+        Feed.LoseFocus();
         Frames(2);
         Assert.True(Run.Input.WasReleased(Key.W));
         Assert.Equal(TouchPhase.Cancelled, Assert.Single(Run.Input.Touches).Phase);
+    }
+
+    /// <summary>A focus gone and back between two frames still shows as gone for one, as readers of it rely on.</summary>
+    [Fact]
+    public void The_focus_lost_and_gained_within_a_frame_is_lost_for_a_frame()
+    {
+        Feed.LoseFocus();
+        Feed.GainFocus();
+        Assert.Equal([false, true, true], Watch(3, () => Run.Input.HasFocus));
     }
 
     private static List<T> Watch<T>(int frames, Func<T> read) =>

@@ -1,3 +1,5 @@
+using Skirmish.Engine.Input;
+
 namespace Skirmish.Engine.Tests.Scenes;
 
 public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = false })
@@ -72,6 +74,50 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
         Frames();
         Assert.Equal(("Slow", 1), (Run.Scenes.ActiveName, cleared));
         Assert.Equal([kept.Name, "Slow"], Run.Scenes.Roots.Select(root => root.Name));
+    }
+
+    /// <summary>
+    /// While a scene asked for at once is built the picture stands still: a key or a click given to it was meant for no
+    /// screen, and must not reach the next one. A key let go of meanwhile is up when the frames go on.
+    /// </summary>
+    [Fact]
+    public void What_is_pressed_while_frames_wait_for_a_scene_does_not_reach_the_scene()
+    {
+        using SemaphoreSlim finish = new(0);
+        Run.Assets.AddScene("Slow", _ =>
+        {
+            finish.Wait();
+            return new SceneObject("Slow");
+        });
+        var feed = Run.Input.Feed;
+        feed.Press(Key.W);
+        Frames();
+
+        Run.Scenes.Load("Slow");
+        Frames(2);
+        feed.Release(Key.W);
+        feed.PointAt(new Vector2(300, 200));
+        feed.Tap(Key.Escape);
+        feed.Press(Key.MouseLeft);
+        feed.Type("x");
+        Frames(2);
+        Assert.True(Run.Scenes.IsStalled);
+        finish.Release();
+        Prepare(Run.Scenes.Loading!);
+
+        var seen = new List<string>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Frames();
+            var input = Run.Input;
+            seen.AddRange(((Key[])[Key.W, Key.Escape, Key.MouseLeft]).Where(input.IsHeld).Select(key => $"{key} held"));
+            seen.AddRange(input.Touches.Select(touch => $"touch {touch.Phase}"));
+            seen.AddRange(input.TypedText.Length > 0 ? ["typed"] : []);
+        }
+
+        Assert.Equal("Slow", Run.Scenes.ActiveName);
+        Assert.Empty(seen);
+        Assert.Equal(new Vector2(300, 200), Run.Input.Pointer);
     }
 
     [Fact]

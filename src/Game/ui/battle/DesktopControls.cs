@@ -52,6 +52,8 @@ internal sealed class DesktopControls(GamePanel hud)
         }
 
         var input = Run.Input;
+        // The focus may have gone since the last frame, and the pointer then crosses the window on its way elsewhere.
+        _captured &= input.HasFocus;
         var move = input.MoveAxes;
         if (move != Vector2.Zero || _moving)
         {
@@ -83,7 +85,11 @@ internal sealed class DesktopControls(GamePanel hud)
         }
     }
 
-    /// <summary>After the frame's updates: whether the cursor is caught follows what is on the screen.</summary>
+    /// <summary>
+    /// After the frame's updates: whether the cursor is caught follows what is on the screen. The battle asks for it
+    /// while another window has the focus too, so that the window catches it as the focus comes back; until then the
+    /// mouse passing over is no look, and the click that brings the focus back no shot.
+    /// </summary>
     public void FollowCursor()
     {
         var playing = Playing;
@@ -93,7 +99,7 @@ internal sealed class DesktopControls(GamePanel hud)
         }
 
         Run.Input.CursorCaptured = playing;
-        _captured = playing;
+        _captured = playing && Run.Input.HasFocus;
     }
 
     /// <summary>Lets go of everything that is held, so that nothing fires or walks on behind a window.</summary>

@@ -19,8 +19,13 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
 
     public GamePanelMediator? gamePanelMediator;
     public GamePageData gamePageData = new();
-    public float m_XProportion;
-    public float m_YProportion;
+
+    /// <summary>Canvas units per screen pixel, across; worked out at each reading, since the window may be resized mid-match.</summary>
+    public float m_XProportion => Proportions(Run.Canvas.ReferenceSize, Run.Input.ScreenSize).X;
+
+    /// <summary>Canvas units per screen pixel, up.</summary>
+    public float m_YProportion => Proportions(Run.Canvas.ReferenceSize, Run.Input.ScreenSize).Y;
+
     public GamePanelData? mPrivateData;
 
     /// <summary>Opened ahead of its match: nothing of it shows until the scene that the match is in has come.</summary>
@@ -214,7 +219,6 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
     {
         mPrivateData = Keep<GamePanelData>(data);
         SDKMgr.Instance.HideBanner();
-        (m_XProportion, m_YProportion) = Proportions(Run.Canvas.ReferenceSize, Run.Input.ScreenSize);
         gamePageData = new GamePageData();
         gamePanelMediator = new GamePanelMediator(this);
         gamePanelMediator.InitChangeWeaponList();

@@ -8,7 +8,7 @@ namespace Dumari;
 /// </summary>
 public sealed class HudMarkers : HudElement
 {
-    private const float MarkerHeight = 0.9f;
+    internal const float MarkerHeight = 0.9f;
     private const float GrenadeTipHeight = 0.2f;
     private const float SniperTipHeight = 2.5f;
     private const float HpBarHeight = 0.4f;

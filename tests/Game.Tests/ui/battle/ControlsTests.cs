@@ -90,6 +90,38 @@ public sealed class ControlsTests : HudFixture
         Assert.Single(SentOf(Dumari.CmdEnum.OpenZombieBuff));
     }
 
+    /// <summary>
+    /// The key drawn on a tile is the key that presses it: Esc the tile that takes the window's back key, the right
+    /// button the aim, and every other one the tile it stands for in the keys' table.
+    /// </summary>
+    [Fact]
+    public void Every_key_drawn_on_a_tile_of_the_battle_presses_that_tile()
+    {
+        OpenMatch(GameMode.MountainSniper);
+        var caps = (from tile in Hud.Widget.Owner.AllInTree<Button>()
+                    from label in tile.Owner.AllInTree<Label>()
+                    where label.Parent is Picture and not Button && label.Owner.FindInParents<Button>() == tile
+                    select (Tile: tile.Owner.Name, Key: label.Text)).ToList();
+        Assert.True(caps.Count >= DesktopControls.Keys.Length, $"{caps.Count} key caps found");
+
+        Assert.All(caps, cap =>
+        {
+            switch (cap.Key)
+            {
+                case "Esc":
+                    Assert.Contains(Key.Escape, Hud.Widget.Child<Button>(cap.Tile)!.Shortcuts);
+                    break;
+                case "RMB":
+                    Assert.Equal(nameof(GamePanel.BtnAim), cap.Tile);
+                    break;
+                default:
+                    var key = Enum.Parse<Key>(char.IsAsciiDigit(cap.Key[0]) ? $"D{cap.Key}" : cap.Key);
+                    Assert.Contains((key, cap.Tile), DesktopControls.Keys);
+                    break;
+            }
+        });
+    }
+
     /// <summary>On a ladder the weapon is lowered: the grenade and weapon tiles look unusable and their keys send nothing.</summary>
     [Fact]
     public void On_a_ladder_the_tiles_that_bring_a_weapon_to_hand_take_no_press_until_it_is_left()
@@ -133,6 +165,69 @@ public sealed class ControlsTests : HudFixture
         Notify(Dumari.ViewEnum.OpenSupplyAmmoPanel, 90);
         Frames();
         Assert.False(Run.Input.CursorCaptured);
+    }
+
+    /// <summary>
+    /// Whatever was held when another window took the focus is let go of, and the pointer passing over the window on
+    /// its way there turns nothing; nothing comes back with the focus until it is pressed again.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.A)]
+    [InlineData(Key.S)]
+    [InlineData(Key.D)]
+    [InlineData(Key.Up)]
+    [InlineData(Key.Left)]
+    [InlineData(Key.MouseLeft)]
+    [InlineData(Key.MouseRight)]
+    [InlineData(Key.Alt)]
+    public void Losing_the_focus_with_an_input_held_leaves_the_player_still_until_it_is_pressed_again(Key held)
+    {
+        OpenMatch();
+        Hud.SwitchWeaponType(HudSlot.Sniper);
+        Until(() => FPSPlayer.Instance!.WeaponBehaviorComponent?.WeaponType == WeaponType.Sniper);
+        Feed.Press(held);
+        Feed.MoveMouse(new Vector2(5, 0));
+        Frames(3);
+
+        Sent.Clear();
+        Feed.LoseFocus();
+        Feed.PointAt(new Vector2(300, 300));
+        Frames();
+        Feed.PointAt(new Vector2(700, 360));
+        Frames();
+        Feed.GainFocus();
+        Frames(3);
+
+        Assert.DoesNotContain(SentOf(Dumari.CmdEnum.PlayerRotate).Cast<Vector2>(), look => look != Vector2.Zero);
+        Assert.DoesNotContain(SentOf(Dumari.CmdEnum.PlayerMove).Cast<Vector3>(), move => move != Vector3.Zero);
+        Assert.DoesNotContain(true, SentOf(Dumari.CmdEnum.Fire).Concat(SentOf(Dumari.CmdEnum.Aim)).Cast<bool>());
+        Assert.Equal((0f, 0f, 0f, 0f, false, false), (Input.moveX, Input.moveY, Input.lookX, Input.lookY, Input.fireHold, FPSPlayer.Instance!.zoomed));
+        Assert.True(Run.Input.CursorCaptured);
+    }
+
+    /// <summary>Clicking the window to come back to it is not a shot; the next click is.</summary>
+    [Fact]
+    public void The_click_that_brings_the_focus_back_does_not_fire()
+    {
+        OpenMatch();
+        Frames();
+        Feed.LoseFocus();
+        Frames(2);
+        Sent.Clear();
+
+        Feed.GainFocus();
+        Feed.Press(Key.MouseLeft);
+        Frames(3);
+        Feed.Release(Key.MouseLeft);
+        Frames();
+        Assert.Empty(SentOf(Dumari.CmdEnum.Fire));
+
+        Feed.Tap(Key.MouseLeft);
+        Feed.MoveMouse(new Vector2(12, 0));
+        Frames(3);
+        Assert.Equal([true, false], SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
+        Assert.Contains(new Vector2(12, 0), SentOf(Dumari.CmdEnum.PlayerRotate).Cast<Vector2>());
     }
 
     [Fact]

@@ -50,6 +50,30 @@ public sealed class DisplaysTests : HudFixture
         Assert.All([marker, warning], mark => Assert.True(!shown || new Area(Vector2.Zero, Run.Canvas.Size).Holds(mark.CanvasArea), $"{mark.Owner.Name} {mark.CanvasArea}"));
     }
 
+    /// <summary>The window is resized in the middle of a match: what the HUD places over the world follows the new size.</summary>
+    [Theory]
+    [InlineData(2560, 1440)]
+    [InlineData(800, 600)]
+    [InlineData(720, 1280)]
+    [InlineData(2560, 1080)]
+    public void An_enemy_marker_stays_over_its_bot_after_the_window_is_resized(int width, int height)
+    {
+        OpenMatch();
+        Run.Input.Feed.ScreenSize = new Vector2(width, height);
+        Frames(2);
+        var camera = Run.Scenes.Find<CameraControl>()!.Camera!;
+        var bot = Run.Scenes.Spawn(new SceneObject("Bot"));
+        bot.Position = camera.Owner.Position + (camera.DirectionThrough(Run.Input.ScreenSize * new Vector2(0.3f, 0.5f)) * 20) - (Vector3.UnitY * 0.9f);
+        Hud.AddNpcToRader(bot, isEnemy: true);
+        Frames(2);
+
+        var marker = Hud.gamePageData.NpcPosDic[bot];
+        var head = camera.WorldToScreen(bot.Position + (Vector3.UnitY * HudMarkers.MarkerHeight));
+        var area = marker.ScreenArea;
+        Assert.True(marker.Owner.IsActive);
+        Assert.True(area.Min.X <= head.X && head.X <= area.Max.X && MathF.Abs(area.Centre.Y - head.Y) < area.Size.Y, $"{area} over {head}");
+    }
+
     [Fact]
     public void An_enemy_marker_waits_for_its_place_over_the_bot_and_stays_hidden_through_the_start_count_down()
     {
