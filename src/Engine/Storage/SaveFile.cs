@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
 namespace Skirmish.Engine.Storage;
@@ -121,6 +122,12 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
 
     private static SaveFile OpenOrReplace(string path)
     {
+        if (HoldsDroppedLog(path))
+        {
+            var dropped = SetAside(path);
+            return new SaveFile(path) { DamagedCopy = dropped };
+        }
+
         try
         {
             return new SaveFile(path);
@@ -172,18 +179,70 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         }
     }
 
-    private static string SetAside(string path)
+    /// <summary>
+    /// Whether the write-ahead log beside the save, which holds the commits that a killed game made since its last
+    /// checkpoint, would be lost without a word: SQLite ignores a log whose header is not a log's, and deletes one
+    /// beside a save that is empty or gone. A header that the game beside it rewrites this very moment can read as
+    /// torn, so it must fail twice.
+    /// </summary>
+    private static bool HoldsDroppedLog(string path)
     {
-        var copy = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
-        foreach (var suffix in (string[])["-wal", ""])
+        var log = new FileInfo(path + "-wal");
+        if (!log.Exists || log.Length == 0)
         {
-            if (File.Exists(path + suffix))
+            return false;
+        }
+
+        var save = new FileInfo(path);
+        return !save.Exists || save.Length == 0 || (!IsLogHeader(log) && !IsLogHeader(log));
+    }
+
+    /// <summary>The magic number and the checksum of a write-ahead log's header.</summary>
+    private static bool IsLogHeader(FileInfo log)
+    {
+        var header = new byte[32];
+        using (var file = log.OpenRead())
+        {
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
             {
-                File.Move(path + suffix, copy + suffix);
+                return false;
             }
         }
 
-        return copy;
+        var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        if (magic is not (0x377f0682 or 0x377f0683))
+        {
+            return false;
+        }
+
+        // The checksum runs over the first 24 bytes in pairs of words, read in the byte order that the magic names.
+        uint first = 0, second = 0;
+        for (var at = 0; at < 24; at += 8)
+        {
+            first += Word(at) + second;
+            second += Word(at + 4) + first;
+        }
+
+        return first == BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) && second == BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28));
+
+        uint Word(int at) => (magic & 1) == 1
+            ? BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(at))
+            : BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(at));
+    }
+
+    /// <summary>Renames the save and its log to the first free name, and returns the name of what was kept.</summary>
+    private static string SetAside(string path)
+    {
+        string[] suffixes = ["-wal", ""];
+        var copy = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}")
+            .First(name => !suffixes.Any(suffix => File.Exists(name + suffix)));
+        foreach (var suffix in suffixes.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Move(path + suffix, copy + suffix);
+        }
+
+        // A log whose save has gone is all that there is to keep.
+        return File.Exists(copy) ? copy : copy + "-wal";
     }
 
     /// <summary>Checks the whole file and reads it before anything is written, so that a file that is no save is set aside as found.</summary>
