@@ -17,6 +17,11 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     private const int CannotOpen = 14;
     private const int NotADatabase = 26;
 
+    // How the system tells of a disk that takes no writes at all: EROFS on Linux and macOS, a write-protected medium
+    // on Windows.
+    private const int ReadOnlyFileSystem = 30;
+    private const int WriteProtected = unchecked((int)0x80070013);
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _put;
     private readonly SqliteCommand _delete;
@@ -151,30 +156,33 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         }
 
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        if (!MayWrite(() => File.Create(Path.Combine(folder, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose)))
+        switch (Probe(() => File.Create(Path.Combine(folder, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose)))
         {
-            return $"you may not write in the folder {folder}.";
+            case Access.Denied:
+                return $"you may not write in the folder {folder}.";
+            case Access.ReadOnlyDisk:
+                return $"the folder {folder} is on a read-only file system.";
         }
 
-        return File.Exists(path) && !MayWrite(() => File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite))
+        return File.Exists(path) && Probe(() => File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite)) is Access.Denied
             ? "you may not change the file."
             : failure.Message;
 
         // Any other trouble with the probe leaves the question to SQLite's words.
-        static bool MayWrite(Func<IDisposable> open)
+        static Access Probe(Func<IDisposable> open)
         {
             try
             {
                 open().Dispose();
-                return true;
+                return Access.Allowed;
             }
             catch (UnauthorizedAccessException)
             {
-                return false;
+                return Access.Denied;
             }
-            catch (IOException)
+            catch (IOException trouble)
             {
-                return true;
+                return trouble.HResult is ReadOnlyFileSystem or WriteProtected ? Access.ReadOnlyDisk : Access.Allowed;
             }
         }
     }
@@ -329,6 +337,13 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     };
 
     private static SqliteException Unfit(string reason) => new(reason, Corrupt);
+
+    private enum Access
+    {
+        Allowed,
+        Denied,
+        ReadOnlyDisk,
+    }
 
     private SqliteCommand Command(string sql, params string[] parameters)
     {
