@@ -154,6 +154,48 @@ public sealed class LaunchTests : IDisposable
         }
     }
 
+    /// <summary>A disk mounted read-only, as a system does with one that shows errors: SQLite calls it an error of the disk.</summary>
+    [Fact]
+    public void A_folder_on_a_read_only_file_system_is_told_as_such()
+    {
+        var disk = Directory.CreateDirectory(Path.Combine(_folder.FullName, "disk")).FullName;
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess || !Mount("-t", "tmpfs", "-o", "size=1m", "tmpfs", disk))
+        {
+            return;
+        }
+
+        try
+        {
+            var saved = Directory.CreateDirectory(Path.Combine(disk, "saved")).FullName;
+            var empty = Directory.CreateDirectory(Path.Combine(disk, "empty")).FullName;
+            using (var first = new DataFolder(saved))
+            {
+                first.Preferences.SetInt("coins", 7);
+            }
+
+            Assert.True(Mount("-o", "remount,ro", disk));
+            foreach (var data in (string[])[saved, empty])
+            {
+                AssertRefused($"the folder {data} is on a read-only file system", "--data-dir", data);
+            }
+        }
+        finally
+        {
+            Assert.True(Umount(disk));
+        }
+
+        static bool Mount(params string[] arguments) => Succeeds("mount", arguments);
+
+        static bool Umount(string disk) => Succeeds("umount", disk);
+
+        static bool Succeeds(string program, params string[] arguments)
+        {
+            using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            run.WaitForExit();
+            return run.ExitCode == 0;
+        }
+    }
+
     [Theory]
     [InlineData("--frobnicate", "--frobnicate")]
     [InlineData("many", "--seed", "many")]

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
 namespace Skirmish.Engine.Storage;
@@ -15,6 +16,11 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     private const int DiskError = 10;
     private const int CannotOpen = 14;
     private const int NotADatabase = 26;
+
+    // How the system tells of a disk that takes no writes at all: EROFS on Linux and macOS, a write-protected medium
+    // on Windows.
+    private const int ReadOnlyFileSystem = 30;
+    private const int WriteProtected = unchecked((int)0x80070013);
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _put;
@@ -121,6 +127,12 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
 
     private static SaveFile OpenOrReplace(string path)
     {
+        if (HoldsDroppedLog(path))
+        {
+            var dropped = SetAside(path);
+            return new SaveFile(path) { DamagedCopy = dropped };
+        }
+
         try
         {
             return new SaveFile(path);
@@ -144,46 +156,101 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         }
 
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        if (!MayWrite(() => File.Create(Path.Combine(folder, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose)))
+        switch (Probe(() => File.Create(Path.Combine(folder, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose)))
         {
-            return $"you may not write in the folder {folder}.";
+            case Access.Denied:
+                return $"you may not write in the folder {folder}.";
+            case Access.ReadOnlyDisk:
+                return $"the folder {folder} is on a read-only file system.";
         }
 
-        return File.Exists(path) && !MayWrite(() => File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite))
+        return File.Exists(path) && Probe(() => File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite)) is Access.Denied
             ? "you may not change the file."
             : failure.Message;
 
         // Any other trouble with the probe leaves the question to SQLite's words.
-        static bool MayWrite(Func<IDisposable> open)
+        static Access Probe(Func<IDisposable> open)
         {
             try
             {
                 open().Dispose();
-                return true;
+                return Access.Allowed;
             }
             catch (UnauthorizedAccessException)
             {
-                return false;
+                return Access.Denied;
             }
-            catch (IOException)
+            catch (IOException trouble)
             {
-                return true;
+                return trouble.HResult is ReadOnlyFileSystem or WriteProtected ? Access.ReadOnlyDisk : Access.Allowed;
             }
         }
     }
 
-    private static string SetAside(string path)
+    /// <summary>
+    /// Whether the write-ahead log beside the save, which holds the commits that a killed game made since its last
+    /// checkpoint, would be lost without a word: SQLite ignores a log whose header is not a log's, and deletes one
+    /// beside a save that is empty or gone. A header that the game beside it rewrites this very moment can read as
+    /// torn, so it must fail twice.
+    /// </summary>
+    private static bool HoldsDroppedLog(string path)
     {
-        var copy = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
-        foreach (var suffix in (string[])["-wal", ""])
+        var log = new FileInfo(path + "-wal");
+        if (!log.Exists || log.Length == 0)
         {
-            if (File.Exists(path + suffix))
+            return false;
+        }
+
+        var save = new FileInfo(path);
+        return !save.Exists || save.Length == 0 || (!IsLogHeader(log) && !IsLogHeader(log));
+    }
+
+    /// <summary>The magic number and the checksum of a write-ahead log's header.</summary>
+    private static bool IsLogHeader(FileInfo log)
+    {
+        var header = new byte[32];
+        using (var file = log.OpenRead())
+        {
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
             {
-                File.Move(path + suffix, copy + suffix);
+                return false;
             }
         }
 
-        return copy;
+        var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        if (magic is not (0x377f0682 or 0x377f0683))
+        {
+            return false;
+        }
+
+        // The checksum runs over the first 24 bytes in pairs of words, read in the byte order that the magic names.
+        uint first = 0, second = 0;
+        for (var at = 0; at < 24; at += 8)
+        {
+            first += Word(at) + second;
+            second += Word(at + 4) + first;
+        }
+
+        return first == BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) && second == BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28));
+
+        uint Word(int at) => (magic & 1) == 1
+            ? BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(at))
+            : BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(at));
+    }
+
+    /// <summary>Renames the save and its log to the first free name, and returns the name of what was kept.</summary>
+    private static string SetAside(string path)
+    {
+        string[] suffixes = ["-wal", ""];
+        var copy = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}")
+            .First(name => !suffixes.Any(suffix => File.Exists(name + suffix)));
+        foreach (var suffix in suffixes.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Move(path + suffix, copy + suffix);
+        }
+
+        // A log whose save has gone is all that there is to keep.
+        return File.Exists(copy) ? copy : copy + "-wal";
     }
 
     /// <summary>Checks the whole file and reads it before anything is written, so that a file that is no save is set aside as found.</summary>
@@ -270,6 +337,13 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     };
 
     private static SqliteException Unfit(string reason) => new(reason, Corrupt);
+
+    private enum Access
+    {
+        Allowed,
+        Denied,
+        ReadOnlyDisk,
+    }
 
     private SqliteCommand Command(string sql, params string[] parameters)
     {

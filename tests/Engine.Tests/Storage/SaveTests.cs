@@ -50,6 +50,62 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(fresh.DamagedCopy!));
     }
 
+    /// <summary>
+    /// A killed game leaves its latest commits in the log beside the save until the next launch. SQLite drops a log
+    /// without a word when its header is not a log's, and deletes it when the save beside it is empty or gone. A log
+    /// as the kill left it is read.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("log zeroed")]
+    [InlineData("log overwritten")]
+    [InlineData("save emptied")]
+    [InlineData("save gone")]
+    public void A_log_of_commits_that_would_be_dropped_is_kept_aside_with_its_save(string damage)
+    {
+        var log = SavePath + "-wal";
+        using (var save = SaveFile.Open(SavePath))
+        {
+            save.Write("coins", 5);
+            // What a kill leaves: the files as they stand while the game runs.
+            File.Copy(SavePath, SavePath + ".killed");
+            File.Copy(log, log + ".killed");
+        }
+
+        File.Move(SavePath + ".killed", SavePath, overwrite: true);
+        File.Move(log + ".killed", log, overwrite: true);
+        var length = (int)new FileInfo(log).Length;
+        switch (damage)
+        {
+            case "log zeroed":
+                File.WriteAllBytes(log, new byte[length]);
+                break;
+            case "log overwritten":
+                File.WriteAllBytes(log, [.. Enumerable.Range(0, length).Select(index => (byte)(index * 7))]);
+                break;
+            case "save emptied":
+                File.WriteAllBytes(SavePath, []);
+                break;
+            case "save gone":
+                File.Delete(SavePath);
+                break;
+            default:
+                using (var killed = SaveFile.Open(SavePath))
+                {
+                    Assert.Equal((5, null), (killed.ReadAll()["coins"], killed.DamagedCopy));
+                }
+
+                return;
+        }
+
+        var damagedLog = File.ReadAllBytes(log);
+        using var fresh = SaveFile.Open(SavePath);
+        Assert.Empty(fresh.ReadAll());
+        Assert.Equal(damagedLog, File.ReadAllBytes(SavePath + ".damaged-1-wal"));
+        Assert.StartsWith(SavePath + ".damaged-1", fresh.DamagedCopy);
+        Assert.True(File.Exists(fresh.DamagedCopy));
+    }
+
     [Fact]
     public void Failed_writes_are_told_once_and_made_up_for()
     {
