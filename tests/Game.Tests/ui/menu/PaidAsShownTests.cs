@@ -35,7 +35,13 @@ public sealed partial class PaidAsShownTests : MenuTest
         ["a team match's results"] = test => test.BotMatchResults(GameMode.Team, doubled: false),
         ["a team match's results, doubled by an ad"] = test => test.BotMatchResults(GameMode.Team, doubled: true),
         ["a zombie match's results, doubled by an ad"] = test => test.BotMatchResults(GameMode.Zombie, doubled: true),
-        ["a mission's first clear"] = test => test.MissionResults(),
+        ["a mission's first clear"] = test => test.MissionResults(doubled: false),
+        ["a mission's first clear, doubled by an ad"] = test => test.MissionResults(doubled: true),
+        ["the supplies' rockets by an ad"] = test => test.Supply(PropEnum.RPGbullet),
+        ["a draw of the lottery by an ad"] = test => test.Draw(byAd: true),
+        ["a weapon tried once by an ad in the arsenal"] = test => test.TryOnce(),
+        ["the mission map's star box"] = test => test.MissionMapBox(),
+        ["a passed mission level's coins"] = test => test.LevelCoins(),
     };
 
     public static TheoryData<string> Ways => [.. Grants.Keys];
@@ -204,7 +210,8 @@ public sealed partial class PaidAsShownTests : MenuTest
             _ => false,
         });
         var said = widget.rewardData is WatchADRewardSingleData one ? Holdings.Of($"{one.PropType} count", CountIn(widget.ItemCountTxt.Text)) : null;
-        ((ScrollView)panel.BoxScrollView).Position = 0;
+        var scroll = (ScrollView)panel.BoxScrollView;
+        scroll.Position = panel.Entries.ToList().IndexOf(widget) < 3 ? 0 : scroll.Range;
         Frames(2);
         Click(widget.WatchAdBtn.Active ? widget.WatchAdBtn : widget.FreeObtainBtn);
         ReadPopUp();
@@ -297,16 +304,16 @@ public sealed partial class PaidAsShownTests : MenuTest
         return said;
     }
 
-    private Holdings? Draw()
+    private Holdings? Draw(bool byAd = false)
     {
         var panel = Run.Panels.Open<LotteryPanel>();
         Seconds(2);
-        var said = Holdings.Of("coins", -CountIn(panel.LotteryCoinBtnText.Text));
+        var said = byAd ? Holdings.None : Holdings.Of("coins", -CountIn(panel.LotteryCoinBtnText.Text));
         var won = Holdings.None;
-        Click(panel.LotteryCoinBtn);
+        Click(byAd ? panel.LotteryVideoBtn : panel.LotteryCoinBtn);
 
         // The coins that a draw wins are shown on the reels' banner; a consumable, in the pop-up.
-        for (var frame = 0; frame < 10 * FramesPerSecond && !IsShown<GiftBoxObtainItemsPanel>(); frame++)
+        for (var frame = 0; frame < 15 * FramesPerSecond && !IsShown<GiftBoxObtainItemsPanel>(); frame++)
         {
             Frames();
             if (panel.LotteryCoinRoot.Active && won == Holdings.None)
@@ -350,7 +357,55 @@ public sealed partial class PaidAsShownTests : MenuTest
         return said;
     }
 
-    private Holdings MissionResults()
+    private Holdings TryOnce()
+    {
+        var panel = Run.Panels.Open<WeaponPanel>();
+        Seconds(1.5f);
+        var page = panel.mediator!.PageData;
+        var item = page.TypeOf(WeaponType.Assault)!.WeaponItemList.First(item => !item.UnLocked && item.TryUseCnt <= 0);
+        panel.SwitchSelectWeapon(item);
+        Seconds(0.5f);
+        Ready();
+        var said = Holdings.Of($"{item.WeaponEnum} trials", CountIn(panel.TxtTryOnce.Text));
+        Click(panel.AdTryBtn);
+        Seconds(5);
+        return said;
+    }
+
+    private Holdings MissionMapBox()
+    {
+        foreach (var level in PVELevelProxy.Instance.LeveList.Take(10))
+        {
+            level.StarCnt = 3;
+        }
+
+        var panel = Run.Panels.Open<PVEPanel>();
+        Seconds(2);
+        Ready();
+        Click(panel.IronGiftBox.BoxBtn);
+        ReadPopUp();
+        return seenInPopUps[0];
+    }
+
+    private Holdings LevelCoins()
+    {
+        var levels = PVELevelProxy.Instance.LeveList;
+        foreach (var level in levels.Take(6))
+        {
+            level.Unlocked = true;
+        }
+
+        levels[4].PassLevelCnt = 1;
+        var panel = Run.Panels.Open<PVEPanel>();
+        Seconds(2);
+        Ready();
+        var button = panel.Owner.AllInTree<PVELevelButton>(activeOnly: true).First(button => button.levelData?.LevelId == 5);
+        var said = Holdings.Of("coins", CountIn(button.CoinText.Text));
+        Click(button.RewardCoinRoot);
+        return said;
+    }
+
+    private Holdings MissionResults(bool doubled)
     {
         GameInfoProxy.Instance.GameMode = GameMode.Mission;
         CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
@@ -367,7 +422,17 @@ public sealed partial class PaidAsShownTests : MenuTest
 
         // The bar counts the fragments up from those held to those held now.
         var bar = int.Parse(Numbers().Match(results.TxtDebrisNum.Text).Value, CultureInfo.InvariantCulture);
-        return Holdings.Of("coins", CountIn(results.TxtTotalCoin.Text)) + Holdings.Of($"{weapon.WeaponNameEnum} fragments", bar - held);
+        var fragments = Holdings.Of($"{weapon.WeaponNameEnum} fragments", bar - held);
+        if (!doubled)
+        {
+            return Holdings.Of("coins", CountIn(results.TxtTotalCoin.Text)) + fragments;
+        }
+
+        // The ad's button tells what the match pays in all once it has been watched.
+        var said = Holdings.Of("coins", CountIn(results.TxtGetCoinX3.Text)) + fragments;
+        Click(results.BtnRewardX2);
+        Seconds(5);
+        return said;
     }
 
     /// <summary>The amount in a text as the player reads it: "Grenade X5", "+1200", "1.02K", "Count +3".</summary>
