@@ -70,7 +70,8 @@ public sealed partial class PaidAsShownTests : MenuTest
 
         // Every coin counter in sight has caught up with the balance, the top bar's and the screen's own alike.
         var counters = Run.Canvas.Shown().Select(item => item.Widget).OfType<Label>().Where(label => label.Name == "CoinCntText").ToList();
-        Assert.All(counters, counter => Assert.True($"{Player.CurCoin}" == counter.Text, $"{counter.Owner.Path} shows {counter.Text} of {Player.CurCoin} coins."));
+        Assert.All(counters, counter =>
+            Assert.True($"{Player.CurCoin}" == counter.Text, $"{counter.Owner.Path} shows {counter.Text} of {Player.CurCoin} coins."));
     }
 
     private readonly List<Holdings> seenInPopUps = [];
@@ -114,7 +115,8 @@ public sealed partial class PaidAsShownTests : MenuTest
     /// <summary>Signs day <paramref name="row"/> of the table (1 to 14) and reads what its card promised.</summary>
     private Holdings? SignIn(int row, bool doubled, bool owned = false)
     {
-        (Player.DailyRewardLastSignDate, Player.DailyRewardSignDays, Player.DailyRewardSignRoundNumber) = (0, (row - 1) % 7, row > 7 ? 1 : 0);
+        (Player.DailyRewardLastSignDate, Player.DailyRewardSignDays) = (0, (row - 1) % 7);
+        Player.DailyRewardSignRoundNumber = row > 7 ? 1 : 0;
         var table = DailyRewardModelProxy.Instance.DailyRewardList[row - 1].RewardItemList;
         foreach (var weapon in table.Where(item => item.RewardItemType == RewardItemTypeEnum.Weapon))
         {
@@ -209,7 +211,9 @@ public sealed partial class PaidAsShownTests : MenuTest
             WatchADRewardBoxData box => entry is GiftBoxEnum kind && box.GiftBoxEnum == kind,
             _ => false,
         });
-        var said = widget.rewardData is WatchADRewardSingleData one ? Holdings.Of($"{one.PropType} count", CountIn(widget.ItemCountTxt.Text)) : null;
+        var said = widget.rewardData is WatchADRewardSingleData one
+            ? Holdings.Of($"{one.PropType} count", CountIn(widget.ItemCountTxt.Text))
+            : null;
         var scroll = (ScrollView)panel.BoxScrollView;
         scroll.Position = panel.Entries.ToList().IndexOf(widget) < 3 ? 0 : scroll.Range;
         Frames(2);
@@ -237,7 +241,9 @@ public sealed partial class PaidAsShownTests : MenuTest
         var panel = Run.Panels.Open<WeaponPanel>();
         Seconds(1.5f);
         var page = panel.mediator!.PageData;
-        var item = page.WeaponItemDic.Values.Where(item => !item.UnLocked && item.ApproachList.Contains(ApproachEnum.Gold) && item.Price > 0).MinBy(item => item.Price)!;
+        var item = page.WeaponItemDic.Values
+            .Where(item => !item.UnLocked && item.ApproachList.Contains(ApproachEnum.Gold) && item.Price > 0)
+            .MinBy(item => item.Price)!;
         Player.CurCoin = item.Price + 700;
         panel.SwitchSelectWeaponType(page.TypeOf(item.WeaponType)!);
         panel.SwitchSelectWeapon(item);
@@ -258,7 +264,8 @@ public sealed partial class PaidAsShownTests : MenuTest
         panel.SwitchSelectWeapon(item);
         Seconds(0.5f);
         Ready();
-        var said = Holdings.Of("coins", -CountIn(panel.WeaponParameter.UpGradeGoldCntText.Text)) + Holdings.Of($"{item.WeaponEnum} level", 1);
+        var said = Holdings.Of("coins", -CountIn(panel.WeaponParameter.UpGradeGoldCntText.Text))
+            + Holdings.Of($"{item.WeaponEnum} level", 1);
         Click(panel.WeaponParameter.UpGradeBtn);
         return said;
     }
@@ -287,7 +294,8 @@ public sealed partial class PaidAsShownTests : MenuTest
     private Holdings HomeAdCoins()
     {
         var button = PanelOf<HomePanel>().BtnAdGetCoin;
-        var said = Holdings.Of("coins", button.Owner.AllInTree<Label>(activeOnly: true).Select(label => CountIn(label.Text)).Single(coins => coins > 1));
+        var labels = button.Owner.AllInTree<Label>(activeOnly: true);
+        var said = Holdings.Of("coins", labels.Select(label => CountIn(label.Text)).Single(coins => coins > 1));
         Click(button);
         Seconds(5);
         return said;
@@ -332,7 +340,8 @@ public sealed partial class PaidAsShownTests : MenuTest
 
     private Holdings BotMatchResults(GameMode mode, bool doubled)
     {
-        CommandDispatcher.Instance.Dispatch(mode == GameMode.Zombie ? CmdEnum.GameInfoGameModeToZombieAndCreateZombie : CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        var roster = mode == GameMode.Zombie ? CmdEnum.GameInfoGameModeToZombieAndCreateZombie : CmdEnum.GameInfoGameModeToPVPAndCreatePVP;
+        CommandDispatcher.Instance.Dispatch(roster);
         GameManager.Instance.CurGameMode = mode;
         GameInfoProxy.Instance.GameMode = mode;
         var info = GameInfoProxy.Instance.PVPInfo;
@@ -343,8 +352,8 @@ public sealed partial class PaidAsShownTests : MenuTest
         Run.Panels.Find<RatePanel>()?.Close();
         Settle();
         var (coins, total, x2) = mode == GameMode.Zombie
-            ? (PanelOf<ZombieSettleMentPanel>().AllPlayerView.TxtGetCoin, PanelOf<ZombieSettleMentPanel>().AllPlayerView.TxtGetCoinX3, PanelOf<ZombieSettleMentPanel>().AllPlayerView.BtnRewardX2)
-            : (PanelOf<PVPSettleMentPanel>().AllPlayerView.TxtGetCoin, PanelOf<PVPSettleMentPanel>().AllPlayerView.TxtGetCoinX3, PanelOf<PVPSettleMentPanel>().AllPlayerView.BtnRewardX2);
+            ? (PanelOf<ZombieSettleMentPanel>().AllPlayerView is var zombie ? (zombie.TxtGetCoin, zombie.TxtGetCoinX3, zombie.BtnRewardX2) : default)
+            : (PanelOf<PVPSettleMentPanel>().AllPlayerView is var team ? (team.TxtGetCoin, team.TxtGetCoinX3, team.BtnRewardX2) : default);
         if (!doubled)
         {
             return Holdings.Of("coins", CountIn(coins.Text));
