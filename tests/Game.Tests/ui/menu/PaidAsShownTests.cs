@@ -32,6 +32,7 @@ public sealed partial class PaidAsShownTests : MenuTest
         ["the home screen's coins for an ad"] = test => test.HomeAdCoins(),
         ["a building of the camp"] = test => test.Build(),
         ["a coin draw of the lottery"] = test => test.Draw(),
+        ["five coin draws of the lottery"] = test => test.Draw(draws: 5),
         ["a team match's results"] = test => test.BotMatchResults(GameMode.Team, doubled: false),
         ["a team match's results, doubled by an ad"] = test => test.BotMatchResults(GameMode.Team, doubled: true),
         ["a zombie match's results, doubled by an ad"] = test => test.BotMatchResults(GameMode.Zombie, doubled: true),
@@ -312,30 +313,42 @@ public sealed partial class PaidAsShownTests : MenuTest
         return said;
     }
 
-    private Holdings? Draw(bool byAd = false)
+    /// <summary>Draws as often as asked; the fifth draw of a run without a triple is one.</summary>
+    private Holdings Draw(bool byAd = false, int draws = 1)
     {
+        Player.CurCoin = draws * LotteryPageData.DrawPrice;
         var panel = Run.Panels.Open<LotteryPanel>();
         Seconds(2);
-        var said = byAd ? Holdings.None : Holdings.Of("coins", -CountIn(panel.LotteryCoinBtnText.Text));
-        var won = Holdings.None;
-        Click(byAd ? panel.LotteryVideoBtn : panel.LotteryCoinBtn);
-
-        // The coins that a draw wins are shown on the reels' banner; a consumable, in the pop-up.
-        for (var frame = 0; frame < 15 * FramesPerSecond && !IsShown<GiftBoxObtainItemsPanel>(); frame++)
+        Ready();
+        var said = Holdings.None;
+        for (var draw = 0; draw < draws; draw++)
         {
-            Frames();
-            if (panel.LotteryCoinRoot.Active && won == Holdings.None)
+            said += byAd ? Holdings.None : Holdings.Of("coins", -CountIn(panel.LotteryCoinBtnText.Text));
+            Click(byAd ? panel.LotteryVideoBtn : panel.LotteryCoinBtn);
+            Until(() => panel.MaskPanelImg.Active);
+
+            // The coins that a draw wins are shown on the reels' banner; a consumable, in the pop-up.
+            var won = Holdings.None;
+            while (panel.MaskPanelImg.Active && !IsShown<GiftBoxObtainItemsPanel>())
             {
-                won = Holdings.Of("coins", CountIn(panel.LotteryCoinCntText.Text));
+                Frames();
+                if (panel.LotteryCoinRoot.Active && won == Holdings.None)
+                {
+                    won = Holdings.Of("coins", CountIn(panel.LotteryCoinCntText.Text));
+                }
             }
+
+            if (IsShown<GiftBoxObtainItemsPanel>())
+            {
+                ReadPopUp();
+                won = seenInPopUps[^1];
+            }
+
+            said += won;
+            Settle();
         }
 
-        if (IsShown<GiftBoxObtainItemsPanel>())
-        {
-            ReadPopUp();
-        }
-
-        return said + won;
+        return said;
     }
 
     private Holdings BotMatchResults(GameMode mode, bool doubled)
