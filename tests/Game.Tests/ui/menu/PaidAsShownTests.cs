@@ -29,6 +29,10 @@ public sealed partial class PaidAsShownTests : MenuTest
         ["the offline reward"] = test => test.Offline(tripled: false),
         ["the offline reward, tripled by an ad"] = test => test.Offline(tripled: true),
         ["the top bar's coins for an ad"] = test => test.CoinsForAd(),
+        ["the lottery's coins for an ad"] = test => test.CoinsForAd(() => Run.Panels.Open<LotteryPanel>()),
+        ["the arsenal's coins for an ad"] = test => test.CoinsForAd(() => Run.Panels.Open<WeaponPanel>()),
+        ["the sign-in's rockets, doubled by an ad"] = test => test.SignIn(12, doubled: true),
+        ["the sign-in's weapon of the second day"] = test => test.SignIn(2, doubled: false),
         ["the home screen's coins for an ad"] = test => test.HomeAdCoins(),
         ["a building of the camp"] = test => test.Build(),
         ["a coin draw of the lottery"] = test => test.Draw(),
@@ -282,9 +286,12 @@ public sealed partial class PaidAsShownTests : MenuTest
         return said;
     }
 
-    private Holdings CoinsForAd()
+    /// <summary>The coin top-up of a page, by its plus button: the top bar's, or the page's own where it hides the bar.</summary>
+    private Holdings CoinsForAd(Func<Panel>? page = null)
     {
-        Click("TopPanel/AdObtainCoinBtn");
+        var opener = page?.Invoke();
+        Seconds(2);
+        Click(opener is null ? "TopPanel/AdObtainCoinBtn" : $"{opener.GetType().Name}/AdObtainCoinBtn");
         Settle();
         var said = Holdings.Of("coins", CountIn(PanelOf<GetCoinByADPanel>().TxtCoinNum.Text));
         Click("BtnWatchAD");
