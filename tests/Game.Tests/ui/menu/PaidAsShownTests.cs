@@ -47,6 +47,8 @@ public sealed partial class PaidAsShownTests : MenuTest
         ["a zombie match's results, doubled by an ad"] = test => test.BotMatchResults(GameMode.Zombie, doubled: true),
         ["a mission's first clear"] = test => test.MissionResults(doubled: false),
         ["a mission's first clear, doubled by an ad"] = test => test.MissionResults(doubled: true),
+        ["the mission results' coins for an ad"] = test =>
+            test.MissionResults(doubled: false) + test.CoinsForAd(() => PanelOf<SettlementPanel>()),
     };
 
     public static TheoryData<string> Ways => [.. Grants.Keys];
