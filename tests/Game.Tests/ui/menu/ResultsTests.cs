@@ -114,29 +114,6 @@ public sealed class ResultsTests : MenuTest
         Assert.False(results.PlayerInfoRoot.BtnTryWeapon.Active);
     }
 
-    [Fact]
-    public void A_cleared_mission_shows_its_stars_on_the_mission_map_and_opens_the_next_level_there()
-    {
-        ToHome();
-        Player.CurPVELevelId = 1;
-        GameInfoProxy.Instance.GameMode = GameMode.Mission;
-        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
-        var pve = GameInfoProxy.Instance.PVEInfo;
-        (pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance) = (pve.EnemyNum, pve.EnemyNum, 40, true);
-        Run.Panels.CloseAll();
-        Run.Panels.Open<ADX5RewardPanel>();
-        Seconds(1);
-        var stars = PanelOf<SettlementPanel>().PageData.LevelData.GetStartNum;
-        Assert.Equal(3, stars);
-
-        Run.Panels.CloseAll();
-        var map = Run.Panels.Open<PVEPanel>();
-        Seconds(2);
-        var levels = PVELevelProxy.Instance.LeveList;
-        Assert.Equal((3, 1, true), (levels[0].StarCnt, levels[0].PassLevelCnt, levels[1].Unlocked));
-        Assert.Equal("3", map.TotalStarCntText.Text);
-    }
-
     /// <summary>A knife match won with six kills, three of them head shots, up to its results.</summary>
     private (PVPSettleMentPanel Results, int CoinsBefore) WinKnifeMatch()
     {

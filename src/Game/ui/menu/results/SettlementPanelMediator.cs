@@ -152,7 +152,6 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
         data.GetStartNum = stars + (reached ? 1 : 0);
         data.GetCoinNum = ADX5RewardPanel.GetCoin;
         page.WeaponData = PVEPanelMediator.GetFragmentWeapon();
-        CreditMissionMap(match.CurrentLevelId, data.IsLevelWin, data.GetStartNum);
         if (data.IsLevelWin)
         {
             MixPVEProxy.Instance.UnLockNextLevelLevel();
@@ -169,33 +168,6 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
             page.GrantFragments();
         }
     });
-
-    /// <summary>
-    /// Gives the mission map's own level the same clear and stars, and opens its next level, so that the map's stars,
-    /// level coins and star boxes follow the missions won.
-    /// </summary>
-    private static void CreditMissionMap(int levelId, bool cleared, int stars)
-    {
-        var levels = PVELevelProxy.Instance;
-        if (levels.LeveList.ElementAtOrDefault(levelId - 1) is not { } level)
-        {
-            return;
-        }
-
-        if (cleared)
-        {
-            level.PassLevelCnt++;
-            if (levels.LeveList.ElementAtOrDefault(levelId) is { Unlocked: false } next)
-            {
-                next.Unlocked = true;
-            }
-        }
-
-        if (level.StarCnt < stars)
-        {
-            level.StarCnt = stars;
-        }
-    }
 
     /// <summary>Shows the fragment weapon as new, while the results are up.</summary>
     public void AnnounceWeapon()
