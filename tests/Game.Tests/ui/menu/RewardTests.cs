@@ -144,6 +144,39 @@ public sealed class RewardTests : MenuTest
         Assert.False(popUp.IsShown);
     }
 
+    [Theory]
+    [InlineData(nameof(DailyRewardPanel), CanvasLayer.PopUp)]
+    [InlineData(nameof(WatchADRewardPanel), CanvasLayer.Common)]
+    [InlineData(nameof(LotteryPanel), CanvasLayer.Common)]
+    public void The_gift_box_reads_clear_of_the_window_that_it_opens_over(string opener, CanvasLayer layer)
+    {
+        ToHome();
+        Run.Panels.Open(opener, layer);
+        Seconds(1);
+        EconomyUI.OpenGiftBox(new GiftBoxRewardCarrier { ItemList = [Prop(PropEnum.Grenade, 2, "Grenade"), Prop(PropEnum.BloodPack, 1, "BloodPack")] });
+        Seconds(3);
+        Assert.Empty(ReadThrough(PanelOf<GiftBoxObtainItemsPanel>()));
+    }
+
+    /// <summary>
+    /// The texts of the window beneath that one of the window's own texts or controls lies over with none of its
+    /// surfaces between: the dimming lets them read through, one word over another.
+    /// </summary>
+    private static List<string> ReadThrough(Panel window)
+    {
+        bool Own(Widget widget) => widget.Owner.IsWithin(window.Owner);
+        var shown = Run.Canvas.Shown();
+        var texts = Run.Canvas.Review().Texts.Select(text => (Widget: (Widget)text.Label, Area: text.Pixels)).ToList();
+        var surfaces = shown.Where(item => Own(item.Widget) && item.Widget is Picture { Colour.A: >= 0.9f }).Select(item => item.Area).ToList();
+        return
+        [
+            .. from upper in texts.Where(text => Own(text.Widget)).Concat(shown.Where(item => Own(item.Widget) && item.Widget is Button))
+               from lower in texts
+               where !Own(lower.Widget) && !upper.Area.Overlap(lower.Area).IsEmpty && !surfaces.Any(surface => surface.Holds(lower.Area))
+               select $"{upper.Widget.Name} over {lower.Widget.Name} \"{((Label)lower.Widget).Text}\"",
+        ];
+    }
+
     [Fact]
     public void The_gift_box_stands_aside_on_its_own_surface_only_while_the_sign_in_is_open()
     {

@@ -47,9 +47,10 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
     {
         // Beside the daily sign-in the whole box stands to the left on a surface of its own, so that neither its title
         // nor its cards read over the sign-in's.
+        // Over any other window, the supplies' among them, it stands where it is, on that surface all the same.
         var besideDaily = Run.Panels.Find<DailyRewardPanel>() is not null;
         Stage.Offset = besideDaily ? new Vector2(-GetNewWeaponPanel.BesideDailyShift, 0) : Vector2.Zero;
-        Backing.Active = besideDaily;
+        Backing.Active = besideDaily || OverAnotherWindow();
         fQCommonUIData = data as TkCommonUIData<GiftBoxRewardCarrier>;
         var page = mediator!.PageData;
         page.MaxRewardItemIndex = -1;
@@ -106,6 +107,23 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
     protected override void OnClose() => mediator?.Remove();
 
     protected override void OnUpdate() => KeepBannerRoom(TxtCongratulations.Parent ?? TxtCongratulations);
+
+    /// <summary>Whether a window stands beneath, on the home screen's layer or the pop-ups': the top bar is clear of the box.</summary>
+    private bool OverAnotherWindow()
+    {
+        var layers = (ReadOnlySpan<CanvasLayer>)[CanvasLayer.Common, CanvasLayer.PopUp];
+        foreach (var layer in layers)
+        {
+            var root = Run.Canvas.Layer(layer);
+            if (Run.Panels.All.Any(panel => panel != this && panel is not (HomePanel or TopPanel) and { IsShown: true, IsClosed: false }
+                && panel.Owner.IsWithin(root)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private GiftBoxRewardItem NextCell()
     {
