@@ -158,6 +158,21 @@ public sealed class RewardTests : MenuTest
         Assert.Empty(ReadThrough(PanelOf<GiftBoxObtainItemsPanel>()));
     }
 
+    [Fact]
+    public void Every_item_of_a_full_box_stands_on_the_surface_that_it_opens_on()
+    {
+        ToHome();
+        Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(1);
+        PropEnum[] props = [PropEnum.Grenade, PropEnum.BloodPack, PropEnum.Gold, PropEnum.Helmet, PropEnum.Boots];
+        EconomyUI.OpenGiftBox(new GiftBoxRewardCarrier { ItemList = [.. props.Select(prop => Prop(prop, 2, $"{prop}"))] });
+        Seconds(3);
+        var box = PanelOf<GiftBoxObtainItemsPanel>();
+        var surface = box.Backing.CanvasArea;
+        Assert.True(box.Backing.Active);
+        Assert.All(box.RewardItemList.Where(cell => cell.Active), cell => Assert.True(surface.Holds(cell.Widget.CanvasArea), $"{cell.Widget.CanvasArea} beyond {surface}"));
+    }
+
     /// <summary>
     /// The texts of the window beneath that one of the window's own texts or controls lies over with none of its
     /// surfaces between: the dimming lets them read through, one word over another.

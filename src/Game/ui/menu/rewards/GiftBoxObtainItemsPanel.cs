@@ -19,7 +19,11 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
     public required GiftBoxRewardWeaponItem RewardWeaponItem;
     public required Button ConfirmBtn;
 
+    /// <summary>Room on each side of a row of items wider than the surface is by itself.</summary>
+    private const float SurfaceMargin = 40;
+
     private TkCommonUIData<GiftBoxRewardCarrier>? fQCommonUIData;
+    private float m_SurfaceWidth;
 
     public GiftBoxObtainItemsPanelMediator? mediator { get; private set; }
 
@@ -38,6 +42,7 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
     {
         mediator = new GiftBoxObtainItemsPanelMediator(this);
         mediator.Register();
+        m_SurfaceWidth = Backing.Width ?? 0;
         TxtCongratulations.Text = Text(LanguageKey.Congratulations) + "!";
         TxtOk.Text = Text(LanguageKey.OK);
         Bind(ConfirmBtn, Close);
@@ -61,6 +66,8 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
             cell.Active = false;
         }
 
+        var across = (items.Count * (RewardItem.Widget.Width ?? 0)) + (Math.Max(items.Count - 1, 0) * (RewardMultyItemRoot.Flow?.Gap ?? 0));
+        Backing.Width = MathF.Max(m_SurfaceWidth, across + (2 * SurfaceMargin));
         RewardFragmentsRoot.Active = RewardWeaponRoot.Active = false;
         RewardMultyItemRoot.Active = items.Count > 1;
         RewardSingleItemRoot.Active = items.Count == 1;
