@@ -155,7 +155,8 @@ public sealed class RewardTests : MenuTest
         Seconds(1);
         EconomyUI.OpenGiftBox(new GiftBoxRewardCarrier { ItemList = [Prop(PropEnum.Grenade, 2, "Grenade"), Prop(PropEnum.BloodPack, 1, "BloodPack")] });
         Seconds(3);
-        Assert.Empty(ReadThrough(PanelOf<GiftBoxObtainItemsPanel>()));
+        // Through the dimming a title beneath would read into the box's own.
+        Assert.Empty(Run.Canvas.Review().ReadThrough.Select(pair => $"{pair.Upper.Text} over {pair.Lower.Text}"));
     }
 
     [Fact]
@@ -171,25 +172,6 @@ public sealed class RewardTests : MenuTest
         var surface = box.Backing.CanvasArea;
         Assert.True(box.Backing.Active);
         Assert.All(box.RewardItemList.Where(cell => cell.Active), cell => Assert.True(surface.Holds(cell.Widget.CanvasArea), $"{cell.Widget.CanvasArea} beyond {surface}"));
-    }
-
-    /// <summary>
-    /// The texts of the window beneath that one of the window's own texts or controls lies over with none of its
-    /// surfaces between: the dimming lets them read through, one word over another.
-    /// </summary>
-    private static List<string> ReadThrough(Panel window)
-    {
-        bool Own(Widget widget) => widget.Owner.IsWithin(window.Owner);
-        var shown = Run.Canvas.Shown();
-        var texts = Run.Canvas.Review().Texts.Select(text => (Widget: (Widget)text.Label, Area: text.Pixels)).ToList();
-        var surfaces = shown.Where(item => Own(item.Widget) && item.Widget is Picture { Colour.A: >= 0.9f }).Select(item => item.Area).ToList();
-        return
-        [
-            .. from upper in texts.Where(text => Own(text.Widget)).Concat(shown.Where(item => Own(item.Widget) && item.Widget is Button))
-               from lower in texts
-               where !Own(lower.Widget) && !upper.Area.Overlap(lower.Area).IsEmpty && !surfaces.Any(surface => surface.Holds(lower.Area))
-               select $"{upper.Widget.Name} over {lower.Widget.Name} \"{((Label)lower.Widget).Text}\"",
-        ];
     }
 
     [Fact]
