@@ -148,11 +148,22 @@ public sealed class RewardTests : MenuTest
     [InlineData(nameof(DailyRewardPanel), CanvasLayer.PopUp)]
     [InlineData(nameof(WatchADRewardPanel), CanvasLayer.Common)]
     [InlineData(nameof(LotteryPanel), CanvasLayer.Common)]
+    [InlineData("PVPBtn", CanvasLayer.Common)]
+    [InlineData("MainBtn", CanvasLayer.Common)]
     public void The_gift_box_reads_clear_of_the_window_that_it_opens_over(string opener, CanvasLayer layer)
     {
+        // A map's or a chapter's box comes out over the page of maps or levels that the home screen's button opens.
         ToHome();
-        Run.Panels.Open(opener, layer);
-        Seconds(1);
+        if (opener.EndsWith("Btn", StringComparison.Ordinal))
+        {
+            Click(opener);
+        }
+        else
+        {
+            Run.Panels.Open(opener, layer);
+        }
+
+        Seconds(1.5f);
         EconomyUI.OpenGiftBox(new GiftBoxRewardCarrier { ItemList = [Prop(PropEnum.Grenade, 2, "Grenade"), Prop(PropEnum.BloodPack, 1, "BloodPack")] });
         Seconds(3);
         // Through the dimming a title beneath would read into the box's own.
