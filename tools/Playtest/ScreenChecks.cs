@@ -7,7 +7,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, and a text of the game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, and a text of the game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -30,6 +30,8 @@ internal sealed partial class ScreenChecks
     public int EnglishTexts { get; private set; }
 
     public int CoveringIcons { get; private set; }
+
+    public int ReadThrough { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture)
@@ -75,6 +77,11 @@ internal sealed partial class ScreenChecks
             Tell(nameof(CoveringIcons), $"{icon.Owner.Path} is drawn over {Describe(lower)}");
         }
 
+        foreach (var (lower, upper) in review.ReadThrough)
+        {
+            Tell(nameof(ReadThrough), $"{Describe(upper)} reads over {Describe(lower)} of the window beneath");
+        }
+
         var language = Language.MySystemLanguage;
         if (language != DeviceLanguage.English)
         {
@@ -98,6 +105,7 @@ internal sealed partial class ScreenChecks
                 nameof(Strays) => ++Strays,
                 nameof(EmptyTiles) => ++EmptyTiles,
                 nameof(CoveringIcons) => ++CoveringIcons,
+                nameof(ReadThrough) => ++ReadThrough,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -110,7 +118,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("englishTexts", EnglishTexts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts),
         };
         foreach (var (name, count) in counts)
         {

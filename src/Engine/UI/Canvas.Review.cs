@@ -19,6 +19,10 @@ namespace Skirmish.Engine.UI;
 /// Texts and controls with an icon of their panel drawn over them: a picture of a sprite that holds nothing, does not
 /// belong to them and does not surround them, as a mark laid on the wrong tile. See <see cref="Widget.MayOverlap"/>.
 /// </param>
+/// <param name="ReadThrough">
+/// Texts of one panel that lie over a text of another drawn before them, with nothing solid drawn between: through the
+/// dimming under a window, the lower one reads into the upper one, word over word.
+/// </param>
 public sealed record ScreenReview(
     List<(Label Label, Area Pixels)> Texts,
     List<Label> CutWords,
@@ -27,23 +31,28 @@ public sealed record ScreenReview(
     List<Widget> OutsideWindow,
     List<Picture> EmptyTiles,
     List<(Widget Widget, Widget Holder)> Strays,
-    List<(Widget Lower, Picture Icon)> CoveredByIcons);
+    List<(Widget Lower, Picture Icon)> CoveredByIcons,
+    List<(Label Lower, Label Upper)> ReadThrough);
 
 public sealed partial class Canvas
 {
     /// <summary>Less than this, in pixels, is a rounding error rather than something a reader sees.</summary>
     private const float Tolerance = 2;
 
+    /// <summary>A picture at least this opaque hides what is drawn before it.</summary>
+    private const float Solid = 0.9f;
+
     /// <summary>Looks at everything that shows, as a reader would.</summary>
     public ScreenReview Review()
     {
         var window = new Area(default, Run.Input.ScreenSize);
         var everywhere = new Area(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 4));
-        var review = new ScreenReview([], [], [], [], [], [], [], []);
+        var review = new ScreenReview([], [], [], [], [], [], [], [], []);
         var readable = new List<(Widget Widget, Area Pixels)>();
         var icons = new List<(Picture Icon, Area Pixels, int Below)>();
         var holders = new Dictionary<Widget, Area>();
         var cells = new Dictionary<Widget, Area>();
+        var layers = new List<(Widget Widget, Area Pixels)>();
         foreach (var placement in Place(everywhere).ToArray())
         {
             if (placement is not { Opacity: > 0.02f, Widget.Enabled: true })
@@ -95,6 +104,11 @@ public sealed partial class Canvas
                 review.OutsideWindow.Add(widget);
             }
 
+            if (widget is Label || (widget is Picture { Colour.A: >= Solid, Fill: >= 1 } && placement.Opacity >= Solid))
+            {
+                layers.Add((widget, visible.Overlap(window)));
+            }
+
             if (widget is Label text)
             {
                 review.Texts.Add((text, visible));
@@ -117,6 +131,7 @@ public sealed partial class Canvas
 
         FindOverlaps(readable, review.Overlaps);
         FindCoveringIcons(icons, readable, review.CoveredByIcons);
+        FindReadThrough(layers, review.ReadThrough);
         return review;
     }
 
@@ -187,6 +202,48 @@ public sealed partial class Canvas
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Each text of a panel over a text of another panel drawn before it, unless a solid picture drawn between the two
+    /// hides the lower one where they meet.
+    /// </summary>
+    private static void FindReadThrough(List<(Widget Widget, Area Pixels)> layers, List<(Label, Label)> found)
+    {
+        for (var upper = 0; upper < layers.Count; upper++)
+        {
+            if (layers[upper] is not (Label top, var topPixels) || MayOverlap(top))
+            {
+                continue;
+            }
+
+            for (var lower = 0; lower < upper; lower++)
+            {
+                if (layers[lower] is not (Label bottom, var bottomPixels) || PanelOf(top) == PanelOf(bottom) || MayOverlap(bottom))
+                {
+                    continue;
+                }
+
+                var shared = topPixels.Overlap(bottomPixels);
+                if (shared.Size is { X: > Tolerance, Y: > Tolerance } && !HiddenBetween(layers, lower, upper, shared))
+                {
+                    found.Add((bottom, top));
+                }
+            }
+        }
+    }
+
+    private static bool HiddenBetween(List<(Widget Widget, Area Pixels)> layers, int lower, int upper, Area shared)
+    {
+        for (var between = lower + 1; between < upper; between++)
+        {
+            if (layers[between] is (Picture, var pixels) && Loosely(pixels).Holds(shared))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A picture drawn for its own sake rather than as the ground of others: a sprite, holding nothing, and no control.</summary>

@@ -18,6 +18,17 @@ internal sealed class EconomyPictures : IPictureSet
             session.Seconds(2);
             session.Click(panel.Entries[0].ItemImgBtn);
         }, 0.5f);
+        // A box from the supplies comes out over them, as full as a box can be.
+        Shot(session, "WatchADRewardPanelGiftBox", () =>
+        {
+            Run.Panels.Open<WatchADRewardPanel>();
+            session.Seconds(2);
+            EconomyUI.OpenGiftBox(new GiftBoxRewardCarrier
+            {
+                GiftBoxEnum = GiftBoxEnum.SilverBox,
+                ItemList = [.. new[] { PropEnum.Gold, PropEnum.Grenade, PropEnum.BloodPack, PropEnum.Helmet, PropEnum.Boots }.Select((prop, index) => EconomyUI.PropCarrier(prop, index + 1))],
+            });
+        }, 5);
         Shot(session, "DailyRewardPanel", () =>
         {
             PlayerModelProxy.Player.DailyRewardSignDays = 3;

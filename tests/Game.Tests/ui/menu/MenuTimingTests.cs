@@ -77,6 +77,17 @@ public sealed class MenuTimingTests : MenuTest
     }
 
     [Fact]
+    public void The_rating_s_stars_stand_in_the_middle_of_its_window_under_its_centred_title()
+    {
+        ToHome();
+        ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenRatePanel);
+        Seconds(3);
+        var rate = PanelOf<RatePanel>();
+        var stars = rate.StarImgList.Select(star => star.CanvasArea.Centre.X).ToList();
+        Assert.Equal(rate.ImgBG.CanvasArea.Centre.X, (stars.Min() + stars.Max()) / 2, 1f);
+    }
+
+    [Fact]
     public void A_prompt_stays_about_two_seconds_and_its_close_button_takes_it_away_in_three_tenths()
     {
         ToHome();

@@ -144,6 +144,47 @@ public sealed class RewardTests : MenuTest
         Assert.False(popUp.IsShown);
     }
 
+    [Theory]
+    [InlineData(nameof(DailyRewardPanel), CanvasLayer.PopUp)]
+    [InlineData(nameof(WatchADRewardPanel), CanvasLayer.Common)]
+    [InlineData(nameof(LotteryPanel), CanvasLayer.Common)]
+    [InlineData("PVPBtn", CanvasLayer.Common)]
+    [InlineData("MainBtn", CanvasLayer.Common)]
+    public void The_gift_box_reads_clear_of_the_window_that_it_opens_over(string opener, CanvasLayer layer)
+    {
+        // A map's or a chapter's box comes out over the page of maps or levels that the home screen's button opens.
+        ToHome();
+        if (opener.EndsWith("Btn", StringComparison.Ordinal))
+        {
+            Click(opener);
+        }
+        else
+        {
+            Run.Panels.Open(opener, layer);
+        }
+
+        Seconds(1.5f);
+        EconomyUI.OpenGiftBox(new GiftBoxRewardCarrier { ItemList = [Prop(PropEnum.Grenade, 2, "Grenade"), Prop(PropEnum.BloodPack, 1, "BloodPack")] });
+        Seconds(3);
+        // Through the dimming a title beneath would read into the box's own.
+        Assert.Empty(Run.Canvas.Review().ReadThrough.Select(pair => $"{pair.Upper.Text} over {pair.Lower.Text}"));
+    }
+
+    [Fact]
+    public void Every_item_of_a_full_box_stands_on_the_surface_that_it_opens_on()
+    {
+        ToHome();
+        Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(1);
+        PropEnum[] props = [PropEnum.Grenade, PropEnum.BloodPack, PropEnum.Gold, PropEnum.Helmet, PropEnum.Boots];
+        EconomyUI.OpenGiftBox(new GiftBoxRewardCarrier { ItemList = [.. props.Select(prop => Prop(prop, 2, $"{prop}"))] });
+        Seconds(3);
+        var box = PanelOf<GiftBoxObtainItemsPanel>();
+        var surface = box.Backing.CanvasArea;
+        Assert.True(box.Backing.Active);
+        Assert.All(box.RewardItemList.Where(cell => cell.Active), cell => Assert.True(surface.Holds(cell.Widget.CanvasArea), $"{cell.Widget.CanvasArea} beyond {surface}"));
+    }
+
     [Fact]
     public void The_gift_box_stands_aside_on_its_own_surface_only_while_the_sign_in_is_open()
     {

@@ -25,7 +25,9 @@ internal sealed class TestSDKLayout : Layout<TestSDK>
                 Button("UpdateBannerPosition", Theme.Quiet, Caption().Showing("MOVE")),
                 Note().Showing("width"), Field("width", 6).Wide(110),
                 Button("UpdateBannerWidth", Theme.Quiet, Caption().Showing("RESIZE"))).Gap(10).Gather(),
-            Well("", Row(Icon(Glyphs.Info, 18).Tint(Theme.Muted), Text("txtResult").Grow()).Gap(8))).Gap(14));
+            Well("", Row(Icon(Glyphs.Info, 18).Tint(Theme.Muted), Text("txtResult").Grow()).Gap(8))).Gap(14))
+        // A solid board: through the usual dimming the menu's titles beneath read into its groups' names.
+        .Tint(Theme.Night);
 
     private static Widget Section((string Title, string[] Controls) group) => Column(
         Kicker().Showing(group.Title),

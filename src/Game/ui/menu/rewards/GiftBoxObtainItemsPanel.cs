@@ -19,7 +19,11 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
     public required GiftBoxRewardWeaponItem RewardWeaponItem;
     public required Button ConfirmBtn;
 
+    /// <summary>Room on each side of a row of items wider than the surface is by itself.</summary>
+    private const float SurfaceMargin = 40;
+
     private TkCommonUIData<GiftBoxRewardCarrier>? fQCommonUIData;
+    private float m_SurfaceWidth;
 
     public GiftBoxObtainItemsPanelMediator? mediator { get; private set; }
 
@@ -38,6 +42,7 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
     {
         mediator = new GiftBoxObtainItemsPanelMediator(this);
         mediator.Register();
+        m_SurfaceWidth = Backing.Width ?? 0;
         TxtCongratulations.Text = Text(LanguageKey.Congratulations) + "!";
         TxtOk.Text = Text(LanguageKey.OK);
         Bind(ConfirmBtn, Close);
@@ -47,9 +52,10 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
     {
         // Beside the daily sign-in the whole box stands to the left on a surface of its own, so that neither its title
         // nor its cards read over the sign-in's.
+        // Over any other window, the supplies' among them, it stands where it is, on that surface all the same.
         var besideDaily = Run.Panels.Find<DailyRewardPanel>() is not null;
         Stage.Offset = besideDaily ? new Vector2(-GetNewWeaponPanel.BesideDailyShift, 0) : Vector2.Zero;
-        Backing.Active = besideDaily;
+        Backing.Active = besideDaily || OverAnotherWindow();
         fQCommonUIData = data as TkCommonUIData<GiftBoxRewardCarrier>;
         var page = mediator!.PageData;
         page.MaxRewardItemIndex = -1;
@@ -60,6 +66,8 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
             cell.Active = false;
         }
 
+        var across = (items.Count * (RewardItem.Widget.Width ?? 0)) + (Math.Max(items.Count - 1, 0) * (RewardMultyItemRoot.Flow?.Gap ?? 0));
+        Backing.Width = MathF.Max(m_SurfaceWidth, across + (2 * SurfaceMargin));
         RewardFragmentsRoot.Active = RewardWeaponRoot.Active = false;
         RewardMultyItemRoot.Active = items.Count > 1;
         RewardSingleItemRoot.Active = items.Count == 1;
@@ -106,6 +114,23 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
     protected override void OnClose() => mediator?.Remove();
 
     protected override void OnUpdate() => KeepBannerRoom(TxtCongratulations.Parent ?? TxtCongratulations);
+
+    /// <summary>Whether a window stands beneath, on the home screen's layer or the pop-ups': the top bar is clear of the box.</summary>
+    private bool OverAnotherWindow()
+    {
+        var layers = (ReadOnlySpan<CanvasLayer>)[CanvasLayer.Common, CanvasLayer.PopUp];
+        foreach (var layer in layers)
+        {
+            var root = Run.Canvas.Layer(layer);
+            if (Run.Panels.All.Any(panel => panel != this && panel is not (HomePanel or TopPanel) and { IsShown: true, IsClosed: false }
+                && panel.Owner.IsWithin(root)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private GiftBoxRewardItem NextCell()
     {
