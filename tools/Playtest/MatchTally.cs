@@ -53,8 +53,8 @@ internal sealed class MatchTally
     /// <summary>
     /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a bot that held on
     /// to a fallen enemy, a results' scoreboard whose kills and deaths do not add up, a round fired by a fallen player,
-    /// a bot's shot that went through a wall, and matches in which a player who fights with guns never killed anyone with one, as when the player's guns do no
-    /// harm. Grenades and blades kill too, and do not count.
+    /// a shot that went through a wall, and matches in which a player who fights with guns never killed anyone with one,
+    /// as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
     {
@@ -86,7 +86,7 @@ internal sealed class MatchTally
 
         if (_shotsThroughWalls > 0)
         {
-            yield return $"{_shotsThroughWalls} shots of the bots went through a wall.";
+            yield return $"{_shotsThroughWalls} shots went through a wall.";
         }
 
         if (firesGuns && Finished > 0 && _gunKills == 0)

@@ -6,6 +6,7 @@ public sealed partial class WeaponBehavior
     private const float MeleeReachPerHeight = 0.5f;
     private const float MeleeProbeShare = 0.3f;
     private const float TracerLength = 100;
+    private const float RocketClearance = 0.05f;
     private const float CloseUpMinimumDistance = 2;
     private const float MeleeNodSpeed = 1.6f;
     private const float BackhandNodSpeed = 1.7f;
@@ -153,9 +154,13 @@ public sealed partial class WeaponBehavior
             }
             else if (isRPG)
             {
-                Shell.CreateShell(
-                    MuzzlePosition(eye), eye.Position + (eye.Forward * TracerLength), player.Camp, player.PlayerModel.CurName, WeaponName ?? "",
-                    damage);
+                var rocket = Shell.CreateShell(
+                    RocketStart(eye, out var atWall), eye.Position + (eye.Forward * TracerLength), player.Camp, player.PlayerModel.CurName,
+                    WeaponName ?? "", damage);
+                if (atWall)
+                {
+                    rocket?.Find<Shell>()?.Burst();
+                }
             }
             else
             {
@@ -405,6 +410,18 @@ public sealed partial class WeaponBehavior
     }
 
     private Vector3 MuzzlePosition(SceneObject eye) => muzzleFlash?.Position ?? eye.Position;
+
+    /// <summary>
+    /// Where a rocket sets off: the muzzle, which reaches most of a metre ahead of the eye. Held up to a wall it lies
+    /// in the wall or past it, so the rocket then sets off just this side of the wall, where it bursts at once.
+    /// </summary>
+    private Vector3 RocketStart(SceneObject eye, out bool atWall)
+    {
+        var muzzle = MuzzlePosition(eye);
+        var reach = muzzle - eye.Position;
+        atWall = Run.Physics.Ray(eye.Position, reach, reach.Length(), Layers.Scenery, out var wall);
+        return atWall ? eye.Position + (reach.Unit * MathF.Max(wall.Distance - RocketClearance, 0)) : muzzle;
+    }
 
     private void Shoot(SceneObject eye, Vector3 direction)
     {
