@@ -116,15 +116,21 @@ public sealed class ExplosionTests : BattleFixture
         Assert.True(barrel.Get<ExplosiveObject>().detonated || !barrel.IsAlive);
     }
 
-    /// <summary>The rocket leaves a muzzle that reaches past a wall the player stands at, yet bursts on his side of it.</summary>
+    /// <summary>
+    /// A rocket leaves a muzzle, and an arrow a point half a metre ahead of the eye, that reach past a wall the player
+    /// stands at; yet either meets the wall on his side of it.
+    /// </summary>
     [Theory]
-    [InlineData(0f, true)]
-    [InlineData(0.2f, false)]
-    [InlineData(0.5f, false)]
-    public void A_rocket_fired_at_a_wall_just_in_front_does_not_come_out_behind_it(float thickness, bool hurts)
+    [InlineData(WeaponEnum.RPG, 0f, true)]
+    [InlineData(WeaponEnum.RPG, 0.2f, false)]
+    [InlineData(WeaponEnum.RPG, 0.5f, false)]
+    [InlineData(WeaponEnum.BOW, 0f, true)]
+    [InlineData(WeaponEnum.BOW, 0.2f, false)]
+    [InlineData(WeaponEnum.BOW, 0.5f, false)]
+    public void A_shot_at_a_wall_just_in_front_does_not_come_out_behind_it(WeaponEnum weapon, float thickness, bool hurts)
     {
         StartMatch(GameMode.Team);
-        TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.RPG)!);
+        TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(weapon)!);
         var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
         var behind = Target(PlayerSpot + new Vector3(0, 0, 4), camp: enemies);
         var health = behind.m_Hp;
@@ -136,7 +142,7 @@ public sealed class ExplosionTests : BattleFixture
             Frames();
         }
 
-        Pull();
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
         Seconds(2);
         Assert.Equal(hurts, behind.m_Hp < health);
     }
