@@ -165,7 +165,7 @@ internal sealed class MatchWatch : IDisposable
             }
 
             if (root.Find<Shell>() is { IsAlive: true, m_Speed: > 0 } rocket && _rockets.Add(rocket) && eye is { } from
-                && Run.Physics.IsBlocked(from, rocket.Owner.Position, Layers.Scenery))
+                && Run.Physics.IsBlocked(from, rocket.Owner.Position, Layers.SightBlockers))
             {
                 ShotsThroughWalls++;
                 Console.Error.WriteLine($"Rocket through a wall: from {from} to {rocket.Owner.Position}");

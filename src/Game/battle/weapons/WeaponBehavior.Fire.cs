@@ -419,7 +419,7 @@ public sealed partial class WeaponBehavior
     private static Vector3 ThisSideOfWalls(SceneObject eye, Vector3 start, out bool atWall)
     {
         var reach = start - eye.Position;
-        atWall = Run.Physics.Ray(eye.Position, reach, reach.Length(), Layers.Scenery, out var wall);
+        atWall = Run.Physics.Ray(eye.Position, reach, reach.Length(), Layers.SightBlockers, out var wall);
         return atWall ? eye.Position + (reach.Unit * MathF.Max(wall.Distance - WallClearance, 0)) : start;
     }
 
