@@ -17,6 +17,7 @@ internal sealed class MatchTally
     private int _gunKills;
     private int _unbalancedScoreboards;
     private int _shotsWhileDead;
+    private int _shotsThroughWalls;
     private float _damage;
     private float _secondsAlive;
     private readonly List<float> _lives = [];
@@ -42,6 +43,7 @@ internal sealed class MatchTally
         _gunKills += watch.GunKills;
         _unbalancedScoreboards += ScoreboardBalances(info) ? 0 : 1;
         _shotsWhileDead += watch.ShotsWhileDead;
+        _shotsThroughWalls += watch.ShotsThroughWalls;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
         _lives.AddRange(health.Lives);
@@ -51,8 +53,8 @@ internal sealed class MatchTally
     /// <summary>
     /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a bot that held on
     /// to a fallen enemy, a results' scoreboard whose kills and deaths do not add up, a round fired by a fallen player,
-    /// and matches in which a player who fights with guns never killed anyone with one, as when the player's guns do no
-    /// harm. Grenades and blades kill too, and do not count.
+    /// a shot that went through a wall, and matches in which a player who fights with guns never killed anyone with one,
+    /// as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
     {
@@ -82,6 +84,11 @@ internal sealed class MatchTally
             yield return $"{_shotsWhileDead} rounds left the gun of a fallen player.";
         }
 
+        if (_shotsThroughWalls > 0)
+        {
+            yield return $"{_shotsThroughWalls} shots went through a wall.";
+        }
+
         if (firesGuns && Finished > 0 && _gunKills == 0)
         {
             yield return $"The player fought {Finished} matches and killed no one with a gun.";
@@ -102,6 +109,7 @@ internal sealed class MatchTally
         report["heldFallen"] = _heldFallen;
         report["unbalancedScoreboards"] = _unbalancedScoreboards;
         report["shotsWhileDead"] = _shotsWhileDead;
+        report["shotsThroughWalls"] = _shotsThroughWalls;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;

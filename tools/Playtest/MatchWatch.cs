@@ -11,7 +11,7 @@ namespace Skirmish.Playtest;
 /// feed for the kills of the player's guns, which grenades and blades do not stand in for. It also looks for a living
 /// bot that goes on holding an enemy who has fallen (a bot or the player) for over 1 s while it looks for enemies: a
 /// bot that lets go of the fallen at its next look never does. And it counts every round that leaves the gun of a
-/// fallen player.
+/// fallen player, and every shot that has passed through a wall on its way: a bot's, or the player's rocket.
 /// </summary>
 internal sealed class MatchWatch : IDisposable
 {
@@ -31,6 +31,8 @@ internal sealed class MatchWatch : IDisposable
     private readonly HashSet<Npc> _seen = [];
     private readonly Dictionary<Npc, (SceneObject Fallen, float Since, bool Counted)> _holdingFallen = [];
     private readonly List<Vector3> _turning = [];
+    private readonly HashSet<Bullet> _throughWalls = [];
+    private readonly HashSet<Shell> _rockets = [];
     private bool _playerLiving;
     private (WeaponBehavior? Gun, int Rounds) _fallenGun;
 
@@ -45,6 +47,8 @@ internal sealed class MatchWatch : IDisposable
     public int GunKills { get; private set; }
 
     public int ShotsWhileDead { get; private set; }
+
+    public int ShotsThroughWalls { get; private set; }
 
     public MatchWatch() => ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, OnKill);
 
@@ -96,6 +100,7 @@ internal sealed class MatchWatch : IDisposable
 
         _playerLiving = player is not null;
         WatchFallenGun();
+        WatchShots();
         _seen.RemoveWhere(npc => !npc.IsAlive);
         _turning.Clear();
         _turning.AddRange(manager.NpcList
@@ -133,6 +138,39 @@ internal sealed class MatchWatch : IDisposable
         }
 
         _fallenGun = (gun, gun?.bulletsLeft ?? 0);
+    }
+
+    /// <summary>
+    /// A bot's shot stops at the first wall on its path, so a wall between the muzzle and where the shot has come to
+    /// means that it went through, and would have hurt whoever stood behind. So does a wall between the player's eye
+    /// and his rocket when it is first seen in flight: it set off from a muzzle held through the wall.
+    /// </summary>
+    private void WatchShots()
+    {
+        _throughWalls.RemoveWhere(shot => !shot.IsAlive);
+        _rockets.RemoveWhere(rocket => !rocket.IsAlive);
+        var eye = FPSPlayer.Instance?.MouseLookComponent?.CameraObj?.Position;
+        foreach (var root in Run.Scenes.Roots)
+        {
+            if (root.Find<Bullet>() is { IsAlive: true, m_Travelled: > 0 } shot && !_throughWalls.Contains(shot))
+            {
+                var now = shot.Owner.Position;
+                var muzzle = now - (shot.Owner.Forward * shot.m_Travelled);
+                if (Run.Physics.IsBlocked(muzzle, now, Layers.SightBlockers))
+                {
+                    _throughWalls.Add(shot);
+                    ShotsThroughWalls++;
+                    Console.Error.WriteLine($"Shot through a wall: {shot.m_Npc?.NpcName} from {muzzle} to {now}");
+                }
+            }
+
+            if (root.Find<Shell>() is { IsAlive: true, m_Speed: > 0 } rocket && _rockets.Add(rocket) && eye is { } from
+                && Run.Physics.IsBlocked(from, rocket.Owner.Position, Layers.SightBlockers))
+            {
+                ShotsThroughWalls++;
+                Console.Error.WriteLine($"Rocket through a wall: from {from} to {rocket.Owner.Position}");
+            }
+        }
     }
 
     private static bool Inside(Npc npc, FPSPlayer player) =>

@@ -43,6 +43,15 @@ public sealed class Bullet : Behaviour
     protected override void OnFixedStep()
     {
         var step = m_Speed * Run.Clock.Step;
+
+        // Each step looks one step ahead of where the shot has come to, so the stretch out of the muzzle is never
+        // looked at for bodies; a wall there still stops it, or a bot close to a wall shoots through it.
+        if (m_Travelled == 0 && Run.Physics.Ray(Owner.Position, Owner.Forward, step, Layers.SightBlockers, out var wall))
+        {
+            Strike(wall);
+            return;
+        }
+
         Owner.Position += Owner.Forward * step;
         m_Travelled += step;
         if (!Run.Physics.Ray(Owner.Position, Owner.Forward, step, m_LayerMask, out var hit))
@@ -55,6 +64,11 @@ public sealed class Bullet : Behaviour
             return;
         }
 
+        Strike(hit);
+    }
+
+    private void Strike(Hit hit)
+    {
         var name = m_Npc?.NpcName ?? "";
         var weapon = m_Npc?.EquipWeapon.ToString() ?? "";
         var head = hit.Object.Name == BodyName.Head;

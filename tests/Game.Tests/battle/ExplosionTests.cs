@@ -116,6 +116,37 @@ public sealed class ExplosionTests : BattleFixture
         Assert.True(barrel.Get<ExplosiveObject>().detonated || !barrel.IsAlive);
     }
 
+    /// <summary>
+    /// A rocket leaves a muzzle, and an arrow a point half a metre ahead of the eye, that reach past a wall the player
+    /// stands at; yet either meets the wall on his side of it.
+    /// </summary>
+    [Theory]
+    [InlineData(WeaponEnum.RPG, 0f, true)]
+    [InlineData(WeaponEnum.RPG, 0.2f, false)]
+    [InlineData(WeaponEnum.RPG, 0.5f, false)]
+    [InlineData(WeaponEnum.BOW, 0f, true)]
+    [InlineData(WeaponEnum.BOW, 0.2f, false)]
+    [InlineData(WeaponEnum.BOW, 0.5f, false)]
+    public void A_shot_at_a_wall_just_in_front_does_not_come_out_behind_it(WeaponEnum weapon, float thickness, bool hurts)
+    {
+        StartMatch(GameMode.Team);
+        TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(weapon)!);
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var behind = Target(PlayerSpot + new Vector3(0, 0, 4), camp: enemies);
+        var health = behind.m_Hp;
+        if (thickness > 0)
+        {
+            var face = Player.Owner.Position.Z + (Player.FPSWalkerComponent!.capsuleRadius * 1.1f);
+            Run.Scenes.Spawn(new SceneObject("Wall") { LocalPosition = new Vector3(0, 1.5f, face + (thickness / 2)), Layer = Layers.World }
+                .With(new Collider(Convex.Box(new Vector3(6, 3, thickness)))));
+            Frames();
+        }
+
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
+        Seconds(2);
+        Assert.Equal(hurts, behind.m_Hp < health);
+    }
+
     private void TakeBow() => TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.BOW)!);
 
     private static void Blast(Vector3 at, NpcCamp owner, LayerSet? mask = null)

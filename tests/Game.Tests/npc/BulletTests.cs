@@ -28,6 +28,25 @@ public sealed class BulletTests : BotTest
         Assert.Equal((150, 150, 120), (close.Hp, friend.Hp, far.Hp));
     }
 
+    /// <summary>A bot that stands close to a wall fires into it, not through it at whoever is behind.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(1)]
+    [InlineData(1.6f)]
+    public void A_shot_stops_at_a_wall_within_its_first_step(float metres)
+    {
+        GameManager.Instance.CurGameMode = GameMode.Personal;
+        var shooter = Bot(NpcCamp.Terrorist, new Vector3(0, 0, -10), []);
+        var behind = Bot(NpcCamp.Police, new Vector3(0, 0, -5), []);
+        Arena.Wall(Yard, new Vector3(0, 1.5f, -10 + metres + 0.1f), new Vector3(4, 3, 0.2f));
+        Frames();
+
+        Bullet.CreateBullet(new Vector3(0, 1.2f, -10), new Vector3(0, 1.2f, 10), shooter, 30);
+        Seconds(0.5f);
+
+        Assert.Equal(150, behind.Hp);
+    }
+
     [Fact]
     public void A_shot_that_meets_nothing_is_gone_after_a_kilometre()
     {

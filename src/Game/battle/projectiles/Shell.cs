@@ -31,9 +31,15 @@ public sealed class Shell : Behaviour, IContactListener
         if (contact.Phase == ContactPhase.Began && !contact.Other.IsTrigger && m_Speed > 0
             && !contact.Other.Owner.IsWithin(FPSPlayer.Instance?.Owner ?? Owner))
         {
-            Owner.Find<ExplosiveObject>()?.ApplyDamage(1000);
-            m_Speed = 0;
+            Burst();
         }
+    }
+
+    /// <summary>Goes off where it is and flies no further.</summary>
+    public void Burst()
+    {
+        Owner.Find<ExplosiveObject>()?.ApplyDamage(1000);
+        m_Speed = 0;
     }
 
     protected override void OnFixedStep()

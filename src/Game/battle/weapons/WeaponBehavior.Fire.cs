@@ -6,6 +6,7 @@ public sealed partial class WeaponBehavior
     private const float MeleeReachPerHeight = 0.5f;
     private const float MeleeProbeShare = 0.3f;
     private const float TracerLength = 100;
+    private const float WallClearance = 0.05f;
     private const float CloseUpMinimumDistance = 2;
     private const float MeleeNodSpeed = 1.6f;
     private const float BackhandNodSpeed = 1.7f;
@@ -153,9 +154,13 @@ public sealed partial class WeaponBehavior
             }
             else if (isRPG)
             {
-                Shell.CreateShell(
-                    MuzzlePosition(eye), eye.Position + (eye.Forward * TracerLength), player.Camp, player.PlayerModel.CurName, WeaponName ?? "",
-                    damage);
+                var rocket = Shell.CreateShell(
+                    ThisSideOfWalls(eye, MuzzlePosition(eye), out var atWall), eye.Position + (eye.Forward * TracerLength), player.Camp, player.PlayerModel.CurName,
+                    WeaponName ?? "", damage);
+                if (atWall)
+                {
+                    rocket?.Find<Shell>()?.Burst();
+                }
             }
             else
             {
@@ -406,6 +411,18 @@ public sealed partial class WeaponBehavior
 
     private Vector3 MuzzlePosition(SceneObject eye) => muzzleFlash?.Position ?? eye.Position;
 
+    /// <summary>
+    /// Where a rocket, an arrow or a grenade sets off: the muzzle, which reaches most of a metre ahead of the eye, or a
+    /// point half a metre ahead. Held up to a wall, that point lies in the wall or past it, so the shot then sets off
+    /// just this side of the wall.
+    /// </summary>
+    private static Vector3 ThisSideOfWalls(SceneObject eye, Vector3 start, out bool atWall)
+    {
+        var reach = start - eye.Position;
+        atWall = Run.Physics.Ray(eye.Position, reach, reach.Length(), Layers.SightBlockers, out var wall);
+        return atWall ? eye.Position + (reach.Unit * MathF.Max(wall.Distance - WallClearance, 0)) : start;
+    }
+
     private void Shoot(SceneObject eye, Vector3 direction)
     {
         var along = eye.Forward + direction;
@@ -453,7 +470,7 @@ public sealed partial class WeaponBehavior
 
     private void Launch(SceneObject eye, FPSPlayer player, Vector3 direction)
     {
-        var start = eye.Position + (eye.Right * 0.01f) + (eye.Forward * 0.5f);
+        var start = ThisSideOfWalls(eye, eye.Position + (eye.Right * 0.01f) + (eye.Forward * 0.5f), out _);
         var thrown = projectilePoolIndex != 0
             ? TamObjectPool.SpawnPooledObj(projectilePoolIndex, start, eye.Rotation)
             : null;
