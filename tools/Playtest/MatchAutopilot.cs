@@ -47,6 +47,11 @@ internal sealed partial class MatchAutopilot
     /// <summary>Walking, the pilot stops to turn when the way bends more than this.</summary>
     private const float WalkTurnDegrees = 45;
 
+    /// <summary>A walk along the path that goes less than this far in this long is caught on something.</summary>
+    private const float StuckWalkMetres = 0.5f;
+
+    private const float StuckWalkSeconds = 2;
+
     /// <summary>Within this of its reach a blade is swung.</summary>
     private const float SwingSpareMetres = 0.6f;
 
@@ -81,6 +86,7 @@ internal sealed partial class MatchAutopilot
     private Vector3 _runTo;
     private Vector3 _runWay;
     private Vector3 _runWayNext;
+    private (float At, Vector3 From, int Frame) _walk = (-1, default, 0);
 
     /// <summary>Once a frame: decides what is held in the next one, and feeds the presses and releases that differ.</summary>
     public void Steer()
@@ -475,7 +481,45 @@ internal sealed partial class MatchAutopilot
 
         var next = _path.Count > 2 && Vector3.DistanceSquared(_path[1] with { Y = feet.Y }, feet) < 0.25f ? _path[2] : _path[1];
         var error = Aim(eye, next + (Vector3.UnitY * (eye.Position.Y - feet.Y)));
-        Hold(Key.W, MathF.Abs(error.X) < turnDegrees);
+        var walking = MathF.Abs(error.X) < turnDegrees;
+        Hold(Key.W, walking);
+        WatchTheWay(feet, walking);
+    }
+
+    /// <summary>
+    /// A walk along the walk map's path gets somewhere: W held on it for <see cref="StuckWalkSeconds"/> that goes less
+    /// than <see cref="StuckWalkMetres"/> has the player caught on the scenery the path leads through. A ladder is
+    /// climbed slowly, and is left out.
+    /// </summary>
+    private void WatchTheWay(Vector3 feet, bool walking)
+    {
+        var (now, frame) = (Run.Clock.Time, Run.Clock.Frame);
+        walking &= FPSPlayer.Instance?.FPSWalkerComponent is not { climbing: true };
+        var onTheWay = walking && _walk.Frame >= frame - 1 && _walk.At >= 0;
+        if (!walking)
+        {
+            _walk = (-1, default, frame);
+            return;
+        }
+
+        if (!onTheWay)
+        {
+            _walk = (now, feet, frame);
+            return;
+        }
+
+        _walk.Frame = frame;
+        if (now - _walk.At < StuckWalkSeconds)
+        {
+            return;
+        }
+
+        if (Vector3.Distance(_walk.From, feet) < StuckWalkMetres)
+        {
+            _watch?.Note("stuckWalks", $"W held along the path for {StuckWalkSeconds} s from {_walk.From} went {Vector3.Distance(_walk.From, feet):0.00} m");
+        }
+
+        _walk = (now, feet, frame);
     }
 
     private void Hold(Key key, bool down)

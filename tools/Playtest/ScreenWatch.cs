@@ -85,6 +85,8 @@ internal sealed class ScreenWatch(Session session)
         ["unlitCharacters"] = 0,
         ["deadKeys"] = 0,
         ["clicksThatFire"] = 0,
+        ["figuresAstray"] = 0,
+        ["stuckWalks"] = 0,
     };
 
     private readonly List<(string Count, string What, Func<bool> Happened, float Until, bool Wanted, bool InPlay)> _expected = [];
@@ -118,6 +120,7 @@ internal sealed class ScreenWatch(Session session)
         }
 
         Hand(player, now);
+        Figures(player, now);
         if (session.CanPicture && Run.Clock.Time >= _nextPicture)
         {
             _nextPicture = Run.Clock.Time + PictureSeconds;
@@ -280,6 +283,56 @@ internal sealed class ScreenWatch(Session session)
         var expected = weapon.WeaponName is { } name ? Run.Assets.Load<Sprite>(Korvel.BackHomeADPanel.weaponPath + name) : null;
         Hold("card", hud.WeaponCorner.CurWeapon.Owner.IsActive && card != expected, now, "weaponCardMismatches",
             () => $"the weapon card shows {Named(card)} with {Held(weapon)} in hand");
+    }
+
+    /// <summary>
+    /// The HUD reads what the match holds: the clock, the level's kills against those it needs, the camps' scores or the
+    /// humans and zombies, and the player's health, grenades, medkits and the rounds of the gun in hand.
+    /// </summary>
+    private void Figures(FPSPlayer player, float now)
+    {
+        var hud = Run.Panels.Find<GamePanel>()!;
+        var game = GameManager.Instance;
+        var astray = new List<string>();
+        void Check(string what, Skirmish.Engine.UI.Label shown, string held)
+        {
+            if (shown.Owner.IsActive && shown.Text != held)
+            {
+                astray.Add($"{what} reads {shown.Text} for {held}");
+            }
+        }
+
+        Check("the clock", hud.TxtTimePve, Tools.NumToTime(game.GameTime));
+        Check("the clock", hud.TxtTimePvp, Tools.NumToTime(game.GameTime));
+        switch (game.NpcManager)
+        {
+            case LevelNpcManager level:
+                Check("the kill count", hud.TxtPveKillNum, $"{level.KillNum}/{level.NeedKillNum}");
+                break;
+            case ZombieNpcManager zombies:
+                Check("the humans", hud.TxtBlueKillNum, $"{zombies.m_BlueNpcList.Count}");
+                Check("the zombies", hud.TxtRedKillNum, $"{zombies.m_RedNpcList.Count}");
+                break;
+            case SoloNpcManager solo:
+                Check("the player's kills", hud.TxtBlueKillNum, $"{solo.m_PlayerInfo.KillNumber}");
+                Check("the best score", hud.TxtRedKillNum, $"{solo.HighestScore}");
+                break;
+            case TeamNpcManager team:
+                Check("the blue score", hud.TxtBlueKillNum, $"{team.BlueScore}");
+                Check("the red score", hud.TxtRedKillNum, $"{team.RedScore}");
+                break;
+        }
+
+        Check("the health", hud.TxtHp, $"{Math.Round(Math.Clamp(player.hitPoints / player.maximumHitPoints, 0, 1) * 100, MidpointRounding.ToEven)}");
+        Check("the grenades", hud.TxtGrenadeNum, $"{player.PlayerEntity.GrenadeNum}");
+        Check("the medkits", hud.TxtMedkitNum, $"{player.PlayerEntity.MedkitNum}");
+        if (player.WeaponBehaviorComponent is { IsMelee: false, IsBareHands: false, IsGrenade: false } gun && !player.isInfected)
+        {
+            Check("the gun's magazine", hud.WeaponCorner.TxtCurClipAmmo, $"{gun.bulletsLeft}");
+            Check("the gun's reserve", hud.WeaponCorner.TxtCurAmmo, $"/{gun.ammo}");
+        }
+
+        Hold("figures", astray.Count > 0, now, "figuresAstray", () => string.Join("; ", astray));
     }
 
     /// <summary>The weapon whose icon a picture shows.</summary>
