@@ -55,6 +55,9 @@ internal enum InputKind
 {
     Press,
     Release,
+
+    /// <summary>Down since a moment that no screen saw: held from now on, with no press to answer.</summary>
+    Hold,
     ReleaseAll,
     FocusLost,
     FocusGained,

@@ -80,19 +80,44 @@ public sealed class InputState
 
     /// <summary>
     /// Drops what has come in since the last frame but what lets go: a key let go of is up at the next frame, while a
-    /// press, a touch, a turn of the wheel or a text never happened. The pointer and the focus are where they are now.
+    /// press, a touch, a turn of the wheel or a text never happened. A key pressed and still down is held from the next
+    /// frame on, as the hand holds it, but was never pressed there, so that a walk goes on and no button or key answers
+    /// it. The pointer and the focus are where they are now.
     /// </summary>
     internal void ForgetPresses()
     {
-        var kept = Feed.Events.Where(static input => input.Kind
-            is InputKind.Release or InputKind.ReleaseAll or InputKind.FocusLost or InputKind.FocusGained or InputKind.Lift).ToList();
-        if (Feed.Events.LastOrDefault(static input => input.Kind == InputKind.Pointer) is { Kind: InputKind.Pointer } last)
+        var kept = new List<InputEvent>();
+        var down = new HashSet<Key>();
+        foreach (var input in Feed.Events)
         {
-            Pointer = last.Amount;
+            switch (input.Kind)
+            {
+                case InputKind.Press or InputKind.Hold:
+                    // Down again after it was let go: as far as the next frame knows, it never was.
+                    kept.RemoveAll(earlier => earlier.Kind == InputKind.Release && earlier.Key == input.Key);
+                    down.Add(input.Key);
+                    break;
+                case InputKind.Release when down.Remove(input.Key):
+                    break;
+                case InputKind.ReleaseAll:
+                    down.Clear();
+                    kept.Add(input);
+                    break;
+                case InputKind.Release or InputKind.FocusLost or InputKind.FocusGained or InputKind.Lift:
+                    kept.Add(input);
+                    break;
+                case InputKind.Pointer:
+                    Pointer = input.Amount;
+                    break;
+            }
         }
 
         Feed.Events.Clear();
         kept.ForEach(Feed.Events.Enqueue);
+        foreach (var key in down)
+        {
+            Feed.Events.Enqueue(new InputEvent(InputKind.Hold, key));
+        }
     }
 
     private int Either(Key key, Key other) => IsHeld(key) || IsHeld(other) ? 1 : 0;
@@ -102,7 +127,7 @@ public sealed class InputState
     {
         switch (input.Kind)
         {
-            case InputKind.Press or InputKind.Release when _changed.Contains(input.Key):
+            case InputKind.Press or InputKind.Release or InputKind.Hold when _changed.Contains(input.Key):
             case InputKind.Pointer when _changed.Contains(Key.MouseLeft) && !CursorCaptured:
             case InputKind.ReleaseAll when _changed.Count > 0:
             case InputKind.FocusLost or InputKind.FocusGained when _focusChanged:
@@ -113,6 +138,9 @@ public sealed class InputState
                 break;
             case InputKind.Press:
                 _repeated.Add(input.Key);
+                break;
+            case InputKind.Hold:
+                _held.Add(input.Key);
                 break;
             case InputKind.ReleaseAll:
                 _changed.UnionWith(_held);

@@ -78,7 +78,8 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
 
     /// <summary>
     /// While a scene asked for at once is built the picture stands still: a key or a click given to it was meant for no
-    /// screen, and must not reach the next one. A key let go of meanwhile is up when the frames go on.
+    /// screen, and must not reach the next one. A key let go of meanwhile is up when the frames go on, and one pressed
+    /// and still held is held there, with no press to answer, as the hand that walks on holds it.
     /// </summary>
     [Fact]
     public void What_is_pressed_while_frames_wait_for_a_scene_does_not_reach_the_scene()
@@ -91,16 +92,22 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
         });
         var feed = Run.Input.Feed;
         feed.Press(Key.W);
+        feed.Press(Key.A);
         Frames();
 
         Run.Scenes.Load("Slow");
         Frames(2);
         feed.Release(Key.W);
+        feed.Release(Key.A);
+        feed.Press(Key.A);
         feed.PointAt(new Vector2(300, 200));
         feed.Tap(Key.Escape);
         feed.Press(Key.MouseLeft);
+        feed.Press(Key.D);
         feed.Type("x");
-        Frames(2);
+        Frames();
+        feed.Release(Key.D);
+        Frames();
         Assert.True(Run.Scenes.IsStalled);
         finish.Release();
         Prepare(Run.Scenes.Loading!);
@@ -110,13 +117,15 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
         {
             Frames();
             var input = Run.Input;
-            seen.AddRange(((Key[])[Key.W, Key.Escape, Key.MouseLeft]).Where(input.IsHeld).Select(key => $"{key} held"));
+            Key[] keys = [Key.W, Key.A, Key.D, Key.Escape, Key.MouseLeft];
+            seen.AddRange(keys.Where(input.IsHeld).Select(key => $"{key} held"));
+            seen.AddRange(keys.Where(input.WasPressed).Select(key => $"{key} pressed"));
             seen.AddRange(input.Touches.Select(touch => $"touch {touch.Phase}"));
             seen.AddRange(input.TypedText.Length > 0 ? ["typed"] : []);
         }
 
         Assert.Equal("Slow", Run.Scenes.ActiveName);
-        Assert.Empty(seen);
+        Assert.Equal(["A held", "MouseLeft held"], seen.Distinct());
         Assert.Equal(new Vector2(300, 200), Run.Input.Pointer);
     }
 
