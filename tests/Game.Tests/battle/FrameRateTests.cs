@@ -226,7 +226,7 @@ public sealed class FrameRateTests : BattleFixture
     public static TheoryData<string, int> Eases()
     {
         var rows = new TheoryData<string, int>();
-        foreach (var ease in (string[])["the sniper's lock", "the rifle's lock", "the pain's fade", "the crosshair's closing"])
+        foreach (var ease in (string[])["the sniper's lock", "the rifle's lock", "the pain's fade", "a spray's spread shrinking", "a bot's turn"])
         {
             foreach (var framesPerSecond in (int[])[30, 60, 144])
             {
@@ -241,8 +241,9 @@ public sealed class FrameRateTests : BattleFixture
     /// Whatever eases, fades or closes over a number of frames comes as far in a second at any frame rate as at sixty
     /// frames a second, which is what each row expects: the lock turns the view a third of the way to the neck in each
     /// sixtieth of a second (a rifle's a sixth), the pain's red is gone when its clock, at 1.15 times the game's, has
-    /// run through the fade, and the crosshair closes by 50 a second. Each may part from that by a frame's worth at
-    /// thirty frames a second, or a tenth of what the lock leaves.
+    /// run through the fade, a spray's share of the crosshair shrinks by 50 a second, and a bot that takes on an enemy
+    /// behind it faces it within 10 degrees in 0.3 s, as at sixty. Each may part from that by a frame's worth at thirty
+    /// frames a second, or by a tenth of what the lock leaves.
     /// </summary>
     [Theory]
     [MemberData(nameof(Eases))]
@@ -254,7 +255,8 @@ public sealed class FrameRateTests : BattleFixture
             "the sniper's lock" => (LockLeft(sniper: true), MathF.Pow(2f / 3, 10), 0.1f * MathF.Pow(2f / 3, 10)),
             "the rifle's lock" => (LockLeft(sniper: false), MathF.Pow(5f / 6, 10), 0.1f * MathF.Pow(5f / 6, 10)),
             "the pain's fade" => (PainSeconds(), PainFade.FadeLength / 1.15f, 1f / 30),
-            "the crosshair's closing" => (SpreadLeft(), 40 - (50 * EaseSeconds), 50f / 30),
+            "a spray's spread shrinking" => (SpreadLeft(), 40 - (50 * EaseSeconds), 50f / 30),
+            "a bot's turn" => (BotTurnSeconds(), 0.3f, 1f / 30),
             _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, null),
         };
 
@@ -306,6 +308,25 @@ public sealed class FrameRateTests : BattleFixture
         Player.ApplyDamage(10, null, false);
         var frames = 0;
         for (Frames(); pain.Alpha > 0 && frames < 2 * FramesPerSecond; frames++)
+        {
+            Frames();
+        }
+
+        return (float)frames / FramesPerSecond;
+    }
+
+    /// <summary>How long a bot takes to turn from facing away to within 10 degrees of the enemy it takes on behind it.</summary>
+    private float BotTurnSeconds()
+    {
+        StartMatch();
+        var spot = PlayerSpot + new Vector3(0, 0, 6);
+        var enemy = Target(spot + new Vector3(5, 0, -5));
+        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>($"Npc/{NpcCamp.Terrorist}/0"), spot, Quaternion.Identity);
+        var bot = body.Add(new Npc());
+        bot.Init("Bot", [], [enemy.Owner], NpcCamp.Terrorist, 150, 1, false, false, 0);
+        bot.Blackboard[GameDataKey.AtkTarget] = enemy.Owner;
+        var frames = 0;
+        for (; body.Forward.Flat.DegreesTo((enemy.Owner.Position - body.Position).Flat) > 10 && frames < 2 * FramesPerSecond; frames++)
         {
             Frames();
         }
