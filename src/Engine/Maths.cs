@@ -3,6 +3,9 @@ namespace Skirmish.Engine;
 /// <summary>Easing of plain numbers and of angles in degrees.</summary>
 public static class Maths
 {
+    /// <summary>The frame rate at which an ease covers its rate times the frame's length of the way in each frame.</summary>
+    private const float EaseFramesPerSecond = 60;
+
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
     /// <summary>Unlike <see cref="float.Lerp"/>, this stops at both ends.</summary>
@@ -29,6 +32,18 @@ public static class Maths
     {
         var distance = Vector3.Distance(value, goal);
         return distance <= maxDistance || distance == 0 ? goal : value + ((goal - value) * (maxDistance / distance));
+    }
+
+    /// <summary>
+    /// The share of the way to its goal that an ease covers in <paramref name="delta"/> seconds, for an ease that at sixty
+    /// frames a second covers <paramref name="rate"/> times the frame's length of the way in each frame. Compounded
+    /// frame by frame it comes to the same share in a second at any frame rate: a slow display does not snap to the
+    /// goal, nor does a fast one creep.
+    /// </summary>
+    public static float EaseShare(float rate, float delta)
+    {
+        var perSixtieth = Clamp01(rate / EaseFramesPerSecond);
+        return delta <= 0 ? 0 : perSixtieth >= 1 ? 1 : 1 - MathF.Pow(1 - perSixtieth, delta * EaseFramesPerSecond);
     }
 
     /// <summary>A critically damped spring that gets most of the way in <paramref name="seconds"/>.</summary>

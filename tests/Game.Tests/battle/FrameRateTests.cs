@@ -223,6 +223,129 @@ public sealed class FrameRateTests : BattleFixture
         return states;
     }
 
+    public static TheoryData<string, int> Eases()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (var ease in (string[])["the sniper's lock", "the rifle's lock", "the pain's fade", "a spray's spread shrinking", "a bot's turn"])
+        {
+            foreach (var framesPerSecond in (int[])[30, 60, 144])
+            {
+                rows.Add(ease, framesPerSecond);
+            }
+        }
+
+        return rows;
+    }
+
+    /// <summary>
+    /// Whatever eases, fades or closes over a number of frames comes as far in a second at any frame rate as at sixty
+    /// frames a second, which is what each row expects: the lock turns the view a third of the way to the neck in each
+    /// sixtieth of a second (a rifle's a sixth), the pain's red is gone when its clock, at 1.15 times the game's, has
+    /// run through the fade, a spray's share of the crosshair shrinks by 50 a second, and a bot that takes on an enemy
+    /// behind it faces it within 10 degrees in 0.3 s, as at sixty. Each may part from that by a frame's worth at thirty
+    /// frames a second, or by a tenth of what the lock leaves.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Eases))]
+    public void An_ease_comes_as_far_in_a_second_at_any_frame_rate(string ease, int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        var (measured, expected, slack) = ease switch
+        {
+            "the sniper's lock" => (LockLeft(sniper: true), MathF.Pow(2f / 3, 10), 0.1f * MathF.Pow(2f / 3, 10)),
+            "the rifle's lock" => (LockLeft(sniper: false), MathF.Pow(5f / 6, 10), 0.1f * MathF.Pow(5f / 6, 10)),
+            "the pain's fade" => (PainSeconds(), PainFade.FadeLength / 1.15f, 1f / 30),
+            "a spray's spread shrinking" => (SpreadLeft(), 40 - (50 * EaseSeconds), 50f / 30),
+            "a bot's turn" => (BotTurnSeconds(), 0.3f, 1f / 30),
+            _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, null),
+        };
+
+        Assert.InRange(measured, expected - slack, expected + slack);
+    }
+
+    /// <summary>A sixth of a second: whole frames at thirty, sixty and a hundred and forty-four frames a second.</summary>
+    private const float EaseSeconds = 1f / 6;
+
+    /// <summary>The share of the angle to a bot beside the crosshair that the lock leaves after a sixth of a second.</summary>
+    private float LockLeft(bool sniper)
+    {
+        SettingProxy.Instance.Setting.AutomaticLocking = true;
+        StartMatch();
+        Weapons.SwitchWeapon(sniper ? 1 : 0);
+        Seconds(1.5f);
+        if (sniper)
+        {
+            Dispatch(Dumari.CmdEnum.Aim, true);
+            Seconds(1);
+            Assert.True(Player.IsShowSight);
+        }
+
+        var bot = Target(PlayerSpot + (Quaternion.FromAngles(0, 8, 0) * new Vector3(0, 0, 12)));
+        var neck = bot.Owner.AddChild(new SceneObject("Bip001 Neck") { LocalPosition = new Vector3(0, 1.5f, 0) });
+        var look = Player.MouseLookComponent!;
+        var aimedAt = neck.Position - (Vector3.UnitY * (sniper ? 0.1f : 0.15f));
+        var offAim = () => look.Owner.Forward.DegreesTo(aimedAt - look.Owner.Position);
+        look.SetNpcList([bot.Owner], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+
+        // The rifle's lock looks for a bot only every 0.4 s: the turn is timed from the frame that takes the bot on.
+        var before = offAim();
+        while (look.m_AniTarget is null)
+        {
+            before = offAim();
+            Frames();
+            Assert.True(Run.Clock.SceneTime < 10, "The lock took no bot.");
+        }
+
+        Frames((int)MathF.Round(EaseSeconds * FramesPerSecond) - 1);
+        return offAim() / before;
+    }
+
+    /// <summary>How long the red of a hit takes to fade away.</summary>
+    private float PainSeconds()
+    {
+        StartMatch();
+        var pain = Player.Owner.FindInTree<PainFade>()!;
+        Player.ApplyDamage(10, null, false);
+        var frames = 0;
+        for (Frames(); pain.Alpha > 0 && frames < 2 * FramesPerSecond; frames++)
+        {
+            Frames();
+        }
+
+        return (float)frames / FramesPerSecond;
+    }
+
+    /// <summary>How long a bot takes to turn from facing away to within 10 degrees of the enemy it takes on behind it.</summary>
+    private float BotTurnSeconds()
+    {
+        StartMatch();
+        var spot = PlayerSpot + new Vector3(0, 0, 6);
+        var enemy = Target(spot + new Vector3(5, 0, -5));
+        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>($"Npc/{NpcCamp.Terrorist}/0"), spot, Quaternion.Identity);
+        var bot = body.Add(new Npc());
+        bot.Init("Bot", [], [enemy.Owner], NpcCamp.Terrorist, 150, 1, false, false, 0);
+        bot.Blackboard[GameDataKey.AtkTarget] = enemy.Owner;
+        var frames = 0;
+        for (; body.Forward.Flat.DegreesTo((enemy.Owner.Position - body.Position).Flat) > 10 && frames < 2 * FramesPerSecond; frames++)
+        {
+            Frames();
+        }
+
+        return (float)frames / FramesPerSecond;
+    }
+
+    /// <summary>How much of the widest spread of a spray the crosshair still shows after a sixth of a second.</summary>
+    private float SpreadLeft()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        rifle.starExpand = 40;
+        Seconds(EaseSeconds);
+        return rifle.starExpand;
+    }
+
     private static float Sensitivity() =>
         Dumari.PlayerRotateCmd.m_MinSensitivity + (Dumari.PlayerRotateCmd.m_MaxSensitivity * SettingProxy.Instance.Setting.Sensitivity);
 }

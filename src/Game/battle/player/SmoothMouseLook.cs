@@ -247,8 +247,12 @@ public sealed class SmoothMouseLook : Behaviour
         rotationY = (angles.X > 180 ? 360 - angles.X : -angles.X) - _shownRecoil.Y;
     }
 
+    /// <summary>
+    /// Turns the view the rate times the frame's length of the way toward the point in each sixtieth of a second, and as
+    /// far in a second at any other frame rate: a slow display would otherwise snap onto the bot and a fast one lag.
+    /// </summary>
     private void TurnToward(Vector3 point, float rate) =>
-        Owner.Rotation = Quaternion.Slerp(Owner.Rotation, Quaternion.Facing(point - Owner.Position), Maths.Clamp01(Run.Clock.Delta * rate));
+        Owner.Rotation = Quaternion.Slerp(Owner.Rotation, Quaternion.Facing(point - Owner.Position), Maths.EaseShare(rate, Run.Clock.Delta));
 
     public void SelectAimTarget()
     {

@@ -14,6 +14,10 @@ public sealed partial class GamePanel
     /// <summary>The running fade of the scope: a new one replaces it, or a fade-out would hide a scope raised again.</summary>
     private Routine? m_SightFade;
 
+    /// <summary>The crosshair's size when it was last given one, and the game time of that.</summary>
+    private float m_StarSize;
+    private float m_StarSetAt;
+
     public required HudRadar ImgRadar;
     public required Widget Star;
     public required Widget ImgSniperMirror;
@@ -61,13 +65,22 @@ public sealed partial class GamePanel
         WorldMarks.PlaceNpcMarkers(player, gamePageData.NpcPosDic);
     }
 
-    public void RefresbStar(float size) => (Star.Width, Star.Height) = (size, size);
+    public void RefresbStar(float size)
+    {
+        (Star.Width, Star.Height) = (size, size);
+        (m_StarSize, m_StarSetAt) = (size, Run.Clock.Time);
+    }
 
+    /// <summary>
+    /// Closes the crosshair from the size it was last given, by the time since then, down to its rest. The walk sets
+    /// that size at each step of the body: taken off the frame's own width, each frame would close it by a frame's
+    /// time, and a slow display would show a walk barely widening it and a spray leave it narrower than at rest.
+    /// </summary>
     public void StarNarrow()
     {
-        if (Star.Width is > NarrowestStar and { } width)
+        if (Star.Width is > NarrowestStar)
         {
-            var narrower = width - (StarNarrowSpeed * Run.Clock.Delta);
+            var narrower = MathF.Max(m_StarSize - (StarNarrowSpeed * (Run.Clock.Time - m_StarSetAt)), NarrowestStar);
             (Star.Width, Star.Height) = (narrower, narrower);
         }
     }

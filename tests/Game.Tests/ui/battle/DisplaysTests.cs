@@ -439,5 +439,42 @@ public sealed class DisplaysTests : HudFixture
         }
     }
 
+    /// <summary>
+    /// The walk widens the crosshair by a share that the body sets at each of its steps and the crosshair closes on from
+    /// there at 200 a second, so a walk shows the same spread at any frame rate, less what it closes between two steps;
+    /// once a spray is over it closes back to its rest and no further.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_crosshair_opens_and_closes_alike_at_any_frame_rate(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        OpenMatch();
+        FPSPlayer.Instance!.PlayerWeaponsComponent!.SwitchWeapon(0);
+        Seconds(1.5f);
+        CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1);
+        var walking = 0f;
+        for (var frame = 0; frame < FramesPerSecond / 2; frame++)
+        {
+            Frames();
+            walking += Hud.Star.Width!.Value / (FramesPerSecond / 2);
+        }
+
+        CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Seconds(1);
+        CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.Fire, true);
+        Seconds(0.5f);
+        CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.Fire, false);
+        Seconds(1);
+
+        // The walk's share of 20, the rest of 40 and a rifle's first shot's 20, less 2 for the hundredth of a second
+        // that the crosshair closes on average between two steps of the body.
+        Assert.InRange(walking, 56.5f, 59.5f);
+        Assert.Equal(40, Hud.Star.Width!.Value, 0.01f);
+    }
+
     private const float Gone = -1;
 }
