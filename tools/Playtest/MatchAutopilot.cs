@@ -2,6 +2,7 @@ using Dumari;
 using Korvel;
 using Skirmish.Harness;
 using Skirmish.Engine.Input;
+using Skirmish.Engine.Physics;
 using Skirmish.Services.StandIns;
 
 namespace Skirmish.Playtest;
@@ -489,12 +490,13 @@ internal sealed partial class MatchAutopilot
     /// <summary>
     /// A walk along the walk map's path gets somewhere: W held on it for <see cref="StuckWalkSeconds"/> that goes less
     /// than <see cref="StuckWalkMetres"/> has the player caught on the scenery the path leads through. A ladder is
-    /// climbed slowly, and is left out.
+    /// climbed slowly, and is left out, as is a body held where it stands, as the sniper chapters hold it.
     /// </summary>
     private void WatchTheWay(Vector3 feet, bool walking)
     {
         var (now, frame) = (Run.Clock.Time, Run.Clock.Frame);
-        walking &= FPSPlayer.Instance?.FPSWalkerComponent is not { climbing: true };
+        walking &= FPSPlayer.Instance is { FPSWalkerComponent: not { climbing: true } } player
+            && player.Owner.Find<Body>() is not { IsKinematic: true };
         var onTheWay = walking && _walk.Frame >= frame - 1 && _walk.At >= 0;
         if (!walking)
         {
