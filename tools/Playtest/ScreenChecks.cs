@@ -7,7 +7,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, and a text of the game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a text of the game's own left in English, and texts set in the forms of another language than the game's. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -30,6 +30,8 @@ internal sealed partial class ScreenChecks
     public int EnglishTexts { get; private set; }
 
     public int CoveringIcons { get; private set; }
+
+    public int ForeignForms { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture)
@@ -76,6 +78,11 @@ internal sealed partial class ScreenChecks
         }
 
         var language = Language.MySystemLanguage;
+        if (Run.Text.Language != Language.TagOf(language))
+        {
+            Tell(nameof(ForeignForms), $"texts are set as \"{Run.Text.Language}\" in a game in {language}, which draws the characters that Chinese, Japanese and Korean share in another's forms");
+        }
+
         if (language != DeviceLanguage.English)
         {
             var english = _english.TryGetValue(language, out var known) ? known : _english[language] = new EnglishColumn(language);
@@ -98,6 +105,7 @@ internal sealed partial class ScreenChecks
                 nameof(Strays) => ++Strays,
                 nameof(EmptyTiles) => ++EmptyTiles,
                 nameof(CoveringIcons) => ++CoveringIcons,
+                nameof(ForeignForms) => ++ForeignForms,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -110,7 +118,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("englishTexts", EnglishTexts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms),
         };
         foreach (var (name, count) in counts)
         {
