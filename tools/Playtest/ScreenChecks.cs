@@ -7,7 +7,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, and a text of the game's own left in English. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, and texts set in the forms of another language than the game's. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -32,6 +32,10 @@ internal sealed partial class ScreenChecks
     public int CoveringIcons { get; private set; }
 
     public int ReadThrough { get; private set; }
+
+    public int ForeignForms { get; private set; }
+
+    public int RawTexts { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture)
@@ -83,6 +87,21 @@ internal sealed partial class ScreenChecks
         }
 
         var language = Language.MySystemLanguage;
+        if (Run.Text.Language != Language.TagOf(language))
+        {
+            Tell(nameof(ForeignForms), $"texts are set as \"{Run.Text.Language}\" in a game in {language}, which draws the characters that Chinese, Japanese and Korean share in another's forms");
+        }
+
+        // The testers' pop-up edits the tables' own names and takes no texts from the language table.
+        foreach (var (label, _) in review.Texts.Where(text => !text.Label.Owner.Path.Contains($"/{nameof(Korvel.TestSetPanel)}/")))
+        {
+            var plain = Plain(label.Text);
+            if (Unfilled().IsMatch(plain) || RawKey(plain, language))
+            {
+                Tell(nameof(RawTexts), $"\"{label.Text}\" at {label.Owner.Path} is a text's key or has a blank left unfilled");
+            }
+        }
+
         if (language != DeviceLanguage.English)
         {
             var english = _english.TryGetValue(language, out var known) ? known : _english[language] = new EnglishColumn(language);
@@ -106,6 +125,8 @@ internal sealed partial class ScreenChecks
                 nameof(EmptyTiles) => ++EmptyTiles,
                 nameof(CoveringIcons) => ++CoveringIcons,
                 nameof(ReadThrough) => ++ReadThrough,
+                nameof(ForeignForms) => ++ForeignForms,
+                nameof(RawTexts) => ++RawTexts,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -118,7 +139,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts),
         };
         foreach (var (name, count) in counts)
         {
@@ -131,6 +152,15 @@ internal sealed partial class ScreenChecks
         }
     }
 
+    /// <summary>Whether a text is the name of a row of the language table, shown in place of what the row says.</summary>
+    private static bool RawKey(string text, DeviceLanguage language)
+    {
+        var table = Language.LanguageData;
+        return table.RowNames.Contains(text) && text != table.GetEnglish(text) && text != Plain(table.GetText(text, language));
+    }
+
+    private static string Plain(string text) => Tags().Replace(text, "").Trim();
+
     private static string Describe(Widget widget) => widget is Label label ? $"\"{label.Text}\" ({label.Owner.Path})" : widget.Owner.Path;
 
     [GeneratedRegex(@"<[^>]*>")]
@@ -138,6 +168,9 @@ internal sealed partial class ScreenChecks
 
     [GeneratedRegex(@"\\\{\d+}")]
     private static partial Regex Blanks();
+
+    [GeneratedRegex(@"\{\d+}")]
+    private static partial Regex Unfilled();
 
     /// <summary>The English column's texts that this language says otherwise.</summary>
     private sealed class EnglishColumn
@@ -172,7 +205,5 @@ internal sealed partial class ScreenChecks
             var plain = Plain(text);
             return _whole.Contains(plain) || _patterns.Any(pattern => pattern.IsMatch(plain));
         }
-
-        private static string Plain(string text) => Tags().Replace(text, "").Trim();
     }
 }

@@ -14,7 +14,11 @@ internal static class Directions
         Number,
     }
 
-    public static byte[] Levels(string text)
+    /// <param name="rightToLeft">
+    /// Whether the text is in a language that reads from the right, so that it runs from the right even when it begins
+    /// with a latin word or a number, as a sentence that names a keyboard key may; otherwise its first letter decides.
+    /// </param>
+    public static byte[] Levels(string text, bool rightToLeft)
     {
         var levels = new byte[text.Length];
         if (!text.Any(character => Scripts.IsRightToLeft(character)))
@@ -23,7 +27,7 @@ internal static class Directions
         }
 
         var kinds = Kinds(text);
-        var main = kinds.FirstOrDefault(kind => kind is Kind.Left or Kind.Right, Kind.Right);
+        var main = rightToLeft ? Kind.Right : kinds.FirstOrDefault(kind => kind is Kind.Left or Kind.Right, Kind.Right);
         var lastLetter = main;
         for (var index = 0; index < kinds.Length; index++)
         {

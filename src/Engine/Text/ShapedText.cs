@@ -14,10 +14,10 @@ internal sealed class ShapedText
     /// <summary>The width of everything before each character.</summary>
     private readonly float[] _widthBefore;
 
-    public ShapedText(string text, Func<Rune, FontFace> faceFor)
+    public ShapedText(string text, Func<Rune, FontFace> faceFor, bool rightToLeft)
     {
         Text = text;
-        _levels = Directions.Levels(text);
+        _levels = Directions.Levels(text, rightToLeft);
         _faces = new FontFace[text.Length];
         for (var index = 0; index < text.Length; index++)
         {

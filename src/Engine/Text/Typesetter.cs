@@ -16,7 +16,10 @@ public sealed class Typesetter(FontShelf fonts, Log log)
     /// <summary>A box that every text fits.</summary>
     public static Vector2 Unbounded => Vector2.PositiveInfinity;
 
-    /// <summary>A tag such as "ja", "zh-CN" or "zh-TW". It picks the regional forms of Chinese characters.</summary>
+    /// <summary>
+    /// A tag such as "ja", "zh-CN", "zh-TW" or "ar". It picks the regional forms of Chinese characters, and whether a
+    /// text that holds letters of a script read from the right runs from the right as a whole.
+    /// </summary>
     public string Language
     {
         get;
@@ -74,8 +77,11 @@ public sealed class Typesetter(FontShelf fonts, Log log)
     private TextLayout Set(string text, Colour?[]? colours, TextStyle style, Vector2 box)
     {
         using var span = FrameProfile.InRun(FramePart.Typesetting);
-        return new(new ShapedText(text, character => FaceFor(character, style.Bold, style.Language ?? Language)), colours, style, box);
+        var language = style.Language ?? Language;
+        return new(new ShapedText(text, character => FaceFor(character, style.Bold, language), ReadsFromTheRight(language)), colours, style, box);
     }
+
+    private static bool ReadsFromTheRight(string language) => language.Split('-')[0] is "ar" or "he" or "fa" or "ur";
 
     private FontFace FaceFor(Rune character, bool bold, string language)
     {

@@ -67,6 +67,17 @@ public class TypesetterTests : EngineTest
         Assert.Equal("25بM9س", string.Concat("سM9ب25".OrderBy(letter => layout.CaretAt(text.IndexOf(letter)).X)));
     }
 
+    [Theory]
+    [InlineData("ar", "يEsc")]
+    [InlineData("en", "Escي")]
+    public void A_text_that_begins_with_a_latin_word_still_runs_from_the_right_in_a_right_to_left_language(string language, string order)
+    {
+        const string text = "Esc يغلقه";
+        Run.Text.Language = language;
+        var layout = Run.Text.Lay(text, Plain, Typesetter.Unbounded);
+        Assert.Equal(order, string.Concat("Escي".OrderBy(letter => layout.CaretAt(text.IndexOf(letter)).X)));
+    }
+
     [Fact]
     public void A_click_finds_the_caret_position_and_skips_accents()
     {

@@ -41,6 +41,23 @@ public sealed class LanguageTests : GameTest
     }
 
     [Theory]
+    [InlineData(DeviceLanguage.ChineseSimplified, "zh-CN")]
+    [InlineData(DeviceLanguage.ChineseTraditional, "zh-TW")]
+    [InlineData(DeviceLanguage.Japanese, "ja")]
+    [InlineData(DeviceLanguage.Korean, "ko")]
+    [InlineData(DeviceLanguage.Arabic, "ar")]
+    [InlineData(DeviceLanguage.English, "en")]
+    public void Texts_are_set_in_the_forms_of_the_language_decided_or_chosen(DeviceLanguage language, string tag)
+    {
+        StandIns.Script.Language = language;
+        _ = Language.MySystemLanguage;
+        Assert.Equal(tag, Run.Text.Language);
+
+        Language.MySystemLanguage = language == DeviceLanguage.Japanese ? DeviceLanguage.ChineseTraditional : DeviceLanguage.Japanese;
+        Assert.Equal(language == DeviceLanguage.Japanese ? "zh-TW" : "ja", Run.Text.Language);
+    }
+
+    [Theory]
     [InlineData(0, "Portrait/Head/Avatar01")]
     [InlineData(8, "Portrait/Head/Avatar09")]
     [InlineData(9, "Portrait/Head/Avatar10")]

@@ -24,8 +24,30 @@ public static class Language
         {
             Current.m_MySystemLanguage = value;
             Run.Preferences.SetString(SaveKey, value.ToString());
+            Run.Text.Language = TagOf(value);
         }
     }
+
+    /// <summary>
+    /// The tag by which the fonts know a language. Chinese, Japanese and Korean share characters whose forms differ, and
+    /// only the tag tells the font which to draw.
+    /// </summary>
+    public static string TagOf(DeviceLanguage language) => language switch
+    {
+        DeviceLanguage.Japanese => "ja",
+        DeviceLanguage.Korean => "ko",
+        DeviceLanguage.ChineseSimplified => "zh-CN",
+        DeviceLanguage.ChineseTraditional => "zh-TW",
+        DeviceLanguage.Spanish => "es",
+        DeviceLanguage.Portuguese => "pt",
+        DeviceLanguage.German => "de",
+        DeviceLanguage.Russian => "ru",
+        DeviceLanguage.French => "fr",
+        DeviceLanguage.Arabic => "ar",
+        DeviceLanguage.Vietnamese => "vi",
+        DeviceLanguage.Thai => "th",
+        _ => "en",
+    };
 
     public static string GetLanguage(LanguageKey key) => GetLanguage(key.ToString());
 
