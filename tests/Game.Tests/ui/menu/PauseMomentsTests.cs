@@ -155,6 +155,35 @@ public sealed class PauseMomentsTests : MenuTest
         Assert.True(IsShown<SettingPanel>());
     }
 
+    [Theory]
+    [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Mission)]
+    public void Home_leaves_the_match_with_nothing_of_it_left_over_the_home_screen_whatever_follows_the_click(GameMode mode)
+    {
+        ToHome();
+        Play(mode);
+        Tap(Key.Escape);
+        Seconds(1);
+        Click(mode == GameMode.Mission ? "PVEHomeBtn" : "PVPHomeBtn");
+        // Until the match is left the gun is not the player's again, and Esc opens no second pause.
+        Assert.False(Run.Input.CursorCaptured);
+        Tap(Key.Escape);
+        Assert.False(Run.Input.CursorCaptured);
+        Until(() =>
+        {
+            if (StandIns.Ads.Showing is { IsPlaying: true })
+            {
+                Tap(Key.Escape);
+            }
+
+            return IsShown<HomePanel>();
+        });
+        Seconds(2);
+
+        Assert.False(IsShown<SettingPanel>());
+        Assert.Equal(1, Run.Clock.Scale);
+    }
+
     /// <summary>Starts the mode from the match entry, as a player does, and answers the offers that open with it.</summary>
     private void Play(GameMode mode)
     {

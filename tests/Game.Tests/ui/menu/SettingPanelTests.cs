@@ -92,9 +92,10 @@ public sealed class SettingPanelTests : MenuTest
         Assert.False(panel.OtherBtnRoot.Active);
         Run.Clock.Scale = 0;
         Click("PVPHomeBtn");
-        Assert.True(panel.IsClosed);
+        Assert.False(panel.IsClosed);
         Assert.Empty(chosen);
         Seconds(0.5f);
+        Assert.True(panel.IsClosed);
         Assert.Equal([SETTING_BTN.Home], chosen);
     }
 
