@@ -94,6 +94,8 @@ public sealed class SettingPanelTests : MenuTest
         Click("PVPHomeBtn");
         Assert.False(panel.IsClosed);
         Assert.Empty(chosen);
+        // Esc while the window shrinks away is no second choice.
+        Tap(Skirmish.Engine.Input.Key.Escape);
         Seconds(0.5f);
         Assert.True(panel.IsClosed);
         Assert.Equal([SETTING_BTN.Home], chosen);
