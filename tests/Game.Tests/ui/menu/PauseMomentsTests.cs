@@ -184,6 +184,35 @@ public sealed class PauseMomentsTests : MenuTest
         Assert.Equal(1, Run.Clock.Scale);
     }
 
+    [Theory]
+    [InlineData(GameMode.Mission)]
+    [InlineData(GameMode.MountainSniper)]
+    public void A_pause_taken_as_the_level_appears_keeps_the_trial_offer_for_when_play_goes_on(GameMode mode)
+    {
+        ToHome();
+        Play(mode);
+        Tap(Key.Escape);
+        Seconds(1);
+        var player = FPSPlayer.Instance;
+        Click("PVEReplayBtn");
+        Until(() => Run.Scenes.Loading is null && FPSPlayer.Instance is { } again && again != player);
+        Tap(Key.Escape);
+        Seconds(3);
+        var trial = PanelOf<Dumari.GamePanel>().ImgPveTestWeapon.Owner;
+        Assert.True(IsShown<SettingPanel>());
+        Assert.False(trial.IsActive, "the trial offer opened under the pause");
+
+        Click("PVEContinueBtn");
+        Seconds(1);
+        // The offer stops the level as it does at any start, until it is answered.
+        Assert.True(trial.IsActive);
+        Assert.Equal(0, Run.Clock.Scale);
+        Click("BtnCloseTest");
+        Seconds(0.5f);
+        Assert.Equal(1, Run.Clock.Scale);
+        Assert.True(Run.Input.CursorCaptured);
+    }
+
     /// <summary>Starts the mode from the match entry, as a player does, and answers the offers that open with it.</summary>
     private void Play(GameMode mode)
     {
