@@ -45,6 +45,7 @@ public sealed class PauseMomentsTests : MenuTest
         if (stops)
         {
             Assert.Equal((clock, time), (GameManager.Instance.GameTime, Run.Clock.Time));
+            Assert.Equal(moment == Moment.Reloading, FPSPlayer.Instance!.IronsightsComponent!.reloading);
         }
 
         Assert.False(Run.Input.CursorCaptured);
