@@ -22,7 +22,7 @@ public sealed class HudTrial : HudElement
     /// <summary>
     /// Fills the trial offer, and opens it where the mode offers it at once. A pause taken as the match appears comes
     /// first: the offer waits for it to close, as under it the pause's Continue would set going again the level that
-    /// the offer stops.
+    /// the offer stops; a match that ran out meanwhile offers nothing more.
     /// </summary>
     public IEnumerator<Wait> Open(bool isOpen)
     {
@@ -30,6 +30,10 @@ public sealed class HudTrial : HudElement
         if (isOpen)
         {
             yield return Wait.Until(() => Run.Panels.Find<Korvel.SettingPanel>() is not { IsShown: true });
+            if (GameManager.Instance.IsGameOver)
+            {
+                yield break;
+            }
         }
 
         if (!Draw())

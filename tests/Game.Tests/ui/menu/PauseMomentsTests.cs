@@ -214,6 +214,20 @@ public sealed class PauseMomentsTests : MenuTest
         Assert.True(Run.Input.CursorCaptured);
     }
 
+    [Fact]
+    public void A_trial_offer_kept_back_by_the_pause_stays_shut_when_the_match_runs_out_under_it()
+    {
+        ToHome();
+        Play(GameMode.Knife);
+        Seconds(GameManager.Instance.GameTime - 6);
+        Tap(Key.Escape);
+        // The player falls under the pause and comes back to a trial offer, which waits for the pause.
+        FPSPlayer.Instance!.ApplyDamage(Vector3.UnitZ, "BOT", nameof(WeaponEnum.AKMS), 10_000, false);
+        Until(() => GameManager.Instance.IsGameOver);
+        Seconds(0.5f);
+        Assert.False(PanelOf<Dumari.GamePanel>().ImgPveTestWeapon.Owner.IsActive);
+    }
+
     /// <summary>Starts the mode from the match entry, as a player does, and answers the offers that open with it.</summary>
     private void Play(GameMode mode)
     {
