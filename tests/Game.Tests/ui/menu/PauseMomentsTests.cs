@@ -214,18 +214,23 @@ public sealed class PauseMomentsTests : MenuTest
         Assert.True(Run.Input.CursorCaptured);
     }
 
-    [Fact]
-    public void A_trial_offer_kept_back_by_the_pause_stays_shut_when_the_match_runs_out_under_it()
+    [Theory]
+    [InlineData(GameMode.Knife)]
+    [InlineData(GameMode.Team)]
+    public void The_offer_of_a_revive_under_the_pause_is_gone_with_the_pause_when_the_match_runs_out(GameMode mode)
     {
         ToHome();
-        Play(GameMode.Knife);
+        Play(mode);
         Seconds(GameManager.Instance.GameTime - 6);
         Tap(Key.Escape);
-        // The player falls under the pause and comes back to a trial offer, which waits for the pause.
+        // The player falls under the pause and comes back to the mode's offer: Knife's trial weapon, Team's weapon choice.
         FPSPlayer.Instance!.ApplyDamage(Vector3.UnitZ, "BOT", nameof(WeaponEnum.AKMS), 10_000, false);
         Until(() => GameManager.Instance.IsGameOver);
         Seconds(0.5f);
-        Assert.False(PanelOf<Dumari.GamePanel>().ImgPveTestWeapon.Owner.IsActive);
+        var hud = PanelOf<Dumari.GamePanel>();
+        Assert.False(IsShown<SettingPanel>());
+        Assert.False(hud.ImgPveTestWeapon.Owner.IsActive);
+        Assert.False(hud.ImgSwitchWeapon.Owner.IsActive);
     }
 
     /// <summary>Starts the mode from the match entry, as a player does, and answers the offers that open with it.</summary>
