@@ -335,13 +335,15 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
 
     /// <summary>
     /// Whatever stopped the match for a choice goes when the match ends, and so does the stop: the results come
-    /// two seconds of match time later, which a stopped clock would never reach.
+    /// two seconds of match time later, which a stopped clock would never reach. The weapon choice of a revive goes
+    /// too: there is no more match to choose for, and it would stand over the end's banner.
     /// </summary>
     private void CloseWindowsAtTheEnd()
     {
         Run.Panels.Close<SettingPanel>();
         Run.Panels.Close<GuidePanel>();
         Run.Panels.Close<GameStorePanel>();
+        ImgSwitchWeapon.Active = false;
         CloseStoppingWindows();
     }
 }

@@ -19,10 +19,23 @@ public sealed class HudTrial : HudElement
         TxtWatchAd2.Text = Language.GetLanguage(LanguageKey.WatchAd);
     }
 
-    /// <summary>Fills the trial offer, and opens it where the mode offers it at once.</summary>
+    /// <summary>
+    /// Fills the trial offer, and opens it where the mode offers it at once. A pause taken as the match appears comes
+    /// first: the offer waits for it to close, as under it the pause's Continue would set going again the level that
+    /// the offer stops; a match that ran out meanwhile offers nothing more.
+    /// </summary>
     public IEnumerator<Wait> Open(bool isOpen)
     {
         yield return Wait.RealSeconds(0.2f);
+        if (isOpen)
+        {
+            yield return Wait.Until(() => Run.Panels.Find<Korvel.SettingPanel>() is not { IsShown: true });
+            if (GameManager.Instance.IsGameOver)
+            {
+                yield break;
+            }
+        }
+
         if (!Draw())
         {
             Active = false;

@@ -92,9 +92,12 @@ public sealed class SettingPanelTests : MenuTest
         Assert.False(panel.OtherBtnRoot.Active);
         Run.Clock.Scale = 0;
         Click("PVPHomeBtn");
-        Assert.True(panel.IsClosed);
+        Assert.False(panel.IsClosed);
         Assert.Empty(chosen);
+        // Esc while the window shrinks away is no second choice.
+        Tap(Skirmish.Engine.Input.Key.Escape);
         Seconds(0.5f);
+        Assert.True(panel.IsClosed);
         Assert.Equal([SETTING_BTN.Home], chosen);
     }
 

@@ -168,12 +168,14 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
         callBack?.Invoke(choice);
     });
 
-    /// <summary>The battle must hear Home although the panel is gone: it leaves the match on it.</summary>
+    /// <summary>
+    /// The battle leaves the match on Home. The window stays up while it shrinks away: gone at once, it gave a match
+    /// that does not stop back its cursor for that time, and an Esc then opened a second pause that outlived the
+    /// match over the home screen.
+    /// </summary>
     private void GoHome()
     {
-        var callBack = tkUIData?.OnPanelHideCallBack;
-        Close();
         SDKMgr.Instance.LevelFailed(MixPVEProxy.Instance.GetCurSelectedLevel().LeveId, 0, null);
-        MainThreadQueue.Instance.After(Wait.RealSeconds(ShrinkSeconds), () => callBack?.Invoke(SETTING_BTN.Home));
+        Leave(SETTING_BTN.Home);
     }
 }
