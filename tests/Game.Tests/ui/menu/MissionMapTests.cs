@@ -129,6 +129,25 @@ public sealed class MissionMapTests : MenuTest
         Assert.Equal(2, PVELevelProxy.Instance.LeveList[0].PassLevelCnt);
     }
 
+    /// <summary>The marker of the level to play next bounces within its tile, also on the second row, under the first.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void The_next_levels_marker_stays_on_its_own_tile(int frontier)
+    {
+        ToHome();
+        PlayerModelProxy.Player.PVEUnLockMaxLevelId = frontier;
+        OpenMap();
+        var button = Map.LevelButtons[frontier - 1];
+        Assert.True(button.MaxUnLockPromptImg.Active);
+        for (var moment = 0; moment < 12; moment++)
+        {
+            Assert.True(button.SwitchBtn.CanvasArea.Holds(button.MaxUnLockPromptImg.CanvasArea),
+                $"the marker at {button.MaxUnLockPromptImg.CanvasArea} beyond its tile {button.SwitchBtn.CanvasArea}");
+            Seconds(0.1f);
+        }
+    }
+
     [Fact]
     public void A_fifth_levels_coins_wait_until_it_is_passed_even_where_the_campaign_has_opened_it()
     {

@@ -84,7 +84,7 @@ internal sealed class PVEPanelLayout : Layout<PVEPanel>
                     Row(Icon("StarImg0", Glyphs.Star, 18).Tint(Theme.Amber), Icon("StarImg1", Glyphs.Star, 18).Tint(Theme.Amber),
                         Icon("StarImg2", Glyphs.Star, 18).Tint(Theme.Amber)).Gap(2).Gather().Tall(18))
                     .Gap(4).Gather().Pad(4, 4, 4, 34)),
-            Icon("MaxUnLockPromptImg", Glyphs.Down, 24).Tint(Theme.Amber).At(Anchor.Top, 0, -16).Floating().Passive()),
+            Icon("MaxUnLockPromptImg", Glyphs.Down, 24).Tint(Theme.Amber).At(Anchor.Bottom, 0, 6).Floating().Passive()),
         ImageButton("RewardCoinRoot", Shapes.Plate(Theme.Night, Theme.Amber, 11, 1.5f)).Sized(80, 24).At(Anchor.Bottom, 0, 6).Overlapping().Holding(
             Row(Coin("", 16), Strong("CoinText", Theme.Tiny).Tint(Theme.Amber)).Gap(4).Gather())).As<PVELevelButton>());
 }
