@@ -58,9 +58,17 @@ internal sealed class MapPictures : IPictureSet
         Look(session, camera, $"{map.Name}-Street", street.Position + (Vector3.UnitY * EyeHeight), street.Rotation * Quaternion.FromAngles(3, 15, 0));
     }
 
-    /// <summary>From the sniper's place, over the targets, and from among them back up at it.</summary>
+    /// <summary>
+    /// From the sniper's place, over the targets, and from among them back up at it. The player stands about that place
+    /// by then, or not yet, as the load's moment has it: he is put away, so that the view is the map's alone.
+    /// </summary>
     private static void Sniper(Session session, SceneObject camera, SceneObject map)
     {
+        if (FPSPlayer.Instance is { } sniper)
+        {
+            (sniper.Owner.Active, sniper.weaponObj.Active) = (false, false);
+        }
+
         var player = map.Child("PlayerPoint").Children[1];
         var target = map.Child("EnemyPoint").Children[^4];
         var eye = player.Position + (Vector3.UnitY * EyeHeight);
