@@ -35,19 +35,7 @@ public sealed class MatchSequenceTests : MenuTest
     /// <summary>Starts the mode from the match entry, as a player does, and tells what its first seconds look like.</summary>
     private string Play(GameMode mode)
     {
-        Answer("OffLineRewardPanel/BtnCancel");
-        Click("PVPBtn");
-        Seconds(1);
-        PanelOf<GameModePanel>().OpenGameMode((int)mode);
-        Seconds(1);
-        Click("GameModePanel/BtnStart");
-        Seconds(1);
-        Answer("CampSelectPanel/BtnStart");
-        Until(() =>
-        {
-            SkipAd();
-            return Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null;
-        });
+        StartFromMatchEntry(mode);
         Seconds(3);
         var look = Look();
         foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo"])
@@ -85,23 +73,6 @@ public sealed class MatchSequenceTests : MenuTest
             return IsShown<HomePanel>();
         });
         Seconds(2);
-    }
-
-    private void Answer(string button)
-    {
-        if (CanClick(button))
-        {
-            Click(button);
-            Seconds(1);
-        }
-    }
-
-    private void SkipAd()
-    {
-        if (StandIns.Ads.Showing is { IsPlaying: true })
-        {
-            Tap(Key.Escape);
-        }
     }
 
     private static string Look()

@@ -1,3 +1,4 @@
+using Skirmish.Engine.Input;
 using Skirmish.Harness;
 
 namespace Skirmish.Game.Tests.Ui.Menu;
@@ -28,5 +29,42 @@ public abstract class MenuTest : GameTest
         Run.Scenes.Load(UIController.UIScene);
         Until(() => IsShown<HomePanel>() && IsShown<TopPanel>() && PanelOf<HomePanel>().UI.Active, withinSeconds: 40);
         Seconds(1);
+    }
+
+    /// <summary>Starts the mode from the match entry, as a player does, and waits until its match has begun.</summary>
+    protected void StartFromMatchEntry(GameMode mode)
+    {
+        Answer("OffLineRewardPanel/BtnCancel");
+        Click("PVPBtn");
+        Seconds(1);
+        PanelOf<GameModePanel>().OpenGameMode((int)mode);
+        Seconds(1);
+        Click("GameModePanel/BtnStart");
+        Seconds(1);
+        Answer("CampSelectPanel/BtnStart");
+        Until(() =>
+        {
+            SkipAd();
+            return Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null;
+        });
+    }
+
+    /// <summary>Presses the button where it is on screen, and gives its window a second.</summary>
+    protected void Answer(string button)
+    {
+        if (CanClick(button))
+        {
+            Click(button);
+            Seconds(1);
+        }
+    }
+
+    /// <summary>Closes a stand-in full-screen ad that is playing, as a player's Esc does.</summary>
+    protected void SkipAd()
+    {
+        if (StandIns.Ads.Showing is { IsPlaying: true })
+        {
+            Tap(Key.Escape);
+        }
     }
 }

@@ -236,23 +236,7 @@ public sealed class PauseMomentsTests : MenuTest
     /// <summary>Starts the mode from the match entry, as a player does, and answers the offers that open with it.</summary>
     private void Play(GameMode mode)
     {
-        Answer("OffLineRewardPanel/BtnCancel");
-        Click("PVPBtn");
-        Seconds(1);
-        PanelOf<GameModePanel>().OpenGameMode((int)mode);
-        Seconds(1);
-        Click("GameModePanel/BtnStart");
-        Seconds(1);
-        Answer("CampSelectPanel/BtnStart");
-        Until(() =>
-        {
-            if (StandIns.Ads.Showing is { IsPlaying: true })
-            {
-                Tap(Key.Escape);
-            }
-
-            return Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null;
-        });
+        StartFromMatchEntry(mode);
         Seconds(1);
         foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
         {
@@ -260,14 +244,5 @@ public sealed class PauseMomentsTests : MenuTest
         }
 
         Assert.True(Run.Input.CursorCaptured);
-    }
-
-    private void Answer(string button)
-    {
-        if (CanClick(button))
-        {
-            Click(button);
-            Seconds(1);
-        }
     }
 }
