@@ -128,7 +128,7 @@ public abstract class NpcManager
     /// The fight's roll, in shares of percentages: run and shoot, reload on the move, stand and shoot, reload, and with
     /// what is left a throw at a distant enemy or else a shot. Near its enemy a bot always runs and shoots.
     /// </summary>
-    protected static ActionEnum CombatRoll(Npc npc, int roll, float moveProbability, float throwProbability)
+    protected internal static ActionEnum CombatRoll(Npc npc, int roll, float moveProbability, float throwProbability)
     {
         var share = (100 - throwProbability) / 100;
         var move = moveProbability * share;
