@@ -11,6 +11,9 @@ public sealed class FeltFiguresTests : BattleFixture
     /// <summary>A team match's bot: 150 hit points.</summary>
     private const int TeamBotHealth = 150;
 
+    /// <summary>A zombie: 400 hit points.</summary>
+    private const int ZombieHealth = 400;
+
     /// <summary>
     /// Shots to bring down a team match's bot of 150 at a range: the table's damage, a tenth more per level, 5 less for
     /// each full 10 m from the muzzle, twice on the head, every pellet of a shotgun counted.
@@ -34,19 +37,33 @@ public sealed class FeltFiguresTests : BattleFixture
     [InlineData("BOW", 0, 5, false, 1)] // 150
     [InlineData("Dagger", 0, 1.2f, false, 3)] // 70
     [InlineData("Knife", 0, 1.2f, false, 2)] // 85
-    public void Shots_to_bring_down_a_team_bot(string name, int level, float metres, bool head, int shots)
+    public void Shots_to_bring_down_a_team_bot(string name, int level, float metres, bool head, int shots) =>
+        Assert.Equal(shots, ShotsToBringDown(GameMode.Team, TeamBotHealth, name, level, metres, head));
+
+    /// <summary>
+    /// Shots to bring down a zombie of 400: a shotgun's pellets each deal three and a half times the table's damage,
+    /// before the fall-off; every other gun its damage.
+    /// </summary>
+    [Theory]
+    [InlineData("M870", 5, 1)] // 8 pellets of 84
+    [InlineData("XM1014", 15, 1)] // 8 of 77 - 5
+    [InlineData("AKMS", 5, 15)] // 28
+    public void Shots_to_bring_down_a_zombie(string name, float metres, int shots) =>
+        Assert.Equal(shots, ShotsToBringDown(GameMode.Zombie, ZombieHealth, name, 0, metres, head: false));
+
+    private int ShotsToBringDown(GameMode mode, int health, string name, int level, float metres, bool head)
     {
-        StartMatch(GameMode.Team);
+        StartMatch(mode);
 
         // The yard's low barrier would stand in the way of the far rows.
         Run.Scenes.Find("Barrier")!.Destroy();
         var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!;
         model.Lv = level;
         var weapon = TakeUp(model);
-        var bot = Wall(PlayerSpot.Z + metres, head);
+        var bot = Wall(PlayerSpot.Z + metres, head, health);
 
         var fired = 0;
-        while (bot.m_Hp > 0 && fired < 3 * shots)
+        while (bot.m_Hp > 0 && fired < 100)
         {
             weapon.bulletsLeft = weapon.bulletsPerClip;
             Pull(heldFrames: weapon.fireOnRelease ? 30 : 1);
@@ -54,8 +71,8 @@ public sealed class FeltFiguresTests : BattleFixture
             fired++;
         }
 
-        Assert.True(bot.m_Hp <= 0, $"{name} left {bot.m_Hp} of {TeamBotHealth} after {fired} shots");
-        Assert.Equal(shots, fired);
+        Assert.True(bot.m_Hp <= 0, $"{name} left {bot.m_Hp} of {health} after {fired} shots");
+        return fired;
     }
 
     /// <summary>
@@ -115,16 +132,16 @@ public sealed class FeltFiguresTests : BattleFixture
     }
 
     /// <summary>
-    /// A team bot as a wide wall straight ahead, its face the given distance up the yard, so that no shot's spread or
-    /// climb misses it and every hit lies at one distance's worth of fall-off.
+    /// A bot as a wide wall straight ahead, its face the given distance up the yard, so that no shot's spread or climb
+    /// misses it and every hit lies at one distance's worth of fall-off.
     /// </summary>
-    private static Npc Wall(float faceZ, bool head)
+    private static Npc Wall(float faceZ, bool head, int health)
     {
         const float Depth = 0.2f;
         var camp = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
         var bot = new SceneObject("Bot") { LocalPosition = new Vector3(0, 0, faceZ + (Depth / 2)), Layer = Layers.Bot };
-        var npc = bot.Add(new Npc { CurCamp = camp, MaxHp = TeamBotHealth });
-        npc.m_Hp = TeamBotHealth;
+        var npc = bot.Add(new Npc { CurCamp = camp, MaxHp = health });
+        npc.m_Hp = health;
         var part = new SceneObject(head ? BodyName.Head : "Spine1")
         {
             LocalPosition = new Vector3(0, 2, 0), Layer = camp == NpcCamp.Police ? Layers.BlueBody : Layers.RedBody, Tag = Tags.Flesh,
