@@ -76,6 +76,30 @@ public sealed class FeltFiguresTests : BattleFixture
     }
 
     /// <summary>
+    /// What leaves each weapon that does not fire bullets: the launcher a rocket or a grenade that bursts where it
+    /// strikes, a bow or a crossbow an arrow; a rifle none of them.
+    /// </summary>
+    [Theory]
+    [InlineData("RPG", "rocket")]
+    [InlineData("MGL140", "grenade")]
+    [InlineData("BOW", "arrow")]
+    [InlineData("CROSSBOW", "arrow")]
+    [InlineData("AKMS", "bullet")]
+    public void What_leaves_the_weapon(string name, string kind)
+    {
+        StartMatch(GameMode.Team);
+        var weapon = TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!);
+        Pull(heldFrames: weapon.fireOnRelease ? 30 : 1);
+        var flying = (
+            Rockets: Run.Scenes.FindAll<Shell>().Count(),
+            Grenades: Run.Scenes.FindAll<MGLBullet>().Count(shell => shell.Owner.IsActive),
+            Arrows: Run.Scenes.FindAll<ArrowObject>().Count(arrow => arrow.Owner.IsActive && !arrow.hit));
+        Assert.Equal(
+            (kind == "rocket" ? 1 : 0, kind == "grenade" ? 1 : 0, kind == "arrow" ? 1 : 0),
+            (flying.Rockets, flying.Grenades, flying.Arrows));
+    }
+
+    /// <summary>
     /// Seconds from the last round to a full magazine: the weapon's reload time, a tenth of a second after the shot; a
     /// shotgun takes its first three shells at once and three more in each 0.7 s after.
     /// </summary>
