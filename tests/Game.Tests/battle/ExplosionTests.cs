@@ -147,6 +147,37 @@ public sealed class ExplosionTests : BattleFixture
         Assert.Equal(hurts, behind.m_Hp < health);
     }
 
+    /// <summary>
+    /// A launcher throws a grenade that bursts where it strikes: it hurts the bot beside the one it strikes, as no
+    /// bullet could, and bursts with the damage its level gives it, a tenth more for each, as a rocket does.
+    /// </summary>
+    [Fact]
+    public void A_launchers_grenade_bursts_where_it_strikes_as_hard_as_its_level_makes_it()
+    {
+        StartMatch(GameMode.Team);
+        var launcher = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.MGL140)!;
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var lost = new List<(int Struck, int Beside)>();
+        foreach (var level in (ReadOnlySpan<int>)[0, 5])
+        {
+            launcher.Lv = level;
+            TakeUp(launcher);
+            var struck = Target(PlayerSpot + new Vector3(0, 0, 4), camp: enemies);
+            var beside = Target(PlayerSpot + new Vector3(1.5f, 0, 4), camp: enemies);
+            var health = struck.m_Hp;
+            Pull();
+            Seconds(1);
+            lost.Add((health - struck.m_Hp, health - beside.m_Hp));
+            struck.Owner.Destroy();
+            beside.Owner.Destroy();
+            Frames();
+        }
+
+        Assert.True(lost[0].Beside > 0, $"the bot beside the one struck lost {lost[0].Beside}");
+        Assert.Equal(1.5, (double)lost[1].Struck / lost[0].Struck, 0.1);
+        Assert.Equal(1.5, (double)lost[1].Beside / lost[0].Beside, 0.1);
+    }
+
     private void TakeBow() => TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(WeaponEnum.BOW)!);
 
     private static void Blast(Vector3 at, NpcCamp owner, LayerSet? mask = null)

@@ -63,7 +63,7 @@ internal static class HeavyWeapons
         .Barrel(17, 59, 1.35).SupportedAt(28, -5.3)
         .Cracks(1500, 85, 0.38f);
 
-    public static Blueprint Mgl140() => new Blueprint(Handling.Rifle)
+    public static Blueprint Mgl140() => new Blueprint(Handling.Launcher)
         .Slab(Sand, 4.4, (-9, -6.5), (-9, 2), (-4, 4.4), (22, 4.4), (22, -13), (19, -13), (19, 2.4), (4, 2.4), (4, -6.5))
         .Magazine(drum => drum.Tube(Polymer, 5.6, 4.4, 18.6, -4.6).Solid(mesh =>
         {

@@ -512,7 +512,9 @@ public sealed partial class WeaponBehavior
 
         if (thrown.Find<MGLBullet>() is { } shell)
         {
+            // It bursts with the weapon's damage, its level's included, as a rocket does.
             shell.m_Damage = damage;
+            thrown.Find<ExplosiveObject>()?.explosionDamage = damage;
         }
 
         // A grenade is spent once, as it leaves the hand.
