@@ -51,6 +51,25 @@ public sealed class SoundWalkTests : MenuTest
         Assert.Empty(_faults);
     }
 
+    [Fact]
+    public void An_ad_silences_the_game_and_gives_its_music_back_when_it_closes()
+    {
+        ToHome();
+        Answer("OffLineRewardPanel/BtnCancel");
+        Click("BtnAdGetCoin");
+        Until(() => StandIns.Ads.Showing is { IsPlaying: true });
+        AudioControl.PlayRSSound(UIPanel<HomePanelData>.ClickSound);
+        Listen("the ad", 1, inMenu: true, muted: true);
+        Until(() =>
+        {
+            SkipAd();
+            return StandIns.Ads.Showing is null;
+        });
+        Listen("home after the ad", 1, inMenu: true, muted: false);
+
+        Assert.Empty(_faults);
+    }
+
     /// <summary>Notes, frame by frame, what is heard that should not be.</summary>
     private void Listen(string where, float seconds, bool inMenu, bool muted, List<Speaker>? gone = null)
     {
