@@ -4,7 +4,8 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
 /// What a player hears on the way from the menu into a match, through its pause and home again: the menu's music once and
-/// never in a match, nothing of a scene after it has gone, and nothing at all with both volumes at zero, also after a relaunch.
+/// never in a match, nothing new while a level stands paused, nothing of a scene after it has gone, and nothing at all
+/// with both volumes at zero, also after a relaunch.
 /// </summary>
 public sealed class SoundWalkTests : MenuTest
 {
@@ -37,10 +38,13 @@ public sealed class SoundWalkTests : MenuTest
 
         Answer("BtnCloseTest");
         GameManager.Instance.GamePause();
-        Listen("the pause", 1, inMenu: false, muted);
+        Frames();
+        var level = mode is GameMode.Mission or GameMode.MountainSniper;
+        Assert.Equal(level, Run.Clock.Scale == 0);
+        Listen("the pause", 2, inMenu: false, muted, still: level);
         var player = GameAudioControl.Instance;
         var battle = Run.Scenes.FindAll<Speaker>().Where(speaker => speaker != player.AudioSource && speaker != player.MusicSource).ToList();
-        Click(mode is GameMode.Mission or GameMode.MountainSniper ? "PVEHomeBtn" : "PVPHomeBtn");
+        Click(level ? "PVEHomeBtn" : "PVPHomeBtn");
         Until(() =>
         {
             SkipAd();
@@ -70,8 +74,11 @@ public sealed class SoundWalkTests : MenuTest
         Assert.Empty(_faults);
     }
 
-    /// <summary>Notes, frame by frame, what is heard that should not be.</summary>
-    private void Listen(string where, float seconds, bool inMenu, bool muted, List<Speaker>? gone = null)
+    /// <summary>
+    /// Notes, frame by frame, what is heard that should not be: with <paramref name="still"/>, any sound that starts
+    /// other than a click, as the match stands still.
+    /// </summary>
+    private void Listen(string where, float seconds, bool inMenu, bool muted, List<Speaker>? gone = null, bool still = false)
     {
         for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
         {
@@ -83,6 +90,8 @@ public sealed class SoundWalkTests : MenuTest
                 _faults.Add($"In {where}: {string.Join(", ", heard.Select(sound => sound.Name))}");
             }
 
+            _faults.AddRange(heard.Where(sound => still && sound.Seconds <= 1.5f / FramesPerSecond && sound.Name != UIPanel<HomePanelData>.ClickSound)
+                .Select(sound => $"In {where}: {sound.Name} starts on {sound.Speaker.Owner.Name}"));
             _faults.AddRange(heard.Where(sound => gone?.Contains(sound.Speaker) == true)
                 .Select(sound => $"In {where}: {sound.Name} of the battle's {sound.Speaker.Owner.Name}"));
         }
