@@ -23,6 +23,29 @@ public sealed class Mixer
 
     private SceneObject? Ears => Listeners is [.., var last] ? last.Owner : null;
 
+    /// <summary>
+    /// What the ears would hear now, as of the last frame, device or none: each sound that plays, the speaker that plays
+    /// it, how loud it reaches the louder ear and for how many seconds it has played. A silent, paused or suspended
+    /// sound is not heard.
+    /// </summary>
+    public List<(Speaker Speaker, Sound Sound, float Loudness, float Seconds)> Heard()
+    {
+        List<(Speaker, Sound, float, float)> heard = [];
+        if (!Suspended)
+        {
+            foreach (var voice in _playing)
+            {
+                var loudness = MathF.Max(voice.Gains.X, voice.Gains.Y);
+                if (voice.Rate > 0 && loudness > 0)
+                {
+                    heard.Add((voice.Speaker, voice.Sound, loudness, voice.Age));
+                }
+            }
+        }
+
+        return heard;
+    }
+
     /// <summary>Fills a block with left and right samples. A loud moment is turned down rather than clipped.</summary>
     public void Mix(Span<Vector2> block)
     {

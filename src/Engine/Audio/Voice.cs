@@ -20,9 +20,9 @@ internal sealed class Voice(Speaker speaker, Sound sound, float volume, bool isC
     /// <summary>Whether the sound device has had all that it will get of this voice.</summary>
     public bool Drained { get; private set; }
 
-    private Vector2 Gains { get; set; }
+    public Vector2 Gains { get; private set; }
 
-    private float Rate { get; set; }
+    public float Rate { get; private set; }
 
     /// <summary>On the main thread: copies what the device's thread needs to know of the speaker.</summary>
     public void Follow(SceneObject? listener, float seconds)

@@ -36,6 +36,27 @@ public class SpeakerTests : EngineTest
         Assert.InRange(Hear(speaker, times: 20).X, 0.9f, 1);
     }
 
+    [Fact]
+    public void Only_what_reaches_the_ears_is_heard()
+    {
+        Spawn(new Listener());
+        var (near, far, paused, quiet) = (Spawn(new Speaker()), Spawn(new Speaker { Spatial = 1 }), Spawn(new Speaker()), Spawn(new Speaker { Volume = 0 }));
+        far.Owner.Position = new Vector3(200, 0, 0);
+        foreach (var speaker in (Speaker[])[near, far, paused, quiet])
+        {
+            speaker.PlayOnce(_hum, 0.5f);
+        }
+
+        paused.Paused = true;
+        Seconds(0.5f);
+        Assert.Equal([(near, _hum, 0.5f)], Run.Audio.Heard().Select(heard => (heard.Speaker, heard.Sound, heard.Loudness)));
+        Run.Pause();
+        Assert.Empty(Run.Audio.Heard());
+        Run.Resume();
+        Seconds(0.6f);
+        Assert.Empty(Run.Audio.Heard());
+    }
+
     private Vector2 HeardFrom(float metresRight)
     {
         var speaker = Spawn(new Speaker { Spatial = 1 });
