@@ -34,7 +34,7 @@ public sealed class Sequence : Tween
     public Sequence With(Tween tween) => Place(_lastStart, tween);
 
     /// <summary>Starts the tween <paramref name="seconds"/> into the sequence.</summary>
-    public Sequence At(float seconds, Tween tween) => Place(seconds, tween);
+    public Sequence At(float seconds, Tween tween) => Place(_lastStart = seconds, tween);
 
     public Sequence At(float seconds, Action action) => At(seconds, Instant(action));
 

@@ -100,6 +100,18 @@ public class TweenTests : EngineTest
         Assert.Equal(["first", "with", "at", "from 4", "last", "done 8"], _calls);
     }
 
+    [Fact]
+    public void A_step_put_with_another_starts_with_it_wherever_that_one_was_put()
+    {
+        new Sequence().Then(To(1, 1)).Pause(0.5f)
+            .At(2, To(2, 0.1f).WhenStarted(() => _calls.Add("at 2")))
+            .With(To(3, 0.1f).WhenStarted(() => _calls.Add("with it")));
+        Seconds(1.9f);
+        Assert.Empty(_calls);
+        Seconds(0.2f);
+        Assert.Equal(["at 2", "with it"], _calls);
+    }
+
     [Theory]
     [InlineData(Repeat.FromStart, 10, 2)]
     [InlineData(Repeat.BackAndForth, 5, 1)]
