@@ -139,6 +139,24 @@ public sealed class RewardPanelTests : GameTest
     }
 
     [Fact]
+    public void A_clock_set_back_after_a_take_keeps_the_takes_and_frees_the_boxes_ten_minutes_on()
+    {
+        CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardObtainReward, 0);
+        WallClock.Now -= TimeSpan.FromDays(1);
+        Restart();
+        Boot();
+        var panel = Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(2);
+        var entry = panel.Entries[0];
+        Assert.Equal("2/3", entry.FreeCntText.Text);
+        Assert.True(entry.WatchAdBtn.Active);
+
+        Seconds(WatchADRewardPageData.FreeWaitSeconds);
+        Assert.True(entry.FreeObtainBtn.Active);
+        Assert.Equal("2/3", entry.FreeCntText.Text);
+    }
+
+    [Fact]
     public void What_a_box_may_hold_is_shown_whole_on_its_own_entry()
     {
         var panel = Run.Panels.Open<WatchADRewardPanel>();

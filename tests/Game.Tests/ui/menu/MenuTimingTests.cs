@@ -16,6 +16,7 @@ public sealed class MenuTimingTests : MenuTest
     [InlineData(10, 3.5f, "00:09:47")]
     [InlineData(598, 1.5f, "00:00:01")]
     [InlineData(598, 2.5f, null)]
+    [InlineData(-86340, 1.5f, "00:09:59")]
     public void The_free_box_counts_down_a_second_at_a_time_and_its_badge_comes_back_at_ten_minutes(int usedAgo, float after, string? shown)
     {
         ToHome();

@@ -100,6 +100,7 @@ public sealed class WatchADRewardPanel : Panel
 
     protected override void OnOpen(PanelData? data)
     {
+        PlayerModelProxy.Player.KeepAdRewardTimePast();
         RefillOnNewDay();
         RefreshAll();
     }
@@ -194,6 +195,12 @@ public sealed class WatchADRewardPanel : Panel
         {
             yield return Wait.RealSeconds(1);
             elapsed = DateTimeUtil.NowTimeStamp - since;
+            if (elapsed < 0)
+            {
+                // The clock went back: the notice of the take brought to now starts the free timer again.
+                PlayerModelProxy.Player.KeepAdRewardTimePast();
+                yield break;
+            }
         }
 
         RefreshAll();
