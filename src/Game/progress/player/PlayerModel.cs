@@ -156,6 +156,12 @@ public sealed class PlayerModel
     /// <summary>Not saved: the offline reward is offered once in a run.</summary>
     public bool OfflineRewardIsObtain { get; set; }
 
+    /// <summary>
+    /// Not saved: where this run's time away ends when its offer waits behind the sign-in pop-up, which the player may
+    /// keep open for as long as he likes; unset, it ends now.
+    /// </summary>
+    public int? TimeAwayEnd { get; set; }
+
     /// <summary>Not saved: the home screen asks for a rating once in a run.</summary>
     public bool IsOpenRateInHome { get; set; }
 
