@@ -33,6 +33,21 @@ public sealed class MenuTimingTests : MenuTest
     }
 
     [Fact]
+    public void A_clock_set_back_under_the_free_box_count_down_starts_its_ten_minutes_again()
+    {
+        ToHome();
+        var home = PanelOf<HomePanel>();
+        Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp - 300;
+        StartClock();
+        At(0.5f);
+        Assert.Equal("00:05:00", home.TxtFree.Text);
+
+        WallClock.Now -= TimeSpan.FromDays(1);
+        At(3.5f);
+        Assert.Equal("00:09:58", home.TxtFree.Text);
+    }
+
+    [Fact]
     public void The_banner_is_looked_for_every_two_seconds_and_a_banner_aware_screen_leaves_it_half_its_height()
     {
         ToHome();
