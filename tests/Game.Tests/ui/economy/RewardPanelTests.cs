@@ -155,14 +155,22 @@ public sealed class RewardPanelTests : GameTest
         Assert.True(entry.FreeObtainBtn.Active);
     }
 
-    [Fact]
-    public void A_clock_set_back_after_a_take_keeps_the_takes_and_frees_the_boxes_ten_minutes_on()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clock_set_back_after_a_take_keeps_the_takes_and_frees_the_boxes_ten_minutes_on(bool relaunched)
     {
-        CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardObtainReward, 0);
-        WallClock.Now -= TimeSpan.FromDays(1);
-        Restart();
-        Boot();
         var panel = Run.Panels.Open<WatchADRewardPanel>();
+        CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardObtainReward, 0);
+        Seconds(2);
+        WallClock.Now -= TimeSpan.FromDays(1);
+        if (relaunched)
+        {
+            Restart();
+            Boot();
+            panel = Run.Panels.Open<WatchADRewardPanel>();
+        }
+
         Seconds(2);
         var entry = panel.Entries[0];
         Assert.Equal("2/3", entry.FreeCntText.Text);
