@@ -157,8 +157,8 @@ public sealed class PlayerModel
     public bool OfflineRewardIsObtain { get; set; }
 
     /// <summary>
-    /// Not saved: where this run's time away ends when its offer waits behind the sign-in pop-up, which the player may
-    /// keep open for as long as he likes; unset, it ends now.
+    /// Not saved: where this run's time away ends while its offer waits behind the sign-in pop-up, which the player may
+    /// keep open for as long as he likes; the offer clears it. Unset, the time away ends now.
     /// </summary>
     public int? TimeAwayEnd { get; set; }
 
