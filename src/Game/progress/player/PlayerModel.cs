@@ -35,6 +35,11 @@ public sealed class PlayerModel
 
     public PlayerModel()
     {
+        if (m_AdRewardTime.Value > DateTimeUtil.NowTimeStamp)
+        {
+            m_AdRewardTime.Value = DateTimeUtil.NowTimeStamp;
+        }
+
         if (DailyRewardSignDays >= DaysPerSignRound && DailyRewardLastSignDate < DateTimeUtil.TodayTimeStamp)
         {
             m_SignDays = m_SignDays.StartingAt(0);
@@ -80,6 +85,19 @@ public sealed class PlayerModel
     {
         get => m_AdRewardTime.Value;
         set => m_AdRewardTime.Set(value, ViewEnum.AdRewardLastObtainRewardTimeChanged, value);
+    }
+
+    /// <summary>
+    /// Brings a last take that the clock puts ahead of now, as once the clock has been set back, to now: the boxes are
+    /// free again ten minutes from here rather than from a moment still to come, and they are not refilled for a day
+    /// that has already had its takes.
+    /// </summary>
+    public void KeepAdRewardTimePast()
+    {
+        if (AdRewardLastObtainTime > DateTimeUtil.NowTimeStamp)
+        {
+            AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp;
+        }
     }
 
     /// <summary>The days signed in the current round.</summary>
@@ -137,6 +155,12 @@ public sealed class PlayerModel
 
     /// <summary>Not saved: the offline reward is offered once in a run.</summary>
     public bool OfflineRewardIsObtain { get; set; }
+
+    /// <summary>
+    /// Not saved: where this run's time away ends while its offer waits behind the sign-in pop-up, which the player may
+    /// keep open for as long as he likes; the offer clears it. Unset, the time away ends now.
+    /// </summary>
+    public int? TimeAwayEnd { get; set; }
 
     /// <summary>Not saved: the home screen asks for a rating once in a run.</summary>
     public bool IsOpenRateInHome { get; set; }

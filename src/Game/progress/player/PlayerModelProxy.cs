@@ -30,7 +30,10 @@ public sealed class PlayerModelProxy : Singleton<PlayerModelProxy>
 
     public void SetPlayerHead(int headId) => PlayerModel.CurHeadId = headId;
 
-    /// <summary>Seconds since the last quit, a day at most; negative when the clock has been set back.</summary>
+    /// <summary>
+    /// Seconds since the last quit, a day at most; negative when the clock has been set back. Time spent in the game
+    /// before the offer, over the sign-in pop-up, is not counted.
+    /// </summary>
     public int GetOfflineTime() =>
-        Math.Min(DateTimeUtil.NowTimeStamp - PlayerModel.QuitApplicationTime, LongestOfflineSeconds);
+        Math.Min((PlayerModel.TimeAwayEnd ?? DateTimeUtil.NowTimeStamp) - PlayerModel.QuitApplicationTime, LongestOfflineSeconds);
 }

@@ -25,6 +25,8 @@ public sealed partial class HomePanel
     public void RefreshAdReward()
     {
         TxtFree.Text = Text(LanguageKey.Free);
+        PlayerModelProxy.Player.KeepAdRewardTimePast();
+        Page.LastObtainWatchAdRewardTime = PlayerModelProxy.Player.AdRewardLastObtainTime;
         if (DateTimeUtil.NowTimeStamp - Page.LastObtainWatchAdRewardTime < AdRewardCooldown)
         {
             StopCountdown();
@@ -91,6 +93,13 @@ public sealed partial class HomePanel
         var since = Page.LastObtainWatchAdRewardTime;
         while (DateTimeUtil.NowTimeStamp - since < AdRewardCooldown)
         {
+            if (since > DateTimeUtil.NowTimeStamp)
+            {
+                // The clock went back: the notice of the take brought to now starts the count-down again.
+                PlayerModelProxy.Player.KeepAdRewardTimePast();
+                yield break;
+            }
+
             TxtFree.Text = DateTimeUtil.FormatSecond(AdRewardCooldown - (DateTimeUtil.NowTimeStamp - since));
             yield return Wait.Seconds(1);
         }

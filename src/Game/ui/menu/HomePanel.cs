@@ -248,6 +248,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
             else if (!isSign && Page.DailyRewardLastSignDate < DateTimeUtil.TodayTimeStamp)
             {
                 isSign = true;
+                PlayerModelProxy.Player.TimeAwayEnd ??= DateTimeUtil.NowTimeStamp;
                 Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp, TkCommonUIData<int>.Create(0, OfferOfflineReward));
             }
             else

@@ -121,6 +121,23 @@ public sealed class RewardPanelTests : GameTest
         Assert.Equal(timeline, seen);
     }
 
+    [Theory]
+    [InlineData(-24, 0, "11:59:5")]
+    [InlineData(-3, 0, "14:59:5")]
+    [InlineData(0, 14, "21:59:5")]
+    public void The_restock_count_down_follows_a_clock_set_back_or_taken_east_over_midnight_while_the_page_is_open(int hours, int zone, string shown)
+    {
+        WallClock.Now = WallClock.Now.Date.AddHours(12);
+        var panel = Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(2);
+        Assert.StartsWith("11:59:5", panel.RefreshTimeText.Text);
+
+        WallClock.Now += TimeSpan.FromHours(hours);
+        WallClock.Zone = TimeZoneInfo.CreateCustomTimeZone("Away", TimeSpan.FromHours(zone), "Away", "Away");
+        Seconds(2);
+        Assert.StartsWith(shown, panel.RefreshTimeText.Text);
+    }
+
     [Fact]
     public void A_free_take_pressed_twice_is_taken_once_and_turns_every_entry_to_its_ad()
     {
@@ -136,6 +153,32 @@ public sealed class RewardPanelTests : GameTest
         Assert.True(entry.WatchAdBtn.Active);
         Seconds(WatchADRewardPageData.FreeWaitSeconds + 2);
         Assert.True(entry.FreeObtainBtn.Active);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clock_set_back_after_a_take_keeps_the_takes_and_frees_the_boxes_ten_minutes_on(bool relaunched)
+    {
+        var panel = Run.Panels.Open<WatchADRewardPanel>();
+        CommandDispatcher.Instance.Dispatch(CmdEnum.AdRewardObtainReward, 0);
+        Seconds(2);
+        WallClock.Now -= TimeSpan.FromDays(1);
+        if (relaunched)
+        {
+            Restart();
+            Boot();
+            panel = Run.Panels.Open<WatchADRewardPanel>();
+        }
+
+        Seconds(2);
+        var entry = panel.Entries[0];
+        Assert.Equal("2/3", entry.FreeCntText.Text);
+        Assert.True(entry.WatchAdBtn.Active);
+
+        Seconds(WatchADRewardPageData.FreeWaitSeconds);
+        Assert.True(entry.FreeObtainBtn.Active);
+        Assert.Equal("2/3", entry.FreeCntText.Text);
     }
 
     [Fact]

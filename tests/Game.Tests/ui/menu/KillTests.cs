@@ -38,6 +38,25 @@ public sealed class KillTests : MenuTest
     }
 
     [Fact]
+    public void The_time_away_ends_as_the_sign_in_pop_up_opens_ahead_of_the_offer()
+    {
+        ToHome();
+        Restart();
+
+        // Into the small hours of the next day, with the sign-in of yesterday behind.
+        WallClock.Advance(TimeSpan.FromHours(16));
+        ToHome(signedIn: false);
+        var away = PlayerModelProxy.Instance.GetOfflineTime();
+        Until(() => Run.Panels.Find<DailyRewardPanel>() is { IsShown: true });
+
+        // Half an hour over the sign-in pop-up, with the game open, is no time away.
+        WallClock.Advance(TimeSpan.FromMinutes(30));
+        Click("DailyRewardPanel/BtnCancel");
+        Until(() => Run.Panels.Find<OffLineRewardPanel>() is { IsShown: true });
+        Assert.InRange(PanelOf<OffLineRewardPanel>().OffLineRewardPageData.OffLineTime, away, away + 2);
+    }
+
+    [Fact]
     public void The_quit_time_waits_while_this_launchs_time_away_is_on_offer_and_moves_with_its_payment()
     {
         ToHome();

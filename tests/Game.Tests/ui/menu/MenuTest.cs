@@ -9,7 +9,7 @@ public abstract class MenuTest : GameTest
     protected static PlayerModel Player => PlayerModelProxy.Player;
 
     /// <summary>Launches into the menu's scene and waits until the home screen can be used.</summary>
-    protected void ToHome(bool firstRun = false)
+    protected void ToHome(bool firstRun = false, bool signedIn = true)
     {
         if (Run.Scenes.Find("GameController") is null)
         {
@@ -23,7 +23,10 @@ public abstract class MenuTest : GameTest
             Run.Preferences.SetInt(HomePanel.FirstPlayMode, 1);
             Run.Preferences.SetString(HomePanel.FirstDaily, "");
             // Signed in today already, so that no sign-in covers the screen.
-            Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp;
+            if (signedIn)
+            {
+                Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp;
+            }
         }
 
         Run.Scenes.Load(UIController.UIScene);

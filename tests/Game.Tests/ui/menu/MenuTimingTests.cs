@@ -16,6 +16,7 @@ public sealed class MenuTimingTests : MenuTest
     [InlineData(10, 3.5f, "00:09:47")]
     [InlineData(598, 1.5f, "00:00:01")]
     [InlineData(598, 2.5f, null)]
+    [InlineData(-86340, 1.5f, "00:09:59")]
     public void The_free_box_counts_down_a_second_at_a_time_and_its_badge_comes_back_at_ten_minutes(int usedAgo, float after, string? shown)
     {
         ToHome();
@@ -29,6 +30,21 @@ public sealed class MenuTimingTests : MenuTest
         {
             Assert.Equal(shown, home.TxtFree.Text);
         }
+    }
+
+    [Fact]
+    public void A_clock_set_back_under_the_free_box_count_down_starts_its_ten_minutes_again()
+    {
+        ToHome();
+        var home = PanelOf<HomePanel>();
+        Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp - 300;
+        StartClock();
+        At(0.5f);
+        Assert.Equal("00:05:00", home.TxtFree.Text);
+
+        WallClock.Now -= TimeSpan.FromDays(1);
+        At(3.5f);
+        Assert.Equal("00:09:58", home.TxtFree.Text);
     }
 
     [Fact]

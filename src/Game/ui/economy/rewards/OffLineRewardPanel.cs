@@ -31,6 +31,7 @@ public sealed class OffLineRewardPanelMediator : Mediator
     {
         var away = PlayerModelProxy.Instance.GetOfflineTime();
         PlayerModelProxy.Player.OfflineRewardIsObtain = true;
+        PlayerModelProxy.Player.TimeAwayEnd = null;
         PageData = new OffLineRewardPageData
         {
             OffLineTime = away,

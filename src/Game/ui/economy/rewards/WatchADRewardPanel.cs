@@ -100,6 +100,7 @@ public sealed class WatchADRewardPanel : Panel
 
     protected override void OnOpen(PanelData? data)
     {
+        PlayerModelProxy.Player.KeepAdRewardTimePast();
         RefillOnNewDay();
         RefreshAll();
     }
@@ -172,16 +173,16 @@ public sealed class WatchADRewardPanel : Panel
         var midnight = DateTimeUtil.TomorrowTimeStamp;
         while (true)
         {
-            // Midnight itself reads 00:00:00; the takes come back the second after it.
-            var left = midnight - DateTimeUtil.NowTimeStamp;
-            if (left < 0)
+            // Midnight itself reads 00:00:00; the takes come back the second after it. A clock moved over a midnight,
+            // forward, back or into another zone, counts on to the next midnight as it now stands.
+            var now = DateTimeUtil.NowTimeStamp;
+            if (midnight != now && midnight != DateTimeUtil.TomorrowTimeStamp)
             {
                 RefillOnNewDay();
                 midnight = DateTimeUtil.TomorrowTimeStamp;
-                left = midnight - DateTimeUtil.NowTimeStamp;
             }
 
-            RefreshTimeText.Text = DateTimeUtil.FormatSecond(left);
+            RefreshTimeText.Text = DateTimeUtil.FormatSecond(midnight - now);
             yield return Wait.RealSeconds(1);
         }
     }
@@ -194,6 +195,12 @@ public sealed class WatchADRewardPanel : Panel
         {
             yield return Wait.RealSeconds(1);
             elapsed = DateTimeUtil.NowTimeStamp - since;
+            if (elapsed < 0)
+            {
+                // The clock went back: the notice of the take brought to now starts the free timer again.
+                PlayerModelProxy.Player.KeepAdRewardTimePast();
+                yield break;
+            }
         }
 
         RefreshAll();
