@@ -58,6 +58,28 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal(2, Player.CurPVELevelId);
     }
 
+    /// <summary>The bar stops where the weapon is whole, however few fragments it lacked, and the ad gives it those.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void A_first_clear_that_completes_the_weapon_fills_its_bar_to_the_weapon_and_no_further(int lacking)
+    {
+        ToHome();
+        var weapon = WeaponProxy.Instance.GetMainPlotUnlockWeapon()!;
+        weapon.CurFragment = weapon.FragmentsNumber - lacking;
+        MissionPlayed();
+        OpenResults();
+        var results = PanelOf<SettlementPanel>();
+        Seconds(12);
+
+        Assert.Equal($"{weapon.FragmentsNumber}/{weapon.FragmentsNumber}", results.TxtDebrisNum.Text);
+        Assert.Equal(1, results.ImgSliderDebrisProcess.Fill);
+        Assert.True(results.BtnNextAd.Owner.IsActive);
+        Click(results.BtnNextAd);
+        Seconds(5);
+        Assert.Equal((weapon.FragmentsNumber, true), (weapon.CurFragment, weapon.UnLocked));
+    }
+
     /// <summary>Six enemies ask for two head shots, as the level's start said, and the time row says what it counts.</summary>
     [Fact]
     public void A_mission_bill_unfolds_row_by_row_from_flat_lines_at_full_width()
