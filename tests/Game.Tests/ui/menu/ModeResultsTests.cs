@@ -80,6 +80,28 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal((weapon.FragmentsNumber, true), (weapon.CurFragment, weapon.UnLocked));
     }
 
+    /// <summary>The most coins the save keeps, in the longest words beside them, on the narrowest window.</summary>
+    [Theory]
+    [InlineData(GameMode.Zombie)]
+    [InlineData(GameMode.Team)]
+    public void A_results_coin_counter_holds_the_most_coins_kept_in_its_pill_in_a_crowded_row(GameMode mode)
+    {
+        Run.Input.Feed.ScreenSize = new Vector2(1024, 768);
+        Language.MySystemLanguage = Skirmish.Services.DeviceLanguage.German;
+        ToHome();
+        Player.CurCoin = int.MaxValue;
+        var info = GameInfoProxy.Instance;
+        info.GameMode = GameManager.Instance.CurGameMode = mode;
+        CommandDispatcher.Instance.Dispatch(mode == GameMode.Zombie ? CmdEnum.GameInfoGameModeToZombieAndCreateZombie : CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        (info.PVPInfo.PlayerInfo.KillNumber, info.PVPInfo.PlayerInfo.IsWin) = (9999, true);
+        OpenResults();
+        Seconds(3);
+
+        var counter = mode == GameMode.Zombie ? PanelOf<ZombieSettleMentPanel>().AllPlayerView.CoinCntText : PanelOf<PVPSettleMentPanel>().AllPlayerView.CoinCntText;
+        Assert.Equal($"{int.MaxValue}", counter.Text);
+        Assert.DoesNotContain(Run.Canvas.Review().Strays, stray => stray.Widget == counter);
+    }
+
     /// <summary>Six enemies ask for two head shots, as the level's start said, and the time row says what it counts.</summary>
     [Fact]
     public void A_mission_bill_unfolds_row_by_row_from_flat_lines_at_full_width()
