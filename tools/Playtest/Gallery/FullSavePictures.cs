@@ -5,9 +5,9 @@ using ZelFramework.MVC;
 namespace Skirmish.Playtest.Gallery;
 
 /// <summary>
-/// The main screens on saves at their ends: a player who has everything (every level cleared with all stars, every
+/// The main screens on saves at their ends: a new player's, as the first launch leaves it; a player who has everything (every level cleared with all stars, every
 /// weapon owned at its top level, every map open, the sign-in round and every box taken, both camps built), and one
-/// whose numbers are as large as the save keeps them.
+/// whose numbers are as large as the save keeps them, and one a step before each end.
 /// </summary>
 internal sealed class FullSavePictures : IPictureSet
 {
@@ -16,8 +16,10 @@ internal sealed class FullSavePictures : IPictureSet
     public void Take(Session session)
     {
         _language = Run.Preferences.GetString("MySystemLanguage", "English");
+        Screens(session, "New", () => { });
         Screens(session, "Maxed", Everything);
         Screens(session, "Large", Large);
+        Screens(session, "OneShort", OneShort);
     }
 
     private void Screens(Session session, string save, Action arrange)
@@ -245,5 +247,48 @@ internal sealed class FullSavePictures : IPictureSet
 
         (player.CurWinningStreak, player.LotteryCnt, player.LastLotteryDateTime) = (99_999, 9_999, DateTimeUtil.TodayTimeStamp);
         (player.DailyRewardSignDays, player.DailyRewardSignRoundNumber) = (6, 99_999);
+    }
+
+    /// <summary>
+    /// A step before each end: a coin short of the dearest weapon, a star short of the first box of the mission map and
+    /// of every chapter, the last level open but not cleared, the last fragment weapon a fragment short, a day short of
+    /// the sign-in round.
+    /// </summary>
+    private static void OneShort()
+    {
+        var player = PlayerModelProxy.Player;
+        var weapons = WeaponProxy.Instance.WeaponList.Where(weapon => weapon.WeaponType != WeaponType.Prop).ToList();
+        var dearest = weapons.MaxBy(weapon => weapon.Price)!;
+        foreach (var weapon in weapons.Where(weapon => weapon != dearest))
+        {
+            weapon.UnLocked = true;
+        }
+
+        dearest.UnLocked = false;
+        player.CurCoin = dearest.Price - 1;
+        var last = WeaponProxy.Instance.FragmentWeaponList[^1];
+        (last.UnLocked, last.CurFragment) = (false, last.FragmentsNumber - 1);
+
+        foreach (var level in MixPVEProxy.Instance.LeveList.SkipLast(1))
+        {
+            (level.Unlocked, level.PassLevelCnt, level.StarCnt, level.IsReceiveCoin) = (true, 1, 1, true);
+        }
+
+        MixPVEProxy.Instance.ChapterList[0].LeveList[0].StarCnt = 0;
+        MixPVEProxy.Instance.LeveList[^1].Unlocked = true;
+        var missions = PVELevelProxy.Instance.LeveList;
+        foreach (var level in missions.Take(29))
+        {
+            (level.Unlocked, level.PassLevelCnt, level.StarCnt, level.IsReceiveCoin) = (true, 1, 1, true);
+        }
+
+        missions[29].Unlocked = true;
+        player.PVEUnLockMaxLevelId = MixPVEProxy.LevelCount;
+        (player.DailyRewardSignDays, player.DailyRewardLastSignDate) = (6, DateTimeUtil.TodayTimeStamp - 86400);
+        var desert = CampsiteProxy.Instance.CampsiteList[0].BuildingList;
+        foreach (var building in desert.SkipLast(1))
+        {
+            building.Unlock = true;
+        }
     }
 }
