@@ -80,6 +80,31 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal((weapon.FragmentsNumber, true), (weapon.CurFragment, weapon.UnLocked));
     }
 
+    /// <summary>The last weapon locked is offered for a try, and the same results' fragments then make it the player's.</summary>
+    [Fact]
+    public void The_results_take_back_their_trial_offer_of_a_weapon_that_their_fragments_make_the_players()
+    {
+        ToHome();
+        var last = WeaponProxy.Instance.GetMainPlotUnlockWeapon()!;
+        foreach (var weapon in WeaponProxy.Instance.WeaponList.Where(weapon => weapon != last))
+        {
+            weapon.UnLocked = true;
+        }
+
+        last.CurFragment = last.FragmentsNumber - 1;
+        MissionPlayed();
+        OpenResults();
+        var results = PanelOf<SettlementPanel>();
+        Seconds(12);
+        Assert.Equal(last.DisplayName, results.TxtTestWeaponName.Text);
+        Assert.True(results.BtnTestWeapon.Owner.IsActive);
+
+        Click(results.BtnNextAd);
+        Seconds(5);
+        Assert.True(last.UnLocked);
+        Assert.False(results.BtnTestWeapon.Owner.IsActive);
+    }
+
     /// <summary>The most coins the save keeps, in the longest words beside them, on the narrowest window.</summary>
     [Theory]
     [InlineData(GameMode.Zombie)]
