@@ -7,7 +7,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, and texts set in the forms of another language than the game's. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, and texts set in the forms of another language than the game's. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -36,6 +36,8 @@ internal sealed partial class ScreenChecks
     public int ForeignForms { get; private set; }
 
     public int RawTexts { get; private set; }
+
+    public int NegativeFigures { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture)
@@ -100,6 +102,12 @@ internal sealed partial class ScreenChecks
             {
                 Tell(nameof(RawTexts), $"\"{label.Text}\" at {label.Owner.Path} is a text's key or has a blank left unfilled");
             }
+
+            // No count, balance or score of the game goes below zero: one that reads so has wrapped or been taken past nothing.
+            if (Negative().Match(plain) is { Success: true } negative)
+            {
+                Tell(nameof(NegativeFigures), $"\"{label.Text}\" at {label.Owner.Path} shows {negative.Value}, below zero");
+            }
         }
 
         if (language != DeviceLanguage.English)
@@ -127,6 +135,7 @@ internal sealed partial class ScreenChecks
                 nameof(ReadThrough) => ++ReadThrough,
                 nameof(ForeignForms) => ++ForeignForms,
                 nameof(RawTexts) => ++RawTexts,
+                nameof(NegativeFigures) => ++NegativeFigures,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -139,7 +148,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures),
         };
         foreach (var (name, count) in counts)
         {
@@ -171,6 +180,13 @@ internal sealed partial class ScreenChecks
 
     [GeneratedRegex(@"\{\d+}")]
     private static partial Regex Unfilled();
+
+    /// <summary>
+    /// The sign that a number below zero is written with, before a figure that stands alone: not the dash between two
+    /// (a chapter's "6-31"), nor the typeset minus of a change shown on purpose ("−16").
+    /// </summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{N}])-\d[\d,.]*")]
+    private static partial Regex Negative();
 
     /// <summary>The English column's texts that this language says otherwise.</summary>
     private sealed class EnglishColumn

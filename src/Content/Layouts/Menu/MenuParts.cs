@@ -24,6 +24,13 @@ internal static class MenuParts
     public static Button FlagButton(string name, string imageName) =>
         ImageButton(name, Shapes.Rounded(4)).Set(button => button.Colour = Theme.Night).Sized(40, 28).Holding(Image(imageName).Margin(2));
 
+    /// <summary>
+    /// The player's coins on a results screen, as wide as the most coins that the save keeps need, so that a crowded
+    /// row gives way around it rather than squeeze the sum out of it.
+    /// </summary>
+    public static Picture CoinCounter(string coinName, string amountName) =>
+        Pill("", Coin(coinName, 26), Amount(amountName, Theme.Large).Wide(110)).Sized(164, 48);
+
     /// <summary>A coin, its sum, and the button that asks for more.</summary>
     public static Widget CoinPill(string coinName, string amountName, string plusName) =>
         Pill("",

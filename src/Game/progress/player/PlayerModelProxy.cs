@@ -12,7 +12,10 @@ public sealed class PlayerModelProxy : Singleton<PlayerModelProxy>
     public void SetCoin(int coins) => PlayerModel.CurCoin = coins;
 
     /// <summary>Adds coins, or takes them. A fortune stops at the largest number instead of turning into a debt.</summary>
-    public void AddCoin(long coins) => SetCoin(int.CreateSaturating(PlayerModel.CurCoin + coins));
+    public void AddCoin(long coins) => SetCoin(CoinsAfter(PlayerModel.CurCoin, coins));
+
+    /// <summary>A balance with coins added, as the balance itself keeps it: the counters that show one count with this.</summary>
+    public static int CoinsAfter(int balance, long coins) => int.CreateSaturating(balance + coins);
 
     public void ModifyPVPMapId(int mapId) => PlayerModel.CurPVPMapId = mapId;
 

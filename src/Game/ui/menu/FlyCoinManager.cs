@@ -38,7 +38,7 @@ public sealed class FlyCoinManager : Behaviour
 
     /// <summary>What the text shows when coin <paramref name="index"/> (from 1) has landed.</summary>
     public static int CountAfter(int index, int preCoinCount, int coinCnt) =>
-        preCoinCount + (index == CoinNum ? coinCnt : index * (coinCnt / CoinNum));
+        PlayerModelProxy.CoinsAfter(preCoinCount, index == CoinNum ? coinCnt : index * (coinCnt / CoinNum));
 
     protected override void OnCreate()
     {

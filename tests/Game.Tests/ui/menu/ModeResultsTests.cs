@@ -58,6 +58,75 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal(2, Player.CurPVELevelId);
     }
 
+    /// <summary>The bar stops where the weapon is whole, however few fragments it lacked, and the ad gives it those.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void A_first_clear_that_completes_the_weapon_fills_its_bar_to_the_weapon_and_no_further(int lacking)
+    {
+        ToHome();
+        var weapon = WeaponProxy.Instance.GetMainPlotUnlockWeapon()!;
+        weapon.CurFragment = weapon.FragmentsNumber - lacking;
+        MissionPlayed();
+        OpenResults();
+        var results = PanelOf<SettlementPanel>();
+        Seconds(12);
+
+        Assert.Equal($"{weapon.FragmentsNumber}/{weapon.FragmentsNumber}", results.TxtDebrisNum.Text);
+        Assert.Equal(1, results.ImgSliderDebrisProcess.Fill);
+        Assert.True(results.BtnNextAd.Owner.IsActive);
+        Click(results.BtnNextAd);
+        Seconds(5);
+        Assert.Equal((weapon.FragmentsNumber, true), (weapon.CurFragment, weapon.UnLocked));
+    }
+
+    /// <summary>The last weapon locked is offered for a try, and the same results' fragments then make it the player's.</summary>
+    [Fact]
+    public void The_results_take_back_their_trial_offer_of_a_weapon_that_their_fragments_make_the_players()
+    {
+        ToHome();
+        var last = WeaponProxy.Instance.GetMainPlotUnlockWeapon()!;
+        foreach (var weapon in WeaponProxy.Instance.WeaponList.Where(weapon => weapon != last))
+        {
+            weapon.UnLocked = true;
+        }
+
+        last.CurFragment = last.FragmentsNumber - 1;
+        MissionPlayed();
+        OpenResults();
+        var results = PanelOf<SettlementPanel>();
+        Seconds(12);
+        Assert.Equal(last.DisplayName, results.TxtTestWeaponName.Text);
+        Assert.True(results.BtnTestWeapon.Owner.IsActive);
+
+        Click(results.BtnNextAd);
+        Seconds(5);
+        Assert.True(last.UnLocked);
+        Assert.False(results.BtnTestWeapon.Owner.IsActive);
+    }
+
+    /// <summary>The most coins the save keeps, in the longest words beside them, on the narrowest window.</summary>
+    [Theory]
+    [InlineData(GameMode.Zombie)]
+    [InlineData(GameMode.Team)]
+    public void A_results_coin_counter_holds_the_most_coins_kept_in_its_pill_in_a_crowded_row(GameMode mode)
+    {
+        Run.Input.Feed.ScreenSize = new Vector2(1024, 768);
+        Language.MySystemLanguage = Skirmish.Services.DeviceLanguage.German;
+        ToHome();
+        Player.CurCoin = int.MaxValue;
+        var info = GameInfoProxy.Instance;
+        info.GameMode = GameManager.Instance.CurGameMode = mode;
+        CommandDispatcher.Instance.Dispatch(mode == GameMode.Zombie ? CmdEnum.GameInfoGameModeToZombieAndCreateZombie : CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        (info.PVPInfo.PlayerInfo.KillNumber, info.PVPInfo.PlayerInfo.IsWin) = (9999, true);
+        OpenResults();
+        Seconds(3);
+
+        var counter = mode == GameMode.Zombie ? PanelOf<ZombieSettleMentPanel>().AllPlayerView.CoinCntText : PanelOf<PVPSettleMentPanel>().AllPlayerView.CoinCntText;
+        Assert.Equal($"{int.MaxValue}", counter.Text);
+        Assert.DoesNotContain(Run.Canvas.Review().Strays, stray => stray.Widget == counter);
+    }
+
     /// <summary>Six enemies ask for two head shots, as the level's start said, and the time row says what it counts.</summary>
     [Fact]
     public void A_mission_bill_unfolds_row_by_row_from_flat_lines_at_full_width()

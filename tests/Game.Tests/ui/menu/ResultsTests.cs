@@ -114,10 +114,29 @@ public sealed class ResultsTests : MenuTest
         Assert.False(results.PlayerInfoRoot.BtnTryWeapon.Active);
     }
 
+    /// <summary>Counters that would pass the most coins the save keeps stop at it, as the balance does.</summary>
+    [Fact]
+    public void The_results_counters_of_a_balance_near_the_most_coins_kept_stop_at_it_rather_than_wrap_below_zero()
+    {
+        var (results, _) = WinKnifeMatch(coins: int.MaxValue - 100);
+        Assert.Equal(int.MaxValue, Player.CurCoin);
+        Assert.Equal($"{int.MaxValue}", results.AllPlayerView.CoinCntText.Text);
+        results.AllPlayerViewContinueOption();
+        Seconds(3);
+        Assert.Equal($"{int.MaxValue}", results.PlayerInfoRoot.CoinCntText.Text);
+        Assert.Equal(int.MaxValue, FlyCoinManager.CountAfter(FlyCoinManager.CoinNum, int.MaxValue - 100, 1800));
+        Assert.Equal(int.MaxValue, FlyCoinManager.CountAfter(FlyCoinManager.CoinNum - 1, int.MaxValue - 100, 1800));
+    }
+
     /// <summary>A knife match won with six kills, three of them head shots, up to its results.</summary>
-    private (PVPSettleMentPanel Results, int CoinsBefore) WinKnifeMatch()
+    private (PVPSettleMentPanel Results, int CoinsBefore) WinKnifeMatch(int? coins = null)
     {
         ToHome();
+        if (coins is { } balance)
+        {
+            Player.CurCoin = balance;
+        }
+
         CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
         GameManager.Instance.CurGameMode = GameMode.Knife;
         GameInfoProxy.Instance.GameMode = GameMode.Knife;

@@ -1,4 +1,5 @@
 using Korvel;
+using static Skirmish.Content.Layouts.Menu.MenuParts;
 using static Skirmish.Content.Layouts.Vocabulary;
 
 namespace Skirmish.Content.Layouts.Menu.Results;
@@ -14,7 +15,7 @@ internal sealed class PVPSettleMentPanelLayout : Layout<PVPSettleMentPanel>
             Row(Camp("BlueCampRoot", "TxtBlueCamp", "AllBlueCampKillNumText", Theme.Blue), Camp("RedCampRoot", "TxtRedCamp", "AllRedCampKillNumText", Theme.Red))
                 .Gap(24).Margin(0, 80, 0, 96),
             Row(
-                Pill("", Coin("CoinImg", 26), Amount("CoinCntText", Theme.Large).Wide(110)).Tall(48),
+                CoinCounter("CoinImg", "CoinCntText"),
                 Row(Kicker().Says(LanguageKey.GetGold), Amount("TxtGetCoin", Theme.Large)).Gap(8),
                 AdButton("BtnRewardX2", Coin("", 22), Amount("TxtGetCoinX3", Theme.Large).Tint(Theme.Ink)).Wide(220),
                 Spacer(),
@@ -38,7 +39,7 @@ internal sealed class PVPSettleMentPanelLayout : Layout<PVPSettleMentPanel>
                     Row(Image("FlagImg").Sized(48, 32), PlayerName("NameText", Theme.Title).Grow(),
                         Icon("WinImg", Glyphs.Trophy, 44).Tint(Theme.Amber), Icon("LoseImg", Glyphs.Skull, 44).Tint(Theme.Red)).Gap(12).Gather(),
                     Split(Stat("TxtKills", "KillNumText"), Stat("TxtDeaths", "DieNumText"), Stat("TxtGetGold", "GetCoinText")),
-                    Row(Pill("", Coin("CoinImg", 26), Amount("CoinCntText", Theme.Large).Wide(110)).Tall(48), Spacer()))
+                    Row(CoinCounter("CoinImg", "CoinCntText"), Spacer()))
                     .Gap(18).Grow()).Gap(24),
             Row("ButtonRoot",
                 Button("ContinueBtn", Theme.Quiet, Icon(Glyphs.Home, 22), Caption("TxtContinue")).Wide(180).Back(),

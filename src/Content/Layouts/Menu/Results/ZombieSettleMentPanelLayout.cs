@@ -1,4 +1,5 @@
 using Korvel;
+using static Skirmish.Content.Layouts.Menu.MenuParts;
 using static Skirmish.Content.Layouts.Vocabulary;
 
 namespace Skirmish.Content.Layouts.Menu.Results;
@@ -15,7 +16,7 @@ internal sealed class ZombieSettleMentPanelLayout : Layout<ZombieSettleMentPanel
                 Camp("RedCampRoot", LanguageKey.Terrorist, "AllRedCampKillNumText", "RedScoreTxt", "RedGoldTxt", Theme.Red))
                 .Gap(24).Margin(0, 80, 0, 96),
             Row(
-                Pill("", Coin("CoinImg", 26), Amount("CoinCntText", Theme.Large).Wide(110)).Tall(48),
+                CoinCounter("CoinImg", "CoinCntText"),
                 Row(Kicker().Says(LanguageKey.GetGold), Amount("TxtGetCoin", Theme.Large)).Gap(8),
                 AdButton("BtnRewardX2", Coin("", 22), Amount("TxtGetCoinX3", Theme.Large).Tint(Theme.Ink)).Wide(220),
                 Spacer(),

@@ -22,7 +22,7 @@ public sealed class PvpSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<PVPSett
         var me = page.PlayerPVPData;
         TxtGetCoin.Text = $"{me.GetCoinNumber}";
         TxtGetCoinX3.Text = $"{3 * me.GetCoinNumber}";
-        CoinCntText.Text = $"{page.CurCoinCnt + me.GetCoinNumber}";
+        CoinCntText.Text = $"{PlayerModelProxy.CoinsAfter(page.CurCoinCnt, me.GetCoinNumber)}";
         TxtBlueCamp.Text = Language.GetLanguage(LanguageKey.Police);
         TxtRedCamp.Text = Language.GetLanguage(LanguageKey.Terrorist);
         CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, me.GetCoinNumber);

@@ -89,7 +89,7 @@ public sealed class PvpSettleMentPlayerInfo : Element
         }
 
         sequence.Then(CountUp(KillNumText, data.KillNumber)).With(CountUp(DieNumText, data.DieNumber))
-            .With(CountUp(GetCoinText, data.GetCoinNumber)).With(CountUp(CoinCntText, coins + data.GetCoinNumber, coins));
+            .With(CountUp(GetCoinText, data.GetCoinNumber)).With(CountUp(CoinCntText, PlayerModelProxy.CoinsAfter(coins, data.GetCoinNumber), coins));
     }
 
     protected override void OnDisable() => Run.Tweens.Kill(CardId);

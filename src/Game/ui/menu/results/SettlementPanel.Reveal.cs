@@ -179,12 +179,16 @@ public sealed partial class SettlementPanel
             .With(RateRoot.ScaleTo(ExtrasScale, ExtrasSeconds).Eased(Ease.OutBack))
             .With(BtnTestWeapon.ScaleTo(1, ExtrasSeconds).Eased(Ease.OutBack));
 
-    /// <summary>The fragments count into the bar; those that complete the weapon ask for an ad, except for the free one.</summary>
+    /// <summary>
+    /// The fragments count into the bar, up to the whole weapon; those that complete it ask for an ad, except for the
+    /// free one.
+    /// </summary>
     private void RunFragmentBar()
     {
         var weapon = PageData.WeaponData!;
         var gained = PageData.LevelData.GetFragmentNumber;
         var shown = (float)weapon.CurFragment;
+        var full = Math.Min(weapon.CurFragment + gained, weapon.FragmentsNumber);
         NewSequence()
             .Then(Tween.To(() => shown, value =>
             {
@@ -192,7 +196,7 @@ public sealed partial class SettlementPanel
                 var whole = (int)MathF.Floor(value);
                 TxtDebrisNum.Text = $"{whole}/{weapon.FragmentsNumber}";
                 ImgSliderDebrisProcess.Fill = (float)whole / weapon.FragmentsNumber;
-            }, weapon.CurFragment + gained, FragmentSeconds))
+            }, full, FragmentSeconds))
             .Call(() =>
             {
                 if (weapon.CurFragment + gained < weapon.FragmentsNumber)

@@ -167,6 +167,15 @@ public sealed partial class SettlementPanel : UIPanel<SettlementPanelData>
         TxtTestWeaponName.Text = m_TestWeapon.DisplayName;
     }
 
+    /// <summary>A weapon that has become the player's while the results are up is no longer offered for a try.</summary>
+    public void WeaponOwned(int weaponId)
+    {
+        if (m_TestWeapon?.Id == weaponId)
+        {
+            BtnTestWeapon.Active = false;
+        }
+    }
+
     private void TryWeapon() => SDKMgr.Instance.ShowReward(() =>
     {
         var weapon = m_TestWeapon!;

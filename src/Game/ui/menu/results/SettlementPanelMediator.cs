@@ -195,6 +195,7 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
     public override void OnRegister() =>
         AddEventListener<int>(ViewEnum.WeaponUnLock, weaponId =>
         {
+            Panel?.WeaponOwned(weaponId);
             if (PageData.WeaponData?.WeaponId == weaponId)
             {
                 AnnounceWeapon();

@@ -50,7 +50,7 @@ public sealed class ZombieSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<Zomb
 
         RedScoreTxt.Text = BlueScoreTxt.Text = Language.GetLanguage(LanguageKey.Score);
         RedGoldTxt.Text = BlueGoldTxt.Text = Language.GetLanguage(LanguageKey.Gold);
-        CoinCntText.Text = $"{page.CurCoinCnt + owner.rewardCoin}";
+        CoinCntText.Text = $"{PlayerModelProxy.CoinsAfter(page.CurCoinCnt, owner.rewardCoin)}";
         TxtShare.Text = Language.GetLanguage(LanguageKey.Share);
         TxtGetCoin.Text = $"{owner.rewardCoin}";
         TxtGetCoinX3.Text = $"{3 * owner.rewardCoin}";
