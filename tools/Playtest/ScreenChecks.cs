@@ -162,10 +162,12 @@ internal sealed partial class ScreenChecks
     }
 
     /// <summary>Whether a text is the name of a row of the language table, shown in place of what the row says.</summary>
+    // A weapon's name is its own in every language, and one of them, "Knife", is also the key of a mode's name.
     private static bool RawKey(string text, DeviceLanguage language)
     {
         var table = Language.LanguageData;
-        return table.RowNames.Contains(text) && text != table.GetEnglish(text) && text != Plain(table.GetText(text, language));
+        return table.RowNames.Contains(text) && text != table.GetEnglish(text) && text != Plain(table.GetText(text, language))
+            && !Enum.GetValues<WeaponEnum>().Any(weapon => Korvel.EconomyUI.WeaponName(weapon) == text);
     }
 
     private static string Plain(string text) => Tags().Replace(text, "").Trim();

@@ -43,7 +43,7 @@ internal sealed class FullSavePictures : IPictureSet
             session.Seconds(1.5f);
             session.Click("BtnStart");
         });
-        foreach (var type in (ReadOnlySpan<WeaponType>)[WeaponType.Assault, WeaponType.Prop])
+        foreach (var type in (ReadOnlySpan<WeaponType>)[WeaponType.Assault, WeaponType.Knife, WeaponType.Prop])
         {
             Shot(session, save, $"{nameof(WeaponPanel)}{type}", arrange, () =>
             {
