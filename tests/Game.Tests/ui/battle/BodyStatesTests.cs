@@ -32,11 +32,70 @@ public sealed class BodyStatesTests : HudFixture
         OpenMatch();
         Feed.Tap(Key.D1);
         Seconds(1.5f);
-        var crouched = false;
-        crouched ^= Doings[first](this);
-        crouched ^= Doings[second](this);
+        var crouched = Doings[first](this) ^ Doings[second](this);
         Seconds(2.5f);
 
+        StillWalksTurnsAndFires(crouched);
+    }
+
+    /// <summary>What is held, the sights, the trigger or a walk, is let go of after the other thing, as a hand lets go.</summary>
+    [Theory]
+    [InlineData(Key.MouseRight, "jump")]
+    [InlineData(Key.MouseRight, "crouch")]
+    [InlineData(Key.MouseRight, "reload empty")]
+    [InlineData(Key.MouseRight, "grenade")]
+    [InlineData(Key.MouseRight, "wheel")]
+    [InlineData(Key.MouseRight, "die")]
+    [InlineData(Key.MouseLeft, "crouch")]
+    [InlineData(Key.MouseLeft, "switch")]
+    [InlineData(Key.MouseLeft, "die")]
+    [InlineData(Key.W, "crouch")]
+    [InlineData(Key.W, "jump")]
+    [InlineData(Key.W, "die")]
+    public void Something_done_while_a_key_is_held_leaves_nothing_behind_once_it_is_let_go(Key held, string doing)
+    {
+        OpenMatch();
+        Feed.Tap(held == Key.MouseRight ? Key.D2 : Key.D1);
+        Seconds(1.5f);
+        Feed.Press(held);
+        Seconds(0.6f);
+        var crouched = Doings[doing](this);
+        Feed.Release(held);
+        Seconds(2.5f);
+
+        StillWalksTurnsAndFires(crouched);
+    }
+
+    /// <summary>Each mode's own hands, a knife, a sniper rifle, bare hands or a claw, come through the same things.</summary>
+    [Theory]
+    [InlineData(GameMode.Knife, "crouch")]
+    [InlineData(GameMode.Knife, "jump")]
+    [InlineData(GameMode.Knife, "fire")]
+    [InlineData(GameMode.Knife, "die")]
+    [InlineData(GameMode.Sniper, "scope")]
+    [InlineData(GameMode.Sniper, "reload empty")]
+    [InlineData(GameMode.Sniper, "die")]
+    [InlineData(GameMode.Annihilate, "fire")]
+    [InlineData(GameMode.Annihilate, "crouch")]
+    [InlineData(GameMode.Annihilate, "die")]
+    [InlineData(GameMode.Personal, "die")]
+    [InlineData(GameMode.Personal, "grenade")]
+    [InlineData(GameMode.Mission, "crouch")]
+    [InlineData(GameMode.Mission, "medkit")]
+    [InlineData(GameMode.Zombie, "crouch")]
+    public void In_each_mode_the_hands_it_gives_come_through(GameMode mode, string doing)
+    {
+        OpenMatch(mode);
+        Seconds(1.5f);
+        AnswerWindows();
+        var crouched = Doings[doing](this);
+        Seconds(2.5f);
+
+        StillWalksTurnsAndFires(crouched, withRifle: mode is not (GameMode.Knife or GameMode.Sniper or GameMode.Annihilate or GameMode.Zombie));
+    }
+
+    private void StillWalksTurnsAndFires(bool crouched, bool withRifle = true)
+    {
         var player = FPSPlayer.Instance!;
         var walker = player.FPSWalkerComponent!;
         Assert.True(player.hitPoints >= 1, "dead");
@@ -45,7 +104,10 @@ public sealed class BodyStatesTests : HudFixture
         Until(() => !weapon.IsReloading, withinSeconds: 2 * weapon.reloadTime);
         Assert.False(player.IsShowSight || player.zoomed, "still aiming");
         Assert.True(weapon.Owner.IsActive, $"{weapon.WeaponName} not drawn");
-        Assert.Equal(Run.Assets.Load<Sprite>(Korvel.BackHomeADPanel.weaponPath + weapon.WeaponName), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
+        if (weapon.WeaponName is { } name && !player.isInfected)
+        {
+            Assert.Equal(Run.Assets.Load<Sprite>(Korvel.BackHomeADPanel.weaponPath + name), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);
+        }
 
         var from = player.Owner.Position;
         Feed.Press(Key.S);
@@ -59,21 +121,22 @@ public sealed class BodyStatesTests : HudFixture
         Frames(3);
         Assert.NotEqual(look, player.MouseLookComponent!.rotationX);
 
-        Feed.Tap(Key.D1);
-        Seconds(1.5f);
-        var rifle = player.WeaponBehaviorComponent!;
-        if (rifle.bulletsLeft == 0)
+        if (withRifle)
         {
-            Feed.Tap(Key.R);
-            Until(() => !rifle.IsReloading, withinSeconds: 5);
+            Feed.Tap(Key.D1);
+            Seconds(1.5f);
         }
 
-        var left = rifle.bulletsLeft;
+        var hand = player.WeaponBehaviorComponent!;
+        Until(() => !hand.IsReloading, withinSeconds: 2 * hand.reloadTime);
+        var (left, shot) = (hand.bulletsLeft, hand.shootStartTime);
         Feed.Press(Key.MouseLeft);
         Seconds(0.4f);
         Feed.Release(Key.MouseLeft);
-        Frames(2);
-        Assert.True(rifle.bulletsLeft < left, $"{rifle.WeaponName} does not fire: {left} left");
+        Seconds(0.6f);
+        // Bare hands never fire.
+        Assert.True(hand.IsBareHands || hand.shootStartTime > shot, $"{hand.WeaponName ?? "the hand"} does not fire");
+        Assert.True(hand.IsMelee || hand.bulletsLeft < left, $"{hand.WeaponName} fires nothing: {left} left");
     }
 
     /// <summary>What a player does, by the keys; each says whether it toggled the crouch.</summary>
@@ -154,6 +217,18 @@ public sealed class BodyStatesTests : HudFixture
         return false;
     }
 
+    /// <summary>The revive choice is ended by its main choice and an offer that a mode opens is declined, as a player does.</summary>
+    private void AnswerWindows()
+    {
+        for (var window = 0; window < 3 && Run.Canvas.HasModal; window++)
+        {
+            Feed.Tap(Hud.ImgSwitchWeapon.Active ? Key.Enter : Key.Escape);
+            Seconds(1);
+        }
+
+        Assert.False(Run.Canvas.HasModal, "a window stays up");
+    }
+
     private bool Wheel()
     {
         Feed.TurnWheel(-1);
@@ -174,7 +249,9 @@ public sealed class BodyStatesTests : HudFixture
         }
 
         Until(() => player.hitPoints >= 1, withinSeconds: 15);
-        Seconds(3.2f);
+        Seconds(1);
+        AnswerWindows();
+        Seconds(2.2f);
         // A revived player stands up.
         return crouched;
     }
