@@ -129,6 +129,12 @@ public sealed class BodyStatesTests : HudFixture
 
         var hand = player.WeaponBehaviorComponent!;
         Until(() => !hand.IsReloading, withinSeconds: 2 * hand.reloadTime);
+        if (hand is { bulletsLeft: 0, ammo: 0 })
+        {
+            // Spent to the last round: the trigger offers more and fires nothing.
+            return;
+        }
+
         var (left, shot) = (hand.bulletsLeft, hand.shootStartTime);
         Feed.Press(Key.MouseLeft);
         Seconds(0.4f);
@@ -150,6 +156,9 @@ public sealed class BodyStatesTests : HudFixture
         ["reload empty"] = test => test.Reload(empty: true),
         ["scope"] = test => test.Scope(),
         ["grenade"] = test => test.Grenade(),
+        ["grenade in hand"] = test => test.Press(Key.G, 1.5f),
+        ["reload dry"] = test => test.ReloadDry(),
+        ["walk into a wall"] = test => test.Hold(Key.A, 4),
         ["medkit"] = test => test.Medkit(),
         ["switch"] = test => test.Press(Key.D4, 0.3f),
         ["wheel"] = test => test.Wheel(),
@@ -184,6 +193,17 @@ public sealed class BodyStatesTests : HudFixture
             Hold(Key.MouseLeft, 0.3f);
         }
 
+        Feed.Tap(Key.R);
+        Seconds(0.3f);
+        return false;
+    }
+
+    /// <summary>A reload with no spare rounds left: the clip keeps what it has.</summary>
+    private bool ReloadDry()
+    {
+        var weapon = FPSPlayer.Instance!.WeaponBehaviorComponent!;
+        Hold(Key.MouseLeft, 0.3f);
+        weapon.ammo = 0;
         Feed.Tap(Key.R);
         Seconds(0.3f);
         return false;
