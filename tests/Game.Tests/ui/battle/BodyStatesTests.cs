@@ -14,9 +14,9 @@ public sealed class BodyStatesTests : HudFixture
     public static TheoryData<string, string> Pairs()
     {
         var pairs = new TheoryData<string, string>();
-        foreach (var first in Doings.Keys)
+        foreach (var first in Doings.Keys.Where(doing => doing != "bitten"))
         {
-            foreach (var second in Doings.Keys)
+            foreach (var second in Doings.Keys.Where(doing => doing != "bitten"))
             {
                 pairs.Add(first, second);
             }
@@ -83,6 +83,7 @@ public sealed class BodyStatesTests : HudFixture
     [InlineData(GameMode.Mission, "crouch")]
     [InlineData(GameMode.Mission, "medkit")]
     [InlineData(GameMode.Zombie, "crouch")]
+    [InlineData(GameMode.Zombie, "bitten")]
     public void In_each_mode_the_hands_it_gives_come_through(GameMode mode, string doing)
     {
         OpenMatch(mode);
@@ -92,6 +93,28 @@ public sealed class BodyStatesTests : HudFixture
         Seconds(2.5f);
 
         StillWalksTurnsAndFires(crouched, withRifle: mode is not (GameMode.Knife or GameMode.Sniper or GameMode.Annihilate or GameMode.Zombie));
+    }
+
+    /// <summary>The claws of the bitten come through what the human's hands do.</summary>
+    [Theory]
+    [InlineData("crouch")]
+    [InlineData("jump")]
+    [InlineData("fire")]
+    [InlineData("switch")]
+    [InlineData("grenade")]
+    [InlineData("die")]
+    public void After_the_bite_the_claws_come_through(string doing)
+    {
+        OpenMatch(GameMode.Zombie);
+        Seconds(1.5f);
+        AnswerWindows();
+        Bitten();
+        var crouched = Doings[doing](this);
+        Seconds(2.5f);
+
+        StillWalksTurnsAndFires(crouched, withRifle: false);
+        Assert.True(FPSPlayer.Instance!.isInfected);
+        Assert.Equal(WeaponBehavior.ZombieArm + FPSPlayer.Instance.zombieArmID, FPSPlayer.Instance.WeaponBehaviorComponent!.Owner.Name);
     }
 
     private void StillWalksTurnsAndFires(bool crouched, bool withRifle = true)
@@ -163,6 +186,7 @@ public sealed class BodyStatesTests : HudFixture
         ["switch"] = test => test.Press(Key.D4, 0.3f),
         ["wheel"] = test => test.Wheel(),
         ["die"] = test => test.Die(),
+        ["bitten"] = test => test.Bitten(),
     };
 
     private bool Press(Key key, float seconds, bool crouches = false)
@@ -247,6 +271,15 @@ public sealed class BodyStatesTests : HudFixture
         }
 
         Assert.False(Run.Canvas.HasModal, "a window stays up");
+    }
+
+    /// <summary>A zombie's bite, with a human left standing so that the match goes on.</summary>
+    private bool Bitten()
+    {
+        ((ZombieNpcManager)GameManager.Instance.NpcManager!).BlueList.Add(Run.Scenes.Spawn(new SceneObject("Human")));
+        FPSPlayer.Instance!.Infected();
+        Seconds(1.5f);
+        return false;
     }
 
     private bool Wheel()
