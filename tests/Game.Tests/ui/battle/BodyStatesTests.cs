@@ -9,6 +9,9 @@ namespace Skirmish.Game.Tests.Ui.Battle;
 /// </summary>
 public sealed class BodyStatesTests : HudFixture
 {
+    /// <summary>How far the eye of a player standing on level ground is above his body's middle.</summary>
+    private const float StandingEye = 0.89f;
+
     private static InputFeed Feed => Run.Input.Feed;
 
     public static TheoryData<string, string> Pairs()
@@ -126,6 +129,9 @@ public sealed class BodyStatesTests : HudFixture
         var weapon = player.WeaponBehaviorComponent!;
         Until(() => !weapon.IsReloading, withinSeconds: 2 * weapon.reloadTime);
         Assert.False(player.IsShowSight || player.zoomed, "still aiming");
+        Assert.InRange(player.IronsightsComponent!.MainCamera.FieldOfView, 74, 76);
+        var eye = player.MouseLookComponent!.CameraObj!.Position.Y - player.Owner.Position.Y;
+        Assert.True(crouched ? eye < StandingEye - 0.3f : MathF.Abs(eye - StandingEye) < 0.05f, $"the eye stands {eye} above the body");
         Assert.True(weapon.Owner.IsActive, $"{weapon.WeaponName} not drawn");
         if (weapon.WeaponName is { } name && !player.isInfected)
         {
