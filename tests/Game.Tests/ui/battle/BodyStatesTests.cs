@@ -179,6 +179,7 @@ public sealed class BodyStatesTests : HudFixture
     {
         ["crouch"] = test => test.Press(Key.C, 0.6f, crouches: true),
         ["jump"] = test => test.Press(Key.Space, 1.2f),
+        ["crouch in the air"] = test => test.Press(Key.Space, 0.2f) | test.Press(Key.C, 1.2f, crouches: true),
         ["walk"] = test => test.Hold(Key.W, 1),
         ["fire"] = test => test.Hold(Key.MouseLeft, 0.5f),
         ["reload"] = test => test.Reload(empty: false),
