@@ -11,7 +11,9 @@ namespace Skirmish.Playtest;
 /// feed for the kills of the player's guns, which grenades and blades do not stand in for. It also looks for a living
 /// bot that goes on holding an enemy who has fallen (a bot or the player) for over 1 s while it looks for enemies: a
 /// bot that lets go of the fallen at its next look never does. And it counts every round that leaves the gun of a
-/// fallen player, and every shot that has passed through a wall on its way: a bot's, or the player's rocket.
+/// fallen player, and every shot that has passed through a wall on its way: a bot's, or the player's rocket. Of the
+/// player's own body and hands it counts what outlasts its cause: a reload that runs on past twice its length, the
+/// scope's overlay up for over 1 s with nobody aiming, and a revive that brings the player back crouched.
 /// </summary>
 internal sealed class MatchWatch : IDisposable
 {
@@ -22,6 +24,7 @@ internal sealed class MatchWatch : IDisposable
     private const float FallDepth = 50;
     private const float InsideMetres = 1;
     private const float HeldFallenSeconds = 1;
+    private const float SightWithoutAimSeconds = 1;
 
     /// <summary>Squared metres: a new zombie this near where a human was turning stands in for him.</summary>
     private const float InPlaceOf = 0.25f;
@@ -35,6 +38,8 @@ internal sealed class MatchWatch : IDisposable
     private readonly HashSet<Shell> _rockets = [];
     private bool _playerLiving;
     private (WeaponBehavior? Gun, int Rounds) _fallenGun;
+    private (WeaponBehavior? Gun, float Since, bool Counted) _reload;
+    private (float Since, bool Counted)? _sightWithoutAim;
 
     public int StuckBots { get; private set; }
 
@@ -49,6 +54,8 @@ internal sealed class MatchWatch : IDisposable
     public int ShotsWhileDead { get; private set; }
 
     public int ShotsThroughWalls { get; private set; }
+
+    public int StatesOutlasted { get; private set; }
 
     public MatchWatch() => ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, OnKill);
 
@@ -92,6 +99,12 @@ internal sealed class MatchWatch : IDisposable
             }
         }
 
+        if (player is not null && !_playerLiving && player.FPSWalkerComponent is { crouched: true })
+        {
+            StatesOutlasted++;
+            Console.Error.WriteLine("Revived crouched");
+        }
+
         if (player is not null && !_playerLiving && manager.NpcList.Find(npc => npc.IsAlive && npc.Hp > 0 && Inside(npc, player)) is { } under)
         {
             SpawnsOnPlayer++;
@@ -99,6 +112,7 @@ internal sealed class MatchWatch : IDisposable
         }
 
         _playerLiving = player is not null;
+        WatchHands(player, now);
         WatchFallenGun();
         WatchShots();
         _seen.RemoveWhere(npc => !npc.IsAlive);
@@ -125,6 +139,41 @@ internal sealed class MatchWatch : IDisposable
 
     private bool TakesThePlaceOfTheInfected(Npc npc) =>
         npc is ZombieNpc && _turning.Exists(human => Vector3.DistanceSquared(human, npc.Owner.Position) < InPlaceOf);
+
+    /// <summary>A reload ends within its own length, and the scope's overlay goes down with the aim, whatever came between.</summary>
+    private void WatchHands(FPSPlayer? player, float now)
+    {
+        var reloading = player?.WeaponBehaviorComponent is { IsReloading: true } gun ? gun : null;
+        if (reloading is null || reloading != _reload.Gun)
+        {
+            _reload = (reloading, now, false);
+        }
+        else if (!_reload.Counted && now - _reload.Since > 2 * ReloadSeconds(reloading))
+        {
+            StatesOutlasted++;
+            _reload = _reload with { Counted = true };
+            Console.Error.WriteLine($"Reloading on: {reloading.WeaponName} for {now - _reload.Since:0.0} s");
+        }
+
+        if (player is not { IsShowSight: true, zoomed: false })
+        {
+            _sightWithoutAim = null;
+        }
+        else if (_sightWithoutAim is not { } sight)
+        {
+            _sightWithoutAim = (now, false);
+        }
+        else if (!sight.Counted && now - sight.Since > SightWithoutAimSeconds)
+        {
+            StatesOutlasted++;
+            _sightWithoutAim = sight with { Counted = true };
+            Console.Error.WriteLine($"Scope up without aiming: {player.WeaponBehaviorComponent?.WeaponName}");
+        }
+    }
+
+    /// <summary>The longest a whole reload takes: a shell-by-shell reload takes as many steps as the clip holds loads.</summary>
+    private static float ReloadSeconds(WeaponBehavior gun) =>
+        gun.reloadTime * Math.Max(1, (int)MathF.Ceiling(gun.bulletsPerClip / (float)Math.Max(1, gun.bulletsToReload)));
 
     /// <summary>A fallen player's gun stays silent, whatever presses its trigger: a finger or the aim assist.</summary>
     private void WatchFallenGun()

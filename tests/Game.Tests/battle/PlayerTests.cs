@@ -139,6 +139,33 @@ public sealed class PlayerTests : BattleFixture
         Assert.Equal(Player.maximumHitPoints, Player.hitPoints);
     }
 
+    /// <summary>A crouch belongs to the life it was taken in: the player comes back on his feet, and the squat tile says so.</summary>
+    [Fact]
+    public void A_player_who_died_crouched_is_revived_standing_at_full_height_and_speed()
+    {
+        StartMatch(GameMode.Team);
+        var walker = Player.FPSWalkerComponent!;
+        var eye = () => Player.MouseLookComponent!.CameraObj!.Position.Y - Player.Owner.Position.Y;
+        var standing = eye();
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1);
+        Assert.True(walker.crouched);
+
+        Player.ApplyDamage(1000, null, false);
+        Notified.Clear();
+        Until(() => Player.IsLiving);
+        Dispatch(Dumari.CmdEnum.ReviveOver);
+        Seconds(1);
+
+        Assert.False(walker.crouched);
+        Assert.Equal(false, Notified.Last(notice => notice.Id == (int)Dumari.ViewEnum.SetSquat).Payload);
+        Assert.Equal(standing, eye(), 0.05f);
+        var start = Player.Owner.Position;
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1);
+        Assert.True(Vector3.Distance(start, Player.Owner.Position) > 3.5f, $"walked {Vector3.Distance(start, Player.Owner.Position)} m");
+    }
+
     [Fact]
     public void A_bite_turns_a_picked_up_weapon_in_hand_into_the_claw_alone()
     {

@@ -323,6 +323,12 @@ public sealed class FPSPlayer : Behaviour
         hitPoints = maximumHitPoints;
         m_DeathReported = false;
         FPSWalkerComponent?.cancelSprint = false;
+        // A crouch ends with the life it was taken in: the player comes back on his feet.
+        if (FPSWalkerComponent is { crouched: true } walker)
+        {
+            walker.crouched = false;
+        }
+
         PlayerWeaponsComponent?.offhandThrowActive = false;
         IronsightsComponent?.reloading = false;
         Owner.Position = revivePoint.Position + (Vector3.UnitY * feetBelowOrigin);

@@ -154,7 +154,19 @@ internal sealed class DesktopControls(GamePanel hud)
             GamePanel.Send(CmdEnum.Aim, false);
             _aiming = false;
         }
+        else if (_aiming && SightsLoweredUnderTheButton)
+        {
+            GamePanel.Send(CmdEnum.Aim, true);
+        }
     }
+
+    /// <summary>
+    /// A reload or a change of weapon lowers the sights while the right button stays down: once the rifle in hand is
+    /// ready again, the button held aims again, as a fresh press would.
+    /// </summary>
+    private bool SightsLoweredUnderTheButton =>
+        SniperInHand && FPSPlayer.Instance is { zoomed: false, IsLiving: true } player
+        && player.WeaponBehaviorComponent is { IsReloading: false } && player.PlayerWeaponsComponent is { switching: false };
 
     private bool SniperInHand => FPSPlayer.Instance?.WeaponBehaviorComponent?.WeaponType == WeaponType.Sniper;
 

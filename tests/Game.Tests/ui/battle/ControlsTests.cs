@@ -395,6 +395,34 @@ public sealed class ControlsTests : HudFixture
         Assert.Empty(SentOf(Dumari.CmdEnum.GamePause));
     }
 
+    /// <summary>A reload lowers the sights; the right button still held raises them again once the rifle is loaded.</summary>
+    [Fact]
+    public void The_right_button_held_through_a_reload_aims_again_once_it_is_over_and_letting_go_lowers_the_sights()
+    {
+        OpenMatch();
+        Feed.Tap(Key.D2);
+        Seconds(1.5f);
+        var player = FPSPlayer.Instance!;
+        var rifle = player.WeaponBehaviorComponent!;
+        Assert.Equal(WeaponType.Sniper, rifle.WeaponType);
+        Feed.Press(Key.MouseRight);
+        Seconds(1);
+        Assert.True(player.IsShowSight);
+
+        rifle.bulletsLeft = 1;
+        Feed.Tap(Key.MouseLeft);
+        Until(() => rifle.IsReloading, withinSeconds: 3);
+        Assert.False(player.zoomed);
+        Until(() => !rifle.IsReloading, withinSeconds: 2 * rifle.reloadTime);
+        Seconds(1);
+        Assert.True(player.IsShowSight, "the sights stay down with the right button held");
+        Assert.Single(SentOf(Dumari.CmdEnum.Aim).Where(aim => aim is true).Skip(1));
+
+        Feed.Release(Key.MouseRight);
+        Seconds(1);
+        Assert.False(player.IsShowSight || player.zoomed);
+    }
+
     [Fact]
     public void The_wheel_steps_through_the_shown_slots_and_the_right_button_aims_only_with_a_sniper_rifle_in_hand()
     {
