@@ -21,6 +21,9 @@ public sealed class GameWindow : IDisposable
     private bool _leftSceneLetGo;
     private Stage? _stage;
 
+    private const string NeedsOpenGL =
+        "The window could not be opened: the game needs OpenGL 3.3, and the display's graphics driver offers less. An up-to-date driver may offer it.";
+
     private GameWindow()
     {
         _world = new WorldRenderer(_textures);
@@ -35,6 +38,11 @@ public sealed class GameWindow : IDisposable
             throw new PlatformNotSupportedException("There is no display to open a window on. The game needs a desktop.");
         }
 
+        if (!Display.OffersOpenGL33())
+        {
+            throw new PlatformNotSupportedException(NeedsOpenGL);
+        }
+
         NativeHeap.KeepLargeBlocksApart();
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.Interactive ? ConfigFlags.VSyncHint : 0));
@@ -47,7 +55,7 @@ public sealed class GameWindow : IDisposable
         Display.StartDriver(() => InitWindow(options.Width, options.Height, options.Title));
         if (!IsWindowReady())
         {
-            throw new PlatformNotSupportedException("The window could not be opened. The game needs OpenGL 3.3.");
+            throw new PlatformNotSupportedException(NeedsOpenGL);
         }
 
         SetWindowMinSize(640, 360);
