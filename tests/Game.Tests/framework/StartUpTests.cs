@@ -43,8 +43,11 @@ public sealed class StartUpTests : GameTest
         Run.Scenes.Load("StartScene");
         Frames(2);
 
-        var message = Run.Canvas.Layer(CanvasLayer.Cover).Children.Select(child => child.Find<Label>()).OfType<Label>().Single().Text;
+        var label = Run.Canvas.Layer(CanvasLayer.Cover).Children.Select(child => child.Find<Label>()).OfType<Label>().Single();
+        var message = label.Text;
         Assert.StartsWith("Weapon.txt, line ", message);
+        Assert.EndsWith("The game's own files are damaged or incomplete: install the game anew.", message);
+        Assert.False(label.Overflows);
         Assert.Contains(message, Logged);
         Assert.Empty(Run.Scenes.FindAll<ZelMVCApplication>());
     }
