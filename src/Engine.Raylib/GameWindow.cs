@@ -59,6 +59,11 @@ public sealed class GameWindow : IDisposable
         }
 
         SetWindowMinSize(640, 360);
+        if (options.Interactive)
+        {
+            FitScreen(options);
+        }
+
         SetExitKey(KeyboardKey.Null);
         if (options.Icon is { } png)
         {
@@ -68,6 +73,24 @@ public sealed class GameWindow : IDisposable
         }
 
         return new GameWindow();
+    }
+
+    /// <summary>
+    /// Shrinks a window that is larger than its screen to the screen, at its own proportions. Where no window manager
+    /// fits it in, part of it, and the buttons there, would lie beyond the screen's edge.
+    /// </summary>
+    private static void FitScreen(WindowOptions options)
+    {
+        var monitor = GetCurrentMonitor();
+        var (width, height) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        if (width <= 0 || height <= 0 || (width >= options.Width && height >= options.Height))
+        {
+            return;
+        }
+
+        var scale = MathF.Min((float)width / options.Width, (float)height / options.Height);
+        SetWindowSize(Math.Max((int)(options.Width * scale), 640), Math.Max((int)(options.Height * scale), 360));
+        SetWindowPosition(0, 0);
     }
 
     /// <summary>Whether there is a display for <see cref="Open"/> to open a window on.</summary>
