@@ -199,6 +199,7 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("--frobnicate", "--frobnicate")]
     [InlineData("many", "--seed", "many")]
+    [InlineData("--data-dir takes the path of a folder", "--data-dir", "")]
     [InlineData("needs --developer", "--open", "TestSDK")]
     [InlineData("Panels: ", "--developer", "--open", "NoSuchPanel")]
     [InlineData("LoadTestScene", "--developer", "--open", "TestSdk")]
