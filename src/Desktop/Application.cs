@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Skirmish.Content;
 using Skirmish.Engine.Raylib;
+using Skirmish.Engine.Text;
 using Skirmish.Services.StandIns;
 
 namespace Skirmish.Desktop;
@@ -16,8 +17,16 @@ public static class Application
         .Select(Environment.GetEnvironmentVariable)
         .FirstOrDefault(locale => !string.IsNullOrEmpty(locale));
 
+    /// <exception cref="PlatformNotSupportedException">The machine lacks what a window of the game needs.</exception>
     public static void Play(LaunchOptions launch)
     {
+        // Every word of the game, and of what keeps it from starting, is drawn in an installed font.
+        if (!FontShelf.System.Shows('A'))
+        {
+            throw new PlatformNotSupportedException(
+                "No installed font has Latin letters, so the game would show no word. It needs the Noto fonts: on Debian and Ubuntu fonts-noto-core and fonts-noto-cjk.");
+        }
+
         using var data = OpenDataFolder(launch.DataFolder);
         using var quit = new CancellationTokenSource();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);

@@ -17,6 +17,10 @@ public static class CommandLine
             Description = "The folder for the save and the log",
             HelpName = "DIR",
             DefaultValueFactory = _ => UserFolders.Data,
+            // A launcher's unset variable gives an empty one.
+            CustomParser = given => given.Tokens.Single().Value is { Length: > 0 } path
+                ? path
+                : Refuse<string>(given, "--data-dir takes the path of a folder, not an empty text."),
         };
         Option<int?> seed = new("--seed")
         {
@@ -24,7 +28,7 @@ public static class CommandLine
             HelpName = "N",
             CustomParser = given => int.TryParse(given.Tokens.Single().Value, CultureInfo.InvariantCulture, out var number)
                 ? number
-                : Refuse(given, $"--seed takes a whole number from {int.MinValue} to {int.MaxValue}, not \"{given.Tokens.Single().Value}\"."),
+                : Refuse<int?>(given, $"--seed takes a whole number from {int.MinValue} to {int.MaxValue}, not \"{given.Tokens.Single().Value}\"."),
         };
         Option<bool> developer = new("--developer") { Description = "Switches on the developers' keys and screens" };
         Option<string?> open = new("--open")
@@ -60,9 +64,9 @@ public static class CommandLine
         }
     }
 
-    private static int? Refuse(ArgumentResult given, string complaint)
+    private static T? Refuse<T>(ArgumentResult given, string complaint)
     {
         given.AddError(complaint);
-        return null;
+        return default;
     }
 }

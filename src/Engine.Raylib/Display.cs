@@ -132,5 +132,87 @@ internal static unsafe class Display
         return openDisplay(0) != 0;
     }
 
+    /// <summary>
+    /// Whether the display's driver makes the OpenGL 3.3 context that the window asks for. The window's library does not
+    /// survive a driver that refuses one: it goes on with no window and crashes the process, without a word. So on X the
+    /// same context is made and thrown away first. Elsewhere, or where the question cannot be put, the answer is yes.
+    /// </summary>
+    public static bool OffersOpenGL33()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        {
+            return true;
+        }
+
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
+        {
+            return false;
+        }
+
+        var openDisplay = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var closeDisplay = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        var defaultScreen = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen");
+        var sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x11, "XSync");
+        var free = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XFree");
+        var setErrorHandler = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XSetErrorHandler");
+        var chooseConfig = (delegate* unmanaged<nint, int, int*, int*, nint*>)NativeLibrary.GetExport(gl, "glXChooseFBConfig");
+        var destroyContext = (delegate* unmanaged<nint, nint, void>)NativeLibrary.GetExport(gl, "glXDestroyContext");
+        var procAddress = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(gl, "glXGetProcAddressARB");
+        nint createContext;
+        fixed (byte* name = "glXCreateContextAttribsARB\0"u8)
+        {
+            createContext = procAddress(name);
+        }
+
+        // Without a connection, there is no display to ask; that is told apart before.
+        var display = openDisplay(0);
+        if (display == 0)
+        {
+            return true;
+        }
+
+        if (createContext == 0)
+        {
+            closeDisplay(display);
+            return false;
+        }
+
+        // A refused context is told as an X error, whose default handler ends the process.
+        var handler = setErrorHandler((nint)(delegate* unmanaged<nint, nint, int>)&IgnoreError);
+        try
+        {
+            const int RenderType = 0x8011, RgbaBit = 1, DrawableType = 0x8010, WindowBit = 1, DoubleBuffer = 5;
+            const int Major = 0x2091, Minor = 0x2092, Profile = 0x9126, CoreBit = 1;
+            var wanted = stackalloc int[] { RenderType, RgbaBit, DrawableType, WindowBit, DoubleBuffer, 1, 0 };
+            var count = 0;
+            var configs = chooseConfig(display, defaultScreen(display), wanted, &count);
+            if (configs == null || count == 0)
+            {
+                return false;
+            }
+
+            var version = stackalloc int[] { Major, 3, Minor, 3, Profile, CoreBit, 0 };
+            var context = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)createContext)(display, configs[0], 0, 1, version);
+            sync(display, 0);
+            free((nint)configs);
+            if (context == 0)
+            {
+                return false;
+            }
+
+            destroyContext(display, context);
+            return true;
+        }
+        finally
+        {
+            sync(display, 0);
+            setErrorHandler(handler);
+            closeDisplay(display);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(nint display, nint error) => 0;
+
     private static nint Find(string name) => Libc != 0 && NativeLibrary.TryGetExport(Libc, name, out var function) ? function : 0;
 }

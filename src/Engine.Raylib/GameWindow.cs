@@ -21,6 +21,9 @@ public sealed class GameWindow : IDisposable
     private bool _leftSceneLetGo;
     private Stage? _stage;
 
+    private const string NeedsOpenGL =
+        "The window could not be opened: the game needs OpenGL 3.3, and the display's graphics driver offers less. An up-to-date driver may offer it.";
+
     private GameWindow()
     {
         _world = new WorldRenderer(_textures);
@@ -35,6 +38,11 @@ public sealed class GameWindow : IDisposable
             throw new PlatformNotSupportedException("There is no display to open a window on. The game needs a desktop.");
         }
 
+        if (!Display.OffersOpenGL33())
+        {
+            throw new PlatformNotSupportedException(NeedsOpenGL);
+        }
+
         NativeHeap.KeepLargeBlocksApart();
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.Interactive ? ConfigFlags.VSyncHint : 0));
@@ -47,10 +55,15 @@ public sealed class GameWindow : IDisposable
         Display.StartDriver(() => InitWindow(options.Width, options.Height, options.Title));
         if (!IsWindowReady())
         {
-            throw new PlatformNotSupportedException("The window could not be opened. The game needs OpenGL 3.3.");
+            throw new PlatformNotSupportedException(NeedsOpenGL);
         }
 
         SetWindowMinSize(640, 360);
+        if (options.Interactive)
+        {
+            FitScreen(options);
+        }
+
         SetExitKey(KeyboardKey.Null);
         if (options.Icon is { } png)
         {
@@ -60,6 +73,24 @@ public sealed class GameWindow : IDisposable
         }
 
         return new GameWindow();
+    }
+
+    /// <summary>
+    /// Shrinks a window that is larger than its screen to the screen, at its own proportions. Where no window manager
+    /// fits it in, part of it, and the buttons there, would lie beyond the screen's edge.
+    /// </summary>
+    private static void FitScreen(WindowOptions options)
+    {
+        var monitor = GetCurrentMonitor();
+        var (width, height) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        if (width <= 0 || height <= 0 || (width >= options.Width && height >= options.Height))
+        {
+            return;
+        }
+
+        var scale = MathF.Min((float)width / options.Width, (float)height / options.Height);
+        SetWindowSize(Math.Max((int)(options.Width * scale), 640), Math.Max((int)(options.Height * scale), 360));
+        SetWindowPosition(0, 0);
     }
 
     /// <summary>Whether there is a display for <see cref="Open"/> to open a window on.</summary>

@@ -199,6 +199,7 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("--frobnicate", "--frobnicate")]
     [InlineData("many", "--seed", "many")]
+    [InlineData("--data-dir takes the path of a folder", "--data-dir", "")]
     [InlineData("needs --developer", "--open", "TestSDK")]
     [InlineData("Panels: ", "--developer", "--open", "NoSuchPanel")]
     [InlineData("LoadTestScene", "--developer", "--open", "TestSdk")]
@@ -213,9 +214,27 @@ public sealed class LaunchTests : IDisposable
         }
     }
 
-    private static void AssertRefused(string reason, params string[] arguments)
+    /// <summary>Without a font for its letters, the game would show a window without a word in it.</summary>
+    [Fact]
+    public void Without_fonts_the_game_says_what_it_needs_and_leaves_no_folder()
     {
-        using var game = Start("Skirmish", arguments);
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var fonts = Path.Combine(_folder.FullName, "fonts.conf");
+        File.WriteAllText(fonts, $"<fontconfig><dir>{_folder.FullName}/none</dir><cachedir>{_folder.FullName}/cache</cachedir></fontconfig>");
+        var data = Path.Combine(_folder.FullName, "data");
+        AssertRefused("fonts-noto-core", new Dictionary<string, string> { ["FONTCONFIG_FILE"] = fonts }, "--data-dir", data);
+        Assert.False(Directory.Exists(data));
+    }
+
+    private static void AssertRefused(string reason, params string[] arguments) => AssertRefused(reason, new Dictionary<string, string>(), arguments);
+
+    private static void AssertRefused(string reason, Dictionary<string, string> environment, params string[] arguments)
+    {
+        using var game = Start("Skirmish", environment, arguments);
         var complaint = game.StandardError.ReadToEnd().Trim();
         game.WaitForExit();
         Assert.InRange(game.ExitCode, 1, 2);
@@ -250,11 +269,21 @@ public sealed class LaunchTests : IDisposable
         public void Dispose() => undo();
     }
 
-    private static Process Start(string program, params string[] arguments) => Process.Start(
-        new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program + ".dll"), .. arguments])
+    private static Process Start(string program, params string[] arguments) => Start(program, new Dictionary<string, string>(), arguments);
+
+    private static Process Start(string program, Dictionary<string, string> environment, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program + ".dll"), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = null },
-        })!;
+        };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        return Process.Start(start)!;
+    }
 }

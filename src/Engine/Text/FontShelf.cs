@@ -12,6 +12,9 @@ public sealed class FontShelf(SKFontManager? installed)
 
     public static FontShelf System { get; } = new(SKFontManager.Default);
 
+    /// <summary>Whether some installed face shows the character.</summary>
+    public bool Shows(int codePoint) => For(codePoint, bold: false, "en") is not null;
+
     /// <summary>The face that shows a character, or null if none does.</summary>
     /// <param name="language">Decides between the Chinese, Japanese and Korean forms of a shared character.</param>
     internal FontFace? For(int codePoint, bool bold, string language)

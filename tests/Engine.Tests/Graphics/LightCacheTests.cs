@@ -104,6 +104,23 @@ public sealed class LightCacheTests : IDisposable
         Assert.False(System.IO.File.Exists(File));
     }
 
+    [Fact]
+    public void Light_that_the_disk_cannot_take_leaves_no_part_of_itself_to_crowd_out_the_save()
+    {
+        if (!System.IO.File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        // Every write to it fails for want of space, as on a full disk, after the file has been made.
+        System.IO.File.CreateSymbolicLink(File, "/dev/full");
+
+        var baked = Bake(out var asked);
+        Assert.True(asked);
+        Assert.True(baked.Lightmap.HasPixels);
+        Assert.False(System.IO.File.Exists(File));
+    }
+
     private Scenery Bake(out bool baked)
     {
         var asked = false;

@@ -43,8 +43,11 @@ public sealed class StartUpTests : GameTest
         Run.Scenes.Load("StartScene");
         Frames(2);
 
-        var message = Run.Canvas.Layer(CanvasLayer.Cover).Children.Select(child => child.Find<Label>()).OfType<Label>().Single().Text;
+        var label = Run.Canvas.Layer(CanvasLayer.Cover).Children.Select(child => child.Find<Label>()).OfType<Label>().Single();
+        var message = label.Text;
         Assert.StartsWith("Weapon.txt, line ", message);
+        Assert.EndsWith("The game's own files are damaged or incomplete: install the game anew.", message);
+        Assert.False(label.Overflows);
         Assert.Contains(message, Logged);
         Assert.Empty(Run.Scenes.FindAll<ZelMVCApplication>());
     }
@@ -55,6 +58,8 @@ public sealed class StartUpTests : GameTest
     [InlineData("LevelData.txt", "rows 0-19", "LevelData.txt has no row [20]")]
     [InlineData("Weapon.txt", "[3] WeaponType=99", "row [3], column WeaponType: 99 is no WeaponType.")]
     [InlineData("Weapon.txt", "[12] Price=-3000", "row [12], column Price: -3000 is below 0.")]
+    [InlineData("Language.txt", "without [Team]", "Language.txt has no row [Team]")]
+    [InlineData("Language.txt", "without [Annihilate]", "Language.txt has no row [Annihilate]")]
     public void A_table_that_the_screens_cannot_do_with_stops_the_start_naming_its_row_and_column(string file, string edit, string message)
     {
         var shipped = File.ReadAllText(Path.Combine(Run.Options.AssetFolder, "Datas", file));
@@ -65,7 +70,10 @@ public sealed class StartUpTests : GameTest
         Assert.Contains(message, refusal);
     }
 
-    /// <summary>The shipped text with one value changed ("[row] Column=value"), cut to its first rows ("rows 0-N") or emptied.</summary>
+    /// <summary>
+    /// The shipped text with one value changed ("[row] Column=value"), cut to its first rows ("rows 0-N"), without one
+    /// row ("without [row]") or emptied.
+    /// </summary>
     private static string Edited(string shipped, string edit)
     {
         if (edit is "")
@@ -74,6 +82,13 @@ public sealed class StartUpTests : GameTest
         }
 
         var lines = shipped.Split('\n');
+        if (edit.StartsWith("without ", StringComparison.Ordinal))
+        {
+            var start = Array.FindIndex(lines, line => line.Trim() == edit[8..]);
+            var next = Array.FindIndex(lines, start + 1, line => line.StartsWith('['));
+            return string.Join('\n', lines[..start].Concat(next < 0 ? [] : lines[next..]));
+        }
+
         if (edit.StartsWith("rows 0-", StringComparison.Ordinal))
         {
             var end = Array.FindIndex(lines, line => line.Trim() == $"[{int.Parse(edit[7..]) + 1}]");

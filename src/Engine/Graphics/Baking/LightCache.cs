@@ -68,22 +68,52 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         }
     }
 
+    /// <summary>
+    /// Keeps the light, or nothing: a file cut short by a full disk would be of no use and would hold on to the last
+    /// megabytes of the disk, which the save beside it needs.
+    /// </summary>
     public void Write(BakedLight light)
     {
+        FileStream? file = null;
         try
         {
             Directory.CreateDirectory(folder);
-            using var file = File.Create(_path);
+            file = File.Create(_path);
             var hash = BeginDigest();
             hash.Append(light.Lightmap);
             hash.Append(light.Probes);
             file.Write(hash.GetHashAndReset());
             file.Write(light.Lightmap);
             file.Write(light.Probes);
+            file.Dispose();
+            file = null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The light of {plan.Name} could not be kept: {failure.Message}");
+            if (file is not null)
+            {
+                Forget(file);
+            }
+        }
+    }
+
+    private void Forget(FileStream file)
+    {
+        try
+        {
+            try
+            {
+                file.Dispose();
+            }
+            finally
+            {
+                File.Delete(_path);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Closing it may fail once more on what is left to flush; the file is still let go of.
         }
     }
 

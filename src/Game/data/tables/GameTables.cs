@@ -25,6 +25,7 @@ public static class GameTables
                 ReadEveryValue(table);
             }
 
+            CheckTexts(tables.OfType<LanguageData>().Single());
             CheckCampaign(tables.OfType<LevelDataData>().Single());
             CheckLottery(tables.OfType<LotteryData>().Single());
             return null;
@@ -32,6 +33,18 @@ public static class GameTables
         catch (TableException failure)
         {
             return failure.Message;
+        }
+    }
+
+    /// <summary>The screens ask for their texts by key, and for the modes' names by the modes.</summary>
+    private static void CheckTexts(LanguageData texts)
+    {
+        foreach (var key in Enum.GetNames<LanguageKey>().Concat(Enum.GetNames<GameMode>()))
+        {
+            if (!texts.HasKey(key))
+            {
+                throw new TableException($"Language.txt has no row [{key}].");
+            }
         }
     }
 

@@ -1,7 +1,11 @@
+using Skirmish.Engine.Text;
+
 /// <summary>The first scene's one task: to bring up the objects that live as long as the game.</summary>
 public sealed class InitGame : Behaviour
 {
     public const string TableFaultName = "TableFault";
+
+    private const string TableFaultAdvice = "The game's own files are damaged or incomplete: install the game anew.";
 
     public static void CreateApplicationObjects()
     {
@@ -16,10 +20,14 @@ public sealed class InitGame : Behaviour
     /// </summary>
     protected override void OnStart()
     {
-        if (GameTables.Check() is { } problem)
+        if (GameTables.Check() is { } fault)
         {
+            // The tables come with the game, so the player can do nothing for one but get the game again.
+            var problem = $"{fault} {TableFaultAdvice}";
             Run.Log.Error(problem);
-            Run.Canvas.Add(new Label(TableFaultName) { Text = problem, Margin = new Insets(48, 48) }, CanvasLayer.Cover);
+            Run.Canvas.Add(
+                new Label(TableFaultName) { Text = problem, Style = new TextStyle(20) { Wrap = true }, Margin = new Insets(48, 48) },
+                CanvasLayer.Cover);
             return;
         }
 
