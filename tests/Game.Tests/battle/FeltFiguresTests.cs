@@ -168,7 +168,9 @@ public sealed class FeltFiguresTests : BattleFixture
         npc.m_Hp = health;
         var part = new SceneObject(head ? BodyName.Head : "Spine1")
         {
-            LocalPosition = new Vector3(0, 2, 0), Layer = camp == NpcCamp.Police ? Layers.BlueBody : Layers.RedBody, Tag = Tags.Flesh,
+            LocalPosition = new Vector3(0, 2, 0),
+            Layer = camp == NpcCamp.Police ? Layers.BlueBody : Layers.RedBody,
+            Tag = Tags.Flesh,
         };
         bot.AddChild(part).Add(new Collider(Convex.Box(new Vector3(16, 10, Depth))));
         Run.Scenes.Spawn(bot);
