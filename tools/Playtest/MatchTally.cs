@@ -18,6 +18,9 @@ internal sealed class MatchTally
     private int _unbalancedScoreboards;
     private int _shotsWhileDead;
     private int _shotsThroughWalls;
+    private int _stillWalks;
+    private int _blindShots;
+    private int _strikesThroughWalls;
     private float _damage;
     private float _secondsAlive;
     private readonly List<float> _lives = [];
@@ -44,6 +47,9 @@ internal sealed class MatchTally
         _unbalancedScoreboards += ScoreboardBalances(info) ? 0 : 1;
         _shotsWhileDead += watch.ShotsWhileDead;
         _shotsThroughWalls += watch.ShotsThroughWalls;
+        _stillWalks += watch.StillWalks;
+        _blindShots += watch.BlindShots;
+        _strikesThroughWalls += watch.StrikesThroughWalls;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
         _lives.AddRange(health.Lives);
@@ -53,7 +59,8 @@ internal sealed class MatchTally
     /// <summary>
     /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a bot that held on
     /// to a fallen enemy, a results' scoreboard whose kills and deaths do not add up, a round fired by a fallen player,
-    /// a shot that went through a wall, and matches in which a player who fights with guns never killed anyone with one,
+    /// a shot that went through a wall, a bot that walked on the spot, fired at an enemy it had long lost sight of or
+    /// struck somebody through a wall, and matches in which a player who fights with guns never killed anyone with one,
     /// as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
@@ -89,6 +96,21 @@ internal sealed class MatchTally
             yield return $"{_shotsThroughWalls} shots went through a wall.";
         }
 
+        if (_stillWalks > 0)
+        {
+            yield return $"{_stillWalks} times a bot on its way went less than a metre in 10 s.";
+        }
+
+        if (_blindShots > 0)
+        {
+            yield return $"{_blindShots} shots left a bot's gun at an enemy it had not seen for over a second.";
+        }
+
+        if (_strikesThroughWalls > 0)
+        {
+            yield return $"{_strikesThroughWalls} times a blade or a zombie's swipe struck through a wall.";
+        }
+
         if (firesGuns && Finished > 0 && _gunKills == 0)
         {
             yield return $"The player fought {Finished} matches and killed no one with a gun.";
@@ -110,6 +132,9 @@ internal sealed class MatchTally
         report["unbalancedScoreboards"] = _unbalancedScoreboards;
         report["shotsWhileDead"] = _shotsWhileDead;
         report["shotsThroughWalls"] = _shotsThroughWalls;
+        report["stillWalks"] = _stillWalks;
+        report["blindShots"] = _blindShots;
+        report["strikesThroughWalls"] = _strikesThroughWalls;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;
