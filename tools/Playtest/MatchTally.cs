@@ -19,6 +19,9 @@ internal sealed class MatchTally
     private int _shotsWhileDead;
     private int _shotsThroughWalls;
     private int _statesOutlasted;
+    private int _stillWalks;
+    private int _blindShots;
+    private int _strikesThroughWalls;
     private float _damage;
     private float _secondsAlive;
     private readonly List<float> _lives = [];
@@ -46,6 +49,9 @@ internal sealed class MatchTally
         _shotsWhileDead += watch.ShotsWhileDead;
         _shotsThroughWalls += watch.ShotsThroughWalls;
         _statesOutlasted += watch.StatesOutlasted;
+        _stillWalks += watch.StillWalks;
+        _blindShots += watch.BlindShots;
+        _strikesThroughWalls += watch.StrikesThroughWalls;
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
         _lives.AddRange(health.Lives);
@@ -55,7 +61,9 @@ internal sealed class MatchTally
     /// <summary>
     /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a bot that held on
     /// to a fallen enemy, a results' scoreboard whose kills and deaths do not add up, a round fired by a fallen player,
-    /// a shot that went through a wall, a state of the player's body or hands that outlasted its cause, and matches in which a player who fights with guns never killed anyone with one,
+    /// a shot that went through a wall, a state of the player's body or hands that outlasted its cause, a bot that
+    /// walked on the spot, fired at an enemy it had long lost sight of or struck somebody through a wall, and matches in
+    /// which a player who fights with guns never killed anyone with one,
     /// as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
     public IEnumerable<string> Faults(bool firesGuns)
@@ -96,6 +104,21 @@ internal sealed class MatchTally
             yield return $"{_statesOutlasted} times the player's body or hands stayed in a state after its cause was gone.";
         }
 
+        if (_stillWalks > 0)
+        {
+            yield return $"{_stillWalks} times a bot on its way went less than a metre in 10 s.";
+        }
+
+        if (_blindShots > 0)
+        {
+            yield return $"{_blindShots} shots left a bot's gun at an enemy it had not seen for over a second.";
+        }
+
+        if (_strikesThroughWalls > 0)
+        {
+            yield return $"{_strikesThroughWalls} times a blade or a zombie's swipe struck through a wall.";
+        }
+
         if (firesGuns && Finished > 0 && _gunKills == 0)
         {
             yield return $"The player fought {Finished} matches and killed no one with a gun.";
@@ -118,6 +141,9 @@ internal sealed class MatchTally
         report["shotsWhileDead"] = _shotsWhileDead;
         report["shotsThroughWalls"] = _shotsThroughWalls;
         report["statesOutlasted"] = _statesOutlasted;
+        report["stillWalks"] = _stillWalks;
+        report["blindShots"] = _blindShots;
+        report["strikesThroughWalls"] = _strikesThroughWalls;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;

@@ -14,6 +14,9 @@ namespace Skirmish.Playtest;
 /// fallen player, and every shot that has passed through a wall on its way: a bot's, or the player's rocket. Of the
 /// player's own body and hands it counts what outlasts its cause: a reload that runs on past twice its length, the
 /// scope's overlay up for over 1 s with nobody aiming, and a revive that brings the player back crouched.
+/// For the bots' own ways it looks for one that goes less than 1 m in 10 s of a walk that it has not finished, one
+/// that fires at an enemy whom it has not seen for over 1 s of its fire, and a blade or a zombie's swipe that kills
+/// or turns somebody with a wall between the two.
 /// </summary>
 internal sealed class MatchWatch : IDisposable
 {
@@ -29,6 +32,22 @@ internal sealed class MatchWatch : IDisposable
     /// <summary>Squared metres: a new zombie this near where a human was turning stands in for him.</summary>
     private const float InPlaceOf = 0.25f;
 
+    private const float StillSeconds = 10;
+    private const float StillMetres = 1;
+
+    /// <summary>A firing bot looks for its enemy twice a second, and may fire the rest of that half second blind.</summary>
+    private const float BlindSeconds = 1;
+
+    /// <summary>The actions in which a bot is on its way somewhere until they are done.</summary>
+    private static readonly HashSet<ActionEnum> Walks =
+    [
+        ActionEnum.MoveToHidePoint, ActionEnum.RandonMove, ActionEnum.FindPlayer, ActionEnum.MoveRunShoot, ActionEnum.Escape,
+        ActionEnum.EscapeForPlayer, ActionEnum.MoveToEnemy, ActionEnum.HoldGrenadeMoveToHidePoint, ActionEnum.PickUpWeapons,
+    ];
+
+    private static readonly HashSet<ActionEnum> Firing =
+        [ActionEnum.Shoot, ActionEnum.SquatShoot, ActionEnum.MoveRunShoot, ActionEnum.PveSniperShoot];
+
     private readonly Dictionary<Npc, (float Since, Vector3 From, bool Counted)> _walking = [];
     private readonly HashSet<object> _outside = [];
     private readonly HashSet<Npc> _seen = [];
@@ -36,6 +55,10 @@ internal sealed class MatchWatch : IDisposable
     private readonly List<Vector3> _turning = [];
     private readonly HashSet<Bullet> _throughWalls = [];
     private readonly HashSet<Shell> _rockets = [];
+    private readonly Dictionary<Npc, (float Since, Vector3 From, bool Counted)> _still = [];
+    private readonly Dictionary<Npc, (float FiringSince, float LastSight)> _sight = [];
+    private readonly HashSet<Bullet> _shotsSeen = [];
+    private readonly Dictionary<string, Vector3> _humans = [];
     private bool _playerLiving;
     private (WeaponBehavior? Gun, int Rounds) _fallenGun;
     private (WeaponBehavior? Gun, float Since, bool Counted) _reload;
@@ -57,12 +80,19 @@ internal sealed class MatchWatch : IDisposable
 
     public int StatesOutlasted { get; private set; }
 
+    public int StillWalks { get; private set; }
+
+    public int BlindShots { get; private set; }
+
+    public int StrikesThroughWalls { get; private set; }
+
     public MatchWatch() => ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, OnKill);
 
     public void Dispose() => ViewDispatcher.Instance.RemoveEventListener((int)Dumari.ViewEnum.AddKillTips, OnKill);
 
     private void OnKill(object? tip)
     {
+        WatchStrike(tip);
         if (tip is List<object> { Count: >= 4 } line && line[0] is string killer && killer == PlayerModelProxy.Player.CurName
             && line[3] is string weapon
             && WeaponProxy.Instance.WeaponList.Find(model => model.Name == weapon) is { WeaponType: WeaponType.Pistol or WeaponType.Assault or WeaponType.Sniper })
@@ -78,6 +108,8 @@ internal sealed class MatchWatch : IDisposable
         {
             _walking.Clear();
             _holdingFallen.Clear();
+            _still.Clear();
+            _sight.Clear();
             return;
         }
 
@@ -89,6 +121,8 @@ internal sealed class MatchWatch : IDisposable
             {
                 Watch(npc, now);
                 WatchTarget(npc, now);
+                WatchStill(npc, now);
+                WatchSight(npc, now);
                 Place(npc, npc.Owner.Position);
                 if (_seen.Add(npc) && player is not null && Inside(npc, player)
                     && !TakesThePlaceOfTheInfected(npc))
@@ -115,11 +149,20 @@ internal sealed class MatchWatch : IDisposable
         WatchHands(player, now);
         WatchFallenGun();
         WatchShots();
+        WatchBlindShots(now);
         _seen.RemoveWhere(npc => !npc.IsAlive);
         _turning.Clear();
         _turning.AddRange(manager.NpcList
             .Where(npc => npc.IsAlive && npc.CurActionLabel == ActionEnum.Infected)
             .Select(npc => npc.Owner.Position));
+        _humans.Clear();
+        if (manager is ZombieNpcManager)
+        {
+            foreach (var human in manager.NpcList.Where(npc => npc is not ZombieNpc && npc.IsAlive && npc.Hp > 0))
+            {
+                _humans[human.NpcName] = human.Owner.Position;
+            }
+        }
 
         foreach (var gone in _walking.Keys.Where(npc => !npc.IsAlive).ToArray())
         {
@@ -131,14 +174,120 @@ internal sealed class MatchWatch : IDisposable
             _holdingFallen.Remove(gone);
         }
 
+        foreach (var gone in _still.Keys.Concat(_sight.Keys).Where(npc => !npc.IsAlive).ToArray())
+        {
+            _still.Remove(gone);
+            _sight.Remove(gone);
+        }
+
         if (player is not null)
         {
             Place(player, player.Owner.Position - (Vector3.UnitY * player.feetBelowOrigin));
         }
     }
 
+    /// <summary>
+    /// The zombie that takes an infected human's place keeps his name, and may come in the very frame in which he
+    /// turned, before he was ever seen turning.
+    /// </summary>
     private bool TakesThePlaceOfTheInfected(Npc npc) =>
-        npc is ZombieNpc && _turning.Exists(human => Vector3.DistanceSquared(human, npc.Owner.Position) < InPlaceOf);
+        npc is ZombieNpc && (_turning.Exists(human => Vector3.DistanceSquared(human, npc.Owner.Position) < InPlaceOf)
+            || (_humans.TryGetValue(npc.NpcName, out var stood) && Vector3.DistanceSquared(stood, npc.Owner.Position) < InPlaceOf));
+
+    /// <summary>
+    /// A walk ends on arrival or when the walker stops, so a bot still on its way after 10 s within a metre of where
+    /// it was is walking into something, or on the spot, whether or not its way led far.
+    /// </summary>
+    private void WatchStill(Npc npc, float now)
+    {
+        var position = npc.Owner.Position;
+        var walking = npc.Hp > 0 && Walks.Contains(npc.CurActionLabel) && npc.ActionManager.CurAction is { IsFinished: false }
+            && npc.Agent?.IsOnLink != true;
+        if (!walking)
+        {
+            _still.Remove(npc);
+            return;
+        }
+
+        if (!_still.TryGetValue(npc, out var still) || Vector3.Distance(still.From, position) >= StillMetres)
+        {
+            _still[npc] = (now, position, false);
+        }
+        else if (!still.Counted && now - still.Since >= StillSeconds)
+        {
+            StillWalks++;
+            _still[npc] = still with { Counted = true };
+            Console.Error.WriteLine($"Walked on the spot: {npc.NpcName} at {position} in {npc.CurActionLabel}");
+        }
+    }
+
+    /// <summary>When a firing bot last had its enemy in sight, and since when it has been firing.</summary>
+    private void WatchSight(Npc npc, float now)
+    {
+        if (npc.Hp <= 0 || !Firing.Contains(npc.CurActionLabel))
+        {
+            _sight.Remove(npc);
+            return;
+        }
+
+        var sight = _sight.TryGetValue(npc, out var known) ? known : (now, float.NegativeInfinity);
+        if (npc.GetAtkTarget() is { IsAlive: true } target && !Run.Physics.IsBlocked(Eye(npc.Owner), SightPoint(target), Layers.SightBlockers))
+        {
+            sight.Item2 = now;
+        }
+
+        _sight[npc] = sight;
+    }
+
+    /// <summary>Every shot that left a bot's gun while it had not seen its enemy for over 1 s of its fire.</summary>
+    private void WatchBlindShots(float now)
+    {
+        _shotsSeen.RemoveWhere(shot => !shot.IsAlive);
+        foreach (var root in Run.Scenes.Roots)
+        {
+            if (root.Find<Bullet>() is { IsAlive: true, m_Npc: { } shooter } shot && _shotsSeen.Add(shot)
+                && _sight.TryGetValue(shooter, out var sight) && now - Math.Max(sight.FiringSince, sight.LastSight) > BlindSeconds)
+            {
+                BlindShots++;
+                Console.Error.WriteLine($"Fired blind: {shooter.NpcName} in {shooter.CurActionLabel} at {shooter.GetAtkTarget()?.Name}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A bot's blade or a zombie's swipe that kills or turns somebody must not have crossed a wall on its way. The kill
+    /// feed hears of it while the victim still stands where he was struck.
+    /// </summary>
+    private void WatchStrike(object? tip)
+    {
+        if (tip is not List<object> { Count: >= 4 } line || line[0] is not string killer || line[1] is not string victim
+            || line[3] is not string weapon || weapon is not ("Dagger" or "Katana" or "ZombieArm0")
+            || GameManager.Instance.NpcManager is not { } manager
+            || manager.NpcList.Find(npc => npc.NpcName == killer && npc.IsAlive) is not { } striker)
+        {
+            return;
+        }
+
+        var struck = victim == PlayerModelProxy.Player.CurName ? FPSPlayer.Instance?.Owner
+            : manager.NpcList.Find(npc => npc.NpcName == victim && npc.IsAlive)?.Owner;
+        if (struck is { IsAlive: true } && Run.Physics.IsBlocked(Eye(striker.Owner), Chest(struck), Layers.SightBlockers)
+            && Run.Physics.IsBlocked(Chest(struck), Eye(striker.Owner), Layers.SightBlockers))
+        {
+            StrikesThroughWalls++;
+            Console.Error.WriteLine($"Struck through a wall: {killer} at {victim} with {weapon}");
+        }
+    }
+
+    private static Vector3 Eye(SceneObject bot) => bot.Position + (Vector3.UnitY * AIConfig.CharacterHight);
+
+    /// <summary>Where a bot looks for an enemy: low enough to see one crouching.</summary>
+    private static Vector3 SightPoint(SceneObject target) =>
+        target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - target.LocalScale.Y));
+
+    private static Vector3 Feet(SceneObject who) =>
+        who.Find<FPSPlayer>() is { } player ? who.Position - (Vector3.UnitY * player.feetBelowOrigin) : who.Position;
+
+    private static Vector3 Chest(SceneObject who) => Feet(who) + (Vector3.UnitY * AIConfig.CharacterHight);
 
     /// <summary>A reload ends within its own length, and the scope's overlay goes down with the aim, whatever came between.</summary>
     private void WatchHands(FPSPlayer? player, float now)

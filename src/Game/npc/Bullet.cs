@@ -8,6 +8,12 @@ public sealed class Bullet : Behaviour
     /// <summary>A shot that meets nothing is gone after this many metres, rather than flying for ever.</summary>
     public const float MaxDistance = 1000;
 
+    /// <summary>
+    /// Metres by which each step's look ahead starts behind the shot: a look that starts on a face does not see it,
+    /// so a face that the step before ended a hair short of would otherwise be passed unseen.
+    /// </summary>
+    private const float LookBehind = 0.01f;
+
     public int m_Damage;
     public LayerSet m_LayerMask;
     public float m_Speed = 100;
@@ -54,7 +60,7 @@ public sealed class Bullet : Behaviour
 
         Owner.Position += Owner.Forward * step;
         m_Travelled += step;
-        if (!Run.Physics.Ray(Owner.Position, Owner.Forward, step, m_LayerMask, out var hit))
+        if (!Run.Physics.Ray(Owner.Position - (Owner.Forward * LookBehind), Owner.Forward, step + LookBehind, m_LayerMask, out var hit))
         {
             if (m_Travelled >= MaxDistance)
             {

@@ -9,8 +9,11 @@ public abstract class NpcManager
     /// <summary>Squared metres beyond which a bot in a fight may throw a grenade.</summary>
     private const float NearForGrenade = 25;
 
-    /// <summary>Squared metres across the ground within which somebody stands on a spawn point.</summary>
-    private const float StoodOn = 1;
+    /// <summary>
+    /// Squared metres across the ground within which somebody stands on a spawn point: a body that comes in there
+    /// settles onto the walk map, a hand's breadth from the point maybe, and would come in against him.
+    /// </summary>
+    private const float StoodOn = 2.25f;
 
     private float m_RandomPlaySoundCd;
 

@@ -45,10 +45,10 @@ public class ZombieNpc : Npc
 
     /// <summary>
     /// Whether a swipe of the zombie's lands on the target: within 2 m, measured between the bodies at chest height,
-    /// so that a human who stands on a pallet or a step is reached as one on the ground is.
+    /// so that a human who stands on a pallet or a step is reached as one on the ground is, and with no wall between.
     /// </summary>
     public static bool Reaches(SceneObject zombie, SceneObject target) =>
-        Vector3.DistanceSquared(AimPoint(target), Eye(zombie)) <= ReachSquared;
+        Vector3.DistanceSquared(AimPoint(target), Eye(zombie)) <= ReachSquared && CanSee(Eye(zombie), AimPoint(target));
 
     /// <summary>What each action tells a zombie's upper and lower body: a soldier's, but a swipe is its shot and it has no throw, blade or pick-up.</summary>
     internal static (string Upper, string Lower)? ZombieAnimation(ActionEnum label) => label switch

@@ -38,6 +38,27 @@ public sealed class ActionTests : BotTest
         Assert.Equal(damage, ((KnifeAtkAction)npc.ActionManager.CurAction!).m_Damage);
     }
 
+    /// <summary>A blade reaches 3 m, but not through the wall of a container between the two.</summary>
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 150)]
+    public void A_blade_strikes_within_reach_but_not_across_a_wall(bool wall, int hpLeft)
+    {
+        GameManager.Instance.CurGameMode = GameMode.Mission;
+        var enemy = Bot(NpcCamp.Police, new Vector3(0, 0, 2.7f), []);
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [enemy.Owner], NpcWeapon.Dagger);
+        if (wall)
+        {
+            Arena.Wall(Yard, new Vector3(0, 1.5f, 1.8f), new Vector3(4, 3, 0.1f));
+        }
+
+        npc.Blackboard[GameDataKey.AtkTarget] = enemy.Owner;
+        npc.ActionManager.ExcuteNewState(ActionEnum.KnifeAtk);
+        Play(1.5f, npc);
+
+        Assert.Equal(hpLeft, enemy.Hp);
+    }
+
     [Fact]
     public void A_rifleman_fires_once_a_loop_of_its_shooting_movement_until_its_target_goes()
     {

@@ -47,6 +47,31 @@ public sealed class BulletTests : BotTest
         Assert.Equal(150, behind.Hp);
     }
 
+    /// <summary>
+    /// A bank of earth whose face a step of the shot ends a hair short of: the look ahead of the next step starts on
+    /// the face, and a look that starts on a face does not see it, so the step that ends there must.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.00005f)]
+    [InlineData(0.0005f)]
+    public void A_shot_stops_at_a_bank_whose_face_a_step_ends_on(float beyond)
+    {
+        GameManager.Instance.CurGameMode = GameMode.Personal;
+        var shooter = Bot(NpcCamp.Terrorist, new Vector3(0, 0, -10), []);
+        var behind = Bot(NpcCamp.Police, new Vector3(0, 0, 0), []);
+        var face = -10 + (4 * new Bullet().m_Speed * Run.Clock.Step) + beyond;
+        var bank = Yard.AddChild("Bank", new Vector3(0, 0, face));
+        bank.Layer = Layers.World;
+        bank.Add(new Collider(Convex.Hull([new(-2, 0, 0), new(2, 0, 0), new(-2, 3, 0), new(2, 3, 0), new(-2, 0, 1), new(2, 0, 1), new(-2, 3, 0.2f), new(2, 3, 0.2f)])));
+        Frames();
+
+        Bullet.CreateBullet(new Vector3(0, 1.2f, -10), new Vector3(0, 1.2f, 10), shooter, 30);
+        Seconds(0.5f);
+
+        Assert.Equal(150, behind.Hp);
+    }
+
     [Fact]
     public void A_shot_that_meets_nothing_is_gone_after_a_kilometre()
     {

@@ -441,6 +441,27 @@ public sealed class ModeTests : BotTest
         Assert.Equal(reaches, ZombieNpc.Reaches(body, player));
     }
 
+    /// <summary>A wall between the two keeps a player out of a zombie's reach however near he stands.</summary>
+    [Fact]
+    public void A_zombie_does_not_reach_a_player_across_a_wall()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>("Npc/Zombie/0"), Vector3.Zero, Quaternion.Identity);
+        var zombie = body.Add(new ZombieNpc());
+        zombie.Init("Z", [], [], NpcCamp.Terrorist, 400, 1, false, false, 0);
+        var player = Run.Scenes.Spawn(new SceneObject("FPS Player")
+        {
+            Tag = Tags.Player,
+            Position = new Vector3(1.5f, FPSRigidBodyWalker.StandingHalfHeight, 0),
+        });
+        Arena.Wall(Yard, new Vector3(0.75f, 1.5f, 0), new Vector3(0.1f, 3, 4));
+        Frames();
+        zombie.Blackboard[GameDataKey.AtkTarget] = player;
+
+        Assert.False(zombie.CanAtk());
+        Assert.False(ZombieNpc.Reaches(body, player));
+    }
+
     /// <summary>
     /// A player on a post beside a deck is nearer the deck's edge than the ground by its middle, yet stands on the
     /// ground's level: a zombie on the deck comes down to it rather than wait at the edge.

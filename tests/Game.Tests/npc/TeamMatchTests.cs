@@ -101,17 +101,23 @@ public sealed class TeamMatchTests : BotTest
         Assert.Equal(_manager.m_RedCreatePointList[0].Position, _manager.m_RedNpcInfoDic[entry]!.Position);
     }
 
-    [Fact]
-    public void A_bot_of_the_players_camp_comes_back_beside_the_player_not_into_it()
+    /// <summary>
+    /// A body that comes in settles onto the walk map, a hand's breadth from its point maybe, so a player who stands
+    /// just beside the point in turn is as much in its way as one who stands on it.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.2f)]
+    public void A_bot_of_the_players_camp_comes_back_beside_the_player_not_into_it(float beside)
     {
         // The player took the camp's first point and stays there; that point is the next in turn when a bot falls.
         _manager.FrameFun();
         var npc = _manager.NpcList.First(bot => bot.CurCamp == NpcCamp.Police);
         var entry = _manager.m_BlueNpcInfoDic.First(pair => pair.Value == npc.Owner).Key;
         GameManager.Instance.IsGameStart = true;
-        KillAndLetFall(npc, () => _manager.Player!.Position = _manager.m_BlueCreatePointList[0].Position);
+        KillAndLetFall(npc, () => _manager.Player!.Position = _manager.m_BlueCreatePointList[0].Position + new Vector3(0, 0, beside));
         var back = _manager.m_BlueNpcInfoDic[entry]!.Position;
-        Assert.True(Vector3.Distance(back, _manager.Player!.Position) > 1, $"It came back at {back}, on the player.");
+        Assert.True(Vector3.Distance(back, _manager.Player!.Position) > 1.4f, $"It came back at {back}, by the player.");
     }
 
     [Theory]

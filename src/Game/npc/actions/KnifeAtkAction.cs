@@ -1,4 +1,4 @@
-/// <summary>One blade strike within 3 m, landing halfway through the swing.</summary>
+/// <summary>One blade strike within 3 m and with no wall between, landing halfway through the swing.</summary>
 public sealed class KnifeAtkAction(Dictionary<string, object> gameData) : MeleeAction(gameData)
 {
     private const int BaseDamage = 50;
@@ -38,7 +38,8 @@ public sealed class KnifeAtkAction(Dictionary<string, object> gameData) : MeleeA
         if (time >= atkCd && !isAtk)
         {
             atkCd += 1;
-            if (Vector3.DistanceSquared(self.Position, target.Position) <= ReachSquared)
+            // A blade that reaches the target through a wall is spent on the wall.
+            if (Vector3.DistanceSquared(self.Position, target.Position) <= ReachSquared && Npc.CanSee(Npc.Eye(self), Npc.AimPoint(target)))
             {
                 Strike(self, target);
             }
