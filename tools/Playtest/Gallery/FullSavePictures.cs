@@ -47,7 +47,9 @@ internal sealed class FullSavePictures : IPictureSet
         {
             Shot(session, save, $"{nameof(WeaponPanel)}{type}", arrange, () =>
             {
-                var panel = Run.Panels.Open<WeaponPanel>();
+                // From the home screen's button, which puts the home screen away, as a player opens the arsenal.
+                session.Click("WeaponBtn");
+                var panel = Run.Panels.Find<WeaponPanel>()!;
                 panel.SwitchSelectWeaponType(panel.mediator!.PageData.TypeOf(type)!);
             }, seconds: 2.5f);
         }
