@@ -419,13 +419,17 @@ public sealed class ModeTests : BotTest
         Assert.Equal(invincible ? 400 : 350, zombie.Hp);
     }
 
-    /// <summary>Reach runs from body to body, so a player who has stepped up onto a pallet is not out of it.</summary>
+    /// <summary>
+    /// Reach runs from body to body, so a player who has stepped up onto a pallet is not out of it, and a wall between
+    /// the two keeps him out of it however near he stands.
+    /// </summary>
     [Theory]
-    [InlineData(0, 1.9f, true)]
-    [InlineData(0, 2.2f, false)]
-    [InlineData(1.25f, 1.4f, true)]
-    [InlineData(3, 0.5f, false)]
-    public void A_zombie_reaches_a_player_by_where_their_bodies_are(float standsOn, float apart, bool reaches)
+    [InlineData(0, 1.9f, false, true)]
+    [InlineData(0, 2.2f, false, false)]
+    [InlineData(1.25f, 1.4f, false, true)]
+    [InlineData(3, 0.5f, false, false)]
+    [InlineData(0, 1.5f, true, false)]
+    public void A_zombie_reaches_a_player_by_where_their_bodies_are_and_not_across_a_wall(float standsOn, float apart, bool wall, bool reaches)
     {
         GameManager.Instance.CurGameMode = GameMode.Zombie;
         var body = Run.Scenes.Spawn(Run.Assets.Get<Template>("Npc/Zombie/0"), Vector3.Zero, Quaternion.Identity);
@@ -436,30 +440,15 @@ public sealed class ModeTests : BotTest
             Tag = Tags.Player,
             Position = new Vector3(apart, standsOn + FPSRigidBodyWalker.StandingHalfHeight, 0),
         });
+        if (wall)
+        {
+            Arena.Wall(Yard, new Vector3(apart / 2, 1.5f, 0), new Vector3(0.1f, 3, 4));
+            Frames();
+        }
+
         zombie.Blackboard[GameDataKey.AtkTarget] = player;
         Assert.Equal(reaches, zombie.CanAtk());
         Assert.Equal(reaches, ZombieNpc.Reaches(body, player));
-    }
-
-    /// <summary>A wall between the two keeps a player out of a zombie's reach however near he stands.</summary>
-    [Fact]
-    public void A_zombie_does_not_reach_a_player_across_a_wall()
-    {
-        GameManager.Instance.CurGameMode = GameMode.Zombie;
-        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>("Npc/Zombie/0"), Vector3.Zero, Quaternion.Identity);
-        var zombie = body.Add(new ZombieNpc());
-        zombie.Init("Z", [], [], NpcCamp.Terrorist, 400, 1, false, false, 0);
-        var player = Run.Scenes.Spawn(new SceneObject("FPS Player")
-        {
-            Tag = Tags.Player,
-            Position = new Vector3(1.5f, FPSRigidBodyWalker.StandingHalfHeight, 0),
-        });
-        Arena.Wall(Yard, new Vector3(0.75f, 1.5f, 0), new Vector3(0.1f, 3, 4));
-        Frames();
-        zombie.Blackboard[GameDataKey.AtkTarget] = player;
-
-        Assert.False(zombie.CanAtk());
-        Assert.False(ZombieNpc.Reaches(body, player));
     }
 
     /// <summary>
