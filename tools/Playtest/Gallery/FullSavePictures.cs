@@ -5,9 +5,10 @@ using ZelFramework.MVC;
 namespace Skirmish.Playtest.Gallery;
 
 /// <summary>
-/// The main screens on saves at their ends: a new player's, as the first launch leaves it; a player who has everything (every level cleared with all stars, every
-/// weapon owned at its top level, every map open, the sign-in round and every box taken, both camps built), and one
-/// whose numbers are as large as the save keeps them, and one a step before each end.
+/// The main screens on saves at their ends: a new player's, as the first launch leaves it; a player who has
+/// everything (every level cleared with all stars, every weapon owned at its top level, every map open, the sign-in
+/// round and every box taken, both camps built), and one whose numbers are as large as the save keeps them, and one
+/// a step before each end.
 /// </summary>
 internal sealed class FullSavePictures : IPictureSet
 {
