@@ -121,6 +121,27 @@ public sealed class PlayerTests : BattleFixture
         Assert.True(Player.IsShowSight);
     }
 
+    /// <summary>Whatever gun is up to the eye, the view narrows to the zoom's 30 degrees under the scope's overlay.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Aiming_narrows_the_view_to_the_zoom_under_the_scope_with_every_gun(int weaponId)
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(weaponId);
+        Seconds(1.5f);
+        Dispatch(Dumari.CmdEnum.Aim, true);
+        Seconds(1.5f);
+        Assert.True(Player.IsShowSight, Player.WeaponBehaviorComponent!.WeaponName);
+        Assert.InRange(Player.IronsightsComponent!.MainCamera.FieldOfView, 29, 31);
+
+        Dispatch(Dumari.CmdEnum.Aim, false);
+        Seconds(1.5f);
+        Assert.False(Player.IsShowSight);
+        Assert.InRange(Player.IronsightsComponent.MainCamera.FieldOfView, 74, 76);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(30)]

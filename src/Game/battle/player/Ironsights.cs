@@ -60,10 +60,10 @@ public sealed class Ironsights : Behaviour
         Stride(walker);
         if (player.zoomed && weapon is not null && IsReady(player, weapons, weapon))
         {
-            player.ShowSight(weapon.WeaponType == WeaponType.Sniper);
+            player.ShowSight(true);
             SightsSound(weapon, up: true);
             waitHideAim = 0;
-            nextFov = weapon.WeaponType == WeaponType.Sniper ? CameraFov : weapon.zoomFov;
+            nextFov = CameraFov;
             FovSmoothSpeed = ZoomSmoothing;
             walker?.zoomSpeed = true;
             look?.sensitivityAmt = look.sensitivity * weapon.zoomSensitivity;

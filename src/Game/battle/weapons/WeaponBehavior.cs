@@ -78,7 +78,6 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool hitCancelsBlock;
     public bool canJumpZoom = true;
     public float zoomSensitivity = 0.5f;
-    public float zoomFov = 55;
 
     /// <summary>How much the weapon drifts while the player stands still: in the open, aimed, and in water.</summary>
     public float idleSwayAmt = 1;
