@@ -323,7 +323,7 @@ internal sealed class ScreenWatch(Session session)
                 break;
         }
 
-        Check("the health", hud.TxtHp, $"{Math.Round(Math.Clamp(player.hitPoints / player.maximumHitPoints, 0, 1) * 100, MidpointRounding.ToEven)}");
+        Check("the health", hud.TxtHp, $"{Math.Round(MathF.Max(player.hitPoints, 0), MidpointRounding.ToEven)}");
         Check("the grenades", hud.TxtGrenadeNum, $"{player.PlayerEntity.GrenadeNum}");
         Check("the medkits", hud.TxtMedkitNum, $"{player.PlayerEntity.MedkitNum}");
         if (player.WeaponBehaviorComponent is { IsMelee: false, IsBareHands: false, IsGrenade: false } gun && !player.isInfected)

@@ -6,6 +6,14 @@ public sealed partial class GamePanel
 {
     private const float HpTweenSeconds = 0.3f;
 
+    /// <summary>At or below these points the health figure warns in yellow, then in red.</summary>
+    private const float YellowHealth = 40;
+    private const float RedHealth = 25;
+    private static readonly Colour YellowHealthColour = new(1, 0.92156863f, 0.015686275f, 1);
+    private static readonly Colour RedHealthColour = new(1, 0, 0, 1);
+
+    private Colour? _hpColour;
+
     public bool isShowed;
 
     public required HudWeapons WeaponCorner;
@@ -58,11 +66,16 @@ public sealed partial class GamePanel
 
     public void RefreshMagazine(WeaponType weaponType, int clipAmmoNum, int ammo) => WeaponCorner.RefreshMagazine(weaponType, clipAmmoNum, ammo);
 
+    /// <summary>The bar shows the share of the most health; the figure shows the points themselves, never below 0.</summary>
     public void RefreshHp(float hp)
     {
         Run.Tweens.KillOn(ImgHp);
         ImgHp.FillTo(hp, HpTweenSeconds);
-        TxtHp.Text = $"{Math.Round(Math.Clamp(hp, 0, 1) * 100, MidpointRounding.ToEven)}";
+        // To the thousandth: the share times the most gives the points back up to the float's last digit.
+        var points = MathF.Max(MathF.Round(hp * (FPSPlayer.Instance?.maximumHitPoints ?? PlayerModelProxy.Player.BloodVolume), 3), 0);
+        _hpColour ??= TxtHp.Colour;
+        TxtHp.Text = $"{Math.Round(points, MidpointRounding.ToEven)}";
+        TxtHp.Colour = points <= RedHealth ? RedHealthColour : points <= YellowHealth ? YellowHealthColour : _hpColour.Value;
     }
 
     public void RefreshHelmetDurability(float durability) => ImgHelmetDurability.Fill = durability;

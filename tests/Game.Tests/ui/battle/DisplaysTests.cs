@@ -476,5 +476,35 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal(40, Hud.Star.Width!.Value, 0.01f);
     }
 
+    /// <summary>
+    /// The health card reads the player's own points, not a share of his most, so a medkit's 100 shows as 100 more; the
+    /// figure turns yellow at 40 and red at 25, and a fatal hit leaves it at 0.
+    /// </summary>
+    [Fact]
+    public void The_health_figure_reads_the_players_points_and_warns_as_they_run_low()
+    {
+        OpenMatch();
+        var player = FPSPlayer.Instance!;
+        player.PlayerEntity.MedkitNum = 1;
+        Seconds(4);
+        var own = Hud.TxtHp.Colour;
+        Assert.Equal(("200", 200f), (Hud.TxtHp.Text, player.maximumHitPoints));
+
+        var yellow = new Colour(1, 0.92156863f, 0.015686275f, 1);
+        var red = new Colour(1, 0, 0, 1);
+        foreach (var (step, shown, colour) in (ReadOnlySpan<(Action, string, Colour)>)[
+            (() => player.ApplyDamage(150, null, false), "50", own),
+            (() => CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.Medkit, null), "150", own),
+            (() => player.ApplyDamage(110, null, false), "40", yellow),
+            (() => player.ApplyDamage(14.5f, null, false), "26", yellow),
+            (() => player.ApplyDamage(1, null, false), "24", red),
+            (() => player.ApplyDamage(100, null, false), "0", red)])
+        {
+            step();
+            Frames();
+            Assert.Equal((shown, colour), (Hud.TxtHp.Text, Hud.TxtHp.Colour));
+        }
+    }
+
     private const float Gone = -1;
 }
