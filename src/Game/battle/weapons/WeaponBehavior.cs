@@ -303,6 +303,8 @@ public sealed partial class WeaponBehavior : Behaviour
     public void InitializeWeapon()
     {
         firingPauseMinimumTime = fireRate;
+        // A draw put away with the weapon is gone: taken out again, it is pulled afresh.
+        (_pullStart, fireHoldTimer, fireHoldMult) = (float.NaN, 0, 0);
         StopReload();
         startTime = Run.Clock.Time;
         readyTimeAmt = readyTime;

@@ -443,4 +443,36 @@ public sealed class ControlsTests : HudFixture
         Assert.Equal([HudSlot.Sniper, HudSlot.Assault], SentOf(Dumari.CmdEnum.SwitchWeapon).Cast<int>());
         Assert.Empty(SentOf(Dumari.CmdEnum.Aim));
     }
+
+    /// <summary>
+    /// A grenade put away with the button still down is drawn afresh when it comes back, the button held all along:
+    /// its fuse burns from the new pull, not from the one left behind.
+    /// </summary>
+    [Fact]
+    public void A_grenade_taken_out_again_with_the_button_held_through_a_switch_starts_a_new_pull()
+    {
+        OpenMatch();
+        CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.GetGrenade, 3);
+        Feed.Tap(Key.G);
+        Feed.Press(Key.MouseLeft);
+        Seconds(1);
+        Feed.Release(Key.MouseLeft);
+        Frames(2);
+        var straight = Thrown().Single().fuseTimeAmt;
+
+        Seconds(2);
+        Feed.Tap(Key.G);
+        Seconds(1);
+        Feed.Press(Key.MouseLeft);
+        Seconds(0.5f);
+        Feed.Tap(Key.D2);
+        Seconds(3);
+        Feed.Tap(Key.G);
+        Seconds(1);
+        Feed.Release(Key.MouseLeft);
+        Frames(2);
+        Assert.Equal(straight, Thrown().Last().fuseTimeAmt, 0.05f);
+
+        static List<GrenadeObject> Thrown() => [.. Run.Scenes.FindAll<GrenadeObject>().Where(grenade => grenade.Explosive is not null)];
+    }
 }

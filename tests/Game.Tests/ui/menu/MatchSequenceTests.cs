@@ -36,8 +36,10 @@ public sealed class MatchSequenceTests : MenuTest
     private string Play(GameMode mode)
     {
         StartFromMatchEntry(mode);
+        // The match's first frame, on which its clock took its first second off.
+        var started = Run.Clock.Time;
         Seconds(3);
-        var look = Look();
+        var look = Look(started);
         foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo"])
         {
             Answer(window);
@@ -75,15 +77,21 @@ public sealed class MatchSequenceTests : MenuTest
         Seconds(2);
     }
 
-    private static string Look()
+    /// <summary>
+    /// What the match looks like. Its clock ticks on its first frame and then on every whole second of game time, so
+    /// what it reads a moment later hangs on where in a second the match began: the clock is told as it stood at that
+    /// first frame, the whole seconds passed since then given back to it.
+    /// </summary>
+    private static string Look(float started)
     {
         var match = GameManager.Instance;
+        var ticked = (int)(MathF.Floor(Run.Clock.Time) - MathF.Floor(started));
         var player = FPSPlayer.Instance!;
         var hud = Run.Panels.Find<Dumari.GamePanel>()!;
         var loadout = player.PlayerEntity;
         string[] shown = [.. Run.Panels.All.Where(panel => panel.IsShown).Select(panel => panel.Name).Order()];
         return $"time scale {Run.Clock.Scale}, {match.CurGameMode} started {match.IsGameStart} over {match.IsGameOver}, " +
-            $"from the mode page {GameManager.ReLoadPve}, clock {match.GameTime}, health {player.hitPoints}, in hand {player.PlayerWeaponsComponent?.CurWeaponId}, infected {player.isInfected}, " +
+            $"from the mode page {GameManager.ReLoadPve}, clock at the start {match.GameTime + ticked}, health {player.hitPoints}, in hand {player.PlayerWeaponsComponent?.CurWeaponId}, infected {player.isInfected}, " +
             $"zoom {Ironsights.CameraFov}, cursor caught {Run.Input.CursorCaptured}, shown {string.Join(" ", shown)}, " +
             $"weapon choice {hud.ImgSwitchWeapon.Owner.IsActive}, trial {hud.ImgPveTestWeapon.Owner.IsActive}, " +
             $"loadout {loadout.CurKnife?.Name} {loadout.CurAssault?.Name} {loadout.CurSniper?.Name} {loadout.CurRPG?.Name} {loadout.CurPistol?.Name}, " +
