@@ -490,7 +490,8 @@ internal sealed partial class MatchAutopilot
     /// <summary>
     /// A walk along the walk map's path gets somewhere: W held on it for <see cref="StuckWalkSeconds"/> that goes less
     /// than <see cref="StuckWalkMetres"/> has the player caught on the scenery the path leads through. A ladder is
-    /// climbed slowly, and is left out, as is a body held where it stands, as the sniper chapters hold it.
+    /// climbed slowly, and is left out, as is a body held where it stands, as the sniper chapters hold it, and a walk
+    /// that a bot standing against the player holds up: the path is the walk map's, and knows nobody on it.
     /// </summary>
     private void WatchTheWay(Vector3 feet, bool walking)
     {
@@ -516,7 +517,7 @@ internal sealed partial class MatchAutopilot
             return;
         }
 
-        if (Vector3.Distance(_walk.From, feet) < StuckWalkMetres)
+        if (Vector3.Distance(_walk.From, feet) < StuckWalkMetres && FPSPlayer.Instance is { } walker && !Bodies.SomebodyAgainst(walker))
         {
             _watch?.Note("stuckWalks", $"W held along the path for {StuckWalkSeconds} s from {_walk.From} went {Vector3.Distance(_walk.From, feet):0.00} m");
         }

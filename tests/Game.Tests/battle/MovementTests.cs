@@ -336,6 +336,36 @@ public sealed class MovementTests : BattleFixture
         Assert.Equal(0, (Player.Owner.Position - stopped).Length(), 0.1f);
     }
 
+    /// <summary>
+    /// The playtest's watch on walks tells a walk caught on the scenery from one that a bot standing in the way holds
+    /// up: both hold the player where he is, and only the bot stands against him.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_walk_held_up_by_a_bot_in_the_way_is_told_from_one_caught_on_the_scenery(bool bot)
+    {
+        StartMatch();
+        var ahead = PlayerSpot + new Vector3(0, 0, 1.2f);
+        if (bot)
+        {
+            Target(ahead, camp: NpcCamp.Police);
+        }
+        else
+        {
+            Run.Scenes.Spawn(new SceneObject("Wall") { LocalPosition = ahead + new Vector3(0, 1, 0), Layer = Layers.World }
+                .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Box(new Vector3(3, 2, 0.8f)))));
+        }
+
+        Frames();
+        var start = Player.Owner.Position;
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(2);
+
+        Assert.True(Vector3.Distance(start, Player.Owner.Position) < 0.5f, $"The walk went from {start} to {Player.Owner.Position}");
+        Assert.Equal(bot, Skirmish.Harness.Bodies.SomebodyAgainst(Player));
+    }
+
     /// <summary>A ramp three metres high that rises ahead of the player, who stands two metres before its foot.</summary>
     private static void StandBeforeARamp(float degrees)
     {
