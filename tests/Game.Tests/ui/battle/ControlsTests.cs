@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dumari;
 using Skirmish.Engine.Input;
 using Skirmish.Services.StandIns;
@@ -120,6 +121,46 @@ public sealed class ControlsTests : HudFixture
                     break;
             }
         });
+    }
+
+    /// <summary>
+    /// The README's table of controls names every key that clicks a tile of the battle, and no letter, digit or Space
+    /// that neither clicks one nor moves the player.
+    /// </summary>
+    [Fact]
+    public void The_readme_names_each_key_of_the_battle_and_no_other()
+    {
+        var readme = File.ReadAllLines(Path.Combine(ProjectRoot(), "README.md"));
+        var table = readme.SkipWhile(line => line != "## Controls").Skip(1).TakeWhile(line => !line.StartsWith("## ", StringComparison.Ordinal))
+            .Where(line => line.StartsWith("| ", StringComparison.Ordinal)).Skip(1).Select(line => line.Split('|')[1]).ToList();
+        var named = new HashSet<Key>();
+        foreach (var keys in table)
+        {
+            foreach (Match range in Regex.Matches(keys, @"\b(\d) to (\d)\b"))
+            {
+                var (from, to) = (int.Parse(range.Groups[1].Value), int.Parse(range.Groups[2].Value));
+                named.UnionWith(Enumerable.Range(from, to - from + 1).Select(digit => Enum.Parse<Key>($"D{digit}")));
+            }
+
+            named.UnionWith(Regex.Matches(keys, @"\b([A-Z]|Space)\b").Select(key => Enum.Parse<Key>(key.Value)));
+        }
+
+        Key[] moving = [Key.W, Key.A, Key.S, Key.D];
+        var bound = DesktopControls.Keys.Select(key => key.Key).Concat(moving).ToHashSet();
+        Assert.Equal(bound.Order(), named.Order());
+    }
+
+    private static string ProjectRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Skirmish.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException($"No project above {AppContext.BaseDirectory}");
     }
 
     /// <summary>On a ladder the weapon is lowered: the grenade and weapon tiles look unusable and their keys send nothing.</summary>
