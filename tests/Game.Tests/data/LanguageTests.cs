@@ -1,5 +1,6 @@
 using Skirmish.Harness;
 using Skirmish.Services;
+using Skirmish.Services.StandIns;
 
 namespace Skirmish.Game.Tests.data;
 
@@ -38,6 +39,17 @@ public sealed class LanguageTests : GameTest
 
         Assert.Equal(DeviceLanguage.Japanese, Language.MySystemLanguage);
         Assert.Equal("レンガ街", Language.GetLanguage("Brick"));
+    }
+
+    /// <summary>A new language of the game is one that a machine set to it also names, as the game's own tag has it.</summary>
+    [Fact]
+    public void Each_language_of_the_game_is_the_one_of_a_system_set_to_its_tag()
+    {
+        Assert.All(Language.Supported, language =>
+        {
+            LocalServices.Install($"{Language.TagOf(language).Replace('-', '_')}.UTF-8");
+            Assert.Equal(language, Service.Device.Language);
+        });
     }
 
     [Theory]
