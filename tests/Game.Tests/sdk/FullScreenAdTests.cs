@@ -59,6 +59,23 @@ public sealed class FullScreenAdTests : SdkTest
     }
 
     [Fact]
+    public void A_rewarded_ad_that_the_network_will_not_show_says_so_for_the_grace_and_pays_nothing()
+    {
+        LaunchWithAds();
+        Script.AdShow = Reply.Failure;
+        var rewards = 0;
+        Sdk.ShowReward(() => rewards++, "test", false, "No ad");
+        Seconds(0.5f);
+        Assert.False(SdkLoading.IsHide());
+        Assert.Equal("No ad", SdkLoading.Instance!.txtLoading.Text);
+        Seconds(2);
+        Assert.True(SdkLoading.IsHide());
+        Seconds(10);
+        Assert.Equal(0, rewards);
+        Assert.Null(Showing);
+    }
+
+    [Fact]
     public void A_reward_reported_twice_is_granted_once()
     {
         LaunchWithAds();

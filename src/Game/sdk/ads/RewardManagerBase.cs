@@ -58,8 +58,13 @@ public abstract class RewardManagerBase(bool isLoadedShow, bool isLoadAdAtClose)
         }
 
         m_AdStateAction?.Invoke(state);
-        if (state is AdState.OnAdFailedShow or AdState.OnAdOpening or AdState.OnAdDidRecordImpression or AdState.OnAdClosed
-            && !m_IsLoadingTimeOut)
+        if (state == AdState.OnAdFailedShow && !m_IsLoadingTimeOut)
+        {
+            // The network has refused the ad that was to pay: the player is told so with the tips, as when none comes.
+            SdkLoading.GiveUp();
+            m_IsLoadingTimeOut = true;
+        }
+        else if (state is AdState.OnAdOpening or AdState.OnAdDidRecordImpression or AdState.OnAdClosed && !m_IsLoadingTimeOut)
         {
             SdkLoading.Hide();
             m_IsLoadingTimeOut = true;

@@ -47,6 +47,18 @@ public sealed class SdkLoading : Panel
         }
     }
 
+    /// <summary>
+    /// Ends the wait at once, as if its time were up: the tips show for the grace, and then the overlay gives up with
+    /// the caller's time-out action. A hidden overlay stays hidden.
+    /// </summary>
+    public static void GiveUp()
+    {
+        if (Instance is { m_IsHided: false } overlay)
+        {
+            overlay.timeIndex = MathF.Min(overlay.timeIndex, 0);
+        }
+    }
+
     /// <summary>An overlay that was never made counts as hidden.</summary>
     public static bool IsHide() => Instance?.m_IsHided ?? true;
 

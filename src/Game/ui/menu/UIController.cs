@@ -80,6 +80,16 @@ public sealed class UIController : SceneSingleton<UIController>
         }));
     }
 
+    /// <summary>
+    /// Lets a battle's scene come in. Should it fail to be built, the menu's scene stays where it was, and the player is
+    /// brought home rather than left in a HUD with no match under it.
+    /// </summary>
+    public static void LetBattleIn(SceneLoad load)
+    {
+        load.Held = false;
+        MainThreadQueue.Instance.StartRoutine(HomeUnlessSwitched(load));
+    }
+
     /// <summary>Opens the battle HUD, which must be there before the battle scene's objects start.</summary>
     public static void OpenGamePanel() => Run.Panels.Open<Dumari.GamePanel>(CanvasLayer.Common);
 
@@ -180,12 +190,22 @@ public sealed class UIController : SceneSingleton<UIController>
 
     private static void OnBattleReady(SceneLoad load)
     {
-        load.Held = false;
+        LetBattleIn(load);
         Instance.WaitTime(() =>
         {
             Run.Panels.CloseAll();
             OpenGamePanel();
         });
+    }
+
+    private static IEnumerator<Wait> HomeUnlessSwitched(SceneLoad load)
+    {
+        yield return Wait.Until(() => load.IsDone || load.IsAbandoned);
+        if (load.IsDone && Run.Scenes.ActiveName != load.Name)
+        {
+            Run.Panels.CloseAll();
+            LoadUIScene();
+        }
     }
 
     private static IEnumerator<Wait> BackHome(Action? callBack)

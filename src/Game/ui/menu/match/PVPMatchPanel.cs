@@ -195,7 +195,7 @@ public sealed class PVPMatchPanel : UIPanel<PVPMatchPanelData>
         if (asyncOperation is { } load)
         {
             yield return Wait.Until(() => load.IsReady);
-            load.Held = false;
+            UIController.LetBattleIn(load);
         }
 
         yield return Wait.EndOfFrame;

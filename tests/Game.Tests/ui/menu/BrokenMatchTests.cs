@@ -1,0 +1,34 @@
+using Skirmish.Content;
+
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+/// <summary>A match whose scene cannot be built: the menu's scene stays, and so must the menus over it.</summary>
+public sealed class BrokenMatchTests : MenuTest
+{
+    private const string Broken = "BrokenTestScene";
+
+    static BrokenMatchTests() => GameContent.Assets.AddScene(Broken, _ => throw new InvalidDataException("No floor"));
+
+    [Theory]
+    [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Mission)]
+    public void A_match_whose_scene_cannot_be_built_brings_the_player_home_rather_than_into_a_hud_with_no_match(GameMode mode)
+    {
+        ToHome();
+        if (mode == GameMode.Mission)
+        {
+            UIController.LoadPVEScene(Broken);
+        }
+        else
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+            UIController.LoadPVPScene(Broken);
+        }
+
+        Seconds(15);
+        Assert.Contains("No floor", Assert.Single(TakeFaults()));
+        Assert.NotEqual(Broken, Run.Scenes.ActiveName);
+        Assert.Null(Run.Panels.Find<Dumari.GamePanel>());
+        Assert.True(IsShown<HomePanel>() && IsShown<TopPanel>());
+    }
+}
