@@ -1,0 +1,74 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+/// <summary>
+/// The results' way on, from every level of every chapter: a won level leads to the one after it, in that level's own
+/// mode and on its own map, and says so; a lost one, or the last of all, plays the same level again and says that.
+/// </summary>
+public sealed class WaysOnTests : MenuTest
+{
+    [Fact]
+    public void Each_campaign_levels_results_go_on_to_the_level_after_it_and_the_last_to_itself_again()
+    {
+        ToHome();
+        var levels = MixPVEProxy.Instance.LeveList;
+        List<string> wrong = [];
+        foreach (var level in levels)
+        {
+            level.Unlocked = true;
+            var went = WinOrLose(level, won: true);
+            var next = levels.ElementAtOrDefault(level.LeveId);
+            var expected = next is null ? WayTo(level, LanguageKey.Replay) : WayTo(next, LanguageKey.Next);
+            if (went != expected)
+            {
+                wrong.Add($"{level.LeveId}: {went}, not {expected}");
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(165)]
+    public void A_lost_campaign_levels_results_offer_it_again(int levelId)
+    {
+        ToHome();
+        var level = MixPVEProxy.Instance.LeveList[levelId - 1];
+        level.Unlocked = true;
+        Assert.Equal(WayTo(level, LanguageKey.Replay), WinOrLose(level, won: false));
+    }
+
+    /// <summary>
+    /// Ends a match of the level as the mode page starts it, takes the results' way on and tells where it went: the
+    /// button's words, the level then current, the mode of the match information made for it and the scene loading.
+    /// </summary>
+    private string WinOrLose(MixPVEModel level, bool won)
+    {
+        Run.Panels.CloseAll();
+        Player.CurPVELevelId = level.LeveId;
+        GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = level.GameMode;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        var roster = GameInfoProxy.Instance.PVPInfo;
+        roster.PlayerInfo.IsWin = GameInfoProxy.Instance.PVEInfo.IsClearance = won;
+        // The scoreboard agrees with the match: the side with more kills won.
+        foreach (var fighter in roster.PVPList)
+        {
+            fighter.KillNumber = (fighter.Camp == roster.PlayerInfo.Camp) == won ? 1 : 0;
+        }
+
+        GameManager.ReLoadPve = true;
+        Run.Panels.Open<ADX5RewardPanel>();
+        Seconds(1);
+        Run.Panels.Close<RatePanel>();
+        var view = PanelOf<PVPSettleMentPanel>().AllPlayerView;
+        var label = view.TxtRestart.Text;
+        Click(view.BtnRestart);
+        Frames(2);
+        return $"\"{label}\" to {GameInfoProxy.Instance.PVEInfo.CurrentLevelId} {GameInfoProxy.Instance.GameMode} on {Run.Scenes.Loading?.Name}";
+    }
+
+    /// <summary>What the way on to a level should say and lead to.</summary>
+    private static string WayTo(MixPVEModel level, LanguageKey label) =>
+        $"\"{Language.GetLanguage(label)}\" to {level.LeveId} {level.GameMode} on {UIController.SceneOrFallback(level.MapName)}";
+}
