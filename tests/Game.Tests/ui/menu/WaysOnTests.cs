@@ -39,6 +39,37 @@ public sealed class WaysOnTests : MenuTest
         Assert.Equal(WayTo(level, LanguageKey.Replay), WinOrLose(level, won: false));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(15, true)]
+    [InlineData(164, true)]
+    [InlineData(165, true)]
+    [InlineData(16, false)]
+    public void A_missions_results_go_on_to_the_mission_after_it_when_won_and_to_the_same_one_when_lost_or_last(int levelId, bool won)
+    {
+        ToHome();
+        var levels = PVELevelProxy.Instance.LeveList;
+        var level = levels[levelId - 1];
+        level.Unlocked = MixPVEProxy.Instance.LeveList[levelId - 1].Unlocked = true;
+        Run.Panels.CloseAll();
+        Player.CurPVELevelId = levelId;
+        GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.Mission;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
+        (GameInfoProxy.Instance.PVEInfo.IsClearance, GameInfoProxy.Instance.PVEInfo.ClearanceTime) = (won, 45);
+        Run.Panels.Open<ADX5RewardPanel>();
+        Seconds(1);
+        Run.Panels.Close<RatePanel>();
+        var results = PanelOf<SettlementPanel>();
+        Until(() => CanClick("SettlementPanel/ReturnBtn"));
+        Click(results.ReturnBtn);
+
+        var next = won ? levels.ElementAtOrDefault(levelId) ?? level : level;
+        Assert.Equal(
+            $"{next.LeveId} {GameMode.Mission} on {UIController.SceneOrFallback(next.MapName)}",
+            $"{GameInfoProxy.Instance.PVEInfo.CurrentLevelId} {GameInfoProxy.Instance.GameMode} on {Run.Scenes.ActiveName}");
+        Assert.True(IsShown<Dumari.GamePanel>());
+    }
+
     /// <summary>
     /// Ends a match of the level as the mode page starts it, takes the results' way on and tells where it went: the
     /// button's words, the level then current, the mode of the match information made for it and the scene loading.
