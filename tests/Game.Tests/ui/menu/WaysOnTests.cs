@@ -1,3 +1,5 @@
+using Skirmish.Engine.Input;
+
 namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
@@ -68,6 +70,44 @@ public sealed class WaysOnTests : MenuTest
             $"{next.LeveId} {GameMode.Mission} on {UIController.SceneOrFallback(next.MapName)}",
             $"{GameInfoProxy.Instance.PVEInfo.CurrentLevelId} {GameInfoProxy.Instance.GameMode} on {Run.Scenes.ActiveName}");
         Assert.True(IsShown<Dumari.GamePanel>());
+    }
+
+    [Fact]
+    public void A_weapon_tried_from_a_missions_results_is_lent_for_the_next_mission_alone()
+    {
+        ToHome();
+        Run.Panels.CloseAll();
+        GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.Mission;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
+        (GameInfoProxy.Instance.PVEInfo.IsClearance, GameInfoProxy.Instance.PVEInfo.ClearanceTime) = (true, 45);
+        Run.Panels.Open<ADX5RewardPanel>();
+        Seconds(1);
+        Run.Panels.Close<RatePanel>();
+        var results = PanelOf<SettlementPanel>();
+        Until(() => CanClick("SettlementPanel/BtnTestWeapon"));
+        Click(results.BtnTestWeapon);
+        Until(() => StandIns.Ads.Showing is null && IsShown<GetNewWeaponPanel>());
+        Click("GetNewWeaponPanel/BtnOk");
+        var lent = WeaponProxy.Instance.WeaponTypeList.Select(slot => WeaponProxy.Instance.GetWeapon(slot.EquipWeaponId))
+            .Single(weapon => weapon is { UnLocked: false, TryUseCnt: > 0 })!;
+
+        Click(results.ReturnBtn);
+        Until(() => GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null);
+        Assert.Equal(0, lent.TryUseCnt);
+        GameManager.Instance.NpcManager!.GameOver(true);
+        Until(() =>
+        {
+            if (StandIns.Ads.Showing is not null)
+            {
+                Tap(Key.Escape);
+            }
+
+            Run.Panels.Close<RatePanel>();
+            return CanClick("SettlementPanel/HomeBtn");
+        });
+        Click("SettlementPanel/HomeBtn");
+        Until(() => IsShown<HomePanel>());
+        Assert.DoesNotContain(lent.Id, WeaponProxy.Instance.WeaponTypeList.Select(slot => slot.EquipWeaponId));
     }
 
     /// <summary>
