@@ -42,6 +42,28 @@ public sealed class WaysOnTests : MenuTest
     }
 
     [Theory]
+    [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Knife)]
+    [InlineData(GameMode.Sniper)]
+    [InlineData(GameMode.Personal)]
+    [InlineData(GameMode.Annihilate)]
+    [InlineData(GameMode.MountainSniper)]
+    public void A_match_of_the_match_entry_is_offered_again_on_its_own_map_in_its_own_mode(GameMode mode)
+    {
+        ToHome();
+        HomePanel.isPVP = true;
+        // On another map than the current campaign level's, and in another chapter than the first sniper one.
+        Player.CurPVPMapId = 2;
+        MountainSnipeChapterProxy.Instance.LastChapterId = 1;
+        var level = MixPVEProxy.Instance.LeveList[0];
+        var map = mode == GameMode.MountainSniper
+            ? MountainSnipeChapterProxy.Instance.GetLastChapter().MapName
+            : PVPMapProxy.Instance.FndCurMap().MapName;
+        var went = WinOrLose(level, won: true, mode);
+        Assert.Equal((Language.GetLanguage(LanguageKey.Replay), mode, UIController.SceneOrFallback(map)), (went.Label, went.Mode, went.Scene));
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(15, true)]
     [InlineData(164, true)]
@@ -111,17 +133,19 @@ public sealed class WaysOnTests : MenuTest
     }
 
     /// <summary>
-    /// Ends a match of the level as the mode page starts it, takes the results' way on and tells where it went: the
-    /// button's words, the level then current, the mode of the match information made for it and the scene loading.
+    /// Ends a match of the level, or of the mode given, as the mode page or the side choice starts it, takes the
+    /// results' way on and tells where it went: the button's words, the level then current, the mode of the match
+    /// information made for it and the scene loading.
     /// </summary>
-    private string WinOrLose(MixPVEModel level, bool won)
+    private Way WinOrLose(MixPVEModel level, bool won, GameMode? mode = null)
     {
         Run.Panels.CloseAll();
         Player.CurPVELevelId = level.LeveId;
-        GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = level.GameMode;
+        GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = mode ?? level.GameMode;
         CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToMountainSnipe);
         var roster = GameInfoProxy.Instance.PVPInfo;
-        roster.PlayerInfo.IsWin = GameInfoProxy.Instance.PVEInfo.IsClearance = won;
+        roster.PlayerInfo.IsWin = GameInfoProxy.Instance.PVEInfo.IsClearance = GameInfoProxy.Instance.MountainSnipeInfo.IsClearance = won;
         // The scoreboard agrees with the match: the side with more kills won.
         foreach (var fighter in roster.PVPList)
         {
@@ -136,10 +160,13 @@ public sealed class WaysOnTests : MenuTest
         var label = view.TxtRestart.Text;
         Click(view.BtnRestart);
         Frames(2);
-        return $"\"{label}\" to {GameInfoProxy.Instance.PVEInfo.CurrentLevelId} {GameInfoProxy.Instance.GameMode} on {Run.Scenes.Loading?.Name}";
+        return new Way(label, GameInfoProxy.Instance.PVEInfo.CurrentLevelId, GameInfoProxy.Instance.GameMode, Run.Scenes.Loading?.Name);
     }
 
     /// <summary>What the way on to a level should say and lead to.</summary>
-    private static string WayTo(MixPVEModel level, LanguageKey label) =>
-        $"\"{Language.GetLanguage(label)}\" to {level.LeveId} {level.GameMode} on {UIController.SceneOrFallback(level.MapName)}";
+    private static Way WayTo(MixPVEModel level, LanguageKey label) =>
+        new(Language.GetLanguage(label), level.LeveId, level.GameMode, UIController.SceneOrFallback(level.MapName));
+
+    /// <summary>A way on as a player meets it: the button's words, and the level, mode and scene it leads to.</summary>
+    private sealed record Way(string Label, int Level, GameMode Mode, string? Scene);
 }
