@@ -95,7 +95,7 @@ public sealed class WaysOnTests : MenuTest
     }
 
     [Fact]
-    public void A_weapon_tried_from_a_missions_results_is_lent_for_the_next_mission_alone()
+    public void A_weapon_tried_on_a_missions_results_is_used_up_by_the_mission_that_Next_starts_and_taken_back_at_home()
     {
         ToHome();
         Run.Panels.CloseAll();
