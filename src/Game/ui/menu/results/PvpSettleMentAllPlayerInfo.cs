@@ -40,7 +40,9 @@ public sealed class PvpSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<PVPSett
         GameManager.ReLoadPve = false;
         ContinueBtn.Active = !campaign;
         BtnRestart.Active = campaign;
-        TxtRestart.Text = Language.GetLanguage(HomePanel.isPVP || !me.IsWin || sniper ? LanguageKey.Replay : LanguageKey.Next);
+        // After the campaign's last level a win, too, plays that level again.
+        var last = !MixPVEProxy.Instance.CheckLevelExist(GameInfoProxy.Instance.PVEInfo.CurrentLevelId);
+        TxtRestart.Text = Language.GetLanguage(HomePanel.isPVP || !me.IsWin || sniper || last ? LanguageKey.Replay : LanguageKey.Next);
         TxtHome.Text = Language.GetLanguage(LanguageKey.Home);
         TxtNext.Text = Language.GetLanguage(LanguageKey.Next);
         TxtContinue2.Text = Language.GetLanguage(LanguageKey.Continue);

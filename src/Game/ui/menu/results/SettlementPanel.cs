@@ -142,6 +142,8 @@ public sealed partial class SettlementPanel : UIPanel<SettlementPanelData>
     {
         CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
         Run.Scenes.Load(UIController.SceneOrFallback(MixPVEProxy.Instance.GetCurLevelName()));
+        // A mission started from here uses up a lent weapon's trial, as one started from its map does.
+        CommandDispatcher.Instance.Dispatch(CmdEnum.ReduceEquippedWeaponTryUseCnt);
         Close();
         UIController.OpenGamePanel();
     }
