@@ -126,6 +126,9 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        // Kept past the query, the last one of a scene would hold its colliders, and through them all of it, after it has gone.
+        _proxies.Clear();
+
         var (centre, reach) = (mover.Centre, mover.Shape.Reach);
         foreach (var collider in _loose)
         {

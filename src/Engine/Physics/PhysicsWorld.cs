@@ -98,6 +98,8 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         collider.InSolver = null;
+        // The last query's answer is only read before the next one, and must not keep a collider that has left.
+        _candidates.Remove(collider);
     }
 
     /// <summary>Puts the objects at their bodies' true poses, for the behaviours' fixed step.</summary>
