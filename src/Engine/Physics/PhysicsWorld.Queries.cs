@@ -126,7 +126,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        // Kept past the query, the last one of a scene would hold its colliders, and through them all of it, after it has gone.
+        // Only this query reads it: kept, it would hold a scene's colliders after the scene has gone.
         _proxies.Clear();
 
         var (centre, reach) = (mover.Centre, mover.Shape.Reach);

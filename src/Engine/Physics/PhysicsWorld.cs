@@ -98,12 +98,16 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         collider.InSolver = null;
-        // The last query's answer is only read before the next one, and must not keep a collider that has left.
-        _candidates.Remove(collider);
     }
 
     /// <summary>Puts the objects at their bodies' true poses, for the behaviours' fixed step.</summary>
-    internal void BeginStep() => Show(1);
+    internal void BeginStep()
+    {
+        // A query's answer is read before the next query, and never across a step: kept past it, the last one of a
+        // scene would hold its colliders, and through them all of it, after it has gone.
+        _candidates.Clear();
+        Show(1);
+    }
 
     /// <summary>Puts the objects between the last two steps, for the rest of the frame.</summary>
     internal void Interpolate() => Show(Run.Clock.StepShare);
