@@ -91,23 +91,41 @@ internal sealed class MatchVerb : Verb
         var digest = given.GetValue(_digest) ? new MatchDigest(session.Options.FramesPerSecond) : null;
         var memory = new JsonArray();
         var loads = new JsonArray();
+        // What stands before the first match, the game's own objects that every scene keeps.
+        var kept = Run.Scenes.Roots.ToHashSet();
+        var left = new List<(int Match, string Name, WeakReference<SceneObject> Object)>();
+        var heldAfter = 0;
         for (var match = 0; match < count; match++)
         {
             var name = maps[match % maps.Length];
             Console.Error.WriteLine($"Match {match + 1} of {count}: {mode} on {name}");
             var loadMs = PlayOne(session, mode, name, match + 1, tally, costs, digest, new MatchAutopilot(screen, stand), screen);
+            left.AddRange(Battle(kept, match + 1));
             var sofar = new JsonObject();
             tally.WriteTo(sofar);
             screen.WriteTo(sofar);
             Console.Error.WriteLine($"After match {match + 1}: {sofar.ToJsonString()}");
             if (digest is null)
             {
-                var left = MatchCosts.Memory();
-                Console.Error.WriteLine($"Memory after match {match + 1}: {left.ToJsonString()}");
-                memory.Add(left);
+                var taken = MatchCosts.Memory();
+                Console.Error.WriteLine($"Memory after match {match + 1}: {taken.ToJsonString()}");
+                memory.Add(taken);
                 loads.Add(Math.Round(loadMs));
             }
+
+            // After a full collection (the memory's figures take one): an earlier match's objects that live on are held by something that outlives its scene.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            foreach (var (earlier, root) in StillHeld(left, match))
+            {
+                heldAfter++;
+                Faults.Add($"{root} of match {earlier} is still in memory after match {match + 1}");
+            }
+
+            left.RemoveAll(held => held.Match <= match);
         }
+
+        report["heldAfterMatch"] = heldAfter;
 
         if (digest is null)
         {
@@ -158,6 +176,19 @@ internal sealed class MatchVerb : Verb
         }
 
         return built.Count > 0 ? [.. built] : throw new PlaytestException($"No map of {mode} has been built.");
+    }
+
+    /// <summary>The objects of the match just played, held weakly and apart from the loop's frame, which would keep them.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(int Match, string Name, WeakReference<SceneObject> Object)> Battle(HashSet<SceneObject> kept, int match) =>
+        [.. Run.Scenes.Roots.Where(root => !kept.Contains(root)).Select(root => (match, root.Name, new WeakReference<SceneObject>(root)))];
+
+    /// <summary>Those of the matches before <paramref name="last"/> that live on, though not kept across loads as the game's own objects are.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(int Match, string Name)> StillHeld(List<(int Match, string Name, WeakReference<SceneObject> Object)> left, int last)
+    {
+        var roots = Run.Scenes.Roots.ToHashSet();
+        return [.. left.Where(held => held.Match <= last && held.Object.TryGetTarget(out var root) && !roots.Contains(root)).Select(held => (held.Match, held.Name))];
     }
 
     /// <summary>

@@ -126,6 +126,9 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        // Only this query reads it: kept, it would hold a scene's colliders after the scene has gone.
+        _proxies.Clear();
+
         var (centre, reach) = (mover.Centre, mover.Shape.Reach);
         foreach (var collider in _loose)
         {

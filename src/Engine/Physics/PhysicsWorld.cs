@@ -101,7 +101,13 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>Puts the objects at their bodies' true poses, for the behaviours' fixed step.</summary>
-    internal void BeginStep() => Show(1);
+    internal void BeginStep()
+    {
+        // A query's answer is read before the next query, and never across a step: kept past it, the last one of a
+        // scene would hold its colliders, and through them all of it, after it has gone.
+        _candidates.Clear();
+        Show(1);
+    }
 
     /// <summary>Puts the objects between the last two steps, for the rest of the frame.</summary>
     internal void Interpolate() => Show(Run.Clock.StepShare);

@@ -118,6 +118,17 @@ public sealed class GameManager : Singleton<GameManager>
         SDKMgr.Instance.ShowBanner("StartCountDown");
     }
 
+    /// <summary>
+    /// Lets go of the match whose scene has gone. Its manager holds the player and the bots, and through them the whole
+    /// scene, which would otherwise stay in memory through the menus and beside the next match as it is built.
+    /// </summary>
+    public void Leave()
+    {
+        NpcManager = null;
+        m_GameEntity = null;
+        PvpCamera = null;
+    }
+
     public void InitGame(GameMode gameMode)
     {
         IsGameStart = !(IsTeamStyle(gameMode) && !ReLoadPve);

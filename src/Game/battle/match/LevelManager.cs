@@ -8,10 +8,24 @@ public sealed class LevelManager : Behaviour
 
     private GameManager? gameManager;
 
+    private NpcManager? m_NpcManager;
+
     protected override void OnCreate()
     {
         gameManager = GameManager.Instance;
         gameManager.Init();
+        m_NpcManager = gameManager.NpcManager;
+    }
+
+    protected override void OnDestroy()
+    {
+        // The match manager outlives the scene, and would keep the match that this scene played.
+        if (gameManager is { } manager && manager.NpcManager == m_NpcManager)
+        {
+            manager.Leave();
+        }
+
+        m_NpcManager = null;
     }
 
     protected override void OnStart() => After(StartSoundDelay, () =>

@@ -6,6 +6,7 @@ public sealed class GameAudioControl : Behaviour
     private readonly Dictionary<string, Sound?> m_AudioClipDic = [];
     private readonly List<Speaker> m_AudioSourceList = [];
     private float m_Volume;
+    private int m_SceneSwitches;
 
     public static GameAudioControl Instance => Run.Instances.Get<GameAudioControl>();
 
@@ -74,5 +75,14 @@ public sealed class GameAudioControl : Behaviour
         }
     }
 
-    protected override void OnUpdate() => ApplyVolumes();
+    protected override void OnUpdate()
+    {
+        ApplyVolumes();
+        // The speakers of a scene that has gone would keep its objects in memory until the next speaker came along.
+        if (m_SceneSwitches != Run.Scenes.Switches)
+        {
+            m_SceneSwitches = Run.Scenes.Switches;
+            m_AudioSourceList.RemoveAll(static source => !source.IsAlive);
+        }
+    }
 }

@@ -244,6 +244,8 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
             if (!Run.Preferences.Has(FirstDaily))
             {
                 Run.Preferences.SetString(FirstDaily, "");
+                // The offer waits for the next home screen: what is played until then is no time away.
+                PlayerModelProxy.Player.TimeAwayEnd ??= DateTimeUtil.NowTimeStamp;
             }
             else if (!isSign && Page.DailyRewardLastSignDate < DateTimeUtil.TodayTimeStamp)
             {

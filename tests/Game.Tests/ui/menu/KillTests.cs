@@ -57,6 +57,27 @@ public sealed class KillTests : MenuTest
     }
 
     [Fact]
+    public void The_time_away_ends_with_the_launch_whose_first_home_screen_only_marks_its_showing()
+    {
+        ToHome();
+        Restart();
+        WallClock.Advance(TimeSpan.FromHours(2));
+        // The first showing after the first run: it opens nothing, and the offer waits for the next home screen.
+        Run.Preferences.Delete(HomePanel.FirstDaily);
+        ToHome(firstRun: true);
+        var away = PlayerModelProxy.Instance.GetOfflineTime();
+        Assert.Null(Run.Panels.Find<OffLineRewardPanel>());
+
+        // Half an hour of play before the home screen comes again is no time away.
+        WallClock.Advance(TimeSpan.FromMinutes(30));
+        Click("PVPBtn");
+        Settle();
+        Click("TopPanel/BtnReturn");
+        Until(() => Run.Panels.Find<OffLineRewardPanel>() is { IsShown: true });
+        Assert.InRange(PanelOf<OffLineRewardPanel>().OffLineRewardPageData.OffLineTime, away, away + 2);
+    }
+
+    [Fact]
     public void The_quit_time_waits_while_this_launchs_time_away_is_on_offer_and_moves_with_its_payment()
     {
         ToHome();
