@@ -235,9 +235,17 @@ public sealed partial class MapPlan
                 .Lathe(tank + (Vector3.UnitY * 4.6f), [(1.42f, 0), (1.42f, 0.12f)], Palette.Metal, sides: 12, capped: false);
         }
 
+        // A skylight's solid follows its glass up to the ridge, so that a shot at its slope marks the glass, not the air.
+        var (curb, ridge) = (depth * 0.2f, depth * 0.19f);
+        Vector3[] skylight =
+        [
+            new(-1.2f, 0, -curb), new(1.2f, 0, -curb), new(-1.2f, 0, curb), new(1.2f, 0, curb),
+            new(-1.2f, 0.4f, -curb), new(1.2f, 0.4f, -curb), new(-1.2f, 0.4f, curb), new(1.2f, 0.4f, curb),
+            new(-0.1f, 1.1f, -ridge), new(0.1f, 1.1f, -ridge), new(-0.1f, 1.1f, ridge), new(0.1f, 1.1f, ridge),
+        ];
         for (var light = 0; light < (int)(width / 6); light++)
         {
-            RoofSolid(new Vector3((-width / 2) + 3 + (light * 6), height + 0.55f, -depth * 0.1f), new Vector3(2.4f, 1.1f, depth * 0.4f));
+            Solid(Convex.Hull(skylight), foot + Turned(new Vector3((-width / 2) + 3 + (light * 6), height, -depth * 0.1f), facing.Yaw), Tags.Metal, facing.Yaw);
         }
 
         foreach (var x in (ReadOnlySpan<float>)[-width * 0.3f, width * 0.12f])

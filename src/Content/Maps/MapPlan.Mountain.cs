@@ -392,7 +392,8 @@ public sealed partial class MapPlan
     }
 
     /// <summary>
-    /// The slab of solid ground under the map, of the given surface but for the patches, and the tall fence along its edges.
+    /// The slab of solid ground under the map, of the given surface but for the patches, and the tall fence along its
+    /// edges. Nothing of the fence is drawn, so a shot that meets it leaves no mark there, to hang in the air or on the sky.
     /// </summary>
     private void Enclose(string surface = Tags.Stone, params ReadOnlySpan<GroundPatch> patches)
     {
@@ -402,7 +403,7 @@ public sealed partial class MapPlan
             var reach = side is Compass.North or Compass.South ? Half.Y : Half.X;
             var length = (side is Compass.North or Compass.South ? Half.X : Half.Y) * 2;
             var centre = (side.Outward * (reach + 0.5f)) + (Vector3.UnitY * BoundaryHeight / 2);
-            Solid(Convex.Box(new Vector3(length + 2, BoundaryHeight, 1)), centre, Tags.Stone, side.Yaw);
+            Solid(Convex.Box(new Vector3(length + 2, BoundaryHeight, 1)), centre, Tags.NoHitMark, side.Yaw);
         }
     }
 }

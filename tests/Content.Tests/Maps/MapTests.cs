@@ -64,7 +64,8 @@ public sealed class MapTests : GameTest
         Assert.All(_map.Child("Walls").AllInTree<Collider>(), wall =>
         {
             Assert.Equal(Layers.World, wall.Owner.Layer);
-            Assert.Contains(wall.Owner.Tag, Surfaces);
+            // The fence round the edge, which is not drawn, has no surface to mark.
+            Assert.Contains(wall.Owner.Tag, (string[])[.. Surfaces, Tags.NoHitMark]);
         });
         var (x, z) = (_half.X + 1, _half.Y + 1);
         foreach (var outside in (Vector3[])[new(0, 0, z), new(0, 0, -z), new(x, 0, 0), new(-x, 0, 0), new(x, 0, z)])

@@ -83,11 +83,15 @@ public sealed class WeaponEffects : Behaviour
         return true;
     }
 
+    /// <summary>Whether a shot that meets the object leaves a mark on it.</summary>
+    public static bool TakesMarks(SceneObject hit) =>
+        hit.Layer is not (Layers.Unmarked or Layers.RedBody)
+        && hit.Tag is not (Tags.NoHitMark or Tags.PickUp or Tags.Flesh or Tags.Usable or Tags.Water);
+
     public void BulletMarks(Hit hit, bool meleeAttack)
     {
         var tag = hit.Object.Tag;
-        if (!hit.Collider.IsAlive || hit.Object.Layer is Layers.Unmarked or Layers.RedBody
-            || tag is Tags.NoHitMark or Tags.PickUp or Tags.Flesh or Tags.Usable or Tags.Water)
+        if (!hit.Collider.IsAlive || !TakesMarks(hit.Object))
         {
             return;
         }
