@@ -59,8 +59,13 @@ run() {
     grep -m 3 ' error ' "$work/build" | sed 's/^/          /'
     stale=$((stale + 1))
   elif timeout 1200 dotnet test "$copy/$project" -c Release --no-build --filter "$filter" >"$work/test" 2>&1; then
-    echo "BLIND   $title: every test of '$filter' passes with '$to' in $file"
-    blind=$((blind + 1))
+    if grep -q 'Passed:  *[1-9]' "$work/test"; then
+      echo "BLIND   $title: every test of '$filter' passes with '$to' in $file"
+      blind=$((blind + 1))
+    else
+      echo "stale   $title: no test of '$filter' ran"
+      stale=$((stale + 1))
+    fi
   elif grep -q 'Failed:  *[1-9]' "$work/test"; then
     echo "caught  $title ($(grep -m 1 -oE 'Failed [^ (]+' "$work/test" | sed 's/^Failed //'))"
     caught=$((caught + 1))
