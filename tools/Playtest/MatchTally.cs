@@ -59,10 +59,11 @@ internal sealed class MatchTally
     }
 
     /// <summary>
-    /// What fails the run: a bot that got stuck, anyone spawned or revived inside the player or a bot, a bot that held on
-    /// to a fallen enemy, a results' scoreboard whose kills and deaths do not add up, a round fired by a fallen player,
-    /// a shot that went through a wall, a state of the player's body or hands that outlasted its cause, a bot that
-    /// walked on the spot, fired at an enemy it had long lost sight of or struck somebody through a wall, and matches in
+    /// What fails the run: a bot that got stuck, the player or a bot off the map, anyone spawned or revived inside the
+    /// player or a bot, a bot that held on to a fallen enemy, a results' scoreboard whose kills and deaths do not add up,
+    /// a round fired by a fallen player, a shot that went through a wall, a state of the player's body or hands that
+    /// outlasted its cause, a bot that walked on the spot, fired at an enemy it had long lost sight of or struck somebody
+    /// through a wall, and matches in
     /// which a player who fights with guns never killed anyone with one,
     /// as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
@@ -71,6 +72,11 @@ internal sealed class MatchTally
         if (_stuckBots > 0)
         {
             yield return $"{_stuckBots} bots got stuck.";
+        }
+
+        if (_outOfMap > 0)
+        {
+            yield return $"{_outOfMap} times the player or a bot stood off the map, with no ground or way beneath him.";
         }
 
         if (_spawnsOnPlayer > 0)

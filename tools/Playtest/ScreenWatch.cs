@@ -98,6 +98,7 @@ internal sealed class ScreenWatch(Session session)
     private float _adPressedAt = -1;
     private float _nextPicture;
     private int _looked;
+    private bool _drawnBattle;
 
     public IReadOnlyDictionary<string, int> Counts => _counts;
 
@@ -121,6 +122,7 @@ internal sealed class ScreenWatch(Session session)
 
         Hand(player, now);
         Figures(player, now);
+        _drawnBattle |= session.CanPicture;
         if (session.CanPicture && Run.Clock.Time >= _nextPicture)
         {
             _nextPicture = Run.Clock.Time + PictureSeconds;
@@ -152,9 +154,13 @@ internal sealed class ScreenWatch(Session session)
         }
     }
 
-    /// <summary>Every count that is not zero, as the fault that fails the run.</summary>
+    /// <summary>
+    /// Every count that is not zero, as the fault that fails the run; and a battle drawn in a window of which no picture
+    /// was read, whose world and soldiers then went unseen by the counts that read them.
+    /// </summary>
     public IEnumerable<string> Faults() =>
-        _counts.Where(count => count.Value > 0).Select(count => $"{count.Key}: {count.Value}");
+        _counts.Where(count => count.Value > 0).Select(count => $"{count.Key}: {count.Value}")
+            .Concat(_drawnBattle && _looked == 0 ? ["viewsLooked: 0 of a battle drawn in a window"] : []);
 
     private void Count(string what, string detail)
     {

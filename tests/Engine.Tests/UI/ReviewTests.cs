@@ -42,16 +42,17 @@ public sealed class ReviewTests : CanvasTest
     }
 
     [Theory]
-    [InlineData(null, true)]
-    [InlineData(0.6f, true)]
-    [InlineData(1f, false)]
-    public void A_window_s_text_over_a_text_beneath_is_seen_unless_a_solid_surface_of_it_lies_between(float? surface, bool seen)
+    [InlineData(null, 400, true)]
+    [InlineData(0.6f, 400, true)]
+    [InlineData(1f, 400, false)]
+    [InlineData(1f, 20, true)]
+    public void A_window_s_text_over_a_text_beneath_is_seen_unless_a_solid_surface_of_it_lies_between(float? surface, float width, bool seen)
     {
         Show(new Widget("Page").Holding(new Label("Title") { Text = "Supplies", Style = new TextStyle(20), Width = 300, Height = 40 }));
         var window = new Widget("Window");
         if (surface is { } alpha)
         {
-            window.Holding(new Picture("Surface") { Width = 400, Height = 200, Colour = Colour.White.WithAlpha(alpha) });
+            window.Holding(new Picture("Surface") { Width = width, Height = 200, Colour = Colour.White.WithAlpha(alpha) });
         }
 
         Show(window.Holding(new Label("Heading") { Text = "Well done", Style = new TextStyle(20), Width = 300, Height = 40 }), CanvasLayer.PopUp);

@@ -43,6 +43,25 @@ public sealed class MatchTests : BattleFixture
         Assert.Equal(AIConfig.PvpShootDeviation, Run.Preferences.GetFloat(nameof(AIConfig.PvpShootDeviation)));
     }
 
+    [Theory]
+    [InlineData(GameMode.Team, true, 1)]
+    [InlineData(GameMode.Team, false, 0)]
+    [InlineData(GameMode.Mission, false, 0)]
+    [InlineData(GameMode.Zombie, true, 1)]
+    public void A_match_counts_once_in_the_records_and_among_the_wins_only_when_won(GameMode mode, bool won, int wins)
+    {
+        var manager = GameManager.Instance;
+        GameInfoProxy.Instance.GameMode = mode;
+        manager.Init();
+        var record = PlayerRecordProxy.Instance.GetRecordModel(mode)!;
+        var (sessions, winsBefore) = (record.Sessions, record.WinNum);
+
+        manager.GameOver(won);
+        manager.GameOver(won);
+
+        Assert.Equal((1, wins), (record.Sessions - sessions, record.WinNum - winsBefore));
+    }
+
     [Fact]
     public void A_team_match_counts_down_then_plays_and_settles_two_seconds_after_its_end()
     {

@@ -80,6 +80,24 @@ public sealed class HitTests : BotTest
         Assert.Equal(-50, npc.Hp);
     }
 
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 1, 1)]
+    public void The_players_kill_counts_in_his_record_and_as_a_head_shot_only_when_it_was_one(bool head, int kills, int headShots)
+    {
+        GameManager.Instance.CurGameMode = GameMode.Team;
+        var record = PlayerRecordProxy.Instance.GetRecordModel(GameMode.Team)!;
+        var (killsBefore, headShotsBefore) = (record.Kill, record.HeadShot);
+        List<object> reported = [];
+        ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, payload => reported = (List<object>)payload!);
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, []);
+
+        npc.Hit(PlayerModelProxy.Player.CurName, "AKM", 1000, head, Vector3.UnitZ, null);
+
+        Assert.Equal((kills, headShots), (record.Kill - killsBefore, record.HeadShot - headShotsBefore));
+        Assert.Equal(head, reported[4]);
+    }
+
     [Fact]
     public void A_player_who_takes_a_bots_name_is_not_credited_with_its_kills()
     {

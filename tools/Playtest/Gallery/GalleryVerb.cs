@@ -54,6 +54,12 @@ internal sealed class GalleryVerb : Verb
 
         report["pictures"] = JsonSerializer.SerializeToNode(session.Pictures);
         report["missingGlyphs"] = session.MissingGlyphs;
+        if (session.MissingGlyphs > 0)
+        {
+            // Each is drawn as a question mark wherever the language's texts use it.
+            Faults.Add($"{session.MissingGlyphs} characters of the texts have no font that shows them.");
+        }
+
         session.Checks.Report(report);
     }
 

@@ -156,6 +156,27 @@ public sealed class LotteryPanelTests : GameTest
         Assert.True(panel.GiftBoxOne.BoxCloseImg.Active);
     }
 
+    [Theory]
+    [InlineData(4, false, false, false)]
+    [InlineData(9, true, false, false)]
+    [InlineData(14, true, true, false)]
+    [InlineData(15, true, true, true)]
+    public void Each_box_opens_only_once_the_days_draws_reach_its_count(int draws, bool copper, bool silver, bool gold)
+    {
+        (Player.LotteryCnt, Player.LastLotteryDateTime) = (draws, DateTimeUtil.TodayTimeStamp);
+        var panel = Run.Panels.Open<LotteryPanel>();
+        Seconds(1);
+
+        foreach (var box in new[] { panel.GiftBoxOne, panel.GiftBoxTwo, panel.GiftBoxThree })
+        {
+            ClickAt(box.BoxBtn);
+        }
+
+        var boxes = LotteryGiftBoxModelProxy.Instance;
+        Assert.Equal((copper, silver, gold), (boxes.CopperLotterBoxModel!.IsOpen, boxes.SilverLotterBoxModel!.IsOpen, boxes.GoldLotterBoxModel!.IsOpen));
+        Assert.Equal(new[] { copper, silver, gold }.Count(opened => opened), _boxesShown.Count);
+    }
+
     /// <summary>
     /// The home page asks before the lottery has had the chance to clear the draws of an earlier day, and its badge must
     /// still promise only a box that the lottery, once open, lets the player open.

@@ -155,6 +155,24 @@ public sealed class RewardPanelTests : GameTest
         Assert.True(entry.FreeObtainBtn.Active);
     }
 
+    [Fact]
+    public void A_free_take_is_not_free_again_on_the_page_opened_afresh_before_ten_minutes_are_up()
+    {
+        Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp - 700;
+        var panel = Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(2);
+        ClickAt(panel.Entries[0].FreeObtainBtn);
+        panel.Close();
+        Seconds(WatchADRewardPageData.FreeWaitSeconds - 10);
+
+        panel = Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(2);
+        Assert.Single(_boxesShown);
+        Assert.False(panel.Entries[0].FreeObtainBtn.Active);
+        Seconds(10);
+        Assert.True(panel.Entries[0].FreeObtainBtn.Active);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -112,7 +112,8 @@ public sealed class WeaponPanelTests : GameTest
         var panel = Open();
         var item = BuyableItem(panel);
         WeaponProxy.Instance.GetWeapon(item.Id)!.UnLocked = true;
-        Player.CurCoin = 40000;
+        // Enough for a level past the last as well: the top level must refuse a player who could pay for one more.
+        Player.CurCoin = 1_000_000;
         List<int> paid = [];
         for (var press = 0; press < 7; press++)
         {

@@ -24,6 +24,28 @@ public sealed class ModePagesTests : MenuTest
         Assert.Equal(mode, GameInfoProxy.Instance.GameMode);
     }
 
+    [Theory]
+    [InlineData("BtnPve")]
+    [InlineData("BtnZombie")]
+    [InlineData("BtnMountainSnipe")]
+    public void A_match_started_from_its_page_uses_up_the_trial_of_the_weapon_lent_for_it(string button)
+    {
+        ToHome();
+        var lent = WeaponProxy.Instance.WeaponList.First(weapon => weapon is { WeaponType: WeaponType.Assault, UnLocked: false });
+        WeaponProxy.Instance.TryUseWeapon(lent.Id);
+        WeaponProxy.Instance.EquipWeapon(lent.Id);
+        Click("PVPBtn");
+        Settle();
+        ((ScrollView)PanelOf<GameModePanel>().ModeSV).Share = button == "BtnMountainSnipe" ? 1 : 0;
+        Frames(2);
+        Click(button);
+        Settle();
+        Assert.Equal(1, lent.TryUseCnt);
+
+        PanelOf<GameModePanel>().QuickStart();
+        Until(() => lent.TryUseCnt == 0, withinSeconds: 30);
+    }
+
     [Fact]
     public void The_mission_map_opens_on_the_page_of_the_highest_unlocked_level_and_a_passed_fifth_level_pays_its_coins_once()
     {

@@ -148,8 +148,11 @@ public sealed class CampsiteTests : MenuTest
 
         Seconds(2);
         Assert.Equal([0, 1, 2], Map0.CreateCoinList.Select(building => building.ID));
-        Seconds(61);
         var home = PanelOf<HomePanel>();
+        // The first building has stood for some 45 s by now: less than the minute that its coins take.
+        Seconds(30);
+        Assert.Empty(home.BuildingCoinDic);
+        Seconds(31);
         Assert.Equal(3, home.BuildingCoinDic.Count);
         var coins = Player.CurCoin;
         var first = Camp.PurchaseAreasList[1].UIPoint;
