@@ -42,6 +42,9 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     private TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>? tkUIData;
     private bool canSwitchLanguage;
 
+    /// <summary>Set as the window starts to shrink away on a choice: a press after it has nothing left to choose.</summary>
+    private bool leaving;
+
     public SettingPanelMediator? mediator { get; private set; }
 
     private SettingData Values => mediator!.PageData.SettingData;
@@ -104,6 +107,7 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
 
     protected override void OnShow()
     {
+        leaving = false;
         Entrance();
         canSwitchLanguage = false;
         DdLanguage.Choice = LanguageIndex(Language.MySystemLanguage);
@@ -161,12 +165,22 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     private void Shrink(Action then) =>
         WindowBg.ScaleTo(0.5f, ShrinkSeconds).Eased(Ease.InBack).InRealTime().Named(TweenId).WhenDone(then);
 
-    private void Leave(SETTING_BTN choice) => Shrink(() =>
+    /// <summary>The first choice made takes the window away; another pressed while it goes is not heard.</summary>
+    private void Leave(SETTING_BTN choice)
     {
-        var callBack = tkUIData?.OnPanelHideCallBack;
-        Close();
-        callBack?.Invoke(choice);
-    });
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        Shrink(() =>
+        {
+            var callBack = tkUIData?.OnPanelHideCallBack;
+            Close();
+            callBack?.Invoke(choice);
+        });
+    }
 
     /// <summary>
     /// The battle leaves the match on Home. The window stays up while it shrinks away: gone at once, it gave a match
@@ -175,6 +189,11 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     /// </summary>
     private void GoHome()
     {
+        if (leaving)
+        {
+            return;
+        }
+
         SDKMgr.Instance.LevelFailed(MixPVEProxy.Instance.GetCurSelectedLevel().LeveId, 0, null);
         Leave(SETTING_BTN.Home);
     }
