@@ -75,10 +75,11 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
         mediator = new SettingPanelMediator(this);
         mediator.Register();
         BindValues();
-        Bind(OhterPanelPrivacyBtn, SDKMgr.ShowPrivacy);
+        // What opens over the window waits for it to stay: it would outlive a window that shrinks away.
+        Bind(OhterPanelPrivacyBtn, () => Unless(leaving, SDKMgr.ShowPrivacy));
         Bind(OtherPanelResetBtn, ResetAll);
         // The video tutorial is offered only while the game ships with its guide switched on.
-        Bind(BtnGuide, () => Run.Panels.Open<GuidePanel>(CanvasLayer.PopUp));
+        Bind(BtnGuide, () => Unless(leaving, () => Run.Panels.Open<GuidePanel>(CanvasLayer.PopUp)));
         BtnGuide.Active = GuidePanel.isAddGuide;
         Bind(PVEContinueBtn, () => Leave(SETTING_BTN.Continue));
         Bind(PVPContinueBtn, () => Leave(SETTING_BTN.Continue));
@@ -131,6 +132,14 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
         if (!BattleIsOn)
         {
             KeepBannerRoom(WindowRoot);
+        }
+    }
+
+    private static void Unless(bool leaving, Action action)
+    {
+        if (!leaving)
+        {
+            action();
         }
     }
 
