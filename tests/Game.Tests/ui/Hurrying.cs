@@ -15,6 +15,9 @@ public static class Hurrying
     /// <summary>A triple click, each click as soon after the last as it can come.</summary>
     public const int Presses = 3;
 
+    /// <summary>From a click's first event to the frame after its effect.</summary>
+    private const int ClickFrames = 3;
+
     /// <summary>Long enough for an entrance to end, and for what a press asked for to come.</summary>
     private const int EntranceFrames = 120, AfterFrames = 240;
 
@@ -24,10 +27,11 @@ public static class Hurrying
 
     /// <summary>
     /// Opens each window afresh for each of its buttons that takes the window down with one press, and presses that
-    /// button once and then <see cref="Presses"/> times; names what the quick presses did more of than the one.
-    /// <paramref name="click"/> clicks at a pixel and runs the frames that a click takes; <paramref name="settle"/>
-    /// brings back the screen that the windows open over, after each round; <paramref name="open"/> opens a window
-    /// as the game does where its open data matters, and returns null for the others.
+    /// button once, then <see cref="Presses"/> times, then once with each other button of the window pressed after it;
+    /// names what the later presses did more of than the one. <paramref name="click"/> clicks at a pixel and runs the
+    /// frames that a click takes; <paramref name="settle"/> brings back the screen that the windows open over, after
+    /// each round; <paramref name="open"/> opens a window as the game does where its open data matters, and returns
+    /// null for the others.
     /// </summary>
     public static List<string> Faults(
         IEnumerable<string> names, Action<int> frames, Action<Vector2> click, Action settle, List<JournalEntry> asked,
@@ -41,23 +45,36 @@ public static class Hurrying
             settle();
             foreach (var button in buttons)
             {
-                var once = Effects(name, button, 1, frames, click, asked);
+                var once = Effects(name, [button], frames, click, asked);
                 settle();
                 if (once is not { Left: true })
                 {
                     continue;
                 }
 
-                var quick = Effects(name, button, Presses, frames, click, asked);
-                settle();
-                if (quick is null)
+                // Another button pressed as the window goes may change a setting, which is no harm; it must not
+                // start anything.
+                IEnumerable<(string Presses, string[] Buttons, bool Settings)> rounds =
+                [
+                    ($"{button} pressed {Presses} times", [.. Enumerable.Repeat(button, Presses)], true),
+                    .. buttons.Where(other => other != button)
+                        .Select(other => ($"{button} and then {other.Split('/')[^1]}", new[] { button, other }, false)),
+                ];
+                foreach (var (presses, pressed, settings) in rounds)
                 {
-                    continue;
+                    var later = Effects(name, pressed, frames, click, asked);
+                    settle();
+                    var more = (later?.Counts ?? [])
+                        .Where(effect => effect.Value > once.Counts.GetValueOrDefault(effect.Key))
+                        .Where(effect => settings || !effect.Key.StartsWith("sends ", StringComparison.Ordinal)
+                            || Reopening.Paying.Any(paying => effect.Key == $"sends {paying}"))
+                        .Select(effect => $"{effect.Key} {once.Counts.GetValueOrDefault(effect.Key)} -> {effect.Value}")
+                        .ToList();
+                    if (more.Count > 0)
+                    {
+                        faults.Add($"{presses}: {string.Join("; ", more.Take(4))}{(more.Count > 4 ? $" and {more.Count - 4} more" : "")}");
+                    }
                 }
-
-                faults.AddRange(quick.Counts
-                    .Where(effect => effect.Value > once.Counts.GetValueOrDefault(effect.Key))
-                    .Select(effect => $"{button} pressed {Presses} times: {effect.Key} {once.Counts.GetValueOrDefault(effect.Key)} -> {effect.Value}"));
             }
         }
 
@@ -79,16 +96,17 @@ public static class Hurrying
     }
 
     /// <summary>
-    /// What pressing the button does, by kind and name, the window opened afresh: the first press where the button
-    /// is, and the later ones only where the button still takes them. Null when the button is out of reach.
+    /// What pressing the buttons one after another does, by kind and name, the window opened afresh: the first press
+    /// where its button is, and the later ones only where their buttons still take them. Null when a button is out of
+    /// reach.
     /// </summary>
     private static Outcome? Effects(
-        string name, string button, int presses, Action<int> frames, Action<Vector2> click, List<JournalEntry> asked)
+        string name, string[] buttons, Action<int> frames, Action<Vector2> click, List<JournalEntry> asked)
     {
         var panel = Open(name);
         frames(EntranceFrames);
-        var target = Run.Canvas.ClickTargets().Find(target => target.Widget.Owner.Path == button);
-        if (panel.IsClosed || target.Widget is null)
+        var targets = buttons.Select(button => Run.Canvas.ClickTargets().Find(target => target.Widget.Owner.Path == button)).ToArray();
+        if (panel.IsClosed || targets.Any(target => target.Widget is null))
         {
             return null;
         }
@@ -116,13 +134,46 @@ public static class Hurrying
         var (requests, switches, voices) = (asked.Count, Run.Scenes.Switches, Voices());
         try
         {
-            click(target.Point);
-            for (var press = 1; press < presses && Takes(target.Widget, target.Point); press++)
+            // Every round takes as long, pressed or not, so that what comes of the time alone comes alike.
+            click(targets[0].Point);
+            for (var press = 1; press < Presses; press++)
             {
-                click(target.Point);
+                if (press < targets.Length && Takes(targets[press].Widget, targets[press].Point))
+                {
+                    click(targets[press].Point);
+                }
+                else
+                {
+                    frames(ClickFrames);
+                }
             }
 
-            frames(AfterFrames);
+            // What a scene that the presses led to does of itself, its own greeting windows, is no concern here:
+            // from its first frame on only the loads count.
+            var (heardUntil, loadsUntil) = (asked.Count, Run.Scenes.Switches);
+            for (var frame = 0; frame < AfterFrames; frame++)
+            {
+                if (Run.Scenes.Switches == switches)
+                {
+                    heardUntil = asked.Count;
+                    frames(1);
+                    continue;
+                }
+
+                Run.Panels.Opened -= Opened;
+                frames(1);
+            }
+
+            loadsUntil = Run.Scenes.Switches;
+            foreach (var request in asked.Skip(requests).Take(heardUntil - requests))
+            {
+                Count($"asks {request.Service} {request.Call} {request.Subject}");
+            }
+
+            for (var load = switches; load < loadsUntil; load++)
+            {
+                Count("loads a scene");
+            }
         }
         finally
         {
@@ -133,19 +184,9 @@ public static class Hurrying
             }
         }
 
-        foreach (var request in asked.Skip(requests))
-        {
-            Count($"asks {request.Service} {request.Call} {request.Subject}");
-        }
-
         foreach (var sound in Voices().Except(voices).Where(Ours).Select(SoundOf).Where(sound => sound != UIPanel<OffLineRewardPanelData>.ClickSound))
         {
             Count($"plays {sound}");
-        }
-
-        for (var load = switches; load < Run.Scenes.Switches; load++)
-        {
-            Count("loads a scene");
         }
 
         return new Outcome(panel.IsClosed || !panel.IsShown || Run.Scenes.Switches > switches, counts);

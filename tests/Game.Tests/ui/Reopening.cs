@@ -27,7 +27,7 @@ public static class Reopening
     /// The commands that pay, charge or use something up, each time they are sent: sent twice by one press, the player
     /// is paid or charged twice. A setting sent twice with the same value changes nothing and is not among them.
     /// </summary>
-    private static readonly CmdEnum[] Paying =
+    internal static readonly CmdEnum[] Paying =
     [
         CmdEnum.PlayerObtainCoin, CmdEnum.PlayerCostCoin, CmdEnum.ObtainRewardItemCmd, CmdEnum.ObtainRewardItemListCmd,
         CmdEnum.AdRewardObtainReward, CmdEnum.DailyRewardSinged, CmdEnum.WeaponObtainFragment, CmdEnum.StartLottery,

@@ -39,6 +39,9 @@ public sealed class HurryingTests : HudFixture
 
     private void Start(GameMode mode)
     {
+        // Every launch as the one before: signed in today and never away, so that the way home opens no reward.
+        PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp;
+        PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp;
         // A roster for the team results to rank, as the menu builds one before a team-style match.
         CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
         OpenMatch(mode);
