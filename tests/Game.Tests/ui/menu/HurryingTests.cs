@@ -11,8 +11,25 @@ public sealed class HurryingTests : MenuTest
         ToHome();
         var windows = Reopening.AllWindows()
             .Where(name => name is not (nameof(HomePanel) or nameof(TopPanel) or nameof(Dumari.GamePanel)));
-        var faults = Hurrying.Faults(windows, Frames, pixel => ClickAt(pixel), Recover, Requests);
+        var faults = Hurrying.Faults(windows, Frames, pixel => ClickAt(pixel), Recover, Requests, OpenAsTheGameDoes);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The side chooser as the team mode's page opens it, with the match to start behind it.</summary>
+    private Panel? OpenAsTheGameDoes(string name)
+    {
+        if (name != nameof(Dumari.CampSelectPanel))
+        {
+            return null;
+        }
+
+        Click("PVPBtn");
+        Seconds(1);
+        PanelOf<GameModePanel>().OpenGameMode((int)GameMode.Team);
+        Seconds(1);
+        PanelOf<GameModePanel>().BtnStart.Click();
+        Frames(2);
+        return PanelOf<Dumari.CampSelectPanel>();
     }
 
     /// <summary>The home screen as it stood, the ads and windows of the last round gone.</summary>
