@@ -19,9 +19,11 @@ public abstract partial class GameTest
     protected void Click(Widget widget) => Click(widget.Name, () => Hands.Find(widget));
 
     /// <summary>Clicks where a widget is now, whatever lies there: for double clicks and for what must not answer.</summary>
-    protected void ClickAt(Widget widget, int times = 1)
+    protected void ClickAt(Widget widget, int times = 1) => ClickAt(widget.ScreenArea.Centre, times);
+
+    /// <summary>Clicks at a pixel, as often as asked, each click as soon after the last as it can be made.</summary>
+    protected void ClickAt(Vector2 pixel, int times = 1)
     {
-        var pixel = widget.ScreenArea.Centre;
         for (var click = 0; click < times; click++)
         {
             Hands.Click(pixel);

@@ -15,7 +15,10 @@ namespace Skirmish.Playtest;
 /// keys, held keys and mouse motion, resizes, minimising, turning to another window and back and jumps of the wall
 /// clock, for the asked minutes of game time. It counts dead ends: 30 s in which no input can change the screen, or a
 /// stopped time scale with no window open; and whatever a player went on moving, turning or firing with while another
-/// window had the focus. A quit launches the game again on the same save.
+/// window had the focus. A quit launches the game again on the same save. It is an impatient player as well: a triple
+/// click with no pause between, Esc pressed again and again, a click and Enter in one frame; and after each step it
+/// reads the save and the screen, and counts a figure of the save below zero (coins, a consumable, fragments, a level
+/// or trials) and one window shown twice over.
 /// </summary>
 internal sealed class MonkeyVerb : Verb
 {
@@ -36,6 +39,7 @@ internal sealed class MonkeyVerb : Verb
     private readonly HashSet<string> _panels = [];
     private readonly List<string> _deadEnds = [];
     private readonly List<string> _heldWhileAway = [];
+    private readonly List<string> _unsound = [];
     private readonly HashSet<Key> _held = [];
     private readonly Dictionary<string, int> _pressed = [];
     private Random _random = new(0);
@@ -83,6 +87,7 @@ internal sealed class MonkeyVerb : Verb
         report["deadEnds"] = _deadEnds.Count;
         report["deadEndsSeen"] = JsonSerializer.SerializeToNode(_deadEnds);
         report["heldWhileAway"] = JsonSerializer.SerializeToNode(_heldWhileAway);
+        report["unsound"] = JsonSerializer.SerializeToNode(_unsound);
         if (_deadEnds.Count > 0)
         {
             throw new PlaytestException($"{_deadEnds.Count} dead ends: {string.Join("; ", _deadEnds)}.");
@@ -91,6 +96,11 @@ internal sealed class MonkeyVerb : Verb
         if (_heldWhileAway.Count > 0)
         {
             throw new PlaytestException($"Held while another window had the focus: {string.Join("; ", _heldWhileAway)}.");
+        }
+
+        if (_unsound.Count > 0)
+        {
+            throw new PlaytestException($"{_unsound.Count} unsound steps: {string.Join("; ", _unsound)}.");
         }
     }
 
@@ -108,9 +118,28 @@ internal sealed class MonkeyVerb : Verb
         var roll = _random.NextSingle();
         var targets = Run.Canvas.ClickTargets();
         var feed = Run.Input.Feed;
-        if (roll < 0.45f && targets.Count > 0)
+        if (roll < 0.39f && targets.Count > 0)
         {
             Hands.Click(Pick(targets).Point);
+        }
+        else if (roll < 0.43f && targets.Count > 0)
+        {
+            // A triple click, each click as soon after the last as a hand makes it.
+            var point = Pick(targets).Point;
+            for (var click = 0; click < 3; click++)
+            {
+                Hands.Click(point);
+                session.Frames(2);
+            }
+        }
+        else if (roll < 0.45f)
+        {
+            // Esc again and again, through pop-ups and pages and what loads meanwhile.
+            for (var press = _random.Next(3, 7); press > 0; press--)
+            {
+                feed.Tap(Key.Escape);
+                session.Frames(_random.Next(1, 4));
+            }
         }
         else if (roll < 0.52f && targets.Count > 0)
         {
@@ -118,6 +147,11 @@ internal sealed class MonkeyVerb : Verb
             Hands.Click(point);
             session.Frames();
             Hands.Click(point);
+            if (_random.NextSingle() < 0.3f)
+            {
+                // Two buttons in one frame: the one clicked and the one that Enter presses.
+                feed.Tap(Key.Enter);
+            }
         }
         else if (roll < 0.58f)
         {
@@ -238,12 +272,13 @@ internal sealed class MonkeyVerb : Verb
 
     private void Watch(Session session)
     {
+        Sound(session);
         var delta = 1f / session.Options.FramesPerSecond;
         var loading = Run.Scenes.Loading is not null;
         var playing = GameManager.Instance is { IsGameStart: true, IsGameOver: false };
         var clickable = Run.Canvas.ClickTargets().Count > 0;
         _quietFor = clickable || loading || playing || Run.IsPaused ? 0 : _quietFor + delta;
-        _frozenFor = Run.Clock.Scale == 0 && !loading && !Run.IsPaused && !Run.Panels.All.Any(IsWindow) ? _frozenFor + delta : 0;
+        _frozenFor = Run.Clock.Scale == 0 && !loading && !Run.IsPaused && !Run.Canvas.HasModal && !Run.Panels.All.Any(IsWindow) ? _frozenFor + delta : 0;
         if (_quietFor >= DeadEndSeconds)
         {
             DeadEnd(session, $"nothing to press for {DeadEndSeconds:0} s over {Shown()}");
@@ -251,6 +286,37 @@ internal sealed class MonkeyVerb : Verb
         else if (_frozenFor >= FrozenSeconds)
         {
             DeadEnd(session, $"time stopped with no window open over {Shown()}");
+        }
+    }
+
+    /// <summary>
+    /// The save read as a player reads his figures, none below zero, and the screen with no window shown twice over.
+    /// A fault is noted once, with a picture, where it first shows.
+    /// </summary>
+    private void Sound(Session session)
+    {
+        List<string> faults = [];
+        if (PlayerModelProxy.Player.CurCoin < 0)
+        {
+            faults.Add($"{PlayerModelProxy.Player.CurCoin} coins");
+        }
+
+        foreach (var weapon in WeaponProxy.Instance.WeaponList)
+        {
+            var figures = (weapon.ObtainCount, weapon.CurFragment, weapon.Lv, weapon.TryUseCnt);
+            if (figures.ObtainCount < 0 || figures.CurFragment < 0 || figures.Lv < 0 || figures.TryUseCnt < 0)
+            {
+                faults.Add($"{weapon.WeaponNameEnum} at {figures}");
+            }
+        }
+
+        faults.AddRange(Run.Panels.All.Where(panel => panel.IsShown).GroupBy(panel => panel.Name)
+            .Where(same => same.Count() > 1).Select(same => $"{same.Key} shown {same.Count()} times"));
+        foreach (var fault in faults.Where(fault => !_unsound.Exists(seen => seen.StartsWith(fault, StringComparison.Ordinal))))
+        {
+            _unsound.Add($"{fault} over {Shown()}");
+            Console.Error.WriteLine($"monkey: unsound: {fault}");
+            session.Shot($"Unsound-{_unsound.Count:00}");
         }
     }
 

@@ -32,6 +32,9 @@ public sealed class BackHomeADPanel : Panel
 
     public WeaponType TestWeaponType { get; set; }
 
+    /// <summary>Set as the card shrinks away on No: the offer is gone, though its button is still under the pointer.</summary>
+    private bool declined;
+
     /// <summary>The weapon offered last, kept across openings.</summary>
     public static ReviveWeapon? TestWeapon
     {
@@ -77,6 +80,7 @@ public sealed class BackHomeADPanel : Panel
 
     protected override void OnShow()
     {
+        declined = false;
         ImgBg.ScaleFrom(0, CardSeconds).Eased(Ease.OutBack).InRealTime();
         if (Run.Panels.Find<GamePanel>() is { ImgSwitchWeapon.Active: true } hud)
         {
@@ -104,12 +108,18 @@ public sealed class BackHomeADPanel : Panel
     private void Decline()
     {
         BattleOffers.Click();
+        declined = true;
         ImgBg.ScaleTo(0, CardSeconds).Eased(Ease.InBack).InRealTime().WhenDone(Close);
     }
 
     private void Accept()
     {
         BattleOffers.Click();
+        if (declined)
+        {
+            return;
+        }
+
         BattleOffers.Reward("homeback", () =>
         {
             if (TestWeapon is not { } weapon)

@@ -74,9 +74,15 @@ public sealed class ContinueGameByWatchAdPanel : Panel
         CloseCard();
     }
 
+    /// <summary>The ad, unless the card is folding already: the offer answered then is lost with it.</summary>
     private void Watch()
     {
         AudioControl.PlayRSSound("btn");
+        if (_closing)
+        {
+            return;
+        }
+
         BattleOffers.Reward("PVERevive", () =>
         {
             Run.Log.Info("Get Self Ad Reward");

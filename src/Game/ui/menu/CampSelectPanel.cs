@@ -20,6 +20,9 @@ public sealed class CampSelectPanel : UIPanel<CampSelectPanelData>
     /// <summary>Starts the match; set by the opener.</summary>
     public Action? CloseAction { get; set; }
 
+    /// <summary>Set as the window shrinks away on its cross: the match is not wanted.</summary>
+    private bool leaving;
+
     private IReadOnlyList<SceneObject> TimeOptions => TimeGrid.Owner.Children;
 
     public void AddAction(Action action) => CloseAction = action;
@@ -46,6 +49,11 @@ public sealed class CampSelectPanel : UIPanel<CampSelectPanelData>
     public void StartGame()
     {
         AudioControl.PlayRSSound(ClickSound);
+        if (leaving)
+        {
+            return;
+        }
+
         GameManager.ReLoadPve = true;
         CloseAction?.Invoke();
         Close();
@@ -79,7 +87,11 @@ public sealed class CampSelectPanel : UIPanel<CampSelectPanelData>
         }
 
         BtnStart.Clicked += StartGame;
-        Bind(BtnClose, () => ImgBg.ScaleTo(0, GrowSeconds).Eased(Ease.InBack).Named(TweenId).WhenDone(Close), sound: false);
+        Bind(BtnClose, () =>
+        {
+            leaving = true;
+            ImgBg.ScaleTo(0, GrowSeconds).Eased(Ease.InBack).Named(TweenId).WhenDone(Close);
+        }, sound: false);
         TxtTitle.Text = Text(LanguageKey.SelectTimeAndTeam);
         TxtPolice.Text = Text(LanguageKey.Police);
         TxtTerrorist.Text = Text(LanguageKey.Terrorist);
@@ -88,6 +100,7 @@ public sealed class CampSelectPanel : UIPanel<CampSelectPanelData>
 
     protected override void OnShow()
     {
+        leaving = false;
         SelectCmap(PVPInfoModel.CurPvpCamp);
         SelectTime(PVPInfoModel.PvpGameMin - 1);
         ImgBg.Scale = 0;

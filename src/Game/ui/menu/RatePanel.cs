@@ -13,6 +13,9 @@ public sealed class RatePanel : UIPanel<RatePanelData>
     public required Button LessStarBtn, FiveStarBtn, CloseBtn;
     public required Label TitleText, RateDescText;
 
+    /// <summary>Set as the window starts to shrink away on an answer.</summary>
+    private bool leaving;
+
     public IReadOnlyList<Widget> StarImgList => [.. StarRow.Owner.Children.Select(star => star.Get<Widget>())];
 
     /// <summary>When the answers start to grow: after the window, the stars, and a pause that lasts as they do.</summary>
@@ -24,6 +27,11 @@ public sealed class RatePanel : UIPanel<RatePanelData>
         Bind(CloseBtn, Shrink);
         Bind(FiveStarBtn, () =>
         {
+            if (leaving)
+            {
+                return;
+            }
+
             PlayerModelProxy.Player.IsRateFive = true;
             Shrink();
             ZelSDK.SDKMgr.Rate();
@@ -34,6 +42,7 @@ public sealed class RatePanel : UIPanel<RatePanelData>
 
     protected override void OnShow()
     {
+        leaving = false;
         var stars = StarImgList;
         foreach (var star in stars)
         {
@@ -65,5 +74,10 @@ public sealed class RatePanel : UIPanel<RatePanelData>
         }
     }
 
-    private void Shrink() => ImgBG.ScaleTo(0.5f, ShrinkSeconds).Eased(Ease.InBack).Named(TweenId).WhenDone(Close);
+    /// <summary>Takes the window away, once: the answer pressed first is the one given.</summary>
+    private void Shrink()
+    {
+        leaving = true;
+        ImgBG.ScaleTo(0.5f, ShrinkSeconds).Eased(Ease.InBack).Named(TweenId).WhenDone(Close);
+    }
 }

@@ -81,7 +81,20 @@ public sealed partial class PaidAsShownTests : MenuTest
             Assert.True($"{Player.CurCoin}" == counter.Text, $"{counter.Owner.Path} shows {counter.Text} of {Player.CurCoin} coins."));
     }
 
+    /// <summary>
+    /// The same ways, each press of a row's own button made three times with no pause between, as an impatient
+    /// player's: what a press pays it pays once, whatever the presses after it land on while its window answers.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void A_press_made_three_times_pays_what_the_screen_says_once(string way)
+    {
+        presses = 3;
+        What_a_screen_says_is_what_the_save_gains_or_loses(way);
+    }
+
     private readonly List<Holdings> seenInPopUps = [];
+    private int presses = 1;
     private Holdings before = Holdings.None;
 
     /// <summary>From here on the save's changes count: what a row sets up before it is not paid by the screen.</summary>
@@ -90,6 +103,17 @@ public sealed partial class PaidAsShownTests : MenuTest
         Frames(2);
         before = Holdings.Now();
         seenInPopUps.Clear();
+    }
+
+    /// <summary>A row's press, made as often as the test asks, the later ones where the first went.</summary>
+    private new void Click(Widget widget) => Pressed(() => base.Click(widget));
+
+    private new void Click(string path) => Pressed(() => base.Click(path));
+
+    private void Pressed(Action press)
+    {
+        press();
+        ClickAt(Run.Input.Pointer, presses - 1);
     }
 
     /// <summary>Reads the reward pop-up that is open now, as the player reads it, and closes it.</summary>
@@ -115,7 +139,7 @@ public sealed partial class PaidAsShownTests : MenuTest
         }
 
         seenInPopUps.Add(shown);
-        Click(popUp.ConfirmBtn);
+        base.Click(popUp.ConfirmBtn);
         Settle();
     }
 
@@ -267,9 +291,11 @@ public sealed partial class PaidAsShownTests : MenuTest
         Seconds(1.5f);
         var page = panel.mediator!.PageData;
         var item = page.TypeOf(WeaponType.Assault)!.WeaponItemList.First(item => item.UnLocked);
-        Player.CurCoin = 5000;
         panel.SwitchSelectWeapon(item);
         Seconds(0.5f);
+        // Coins for this step and not the next.
+        Player.CurCoin = CountIn(panel.WeaponParameter.UpGradeGoldCntText.Text) + 300;
+        Frames(2);
         Ready();
         var said = Holdings.Of("coins", -CountIn(panel.WeaponParameter.UpGradeGoldCntText.Text))
             + Holdings.Of($"{item.WeaponEnum} level", 1);

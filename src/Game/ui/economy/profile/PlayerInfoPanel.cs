@@ -64,6 +64,9 @@ public sealed class PlayerInfoPanel : Panel
 
     public PlayerInfoPanelMediator? mediator { get; private set; }
 
+    /// <summary>Set as the window starts to shrink away.</summary>
+    private bool leaving;
+
     public PlayerInfoPageData PageData => mediator!.PageData;
 
     public static string FlagPath(int flagId) =>
@@ -130,8 +133,11 @@ public sealed class PlayerInfoPanel : Panel
         SumitBtn.Clicked += () =>
         {
             EconomyUI.Click();
-            Save();
-            CloseWindow();
+            if (!leaving)
+            {
+                Save();
+                CloseWindow();
+            }
         };
         IptName.EditEnded += ChangeName;
         CloseBtn.Clicked += () =>
@@ -154,6 +160,7 @@ public sealed class PlayerInfoPanel : Panel
 
     protected override void OnShow()
     {
+        leaving = false;
         IptName.Text = PageData.PlayerName;
         WindowBg.Scale = CloseBtn.Scale = SumitBtn.Scale = 0;
         new Sequence().Named(GetType())
@@ -193,5 +200,10 @@ public sealed class PlayerInfoPanel : Panel
 
     private void Save() => CommandDispatcher.Instance.Dispatch(CmdEnum.ModifyPlayerBaseInfo, PageData);
 
-    private void CloseWindow() => WindowBg.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(Hide);
+    /// <summary>Shrinks the window away; what is pressed while it goes has been answered already.</summary>
+    private void CloseWindow()
+    {
+        leaving = true;
+        WindowBg.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(Hide);
+    }
 }

@@ -71,7 +71,7 @@ public sealed class AdRewardBoxItem : Element
     private void OnFree()
     {
         EconomyUI.Click();
-        if (rewardData is { } data)
+        if (rewardData is { } data && panel is not { IsLeaving: true })
         {
             panel?.ObtainRewardOption(data, free: true);
         }
@@ -80,7 +80,7 @@ public sealed class AdRewardBoxItem : Element
     private void OnWatchAd()
     {
         EconomyUI.Click();
-        if (rewardData is { CurDayEnableOpenCnt: > 0 } data)
+        if (rewardData is { CurDayEnableOpenCnt: > 0 } data && panel is not { IsLeaving: true })
         {
             EconomyUI.ShowReward("ADRewardPanel", () => panel?.ObtainRewardOption(data, free: false));
         }

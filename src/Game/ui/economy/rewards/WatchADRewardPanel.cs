@@ -17,6 +17,10 @@ public sealed class WatchADRewardPanel : Panel
     private readonly List<AdRewardBoxItem> BoxItemUIPoolList = [];
     private readonly List<AdRewardBoxItem> BoxItemShowUIList = [];
     private Routine? CutDownTimeCoroutine;
+
+    /// <summary>Set as the page shrinks away on its cross: its entries no longer take a press.</summary>
+    public bool IsLeaving { get; private set; }
+
     private Routine? ObtainRewardTimeCutDownCor;
 
     public event Action? HideItemPreViewAction;
@@ -107,6 +111,7 @@ public sealed class WatchADRewardPanel : Panel
 
     protected override void OnShow()
     {
+        IsLeaving = false;
         CutDownTimeCoroutine?.Stop();
         CutDownTimeCoroutine = StartRoutine(CutDownTime());
         if (!PageData.IsFree)
@@ -210,6 +215,7 @@ public sealed class WatchADRewardPanel : Panel
     private void OnCloseBtn()
     {
         EconomyUI.Click();
+        IsLeaving = true;
         HideAllPreviews();
         BoxGroup.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(Leave);
     }

@@ -22,6 +22,9 @@ public sealed class GetCoinByADPanel : UIPanel<GetCoinByADPanelData>
 
     private TkCommonUIData<int, int>? tkData;
 
+    /// <summary>Set as the window starts to shrink away.</summary>
+    private bool leaving;
+
     /// <summary>Offers the coins to an opener that has <paramref name="coins"/> now; it grants what it is handed.</summary>
     public static GetCoinByADPanel Offer(int coins, PanelHideCallBack<int> onCoinsWon) =>
         Run.Panels.Open<GetCoinByADPanel>(CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(coins, onCoinsWon));
@@ -30,7 +33,14 @@ public sealed class GetCoinByADPanel : UIPanel<GetCoinByADPanelData>
     {
         Bind(CloseBtn, () => Shrink(null));
         Bind(BtnCancel, () => Shrink(null));
-        Bind(BtnWatchAD, () => SDKMgr.Instance.ShowReward(OnRewarded, Placement, false, Text(LanguageKey.ADFail)));
+        Bind(BtnWatchAD, () =>
+        {
+            // Declined already: the window shrinks away with the offer.
+            if (!leaving)
+            {
+                SDKMgr.Instance.ShowReward(OnRewarded, Placement, false, Text(LanguageKey.ADFail));
+            }
+        });
         OfflineRewardParticle.Active = false;
         TxtCoinNum.Text = $"+{Coins}";
         TitleText.Text = Text(LanguageKey.WatchAdToGetGold);
@@ -43,6 +53,7 @@ public sealed class GetCoinByADPanel : UIPanel<GetCoinByADPanelData>
 
     protected override void OnShow()
     {
+        leaving = false;
         BtnWatchAD.Child("ImgNoLoadAd").Active = !SDKMgr.Instance.IsRewardLoaded();
         ImgBG.Scale = 1;
         ImgBG.Opacity = 0;
@@ -59,6 +70,7 @@ public sealed class GetCoinByADPanel : UIPanel<GetCoinByADPanelData>
 
     private void Shrink(Action? then)
     {
+        leaving = true;
         OfflineRewardParticle.Active = false;
         ImgBG.ScaleTo(0.5f, ShrinkSeconds).Eased(Ease.InBack).Named(TweenId).WhenDone(() =>
         {

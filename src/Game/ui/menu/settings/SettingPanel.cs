@@ -42,6 +42,9 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     private TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>? tkUIData;
     private bool canSwitchLanguage;
 
+    /// <summary>Set as the window starts to shrink away on a choice: a press after it has nothing left to choose.</summary>
+    private bool leaving;
+
     public SettingPanelMediator? mediator { get; private set; }
 
     private SettingData Values => mediator!.PageData.SettingData;
@@ -72,10 +75,11 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
         mediator = new SettingPanelMediator(this);
         mediator.Register();
         BindValues();
-        Bind(OhterPanelPrivacyBtn, SDKMgr.ShowPrivacy);
+        // What opens over the window waits for it to stay: it would outlive a window that shrinks away.
+        Bind(OhterPanelPrivacyBtn, () => Unless(leaving, SDKMgr.ShowPrivacy));
         Bind(OtherPanelResetBtn, ResetAll);
         // The video tutorial is offered only while the game ships with its guide switched on.
-        Bind(BtnGuide, () => Run.Panels.Open<GuidePanel>(CanvasLayer.PopUp));
+        Bind(BtnGuide, () => Unless(leaving, () => Run.Panels.Open<GuidePanel>(CanvasLayer.PopUp)));
         BtnGuide.Active = GuidePanel.isAddGuide;
         Bind(PVEContinueBtn, () => Leave(SETTING_BTN.Continue));
         Bind(PVPContinueBtn, () => Leave(SETTING_BTN.Continue));
@@ -104,6 +108,7 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
 
     protected override void OnShow()
     {
+        leaving = false;
         Entrance();
         canSwitchLanguage = false;
         DdLanguage.Choice = LanguageIndex(Language.MySystemLanguage);
@@ -127,6 +132,14 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
         if (!BattleIsOn)
         {
             KeepBannerRoom(WindowRoot);
+        }
+    }
+
+    private static void Unless(bool leaving, Action action)
+    {
+        if (!leaving)
+        {
+            action();
         }
     }
 
@@ -161,12 +174,22 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     private void Shrink(Action then) =>
         WindowBg.ScaleTo(0.5f, ShrinkSeconds).Eased(Ease.InBack).InRealTime().Named(TweenId).WhenDone(then);
 
-    private void Leave(SETTING_BTN choice) => Shrink(() =>
+    /// <summary>The first choice made takes the window away; another pressed while it goes is not heard.</summary>
+    private void Leave(SETTING_BTN choice)
     {
-        var callBack = tkUIData?.OnPanelHideCallBack;
-        Close();
-        callBack?.Invoke(choice);
-    });
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        Shrink(() =>
+        {
+            var callBack = tkUIData?.OnPanelHideCallBack;
+            Close();
+            callBack?.Invoke(choice);
+        });
+    }
 
     /// <summary>
     /// The battle leaves the match on Home. The window stays up while it shrinks away: gone at once, it gave a match
@@ -175,6 +198,11 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     /// </summary>
     private void GoHome()
     {
+        if (leaving)
+        {
+            return;
+        }
+
         SDKMgr.Instance.LevelFailed(MixPVEProxy.Instance.GetCurSelectedLevel().LeveId, 0, null);
         Leave(SETTING_BTN.Home);
     }

@@ -1,0 +1,64 @@
+using Dumari;
+
+namespace Skirmish.Game.Tests.Ui.Battle;
+
+/// <summary>The windows of a match, the pause opened by Esc, pressed as an impatient player does.</summary>
+public sealed class HurryingTests : HudFixture
+{
+    [Theory]
+    [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Zombie)]
+    [InlineData(GameMode.Mission)]
+    public void Every_window_of_a_match_answers_a_leaving_press_once_however_quickly_it_is_pressed_again(GameMode mode)
+    {
+        Start(mode);
+        string[] windows =
+        [
+            nameof(GameStorePanel), nameof(ContinueGameByWatchAdPanel), nameof(BackHomeADPanel), nameof(SettingPanel),
+            nameof(GuidePanel), nameof(TestWeaponPanel), nameof(PromptPopPanel), nameof(GetCoinByADPanel),
+            nameof(SettlementPanel), nameof(PVPSettleMentPanel), nameof(ZombieSettleMentPanel), nameof(ADX5RewardPanel),
+        ];
+        List<string> thrown = [];
+        var faults = Hurrying.Faults(windows, Frames, pixel => ClickAt(pixel), () => Recover(mode, thrown), Requests, OpenAsTheGameDoes);
+        faults.AddRange(thrown);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The pause as Esc brings it, with the buttons of the match's kind.</summary>
+    private Panel? OpenAsTheGameDoes(string name)
+    {
+        if (name != nameof(SettingPanel))
+        {
+            return null;
+        }
+
+        Run.Input.Feed.Tap(Skirmish.Engine.Input.Key.Escape);
+        Frames(2);
+        return Run.Panels.Find<SettingPanel>() ?? throw new InvalidOperationException("Esc opened no pause.");
+    }
+
+    private void Start(GameMode mode)
+    {
+        // Every launch as the one before: signed in today and never away, so that the way home opens no reward.
+        PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp;
+        PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp;
+        // A roster for the team results to rank, as the menu builds one before a team-style match.
+        CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        OpenMatch(mode);
+        // As the match stands when it is over: the results read the level played and what was done in it.
+        var pve = GameInfoProxy.Instance.PVEInfo;
+        (pve.CurrentLevelId, pve.KillNumber, pve.HeadKillNumber) = (1, 3, 1);
+        (pve.ClearanceTime, pve.IsClearance) = (45, true);
+    }
+
+    /// <summary>A fresh launch into the match.</summary>
+    private void Recover(GameMode mode, List<string> thrown)
+    {
+        thrown.AddRange(TakeFaults());
+        // Each round on the same match from its start, so that one press and three meet the same moment of it.
+        Restart();
+        Boot();
+        Start(mode);
+        thrown.AddRange(TakeFaults());
+    }
+}
