@@ -503,7 +503,9 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         }
 
         var bottom = Owner.Position - (Vector3.UnitY * FeetDepth);
-        var reach = 1.6f * capsuleRadius;
+        // Only an edge that the body is about to touch: lifted further off, a body setting out from a standstill falls
+        // back before its walk gets there.
+        var reach = 1.25f * capsuleRadius;
         var low = bottom + (Vector3.UnitY * RidesOver * capsuleRadius);
         var high = bottom + (Vector3.UnitY * maxStepHeight);
         if (!Run.Physics.Ray(low, direction, reach, clipMask, out var face) || face.Body is not null
