@@ -232,6 +232,40 @@ public sealed class MovementTests : BattleFixture
         Assert.InRange(steepest, 0, 0.1f);
     }
 
+    /// <summary>
+    /// A step of any height up to the stride is walked onto in passing, as a kerb, a door's step or a row of sandbags is,
+    /// from a walk's length before it or from a standstill right at it: the walk neither halts at its edge nor creeps
+    /// up it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.15f, 0.6f)]
+    [InlineData(0.25f, 0.6f)]
+    [InlineData(0.3f, 0.6f)]
+    [InlineData(0.35f, 0.6f)]
+    [InlineData(0.5f, 0.6f)]
+    [InlineData(0.35f, 0.05f)]
+    [InlineData(0.65f, 0.05f)]
+    [InlineData(0.65f, 0.2f)]
+    public void A_step_up_to_the_stride_is_walked_onto_without_a_halt(float rise, float gap)
+    {
+        StartMatch();
+        const float Edge = -9;
+        Run.Scenes.Spawn(new SceneObject("Step") { LocalPosition = new Vector3(-14, rise / 2, Edge + 5), Layer = Layers.World }
+            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Box(new Vector3(3, rise, 10)))));
+        var start = new Vector3(-14, 1, Edge - Player.FPSWalkerComponent!.capsuleRadius - gap);
+        Player.Owner.Position = start;
+        Seconds(0.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1.5f);
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Seconds(0.3f);
+
+        // A second and a half at the walking pace goes as far as on the flat, give or take a stride's worth of easing.
+        var went = Player.Owner.Position.Z - start.Z;
+        Assert.True(went > 7.8f, $"The walk onto a step of {rise} m from {gap} m before it went {went:0.00} m, to {Player.Owner.Position}");
+        Assert.Equal(rise + 1, Player.Owner.Position.Y, 0.05f);
+    }
+
     [Theory]
     [InlineData(20, true)]
     [InlineData(46, false)]

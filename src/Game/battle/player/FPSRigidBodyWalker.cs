@@ -36,6 +36,12 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private const float WalkingFriction = 0.01f;
     private const float StandingFriction = 1;
 
+    /// <summary>
+    /// The highest edge, as a share of the capsule's radius, that its round rides up by itself at the walking pace;
+    /// above it the body creeps up a door's step for a second and halts at one of a third of a metre, so it is lifted.
+    /// </summary>
+    private const float RidesOver = 0.4f;
+
     /// <summary>A run survives a drop of less than this, in metres: a step down does not end it.</summary>
     private const float SprintFallLimit = 0.75f;
 
@@ -497,8 +503,10 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         }
 
         var bottom = Owner.Position - (Vector3.UnitY * FeetDepth);
-        var reach = 1.6f * capsuleRadius;
-        var low = bottom + (Vector3.UnitY * 0.7f * capsuleRadius);
+        // Only an edge that the body is about to touch: lifted further off, a body setting out from a standstill falls
+        // back before its walk gets there.
+        var reach = 1.25f * capsuleRadius;
+        var low = bottom + (Vector3.UnitY * RidesOver * capsuleRadius);
         var high = bottom + (Vector3.UnitY * maxStepHeight);
         if (!Run.Physics.Ray(low, direction, reach, clipMask, out var face) || face.Body is not null
             || Run.Physics.Ray(high, direction, reach, clipMask, out _) || Vector3.UnitY.DegreesTo(face.Normal) <= 85)
@@ -509,7 +517,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         var top = Run.Physics.Ray(high + (direction * reach), -Vector3.UnitY, maxStepHeight, clipMask, out var tread) ? tread.Distance : 0;
         var rise = maxStepHeight - top;
         // Lifted the whole way: against a solid edge the round of the capsule does not ride up the rest by itself.
-        if (rise > 0.9f * capsuleRadius)
+        if (rise > RidesOver * capsuleRadius)
         {
             Owner.Position += Vector3.UnitY * rise;
             CameraControl.Main?.StepUp(rise);
