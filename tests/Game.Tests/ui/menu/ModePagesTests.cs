@@ -9,12 +9,7 @@ public sealed class ModePagesTests : MenuTest
     public void Each_mode_opens_its_page_from_the_mode_list_and_the_page_starts_its_own_mode(string button, Type page, GameMode mode)
     {
         ToHome();
-        Click("PVPBtn");
-        Settle();
-        ((ScrollView)PanelOf<GameModePanel>().ModeSV).Share = button == "BtnMountainSnipe" ? 1 : 0;
-        Frames(2);
-        Click(button);
-        Settle();
+        OpenModePage(button);
         Assert.IsType(page, MapPanel.CurMapUIPanel);
 
         // As when another mode was chosen last, on another tab or in another run.
@@ -34,16 +29,22 @@ public sealed class ModePagesTests : MenuTest
         var lent = WeaponProxy.Instance.WeaponList.First(weapon => weapon is { WeaponType: WeaponType.Assault, UnLocked: false });
         WeaponProxy.Instance.TryUseWeapon(lent.Id);
         WeaponProxy.Instance.EquipWeapon(lent.Id);
+        OpenModePage(button);
+        Assert.Equal(1, lent.TryUseCnt);
+
+        PanelOf<GameModePanel>().QuickStart();
+        Until(() => lent.TryUseCnt == 0, withinSeconds: 30);
+    }
+
+    /// <summary>Opens a mode's page from the mode list of the home screen's mode button, scrolled to where it stands.</summary>
+    private void OpenModePage(string button)
+    {
         Click("PVPBtn");
         Settle();
         ((ScrollView)PanelOf<GameModePanel>().ModeSV).Share = button == "BtnMountainSnipe" ? 1 : 0;
         Frames(2);
         Click(button);
         Settle();
-        Assert.Equal(1, lent.TryUseCnt);
-
-        PanelOf<GameModePanel>().QuickStart();
-        Until(() => lent.TryUseCnt == 0, withinSeconds: 30);
     }
 
     [Fact]
