@@ -252,6 +252,8 @@ public sealed class UIController : SceneSingleton<UIController>
         Run.Panels.Find<GameLoadPanel>()?.Close();
         PlayMusic();
         yield return Wait.Until(() => m_AppOpened);
+        // A match that the last run was killed in never came home to take back the weapon lent for it.
+        CommandDispatcher.Instance.Dispatch(CmdEnum.UnEquipTryUseWeapon);
         if (GuidePanel.GuidedStart() is { } guided)
         {
             yield return Wait.For(guided);

@@ -26,6 +26,22 @@ public sealed class KillTests : MenuTest
         Assert.Equal(DateTimeUtil.NowTimeStamp, Kept.Committed[QuitTimeKey]);
     }
 
+    [Fact]
+    public void A_weapon_lent_for_a_match_that_a_kill_ended_is_taken_back_at_the_next_launch()
+    {
+        ToHome();
+        var lent = WeaponProxy.Instance.WeaponList.First(weapon => weapon is { WeaponType: WeaponType.Assault, UnLocked: false }).Id;
+        WeaponProxy.Instance.TryUseWeapon(lent);
+        WeaponProxy.Instance.EquipWeapon(lent);
+        StartFromMatchEntry(GameMode.Team);
+        Assert.Equal(0, WeaponProxy.Instance.GetWeapon(lent)!.TryUseCnt);
+
+        // Killed in the match, the way home that takes the weapon back never comes.
+        Crash();
+        ToHome();
+        Assert.NotEqual(lent, WeaponProxy.Instance.GetWeaponType(WeaponType.Assault)!.EquipWeaponId);
+    }
+
     /// <summary>The seconds that a launch takes are time away as well, which the home screen may offer.</summary>
     private void ToHomeTurningDownTheOffer()
     {
