@@ -75,6 +75,25 @@ public sealed class ExplosionTests : BattleFixture
         }
     }
 
+    [Theory]
+    [InlineData(Tags.Stone, false)]
+    [InlineData(Tags.NoHitMark, true)]
+    public void An_arrow_sticks_in_a_wall_and_drops_from_one_of_which_nothing_is_drawn(string surface, bool drops)
+    {
+        StartMatch();
+        TakeBow();
+        // As the fence round a map's edge: a solid of the world that takes no marks, where nothing is drawn.
+        Run.Scenes.Spawn(new SceneObject("Wall") { LocalPosition = PlayerSpot + new Vector3(0, 1.6f, 6), Layer = Layers.World, Tag = surface }
+            .With(new Collider(Convex.Box(new Vector3(3, 3, 1)))));
+        Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 0.5f);
+        Seconds(0.5f);
+        var arrow = Assert.Single(Run.Scenes.FindAll<ArrowObject>(), arrow => arrow.hit);
+        var struck = arrow.Owner.Position.Y;
+        Seconds(2);
+        Assert.Equal(drops, arrow.falling);
+        Assert.Equal(drops, arrow.Owner.Position.Y < struck - 0.5f);
+    }
+
     [Fact]
     public void An_arrow_flies_past_the_players_own_side_as_a_bullet_does_and_into_the_enemy_behind()
     {

@@ -117,5 +117,10 @@ public sealed class ArrowObject : Behaviour
         Owner.SetParent(met.Object);
         FPSPlayer.Instance?.WeaponEffectsComponent?.ImpactEffects(met.Collider, met.Point, false, true, met.Normal);
         (hitTime, hit) = (Run.Clock.Time, true);
+        if (met.Object.Tag == Tags.NoHitMark)
+        {
+            // Nothing is drawn of such a wall, as of the fence round the map: stuck in it, the arrow would hang in the air.
+            Release();
+        }
     }
 }
