@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Skirmish.Game.Tests.Battle;
+using Skirmish.Game.Tests.Framework;
 using Skirmish.Harness;
 using CmdEnum = Dumari.CmdEnum;
 
@@ -41,26 +41,11 @@ public sealed class RepeatedMatchTests : BattleFixture
 
     private static async Task<string> Report(string[] arguments)
     {
-        using var run = Playtest(arguments);
+        using var run = PlaytestTool.Start(arguments);
         var (report, told) = (run.StandardOutput.ReadToEndAsync(), run.StandardError.ReadToEndAsync());
         await run.WaitForExitAsync();
         Assert.True(run.ExitCode == 0, $"The playtest failed: {await report}\n{await told}");
         return await report;
-    }
-
-    /// <summary>The playtest tool beside this build, which the tests' project builds first.</summary>
-    private static Process Playtest(string[] arguments)
-    {
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        var tool = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Playtest", configuration, "Skirmish.Playtest.dll"));
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(tool);
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        return Process.Start(start) ?? throw new InvalidOperationException($"{tool} did not start.");
     }
 
     /// <summary>What each second of the match looks like.</summary>

@@ -33,6 +33,13 @@ internal sealed class GalleryVerb : Verb
                 result.AddError($"There is no language \"{result.GetValueOrDefault<string>()}\". These are: {string.Join(", ", Language.Supported)}.");
             }
         });
+        _only.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>().Split(',').FirstOrDefault(prefix => !SetTypes([prefix]).Any()) is { } unknown)
+            {
+                result.AddError($"No picture set's name begins with \"{unknown}\". These are: {string.Join(", ", SetTypes([""]).Select(type => type.Name))}.");
+            }
+        });
         Command.Add(_out);
         Command.Add(_language);
         Command.Add(_size);
@@ -64,11 +71,14 @@ internal sealed class GalleryVerb : Verb
     }
 
     private static IEnumerable<IPictureSet> Sets(string[] prefixes) =>
+        SetTypes(prefixes).Select(type => (IPictureSet)Activator.CreateInstance(type)!);
+
+    private static IEnumerable<Type> SetTypes(string[] prefixes) =>
         from type in typeof(IPictureSet).Assembly.GetTypes()
         where !type.IsAbstract && type.IsAssignableTo(typeof(IPictureSet))
         where prefixes.Any(prefix => type.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
         orderby type.Name
-        select (IPictureSet)Activator.CreateInstance(type)!;
+        select type;
 
     private static DeviceLanguage? LanguageNamed(string name) =>
         Language.Supported.Cast<DeviceLanguage?>().FirstOrDefault(language => string.Equals($"{language}", name, StringComparison.OrdinalIgnoreCase));
