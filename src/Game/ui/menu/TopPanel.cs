@@ -88,11 +88,11 @@ public sealed class TopPanel : UIPanel<TopPanelData>
         Refresh();
         foreach (var button in (Button[])[PlayerIconBtn, FlagBtn, BtnName, BtnData])
         {
-            Bind(button, () => ReplaceWith(() => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenPlayerInfoPanel)));
+            Bind(button, () => ReplaceWith<PlayerInfoPanel>(() => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenPlayerInfoPanel)));
         }
 
-        Bind(SettingBtn, () => ReplaceWith(() => Run.Panels.Open<SettingPanel>()));
-        Bind(BtnWeapon, () => ReplaceWith(() => Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(false))));
+        Bind(SettingBtn, () => ReplaceWith<SettingPanel>(() => Run.Panels.Open<SettingPanel>()));
+        Bind(BtnWeapon, () => ReplaceWith<WeaponPanel>(() => Run.Panels.Open<WeaponPanel>(CanvasLayer.Common, TkCommonUIData<bool>.Create(false))));
         Bind(AdObtainCoinBtn, () => GetCoinByADPanel.Offer(PlayerModelProxy.Player.CurCoin, OnCoinsWon));
         Bind(BtnAd, () => ZelSDK.SDKMgr.Instance.ShowAppOpen("top"), sound: false);
         Bind(BtnReturn, BackToLastPanel);
@@ -103,8 +103,15 @@ public sealed class TopPanel : UIPanel<TopPanelData>
 
     private static RunState Current => Run.Instances.GetOrCreate<RunState>();
 
-    private static void ReplaceWith(Action open)
+    /// <summary>Closes the screen shown and opens the button's own; pressed on its own screen, it leaves that as it stands.</summary>
+    private static void ReplaceWith<TScreen>(Action open)
+        where TScreen : Panel
     {
+        if (Current.m_CurPanel is TScreen { IsClosed: false })
+        {
+            return;
+        }
+
         Current.m_CurPanel?.Close();
         open();
     }

@@ -180,4 +180,23 @@ public sealed class MenuFlowTests : MenuTest
         Assert.True(IsShown<HomePanel>());
         Assert.Empty(PanelOf<TopPanel>().LastPanelList);
     }
+
+    [Theory]
+    [InlineData("TopPanel/SettingBtn")]
+    [InlineData("TopPanel/PlayerIconBtn")]
+    public void A_top_bar_button_pressed_on_the_screen_that_it_opened_leaves_that_screen_as_it_stands(string button)
+    {
+        ToHome();
+        Click(button);
+        Settle();
+        List<string> opened = [];
+        void Opened(Panel window) => opened.Add(window.Name);
+        Run.Panels.Opened += Opened;
+        Click(button);
+        Settle();
+        Run.Panels.Opened -= Opened;
+
+        Assert.Empty(opened);
+        Assert.Equal(["HomePanel"], PanelOf<TopPanel>().LastPanelList);
+    }
 }
