@@ -1,0 +1,288 @@
+using Skirmish.Engine.Input;
+
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+/// <summary>
+/// Every control of the settings window, driven by its own buttons to each of its ends from the home screen and from a
+/// match's pause: what the window shows is what is saved, what a kill leaves on disk and what the game does, at once and
+/// after the next launch; and the reset brings the defaults back on screen and on disk.
+/// </summary>
+public sealed class SettingsSweepTests : MenuTest
+{
+    private static InputFeed Feed => Run.Input.Feed;
+
+    /// <summary>One slider: its widgets, its saved key and what the game does with it, measured as a player would notice.</summary>
+    public sealed record SliderRow(string Name, string Key, float Default, Func<SettingModel, float> Stored, Effect Effect, GameMode Mode = GameMode.Team)
+    {
+        public override string ToString() => $"{Name} in {Mode}";
+
+        /// <summary>Where the pause's Continue is: the levels' pause also offers Replay.</summary>
+        public string Continue => Mode is GameMode.Mission or GameMode.MountainSniper ? "PVEContinueBtn" : "PVPContinueBtn";
+    }
+
+    public enum Effect
+    {
+        /// <summary>How far the view turns for a fixed mouse movement.</summary>
+        Turn,
+
+        /// <summary>How far the view turns for that movement through a raised sniper scope.</summary>
+        ScopedTurn,
+
+        /// <summary>How loud the battle's sounds are.</summary>
+        Effects,
+
+        /// <summary>How loud the menu's music is.</summary>
+        Music,
+    }
+
+    public static TheoryData<SliderRow> Sliders() =>
+    [
+        new("Sensitivity", "SettingModel_Sensitivity", SettingPanel.DefaultSensitivity, setting => setting.Sensitivity, Effect.Turn),
+        new("SniperSensitivity", "SettingModel_SniperSensitivity", SettingPanel.DefaultSniperSensitivity, setting => setting.SniperSensitivity, Effect.ScopedTurn),
+        new("SniperSensitivity", "SettingModel_SniperSensitivity", SettingPanel.DefaultSniperSensitivity, setting => setting.SniperSensitivity, Effect.ScopedTurn,
+            GameMode.MountainSniper),
+        new("Sensitivity", "SettingModel_Sensitivity", SettingPanel.DefaultSensitivity, setting => setting.Sensitivity, Effect.Turn, GameMode.MountainSniper),
+        new("SoundEffect", "SettingModel_SoundEffect", SettingPanel.DefaultVolume, setting => setting.SoundEffect, Effect.Effects, GameMode.Zombie),
+        new("SoundEffect", "SettingModel_SoundEffect", SettingPanel.DefaultVolume, setting => setting.SoundEffect, Effect.Effects),
+        new("Music", "SettingModel_Music", SettingPanel.DefaultVolume, setting => setting.Music, Effect.Music),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Sliders))]
+    public void A_slider_at_each_end_shows_saves_and_does_what_it_says_also_after_a_kill(SliderRow row)
+    {
+        // Down to the bottom from the home screen.
+        ToHome();
+        OpenFromTheTopBar();
+        Drive(row, up: false);
+        AssertShown(row, 0, "the home screen's settings");
+        Leave();
+        Crash();
+        ToHome();
+        OpenFromTheTopBar();
+        AssertShown(row, 0, "the settings after a kill");
+        Leave();
+        var low = Measure(row);
+
+        // Up to the top from a match's pause, which the match then plays by at once.
+        if (row.Effect == Effect.Music)
+        {
+            StartFromMatchEntry(row.Mode);
+        }
+
+        Pause();
+        Drive(row, up: true);
+        AssertShown(row, 1, "the pause");
+        Click(row.Continue);
+        Settle();
+        var high = Measure(row, inMatch: true);
+        Crash();
+        ToHome();
+        OpenFromTheTopBar();
+        AssertShown(row, 1, "the settings after a kill in a match");
+
+        switch (row.Effect)
+        {
+            case Effect.Effects or Effect.Music:
+                Assert.True(low == 0, $"{row.Name} at 0% is heard at {low}.");
+                Assert.True(high > 0, $"{row.Name} at 100% is silent.");
+                break;
+            default:
+                Assert.True(low > 0, $"{row.Name} at 0% leaves the view still.");
+                Assert.True(high > low * 1.5f, $"{row.Name} turns the view {low} at 0% and {high} at 100%.");
+                break;
+        }
+
+        // And back: the reset shows and saves the default.
+        Click("OtherPanelResetBtn");
+        Settle();
+        AssertShown(row, row.Default, "the settings after the reset");
+    }
+
+    [Theory]
+    [InlineData("AutoShot", "SettingModel_AutoShot", false)]
+    [InlineData("AutomaticLocking", "SettingModel_AutomaticLocking", true)]
+    public void A_switch_shows_the_word_that_is_saved_in_both_states_also_after_a_kill(string name, string key, bool byDefault)
+    {
+        ToHome();
+        OpenFromTheTopBar();
+        AssertSwitch(name, key, byDefault, "a new player's settings");
+        Click($"Btn{name}OnOffBtn");
+        Settle();
+        AssertSwitch(name, key, !byDefault, "the home screen's settings");
+        Leave();
+        Crash();
+        ToHome();
+        StartFromMatchEntry(GameMode.Team);
+        Pause();
+        AssertSwitch(name, key, !byDefault, "the pause after a kill");
+        Click($"Btn{name}OnOffBtn");
+        Settle();
+        AssertSwitch(name, key, byDefault, "the pause");
+        Crash();
+        ToHome();
+        OpenFromTheTopBar();
+        AssertSwitch(name, key, byDefault, "the settings after a kill in a match");
+    }
+
+    private void OpenFromTheTopBar()
+    {
+        Answer("OffLineRewardPanel/BtnCancel");
+        Click("TopPanel/SettingBtn");
+        Settle();
+    }
+
+    /// <summary>Takes the weapon offer that opens a match, and the trial weapon's.</summary>
+    private void ClearTheOffers()
+    {
+        Seconds(2);
+        Answer("BtnStart");
+        Answer("BtnCloseTest");
+    }
+
+    private void Pause()
+    {
+        ClearTheOffers();
+        GameManager.Instance.GamePause();
+        Settle();
+    }
+
+    /// <summary>Closes the window, and takes the top bar's way back to the home screen that it stood in for.</summary>
+    private void Leave()
+    {
+        Click("CloseBtn");
+        Settle();
+        if (!IsShown<HomePanel>())
+        {
+            Click("TopPanel/BtnReturn");
+            Settle();
+        }
+    }
+
+    /// <summary>Presses the slider's plus or minus until it goes no further.</summary>
+    private void Drive(SliderRow row, bool up)
+    {
+        var slider = Slider(row);
+        for (var press = 0; press < 40; press++)
+        {
+            var before = slider.Value;
+            Click($"{row.Name}{(up ? "Add" : "Reduce")}Btn");
+            if (slider.Value == before)
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"{row.Name}'s {(up ? "plus" : "minus")} does not stop.");
+    }
+
+    private static Slider Slider(SliderRow row) => PanelOf<SettingPanel>().Owner.FindInTree(row.Name + "Slider")!.Get<Slider>();
+
+    private void AssertShown(SliderRow row, float value, string where)
+    {
+        var panel = PanelOf<SettingPanel>();
+        var text = panel.Owner.FindInTree($"Txt{row.Name}Value")!.Get<Label>().Text;
+        var stored = row.Stored(SettingProxy.Instance.Setting);
+        var kept = Kept.Committed.GetValueOrDefault(row.Key);
+        Assert.True(
+            MathF.Abs(Slider(row).Value - value) < 1e-4f && text == SettingPanel.Percent(value) && MathF.Abs(stored - value) < 1e-4f
+                && kept is float saved && MathF.Abs(saved - value) < 1e-4f,
+            $"In {where} {row.Name} should stand at {SettingPanel.Percent(value)}: the slider is at {Slider(row).Value}, its text says "
+                + $"{text}, the game has {stored} and the disk {kept ?? "nothing"}.");
+    }
+
+    private void AssertSwitch(string name, string key, bool on, string where)
+    {
+        var panel = PanelOf<SettingPanel>();
+        var onWord = panel.Owner.FindInTree($"{name}OnBlackText")!.Get<Label>().Active;
+        var offWord = panel.Owner.FindInTree($"{name}OffBlackText")!.Get<Label>().Active;
+        var setting = SettingProxy.Instance.Setting;
+        var stored = name == "AutoShot" ? setting.AutoShot : setting.AutomaticLocking;
+        var kept = Kept.Committed.GetValueOrDefault(key);
+        Assert.True(onWord == on && offWord == !on && stored == on && kept is int saved && saved == (on ? 1 : 0),
+            $"In {where} {name} should be {(on ? "on" : "off")}: the switch shows {(onWord ? "on" : offWord ? "off" : "neither")}, "
+                + $"the game has {stored} and the disk {kept ?? "nothing"}.");
+    }
+
+    /// <summary>What the setting does now: in a match for the look and the sounds, on the home screen for the music.</summary>
+    private float Measure(SliderRow row, bool inMatch = false)
+    {
+        if (row.Effect == Effect.Music)
+        {
+            if (inMatch)
+            {
+                GameManager.Instance.GamePause();
+                Settle();
+                Click(row.Continue.Replace("Continue", "Home"));
+                Until(() =>
+                {
+                    SkipAd();
+                    return IsShown<HomePanel>();
+                });
+            }
+
+            return Loudest(UIController.Music);
+        }
+
+        if (!inMatch)
+        {
+            StartFromMatchEntry(row.Mode);
+        }
+
+        ClearTheOffers();
+        var player = FPSPlayer.Instance!;
+        if (row.Effect == Effect.Effects)
+        {
+            GamePanelSend(Dumari.CmdEnum.Fire, true);
+            var loudest = Loudest(null);
+            GamePanelSend(Dumari.CmdEnum.Fire, false);
+            return loudest;
+        }
+
+        if (row.Effect == Effect.ScopedTurn)
+        {
+            if (player.WeaponBehaviorComponent?.WeaponType != WeaponType.Sniper)
+            {
+                Run.Panels.Find<Dumari.GamePanel>()!.SwitchWeaponType(HudSlot.Sniper);
+            }
+
+            Until(() => player.WeaponBehaviorComponent?.WeaponType == WeaponType.Sniper, 5);
+            Frames(3);
+            Feed.Press(Key.MouseRight);
+
+            Until(() => player.IsShowSight, 5);
+        }
+
+        Frames(3);
+        var look = player.MouseLookComponent!;
+        var before = look.rotationX;
+        Feed.MoveMouse(new Vector2(20, 0));
+        Frames(2);
+        var turned = MathF.Abs(look.rotationX - before);
+        if (row.Effect == Effect.ScopedTurn)
+        {
+            Feed.Release(Key.MouseRight);
+            Frames(2);
+        }
+
+        return turned;
+    }
+
+    private static void GamePanelSend(Dumari.CmdEnum command, bool value) => Dumari.GamePanel.Send(command, value);
+
+    /// <summary>The loudest sound heard over a second: of that name, or of any name but the music.</summary>
+    private float Loudest(string? name)
+    {
+        var loudest = 0f;
+        for (var frame = 0; frame < FramesPerSecond; frame++)
+        {
+            Frames();
+            foreach (var sound in Heard().Where(sound => name is null ? sound.Name != UIController.Music : sound.Name == name))
+            {
+                loudest = MathF.Max(loudest, sound.Loudness);
+            }
+        }
+
+        return loudest;
+    }
+}
