@@ -91,6 +91,8 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     public float speedAmtY = 1;
     public float crouchSpeedAmt = 1;
     public float zoomSpeedAmt = 1;
+
+    /// <summary>Set by the sights while they are up: aiming held while they cannot come up, as in a reload, walks on.</summary>
     public bool zoomSpeed;
     public float inputX;
     public float inputY;
@@ -415,7 +417,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             speed = Maths.Approach(speed, target, SpeedRate * delta);
         }
 
-        zoomSpeedAmt = Maths.Approach(zoomSpeedAmt, Player is { zoomed: true } ? zoomSpeedPercentage : 1, FactorRate * delta);
+        zoomSpeedAmt = Maths.Approach(zoomSpeedAmt, zoomSpeed ? zoomSpeedPercentage : 1, FactorRate * delta);
         crouchSpeedAmt = Maths.Approach(crouchSpeedAmt, crouched ? crouchSpeedPercentage : 1, FactorRate * delta);
         speedAmtY = Maths.Approach(speedAmtY, inputY < 0 ? backwardSpeedPercentage : 1, FactorRate * delta);
         speedAmtX = Maths.Approach(speedAmtX, inputY == 0 && inputX != 0 ? strafeSpeedPercentage : 1, FactorRate * delta);
