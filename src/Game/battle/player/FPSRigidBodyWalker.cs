@@ -132,7 +132,6 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     /// <summary>How far the player leans, from -1 to the left to 1 to the right, and how far that moves the eye sideways.</summary>
     public float leanAmt;
     public float leanPos;
-    public float midPos = 0.9f;
 
     private bool m_crouched;
     private bool _crouchSeen;
@@ -601,7 +600,6 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             : (standingCapsuleheight, standingCamHeight);
         CapsuleHeight = Maths.Approach(CapsuleHeight, height, 4 * delta);
         EyeHeight = Maths.Approach(EyeHeight, eye, 4 * delta);
-        midPos = EyeHeight;
         if (Capsule is { } capsule)
         {
             var shape = Convex.Capsule(CapsuleHeight, capsuleRadius, new Vector3(0, (CapsuleHeight - standingCapsuleheight) / 2, 0));
