@@ -56,8 +56,7 @@ public partial class Npc
         }
 
         var label = CurActionLabel;
-        MoveSpeed = label is ActionEnum.MoveRunShoot or ActionEnum.MoveReload or ActionEnum.SquatIdle ? AIConfig.MoveSpeed : BaseMoveSpeed;
-        m_Speed = MoveSpeed / BaseMoveSpeed;
+        TakePace(label);
         if (label is ActionEnum.ThrowGrenades or ActionEnum.HoldGrenadeMoveToHidePoint)
         {
             PointAim(m_HeadBone, Vector3.UnitY);
@@ -75,6 +74,13 @@ public partial class Npc
         }
 
         ActionManager.SwitchAni = false;
+    }
+
+    /// <summary>Runs, reloads on the move and crouches at the configured pace, and walks every other action at the base one.</summary>
+    protected void TakePace(ActionEnum label)
+    {
+        MoveSpeed = label is ActionEnum.MoveRunShoot or ActionEnum.MoveReload or ActionEnum.SquatIdle ? AIConfig.MoveSpeed : BaseMoveSpeed;
+        m_Speed = MoveSpeed / BaseMoveSpeed;
     }
 
     /// <summary>What each action tells a soldier's upper and lower body; none for those that leave them as they are.</summary>

@@ -66,8 +66,7 @@ public class ZombieNpc : Npc
         }
 
         var label = CurActionLabel;
-        MoveSpeed = label is ActionEnum.MoveRunShoot or ActionEnum.MoveReload or ActionEnum.SquatIdle ? AIConfig.MoveSpeed : BaseMoveSpeed;
-        m_Speed = MoveSpeed / BaseMoveSpeed;
+        TakePace(label);
         if (ZombieAnimation(label) is var (upper, lower))
         {
             SwitchUpAni(upper);

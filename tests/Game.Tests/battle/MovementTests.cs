@@ -315,6 +315,29 @@ public sealed class MovementTests : BattleFixture
         Assert.Equal(0, (Player.Owner.Position - stopped).Flat.Length(), 0.05f);
     }
 
+    [Fact]
+    public void Aiming_slows_the_walk_only_once_the_sights_are_up()
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var walker = Player.FPSWalkerComponent!;
+        var rifle = Player.WeaponBehaviorComponent!;
+        rifle.bulletsLeft = 1;
+        Dispatch(Dumari.CmdEnum.Reload);
+        Frames(2);
+        Dispatch(Dumari.CmdEnum.Aim, true);
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+        Seconds(1);
+        Assert.True(rifle.IsReloading);
+        Assert.Equal(1, walker.zoomSpeedAmt);
+
+        Seconds(2);
+        Assert.False(rifle.IsReloading);
+        Assert.True(walker.zoomSpeed);
+        Assert.Equal(walker.zoomSpeedPercentage, walker.zoomSpeedAmt, 0.01f);
+    }
+
     [Theory]
     [InlineData(2.3f, false)]
     [InlineData(1.7f, true)]

@@ -89,7 +89,7 @@ public sealed partial class QuietCatchTests
     /// The text with every string and character literal blanked, keeping its length, so that a brace or a word in
     /// one counts for nothing. Comments stay, for they say why a catch may stay quiet.
     /// </summary>
-    private static string WithoutLiterals(string text)
+    internal static string WithoutLiterals(string text)
     {
         var kept = new StringBuilder(text);
         for (var index = 0; index < text.Length; index++)
@@ -131,9 +131,9 @@ public sealed partial class QuietCatchTests
     private static partial Regex Answers();
 
     [GeneratedRegex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
-    private static partial Regex Comment();
+    internal static partial Regex Comment();
 
-    private static string FindSource()
+    internal static string FindSource()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {

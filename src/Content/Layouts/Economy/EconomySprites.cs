@@ -73,11 +73,14 @@ internal static class EconomySprites
         canvas.DrawOval(new SKRect(64, 6, 90, 28), bandPaint);
     }
 
+    /// <summary>The hair of a head, which its portrait shares.</summary>
+    internal static uint Hair(int head) => (head % 3) switch { 0 => 0x2B1D14u, 1 => 0x6B4A2Bu, _ => 0x1B1B1Bu };
+
     private static void PaintHead(SKCanvas canvas, int head)
     {
         using var back = Fill(Kit[head % Kit.Length]);
         using var skin = Fill(SkinTones[head % SkinTones.Length]);
-        using var hair = Fill(head % 3 == 0 ? 0x2B1D14u : head % 3 == 1 ? 0x6B4A2Bu : 0x1B1B1Bu);
+        using var hair = Fill(Hair(head));
         using var eyes = Fill(0x151C28);
         canvas.DrawRoundRect(0, 0, 96, 96, 14, 14, back);
         canvas.DrawOval(new SKRect(14, 70, 82, 120), hair);

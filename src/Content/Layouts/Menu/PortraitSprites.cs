@@ -28,7 +28,7 @@ internal static class PortraitSprites
         using var kit = Fill(Kit[head % Kit.Length]);
         using var kitShade = Fill(Shade(Kit[head % Kit.Length], 0.75f));
         using var skin = Fill(SkinTones[head % SkinTones.Length]);
-        using var hair = Fill(head % 3 == 0 ? 0x2B1D14u : head % 3 == 1 ? 0x6B4A2Bu : 0x1B1B1Bu);
+        using var hair = Fill(EconomySprites.Hair(head));
         using var eyes = Fill(0x151C28);
         using var strap = Fill(0x2A2F38);
         canvas.DrawRoundRect(new SKRect(18, 150, 182, 300), 60, 60, kit);

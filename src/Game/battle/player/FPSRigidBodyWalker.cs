@@ -91,6 +91,8 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     public float speedAmtY = 1;
     public float crouchSpeedAmt = 1;
     public float zoomSpeedAmt = 1;
+
+    /// <summary>Set by the sights while they are up: aiming held while they cannot come up, as in a reload, walks on.</summary>
     public bool zoomSpeed;
     public float inputX;
     public float inputY;
@@ -130,7 +132,6 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     /// <summary>How far the player leans, from -1 to the left to 1 to the right, and how far that moves the eye sideways.</summary>
     public float leanAmt;
     public float leanPos;
-    public float midPos = 0.9f;
 
     private bool m_crouched;
     private bool _crouchSeen;
@@ -415,7 +416,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             speed = Maths.Approach(speed, target, SpeedRate * delta);
         }
 
-        zoomSpeedAmt = Maths.Approach(zoomSpeedAmt, Player is { zoomed: true } ? zoomSpeedPercentage : 1, FactorRate * delta);
+        zoomSpeedAmt = Maths.Approach(zoomSpeedAmt, zoomSpeed ? zoomSpeedPercentage : 1, FactorRate * delta);
         crouchSpeedAmt = Maths.Approach(crouchSpeedAmt, crouched ? crouchSpeedPercentage : 1, FactorRate * delta);
         speedAmtY = Maths.Approach(speedAmtY, inputY < 0 ? backwardSpeedPercentage : 1, FactorRate * delta);
         speedAmtX = Maths.Approach(speedAmtX, inputY == 0 && inputX != 0 ? strafeSpeedPercentage : 1, FactorRate * delta);
@@ -599,7 +600,6 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             : (standingCapsuleheight, standingCamHeight);
         CapsuleHeight = Maths.Approach(CapsuleHeight, height, 4 * delta);
         EyeHeight = Maths.Approach(EyeHeight, eye, 4 * delta);
-        midPos = EyeHeight;
         if (Capsule is { } capsule)
         {
             var shape = Convex.Capsule(CapsuleHeight, capsuleRadius, new Vector3(0, (CapsuleHeight - standingCapsuleheight) / 2, 0));

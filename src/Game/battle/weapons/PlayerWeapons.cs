@@ -35,12 +35,10 @@ public sealed class PlayerWeapons : Behaviour
     public int grenadeWeapon = GrenadeSlot;
     public int totalWeapons;
     public int currentWeapon;
-    public int currentGrenade;
     public float switchTime = -10;
     public bool switching;
     public bool displayingGrenade;
     public float grenDisplayTime = -10;
-    public int prevWepToGrenIndex;
     public bool pullGrenadeState;
     public bool grenadeThrownState;
     public bool offhandThrowActive;
@@ -253,7 +251,6 @@ public sealed class PlayerWeapons : Behaviour
         }
 
         Renumber();
-        currentGrenade = 0;
         grenadeWeapon = FirstGrenade?.weaponNumber ?? GrenadeSlot;
         foreach (var slot in weaponOrder)
         {
@@ -311,7 +308,6 @@ public sealed class PlayerWeapons : Behaviour
         if (input.selectGrenPress && !displayingGrenade && FirstGrenade is { haveWeapon: true, ammo: > 0 } grenade)
         {
             grenadeWeapon = grenade.weaponNumber;
-            prevWepToGrenIndex = currentWeapon;
             displayingGrenade = true;
             grenDisplayTime = now;
             CurrentWeaponBehaviorComponent = grenade;

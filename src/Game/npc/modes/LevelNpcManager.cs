@@ -14,7 +14,7 @@ public abstract class LevelNpcManager : NpcManager
     private const float ReviveOfferDelay = 2;
 
     /// <summary>Levels above this one keep three enemies about instead of two.</summary>
-    private const int CrowdedFromLevel = 30;
+    private const int CrowdedAboveLevel = 30;
 
     public float m_MovePointProbability = 50;
     public float m_MoveProbability = 50;
@@ -42,7 +42,7 @@ public abstract class LevelNpcManager : NpcManager
         m_MovePointProbability = 100;
         m_MoveProbability = Run.Random.Int(30, 61);
         ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenTestWeaponPanle, true);
-        m_MaxNpcNum = m_PveInfoModel.CurrentLevelId > CrowdedFromLevel ? 3 : 2;
+        m_MaxNpcNum = m_PveInfoModel.CurrentLevelId > CrowdedAboveLevel ? 3 : 2;
         if (TestSetPanel.IsTestMap)
         {
             TestMapPoint(TestMapPoints());

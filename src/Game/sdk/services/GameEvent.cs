@@ -57,7 +57,6 @@ public static class GameEvent
             yield return Wait.RealSeconds(TickSeconds);
             var total = Run.Preferences.GetFloat("TimeOnLineStr", 0) + TickSeconds;
             Run.Preferences.SetFloat("TimeOnLineStr", total);
-            Current._runSeconds += TickSeconds;
             time_mins_24hours(total);
             time_mins_24hours_once(total);
         }
@@ -103,10 +102,9 @@ public static class GameEvent
 
     private static RunState Current => Run.Instances.GetOrCreate<RunState>();
 
-    /// <summary>This run's play-time clock.</summary>
+    /// <summary>Whether this run has started counting the play time.</summary>
     private sealed class RunState
     {
         public bool _clockStarted;
-        public float _runSeconds;
     }
 }

@@ -46,13 +46,13 @@ public sealed class LotteryPanelMediator : Mediator
         return carrier;
     }
 
-    public static LotteryGiftBoxData InitGiftBoxData(LotteryGiftBoxModel model, int enableOpenLotteryCnt) => new()
+    public static LotteryGiftBoxData InitGiftBoxData(LotteryGiftBoxModel model) => new()
     {
         GiftBoxEnum = model.GiftBoxEnum,
         Id = model.Id,
         IsOpen = model.IsOpen,
         Name = model.BoxName,
-        EnableOpenLotteryCnt = enableOpenLotteryCnt,
+        EnableOpenLotteryCnt = model.DrawsToOpen,
         RewardPropList = [.. model.BoxItemList],
     };
 
@@ -159,9 +159,9 @@ public sealed class LotteryPanelMediator : Mediator
         ClearCountOnNewDay();
         var boxes = LotteryGiftBoxModelProxy.Instance;
         var page = PageData;
-        page.CopperGiftBoxData = boxes.CopperLotterBoxModel is { } copper ? InitGiftBoxData(copper, 5) : null;
-        page.SilverBoxGiftBoxData = boxes.SilverLotterBoxModel is { } silver ? InitGiftBoxData(silver, 10) : null;
-        page.GoldBoxGiftBoxData = boxes.GoldLotterBoxModel is { } gold ? InitGiftBoxData(gold, 15) : null;
+        page.CopperGiftBoxData = boxes.CopperLotterBoxModel is { } copper ? InitGiftBoxData(copper) : null;
+        page.SilverBoxGiftBoxData = boxes.SilverLotterBoxModel is { } silver ? InitGiftBoxData(silver) : null;
+        page.GoldBoxGiftBoxData = boxes.GoldLotterBoxModel is { } gold ? InitGiftBoxData(gold) : null;
         page.PlayerCoinCnt = PlayerModelProxy.Player.CurCoin;
         page.LotteryCostCoin = LotteryPageData.DrawPrice;
         page.CurrLotteryCnt = PlayerModelProxy.Player.LotteryCnt;
