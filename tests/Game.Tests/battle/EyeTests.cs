@@ -7,7 +7,7 @@ namespace Skirmish.Game.Tests.Battle;
 /// <summary>
 /// What the player's eye shows, all over every map. Set down on a grid over the whole map, he stands, crouches, jumps,
 /// walks into whatever is near and falls there; and on a team map he first sees the count-down's view over it. At every
-/// frame the camera that fills the window must leave its near plane room in the scenery, stand upright, and face the
+/// frame the camera that fills the window must keep its near plane out of the scenery, stand upright, and face the
 /// way its state gives: the spot's way after a revive, and the fallen body from the death camera, with nothing between.
 /// </summary>
 public sealed class EyeTests : BattleFixture
@@ -47,16 +47,32 @@ public sealed class EyeTests : BattleFixture
         {
             for (var z = -half.Y + (Spacing / 2); z < half.Y; z += Spacing)
             {
-                // On the ground under anything higher than the body, where the low roofs are.
-                if (!Run.Physics.Ray(new Vector3(x, 2.5f, z), -Vector3.UnitY, 8, Layers.Scenery, out var ground)
-                    || Run.Physics.Overlaps(standing, ground.Point + (Vector3.UnitY * 1.05f), Layers.Scenery))
+                // On top of whatever stands there, and on the ground under anything higher than the body, where the
+                // low roofs are.
+                var tops = new List<Vector3>();
+                foreach (var from in (ReadOnlySpan<float>)[20, 2.5f])
                 {
-                    continue;
+                    if (Run.Physics.Ray(new Vector3(x, from, z), -Vector3.UnitY, from + 5, Layers.Scenery, out var top)
+                        && !Run.Physics.Overlaps(standing, top.Point + (Vector3.UnitY * 1.05f), Layers.Scenery)
+                        && tops.TrueForAll(other => MathF.Abs(other.Y - top.Point.Y) > 0.5f))
+                    {
+                        tops.Add(top.Point);
+                    }
                 }
 
-                Visit(ground.Point, yaw: ((x * 37) + (z * 11)) % 360);
-                visited++;
+                foreach (var feet in tops)
+                {
+                    Visit(feet, Quaternion.About(Vector3.UnitY, ((x * 37) + (z * 11)) % 360));
+                    visited++;
+                }
             }
+        }
+
+        // Where the player comes into a match, facing the way that the point gives.
+        foreach (var point in ((string[])["PVPPoint01", "PVPPoint02", "LevelPoint"]).Select(Run.Scenes.Find).OfType<SceneObject>()
+            .SelectMany(group => group.Children).ToList())
+        {
+            Visit(point.Position, point.Rotation);
         }
 
         Assert.True(visited > 20, $"only {visited} spots on {name} leave room for the body");
@@ -92,15 +108,14 @@ public sealed class EyeTests : BattleFixture
     }
 
     [Fact]
-    public void A_fallen_player_is_seen_from_short_of_a_low_roof_or_a_crate_at_his_back_rather_than_from_inside_them()
+    public void Under_a_low_roof_and_before_a_crate_neither_the_eye_nor_the_fallen_players_camera_cuts_into_them()
     {
         StartMatch();
         var feet = Player.Owner.Position - Vector3.UnitY;
-        // A stack of crates a metre behind him, and a roof just over his head.
+        // A stack of crates a metre behind him, and a roof that a jump knocks his head on.
         Scenery(feet + new Vector3(0, 0.8f, -1.2f), new Vector3(2, 1.6f, 0.8f));
         Scenery(feet + new Vector3(0, 2.3f, -1), new Vector3(4, 0.3f, 4));
-        Player.ApplyDamage(100000, null, false);
-        Watch(1, "fallen between a crate and a roof");
+        Visit(feet, Player.Owner.Rotation);
         Assert.True(_faults.Count == 0, string.Join('\n', _faults));
 
         static void Scenery(Vector3 centre, Vector3 size) => Run.Scenes.Spawn(
@@ -108,23 +123,29 @@ public sealed class EyeTests : BattleFixture
     }
 
     /// <summary>Revives the player on a spot facing a way, and takes him through each state there.</summary>
-    private void Visit(Vector3 feet, float yaw)
+    private void Visit(Vector3 feet, Quaternion facing)
     {
-        var spot = new SceneObject("Spot") { LocalPosition = feet, LocalRotation = Quaternion.About(Vector3.UnitY, yaw) };
+        var spot = new SceneObject("Spot") { LocalPosition = feet, LocalRotation = facing };
         Run.Scenes.Spawn(spot);
         Player.Revive(spot);
         Frames();
         Faces(spot.Forward, $"revived at {feet}");
         Watch(0.5f, $"standing at {feet}");
+        foreach (var pitch in (ReadOnlySpan<float>)[-80, 80])
+        {
+            Player.MouseLookComponent!.Face(facing * Quaternion.About(Vector3.UnitX, pitch), Player.Owner.Position);
+            Watch(0.2f, $"looking {(Player.MouseLookComponent.Owner.Forward.Y > 0 ? "up" : "down")} at {feet}");
+        }
 
-        Dispatch(Dumari.CmdEnum.Squat);
-        Watch(0.5f, $"crouching at {feet}");
-        Input.crouchHold = false;
-        Player.FPSWalkerComponent!.crouched = false;
-        Watch(0.5f, $"standing up at {feet}");
+        Player.MouseLookComponent!.Face(facing, Player.Owner.Position);
 
         Dispatch(Dumari.CmdEnum.Jump);
         Watch(1, $"jumping at {feet}");
+
+        Dispatch(Dumari.CmdEnum.Squat);
+        Watch(0.5f, $"crouching at {feet}");
+        Dispatch(Dumari.CmdEnum.Squat);
+        Watch(0.5f, $"standing up at {feet}");
 
         foreach (var way in Ways)
         {
@@ -175,8 +196,7 @@ public sealed class EyeTests : BattleFixture
         }
 
         var eye = camera.Owner;
-        var room = camera.Viewpoint.NearReach;
-        if (Run.Physics.Overlapping(Convex.Ball(room), eye.Position, Layers.Scenery) is [{ } solid, ..])
+        if (CutInto(camera.Viewpoint) is { } solid)
         {
             Fault(state, $"{eye.Name} at {eye.Position} cuts into {solid.Owner.Name} at {solid.Owner.Position}");
         }
@@ -194,6 +214,32 @@ public sealed class EyeTests : BattleFixture
                 Fault(state, $"the death camera at {eye.Position} does not see the body at {body}");
             }
         }
+    }
+
+    /// <summary>
+    /// What solid the view's near plane reaches into: the eye stands in it, or it lies between the eye and a corner,
+    /// the middle of an edge or the middle of the near plane, where the screen would show its inside.
+    /// </summary>
+    private static Collider? CutInto(Viewpoint view)
+    {
+        if (Run.Physics.Overlapping(Convex.Ball(0.005f), view.Position, Layers.Scenery) is [{ } inside, ..])
+        {
+            return inside;
+        }
+
+        for (var x = -1; x <= 1; x++)
+        {
+            for (var y = -1; y <= 1; y++)
+            {
+                var toward = view.Rotation * new Vector3(x * view.Spread.X, y * view.Spread.Y, 1) * view.Near;
+                if (Run.Physics.Ray(view.Position, toward, toward.Length(), Layers.Scenery, out var hit))
+                {
+                    return hit.Collider;
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Checks that the eye looks level along a way.</summary>
