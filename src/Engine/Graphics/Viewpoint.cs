@@ -20,6 +20,12 @@ public readonly record struct Viewpoint(
 
     public bool IsOrthographic => HalfHeight is not null;
 
+    /// <summary>
+    /// How far from the eye the corners of the near plane lie: anything solid closer than this is cut open on the
+    /// screen, so an eye wants at least this much room around it.
+    /// </summary>
+    public float NearReach => IsOrthographic ? float.Hypot(Near, Spread.Length()) : Near * MathF.Sqrt(1 + Spread.LengthSquared());
+
     /// <summary>From the world to clip space, where depth runs from -1 at the near plane to 1 at the far one.</summary>
     public Matrix4x4 ToClip =>
         Matrix4x4.CreateTranslation(-Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation))

@@ -1,5 +1,6 @@
 using Dumari;
 using Skirmish.Engine.Physics;
+using Skirmish.Engine.Graphics;
 
 /// <summary>
 /// The player's soldier: health and what changes it, death and revival, the zombie it may become, medkits, picked-up
@@ -19,7 +20,9 @@ public sealed class FPSPlayer : Behaviour
     private const float BodyAnimatorRest = 5;
     private const float DeathCameraHeight = 1.2f;
     private const float DeathCameraDistance = 2.7f;
-    private const float DeathCameraWallGap = 0.2f;
+
+    /// <summary>Room left between the death camera's near plane and the nearest solid, in metres.</summary>
+    private const float DeathCameraWallGap = 0.05f;
     private const float HitMarkerSeconds = 0.3f;
     private const float LevelFadeSeconds = 1.5f;
 
@@ -616,15 +619,20 @@ public sealed class FPSPlayer : Behaviour
         WeaponBehaviorComponent is { IsReloading: false } && PlayerWeaponsComponent is { switching: false }
         && !(FPSWalkerComponent is { moving: true, inputY: > 0 } && InputComponent is { moveY: > 0.9f });
 
+    /// <summary>
+    /// Above the body and behind it, looking at it; where the scenery leaves the camera's near plane no room there, as
+    /// under a low roof or with a wall, a crate or a car at the back, it comes in along the same line rather than show
+    /// their insides or lose the body behind them.
+    /// </summary>
     private void PlaceDeathCamera()
     {
         var position = Owner.Position;
         var forward = Owner.Forward;
         var back = forward.Length() > 1e-5f ? -forward.Unit : Vector3.Zero;
-        var eye = position + (Vector3.UnitY * DeathCameraHeight);
-        DeathCamera.Position = Run.Physics.Ray(eye, back, DeathCameraDistance, Layers.SightBlockers, out var hit)
-            ? hit.Point + (forward * DeathCameraWallGap)
-            : eye - (forward * DeathCameraDistance);
+        var away = (Vector3.UnitY * DeathCameraHeight) + (back * DeathCameraDistance);
+        var room = Convex.Ball((DeathCamera.Find<Camera>()?.Viewpoint.NearReach ?? 0) + DeathCameraWallGap);
+        var reach = Run.Physics.Sweep(room, position, away, away.Length(), Layers.Scenery, out var wall) ? wall.Distance : away.Length();
+        DeathCamera.Position = position + (away.Unit * reach);
         DeathCamera.LookAt(position);
     }
 
