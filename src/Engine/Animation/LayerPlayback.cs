@@ -34,6 +34,12 @@ public sealed class LayerPlayback
     /// <summary>How often the state's clip has played: 0.5 halfway through, 2.5 halfway through its third loop.</summary>
     public float Progress => (float)_progress;
 
+    /// <summary>
+    /// How fast the layer plays whatever state it is in, beside the speed a state is played at: legs take their steps
+    /// quicker as the body they carry goes faster.
+    /// </summary>
+    public float Pace { get; set; } = 1;
+
     private AnimationState Current => _layer.States[_state];
 
     internal void Rewind()
@@ -59,7 +65,7 @@ public sealed class LayerPlayback
         var state = Current;
         var (from, to, mix) = Stops.Around(state.Values, _animator.Number(_numbers[_state]));
         var (before, entries) = (_progress, _entries);
-        _progress += seconds * _speed / float.Lerp(state.Clips[from].Seconds, state.Clips[to].Seconds, mix);
+        _progress += seconds * _speed * Pace / float.Lerp(state.Clips[from].Seconds, state.Clips[to].Seconds, mix);
         _blendLeft -= seconds;
         SendCues(state.Clips[mix < 0.5f ? from : to], before, _progress);
 
