@@ -48,12 +48,15 @@ public sealed class LayerPlayback
         _blendLeft = 0;
     }
 
-    internal bool TryEnter(string state, float speed)
+    internal bool TryEnter(string state, float speed) => TryEnter(state, _ => speed);
+
+    /// <summary>Enters the state at a speed found from the length of its first clip.</summary>
+    internal bool TryEnter(string state, Func<float, float> speedFor)
     {
         var index = _layer.IndexOf(state);
         if (index >= 0)
         {
-            Enter(index, speed);
+            Enter(index, speedFor(_layer.States[index].Clips[0].Seconds));
         }
 
         return index >= 0;
