@@ -6,6 +6,12 @@ namespace Skirmish.Playtest;
 /// <summary>How the matches went: who won, who scored, and what went wrong with the bots.</summary>
 internal sealed class MatchTally
 {
+    /// <summary>
+    /// Of the way the bots go along their facing, what their set-down feet may slide: legs that go with the body slide
+    /// some 7 to 14 % as bodies turn and jostle, legs that step a third too slowly some 30 %.
+    /// </summary>
+    private const float LegsSlideShare = 0.2f;
+
     public int Finished { get; private set; }
     private int _wins;
     private readonly List<int> _playerKills = [];
@@ -22,13 +28,15 @@ internal sealed class MatchTally
     private int _stillWalks;
     private int _blindShots;
     private int _strikesThroughWalls;
+    private float _slid;
+    private float _went;
     private float _damage;
     private float _secondsAlive;
     private readonly List<float> _lives = [];
     private readonly List<float> _survived = [];
 
     /// <summary>Reads the finished match from the game's own records.</summary>
-    public void Add(MatchWatch watch, MatchHealth health)
+    public void Add(MatchWatch watch, GaitWatch gait, MatchHealth health)
     {
         var info = GameInfoProxy.Instance.PVPInfo;
         Finished++;
@@ -52,6 +60,7 @@ internal sealed class MatchTally
         _stillWalks += watch.StillWalks;
         _blindShots += watch.BlindShots;
         _strikesThroughWalls += watch.StrikesThroughWalls;
+        (_slid, _went) = (_slid + gait.Slid, _went + gait.Went);
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
         _lives.AddRange(health.Lives);
@@ -63,7 +72,8 @@ internal sealed class MatchTally
     /// player or a bot, a bot that held on to a fallen enemy, a results' scoreboard whose kills and deaths do not add up,
     /// a round fired by a fallen player, a shot that went through a wall, a state of the player's body or hands that
     /// outlasted its cause, a bot that walked on the spot, fired at an enemy it had long lost sight of or struck somebody
-    /// through a wall, and matches in
+    /// through a wall, bots whose set-down feet slid over the ground by more than a fifth of the way they went, and
+    /// matches in
     /// which a player who fights with guns never killed anyone with one,
     /// as when the player's guns do no harm. Grenades and blades kill too, and do not count.
     /// </summary>
@@ -125,6 +135,11 @@ internal sealed class MatchTally
             yield return $"{_strikesThroughWalls} times a blade or a zombie's swipe struck through a wall.";
         }
 
+        if (_went > 0 && _slid > LegsSlideShare * _went)
+        {
+            yield return $"The bots' set-down feet slid {_slid:0} m over the ground as they went {_went:0} m: their legs do not go with their bodies.";
+        }
+
         if (firesGuns && Finished > 0 && _gunKills == 0)
         {
             yield return $"The player fought {Finished} matches and killed no one with a gun.";
@@ -150,6 +165,7 @@ internal sealed class MatchTally
         report["stillWalks"] = _stillWalks;
         report["blindShots"] = _blindShots;
         report["strikesThroughWalls"] = _strikesThroughWalls;
+        report["feetSlidShare"] = _went > 0 ? Math.Round(_slid / _went, 3) : 0;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;
         report["deaths"] = _lives.Count;

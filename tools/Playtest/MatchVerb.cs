@@ -236,6 +236,7 @@ internal sealed class MatchVerb : Verb
                 && !(before.TryGetTarget(out var last) && last == manager) && FPSPlayer.Instance is not null);
         var loadMs = Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
         using var watch = new MatchWatch();
+        var gait = new GaitWatch();
         var health = new MatchHealth();
         var frames = 0;
         void Observe()
@@ -244,6 +245,7 @@ internal sealed class MatchVerb : Verb
             costs.Note(session.LastFrame, number, frames);
             pilot.Steer();
             watch.Look();
+            gait.Look();
             health.Look();
             screen.Look();
             digest?.Look();
@@ -273,7 +275,7 @@ internal sealed class MatchVerb : Verb
             session.Stepped -= Observe;
         }
 
-        tally.Add(watch, health);
+        tally.Add(watch, gait, health);
         return loadMs;
     }
 }

@@ -59,6 +59,12 @@ public static class Figures
             Bone(Bone(pelvis, leg.Upper, Hip(leg), meshes.Thigh, distant.Thigh), leg.Lower, new(0, -ThighLength, 0), meshes.Calf, distant.Calf);
     }
 
+    /// <summary>Where the soles of a posed figure's two feet are, at the lower ends of its calves.</summary>
+    public static (Vector3 Left, Vector3 Right)? Feet(SceneObject figure) =>
+        figure.FindInTree(LeftLeg.Lower) is { } left && figure.FindInTree(RightLeg.Lower) is { } right ? (Sole(left), Sole(right)) : null;
+
+    private static Vector3 Sole(SceneObject calf) => calf.Position + (calf.Rotation * new Vector3(0, -CalfLength, 0));
+
     private static SceneObject Bone(SceneObject parent, string name, Vector3 joint, Mesh mesh, Mesh distant) =>
         parent.AddChild(name, joint).With(new Model(mesh) { Distant = distant.TriangleCount < mesh.TriangleCount ? distant : null });
 }

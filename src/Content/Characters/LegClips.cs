@@ -14,16 +14,18 @@ internal static class LegClips
     private static readonly Pose Kneeling = Legs(drop: 0.42f, left: new(-88, 88, 8), right: new(-4, 108, 6));
     private static readonly Pose Tucked = Legs(drop: 0, left: new(-60, 80, 4), right: new(-10, 70, 4));
 
-    public static AnimationLayer Soldier { get; } = Layer(strideSeconds: 0.66f, swing: 40, limp: 0);
+    // At full speed ahead or back and a pace of 1, a soldier's stride keeps the foot that is set down still at 3.5 m/s,
+    // the bots' run, and a zombie's at its walk of 65 % of that; a bot sets the pace of its steps by its speed.
+    public static AnimationLayer Soldier { get; } = Layer(strideSeconds: 0.48f, swing: 42, limp: 0);
 
-    public static AnimationLayer Zombie { get; } = Layer(strideSeconds: 0.84f, swing: 33, limp: 0.4f);
+    public static AnimationLayer Zombie { get; } = Layer(strideSeconds: 0.59f, swing: 39, limp: 0.4f);
 
     private static AnimationLayer Layer(float strideSeconds, float swing, float limp) => new(
         new AnimationState("Stand", Clip.Still(Standing)) { While = "Stand", BlendSeconds = 0.22f },
         new AnimationState(
             "Move",
             "MoveZ",
-            (-FullSpeed, Stride(strideSeconds, -0.75f * swing, limp)),
+            (-FullSpeed, Stride(strideSeconds, -0.9f * swing, limp)),
             (0, new Clip(strideSeconds, (0, Standing)) { Loops = true }),
             (FullSpeed, Stride(strideSeconds, swing, limp)))
         { While = "Move" },

@@ -54,6 +54,19 @@ public sealed class Animator : Component
         return known;
     }
 
+    /// <summary>Like <see cref="Play"/>, at the speed that plays the state's clip once in <paramref name="seconds"/>.</summary>
+    public bool PlayOver(string state, float seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
+        var known = false;
+        foreach (var layer in _layers)
+        {
+            known |= layer.TryEnter(state, clipSeconds => clipSeconds / seconds);
+        }
+
+        return known;
+    }
+
     /// <summary>Looks the parts up again after the tree has changed. Of two namesakes the active one is taken.</summary>
     public void FindParts()
     {

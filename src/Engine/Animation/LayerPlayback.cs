@@ -34,6 +34,12 @@ public sealed class LayerPlayback
     /// <summary>How often the state's clip has played: 0.5 halfway through, 2.5 halfway through its third loop.</summary>
     public float Progress => (float)_progress;
 
+    /// <summary>
+    /// How fast the layer plays whatever state it is in, beside the speed a state is played at: legs take their steps
+    /// quicker as the body they carry goes faster.
+    /// </summary>
+    public float Pace { get; set; } = 1;
+
     private AnimationState Current => _layer.States[_state];
 
     internal void Rewind()
@@ -42,12 +48,15 @@ public sealed class LayerPlayback
         _blendLeft = 0;
     }
 
-    internal bool TryEnter(string state, float speed)
+    internal bool TryEnter(string state, float speed) => TryEnter(state, _ => speed);
+
+    /// <summary>Enters the state at a speed found from the length of its first clip.</summary>
+    internal bool TryEnter(string state, Func<float, float> speedFor)
     {
         var index = _layer.IndexOf(state);
         if (index >= 0)
         {
-            Enter(index, speed);
+            Enter(index, speedFor(_layer.States[index].Clips[0].Seconds));
         }
 
         return index >= 0;
@@ -59,7 +68,7 @@ public sealed class LayerPlayback
         var state = Current;
         var (from, to, mix) = Stops.Around(state.Values, _animator.Number(_numbers[_state]));
         var (before, entries) = (_progress, _entries);
-        _progress += seconds * _speed / float.Lerp(state.Clips[from].Seconds, state.Clips[to].Seconds, mix);
+        _progress += seconds * _speed * Pace / float.Lerp(state.Clips[from].Seconds, state.Clips[to].Seconds, mix);
         _blendLeft -= seconds;
         SendCues(state.Clips[mix < 0.5f ? from : to], before, _progress);
 

@@ -1,6 +1,20 @@
+using Skirmish.Engine.Animation;
+using Skirmish.Engine.Navigation;
+
 /// <summary>How a bot shows what it does: the animations of each action, its aim, and its blink while invincible.</summary>
 public partial class Npc
 {
+    /// <summary>Metres a second over the ground above which a body is walking.</summary>
+    private const float WalkingAbove = 0.3f;
+
+    /// <summary>The animator's layer that moves the pelvis and the legs.</summary>
+    private const int LegsLayer = 0;
+
+    private string m_LowerAni = NPCAniName.Stand;
+
+    /// <summary>The speed at which the legs' stride, at their pace of 1, keeps the foot that is set down still.</summary>
+    protected virtual float StrideSpeed => BaseMoveSpeed;
+
     private void Blink()
     {
         if (InvincibleTime > 0)
@@ -117,6 +131,7 @@ public partial class Npc
 
     public void SwitchDownAni(string name)
     {
+        m_LowerAni = name;
         if (m_Animator is not { } animator)
         {
             return;
@@ -128,6 +143,23 @@ public partial class Npc
         }
 
         animator.Set(name, true);
+    }
+
+    /// <summary>
+    /// The legs go with the body. An action that stands or kneels leaves the walker as it was, and a body still
+    /// carried over the ground walks until it stops, rather than gliding in a standing or kneeling pose. The legs take
+    /// their steps at the pace of the speed they are set to, so that the foot set down stays where it was.
+    /// </summary>
+    private void MoveLegs(Animator animator, Navigator agent)
+    {
+        var walking = (agent.Velocity with { Y = 0 }).LengthSquared() > WalkingAbove * WalkingAbove;
+        animator.Set(NPCAniName.Stand, m_LowerAni == NPCAniName.Stand && !walking);
+        animator.Set(NPCAniName.Move, m_LowerAni == NPCAniName.Move || walking);
+        animator.Set(NPCAniName.Squat, m_LowerAni == NPCAniName.Squat && !walking);
+        if (animator.Layers.Count > LegsLayer)
+        {
+            animator.Layers[LegsLayer].Pace = agent.Speed / StrideSpeed;
+        }
     }
 
     private void PointAim(SceneObject? pointer, Vector3 axis)

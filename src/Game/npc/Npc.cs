@@ -282,6 +282,7 @@ public partial class Npc : Behaviour, IContactListener
             var ahead = agent.Speed > 0 ? Vector3.Dot(agent.Velocity, Owner.Forward) / agent.Speed : 0;
             animator.Set(NPCAniName.MoveZ, ahead * (m_Speed + 0.4f));
             animator.Set(NPCAniName.Jump, agent.IsOnLink && CurActionLabel != ActionEnum.Shoot);
+            MoveLegs(animator, agent);
         }
 
         m_NavMeshAgent?.Speed = m_NavMeshAgent.IsOnLink ? AIConfig.JumpSpeed : MoveSpeed * speedRatio;

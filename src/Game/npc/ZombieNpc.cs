@@ -58,6 +58,9 @@ public class ZombieNpc : Npc
         _ => SoldierAnimation(label),
     };
 
+    /// <summary>A zombie's shamble is made for its walk; its haste quickens the steps.</summary>
+    protected override float StrideSpeed => BaseMoveSpeed * WalkRatio;
+
     public override void SwitchAni()
     {
         if (!ActionManager.SwitchAni)

@@ -179,6 +179,53 @@ public sealed class MovementTests : BattleFixture
         Assert.True(Player.Owner.Position.Y - climbed > 0.3f);
     }
 
+    /// <summary>
+    /// Walking, standing or crouched, each step is heard as the view sways onto a foot, and the view sways by the ground
+    /// covered: crouched, at the slower pace the body goes, rather than at a walk's pace on the spot.
+    /// </summary>
+    [Fact]
+    public void Each_step_is_heard_as_the_view_sways_onto_a_foot_and_the_sway_keeps_the_pace_of_the_walk()
+    {
+        StartMatch();
+        var bob = Player.IronsightsComponent!.CamAndWeapAnims!.BobAnimator.Layers[0];
+        var speaker = Player.Owner.Get<Skirmish.Engine.Audio.Speaker>();
+        var metresPerSway = new List<float>();
+        foreach (var crouched in (bool[])[false, true])
+        {
+            Player.Owner.Position = PlayerSpot with { Y = Player.Owner.Position.Y };
+            if (crouched)
+            {
+                Dispatch(Dumari.CmdEnum.Squat);
+            }
+
+            Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0));
+            Seconds(0.6f);
+            var (from, swayed, steps) = (Player.Owner.Position, bob.Progress, 0);
+            var wasPlaying = speaker.IsPlaying;
+            for (var frame = 0; frame < 2.5f * FramesPerSecond; frame++)
+            {
+                Frames();
+                if (speaker.IsPlaying && !wasPlaying)
+                {
+                    // The footfalls lie a quarter and three quarters of the way through each stride of the sway.
+                    var sinceFootfall = (bob.Progress + 0.25f) % 0.5f;
+                    var offFootfall = MathF.Min(sinceFootfall, 0.5f - sinceFootfall);
+                    Assert.True(offFootfall < 0.06f, $"A step was heard {offFootfall:0.00} of a stride away from a footfall of the view.");
+                    steps++;
+                }
+
+                wasPlaying = speaker.IsPlaying;
+            }
+
+            Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+            Assert.True(steps >= 2, $"{steps} steps were heard, crouched {crouched}.");
+            metresPerSway.Add(Vector3.Distance(from.Flat, Player.Owner.Position.Flat) / (bob.Progress - swayed));
+            Seconds(1);
+        }
+
+        Assert.Equal(metresPerSway[0], metresPerSway[1], metresPerSway[0] * 0.1f);
+    }
+
     /// <summary>Hands and feet on the rungs are heard as the player climbs, unless the ladder is silent.</summary>
     [Theory]
     [InlineData(true)]

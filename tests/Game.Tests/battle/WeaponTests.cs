@@ -1,3 +1,4 @@
+using Skirmish.Engine.Animation;
 using Skirmish.Content.Weapons;
 using Skirmish.Engine.Graphics;
 
@@ -85,6 +86,40 @@ public sealed class WeaponTests : BattleFixture
         Dispatch(Dumari.CmdEnum.Fire, false);
         var shots = Plenty - weapon.bulletsLeft;
         Assert.InRange(shots, (Firing * model.FireRate) - 1, (Firing * model.FireRate) + 2);
+    }
+
+    /// <summary>
+    /// A magazine's reload moves the hands and nods the view for as long as it takes: both are over as the rounds come
+    /// in, neither before nor after, whatever the weapon's reload time.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Arsenal))]
+    public void Every_magazines_reload_moves_the_hands_and_the_view_until_its_rounds_are_in(string name)
+    {
+        StartMatch();
+        var weapon = TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!);
+        if (weapon.IsMelee || !weapon.doReload || weapon.bulletsToReload != weapon.bulletsPerClip)
+        {
+            return;
+        }
+
+        var (hands, view) = (weapon.weaponMesh!.Get<Animator>().Layers[0], Player.IronsightsComponent!.CamAndWeapAnims!.CameraAnimator.Layers[0]);
+        weapon.bulletsLeft = 0;
+        Dispatch(Dumari.CmdEnum.Reload);
+        Frames();
+        Assert.Equal("Reload", hands.State);
+        Assert.StartsWith("CamReload", view.State);
+        var (handsFor, viewFor, roundsIn) = (0f, 0f, 0f);
+        for (var seconds = 0f; seconds < 2 * weapon.reloadTime; seconds += 1f / FramesPerSecond)
+        {
+            (handsFor, viewFor) = (hands.State == "Reload" ? seconds : handsFor, view.State.StartsWith("CamReload") ? seconds : viewFor);
+            roundsIn = weapon.bulletsLeft == 0 ? seconds : roundsIn;
+            Frames();
+        }
+
+        const float Frame = 1.5f / 60;
+        Assert.True(MathF.Abs(handsFor - roundsIn) <= Frame, $"{name}'s hands reloaded for {handsFor:0.00} s of a reload of {roundsIn:0.00} s.");
+        Assert.True(MathF.Abs(viewFor - roundsIn) <= Frame, $"{name}'s view nodded for {viewFor:0.00} s of a reload of {roundsIn:0.00} s.");
     }
 
     [Fact]

@@ -62,6 +62,9 @@ public sealed class CameraControl : Behaviour
     /// <summary>Starts one of the view's movements, if the view has it.</summary>
     public void PlayCameraAnim(string state, float speed = 1) => Anims?.CameraAnimator.Play(state, speed);
 
+    /// <summary>Plays a movement of the view once over the time of what it goes with, such as a reload.</summary>
+    public void PlayCameraAnimOver(string state, float seconds) => Anims?.CameraAnimator.PlayOver(state, seconds);
+
     /// <summary>
     /// The body was lifted at once onto a ledge: the eye stays where it was and rises after it over a moment, rather
     /// than jumping up with it in one frame.

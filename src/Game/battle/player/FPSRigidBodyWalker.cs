@@ -23,7 +23,6 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private const float FactorRate = 1;
     private const float SpeedRate = 16;
     private const float GroundSkin = 0.12f;
-    private const float StrideMetres = 2.3f;
     private const float ClimbStrideMetres = 0.5f;
     private const float DipSeconds = 0.35f;
     private const float DipDepth = 0.05f;
@@ -275,13 +274,12 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         }
 
         input.jumpPress = false;
-        if (CanAct && Body is { } body && (climbing || (grounded && moving)))
+        // On a ladder the hands and feet go up a rung for every half metre or so climbed. On the ground the steps
+        // are the footfalls of the view's sway, which goes at the pace of the walk.
+        if (CanAct && Body is { } body && climbing)
         {
-            // On a ladder the hands and feet go up a rung for every half metre or so climbed, on the ground a step
-            // for every stride walked.
-            var (travelled, stride) = climbing ? (MathF.Abs(body.Velocity.Y), ClimbStrideMetres) : (body.Velocity.Flat.Length(), StrideMetres);
-            _stride += travelled * Run.Clock.Delta;
-            if (_stride >= stride)
+            _stride += MathF.Abs(body.Velocity.Y) * Run.Clock.Delta;
+            if (_stride >= ClimbStrideMetres)
             {
                 _stride = 0;
                 Owner.Find<Footsteps>()?.FootstepSfx();

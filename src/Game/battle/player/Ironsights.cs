@@ -1,4 +1,5 @@
 using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Physics;
 
 /// <summary>
 /// Aiming down the sights: the field of view, the scope overlay, the slower look and walk while aiming, and when the
@@ -12,6 +13,9 @@ public sealed class Ironsights : Behaviour
     private const float PatienceWhileNotReady = 0.5f;
     private const float StrideEase = 3.5f;
     private const float StrideSpeedEase = 16;
+
+    /// <summary>Metres a second over the ground at which the stride's sway plays at its own pace, a full walk's.</summary>
+    private const float StridePaceSpeed = 4;
 
     private float _fovSpeed;
     private float _stride;
@@ -99,7 +103,10 @@ public sealed class Ironsights : Behaviour
         }
     }
 
-    /// <summary>The view sways with the stride on the ground, as fast as the stick is pushed, and holds still otherwise.</summary>
+    /// <summary>
+    /// The view sways with the stride on the ground, at the pace that the body goes over it, so that a crouched or
+    /// slowed walk takes its steps slower rather than a full walk's steps on the spot; it holds still otherwise.
+    /// </summary>
     private void Stride(FPSRigidBodyWalker? walker)
     {
         if (walker is { Sprinting: true, grounded: true })
@@ -115,8 +122,8 @@ public sealed class Ironsights : Behaviour
             PlayIdleAnim();
         }
 
-        var push = walker is null ? 0 : Maths.Clamp01(MathF.Max(MathF.Abs(walker.inputX), MathF.Abs(walker.inputY)));
-        _stride = Maths.Approach(_stride, push, StrideEase * Run.Clock.Delta);
+        var pace = walker is { moving: true } && Owner.Find<Body>() is { } body ? body.Velocity.Flat.Length() / StridePaceSpeed : 0;
+        _stride = Maths.Approach(_stride, pace, StrideEase * Run.Clock.Delta);
         if (CamAndWeapAnims is { } anims)
         {
             anims.BobAnimator.Speed = Maths.Approach(anims.BobAnimator.Speed, MathF.Max(_stride, 0.01f), StrideSpeedEase * Run.Clock.Delta);

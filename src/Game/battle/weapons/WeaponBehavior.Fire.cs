@@ -9,6 +9,9 @@ public sealed partial class WeaponBehavior
     private const float WallClearance = 0.05f;
     private const float CloseUpMinimumDistance = 2;
     private const float MeleeNodSpeed = 1.6f;
+
+    /// <summary>The shortest time over which a reload's movements are played, whatever its table says.</summary>
+    private const float MinReloadSeconds = 0.1f;
     private const float BackhandNodSpeed = 1.7f;
 
     /// <summary>Each step of a shell-by-shell reload sounds a little lower than the last, at random, down to this share.</summary>
@@ -233,9 +236,9 @@ public sealed partial class WeaponBehavior
         var byMagazine = bulletsToReload == bulletsPerClip;
         if (byMagazine)
         {
-            CameraControl.Main?.PlayCameraAnim(ReloadNod);
+            CameraControl.Main?.PlayCameraAnimOver(ReloadNod, MathF.Max(reloadTime, MinReloadSeconds));
             PlayReloadSound(reloadSnd, pitch: 1);
-            Animate("Reload", 1 / MathF.Max(reloadTime, 0.1f));
+            Animate("Reload", 1 / MathF.Max(reloadTime, MinReloadSeconds));
         }
 
         burstState = false;
@@ -280,10 +283,9 @@ public sealed partial class WeaponBehavior
             // The next step starts at once. Once nothing will be missing after it, or nothing is left to load, it is the
             // last: the weapon is closed with its own sound instead of taking another shell.
             var last = needed <= bulletsToReload || ammo < 1;
-            CameraControl.Main?.PlayCameraAnim("CamReloadSingle");
-
-            // A step's movement lasts as long as the step, so that its shells are heard going in before the next begins.
-            Animate(last ? "Neutral" : "Reload", 1 / MathF.Max(StepSeconds, 0.1f));
+            // A step's movements last as long as the step, so that its shells are heard going in before the next begins.
+            CameraControl.Main?.PlayCameraAnimOver("CamReloadSingle", MathF.Max(StepSeconds, MinReloadSeconds));
+            Animate(last ? "Neutral" : "Reload", 1 / MathF.Max(StepSeconds, MinReloadSeconds));
             var scale = Run.Clock.Scale;
             PlayReloadSound(last ? reloadLastSnd : reloadSnd, Run.Random.Float(LowestReloadPitch * scale, scale));
             if (last)
