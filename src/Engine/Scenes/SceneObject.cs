@@ -9,6 +9,7 @@ public sealed partial class SceneObject(string name)
     public const string Untagged = "Untagged";
 
     private readonly List<SceneObject> _children = [];
+    private bool _lateTouchTold;
 
     public string Name { get; set; } = name;
 
@@ -236,8 +237,10 @@ public sealed partial class SceneObject(string name)
     /// </summary>
     internal void NoteLateTouch(string change)
     {
-        if (HasLeft)
+        // Told once for each object: a routine that goes on changing it would otherwise fill the log in every frame.
+        if (HasLeft && !_lateTouchTold)
         {
+            _lateTouchTold = true;
             Run.Log.Fault($"{Path} is {change} in a frame after it was destroyed, at\n{Environment.StackTrace}");
         }
     }

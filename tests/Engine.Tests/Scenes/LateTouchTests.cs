@@ -36,6 +36,29 @@ public class LateTouchTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_that_goes_on_changing_a_gone_object_is_told_once()
+    {
+        var keeper = Spawn(new Keeper());
+        var label = new Label("Fading");
+        Run.Scenes.Spawn(label.Owner);
+        keeper.StartRoutine(Fade());
+        Frames();
+        label.Owner.Destroy();
+        Seconds(1);
+
+        Assert.Single(TakeFaults());
+
+        IEnumerator<Wait> Fade()
+        {
+            while (true)
+            {
+                label.Opacity -= 0.01f;
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    [Fact]
     public void Changes_in_the_frame_of_the_destruction_and_to_objects_never_on_stage_are_no_fault()
     {
         var label = new Label("Closing");
