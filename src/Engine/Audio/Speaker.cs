@@ -36,6 +36,7 @@ public sealed class Speaker : Component
     /// <summary>Starts <see cref="Clip"/> from its beginning.</summary>
     public void Play()
     {
+        NoteLateTouch("to play its clip");
         Paused = false;
         if (_clipVoice is not null)
         {
@@ -45,7 +46,11 @@ public sealed class Speaker : Component
         _clipVoice = Start(Clip, 1, isClip: true);
     }
 
-    public void PlayOnce(Sound? sound, float volume = 1) => Start(sound, MathF.Max(volume, 0), isClip: false);
+    public void PlayOnce(Sound? sound, float volume = 1)
+    {
+        NoteLateTouch("to play a sound");
+        Start(sound, MathF.Max(volume, 0), isClip: false);
+    }
 
     public void Stop()
     {

@@ -20,6 +20,7 @@ public abstract class Component
         get;
         set
         {
+            NoteLateTouch($"given its {GetType().Name} {(value ? "enabled" : "disabled")}");
             field = value;
             RefreshRunning();
         }
@@ -45,6 +46,9 @@ public abstract class Component
             Run.Scenes.RemoveLater(this);
         }
     }
+
+    /// <inheritdoc cref="SceneObject.NoteLateTouch"/>
+    protected internal void NoteLateTouch(string change) => _owner?.NoteLateTouch(change);
 
     internal void AttachTo(SceneObject owner) =>
         _owner = _owner is null ? owner : throw new InvalidOperationException($"This {GetType().Name} is already on {_owner}.");

@@ -121,6 +121,7 @@ public sealed partial class SceneObject
     {
         if (!part.Equals(value))
         {
+            NoteLateTouch("moved");
             part = value;
             MarkMoved();
         }

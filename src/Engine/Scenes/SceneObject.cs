@@ -9,6 +9,7 @@ public sealed partial class SceneObject(string name)
     public const string Untagged = "Untagged";
 
     private readonly List<SceneObject> _children = [];
+    private bool _lateTouchTold;
 
     public string Name { get; set; } = name;
 
@@ -31,12 +32,16 @@ public sealed partial class SceneObject(string name)
 
     public bool IsOnStage { get; private set; }
 
+    /// <summary>Destroyed, and taken off the stage at the end of a frame: nothing should touch it any more.</summary>
+    internal bool HasLeft { get; private set; }
+
     /// <summary>The object's own switch; see <see cref="IsActive"/> for its effect.</summary>
     public bool Active
     {
         get;
         set
         {
+            NoteLateTouch("switched on or off");
             field = value;
             RefreshActive();
         }
@@ -220,9 +225,24 @@ public sealed partial class SceneObject(string name)
         foreach (var node in Tree())
         {
             node.ForEachComponent(static component => component.Finish());
+            node.HasLeft = true;
         }
 
         Unlink();
+    }
+
+    /// <summary>
+    /// A change to an object that has left the stage is lost, and tells of a call that came after its time: a routine of
+    /// another object, a callback or a delayed call that still acts on what its screen or match was.
+    /// </summary>
+    internal void NoteLateTouch(string change)
+    {
+        // Told once for each object: a routine that goes on changing it would otherwise fill the log in every frame.
+        if (HasLeft && !_lateTouchTold)
+        {
+            _lateTouchTold = true;
+            Run.Log.Fault($"{Path} is {change} in a frame after it was destroyed, at\n{Environment.StackTrace}");
+        }
     }
 
     private bool ShouldBeActive => IsOnStage && IsAlive && Active && Parent?.IsActive != false;

@@ -24,7 +24,11 @@ public partial class Widget : Behaviour
     public float Opacity
     {
         get;
-        set => field = Maths.Clamp01(value);
+        set
+        {
+            NoteLateTouch("faded");
+            field = Maths.Clamp01(value);
+        }
     } = 1;
 
     /// <summary>Children neither show nor take the pointer outside this rectangle.</summary>

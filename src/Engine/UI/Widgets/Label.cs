@@ -16,6 +16,7 @@ public sealed class Label(string name = "") : Widget(name)
         {
             if (field != value)
             {
+                NoteLateTouch($"given the text \"{value}\"");
                 field = value;
                 Forget();
             }
