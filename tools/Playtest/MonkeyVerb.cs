@@ -18,7 +18,7 @@ namespace Skirmish.Playtest;
 /// window had the focus. A quit launches the game again on the same save. It is an impatient player as well: a triple
 /// click with no pause between, Esc pressed again and again, a click and Enter in one frame; and after each step it
 /// reads the save and the screen, and counts a figure of the save below zero (coins, a consumable, fragments, a level
-/// or trials) and one window shown twice over.
+/// or trials), one window shown twice over and the menu's top bar left over no screen.
 /// </summary>
 internal sealed class MonkeyVerb : Verb
 {
@@ -26,6 +26,9 @@ internal sealed class MonkeyVerb : Verb
 
     /// <summary>A stopped clock with no window open for this long is a window that never opened, or one that closed and left time stopped.</summary>
     private const float FrozenSeconds = 2;
+
+    /// <summary>How long the menu may stand with its top bar over no screen, as it does for a frame between two.</summary>
+    private const float BareSeconds = 2;
 
     private static readonly Key[] Keys =
     [
@@ -45,6 +48,8 @@ internal sealed class MonkeyVerb : Verb
     private Random _random = new(0);
     private float _quietFor;
     private float _frozenFor;
+
+    private float _bareFor;
     private int _launches;
 
     public MonkeyVerb()
@@ -110,7 +115,7 @@ internal sealed class MonkeyVerb : Verb
         session.Launch(newSave);
         _launches++;
         Application.Start();
-        (_quietFor, _frozenFor) = (0, 0);
+        (_quietFor, _frozenFor, _bareFor) = (0, 0, 0);
     }
 
     private void Act(Session session)
@@ -279,6 +284,14 @@ internal sealed class MonkeyVerb : Verb
         var clickable = Run.Canvas.ClickTargets().Count > 0;
         _quietFor = clickable || loading || playing || Run.IsPaused ? 0 : _quietFor + delta;
         _frozenFor = Run.Clock.Scale == 0 && !loading && !Run.IsPaused && !Run.Canvas.HasModal && !Run.Panels.All.Any(IsWindow) ? _frozenFor + delta : 0;
+        // The menu's scene with the top bar and nothing else: a screen that closed without the one it replaced.
+        var bare = !loading && TopPanel.instance is { IsShown: true } && !Run.Panels.All.Any(panel => IsWindow(panel) && panel is not TopPanel);
+        _bareFor = bare ? _bareFor + delta : 0;
+        if (_bareFor >= BareSeconds)
+        {
+            Note(session, "the top bar over no screen");
+        }
+
         if (_quietFor >= DeadEndSeconds)
         {
             DeadEnd(session, $"nothing to press for {DeadEndSeconds:0} s over {Shown()}");
@@ -312,7 +325,15 @@ internal sealed class MonkeyVerb : Verb
 
         faults.AddRange(Run.Panels.All.Where(panel => panel.IsShown).GroupBy(panel => panel.Name)
             .Where(same => same.Count() > 1).Select(same => $"{same.Key} shown {same.Count()} times"));
-        foreach (var fault in faults.Where(fault => !_unsound.Exists(seen => seen.StartsWith(fault, StringComparison.Ordinal))))
+        foreach (var fault in faults)
+        {
+            Note(session, fault);
+        }
+    }
+
+    private void Note(Session session, string fault)
+    {
+        if (!_unsound.Exists(seen => seen.StartsWith(fault, StringComparison.Ordinal)))
         {
             _unsound.Add($"{fault} over {Shown()}");
             Console.Error.WriteLine($"monkey: unsound: {fault}");

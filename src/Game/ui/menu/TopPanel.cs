@@ -54,6 +54,21 @@ public sealed class TopPanel : UIPanel<TopPanelData>
         LastPanelList.Remove(last);
     }
 
+    /// <summary>
+    /// Leaves a screen that a button of this bar opened in the place of another, as the back arrow does, so that its
+    /// own cross does not leave the player on a scene with no screen. Says whether the screen was the bar's to leave.
+    /// </summary>
+    public static bool GoBackFrom(Panel screen)
+    {
+        if (CurPanel != screen || instance is not { IsClosed: false, LastPanelList.Count: > 0 } bar)
+        {
+            return false;
+        }
+
+        bar.BackToLastPanel();
+        return true;
+    }
+
     /// <summary>Refreshes who the player is from the saved progress.</summary>
     public void Refresh()
     {

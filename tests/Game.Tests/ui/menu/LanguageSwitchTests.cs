@@ -41,8 +41,6 @@ public sealed class LanguageSwitchTests : MenuTest
         Look("the profile");
         Click("PlayerInfoPanel/CloseBtn");
         Settle();
-        Click("TopPanel/BtnReturn");
-        Settle();
         foreach (var (page, opener, back) in (ReadOnlySpan<(string, string, string)>)[("the weapons", "HomePanel/WeaponBtn", "WeaponPanel/BtnReturn"), ("the lottery", "HomePanel/LotteryBtn", "LotteryPanel/CloseBtn")])
         {
             Click(opener);

@@ -182,6 +182,24 @@ public sealed class MenuFlowTests : MenuTest
     }
 
     [Theory]
+    [InlineData("TopPanel/SettingBtn", "SettingPanel/CloseBtn")]
+    [InlineData("TopPanel/PlayerIconBtn", "PlayerInfoPanel/CloseBtn")]
+    [InlineData("TopPanel/PlayerIconBtn", "PlayerInfoPanel/SumitBtn")]
+    public void A_screen_that_a_top_bar_button_opened_goes_back_on_its_own_cross_too(string button, string cross)
+    {
+        ToHome();
+        Click(button);
+        Settle();
+        Click(cross);
+        Settle();
+
+        Assert.True(IsShown<HomePanel>());
+        Assert.Same(PanelOf<HomePanel>(), TopPanel.CurPanel);
+        Assert.Empty(PanelOf<TopPanel>().LastPanelList);
+        Assert.DoesNotContain(Run.Panels.All, panel => panel is SettingPanel or PlayerInfoPanel && panel.IsShown);
+    }
+
+    [Theory]
     [InlineData("TopPanel/SettingBtn")]
     [InlineData("TopPanel/PlayerIconBtn")]
     public void A_top_bar_button_pressed_on_the_screen_that_it_opened_leaves_that_screen_as_it_stands(string button)

@@ -147,16 +147,11 @@ public sealed class SettingsSweepTests : MenuTest
         Settle();
     }
 
-    /// <summary>Closes the window, and takes the top bar's way back to the home screen that it stood in for.</summary>
+    /// <summary>Closes the window, which goes back to the screen that it stood in for.</summary>
     private void Leave()
     {
         Click("CloseBtn");
         Settle();
-        if (!IsShown<HomePanel>())
-        {
-            Click("TopPanel/BtnReturn");
-            Settle();
-        }
     }
 
     /// <summary>Presses the slider's plus or minus until it goes no further.</summary>

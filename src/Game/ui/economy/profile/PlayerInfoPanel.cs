@@ -200,10 +200,19 @@ public sealed class PlayerInfoPanel : Panel
 
     private void Save() => CommandDispatcher.Instance.Dispatch(CmdEnum.ModifyPlayerBaseInfo, PageData);
 
-    /// <summary>Shrinks the window away; what is pressed while it goes has been answered already.</summary>
+    /// <summary>
+    /// Shrinks the window away, back to the screen that the top bar closed to open it; what is pressed while it goes
+    /// has been answered already.
+    /// </summary>
     private void CloseWindow()
     {
         leaving = true;
-        WindowBg.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(Hide);
+        WindowBg.ScaleTo(0.5f, 0.3f).Eased(Ease.InBack).Named(GetType()).WhenDone(() =>
+        {
+            if (!TopPanel.GoBackFrom(this))
+            {
+                Hide();
+            }
+        });
     }
 }

@@ -223,11 +223,7 @@ public sealed class WatchADRewardPanel : Panel
     /// <summary>The home screen closed itself to open this page, so leaving it goes back the way the back arrow does.</summary>
     private void Leave()
     {
-        if (TopPanel.CurPanel == this && TopPanel.instance is { IsClosed: false, LastPanelList.Count: > 0 } bar)
-        {
-            bar.BackToLastPanel();
-        }
-        else
+        if (!TopPanel.GoBackFrom(this))
         {
             Hide();
         }

@@ -185,6 +185,12 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
         leaving = true;
         Shrink(() =>
         {
+            // Opened by the top bar in the place of the screen behind it, which the cross then brings back.
+            if (tkUIData is null && TopPanel.GoBackFrom(this))
+            {
+                return;
+            }
+
             var callBack = tkUIData?.OnPanelHideCallBack;
             Close();
             callBack?.Invoke(choice);
