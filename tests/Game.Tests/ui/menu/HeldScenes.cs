@@ -28,7 +28,7 @@ internal static class HeldScenes
     }
 
     /// <summary>
-    /// Unless builds are held back, waits for the one under way to be done, so that a build takes no game time, as in
+    /// Unless its build is held back, waits for the scene under way to be built, so that a build takes no game time, as in
     /// a run that waits for its loads.
     /// </summary>
     public static void AwaitBuild()
@@ -40,13 +40,22 @@ internal static class HeldScenes
 
         lock (Gate)
         {
-            if (!_hold.IsOpen)
+            if (_hold.Holds(load.Name))
             {
                 return;
             }
         }
 
         Assert.True(SpinWait.SpinUntil(() => Built.TryGetValue(load, out _), TimeSpan.FromSeconds(60)), "A scene's build took over a minute.");
+    }
+
+    /// <summary>Lets go of the builds held back, should a test have failed before it did so itself.</summary>
+    public static void LetGo()
+    {
+        lock (Gate)
+        {
+            _hold.Dispose();
+        }
     }
 
     private static AssetCatalog Assemble()
@@ -82,11 +91,12 @@ internal static class HeldScenes
     {
         private readonly ManualResetEventSlim _release = new(open);
 
-        internal bool IsOpen => _release.IsSet;
+
+        internal bool Holds(string scene) => !_release.IsSet && (scenes.Length == 0 || scenes.Contains(scene));
 
         internal void Wait(string scene)
         {
-            if (scenes.Length == 0 || scenes.Contains(scene))
+            if (Holds(scene))
             {
                 _release.Wait(TimeSpan.FromSeconds(30));
             }

@@ -4,13 +4,15 @@ using ZelSDK;
 namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
-/// Every wait for a scene, held for as long as a slow machine might take: the launch, each mode's way into its match
-/// and the way home from one. Throughout, something must show that the game is at work, the frames must go on without
+/// Every wait for a scene, held for as long as a slow machine might take: the launch, each mode's way into its match,
+/// the way home from one and a mission's replay from its pause, the other campsite and the settings' language. Throughout, something must show that the game is at work, the frames must go on without
 /// the build, and a window closed in the middle must leave the save as it was.
 /// </summary>
 public sealed class WaitsTests : MenuTest
 {
     private const float HeldSeconds = 12;
+
+    public WaitsTests() => HeldScenes.LetGo();
 
     protected override bool WaitsForLoads => false;
 
@@ -18,7 +20,8 @@ public sealed class WaitsTests : MenuTest
 
     protected override void BeforeFrame() => HeldScenes.AwaitBuild();
 
-    public static TheoryData<string> Ways => ["launch", "home after a match", .. Enum.GetNames<GameMode>()];
+    public static TheoryData<string> Ways =>
+        ["launch", "home after a match", "a mission again", "the other campsite", "another language", .. Enum.GetNames<GameMode>()];
 
     [Theory]
     [MemberData(nameof(Ways))]
@@ -47,19 +50,47 @@ public sealed class WaitsTests : MenuTest
         {
             var launch = HeldScenes.HoldBack(UIController.UIScene);
             Run.Scenes.Load("StartScene");
+            // The first scene, whose building is nothing to wait for, sets up the game and asks for the menu's.
+            Until(() => Run.Scenes.Loading is { Name: UIController.UIScene });
             return launch;
         }
 
         ToHome();
-        if (way == "home after a match")
+        if (way is "home after a match" or "a mission again")
         {
-            StartFromMatchEntry(GameMode.Team);
+            var mission = way == "a mission again";
+            StartFromMatchEntry(mission ? GameMode.Mission : GameMode.Team);
             Seconds(3);
+            Answer("BtnCloseTest");
             GameManager.Instance.GamePause();
             Seconds(1);
-            var home = HeldScenes.HoldBack();
-            Click("PVPHomeBtn");
-            return home;
+            var back = HeldScenes.HoldBack();
+            Click(mission ? "PVEReplayBtn" : "PVPHomeBtn");
+            return back;
+        }
+
+        if (way == "the other campsite")
+        {
+            foreach (var building in CampsiteProxy.Instance.CampsiteList[0].BuildingList)
+            {
+                building.Unlock = true;
+            }
+
+            var home = PanelOf<HomePanel>();
+            Click(home.BtnSwitchMap0);
+            Seconds(1);
+            var camp = HeldScenes.HoldBack();
+            Click(home.BtnSwitchMap1);
+            return camp;
+        }
+
+        if (way == "another language")
+        {
+            Click("TopPanel/SettingBtn");
+            Settle();
+            var language = HeldScenes.HoldBack();
+            PanelOf<SettingPanel>().SetLanguage(12);
+            return language;
         }
 
         Answer("OffLineRewardPanel/BtnCancel");
