@@ -4,9 +4,9 @@ namespace Skirmish.Engine;
 
 /// <summary>
 /// Scenes, templates, sprites and sounds by type and path. Each is made on first use and kept; assets never change,
-/// so runs and loading threads share them.
+/// so runs and loading threads share them. A catalog laid over another finds its own assets first, then the other's.
 /// </summary>
-public sealed class AssetCatalog
+public sealed class AssetCatalog(AssetCatalog? under = null)
 {
     private readonly ConcurrentDictionary<(Type Type, string Path), Lazy<object>> _assets = new();
 
@@ -23,7 +23,8 @@ public sealed class AssetCatalog
     public void AddScene(string name, SceneBuilder build) => Add(name, () => build);
 
     /// <summary>The asset, or null: for those that may well be absent.</summary>
-    public T? Find<T>(string path) where T : class => (T?)_assets.GetValueOrDefault((typeof(T), path))?.Value;
+    public T? Find<T>(string path) where T : class =>
+        (T?)_assets.GetValueOrDefault((typeof(T), path))?.Value ?? under?.Find<T>(path);
 
     /// <summary>The asset, or null and a logged fault: for those that the game can go on without.</summary>
     public T? Load<T>(string path) where T : class
@@ -43,6 +44,7 @@ public sealed class AssetCatalog
     public IEnumerable<string> Paths<T>(string prefix = "") where T : class => _assets.Keys
         .Where(key => key.Type == typeof(T) && key.Path.StartsWith(prefix, StringComparison.Ordinal))
         .Select(key => key.Path)
+        .Union(under?.Paths<T>(prefix) ?? [])
         .Order(StringComparer.Ordinal);
 
     private static string Missing<T>(string path) => $"There is no {typeof(T).Name} \"{path}\".";

@@ -34,6 +34,9 @@ public abstract partial class GameTest : IDisposable
     /// <summary>Whether frames stand still while a scene loads in the background, as in every playtest.</summary>
     protected virtual bool WaitsForLoads => true;
 
+    /// <summary>What the run can ask for by name: the game's content, or a catalog laid over it.</summary>
+    protected virtual AssetCatalog Assets => GameContent.Assets;
+
     public void Dispose()
     {
         _runtime.Dispose();
@@ -69,9 +72,15 @@ public abstract partial class GameTest : IDisposable
     {
         for (var frame = 0; frame < count; frame++)
         {
+            BeforeFrame();
             WallClock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
             _runtime.Frame(1.0 / FramesPerSecond);
         }
+    }
+
+    /// <summary>Runs before every frame: a test may wait here for what goes on beside the frames.</summary>
+    protected virtual void BeforeFrame()
+    {
     }
 
     protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * FramesPerSecond));
@@ -137,7 +146,7 @@ public abstract partial class GameTest : IDisposable
         log.Written += entry => (entry.Level == LogLevel.Fault ? _faults : Logged).Add(entry.Message);
         var runtime = new Runtime(new RuntimeOptions
         {
-            Assets = GameContent.Assets,
+            Assets = Assets,
             Preferences = _save,
             Log = log,
             WallClock = WallClock,

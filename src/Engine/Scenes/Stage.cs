@@ -149,6 +149,8 @@ public sealed class Stage
         if (load.Work.Exception is { } failure)
         {
             Run.Log.Fault(failure.GetBaseException());
+            // The player waited for it: he is told, not only the log.
+            Run.Tell($"\"{load.Name}\" could not be loaded, so the game stays where it was. The log says why.");
             // A scene asked for at once has cleared the stage already: the one it left comes back rather than nothing.
             if (_clearedFor == load && ActiveName.Length > 0 && ActiveName != load.Name)
             {

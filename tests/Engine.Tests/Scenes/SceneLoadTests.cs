@@ -138,6 +138,7 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
         Frames();
         Assert.Contains("No floor", Assert.Single(TakeFaults()));
         Assert.True(old.IsAlive);
+        Assert.StartsWith("\"Broken\" could not be loaded", Run.Notice);
     }
 
     [Fact]

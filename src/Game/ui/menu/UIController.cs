@@ -223,12 +223,18 @@ public sealed class UIController : SceneSingleton<UIController>
 
     /// <summary>
     /// Makes the chooser's pick the player's country (a code that matches no country gives the fallback row) or the
-    /// game's language (a name that is no language changes nothing), and builds the home screen again in it.
+    /// game's language (a name that is no language changes nothing), and builds the home screen again in it. A chooser
+    /// that changed neither, closed by itself or answered with what was already so, leaves the home screen standing:
+    /// building it again would hold the player up for the length of a load, for the same screen.
     /// </summary>
     private static void OnChooserDone()
     {
+        var before = (PlayerModelProxy.Player.CurCountryId, Language.MySystemLanguage);
         ChooserPicks.Apply(ChooseCYCanvas.SelectedCountry, ChooseLanguageCanvas.SelectedLanguage);
-        MainThreadQueue.Instance.StartRoutine(ReloadHome());
+        if ((PlayerModelProxy.Player.CurCountryId, Language.MySystemLanguage) != before)
+        {
+            MainThreadQueue.Instance.StartRoutine(ReloadHome());
+        }
     }
 
     /// <summary>

@@ -2,7 +2,9 @@ using Skirmish.Content;
 
 namespace Skirmish.Game.Tests.Ui.Menu;
 
-/// <summary>A match whose scene cannot be built: the menu's scene stays, and so must the menus over it.</summary>
+/// <summary>
+/// A match whose scene cannot be built: the menu's scene stays, and so must the menus over it, and the player is told.
+/// </summary>
 public sealed class BrokenMatchTests : MenuTest
 {
     private const string Broken = "BrokenTestScene";
@@ -25,6 +27,8 @@ public sealed class BrokenMatchTests : MenuTest
             UIController.LoadPVPScene(Broken);
         }
 
+        Until(() => Run.Notice is not null, withinSeconds: 15);
+        Assert.StartsWith($"\"{Broken}\" could not be loaded", Run.Notice);
         Seconds(15);
         Assert.Contains("No floor", Assert.Single(TakeFaults()));
         Assert.NotEqual(Broken, Run.Scenes.ActiveName);

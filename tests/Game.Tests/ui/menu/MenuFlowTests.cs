@@ -133,6 +133,30 @@ public sealed class MenuFlowTests : MenuTest
         Assert.All(offers, point => Assert.True(point.IsAlive));
     }
 
+    [Theory]
+    [InlineData("nothing picked")]
+    [InlineData("the language in use")]
+    public void A_chooser_that_changes_nothing_leaves_the_home_screen_standing_rather_than_load_it_again(string answer)
+    {
+        ToHome();
+        var language = answer == "the language in use";
+        Run.Preferences.Delete(language ? ZelSDK.Ad.AdMgr.ChooseLanguage : ZelSDK.Ad.AdMgr.ChooseCY);
+        UIController.LoadUIScene();
+        Until(() => IsShown<ZelSDK.Ad.ChooseLanguageCanvas>() || IsShown<ZelSDK.Ad.ChooseCYCanvas>());
+        var switches = Run.Scenes.Switches;
+        if (language)
+        {
+            Click(ZelSDK.Ad.ChooseLanguageCanvas.ItemPrefix + Language.MySystemLanguage);
+            Until(() => CanClick("BtnClose"), withinSeconds: 5);
+            Click("BtnClose");
+        }
+
+        Until(() => !IsShown<ZelSDK.Ad.ChooseLanguageCanvas>() && !IsShown<ZelSDK.Ad.ChooseCYCanvas>(), withinSeconds: 20);
+        Seconds(2);
+        Assert.Equal(switches, Run.Scenes.Switches);
+        Assert.True(IsShown<HomePanel>() && IsShown<TopPanel>());
+    }
+
     [Fact]
     public void Going_home_behind_the_loading_panel_lets_the_campsite_in_when_the_bar_is_full_and_then_calls_back()
     {
