@@ -33,12 +33,12 @@ internal static class Bots
         bot.SetLayerOfTree(Layers.Bot);
         // Zombies fight on the red side.
         var bodyLayer = side == Side.Police ? Layers.BlueBody : Layers.RedBody;
-        foreach (var (bone, centre, size) in Figures.HitShapes)
+        foreach (var (bone, shape) in Figures.HitShapes(bot))
         {
             var part = bot.FindInTree(bone) ?? throw new InvalidOperationException($"A figure has no {bone}.");
             part.Layer = bodyLayer;
             part.Tag = Tags.Flesh;
-            part.Add(new Collider(Convex.Box(size, centre)));
+            part.Add(new Collider(shape));
         }
 
         Ragdoll.AddTo(bot);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Skirmish.Engine.Animation;
 using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Physics;
 using static Skirmish.Content.Characters.Skeleton;
 
 namespace Skirmish.Content.Characters;
@@ -13,16 +14,26 @@ public static class Figures
 
     private static readonly ConcurrentDictionary<Outfit, Lazy<(BodyMeshes Near, BodyMeshes Far)>> Meshes = new();
 
-    /// <summary>
-    /// The boxes that shots meet, in their bones' space: the head by itself, the chest with the arms held in front of
-    /// it, and the hips with the legs. Three shapes rather than one a limb keep a crowd of walking figures cheap.
-    /// </summary>
-    public static IReadOnlyList<(string Bone, Vector3 Centre, Vector3 Size)> HitShapes { get; } =
+    /// <summary>The bones that carry a drawn part of the body, each of which shots meet.</summary>
+    public static IReadOnlyList<string> Parts { get; } =
     [
-        (Head, new(0, 0.16f, 0), new(0.29f, 0.32f, 0.3f)),
-        (Spine, new(0, 0.235f, 0.06f), new(0.78f, 0.55f, 0.48f)),
-        (Pelvis, new(0, -(PelvisHeight - 0.12f) / 2, 0), new(0.46f, PelvisHeight + 0.12f, 0.34f)),
+        Pelvis, Spine, Head, .. new[] { LeftArm, RightArm, LeftLeg, RightLeg }.SelectMany(limb => new[] { limb.Upper, limb.Lower }),
     ];
+
+    /// <summary>
+    /// The shapes that shots meet, in their bones' space: one round each part as it is drawn, the corners of its plainer
+    /// mesh wrapped tight, so that a shot at a knee thrown forward in a stride or a kneel, at an arm held out or at the
+    /// head above a hunched back meets what the eye sees there and nothing beside it.
+    /// </summary>
+    /// <remarks>
+    /// The chest's stops at the neck: wrapped round a radio's aerial or a hump that rises beside the head, it would take
+    /// the shots that the head is drawn to take.
+    /// </remarks>
+    public static IEnumerable<(string Bone, Convex Shape)> HitShapes(SceneObject figure) =>
+        Parts.Select(bone => figure.FindInTree(bone)?.Find<Model>() is { } drawn
+            ? (bone, Convex.Hull([.. (drawn.Distant ?? drawn.Mesh).Vertices.Select(vertex => vertex.Position)
+                .Where(corner => bone != Spine || corner.Y <= Neck.Y).Distinct()]))
+            : throw new InvalidOperationException($"A figure has no drawn {bone}."));
 
     /// <summary>The figure with its animator: layer 0 moves the legs and layer 1 the upper body.</summary>
     public static SceneObject Build(Side side, int variant)

@@ -69,8 +69,8 @@ public static class PlayerTemplate
         var player = root.AddChild(new SceneObject("FPS Player") { Layer = Layers.Player, Tag = Tags.Player, LocalPosition = new Vector3(0, CapsuleHeight / 2, 0) });
         var body = Body(player);
         player.AddChild(BloodBurst());
-        player.AddChild(new SceneObject("HitShape") { Layer = Layers.PlayerHitShape, Tag = Tags.Player })
-            .Add(new Collider(Convex.Capsule(CapsuleHeight * 0.9f, CapsuleRadius * 0.9f)));
+        player.AddChild(new SceneObject(FPSRigidBodyWalker.HitShapeName) { Layer = Layers.PlayerHitShape, Tag = Tags.Player })
+            .Add(new Collider(Convex.Capsule(CapsuleHeight * FPSRigidBodyWalker.HitShapeShare, CapsuleRadius * FPSRigidBodyWalker.HitShapeShare)));
         var character = new PlayerCharacter { fpBodyObj = body, PoliceBody = body.FindChild("Plice00"), TerroristBody = body.FindChild("Terrorist00") };
         player.AddChild("Pain").Add(new PainFade());
         player.AddChild("LevelFade").Add(new LevelLoadFade());

@@ -59,6 +59,28 @@ public sealed class StanceTests : BattleFixture
         Assert.Equal((false, 1), (rifle.IsReloading, rifle.bulletsLeft));
     }
 
+    /// <summary>
+    /// A bot's round, level across the yard, at the height of a standing player's chest and of a crouched player's: it
+    /// meets the player's body where that body is, and passes over it once he has crouched under it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1.5f, true)]
+    [InlineData(false, 0.6f, true)]
+    [InlineData(true, 1.5f, false)]
+    [InlineData(true, 0.9f, true)]
+    [InlineData(true, 0.3f, true)]
+    public void A_bots_round_meets_the_player_where_his_body_is_standing_or_crouched(bool crouched, float height, bool met)
+    {
+        Walker().crouched = crouched;
+        Seconds(1);
+        var feet = Player.Owner.Position.Y - (Player.FPSWalkerComponent!.standingCapsuleheight / 2);
+        var from = new Vector3(Player.Owner.Position.X - 5, feet + height, Player.Owner.Position.Z);
+
+        var struck = Run.Physics.Ray(from, Vector3.UnitX, 10, Bullet.MaskOf(NpcCamp.None), out var hit);
+
+        Assert.Equal(met, struck && hit.Object.Layer == Layers.PlayerHitShape);
+    }
+
     private FPSRigidBodyWalker Walker()
     {
         StartMatch();

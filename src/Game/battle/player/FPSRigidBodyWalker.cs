@@ -169,6 +169,11 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
 
     public float CapsuleHeight { get; private set; } = 2;
 
+    /// <summary>The child whose shape bots' rounds meet, and its size against the capsule's.</summary>
+    public const string HitShapeName = "HitShape";
+
+    public const float HitShapeShare = 0.9f;
+
     /// <summary>
     /// How far the feet are below the body's centre. A crouch lowers the top of the capsule and keeps its bottom where
     /// it was, so this is the same at every height.
@@ -194,6 +199,8 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private Body? Body => field ??= Owner.Find<Body>();
 
     private Collider? Capsule => field ??= Owner.Find<Collider>();
+
+    private Collider? HitShape => field ??= Owner.FindChild(HitShapeName)?.Find<Collider>();
 
     private bool CanAct => Player is { IsLiving: true };
 
@@ -604,6 +611,17 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             if (shape != capsule.Shape)
             {
                 capsule.Shape = shape;
+            }
+        }
+
+        // What bots' rounds meet is the body as it stands or crouches, a little inside the capsule that walks.
+        if (HitShape is { } target)
+        {
+            var shape = Convex.Capsule(
+                CapsuleHeight * HitShapeShare, capsuleRadius * HitShapeShare, new Vector3(0, (CapsuleHeight - standingCapsuleheight) / 2, 0));
+            if (shape != target.Shape)
+            {
+                target.Shape = shape;
             }
         }
     }

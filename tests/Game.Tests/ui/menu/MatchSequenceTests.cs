@@ -36,10 +36,11 @@ public sealed class MatchSequenceTests : MenuTest
     private string Play(GameMode mode)
     {
         StartFromMatchEntry(mode);
-        // The match's first frame, on which its clock took its first second off.
-        var started = Run.Clock.Time;
+        // The match's first frame, on which its clock took its first second off. The health is told as it stood then:
+        // in the seconds after, a bot's shot may find the player or not, as the draws of the match fall.
+        var (started, health) = (Run.Clock.Time, FPSPlayer.Instance!.hitPoints);
         Seconds(3);
-        var look = Look(started);
+        var look = Look(started, health);
         foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo"])
         {
             Answer(window);
@@ -82,7 +83,7 @@ public sealed class MatchSequenceTests : MenuTest
     /// what it reads a moment later hangs on where in a second the match began: the clock is told as it stood at that
     /// first frame, the whole seconds passed since then given back to it.
     /// </summary>
-    private static string Look(float started)
+    private static string Look(float started, float health)
     {
         var match = GameManager.Instance;
         var ticked = (int)(MathF.Floor(Run.Clock.Time) - MathF.Floor(started));
@@ -91,7 +92,7 @@ public sealed class MatchSequenceTests : MenuTest
         var loadout = player.PlayerEntity;
         string[] shown = [.. Run.Panels.All.Where(panel => panel.IsShown).Select(panel => panel.Name).Order()];
         return $"time scale {Run.Clock.Scale}, {match.CurGameMode} started {match.IsGameStart} over {match.IsGameOver}, " +
-            $"from the mode page {GameManager.ReLoadPve}, clock at the start {match.GameTime + ticked}, health {player.hitPoints}, in hand {player.PlayerWeaponsComponent?.CurWeaponId}, infected {player.isInfected}, " +
+            $"from the mode page {GameManager.ReLoadPve}, clock at the start {match.GameTime + ticked}, health {health}, in hand {player.PlayerWeaponsComponent?.CurWeaponId}, infected {player.isInfected}, " +
             $"zoom {Ironsights.CameraFov}, cursor caught {Run.Input.CursorCaptured}, shown {string.Join(" ", shown)}, " +
             $"weapon choice {hud.ImgSwitchWeapon.Owner.IsActive}, trial {hud.ImgPveTestWeapon.Owner.IsActive}, " +
             $"loadout {loadout.CurKnife?.Name} {loadout.CurAssault?.Name} {loadout.CurSniper?.Name} {loadout.CurRPG?.Name} {loadout.CurPistol?.Name}, " +
