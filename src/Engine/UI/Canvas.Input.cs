@@ -7,7 +7,7 @@ public sealed partial class Canvas
     /// <summary>Widgets move under a resting pointer too, but looking every frame would cost more than it shows.</summary>
     private const double HoverSeconds = 0.15;
 
-    /// <summary>How much of its size and opacity a button shows before its key presses it.</summary>
+    /// <summary>How much of its size and opacity a button shows before Enter presses it.</summary>
     private const float InView = 0.5f;
 
     private static readonly Key[] ShortcutKeys = [Key.Escape, Key.Enter];
@@ -161,13 +161,18 @@ public sealed partial class Canvas
     }
 
     /// <summary>
-    /// The topmost reachable widget that the key stands for, once it is there to be seen: a button still growing or
-    /// fading in, as a window's answers do after its question, has not been offered yet, and the key waits for it
-    /// rather than pass to what lies beneath.
+    /// The topmost reachable widget that the key stands for. Enter takes a choice, and waits for it to be there to be
+    /// seen: a button still growing or fading in, as a window's answers do after its question, has not been offered
+    /// yet. Esc only declines, and answers a window that is still coming in.
     /// </summary>
     private Widget? ShortcutTaker(Key key)
     {
         var taker = ClickTargets().Find(target => target.Widget.Shortcuts.Contains(key)).Widget;
+        if (key != Key.Enter || taker is null)
+        {
+            return taker;
+        }
+
         foreach (ref readonly var placement in Place())
         {
             if (placement.Widget == taker)
