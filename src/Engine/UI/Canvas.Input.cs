@@ -7,6 +7,9 @@ public sealed partial class Canvas
     /// <summary>Widgets move under a resting pointer too, but looking every frame would cost more than it shows.</summary>
     private const double HoverSeconds = 0.15;
 
+    /// <summary>How much of its size and opacity a button shows before Enter presses it.</summary>
+    private const float InView = 0.5f;
+
     private static readonly Key[] ShortcutKeys = [Key.Escape, Key.Enter];
     private static readonly Vector2[] ProbePoints = [Anchor.Centre, new(0.15f, 0.85f), new(0.85f, 0.15f), new(0.03f, 0.03f)];
 
@@ -157,7 +160,31 @@ public sealed partial class Canvas
         }
     }
 
-    private Widget? ShortcutTaker(Key key) => ClickTargets().Find(target => target.Widget.Shortcuts.Contains(key)).Widget;
+    /// <summary>
+    /// The topmost reachable widget that the key stands for. Enter takes a choice, and waits for it to be there to be
+    /// seen: a button still growing or fading in, as a window's answers do after its question, has not been offered
+    /// yet. Esc only declines, and answers a window that is still coming in.
+    /// </summary>
+    private Widget? ShortcutTaker(Key key)
+    {
+        var taker = ClickTargets().Find(target => target.Widget.Shortcuts.Contains(key)).Widget;
+        if (key != Key.Enter || taker is null)
+        {
+            return taker;
+        }
+
+        foreach (ref readonly var placement in Place())
+        {
+            if (placement.Widget == taker)
+            {
+                var drawn = taker.Bounds.Transformed(placement.ToScreen).Size;
+                var laid = taker.Bounds.Size * PixelsPerUnit;
+                return placement.Opacity >= InView && drawn.X >= laid.X * InView && drawn.Y >= laid.Y * InView ? taker : null;
+            }
+        }
+
+        return null;
+    }
 
     private void FollowMouse()
     {

@@ -78,6 +78,21 @@ public sealed class PointerTests : CanvasTest
         Assert.Equal(["Raised"], Heard);
     }
 
+    [Theory]
+    [InlineData(0.2f, 1, false)]
+    [InlineData(1, 0.2f, false)]
+    [InlineData(0.6f, 0.6f, true)]
+    [InlineData(1, 1, true)]
+    public void Enter_waits_for_a_button_that_grows_or_fades_in_until_it_is_there_to_be_seen(float scale, float opacity, bool pressed)
+    {
+        var window = Show(new Modal().Holding(new Widget { Opacity = opacity }.Holding(NewButton("Five", Key.Enter))), CanvasLayer.PopUp);
+        window.Child<Button>("Five")!.Scale = scale;
+
+        Tap(Key.Enter);
+
+        Assert.Equal(pressed ? ["Five"] : [], Heard);
+    }
+
     [Fact]
     public void Esc_and_Enter_click_only_what_the_pointer_could_reach()
     {

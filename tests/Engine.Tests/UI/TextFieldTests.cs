@@ -37,6 +37,22 @@ public sealed class TextFieldTests : CanvasTest
         Assert.Equal("1234567", _field.Text);
     }
 
+    [Theory]
+    [InlineData(Key.Enter, "ae\u0301😀x")]
+    [InlineData(Key.Escape, "ae\u0301😀")]
+    public void Enter_keeps_what_was_typed_and_Esc_puts_back_the_text_as_the_edit_found_it(Key key, string kept)
+    {
+        Run.Input.Feed.Type("x");
+        Frames();
+        Tap(key);
+        Click(Middle);
+        Run.Input.Feed.Type("y");
+        Frames();
+
+        Assert.Equal([kept], Heard);
+        Assert.Equal(kept + "y", _field.Text);
+    }
+
     [Fact]
     public void The_key_that_ends_the_edit_does_not_also_close_the_window()
     {

@@ -37,6 +37,21 @@ public sealed class LaunchTests : SdkTest
         Assert.Equal(1, Opened);
     }
 
+    [Theory]
+    [InlineData(Skirmish.Engine.Input.Key.Enter)]
+    [InlineData(Skirmish.Engine.Input.Key.Escape)]
+    public void Enter_or_Esc_goes_on_from_a_chooser_with_what_was_picked_once_its_button_shows(Skirmish.Engine.Input.Key key)
+    {
+        Launch();
+        Until(() => IsShown<ChooseLanguageCanvas>());
+        Click("LangItemGerman");
+        Until(() => CanClick("BtnClose"));
+        Tap(key);
+        Until(() => Opened > 0, withinSeconds: 3);
+
+        Assert.Equal(DeviceLanguage.German, Language.MySystemLanguage);
+    }
+
     [Fact]
     public void A_chooser_left_alone_closes_by_itself_and_comes_again_on_the_next_launch()
     {

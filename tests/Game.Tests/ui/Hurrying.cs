@@ -1,5 +1,6 @@
 using System.Reflection;
 using Skirmish.Engine.Audio;
+using Skirmish.Engine.Input;
 using Skirmish.Services.StandIns;
 
 namespace Skirmish.Game.Tests.Ui;
@@ -23,7 +24,7 @@ public static class Hurrying
 
     private const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
 
-    private static Func<string, Panel> Open = name => Run.Panels.Open(name, CanvasLayer.PopUp);
+    internal static Func<string, Panel> Open = name => Run.Panels.Open(name, CanvasLayer.PopUp);
 
     /// <summary>
     /// Opens each window afresh for each of its buttons that takes the window down with one press, and presses that
@@ -82,7 +83,7 @@ public static class Hurrying
     }
 
     /// <summary>The paths of the window's buttons that a player can reach once it has come in.</summary>
-    private static List<string> Buttons(string name, Action<int> frames)
+    internal static List<string> Buttons(string name, Action<int> frames)
     {
         var panel = Open(name);
         frames(EntranceFrames);
@@ -98,10 +99,13 @@ public static class Hurrying
     /// <summary>
     /// What pressing the buttons one after another does, by kind and name, the window opened afresh: the first press
     /// where its button is, and the later ones only where their buttons still take them. Null when a button is out of
-    /// reach.
+    /// reach. With <paramref name="keys"/>, those keys are tapped one after another in place of the presses, or with
+    /// <paramref name="tapped"/> false the frames that they take are only waited; with <paramref name="battle"/> the
+    /// battle's commands count too.
     /// </summary>
-    private static Outcome? Effects(
-        string name, string[] buttons, Action<int> frames, Action<Vector2> click, List<JournalEntry> asked)
+    internal static Outcome? Effects(
+        string name, string[] buttons, Action<int> frames, Action<Vector2> click, List<JournalEntry> asked,
+        IReadOnlyList<Key>? keys = null, bool tapped = true, bool battle = false)
     {
         var panel = Open(name);
         frames(EntranceFrames);
@@ -121,6 +125,11 @@ public static class Hurrying
             heard.Add((CommandDispatcher.Instance, (int)id, _ => Count($"sends {id}")));
         }
 
+        foreach (var id in battle ? Enum.GetValues<Dumari.CmdEnum>() : [])
+        {
+            heard.Add((CommandDispatcher.Instance, (int)id, _ => Count($"sends battle {id}")));
+        }
+
         foreach (var id in Enum.GetValues<ViewInteractionEnum>())
         {
             heard.Add((ViewInteractionDispacher.Instance, (int)id, _ => Count($"asks to open {id}")));
@@ -135,7 +144,23 @@ public static class Hurrying
         try
         {
             // Every round takes as long, pressed or not, so that what comes of the time alone comes alike.
-            click(targets[0].Point);
+            if (keys is not null)
+            {
+                foreach (var key in keys)
+                {
+                    if (tapped)
+                    {
+                        Run.Input.Feed.Tap(key);
+                    }
+
+                    frames(ClickFrames);
+                }
+            }
+            else
+            {
+                click(targets[0].Point);
+            }
+
             for (var press = 1; press < Presses; press++)
             {
                 if (press < targets.Length && Takes(targets[press].Widget, targets[press].Point))
@@ -220,5 +245,5 @@ public static class Hurrying
         return named?.FirstOrDefault(pair => ReferenceEquals(pair.Value, sound)).Key ?? "a sound of its own";
     }
 
-    private sealed record Outcome(bool Left, Dictionary<string, int> Counts);
+    internal sealed record Outcome(bool Left, Dictionary<string, int> Counts);
 }

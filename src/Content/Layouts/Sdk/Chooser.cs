@@ -16,7 +16,7 @@ internal static class Chooser
                 Button("BtnClose", Theme.Primary,
                     Icon("Img1", Glyphs.Check, 22).Tint(Theme.Ink),
                     Icon("Img2", Glyphs.Close, 22).Tint(Theme.Ink),
-                    Caption().Showing("CONTINUE"))),
+                    Caption().Showing("CONTINUE")).Main().Back()),
             Scrolling(new ScrollView("Scroll", Grid("Content", cellWidth, 64, items), vertical: true)).Grow(),
             Row(Icon(Glyphs.Clock, 18).Tint(Theme.Muted), Note("TxtTip")).Gap(8)));
 

@@ -4,7 +4,10 @@ using Skirmish.Engine.Input;
 
 namespace Skirmish.Engine.UI;
 
-/// <summary>One line of text that the player edits. Enter, Esc or a press elsewhere ends the edit.</summary>
+/// <summary>
+/// One line of text that the player edits. Enter or a press elsewhere ends the edit with what was typed; Esc ends it
+/// with the text put back as it was when the edit began.
+/// </summary>
 public sealed class TextField : Button
 {
     private const float BlinkSeconds = 1;
@@ -12,6 +15,7 @@ public sealed class TextField : Button
     private readonly Label _label;
     private readonly Picture _caretMark;
     private int _caret;
+    private string _before = "";
     private bool _allSelected;
     private float _editedAt;
 
@@ -49,6 +53,7 @@ public sealed class TextField : Button
         {
             Run.Canvas.Focus?.EndEdit();
             Run.Canvas.Focus = this;
+            _before = Text;
         }
 
         MoveCaret(Text.Length);
@@ -88,7 +93,12 @@ public sealed class TextField : Button
         }
 
         ShowCaret();
-        if (input.TakePress(Key.Enter) || input.TakePress(Key.Escape))
+        if (input.TakePress(Key.Escape))
+        {
+            Restore();
+            EndEdit();
+        }
+        else if (input.TakePress(Key.Enter))
         {
             EndEdit();
         }
@@ -136,6 +146,15 @@ public sealed class TextField : Button
         Text = string.Concat(Text.AsSpan(0, start), with, Text.AsSpan(end));
         MoveCaret(start + with.Length);
         Changed?.Invoke(Text);
+    }
+
+    private void Restore()
+    {
+        if (Text != _before)
+        {
+            Text = _before;
+            Changed?.Invoke(Text);
+        }
     }
 
     /// <summary>The same mark is the blinking caret and, widened and faint, the selection.</summary>

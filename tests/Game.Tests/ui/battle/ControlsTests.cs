@@ -305,6 +305,24 @@ public sealed class ControlsTests : HudFixture
         Assert.DoesNotContain(true, SentOf(Dumari.CmdEnum.Fire).Cast<bool>());
     }
 
+    /// <summary>The weapon choice is part of the HUD, not a window of its own: its keys must stop at it all the same.</summary>
+    [Fact]
+    public void The_keys_of_play_do_nothing_while_the_weapon_choice_is_up()
+    {
+        OpenMatch();
+        Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
+        Frames(2);
+        Sent.Clear();
+        foreach (var key in new[] { Key.D2, Key.G, Key.R, Key.Space, Key.C, Key.W })
+        {
+            Feed.Tap(key);
+            Frames(3);
+        }
+
+        Assert.True(Hud.ImgSwitchWeapon.Active);
+        Assert.Empty(Sent);
+    }
+
     /// <summary>A click, brisk or held, that the window takes must not start a shot once the window is gone.</summary>
     [Theory]
     [InlineData(0)]

@@ -5,6 +5,13 @@ namespace Skirmish.Game.Tests.Ui.Battle;
 /// <summary>The windows of a match, the pause opened by Esc, pressed as an impatient player does.</summary>
 public sealed class HurryingTests : HudFixture
 {
+    private static readonly string[] Windows =
+    [
+        nameof(GameStorePanel), nameof(ContinueGameByWatchAdPanel), nameof(BackHomeADPanel), nameof(SettingPanel),
+        nameof(GuidePanel), nameof(TestWeaponPanel), nameof(PromptPopPanel), nameof(GetCoinByADPanel),
+        nameof(SettlementPanel), nameof(PVPSettleMentPanel), nameof(ZombieSettleMentPanel), nameof(ADX5RewardPanel),
+    ];
+
     [Theory]
     [InlineData(GameMode.Team)]
     [InlineData(GameMode.Zombie)]
@@ -12,14 +19,21 @@ public sealed class HurryingTests : HudFixture
     public void Every_window_of_a_match_answers_a_leaving_press_once_however_quickly_it_is_pressed_again(GameMode mode)
     {
         Start(mode);
-        string[] windows =
-        [
-            nameof(GameStorePanel), nameof(ContinueGameByWatchAdPanel), nameof(BackHomeADPanel), nameof(SettingPanel),
-            nameof(GuidePanel), nameof(TestWeaponPanel), nameof(PromptPopPanel), nameof(GetCoinByADPanel),
-            nameof(SettlementPanel), nameof(PVPSettleMentPanel), nameof(ZombieSettleMentPanel), nameof(ADX5RewardPanel),
-        ];
         List<string> thrown = [];
-        var faults = Hurrying.Faults(windows, Frames, pixel => ClickAt(pixel), () => Recover(mode, thrown), Requests, OpenAsTheGameDoes);
+        var faults = Hurrying.Faults(Windows, Frames, pixel => ClickAt(pixel), () => Recover(mode, thrown), Requests, OpenAsTheGameDoes);
+        faults.AddRange(thrown);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Zombie)]
+    [InlineData(GameMode.Mission)]
+    public void Every_window_of_a_match_closes_on_Esc_answers_its_keys_as_its_buttons_do_and_keeps_the_keys_of_play_off_the_match(GameMode mode)
+    {
+        Start(mode);
+        List<string> thrown = [];
+        var faults = Keying.Faults(Windows, Frames, pixel => ClickAt(pixel), () => Recover(mode, thrown), Requests, OpenAsTheGameDoes);
         faults.AddRange(thrown);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

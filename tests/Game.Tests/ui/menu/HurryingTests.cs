@@ -15,6 +15,16 @@ public sealed class HurryingTests : MenuTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public void Every_window_over_the_home_screen_closes_on_Esc_and_answers_its_keys_as_its_buttons_do()
+    {
+        ToHome();
+        var windows = Reopening.AllWindows()
+            .Where(name => name is not (nameof(HomePanel) or nameof(TopPanel) or nameof(Dumari.GamePanel)));
+        var faults = Keying.Faults(windows, Frames, pixel => ClickAt(pixel), Recover, Requests, OpenAsTheGameDoes);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The side chooser as the team mode's page opens it, with the match to start behind it.</summary>
     private Panel? OpenAsTheGameDoes(string name)
     {

@@ -80,6 +80,34 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal((weapon.FragmentsNumber, true), (weapon.CurFragment, weapon.UnLocked));
     }
 
+    /// <summary>
+    /// While the results offer the rest of the weapon for an ad, Esc declines it and goes on home, or Enter plays the
+    /// level again where the results came from its map.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Skirmish.Engine.Input.Key.Escape)]
+    [InlineData(true, Skirmish.Engine.Input.Key.Enter)]
+    public void Esc_or_Enter_answers_the_offer_of_a_weapon_for_an_ad_as_the_button_beside_it_does(bool fromMap, Skirmish.Engine.Input.Key key)
+    {
+        ToHome();
+        var weapon = WeaponProxy.Instance.GetMainPlotUnlockWeapon()!;
+        weapon.CurFragment = weapon.FragmentsNumber - 1;
+        MissionPlayed();
+        GameManager.ReLoadPve = fromMap;
+        OpenResults();
+        var results = PanelOf<SettlementPanel>();
+        Seconds(12);
+        Assert.True((fromMap ? results.ReturnBtn2 : results.BtnNextContinue).Owner.IsActive);
+
+        Tap(key);
+        Frames(30);
+
+        Assert.True(results.IsClosed);
+        Assert.False(weapon.UnLocked);
+        Assert.Equal(fromMap ? MixPVEProxy.Instance.GetCurLevelName() : UIController.HomeScene, Run.Scenes.Loading?.Name ?? Run.Scenes.ActiveName);
+        Assert.Equal(!fromMap, IsShown<HomePanel>());
+    }
+
     /// <summary>The last weapon locked is offered for a try, and the same results' fragments then make it the player's.</summary>
     [Fact]
     public void The_results_take_back_their_trial_offer_of_a_weapon_that_their_fragments_make_the_players()

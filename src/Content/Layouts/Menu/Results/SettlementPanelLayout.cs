@@ -55,8 +55,8 @@ internal sealed class SettlementPanelLayout : Layout<SettlementPanel>
                 Button("ReturnBtn", Theme.Primary, Icon(Glyphs.Play, 22), Caption("TxtNext")).Wide(210).Main()).Gap(14).Gather(),
             Row("BtnNextRootAd",
                 AdButton("BtnNextAd", Strong("TxtGetNow").Tint(Theme.Ink)).Wide(240),
-                Button("BtnNextContinue", Theme.Quiet, Caption("TxtContinue")).Wide(190),
-                Button("ReturnBtn2", Theme.Primary, Icon(Glyphs.Play, 22)).Wide(120)).Gap(14).Gather().Hidden())
+                Button("BtnNextContinue", Theme.Quiet, Caption("TxtContinue")).Wide(190).Back(),
+                Button("ReturnBtn2", Theme.Primary, Icon(Glyphs.Play, 22)).Wide(120).Main()).Gap(14).Gather().Hidden())
             .AlongBottom(64));
 
     private static Widget Banner(string name, string imageName, string lightName, string particleName, Sprite glyph, Colour colour) => Group(name,
