@@ -285,11 +285,6 @@ internal sealed partial class JourneyVerb
         session.Click("SumitBtn");
         session.Seconds(1);
         Expect(Player.CurName == NewName && TopPanel.instance?.PlayerNameText.Text == NewName, $"the name reads {Player.CurName}");
-        if (Run.Panels.Find<HomePanel>() is not { IsShown: true })
-        {
-            session.Click("TopPanel/BtnReturn");
-        }
-
         UntilHome(session, "home after the profile");
     }
 

@@ -54,8 +54,6 @@ internal sealed partial class JourneyVerb : Verb
         session.Click("TopPanel/SettingBtn");
         session.Seconds(1.5f);
         session.Click("CloseBtn");
-        session.Seconds(1);
-        session.Click("BtnReturn");
         UntilHome(session, "home after the settings");
         Step(session, "pages");
 
