@@ -161,13 +161,15 @@ public sealed partial class Canvas
     }
 
     /// <summary>
-    /// The topmost reachable widget that the key stands for. Enter takes a choice, and waits for it to be there to be
-    /// seen: a button still growing or fading in, as a window's answers do after its question, has not been offered
-    /// yet. Esc only declines, and answers a window that is still coming in.
+    /// The topmost reachable widget that the key stands for, after one that takes its keys first. Enter takes a choice,
+    /// and waits for it to be there to be seen: a button still growing or fading in, as a window's answers do after its
+    /// question, has not been offered yet. Esc only declines, and answers a window that is still coming in.
     /// </summary>
     private Widget? ShortcutTaker(Key key)
     {
-        var taker = ClickTargets().Find(target => target.Widget.Shortcuts.Contains(key)).Widget;
+        var targets = ClickTargets();
+        var taker = targets.Find(target => target.Widget.ShortcutsFirst && target.Widget.Shortcuts.Contains(key)).Widget
+            ?? targets.Find(target => target.Widget.Shortcuts.Contains(key)).Widget;
         if (key != Key.Enter || taker is null)
         {
             return taker;

@@ -31,6 +31,12 @@ public partial class Widget
     /// <summary>The keys that click it, as long as the pointer could. Of several with one key the topmost has it.</summary>
     public IReadOnlyList<Key> Shortcuts { get; set; } = [];
 
+    /// <summary>
+    /// Whether its shortcuts come before those of all else in reach, however high it lies: an open list takes Esc to
+    /// close itself before a bar drawn over its window takes it to leave the window.
+    /// </summary>
+    public bool ShortcutsFirst { get; set; }
+
     public bool IsHovered { get; internal set; }
 
     public bool IsPressed { get; private set; }

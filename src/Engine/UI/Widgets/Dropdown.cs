@@ -24,7 +24,7 @@ public sealed class Dropdown : Button
         : base(name)
     {
         (_caption, _list, _option) = (caption, list, option);
-        var outside = new Widget("Outside") { Margin = new Insets(-Everywhere, -Everywhere), Shortcuts = [Input.Key.Escape] };
+        var outside = new Widget("Outside") { Margin = new Insets(-Everywhere, -Everywhere), Shortcuts = [Input.Key.Escape], ShortcutsFirst = true };
         _popUp = new Widget("PopUp") { Raised = true, Floats = true, Active = false, MayOverlap = true }.Holding(outside, list);
         outside.Clicked += () => _popUp.Active = false;
         this.Holding(caption, _popUp);

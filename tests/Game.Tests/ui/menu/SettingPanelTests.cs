@@ -1,3 +1,5 @@
+using Skirmish.Engine.Input;
+
 namespace Skirmish.Game.Tests.Ui.Menu;
 
 public sealed class SettingPanelTests : MenuTest
@@ -119,6 +121,27 @@ public sealed class SettingPanelTests : MenuTest
         var list = PanelOf<SettingPanel>().DdLanguage;
         var marked = list.Rows.Select((row, index) => (row, index)).Where(row => ((Picture)row.row).Colour == list.ChosenColour);
         Assert.Equal([12], marked.Select(row => row.index));
+    }
+
+    [Fact]
+    public void Esc_on_the_open_language_list_closes_the_list_and_leaves_the_settings_up()
+    {
+        ToHome();
+        Click("TopPanel/SettingBtn");
+        Settle();
+        Click("DdLanguage");
+        Frames(2);
+        var row = PanelOf<SettingPanel>().DdLanguage.Rows[0];
+        Assert.True(row.Owner.IsActive);
+
+        Tap(Key.Escape);
+        Settle();
+        Assert.True(IsShown<SettingPanel>());
+        Assert.False(row.Owner.IsActive);
+
+        Tap(Key.Escape);
+        Settle();
+        Assert.True(IsShown<HomePanel>());
     }
 
     [Fact]
