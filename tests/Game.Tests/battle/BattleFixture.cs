@@ -10,6 +10,9 @@ public abstract class BattleFixture : GameTest
 {
     protected static readonly Vector3 PlayerSpot = new(0, 0, -6);
 
+    /// <summary>The four ways that a walk over a map goes: ahead, back, right and left, as the move keys give them.</summary>
+    protected static readonly Vector3[] Ways = [new(0, 1, 0), new(0, -1, 0), new(1, 0, 0), new(-1, 0, 0)];
+
     protected BattleFixture()
     {
         Boot();
@@ -18,6 +21,18 @@ public abstract class BattleFixture : GameTest
     }
 
     protected RecordingHud Hud { get; }
+
+    /// <summary>The middles of the squares of a grid that far apart over a map of that half size, as (x, z).</summary>
+    protected static IEnumerable<(float X, float Z)> Grid(Vector2 half, float spacing)
+    {
+        for (var x = -half.X + (spacing / 2); x < half.X; x += spacing)
+        {
+            for (var z = -half.Y + (spacing / 2); z < half.Y; z += spacing)
+            {
+                yield return (x, z);
+            }
+        }
+    }
 
     protected static FPSPlayer Player => FPSPlayer.Instance ?? throw new InvalidOperationException("No player yet.");
 

@@ -18,8 +18,6 @@ public sealed class EyeTests : BattleFixture
     /// <summary>The most that the view may lean to a side, as the height that its right runs up: some ten degrees.</summary>
     private const float MaxRoll = 0.17f;
 
-    private static readonly Vector3[] Ways = [new(0, 1, 0), new(0, -1, 0), new(1, 0, 0), new(-1, 0, 0)];
-
     private readonly List<string> _faults = [];
 
     /// <summary>The states that have shown a fault, each of which is told once.</summary>
@@ -43,28 +41,25 @@ public sealed class EyeTests : BattleFixture
         var half = MapAssets.Plans[name]().Half;
         var standing = Convex.Capsule(2, Player.FPSWalkerComponent!.capsuleRadius, Vector3.Zero);
         var visited = 0;
-        for (var x = -half.X + (Spacing / 2); x < half.X; x += Spacing)
+        foreach (var (x, z) in Grid(half, Spacing))
         {
-            for (var z = -half.Y + (Spacing / 2); z < half.Y; z += Spacing)
+            // On top of whatever stands there, and on the ground under anything higher than the body, where the
+            // low roofs are.
+            var tops = new List<Vector3>();
+            foreach (var from in (ReadOnlySpan<float>)[20, 2.5f])
             {
-                // On top of whatever stands there, and on the ground under anything higher than the body, where the
-                // low roofs are.
-                var tops = new List<Vector3>();
-                foreach (var from in (ReadOnlySpan<float>)[20, 2.5f])
+                if (Run.Physics.Ray(new Vector3(x, from, z), -Vector3.UnitY, from + 5, Layers.Scenery, out var top)
+                    && !Run.Physics.Overlaps(standing, top.Point + (Vector3.UnitY * 1.05f), Layers.Scenery)
+                    && tops.TrueForAll(other => MathF.Abs(other.Y - top.Point.Y) > 0.5f))
                 {
-                    if (Run.Physics.Ray(new Vector3(x, from, z), -Vector3.UnitY, from + 5, Layers.Scenery, out var top)
-                        && !Run.Physics.Overlaps(standing, top.Point + (Vector3.UnitY * 1.05f), Layers.Scenery)
-                        && tops.TrueForAll(other => MathF.Abs(other.Y - top.Point.Y) > 0.5f))
-                    {
-                        tops.Add(top.Point);
-                    }
+                    tops.Add(top.Point);
                 }
+            }
 
-                foreach (var feet in tops)
-                {
-                    Visit(feet, Quaternion.About(Vector3.UnitY, ((x * 37) + (z * 11)) % 360));
-                    visited++;
-                }
+            foreach (var feet in tops)
+            {
+                Visit(feet, Quaternion.About(Vector3.UnitY, ((x * 37) + (z * 11)) % 360));
+                visited++;
             }
         }
 

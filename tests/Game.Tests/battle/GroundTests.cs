@@ -23,8 +23,6 @@ public sealed class GroundTests : BattleFixture
 
     private const int WalkFrames = 60;
 
-    private static readonly Vector3[] Ways = [new(0, 1, 0), new(0, -1, 0), new(1, 0, 0), new(-1, 0, 0)];
-
     public static TheoryData<string> Maps => [.. MapAssets.Plans.Keys];
 
     [Theory]
@@ -61,39 +59,36 @@ public sealed class GroundTests : BattleFixture
         var half = Walk(name);
         var standing = Convex.Capsule(2, 0.4f, Vector3.Zero);
         List<string> faults = [];
-        for (var x = -half.X + (Spacing / 2); x < half.X; x += Spacing)
+        foreach (var (x, z) in Grid(half, Spacing))
         {
-            for (var z = -half.Y + (Spacing / 2); z < half.Y; z += Spacing)
+            // On top of whatever stands there, and on the ground under anything higher than the body.
+            foreach (var from in (ReadOnlySpan<float>)[20, 2.5f])
             {
-                // On top of whatever stands there, and on the ground under anything higher than the body.
-                foreach (var from in (ReadOnlySpan<float>)[20, 2.5f])
+                if (!Run.Physics.Ray(new Vector3(x, from, z), -Vector3.UnitY, from + 5, Layers.Scenery, out var top))
                 {
-                    if (!Run.Physics.Ray(new Vector3(x, from, z), -Vector3.UnitY, from + 5, Layers.Scenery, out var top))
-                    {
-                        faults.Add($"No ground under ({x:0.0}, {z:0.0})");
-                        continue;
-                    }
+                    faults.Add($"No ground under ({x:0.0}, {z:0.0})");
+                    continue;
+                }
 
-                    var spot = top.Point + (Vector3.UnitY * 1.05f);
-                    if ((from < 10 && top.Point.Y > 2.4f) || Vector3.UnitY.DegreesTo(top.Normal) > Player.FPSWalkerComponent!.slopeLimit
-                        || Run.Physics.Overlaps(standing, spot, Layers.Scenery))
-                    {
-                        continue;
-                    }
+                var spot = top.Point + (Vector3.UnitY * 1.05f);
+                if ((from < 10 && top.Point.Y > 2.4f) || Vector3.UnitY.DegreesTo(top.Normal) > Player.FPSWalkerComponent!.slopeLimit
+                    || Run.Physics.Overlaps(standing, spot, Layers.Scenery))
+                {
+                    continue;
+                }
 
-                    var ways = 0;
-                    foreach (var jump in (ReadOnlySpan<bool>)[false, true])
+                var ways = 0;
+                foreach (var jump in (ReadOnlySpan<bool>)[false, true])
+                {
+                    foreach (var way in Ways)
                     {
-                        foreach (var way in Ways)
-                        {
-                            ways += WalkFrom(spot, way, jump, half, faults) ? 1 : 0;
-                        }
+                        ways += WalkFrom(spot, way, jump, half, faults) ? 1 : 0;
                     }
+                }
 
-                    if (ways == 0)
-                    {
-                        faults.Add($"No way off the spot at {spot}");
-                    }
+                if (ways == 0)
+                {
+                    faults.Add($"No way off the spot at {spot}");
                 }
             }
         }
