@@ -26,12 +26,7 @@ public sealed partial class GamePanel
 
     public void HideSwitchWeaponPanle()
     {
-        if (!isShowed)
-        {
-            ShowOperateTip();
-            isShowed = true;
-        }
-
+        OfferModeTip();
         ImgSwitchWeapon.Hide();
     }
 

@@ -20,6 +20,20 @@ public sealed partial class GamePanel
 
     public void ShowOperateTip() => Tips.ShowModeTip();
 
+    /// <summary>
+    /// The mode's tip, once in a match, as play first becomes the player's: at the start of a level, or as the first
+    /// window that the match opens with closes, the weapon choice or, in the modes that open with it, the trial offer.
+    /// Offered at only one of these, it comes to every mode, and never twice over in one match.
+    /// </summary>
+    public void OfferModeTip()
+    {
+        if (!isShowed)
+        {
+            isShowed = true;
+            ShowOperateTip();
+        }
+    }
+
     /// <summary>The first-play guide, when the tutorial is switched on and the first mission not yet won.</summary>
     public void RefreshInformation()
     {

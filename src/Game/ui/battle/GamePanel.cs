@@ -120,7 +120,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         TxtTargetKill.Text = $"{PVPInfoModel.PvpGameMin * TargetKillsPerMinute}";
         if (isPve)
         {
-            ShowOperateTip();
+            OfferModeTip();
         }
     }
 

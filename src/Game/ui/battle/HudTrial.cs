@@ -40,6 +40,12 @@ public sealed class HudTrial : HudElement
         {
             Active = false;
             BattleOffers.HideBanners();
+            if (isOpen)
+            {
+                // Nothing left to lend: play is the player's now, as it would be with the offer turned down.
+                Hud.OfferModeTip();
+            }
+
             yield break;
         }
 
@@ -122,5 +128,6 @@ public sealed class HudTrial : HudElement
         Active = false;
         BattleOffers.Click();
         BattleOffers.HideBanners();
+        Hud.OfferModeTip();
     }
 }
