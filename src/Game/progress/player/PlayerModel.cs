@@ -9,6 +9,7 @@ public sealed class PlayerModel
     private const string Prefix = "PlayerModel_";
     private const string FlagKey = Prefix + "CurFlagId";
     private const string NewPlayerKey = Prefix + "IsNewPlayer";
+    private const string AdRewardTimeKey = Prefix + "AdRewardLastObtainTime";
 
     private readonly Saved<int> m_CurCoin = Int("CurCoin", StartingCoins);
     private readonly Saved<int> m_CurPVPMapId = Int("CurPVPMapId", 1, new PVPMapData().GetDataNum());
@@ -16,7 +17,7 @@ public sealed class PlayerModel
     private readonly Saved<int> m_QuitTime = Int("QuitApplicationTime", DateTimeUtil.NowTimeStamp);
     private readonly Saved<int> m_LotteryCnt = Int("LotteryCnt");
     private readonly Saved<int> m_LastLotteryDay = Int("LastLotteryDateTime");
-    private readonly Saved<int> m_AdRewardTime = Int("AdRewardLastObtainTime", DateTimeUtil.NowTimeStamp);
+    private readonly Saved<int> m_AdRewardTime = Saved.Int(AdRewardTimeKey, DateTimeUtil.NowTimeStamp);
     private readonly Saved<int> m_SignDays = Int("DailyRewardSignDays");
     private readonly Saved<int> m_LastSignDate = Int("DailyRewardLastSignDate");
     private readonly Saved<int> m_SignRound = Int("DailyRewardSignRoundNumber");
@@ -35,6 +36,13 @@ public sealed class PlayerModel
 
     public PlayerModel()
     {
+        if (!Run.Preferences.Has(AdRewardTimeKey))
+        {
+            // The free box is ten minutes from the first launch: kept, so that the wait the home screen counts down is
+            // the one the player gets, and does not start over at each launch until he has stayed ten minutes in one.
+            m_AdRewardTime.Value = DateTimeUtil.NowTimeStamp;
+        }
+
         if (m_AdRewardTime.Value > DateTimeUtil.NowTimeStamp)
         {
             m_AdRewardTime.Value = DateTimeUtil.NowTimeStamp;

@@ -58,6 +58,25 @@ public sealed class FirstHourTests : MenuTest
         ], seen);
     }
 
+    /// <summary>
+    /// The supplies' free box is a newcomer's first gift on a wait: the home screen counts it down from his first
+    /// launch, and a launch later the count goes on from where the time away left it, rather than starting over.
+    /// </summary>
+    [Fact]
+    public void The_first_free_supplies_come_when_their_count_down_says_across_launches()
+    {
+        ToHome(firstRun: true);
+        Assert.InRange(SuppliesWait(), TimeSpan.FromMinutes(9.5), TimeSpan.FromMinutes(10));
+        WallClock.Advance(TimeSpan.FromMinutes(6));
+        Restart();
+        ToHome();
+
+        Assert.InRange(SuppliesWait(), TimeSpan.FromMinutes(3.5), TimeSpan.FromMinutes(4));
+    }
+
+    private static TimeSpan SuppliesWait() =>
+        TimeSpan.Parse(PanelOf<HomePanel>().TxtFree.Text, System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Closes the match's opening windows, gives play some seconds, wins; tells whether the mode's tip showed.</summary>
     private bool PlayUntilItEnds(GameMode mode)
     {
