@@ -73,6 +73,7 @@ public sealed class DialogTests : SdkTest
         Seconds(1);
         Click("LangItemSpanish");
         Assert.False(CanClick("BtnClose"));
+        Assert.Equal("Auto close after 13s", chooser.m_TxtTip.Text);
         Seconds(1.2f);
         Assert.Equal(["LangItemSpanish"], chooser.Owner.Tree().Where(node => node.Name == "ImgSelected" && node.Active).Select(node => node.Parent!.Name));
         Click("BtnClose");

@@ -11,7 +11,11 @@ public abstract class ChooserCanvas : Panel
 {
     public const string TipFormat = "Auto close after {0}s and show in next time";
 
+    /// <summary>Once a pick is made the chooser will not come again: a closing by itself keeps it.</summary>
+    public const string PickedTipFormat = "Auto close after {0}s";
+
     private static readonly CompositeFormat Tip = CompositeFormat.Parse(TipFormat);
+    private static readonly CompositeFormat PickedTip = CompositeFormat.Parse(PickedTipFormat);
 
     public required Button m_BtnClose;
     public required Label m_TxtTip;
@@ -92,7 +96,8 @@ public abstract class ChooserCanvas : Panel
         }
     }
 
-    private void ShowTip() => m_TxtTip.Text = string.Format(CultureInfo.InvariantCulture, Tip, (int)MathF.Floor(MathF.Max(ClosePlaneTime, 0)));
+    private void ShowTip() =>
+        m_TxtTip.Text = string.Format(CultureInfo.InvariantCulture, Picked is null ? Tip : PickedTip, (int)MathF.Floor(MathF.Max(ClosePlaneTime, 0)));
 
     private IEnumerable<(SceneObject Node, string Code)> Items() =>
         LangItemParent?.Children.Where(child => child.Find<Button>() is not null).Select(child => (child, child.Name.Replace(Prefix, "")))
