@@ -5,9 +5,9 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
 /// Each mode at its fullest, as a match from the match entry plays it: more grenades land at one spot within a second
-/// than the battle's pool holds, and then every bot falls at once. The test fails where something that
+/// than the battle's pool holds, and then every bot that the player fights falls at once. The test fails where something that
 /// a player must see or hear is lost (a grenade that never bursts, a blast cut short, the fire and smoke of one blast
-/// wiped by the next), where the kill feed tells a death other than once, or where the HUD runs out of the window or
+/// wiped by the next, a weapon of a heap under foot that is not offered), where the kill feed tells a death other than once, or where the HUD runs out of the window or
 /// of its frames more than it did in the quiet before.
 /// </summary>
 public sealed class CrowdTests : MenuTest
@@ -18,6 +18,9 @@ public sealed class CrowdTests : MenuTest
     private const float ThrowSeconds = 1;
 
     private const int MostShots = 20;
+
+    /// <summary>Longer than a dropped weapon lies.</summary>
+    private const float HeapSeconds = 12;
 
     public static TheoryData<GameMode> Modes() => [.. Enum.GetValues<GameMode>()];
 
@@ -84,9 +87,34 @@ public sealed class CrowdTests : MenuTest
             Assert.InRange(mostSmoke, (count - 1) * smoke.Burst, int.MaxValue);
         }
 
-        // Then every bot at once, each told in the kill feed once.
+        // A heap of weapons under the player's feet, as bots that fell together leave: while one lies there, one is offered.
+        FPSPlayer.Instance!.invulnerable = true;
+        var offers = new List<string?>();
+        ViewDispatcher.Instance.AddEventListener((int)Dumari.ViewEnum.GetDrowWweapon, payload => offers.Add(Payload.As<string>(payload)));
+        ViewDispatcher.Instance.AddEventListener((int)Dumari.ViewEnum.LeaveDrowWweapon, _ => offers.Add(null));
+        var heap = new List<SceneObject>();
+        var unoffered = 0;
+        foreach (var weapon in (string[])["AKMS", "M9", "M870", "AWM"])
+        {
+            heap.Add(DropWeapon.CreateDropWeapon(FPSPlayer.Instance.Owner.Position + new Vector3(0.1f * heap.Count, 0.3f, 0), weapon, false)!);
+            Seconds(1);
+        }
+
+        for (var frame = 0; frame < HeapSeconds * FramesPerSecond; frame++)
+        {
+            Frames();
+            var feet = FPSPlayer.Instance.Owner.Position;
+            unoffered += heap.Any(weapon => weapon.IsAlive && Vector3.Distance(weapon.Position, feet) < 1) && offers is [.., null] ? 1 : 0;
+        }
+
+        Assert.Equal(0, unoffered);
+        Assert.Null(offers[^1]);
+
+        // Then every bot that the player fights, at once, each told in the kill feed once.
         var manager = GameManager.Instance.NpcManager!;
-        var falling = manager.NpcList.Where(npc => npc.Hp > 0 && npc.Owner.IsAlive).ToList();
+        var side = FPSPlayer.Instance!.Camp;
+        var falling = manager.NpcList.Where(npc => npc.Hp > 0 && npc.Owner.IsAlive && (mode == GameMode.Personal || npc.CurCamp != side)).ToList();
+        Assert.NotEmpty(falling);
         told.Clear();
         foreach (var npc in falling)
         {
