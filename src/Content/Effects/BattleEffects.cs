@@ -174,13 +174,13 @@ public static class BattleEffects
         new(new Template(() => Gash(Colour.Hex(0x2A2C30))), 12),
         new(new Template(() => Gash(Colour.Hex(0x2A1C10))), 12),
         new(new Template(() => Case(Colour.Hex(0xC9A44A), new Vector3(0.008f, 0.008f, 0.025f))), 24, ignoresPlayer: true),
-        new(new Template(() => ThrownGrenade(PoolEntries.PlayerGrenade)), 6, ignoresPlayer: true),
+        new(new Template(() => ThrownGrenade(PoolEntries.PlayerGrenade)), 6, ignoresPlayer: true, growsWhenOut: true),
         new(new Template(() => Arrow(Projectiles.Arrow, PoolEntries.Arrow)), 12, ignoresPlayer: true),
         new(new Template(() => Arrow(Projectiles.Arrow, PoolEntries.Bolt)), 12, ignoresPlayer: true),
-        new(new Template(LauncherGrenade), 8, ignoresPlayer: true),
+        new(new Template(LauncherGrenade), 8, ignoresPlayer: true, growsWhenOut: true),
         new(new Template(() => Case(Colour.Hex(0xB8322A), new Vector3(0.022f, 0.022f, 0.06f))), 10, ignoresPlayer: true),
         new(null, 0),
-        new(new Template(() => ThrownGrenade(PoolEntries.BotGrenade)), 10),
+        new(new Template(() => ThrownGrenade(PoolEntries.BotGrenade)), 10, growsWhenOut: true),
     ];
 
     private static WeaponEffects.Surface Surface(SceneObject holder, string tag, (Colour Colour, bool Sparks, int MarkEntry, int GashEntry, string Sound) look)
@@ -264,14 +264,21 @@ public static class BattleEffects
     private static SceneObject Arrow(Mesh mesh, int poolEntry) => new SceneObject("Arrow") { Layer = Layers.Props }.With(
         new Model(mesh), new Body { Mass = 0.05f, IsFast = true }, new ArrowObject { objectPoolIndex = poolEntry });
 
+    /// <summary>One effect for every blast of the match: it holds whole as many as go off together.</summary>
     private static SceneObject Explosion()
     {
         var blast = new SceneObject("Explosion");
-        blast.AddChild("Fire").Add(new ParticleEmitter(Fire) { Burst = 40, PlaysOnEnable = false });
-        blast.AddChild("Smoke").Add(new ParticleEmitter(Smoke) { Burst = 20, PlaysOnEnable = false });
-        blast.AddChild("Sparks").Add(new ParticleEmitter(Spark with { Speed = (6, 14), Life = (0.3f, 0.8f) }) { Burst = 30, PlaysOnEnable = false });
+        blast.AddChild("Fire").Add(BlastPart(Fire, 40));
+        blast.AddChild("Smoke").Add(BlastPart(Smoke, 20));
+        blast.AddChild("Sparks").Add(BlastPart(Spark with { Speed = (6, 14), Life = (0.3f, 0.8f) }, 30));
         return blast;
     }
+
+    /// <summary>Blasts whose every particle the effect holds at once: a crowd's grenades landing together.</summary>
+    public const int BlastsAtOnce = 16;
+
+    private static ParticleEmitter BlastPart(ParticleStyle style, int burst) =>
+        new(style with { Capacity = BlastsAtOnce * burst }) { Burst = burst, PlaysOnEnable = false };
 
     /// <summary>The glow of a medkit, which plays each time it is switched on.</summary>
     public static ParticleEmitter HealBurst() =>

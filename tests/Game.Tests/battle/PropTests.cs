@@ -83,6 +83,39 @@ public sealed class PropTests : BattleFixture
         _ = bot;
     }
 
+    /// <summary>Where bots fall together their weapons lie in a heap, and each goes ten seconds after its own fall.</summary>
+    [Fact]
+    public void A_weapon_under_foot_stays_offered_while_others_of_a_heap_come_and_go()
+    {
+        StartMatch();
+        var offered = () => Notified.LastOrDefault(note => note.Id is (int)Dumari.ViewEnum.GetDrowWweapon or (int)Dumari.ViewEnum.LeaveDrowWweapon)
+            is { Id: (int)Dumari.ViewEnum.GetDrowWweapon, Payload: string name } ? name : null;
+        var elsewhere = DropWeapon.CreateDropWeapon(PlayerSpot + new Vector3(8, 0.3f, 8), "AKMS", false)!;
+        Seconds(5);
+        var under = DropWeapon.CreateDropWeapon(PlayerSpot + new Vector3(0, 0.3f, 0.5f), "M870", false)!.Get<DropWeapon>();
+        Seconds(0.5f);
+        Assert.Equal("M870", offered());
+
+        // One that goes across the yard leaves the offer as it is.
+        Seconds(5);
+        Assert.False(elsewhere.IsAlive);
+        Assert.Equal("M870", offered());
+
+        // A second on the heap is offered, and once it is taken the first is offered again.
+        var on = DropWeapon.CreateDropWeapon(PlayerSpot + new Vector3(0.3f, 0.3f, 0.3f), "M9", false)!;
+        Seconds(0.5f);
+        Assert.Equal("M9", offered());
+        Dispatch(Dumari.CmdEnum.PickUpWeapon, "M9");
+        Seconds(0.5f);
+        Assert.False(on.IsAlive);
+        Assert.Equal("M870", offered());
+        Assert.Same(under, Player.PickUpWeapon);
+        Dispatch(Dumari.CmdEnum.PickUpWeapon, "M870");
+        Seconds(0.5f);
+        Assert.Null(offered());
+        Assert.Equal("M870", Player.WeaponBehaviorComponent!.WeaponName);
+    }
+
     [Fact]
     public void A_picked_up_weapon_is_in_hand_and_a_lasting_one_stays()
     {

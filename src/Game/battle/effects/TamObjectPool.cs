@@ -1,13 +1,19 @@
 using Skirmish.Engine.Physics;
 
-/// <summary>One kind of pooled object and its copies, used in turn: the oldest is taken again when all are out.</summary>
-public sealed class MultiDimensionalPool(Template? template, int size, bool ignoresPlayer = false)
+/// <summary>
+/// One kind of pooled object and its copies, used in turn: a copy back in the pool goes first, and the oldest is taken
+/// again only when all are out. An entry that <paramref name="growsWhenOut"/> makes one more copy instead, for what must
+/// never be taken from where it is at work: a grenade taken again on its fuse would vanish without its blast.
+/// </summary>
+public sealed class MultiDimensionalPool(Template? template, int size, bool ignoresPlayer = false, bool growsWhenOut = false)
 {
     public Template? Template => template;
 
     public int poolSize => Math.Max(size, 0);
 
     public bool ignorePlayerCollision => ignoresPlayer;
+
+    public bool growsWhenAllOut => growsWhenOut;
 
     public int nextActive { get; set; }
 
@@ -62,7 +68,19 @@ public sealed class TamObjectPool : Behaviour
             return null;
         }
 
-        var taken = entry.pooledObjs[entry.nextActive];
+        var copies = entry.pooledObjs;
+        var at = FreeCopy(entry);
+        if (at < 0 && entry.growsWhenAllOut && entry.Template is { } grown)
+        {
+            // Put in just before the oldest, where the newest stands in the ring's turn.
+            copies.Insert(at = entry.nextActive, Make(grown, entry.ignorePlayerCollision));
+        }
+        else if (at < 0)
+        {
+            at = entry.nextActive;
+        }
+
+        var taken = copies[at];
         if (!taken.IsAlive)
         {
             // It went with what it was left on; a fresh copy takes its turn, so that the entry never runs dry.
@@ -71,7 +89,7 @@ public sealed class TamObjectPool : Behaviour
                 return null;
             }
 
-            taken = entry.pooledObjs[entry.nextActive] = Make(template, entry.ignorePlayerCollision);
+            taken = copies[at] = Make(template, entry.ignorePlayerCollision);
         }
 
         taken.SetParent(null, keepWorldPose: false);
@@ -82,8 +100,28 @@ public sealed class TamObjectPool : Behaviour
         }
 
         taken.Active = true;
-        entry.nextActive = (entry.nextActive + 1) % entry.pooledObjs.Count;
+        if (at == entry.nextActive)
+        {
+            entry.nextActive = (at + 1) % copies.Count;
+        }
+
         return taken;
+    }
+
+    /// <summary>The first copy from the ring's turn on that is back in the pool, or gone with what it was left on; -1 when all are out.</summary>
+    private static int FreeCopy(MultiDimensionalPool entry)
+    {
+        var copies = entry.pooledObjs;
+        for (var step = 0; step < copies.Count; step++)
+        {
+            var at = (entry.nextActive + step) % copies.Count;
+            if (copies[at] is not { IsAlive: true, Active: true })
+            {
+                return at;
+            }
+        }
+
+        return -1;
     }
 
     private SceneObject Make(Template template, bool ignoresPlayer)

@@ -123,8 +123,8 @@ public sealed class WeaponEffects : Behaviour
             return;
         }
 
+        // Switched on, never off and on again: that would clear the fire and smoke of a blast still under way.
         Loose(blast).Position = position;
-        blast.Active = false;
         blast.Active = true;
         foreach (var emitter in blast.AllInTree<ParticleEmitter>())
         {

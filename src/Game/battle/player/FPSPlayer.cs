@@ -34,6 +34,9 @@ public sealed class FPSPlayer : Behaviour
     private PlayerEntity? m_PlayerEntity;
     private SceneObject? m_HiddenForSight;
 
+    /// <summary>The dropped weapons that the player stands on, in the order stepped on.</summary>
+    private readonly List<DropWeapon> m_WeaponsUnderFoot = [];
+
     public float maximumHitPoints = 200;
     public bool invulnerable;
     public bool showHpUnderZero = true;
@@ -177,7 +180,36 @@ public sealed class FPSPlayer : Behaviour
         m_IsShowSight = b;
     }
 
-    public void SetPickUpWeapon(DropWeapon weapon) => PickUpWeapon = weapon;
+    /// <summary>The dropped weapon that the player stepped on last is the one offered, among all still under foot.</summary>
+    public void SetPickUpWeapon(DropWeapon weapon)
+    {
+        m_WeaponsUnderFoot.Remove(weapon);
+        m_WeaponsUnderFoot.Add(weapon);
+        PickUpWeapon = weapon;
+    }
+
+    /// <summary>
+    /// A dropped weapon that the player stepped off, or that went from under foot: the offer goes to the one stepped on
+    /// before it, where one is still there, and away only when none is. One that goes anywhere else changes nothing.
+    /// </summary>
+    public void LeavePickUpWeapon(DropWeapon weapon)
+    {
+        if (!m_WeaponsUnderFoot.Remove(weapon))
+        {
+            return;
+        }
+
+        m_WeaponsUnderFoot.RemoveAll(static left => !left.IsAlive);
+        if (m_WeaponsUnderFoot is [.., var before])
+        {
+            PickUpWeapon = before;
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.GetDrowWweapon, before.WeaponName);
+        }
+        else
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.LeaveDrowWweapon, weapon.WeaponName);
+        }
+    }
 
     /// <summary>A hit by a bot or a blast, which the HUD shows coming from <paramref name="enemyForward"/>.</summary>
     public void ApplyDamage(Vector3 enemyForward, string enemyName, string uesedWeaponName, int damage, bool headShoot)

@@ -48,6 +48,15 @@ public sealed class ExplosiveObject : Behaviour
 
     protected override void OnStart() => initialHitPoints = hitPoints;
 
+    /// <summary>A pooled one taken again in the middle of its blast, whose routine stopped with it, starts whole.</summary>
+    protected override void OnEnable()
+    {
+        if (detonated && objectPoolIndex != 0)
+        {
+            MakeWhole();
+        }
+    }
+
     private IEnumerator<Wait> Detonate()
     {
         var centre = Owner.Position;
@@ -102,8 +111,7 @@ public sealed class ExplosiveObject : Behaviour
         }
         else
         {
-            (detonated, audioPlayed, hitPoints) = (false, false, initialHitPoints);
-            ShowModel(true);
+            MakeWhole();
             TamObjectPool.RecyclePooledObj(objectPoolIndex, Owner);
         }
     }
@@ -149,6 +157,12 @@ public sealed class ExplosiveObject : Behaviour
 
     private static bool IsSameThing(SceneObject hit, SceneObject target) =>
         hit == target || hit.IsWithin(target) || target.IsWithin(hit);
+
+    private void MakeWhole()
+    {
+        (detonated, audioPlayed, hitPoints) = (false, false, initialHitPoints);
+        ShowModel(true);
+    }
 
     private void ShowModel(bool shown)
     {

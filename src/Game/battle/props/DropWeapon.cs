@@ -37,7 +37,7 @@ public sealed class DropWeapon : Behaviour, IContactListener
             return;
         }
 
-        ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.LeaveDrowWweapon, WeaponName);
+        FPSPlayer.Instance?.LeavePickUpWeapon(this);
         Owner.Destroy();
     }
 
@@ -56,7 +56,7 @@ public sealed class DropWeapon : Behaviour, IContactListener
                 player.SetPickUpWeapon(this);
                 break;
             case ContactPhase.Ended:
-                ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.LeaveDrowWweapon, WeaponName);
+                player.LeavePickUpWeapon(this);
                 break;
         }
     }
