@@ -304,6 +304,8 @@ public sealed class FPSPlayer : Behaviour
         FPSWalkerComponent?.Stop();
         DeathCamera.Active = true;
         PlayerCharacterComponent.Ragdoll(true);
+        // A grenade or a bow drawn as the player falls is dropped with him, not thrown by the body.
+        WeaponBehaviorComponent?.CancelWeaponPull(true);
         InputControl.Instance?.fireHold = false;
         IsShowSight = false;
         GameAudioControl.PlaySound("die" + Run.Random.Int(1, 4));
