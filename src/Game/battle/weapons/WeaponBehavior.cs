@@ -539,7 +539,7 @@ public sealed partial class WeaponBehavior : Behaviour
         var now = Run.Clock.Time;
         if (pulled)
         {
-            if (float.IsNaN(_pullStart) && now > startTime + readyTimeAmt && !IsReloading)
+            if (float.IsNaN(_pullStart) && now > startTime + readyTimeAmt && !IsReloading && !IsLowered)
             {
                 _pullStart = now;
                 Animate("Pull");

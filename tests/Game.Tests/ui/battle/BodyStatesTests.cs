@@ -108,7 +108,8 @@ public sealed class BodyStatesTests : HudFixture
             grenades = (int)payload;
         });
         var release = Underway[underway](this);
-        var crouched = Doings[second](this);
+        // On a ladder the squat is no crouch: the climber hangs on.
+        var crouched = Doings[second](this) && underway != "on a ladder";
         release?.Invoke();
         Seconds(0.5f);
         if (player.hitPoints < 1)
@@ -290,6 +291,29 @@ public sealed class BodyStatesTests : HudFixture
             Feed.Press(Key.MouseLeft);
             test.Seconds(0.2f);
             return () => Feed.Release(Key.MouseLeft);
+        },
+        ["on a ladder"] = test =>
+        {
+            var player = FPSPlayer.Instance!;
+            var ground = player.Owner.Position;
+            player.Owner.Position = Run.Scenes.Find("Ladder")!.Position with { Y = 1 };
+            player.MouseLookComponent!.Face(Quaternion.FromAngles(0, 90, 0), player.Owner.Position);
+            test.Seconds(0.3f);
+            Assert.True(player.FPSWalkerComponent!.hideWeapon);
+            var (shots, grenades) = (ShotTimes(), player.PlayerEntity.GrenadeNum);
+            return () =>
+            {
+                // The weapon lowered for the climb neither fires, swings nor throws.
+                if (player.FPSWalkerComponent.climbing)
+                {
+                    Assert.Equal((shots, grenades), (ShotTimes(), player.PlayerEntity.GrenadeNum));
+                }
+
+                player.Owner.Position = ground;
+                test.Seconds(0.5f);
+            };
+
+            string ShotTimes() => string.Join(",", player.PlayerWeaponsComponent!.weaponOrder.Select(slot => slot?.Find<WeaponBehavior>()?.shootStartTime));
         },
         ["dead"] = test =>
         {
