@@ -328,12 +328,6 @@ public sealed class FPSPlayer : Behaviour
         hitPoints = maximumHitPoints;
         m_DeathReported = false;
         FPSWalkerComponent?.cancelSprint = false;
-        // A crouch ends with the life it was taken in: the player comes back on his feet.
-        if (FPSWalkerComponent is { crouched: true } walker)
-        {
-            walker.crouched = false;
-        }
-
         PlayerWeaponsComponent?.offhandThrowActive = false;
         IronsightsComponent?.reloading = false;
         Owner.Position = revivePoint.Position + (Vector3.UnitY * feetBelowOrigin);
@@ -341,6 +335,10 @@ public sealed class FPSPlayer : Behaviour
         {
             body.Velocity = Vector3.Zero;
         }
+
+        // A crouch ends with the life it was taken in: the player comes back on his feet, but where he is raised as he
+        // fell, under a roof too low for them he stays down rather than stand up into it and stick there.
+        FPSWalkerComponent?.StandUpWhereThereIsRoom();
 
         MouseLookComponent?.Face(revivePoint.Rotation, Owner.Position);
         DeathCamera.Active = false;
