@@ -130,6 +130,27 @@ public sealed class BodyStatesTests : HudFixture
         CountsAgree();
     }
 
+    public static TheoryData<string> UnderwayAlive() => [.. Underway.Keys.Where(underway => underway != "dead")];
+
+    /// <summary>A bite in the middle of whatever the human was doing puts the claws in hand, and they come through it.</summary>
+    [Theory]
+    [MemberData(nameof(UnderwayAlive))]
+    public void Bitten_while_something_is_under_way_the_claws_come_to_hand(string underway)
+    {
+        OpenMatch(GameMode.Zombie);
+        Seconds(1.5f);
+        AnswerWindows();
+        var release = Underway[underway](this);
+        Bitten();
+        release?.Invoke();
+        Seconds(2.5f);
+
+        var player = FPSPlayer.Instance!;
+        Assert.True(player.isInfected);
+        Assert.Equal(WeaponBehavior.ZombieArm + player.zombieArmID, player.WeaponBehaviorComponent!.Owner.Name);
+        StillWalksTurnsAndFires(crouched: false, withRifle: false);
+    }
+
     /// <summary>Each mode's own hands, a knife, a sniper rifle, bare hands or a claw, come through the same things.</summary>
     [Theory]
     [InlineData(GameMode.Knife, "crouch")]
