@@ -304,6 +304,12 @@ public sealed class FPSPlayer : Behaviour
         FPSWalkerComponent?.Stop();
         DeathCamera.Active = true;
         PlayerCharacterComponent.Ragdoll(true);
+        // The body lies on whatever it fell on: a weapon there is no longer offered, nor taken from the grave.
+        if (PickUpWeapon is { IsAlive: true } lying)
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.LeaveDrowWweapon, lying.WeaponName);
+        }
+
         // A grenade or a bow drawn as the player falls is dropped with him, not thrown by the body.
         WeaponBehaviorComponent?.CancelWeaponPull(true);
         InputControl.Instance?.fireHold = false;
@@ -413,6 +419,12 @@ public sealed class FPSPlayer : Behaviour
 
     public void PickUpTheWeapon(string weapon)
     {
+        // Neither the dead nor a climber, whose weapon is lowered, takes one up: it would be nobody's in hand.
+        if (!IsLiving || FPSWalkerComponent is { hideWeapon: true })
+        {
+            return;
+        }
+
         if (!Enum.TryParse<WeaponEnum>(weapon, out var name)
             || WeaponProxy.Instance.FindWeaponByWeaponNameEnum(name) is not { } model
             || PlayerWeaponsComponent is not { } weapons)

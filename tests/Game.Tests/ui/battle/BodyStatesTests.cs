@@ -364,6 +364,7 @@ public sealed class BodyStatesTests : HudFixture
         ["wheel"] = test => test.Wheel(),
         ["die"] = test => test.Die(),
         ["pause"] = test => test.Pause(),
+        ["pick up"] = test => test.PickUp(),
         ["bitten"] = test => test.Bitten(),
     };
 
@@ -463,6 +464,17 @@ public sealed class BodyStatesTests : HudFixture
     {
         ((ZombieNpcManager)GameManager.Instance.NpcManager!).BlueList.Add(Run.Scenes.Spawn(new SceneObject("Human")));
         FPSPlayer.Instance!.Infected();
+        Seconds(1.5f);
+        return false;
+    }
+
+    /// <summary>A shotgun dropped at the player's feet, taken up by E where it is offered.</summary>
+    private bool PickUp()
+    {
+        var player = FPSPlayer.Instance!;
+        DropWeapon.CreateDropWeapon(player.Owner.Position - new Vector3(0, 0.5f, 0), "M870", false);
+        Seconds(0.5f);
+        Feed.Tap(Key.E);
         Seconds(1.5f);
         return false;
     }
