@@ -404,6 +404,41 @@ public sealed class MovementTests : BattleFixture
     }
 
     /// <summary>
+    /// A level raises the fallen player where he fell: one shot crouched under a roof too low to stand under comes back
+    /// crouched and crawls out, and one under a higher roof comes back on his feet; neither sticks in the roof.
+    /// </summary>
+    [Theory]
+    [InlineData(2.3f, false)]
+    [InlineData(1.7f, true)]
+    [InlineData(1.5f, true)]
+    public void A_player_shot_crouched_under_a_roof_is_raised_crouched_where_there_is_no_room_to_stand_and_walks_out(float roof, bool staysDown)
+    {
+        // No mode's revive comes in between: the yard has no team spawn points.
+        StartMatch(GameMode.Team);
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1);
+        var feet = Player.Owner.Position - new Vector3(0, FPSRigidBodyWalker.StandingHalfHeight, 0);
+        Run.Scenes.Spawn(new SceneObject("Roof") { LocalPosition = feet + new Vector3(0, roof + 0.2f, 0), Layer = Layers.World }
+            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Box(new Vector3(4, 0.4f, 4)))));
+        Frames();
+        var middle = Player.Owner.Position;
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
+        Seconds(2);
+        var fell = Player.Owner.Position - (Vector3.UnitY * Player.feetBelowOrigin);
+        Player.Revive(new SceneObject("RevivePoint") { Position = fell, Rotation = Player.Owner.Rotation });
+        Seconds(1);
+
+        Assert.Equal(staysDown, Player.FPSWalkerComponent!.crouched);
+        Assert.Equal(middle.Y, Player.Owner.Position.Y, 0.05f);
+        var from = Player.Owner.Position;
+        Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, -1, 0));
+        Seconds(1);
+        Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+        Frames(2);
+        Assert.True(Vector3.Distance(from, Player.Owner.Position) > 1, "stuck under the roof");
+    }
+
+    /// <summary>
     /// Crouched, the eye is under the top of the shrunken body, so that it stays out of a roof the crouched body fits
     /// beneath, and low enough to duck behind a crate of the yard.
     /// </summary>

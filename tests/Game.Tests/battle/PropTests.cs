@@ -130,6 +130,25 @@ public sealed class PropTests : BattleFixture
     }
 
     [Fact]
+    public void A_player_who_falls_on_a_dropped_weapon_is_no_longer_offered_it_and_takes_nothing_from_the_ground()
+    {
+        StartMatch(GameMode.Team);
+        var dropped = DropWeapon.CreateDropWeapon(PlayerSpot + new Vector3(0, 0.3f, 0.5f), "M870", false)!;
+        Seconds(0.5f);
+        Assert.Same(dropped.Get<DropWeapon>(), Player.PickUpWeapon);
+        var inHand = Player.WeaponBehaviorComponent!.WeaponName;
+
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
+        Frames(2);
+        Assert.Equal((int)Dumari.ViewEnum.LeaveDrowWweapon, Notified.Last(note => note.Id is (int)Dumari.ViewEnum.GetDrowWweapon or (int)Dumari.ViewEnum.LeaveDrowWweapon).Id);
+        Dispatch(Dumari.CmdEnum.PickUpWeapon, "M870");
+        Seconds(1.5f);
+
+        Assert.True(dropped.IsAlive);
+        Assert.Equal(inHand, Player.WeaponBehaviorComponent!.WeaponName);
+    }
+
+    [Fact]
     public void The_last_kill_of_a_level_flies_in_slow_motion_and_lands_only_at_the_end()
     {
         StartMatch();

@@ -336,6 +336,14 @@ public sealed class FPSPlayer : Behaviour
         FPSWalkerComponent?.Stop();
         DeathCamera.Active = true;
         PlayerCharacterComponent.Ragdoll(true);
+        // The body lies on whatever it fell on: a weapon there is no longer offered, nor taken from the grave.
+        if (PickUpWeapon is { IsAlive: true } lying)
+        {
+            ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.LeaveDrowWweapon, lying.WeaponName);
+        }
+
+        // A grenade or a bow drawn as the player falls is dropped with him, not thrown by the body.
+        WeaponBehaviorComponent?.CancelWeaponPull(true);
         InputControl.Instance?.fireHold = false;
         IsShowSight = false;
         GameAudioControl.PlaySound("die" + Run.Random.Int(1, 4));
@@ -358,12 +366,6 @@ public sealed class FPSPlayer : Behaviour
         hitPoints = maximumHitPoints;
         m_DeathReported = false;
         FPSWalkerComponent?.cancelSprint = false;
-        // A crouch ends with the life it was taken in: the player comes back on his feet.
-        if (FPSWalkerComponent is { crouched: true } walker)
-        {
-            walker.crouched = false;
-        }
-
         PlayerWeaponsComponent?.offhandThrowActive = false;
         IronsightsComponent?.reloading = false;
         Owner.Position = revivePoint.Position + (Vector3.UnitY * feetBelowOrigin);
@@ -371,6 +373,10 @@ public sealed class FPSPlayer : Behaviour
         {
             body.Velocity = Vector3.Zero;
         }
+
+        // A crouch ends with the life it was taken in: the player comes back on his feet, but where he is raised as he
+        // fell, under a roof too low for them he stays down rather than stand up into it and stick there.
+        FPSWalkerComponent?.StandUpWhereThereIsRoom();
 
         MouseLookComponent?.Face(revivePoint.Rotation, Owner.Position);
         DeathCamera.Active = false;
@@ -445,6 +451,12 @@ public sealed class FPSPlayer : Behaviour
 
     public void PickUpTheWeapon(string weapon)
     {
+        // Neither the dead nor a climber, whose weapon is lowered, takes one up: it would be nobody's in hand.
+        if (!IsLiving || FPSWalkerComponent is { hideWeapon: true })
+        {
+            return;
+        }
+
         if (!Enum.TryParse<WeaponEnum>(weapon, out var name)
             || WeaponProxy.Instance.FindWeaponByWeaponNameEnum(name) is not { } model
             || PlayerWeaponsComponent is not { } weapons)

@@ -351,6 +351,15 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         crouchState = true;
     }
 
+    /// <summary>Stands a crouched body up where there is room for it over its head, as the crouch key does.</summary>
+    public void StandUpWhereThereIsRoom()
+    {
+        if (crouched && !Blocked())
+        {
+            crouched = false;
+        }
+    }
+
     /// <summary>
     /// Whether something above the body leaves no room to stand up. The body's middle stays where it is as the capsule
     /// grows, so the room wanted is from the middle to the standing head, which the ball reaches a little past.

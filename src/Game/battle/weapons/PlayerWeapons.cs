@@ -150,11 +150,12 @@ public sealed class PlayerWeapons : Behaviour
         }
 
         // On a ladder or under water, or without the weapon, the one in hand stays there and stays the one that fires.
+        // The claws are the exception: a bite on a ladder makes a zombie there too, and a zombie holds no gun.
         var target = WeaponIn(index);
         // Looked up here, not taken from the player: a match's first selection comes before the player links his parts.
         var walker = Player?.Owner.Find<FPSRigidBodyWalker>();
         if (target is null || (!target.haveWeapon && index != KnifeSlot) || (!target.cycleSelect && !isOffhandThrow)
-            || walker is { hideWeapon: true } || pullGrenadeState)
+            || (walker is { hideWeapon: true } && target.WeaponName != WeaponBehavior.ZombieArm) || pullGrenadeState)
         {
             if (weaponOrder[currentWeapon] is { Active: true })
             {

@@ -306,12 +306,15 @@ public sealed partial class WeaponBehavior
         _reload = null;
     }
 
+    /// <summary>On a ladder or under water the weapon is lowered: it neither fires, swings nor is drawn there.</summary>
+    private static bool IsLowered => Player?.FPSWalkerComponent is { hideWeapon: true };
+
     /// <summary>How long the next step of a reload takes: a shotgun that is not full takes its shells in quicker.</summary>
     private float StepSeconds => isShotGun && bulletsLeft < bulletsPerClip ? reloadTime - ShotgunReloadHead : reloadTime;
 
     /// <summary>No reload during a swing, with the weapon lowered, in a level's first seconds, or with nothing to load.</summary>
     private bool MayReload() =>
-        !meleeActive && Player is { } player && player.FPSWalkerComponent is not { hideWeapon: true }
+        !meleeActive && Player is not null && !IsLowered
         && Run.Clock.SceneTime >= NoReloadAfterLoad && ammo >= 1;
 
     /// <summary>Through the weapon's own speaker, so that a step's pitch leaves every other sound as it is.</summary>
@@ -346,7 +349,7 @@ public sealed partial class WeaponBehavior
     private bool CanShoot(FPSPlayer player)
     {
         // A semi-automatic weapon fires once for each press: the latch opens as the trigger is let go.
-        if (meleeActive || (semiAuto && _semiState))
+        if (meleeActive || (semiAuto && _semiState) || IsLowered)
         {
             return false;
         }

@@ -311,8 +311,18 @@ public sealed partial class WeaponBehavior : Behaviour
         (_semiState, burstState) = (false, false);
     }
 
+    /// <summary>
+    /// Puts a drawn bow or grenade down unloosed: letting go of the trigger afterwards throws nothing. A weapon that
+    /// was not drawn is left as it is.
+    /// </summary>
     public void CancelWeaponPull(bool neutralAnim)
     {
+        if (float.IsNaN(_pullStart))
+        {
+            return;
+        }
+
+        (_pullStart, fireHoldTimer, fireHoldMult) = (float.NaN, 0, 0);
         if (neutralAnim)
         {
             Animate("Neutral");
@@ -529,7 +539,7 @@ public sealed partial class WeaponBehavior : Behaviour
         var now = Run.Clock.Time;
         if (pulled)
         {
-            if (float.IsNaN(_pullStart) && now > startTime + readyTimeAmt && !IsReloading)
+            if (float.IsNaN(_pullStart) && now > startTime + readyTimeAmt && !IsReloading && !IsLowered)
             {
                 _pullStart = now;
                 Animate("Pull");

@@ -108,6 +108,8 @@ internal sealed class DesktopControls(GamePanel hud)
         if (_firing)
         {
             GamePanel.Send(CmdEnum.Fire, false);
+            // The button let go for the player is no throw: a grenade or a bow drawn stays in hand, undrawn.
+            FPSPlayer.Instance?.WeaponBehaviorComponent?.CancelWeaponPull(true);
         }
 
         if (_aiming)

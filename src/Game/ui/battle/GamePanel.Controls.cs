@@ -63,7 +63,10 @@ public sealed partial class GamePanel
         SwitchWeaponType(ChosenMode == GameMode.Annihilate ? HudSlot.Knife : next);
     }
 
-    /// <summary>On a ladder or under water the weapon is lowered: the tiles that bring one to hand take no press, and look it.</summary>
+    /// <summary>
+    /// On a ladder or under water the weapon is lowered: the tiles that bring one to hand, a weapon on the ground's too,
+    /// take no press, and look it.
+    /// </summary>
     public void RefreshWeaponLowered()
     {
         var lowered = FPSPlayer.Instance?.FPSWalkerComponent is { hideWeapon: true };
@@ -72,7 +75,7 @@ public sealed partial class GamePanel
             return;
         }
 
-        foreach (var tile in (IEnumerable<Button>)[BtnGrenade, .. WeaponCorner.SlotButtons])
+        foreach (var tile in (IEnumerable<Button>)[BtnGrenade, BtnPickupWeapon, .. WeaponCorner.SlotButtons])
         {
             tile.Usable = !lowered;
         }

@@ -69,6 +69,88 @@ public sealed class BodyStatesTests : HudFixture
         StillWalksTurnsAndFires(crouched);
     }
 
+    public static TheoryData<string, string> Overlaps()
+    {
+        var pairs = new TheoryData<string, string>();
+        foreach (var underway in Underway.Keys)
+        {
+            foreach (var second in Doings.Keys.Where(doing => doing != "bitten"))
+            {
+                pairs.Add(underway, second);
+            }
+        }
+
+        return pairs;
+    }
+
+    /// <summary>
+    /// Something done while another thing is still under way, a reload, a throw, a change of weapon, a jump, the sights
+    /// or a death, leaves the player as either would alone: a body that walks, turns and fires, and a count of rounds and
+    /// grenades on the HUD that is the one in hand; no grenade leaves the hand of the dead or behind a window.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Overlaps))]
+    public void Something_done_while_another_thing_is_under_way_leaves_the_player_whole(string underway, string second)
+    {
+        OpenMatch();
+        Feed.Tap(Key.D1);
+        Seconds(1.5f);
+        var player = FPSPlayer.Instance!;
+        var thrownUnseen = new List<string>();
+        var grenades = player.PlayerEntity.GrenadeNum;
+        ViewDispatcher.Instance.AddEventListener((int)Dumari.ViewEnum.RefreshGrenadeNum, payload =>
+        {
+            if ((int)payload! < grenades && (player.hitPoints < 1 || Run.Canvas.HasModal))
+            {
+                thrownUnseen.Add(player.hitPoints < 1 ? "by the dead" : "behind a window");
+            }
+
+            grenades = (int)payload;
+        });
+        var release = Underway[underway](this);
+        // On a ladder the squat is no crouch: the climber hangs on.
+        var crouched = Doings[second](this) && underway != "on a ladder";
+        release?.Invoke();
+        Seconds(0.5f);
+        if (player.hitPoints < 1)
+        {
+            crouched ^= FinishDying();
+        }
+        else
+        {
+            // A death may have been revived in the meantime, into its weapon choice.
+            AnswerWindows();
+        }
+
+        Seconds(2.5f);
+
+        Assert.Empty(thrownUnseen);
+        CountsAgree();
+        StillWalksTurnsAndFires(crouched);
+        CountsAgree();
+    }
+
+    public static TheoryData<string> UnderwayAlive() => [.. Underway.Keys.Where(underway => underway != "dead")];
+
+    /// <summary>A bite in the middle of whatever the human was doing puts the claws in hand, and they come through it.</summary>
+    [Theory]
+    [MemberData(nameof(UnderwayAlive))]
+    public void Bitten_while_something_is_under_way_the_claws_come_to_hand(string underway)
+    {
+        OpenMatch(GameMode.Zombie);
+        Seconds(1.5f);
+        AnswerWindows();
+        var release = Underway[underway](this);
+        Bitten();
+        release?.Invoke();
+        Seconds(2.5f);
+
+        var player = FPSPlayer.Instance!;
+        Assert.True(player.isInfected);
+        Assert.Equal(WeaponBehavior.ZombieArm + player.zombieArmID, player.WeaponBehaviorComponent!.Owner.Name);
+        StillWalksTurnsAndFires(crouched: false, withRifle: false);
+    }
+
     /// <summary>Each mode's own hands, a knife, a sniper rifle, bare hands or a claw, come through the same things.</summary>
     [Theory]
     [InlineData(GameMode.Knife, "crouch")]
@@ -174,6 +256,94 @@ public sealed class BodyStatesTests : HudFixture
         Assert.True(hand.IsMelee || hand.bulletsLeft < left, $"{hand.WeaponName} fires nothing: {left} left");
     }
 
+    /// <summary>The HUD's figures are those of the hands: the rounds of the gun in hand and the grenades left.</summary>
+    private static void CountsAgree()
+    {
+        var player = FPSPlayer.Instance!;
+        var grenades = player.PlayerEntity.GrenadeNum;
+        Assert.Equal($"{grenades}", Hud.TxtGrenadeNum.Text);
+        Assert.Equal(grenades, player.PlayerWeaponsComponent!.FirstGrenade!.ammo);
+        if (player.WeaponBehaviorComponent is { WeaponType: WeaponType.Pistol or WeaponType.Assault or WeaponType.Sniper or WeaponType.RPG, IsGrenade: false } gun)
+        {
+            Assert.Equal(($"{gun.bulletsLeft}", $"/{gun.ammo}"), (Hud.WeaponCorner.TxtCurClipAmmo.Text, Hud.WeaponCorner.TxtCurAmmo.Text));
+        }
+    }
+
+    /// <summary>Things begun and left under way as the next thing is done; each gives what lets go of it afterwards.</summary>
+    private static readonly Dictionary<string, Func<BodyStatesTests, Action?>> Underway = new()
+    {
+        ["reloading"] = test =>
+        {
+            test.Hold(Key.MouseLeft, 0.3f);
+            Feed.Tap(Key.R);
+            test.Seconds(0.2f);
+            return null;
+        },
+        ["drawing a grenade"] = test =>
+        {
+            Feed.Tap(Key.G);
+            test.Seconds(1.2f);
+            Feed.Press(Key.MouseLeft);
+            test.Seconds(0.3f);
+            return () => Feed.Release(Key.MouseLeft);
+        },
+        ["switching"] = test =>
+        {
+            Feed.Tap(Key.D4);
+            test.Frames(3);
+            return null;
+        },
+        ["in the air"] = test =>
+        {
+            Feed.Tap(Key.Space);
+            test.Seconds(0.15f);
+            return null;
+        },
+        ["scoped"] = test =>
+        {
+            Feed.Tap(Key.D2);
+            test.Seconds(1.5f);
+            Feed.Press(Key.MouseRight);
+            test.Seconds(1);
+            return () => Feed.Release(Key.MouseRight);
+        },
+        ["firing"] = test =>
+        {
+            Feed.Press(Key.MouseLeft);
+            test.Seconds(0.2f);
+            return () => Feed.Release(Key.MouseLeft);
+        },
+        ["on a ladder"] = test =>
+        {
+            var player = FPSPlayer.Instance!;
+            var ground = player.Owner.Position;
+            player.Owner.Position = Run.Scenes.Find("Ladder")!.Position with { Y = 1 };
+            player.MouseLookComponent!.Face(Quaternion.FromAngles(0, 90, 0), player.Owner.Position);
+            test.Seconds(0.3f);
+            Assert.True(player.FPSWalkerComponent!.hideWeapon);
+            var (shots, grenades) = (ShotTimes(), player.PlayerEntity.GrenadeNum);
+            return () =>
+            {
+                // The weapon lowered for the climb neither fires, swings nor throws.
+                if (player.FPSWalkerComponent.climbing)
+                {
+                    Assert.Equal((shots, grenades), (ShotTimes(), player.PlayerEntity.GrenadeNum));
+                }
+
+                player.Owner.Position = ground;
+                test.Seconds(0.5f);
+            };
+
+            string ShotTimes() => string.Join(",", player.PlayerWeaponsComponent!.weaponOrder.Select(slot => slot?.Find<WeaponBehavior>()?.shootStartTime));
+        },
+        ["dead"] = test =>
+        {
+            FPSPlayer.Instance!.ApplyDamage(1000, null, false);
+            test.Frames(3);
+            return null;
+        },
+    };
+
     /// <summary>What a player does, by the keys; each says whether it toggled the crouch.</summary>
     private static readonly Dictionary<string, Func<BodyStatesTests, bool>> Doings = new()
     {
@@ -193,6 +363,8 @@ public sealed class BodyStatesTests : HudFixture
         ["switch"] = test => test.Press(Key.D4, 0.3f),
         ["wheel"] = test => test.Wheel(),
         ["die"] = test => test.Die(),
+        ["pause"] = test => test.Pause(),
+        ["pick up"] = test => test.PickUp(),
         ["bitten"] = test => test.Bitten(),
     };
 
@@ -234,7 +406,14 @@ public sealed class BodyStatesTests : HudFixture
     {
         var weapon = FPSPlayer.Instance!.WeaponBehaviorComponent!;
         Hold(Key.MouseLeft, 0.3f);
-        weapon.ammo = 0;
+        if (weapon.IsGrenade)
+        {
+            // Spare grenades are the stock itself: a grenade in hand has no rounds to run dry.
+            return false;
+        }
+
+        // Told to the HUD as a shot or a reload would tell it.
+        (weapon.ammo, weapon.bulletsLeft) = (0, weapon.bulletsLeft);
         Feed.Tap(Key.R);
         Seconds(0.3f);
         return false;
@@ -289,6 +468,28 @@ public sealed class BodyStatesTests : HudFixture
         return false;
     }
 
+    /// <summary>A shotgun dropped at the player's feet, taken up by E where it is offered.</summary>
+    private bool PickUp()
+    {
+        var player = FPSPlayer.Instance!;
+        DropWeapon.CreateDropWeapon(player.Owner.Position - new Vector3(0, 0.5f, 0), "M870", false);
+        Seconds(0.5f);
+        Feed.Tap(Key.E);
+        Seconds(1.5f);
+        return false;
+    }
+
+    /// <summary>The pause, by Esc, and back into the match by Esc.</summary>
+    private bool Pause()
+    {
+        Feed.Tap(Key.Escape);
+        Seconds(1);
+        Assert.NotNull(Run.Panels.Find<SettingPanel>());
+        Feed.Tap(Key.Escape);
+        Seconds(0.5f);
+        return false;
+    }
+
     private bool Wheel()
     {
         Feed.TurnWheel(-1);
@@ -298,9 +499,15 @@ public sealed class BodyStatesTests : HudFixture
 
     private bool Die()
     {
+        FPSPlayer.Instance!.ApplyDamage(1000, null, false);
+        return FinishDying();
+    }
+
+    /// <summary>Waits for the revive, answering its weapon choice; says whether the player fell crouched.</summary>
+    private bool FinishDying()
+    {
         var player = FPSPlayer.Instance!;
         var crouched = player.FPSWalkerComponent!.crouched;
-        player.ApplyDamage(1000, null, false);
         Until(() => Hud.ImgSwitchWeapon.Active || player.hitPoints >= 1, withinSeconds: 15);
         Frames(2);
         if (Hud.ImgSwitchWeapon.Active)
