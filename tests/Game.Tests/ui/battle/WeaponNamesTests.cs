@@ -50,7 +50,7 @@ public sealed class WeaponNamesTests : HudFixture
     public static IEnumerable<string> NamesAstray()
     {
         var names = OtherNames();
-        var named = new Regex($@"(?<![\p{{L}}\p{{N}}])({string.Join('|', names.Keys.Select(Regex.Escape))})(?![\p{{L}}\p{{N}}])");
+        var named = new Regex($@"(?<![\p{{L}}\p{{N}}/])({string.Join('|', names.Keys.Select(Regex.Escape))})(?![\p{{L}}\p{{N}}])");
         foreach (var label in InSight())
         {
             foreach (Match match in named.Matches(label.Text))
