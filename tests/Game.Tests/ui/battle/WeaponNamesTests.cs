@@ -27,6 +27,17 @@ public sealed class WeaponNamesTests : HudFixture
         ["the way-back offer"] = test => test.InMatch(() => Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp)),
         ["the trial offer of the menu"] = _ => Run.Panels.Open<TestWeaponPanel>(CanvasLayer.PopUp),
         ["the mission map's weapon of the fragments"] = _ => Run.Panels.Open<PVEPanel>(),
+        ["a mission's results, with the weapon its fragments go to"] = test =>
+        {
+            GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.Mission;
+            CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
+            var pve = GameInfoProxy.Instance.PVEInfo;
+            (pve.CurrentLevelId, pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance) = (1, 3, 1, 45, true);
+            Run.Panels.Open<ADX5RewardPanel>();
+            test.Frames(2);
+            Run.Panels.Close<RatePanel>();
+            test.Seconds(12);
+        },
         ["the sign-in's fragments"] = test =>
         {
             (PlayerModelProxy.Player.DailyRewardLastSignDate, PlayerModelProxy.Player.DailyRewardSignDays) = (0, 5);
