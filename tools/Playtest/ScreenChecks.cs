@@ -7,7 +7,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, and texts set in the forms of another language than the game's. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, and texts set in the forms of another language than the game's. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -38,6 +38,8 @@ internal sealed partial class ScreenChecks
     public int RawTexts { get; private set; }
 
     public int NegativeFigures { get; private set; }
+
+    public int MisnamedWeapons { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture)
@@ -103,6 +105,12 @@ internal sealed partial class ScreenChecks
                 Tell(nameof(RawTexts), $"\"{label.Text}\" at {label.Owner.Path} is a text's key or has a blank left unfilled");
             }
 
+            // A weapon goes by the arsenal's name on every screen, not by its table's where the arsenal shows another.
+            if (OtherNamed(plain) is { } weapon)
+            {
+                Tell(nameof(MisnamedWeapons), $"\"{label.Text}\" at {label.Owner.Path} calls {weapon.DisplayName} {weapon.Name}");
+            }
+
             // No count, balance or score of the game goes below zero: one that reads so has wrapped or been taken past nothing.
             if (Negative().Match(plain) is { Success: true } negative)
             {
@@ -136,6 +144,7 @@ internal sealed partial class ScreenChecks
                 nameof(ForeignForms) => ++ForeignForms,
                 nameof(RawTexts) => ++RawTexts,
                 nameof(NegativeFigures) => ++NegativeFigures,
+                nameof(MisnamedWeapons) => ++MisnamedWeapons,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -148,7 +157,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons),
         };
         foreach (var (name, count) in counts)
         {
@@ -169,6 +178,11 @@ internal sealed partial class ScreenChecks
         return table.RowNames.Contains(text) && text != table.GetEnglish(text) && text != Plain(table.GetText(text, language))
             && !Enum.GetValues<WeaponEnum>().Any(weapon => Korvel.EconomyUI.WeaponName(weapon) == text);
     }
+
+    /// <summary>The weapon that a text calls by its table's name, where the arsenal gives it another.</summary>
+    private static Korvel.WeaponModel? OtherNamed(string text) =>
+        Korvel.WeaponProxy.Instance.WeaponList.FirstOrDefault(weapon =>
+            !weapon.DisplayName.Contains(weapon.Name, StringComparison.Ordinal) && Regex.IsMatch(text, $@"(?<![\p{{L}}\p{{N}}/]){Regex.Escape(weapon.Name)}(?![\p{{L}}\p{{N}}])"));
 
     private static string Plain(string text) => Tags().Replace(text, "").Trim();
 

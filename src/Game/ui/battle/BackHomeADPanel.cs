@@ -73,7 +73,7 @@ public sealed class BackHomeADPanel : Panel
         TestWeaponType = drawn.WeaponType;
         TxtTestTip.Text = Language.GetLanguage(LanguageKey.TrailEquipped);
         ImgTestWeapon.Show(weaponPath + drawn.Name);
-        TxtTestWeaponName.Text = drawn.Name;
+        TxtTestWeaponName.Text = drawn.DisplayName;
         BtnTestWeapon.Clicked += Accept;
         BtnCloseTest.Clicked += Decline;
     }

@@ -145,7 +145,7 @@ public sealed class GameStorePanel : Panel
         {
             var button = (weapon.UnLocked ? BtnWeapon : BtnLockWeapon).Clone();
             button.ImgWeapon.Show(weaponPath + weapon.Name);
-            button.TxtWeapon.Text = weapon.Name;
+            button.TxtWeapon.Text = weapon.DisplayName;
             var (type, id, slot) = (weapon.WeaponType, weapon.Id, BattleOffers.SlotOf(weapon.WeaponType));
             if (weapon.UnLocked)
             {

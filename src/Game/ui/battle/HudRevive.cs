@@ -69,7 +69,7 @@ public sealed class HudRevive : HudElement
             }
 
             card.ImgIcon.Show(GamePanel.weaponPath + offer.Name);
-            card.TxtName.Text = offer.Name;
+            card.TxtName.Text = offer.ShownName;
             var isEquipped = offer.Name == equipped?.Name;
             card.BtnEquip.Active = offer.UnLocked && !isEquipped;
             card.BtnEquipAds.Active = !offer.UnLocked && !isEquipped;

@@ -95,7 +95,7 @@ public sealed class HudTrial : HudElement
         }
 
         ImgTestWeapon.Show(GamePanel.weaponPath + weapon.Name);
-        TxtTestWeaponName.Text = weapon.Name;
+        TxtTestWeaponName.Text = weapon.ShownName;
         TxtWeaponLv.Text = $"Lv:{weapon.WeaponLv}";
         Hud.ImgOpenTestWeaponIcon.Show(GamePanel.weaponPath + weapon.Name);
     }

@@ -8,6 +8,9 @@ public sealed class ReviveWeapon(int id, string name, bool unLocked, int tryWeap
     /// <summary>The name of its <see cref="WeaponEnum"/> value, and the key of its picture.</summary>
     public string Name { get; set; } = name;
 
+    /// <summary>What the player reads: the name that the arsenal gives it.</summary>
+    public string ShownName => Enum.TryParse<WeaponEnum>(Name, out var weapon) ? EconomyUI.WeaponName(weapon) : Name;
+
     public bool UnLocked { get; set; } = unLocked;
 
     public int TryWeapon { get; set; } = tryWeapon;

@@ -110,6 +110,16 @@ public static class EconomyUI
     public static string WeaponName(WeaponEnum weapon) =>
         WeaponProxy.Instance.FindWeaponByWeaponNameEnum(weapon)?.DisplayName is { Length: > 0 } name ? name : weapon.ToString();
 
+    /// <summary>
+    /// What a reward's cell calls it: a weapon by the arsenal's name, as the weapon that fragments go to, which the
+    /// reward names by its table's name; a consumable in the player's language.
+    /// </summary>
+    public static string RewardName(RewardItemCarrier item) =>
+        item.RewardType == RewardItemTypeEnum.Weapon ? WeaponName(item.WeaponNameEnum)
+        : Enum.TryParse<LanguageKey>(item.DisplayName, out var key) ? Language.GetLanguage(key)
+        : Enum.TryParse<WeaponEnum>(item.DisplayName, out var weapon) && Enum.IsDefined(weapon) ? WeaponName(weapon)
+        : item.DisplayName;
+
     /// <summary>The picture of a reward: the weapon's side view, or the consumable's icon.</summary>
     public static string RewardSprite(RewardItemTypeEnum type, PropEnum prop, WeaponEnum weapon) =>
         type == RewardItemTypeEnum.Weapon ? ResourceConstPath.WeaponSpriteBasePath + weapon

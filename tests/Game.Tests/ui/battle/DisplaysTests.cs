@@ -306,7 +306,7 @@ public sealed class DisplaysTests : HudFixture
         WeaponProxy.Instance.WeaponList.ForEach(weapon => WeaponProxy.Instance.UnLockWeapon(weapon.Id));
         Notify(Dumari.ViewEnum.OpenSwitchWeaponPanle);
         var card = Hud.ImgSwitchWeapon.SwitchWeapon.Owner.Children.Select(child => child.Get<ReviveCard>()).First(card => card.BtnEquip.Owner.IsActive);
-        var chosen = card.TxtName.Text;
+        var chosen = WeaponProxy.Instance.WeaponList.Single(weapon => weapon.DisplayName == card.TxtName.Text).Name;
         card.BtnEquip.Click();
         Until(() => player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent?.WeaponName == chosen);
         Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + chosen), Hud.WeaponCorner.ImgCurWeaponIcon.Sprite);

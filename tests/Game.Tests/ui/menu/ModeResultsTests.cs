@@ -58,6 +58,34 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal(2, Player.CurPVELevelId);
     }
 
+    /// <summary>
+    /// The bill's four lines add up to the total that it counts to, and that is what the player is paid: a head shot
+    /// short of a third of the enemies, a clear on the minute's last second, every enemy killed.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 90, false)]
+    [InlineData(1, 1, 90, false)]
+    [InlineData(3, 1, 45, true)]
+    [InlineData(3, 2, 45, true)]
+    [InlineData(3, 1, 60, true)]
+    [InlineData(2, 0, 59, true)]
+    public void A_mission_bill_adds_up_to_the_coins_it_pays(int kills, int heads, int seconds, bool cleared)
+    {
+        ToHome();
+        MissionPlayed();
+        var pve = GameInfoProxy.Instance.PVEInfo;
+        (pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance) = (kills, heads, seconds, cleared);
+        var coins = Player.CurCoin;
+        OpenResults();
+        var results = PanelOf<SettlementPanel>();
+        Seconds(12);
+
+        var lines = new[] { results.TxtKillCoin, results.TxtHeadKillCoin, results.TxtTimeCoin, results.TxtClearanceRewardCoin };
+        var bill = string.Join(" + ", lines.Select(line => line.Text));
+        Assert.Equal($"{bill} = {lines.Sum(line => int.Parse(line.Text))}", $"{bill} = {results.TxtTotalCoin.Text}");
+        Assert.Equal(results.TxtTotalCoin.Text, $"{Player.CurCoin - coins}");
+    }
+
     /// <summary>The bar stops where the weapon is whole, however few fragments it lacked, and the ad gives it those.</summary>
     [Theory]
     [InlineData(1)]
@@ -201,12 +229,13 @@ public sealed class ModeResultsTests : MenuTest
         var page = new SettlementPageData();
         SettlementPanelMediator.Evaluate(page);
         var level = page.LevelData;
-        Assert.Equal((220, 180, 100, 1000, 3, 20),
+        Assert.Equal((320, 180, 100, 1000, 3, 20),
             (level.GetKillCoinNum, level.GetHeadKillCoinNum, level.GetTimeCoinNum, level.GetWinCoinNum, level.GetStartNum, level.GetFragmentNumber));
 
+        // The minute's last second still pays the time's coins, as the total does, but lights no star for it.
         pve.ClearanceTime = 60;
         SettlementPanelMediator.Evaluate(page = new SettlementPageData());
-        Assert.Equal((0, 500, 2, 0), (page.LevelData.GetTimeCoinNum, page.LevelData.GetWinCoinNum, page.LevelData.GetStartNum, page.LevelData.GetFragmentNumber));
+        Assert.Equal((100, 500, 2, 0), (page.LevelData.GetTimeCoinNum, page.LevelData.GetWinCoinNum, page.LevelData.GetStartNum, page.LevelData.GetFragmentNumber));
     }
 
     [Fact]

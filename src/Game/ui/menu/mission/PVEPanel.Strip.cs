@@ -117,7 +117,7 @@ public sealed partial class PVEPanel
         WeaponFragmentText.Text = $"<color=#FFFFFF>{weapon.CurFragment}</color>/{weapon.FragmentsNumber}";
         WeaponProcessImg.Fill = (float)weapon.CurFragment / weapon.FragmentsNumber;
         WeaponImg.Show(ResourceConstPath.WeaponSpriteBasePath + weapon.WeaponNameEnum);
-        WeaponNameText.Text = weapon.WeaponName;
+        WeaponNameText.Text = EconomyUI.WeaponName(weapon.WeaponNameEnum);
     }
 
     private void ShowBoxes()

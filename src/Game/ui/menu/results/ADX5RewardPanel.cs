@@ -52,14 +52,18 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     /// The coins of a campaign mission: 10 a kill (100 more for every enemy), 20 a head shot (100 more for over a
     /// third of the enemies), 100 for a clear within a minute, 1000 for a first clear or 500 for a repeat, and 100.
     /// </summary>
-    public static int MissionCoin(int kills, int headKills, int seconds, bool cleared, int enemies, bool firstClear)
-    {
-        var killCoins = (10 * kills) + (kills >= enemies ? 100 : 0);
-        var headCoins = (20 * headKills) + ((float)headKills / enemies > 1f / 3 ? 100 : 0);
-        var timeCoins = cleared && seconds <= 60 ? 100 : 0;
-        var winCoins = cleared ? (firstClear ? 1000 : 500) : 0;
-        return killCoins + headCoins + timeCoins + winCoins + 100;
-    }
+    public static int MissionCoin(int kills, int headKills, int seconds, bool cleared, int enemies, bool firstClear) =>
+        MissionLines(kills, headKills, seconds, cleared, enemies, firstClear).Total;
+
+    /// <summary>
+    /// The same coins line by line, as the results' bill shows them: the 100 that every mission pays stands with the
+    /// kills, so that the lines add up to what the player is paid.
+    /// </summary>
+    public static MissionBill MissionLines(int kills, int headKills, int seconds, bool cleared, int enemies, bool firstClear) => new(
+        (10 * kills) + (kills >= enemies ? 100 : 0) + 100,
+        (20 * headKills) + ((float)headKills / enemies > 1f / 3 ? 100 : 0),
+        cleared && seconds <= 60 ? 100 : 0,
+        cleared ? (firstClear ? SettlementPanelMediator.FirstClearCoins : SettlementPanelMediator.RepeatClearCoins) : 0);
 
     /// <summary>Counts the match; true after the first and the second while the player has not given five stars.</summary>
     public static bool CheckEnableOpenRatePanel()
@@ -236,4 +240,10 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     {
         public int GetCoin;
     }
+}
+
+/// <summary>A mission's coins as its bill's four lines: the kills, the head shots, the time and the clear.</summary>
+public readonly record struct MissionBill(int Kills, int HeadShots, int Time, int Clear)
+{
+    public int Total => Kills + HeadShots + Time + Clear;
 }

@@ -87,7 +87,7 @@ public sealed partial class SettlementPanel
         {
             TxtDebrisNum.Text = $"{weapon.CurFragment}/{weapon.FragmentsNumber}";
             ImgWeapon.Show(ResourceConstPath.WeaponSpriteBasePath + weapon.WeaponNameEnum);
-            TxtWeaponName.Text = weapon.WeaponName;
+            TxtWeaponName.Text = EconomyUI.WeaponName(weapon.WeaponNameEnum);
         }
     }
 

@@ -115,9 +115,7 @@ public sealed class SettlementPageData
 /// </summary>
 public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, SettlementPageData>
 {
-    public const int TimeLimitSeconds = 60, TimeCoins = 100, FirstClearCoins = 1000, RepeatClearCoins = 500, FirstClearFragments = 20;
-
-    private const int CoinsPerKill = 10, CoinsPerHeadShot = 20, TargetBonus = 100;
+    public const int TimeLimitSeconds = 60, FirstClearCoins = 1000, RepeatClearCoins = 500, FirstClearFragments = 20;
 
     public SettlementPanelMediator(SettlementPanel panel)
         : base(panel) => Evaluate(PageData);
@@ -135,24 +133,20 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
         (data.CurrentLevelId, data.IsLevelWin, data.KillNumber, data.HeadKillNumber) =
             (match.CurrentLevelId, match.IsClearance, match.KillNumber, match.HeadKillNumber);
         (data.EnemyNumber, data.ClearanceTime) = (level.EnemyNum, match.ClearanceTime);
+        // The lines are the parts of the coins paid, worked out by the same rule, so that the bill adds up to its total.
+        var bill = ADX5RewardPanel.MissionLines(
+            data.KillNumber, data.HeadKillNumber, data.ClearanceTime, data.IsLevelWin, level.EnemyNum, level.PassLevelCnt <= 0);
+        (data.GetKillCoinNum, data.GetHeadKillCoinNum, data.GetTimeCoinNum, data.GetWinCoinNum) = (bill.Kills, bill.HeadShots, bill.Time, bill.Clear);
         var stars = 1;
         if (data.IsLevelWin)
         {
             level.PassLevelCnt++;
-            if (data.ClearanceTime < TimeLimitSeconds)
-            {
-                data.GetTimeCoinNum = TimeCoins;
-                stars++;
-            }
-
-            (data.GetWinCoinNum, data.GetFragmentNumber) = level.PassLevelCnt > 1 ? (RepeatClearCoins, 0) : (FirstClearCoins, FirstClearFragments);
+            stars += data.ClearanceTime < TimeLimitSeconds ? 1 : 0;
+            data.GetFragmentNumber = level.PassLevelCnt > 1 ? 0 : FirstClearFragments;
         }
 
-        data.GetKillCoinNum = (data.KillNumber * CoinsPerKill) + TargetBonus;
         data.HeadKillTarget = HeadShotTarget(match.EnemyNum);
-        var reached = data.HeadKillNumber >= data.HeadKillTarget;
-        data.GetHeadKillCoinNum = (data.HeadKillNumber * CoinsPerHeadShot) + (reached ? TargetBonus : 0);
-        data.GetStartNum = stars + (reached ? 1 : 0);
+        data.GetStartNum = stars + (data.HeadKillNumber >= data.HeadKillTarget ? 1 : 0);
         data.GetCoinNum = ADX5RewardPanel.GetCoin;
         page.WeaponData = PVEPanelMediator.GetFragmentWeapon();
         if (data.IsLevelWin)

@@ -31,10 +31,6 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
 
     public int ShowObtainWeaponIndex { get; private set; }
 
-    /// <summary>The name of a prop as the list shows it: in the player's language where the table has it, else as it is.</summary>
-    public static string PropName(string displayName) =>
-        Enum.TryParse<LanguageKey>(displayName, out var key) ? Language.GetLanguage(key) : displayName;
-
     /// <summary>The count after a name, for anything but a single one.</summary>
     public static string WithCount(string name, int count) => count == 1 ? name : $"{name} X{count}";
 

@@ -16,8 +16,7 @@ public sealed class GiftBoxRewardItem : Element
         ItemWeaponImg.Active = weapon;
         ItemImg.Active = !weapon;
         (weapon ? ItemWeaponImg : ItemImg).Show(IsFlagment ? ResourceConstPath.PropSpritePathDic[PropEnum.Fragments] : item.SpritePath);
-        var name = weapon ? item.DisplayName : GiftBoxObtainItemsPanel.PropName(item.DisplayName);
-        ItemCntText.Text = GiftBoxObtainItemsPanel.WithCount(name, item.RewardCnt);
+        ItemCntText.Text = GiftBoxObtainItemsPanel.WithCount(EconomyUI.RewardName(item), item.RewardCnt);
         (ItemRoot.Scale, Content.Scale, GetProps.Active, GetPropsLight.Active, EffectRoot.Active, Active) = (0, 1, false, false, true, true);
 
         // Back in its cell, wherever the fragments' last reveal took it.
@@ -38,8 +37,7 @@ public sealed class GiftBoxRewardSingleItem : Element
     {
         IsFlagment = item is { RewardType: RewardItemTypeEnum.Prop, PropType: PropEnum.Fragments };
         ItemImg.Show(IsFlagment ? ResourceConstPath.PropSpritePathDic[PropEnum.Fragments] : item.SpritePath);
-        var name = item.RewardType == RewardItemTypeEnum.Weapon ? item.DisplayName : GiftBoxObtainItemsPanel.PropName(item.DisplayName);
-        ItemCntText.Text = GiftBoxObtainItemsPanel.WithCount(name, item.RewardCnt);
+        ItemCntText.Text = GiftBoxObtainItemsPanel.WithCount(EconomyUI.RewardName(item), item.RewardCnt);
         (ItemRoot.Scale, Content.Scale, GetProps.Active, GetPropsLight.Active, EffectRoot.Active, Active) = (0, 1, false, false, true, true);
     }
 }
@@ -54,7 +52,7 @@ public sealed class GiftBoxRewardWeaponItem : Element
     public void Fill(RewardItemCarrier weapon)
     {
         WeaponImg.Show(weapon.SpritePath);
-        ItemCntText.Text = weapon.DisplayName;
+        ItemCntText.Text = EconomyUI.RewardName(weapon);
         (ItemRoot.Scale, GetProps.Active, GetPropsLight.Active, Active) = (0, false, false, true);
     }
 }

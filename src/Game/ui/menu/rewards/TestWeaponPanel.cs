@@ -46,7 +46,7 @@ public sealed class TestWeaponPanel : UIPanel<TestWeaponPanelData>
 
         var weapon = Pick(candidates, Run.Random.Int(0, candidates.Sum(candidate => candidate.TryWeapon)));
         ImgTestWeapon.Show(ResourceConstPath.WeaponSpriteBasePath + weapon.Name);
-        TxtTestWeaponName.Text = weapon.Name;
+        TxtTestWeaponName.Text = weapon.DisplayName;
         BtnTestWeapon.RemoveClickListeners();
         BtnTestWeapon.Clicked += () => SDKMgr.Instance.ShowReward(() =>
         {
