@@ -1,34 +1,40 @@
 using Skirmish.Engine.Audio;
 using Skirmish.Engine.Graphics;
+using Skirmish.Content.Characters;
 using Skirmish.Engine.Physics;
 
 namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
-/// Every weapon in every mode that offers it, in a match begun from the menu on the mode's own map: taken into the hand
-/// as the battle store hands it over, it must show its model and its card with its rounds, sound as it fires, and kill
-/// a soldier of the other camp standing before it, the kill feed showing its icon.
+/// Every weapon in every mode that offers it, on each of the mode's maps and from either side where the mode has sides,
+/// in a match begun from the menu: taken into the hand as the battle store hands it over, it must show its model and its
+/// card with its rounds, sound as it fires, and bring down a figure of the other side standing before it (each of the
+/// side's figures in turn), which falls as it dies, the kill feed naming the weapon by its icon.
 /// </summary>
 public sealed class ArsenalInEveryModeTests : MenuTest
 {
-    /// <summary>As many weapons as one match's minute has room for.</summary>
-    private const int WeaponsAMatch = 9;
+    /// <summary>A mode's weapons are shared out over this many matches, each on the next of its maps.</summary>
+    private const int MatchesAMode = 6;
 
     private const float GunReach = 4;
     private const float BladeReach = 1.3f;
-    private const float KeptAway = 10;
 
-    public static TheoryData<GameMode, WeaponType, int> Matches()
+    /// <summary>How far a fallen figure's head lies below where it stood.</summary>
+    private const float FallenBelow = 0.8f;
+
+    private static readonly WeaponType[] Held = [WeaponType.Pistol, WeaponType.Assault, WeaponType.Sniper, WeaponType.RPG, WeaponType.Knife];
+
+    public static TheoryData<GameMode, PVPCamp, int> Matches()
     {
-        var data = new TheoryData<GameMode, WeaponType, int>();
+        var data = new TheoryData<GameMode, PVPCamp, int>();
         foreach (var mode in Enum.GetValues<GameMode>())
         {
-            foreach (var type in (WeaponType[])[WeaponType.Pistol, WeaponType.Assault, WeaponType.Sniper, WeaponType.RPG, WeaponType.Knife])
+            // Only the team-style modes let the player choose a side.
+            foreach (var side in GameManager.IsTeamStyle(mode) ? [PVPCamp.BLUE, PVPCamp.RED] : (PVPCamp[])[PVPCamp.BLUE])
             {
-                // The rifles are the most: they take two matches.
-                for (var part = 0; part < (type == WeaponType.Assault ? 2 : 1); part++)
+                for (var match = 0; match < MatchesAMode; match++)
                 {
-                    data.Add(mode, type, part);
+                    data.Add(mode, side, match);
                 }
             }
         }
@@ -38,8 +44,8 @@ public sealed class ArsenalInEveryModeTests : MenuTest
 
     protected override void BeforeFrame()
     {
-        // Nothing of the match may end it, or turn the player, before the arsenal has been gone through: its own bots
-        // are kept at a distance.
+        // Nothing of the match may end it, turn the player or take his kill before the arsenal has been gone through:
+        // its own bots stand down.
         if (FPSPlayer.Instance is not { } player || GameManager.Instance.NpcManager is not { } manager)
         {
             return;
@@ -48,17 +54,13 @@ public sealed class ArsenalInEveryModeTests : MenuTest
         player.InvincibleTime = 10;
         foreach (var bot in manager.NpcList)
         {
-            var away = bot.Owner.Position - player.Owner.Position;
-            if (away.Length() < KeptAway)
-            {
-                bot.Owner.Position = player.Owner.Position + (new Vector3(away.X, 0, away.Z).Unit * KeptAway);
-            }
+            bot.Owner.Active = false;
         }
     }
 
     [Theory]
     [MemberData(nameof(Matches))]
-    public void Every_weapon_a_mode_offers_shows_sounds_kills_and_is_named_in_the_feed(GameMode mode, WeaponType type, int part)
+    public void Every_weapon_a_mode_offers_shows_sounds_and_brings_down_every_figure_named_in_the_feed(GameMode mode, PVPCamp side, int match)
     {
         ToHome();
         foreach (var weapon in WeaponProxy.Instance.WeaponList)
@@ -66,6 +68,10 @@ public sealed class ArsenalInEveryModeTests : MenuTest
             weapon.UnLocked = true;
         }
 
+        // The match entry plays the map last chosen for the mode; the campaign's levels and chapters bring their own.
+        Player.CurPVPMapId = 1 + (match % PVPMapProxy.Instance.MapList.Count);
+        Player.CurZombieMapId = 1 + (match % ZombieMapProxy.Instance.MapList.Count);
+        PVPInfoModel.CurPvpCamp = side;
         StartFromMatchEntry(mode);
         foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
         {
@@ -82,16 +88,15 @@ public sealed class ArsenalInEveryModeTests : MenuTest
                 break;
         }
 
-        var weapons = WeaponProxy.Instance.WeaponList.Where(weapon => weapon.WeaponType == type && Dumari.GamePageData.ServesMode(weapon))
-            .Skip(part * WeaponsAMatch).Take(WeaponsAMatch).ToList();
-        var faults = weapons.SelectMany(weapon => Try(mode, weapon)).ToList();
+        var offered = WeaponProxy.Instance.WeaponList.Where(weapon => Held.Contains(weapon.WeaponType) && Dumari.GamePageData.ServesMode(weapon)).ToList();
+        var faults = offered.Where((_, index) => index % MatchesAMode == match)
+            .SelectMany(weapon => Try($"{weapon.Name} in {mode} on {Run.Scenes.ActiveName}, {side}", weapon, offered.IndexOf(weapon))).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private IEnumerable<string> Try(GameMode mode, WeaponModel model)
+    private IEnumerable<string> Try(string said, WeaponModel model, int figure)
     {
         var (name, hud, player) = (model.Name, PanelOf<Dumari.GamePanel>(), FPSPlayer.Instance!);
-        var said = $"{name} in {mode}";
         Dumari.BattleOffers.Equip(model.WeaponType, model.Id);
         Frames();
         player.PlayerWeaponsComponent!.SwitchWeapon(PlayerEntity.WeaponIdOf(model.WeaponType)!.Value);
@@ -129,7 +134,14 @@ public sealed class ArsenalInEveryModeTests : MenuTest
         }
 
         var ahead = new Vector3(eye.Forward.X, 0, eye.Forward.Z).Unit * reach;
-        var target = Soldier(player.Owner.Position + ahead, player.Camp == NpcCamp.Terrorist ? NpcCamp.Police : NpcCamp.Terrorist);
+        var target = Figure(player.Owner.Position + ahead, player, figure % Figures.Variants);
+        var head = target.Owner.FindInTree(BodyName.Head)!;
+        Frames(2);
+        // At the chest, as the player would aim: a figure may stand lower than the eye, or stoop.
+        var chest = Vector3.Lerp(target.Owner.FindInTree(BodyName.Root)!.Position, head.Position, 0.6f);
+        player.MouseLookComponent.Face(Quaternion.Facing(chest - eye.Position), player.Owner.Position);
+        target.m_Hp = 1;
+        var standing = head.Position.Y;
         var heard = false;
         CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.Fire, true);
         for (var frame = 0; frame < 2 * FramesPerSecond && target.Hp > 0; frame++)
@@ -151,32 +163,45 @@ public sealed class ArsenalInEveryModeTests : MenuTest
 
         if (target.Hp > 0)
         {
-            yield return $"{said}: the soldier {reach:0.0} m ahead still stands";
+            yield return $"{said}: {target.Owner.Name} {reach:0.0} m ahead still stands";
+            target.Owner.Destroy();
+            yield break;
         }
-        else if (hud.Tips.m_KillTipsList.LastOrDefault(row => row.Child<Label>("TxtVictim").Text == target.NpcName) is not { } row)
+
+        if (hud.Tips.m_KillTipsList.LastOrDefault(row => row.Child<Label>("TxtVictim").Text == target.NpcName) is not { } row
+            || row.Child<Label>("TxtKiller").Text != player.PlayerModel.CurName)
         {
-            yield return $"{said}: the kill feed tells nothing of the kill";
+            yield return $"{said}: the kill feed tells nothing of the player's kill";
         }
         else if (row.Child<Picture>("ImgWeaponIcon").Sprite is var shown && shown != icon)
         {
-            yield return $"{said}: the kill feed shows the icon of {Dumari.GamePanel.weaponPath}{WeaponProxy.Instance.WeaponList.FirstOrDefault(other => Run.Assets.Load<Sprite>(Dumari.GamePanel.weaponPath + other.Name) == shown)?.Name}";
+            var named = WeaponProxy.Instance.WeaponList.FirstOrDefault(other => Run.Assets.Load<Sprite>(Dumari.GamePanel.weaponPath + other.Name) == shown);
+            yield return $"{said}: the kill feed shows the icon of {named?.Name ?? "no weapon"}";
+        }
+
+        Seconds(1);
+        if (head.Position.Y > standing - FallenBelow)
+        {
+            yield return $"{said}: {target.Owner.Name} is still on its feet after its death";
         }
 
         target.Owner.Destroy();
         Seconds(0.5f);
     }
 
-    /// <summary>A soldier's hit shapes in the camp's colours, one hit from falling.</summary>
-    private static Npc Soldier(Vector3 feet, NpcCamp camp)
+    /// <summary>
+    /// One of the figures that fight the player in this mode, on its side's layers as the mode's manager sets them,
+    /// standing still, one hit from falling.
+    /// </summary>
+    private static Npc Figure(Vector3 feet, FPSPlayer player, int variant)
     {
-        var bot = new SceneObject("Bot") { LocalPosition = feet, Layer = Layers.Bot };
-        bot.Add(new Collider(Convex.Capsule(1.8f, 0.4f, new Vector3(0, 0.9f, 0))));
-        var npc = bot.Add(new Npc { CurCamp = camp, NpcName = "Target" });
-        var body = camp == NpcCamp.Police ? Layers.BlueBody : Layers.RedBody;
-        bot.AddChild(new SceneObject("Spine1") { LocalPosition = new Vector3(0, 1, 0), Layer = body, Tag = Tags.Flesh })
-            .Add(new Collider(Convex.Box(new Vector3(0.7f, 2, 0.7f))));
-        Run.Scenes.Spawn(bot);
-        npc.m_Hp = 1;
+        var (look, camp) = GameManager.Instance.CurGameMode == GameMode.Zombie
+            ? ("Zombie", NpcCamp.Terrorist)
+            : player.Camp == NpcCamp.Terrorist ? (nameof(NpcCamp.Police), NpcCamp.Police) : (nameof(NpcCamp.Terrorist), NpcCamp.Terrorist);
+        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>($"Npc/{look}/{variant}"), feet, Quaternion.Facing(player.Owner.Position - feet));
+        var npc = body.Add(look == "Zombie" ? new ZombieNpc { zombieID = variant } : new Npc());
+        // Hard to bring down until the player fires: the match's own bots may shoot at it too.
+        npc.Init("Target", [], [], camp, int.MaxValue, 0, false, true, 0);
         return npc;
     }
 }
