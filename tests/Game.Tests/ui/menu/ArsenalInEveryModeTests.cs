@@ -29,8 +29,8 @@ public sealed class ArsenalInEveryModeTests : MenuTest
         var data = new TheoryData<GameMode, PVPCamp, int>();
         foreach (var mode in Enum.GetValues<GameMode>())
         {
-            // Only the team-style modes let the player choose a side.
-            foreach (var side in GameManager.IsTeamStyle(mode) ? [PVPCamp.BLUE, PVPCamp.RED] : (PVPCamp[])[PVPCamp.BLUE])
+            // The matches against bots let the player choose a side; the campaign's levels and chapters do not.
+            foreach (var side in mode is GameMode.Mission or GameMode.MountainSniper ? [PVPCamp.BLUE] : (PVPCamp[])[PVPCamp.BLUE, PVPCamp.RED])
             {
                 for (var match = 0; match < MatchesAMode; match++)
                 {
