@@ -12,7 +12,7 @@ public partial class Npc
         }
 
         IsShootTarget = true;
-        var weaponName = ReportedName(uesedWeaponName ?? "");
+        var weaponName = uesedWeaponName ?? "";
         if (IsMissionClamped(weaponName))
         {
             damage = Clamped(damage, weaponName);
@@ -35,7 +35,7 @@ public partial class Npc
             return false;
         }
 
-        var weaponName = ReportedName(uesedWeaponName ?? "");
+        var weaponName = uesedWeaponName ?? "";
         if (IsMissionClamped(weaponName))
         {
             damage = Clamped(damage, weaponName);
@@ -116,9 +116,6 @@ public partial class Npc
             record.Kill++;
         }
     }
-
-    /// <summary>The rifle goes by another name in kill reports.</summary>
-    private static string ReportedName(string weaponName) => weaponName == nameof(NpcWeapon.AWM) ? "AWP" : weaponName;
 
     private static bool IsMissionClamped(string weaponName) =>
         GameManager.Instance.CurGameMode == GameMode.Mission && weaponName != "Grenade";

@@ -122,6 +122,25 @@ public sealed class WeaponTests : BattleFixture
         Assert.True(MathF.Abs(viewFor - roundsIn) <= Frame, $"{name}'s view nodded for {viewFor:0.00} s of a reload of {roundsIn:0.00} s.");
     }
 
+    /// <summary>An arrow in flight is the bow's or the crossbow's, however soon the player takes another weapon out.</summary>
+    [Theory]
+    [InlineData(nameof(WeaponEnum.BOW))]
+    [InlineData(nameof(WeaponEnum.CROSSBOW))]
+    public void An_arrows_kill_is_told_by_the_bow_that_loosed_it_after_a_switch(string bow)
+    {
+        StartMatch();
+        var target = Target(PlayerSpot + new Vector3(0, 0, 10), health: 1);
+        TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(bow))!);
+        Notified.Clear();
+        Pull();
+        Frames(2);
+        Weapons.SwitchWeapon(PlayerEntity.WeaponIdOf(WeaponType.Pistol)!.Value);
+        Until(() => target.Hp <= 0, withinSeconds: 5);
+
+        var told = Assert.Single(Notified, notice => notice.Id == (int)Dumari.ViewEnum.AddKillTips).Payload as IList<object>;
+        Assert.Equal(bow, told![3]);
+    }
+
     [Fact]
     public void A_thrown_grenade_hurts_what_stands_near_where_it_bursts_and_is_spent_once()
     {

@@ -66,7 +66,7 @@ public sealed class HitTests : BotTest
     }
 
     [Fact]
-    public void A_kill_reports_the_sniper_rifle_by_its_other_name_and_the_bot_lies_in_its_death()
+    public void A_kill_reports_the_sniper_rifle_that_made_it_and_the_bot_lies_in_its_death()
     {
         List<object> reported = [];
         ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, payload => reported = (List<object>)payload!);
@@ -74,7 +74,8 @@ public sealed class HitTests : BotTest
 
         npc.Hit("Sniper", "AWM", 100, true, Vector3.UnitZ, null);
 
-        Assert.Equal(["Sniper", "Bot", true, "AWP", true], reported);
+        // The AWM and the AWP are two rifles, each with its own icon: the feed names the one that was fired.
+        Assert.Equal(["Sniper", "Bot", true, "AWM", true], reported);
         Assert.Equal(ActionEnum.Die, npc.CurActionLabel);
         npc.Hit("Sniper", "AWM", 100, true, Vector3.UnitZ, null);
         Assert.Equal(-50, npc.Hp);

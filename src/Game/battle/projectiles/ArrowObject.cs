@@ -28,6 +28,9 @@ public sealed class ArrowObject : Behaviour
     /// <summary>What it is stuck in.</summary>
     public Collider? hitCol;
 
+    /// <summary>The bow or crossbow that loosed it, which its kill is told by, whatever the hand holds as it lands.</summary>
+    public string weaponName = "";
+
     public void InitializeProjectile()
     {
         (hit, falling, hitCol, startTime) = (false, false, null, Run.Clock.Time);
@@ -107,7 +110,7 @@ public sealed class ArrowObject : Behaviour
                 FPSPlayer.Instance?.UpdateHitTime();
                 break;
             case Layers.RedBody or Layers.BlueBody when met.Object.FindInParents<Npc>() is { } npc && FPSPlayer.Instance is { } player:
-                npc.Hit(player.PlayerModel.CurName, player.WeaponBehaviorComponent?.WeaponName, (int)damage, met.Object.Name == BodyName.Head, Owner.Forward, met.Body);
+                npc.Hit(player.PlayerModel.CurName, weaponName, (int)damage, met.Object.Name == BodyName.Head, Owner.Forward, met.Body);
                 player.UpdateHitTime();
                 Owner.Position = met.Collider.Centre + ((met.Point - met.Collider.Centre).Unit * BodyInset);
                 break;

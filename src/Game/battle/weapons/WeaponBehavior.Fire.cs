@@ -496,7 +496,7 @@ public sealed partial class WeaponBehavior
 
         if (thrown.Find<ArrowObject>() is { } arrow)
         {
-            (arrow.damage, arrow.velFactor, arrow.damageAddAmt) = (damage, draw, arrow.damageAdd * draw);
+            (arrow.damage, arrow.velFactor, arrow.damageAddAmt, arrow.weaponName) = (damage, draw, arrow.damageAdd * draw, WeaponName ?? "");
 
             // Like a bullet, an arrow flies past the bodies of the player's own side.
             var ownSide = LayerSet.Of(Layers.RedBody, Layers.BlueBody).Bits & ~bulletMask.Bits;
