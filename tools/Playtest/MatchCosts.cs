@@ -28,7 +28,17 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
     private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
+
+    // The parts that only the game's frame is charged with, never its drawing: a drawn match's are read beside a
+    // headless one's of the same seed, part by part.
+    private static readonly FramePart[] StepParts =
+    [
+        FramePart.Scenes, FramePart.Behaviours, FramePart.Physics, FramePart.Navigation, FramePart.Routines,
+        FramePart.Animation, FramePart.Graphics, FramePart.Audio,
+    ];
+
     private readonly double[] _partsMs = new double[Parts.Length];
+    private readonly Histogram[] _stepPartsMs = [.. StepParts.Select(_ => new Histogram(binWidth: 0.0001, bins: 10_000))];
     private long _frames;
     private long _faults;
     private long _faultsSoFar = ThreadUsage.PageFaults();
@@ -87,6 +97,11 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         {
             _partsMs[(int)part] += profile.Milliseconds(part);
         }
+
+        for (var index = 0; index < StepParts.Length; index++)
+        {
+            _stepPartsMs[index].Add(profile.Milliseconds(StepParts[index]));
+        }
         if (session.Options.DrawsEveryFrame && session.LastDrawn is { } drawn)
         {
             _triangles.Add(drawn.Triangles);
@@ -118,6 +133,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         report["partsMsMean"] = new JsonObject(Parts
             .Where(part => _partsMs[(int)part] > 0)
             .Select(part => KeyValuePair.Create<string, JsonNode?>($"{part}", Math.Round(_partsMs[(int)part] / Math.Max(1, _frames), 3))));
+        // The step's typical frame, part by part, which a few long ones do not move: where a drawn step loses its time.
+        report["stepPartsMsMedian"] = new JsonObject(StepParts
+            .Select((part, index) => KeyValuePair.Create<string, JsonNode?>($"{part}", Math.Round(_stepPartsMs[index].Quantile(0.5), 4))));
         if (session.Options.DrawsEveryFrame)
         {
             report["frameMsMedian"] = Math.Round(_frameMs.Quantile(0.5), 3);
