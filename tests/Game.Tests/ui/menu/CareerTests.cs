@@ -13,6 +13,9 @@ public sealed class CareerTests : MenuTest
     /// <summary>What a won campaign level's match scores: enough kills and head shots for all three stars.</summary>
     private const int Kills = 6, HeadShots = 3;
 
+    /// <summary>Each round of the mission map's three boxes asks for this many stars more than the last.</summary>
+    private const int StarsPerBoxRound = 90;
+
     private readonly List<string> wrong = [];
 
     [Fact]
@@ -24,6 +27,9 @@ public sealed class CareerTests : MenuTest
         FillTheArsenal();
         BuildBothCamps();
         DrawTheLottery();
+        OpenTheChapterBoxes();
+        WinEveryMapsBox();
+        SignInForThreeWeeks();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
         EveryPageAtTheEnd();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
@@ -125,6 +131,7 @@ public sealed class CareerTests : MenuTest
         }
 
         var stars = PVELevelProxy.Instance.LeveList.Sum(level => level.StarCnt);
+        Expect(Player.PVEGiftBoxObtainRound == stars / StarsPerBoxRound, $"{stars} stars have opened {Player.PVEGiftBoxObtainRound} rounds of the mission map's boxes");
         foreach (var box in (PVEGiftBox[])[panel.IronGiftBox, panel.SilverGiftBox, panel.GoldGiftBox])
         {
             Expect(box.boxData is { } data && (data.IsOpened || data.OpenStarCnt > stars), $"the mission map's {box.boxData?.GiftBoxEnum} box, for {box.boxData?.OpenStarCnt} stars, stays closed at {stars} stars");
@@ -329,6 +336,111 @@ public sealed class CareerTests : MenuTest
         }
 
         Expect(!LotteryGiftBoxModelProxy.Instance.CheckGiftBoxEnableOpen(), "a day of fifteen draws leaves a lottery box unopened");
+    }
+
+    /// <summary>Every box of every chapter on the campaign page, each chapter opened as its icon opens it.</summary>
+    private void OpenTheChapterBoxes()
+    {
+        BackHome();
+        Click("MainBtn");
+        Settle();
+        var page = PanelOf<MixPVEPanel>();
+        foreach (var chapter in page.ChapterList)
+        {
+            page.OpenChapter(chapter.ChapterID);
+            Settle();
+            if (!CanClick(chapter.IronGiftBox))
+            {
+                // The chapter that holds the level selected opens on that level: its card lies back along the list.
+                for (var step = 0; step < 100 && !CanClick(chapter.IronGiftBox) && page.SvChapter.Position > 0; step++)
+                {
+                    page.SvChapter.Position -= 200;
+                    Settle();
+                }
+            }
+
+            foreach (var box in (Button[])[chapter.IronGiftBox, chapter.SilverGiftBox, chapter.GoldGiftBox])
+            {
+                if (!CanClick(box))
+                {
+                    wrong.Add($"chapter {chapter.ChapterID}'s {box.Name} cannot be opened with every star of the chapter won");
+                    continue;
+                }
+
+                var before = Holdings.Now();
+                Click(box);
+                var said = ReadThePopUp();
+                Expect((Holdings.Now() - before).Equals(said), $"chapter {chapter.ChapterID}'s {box.Name} said {said}, the save gained {Holdings.Now() - before}");
+            }
+        }
+
+        BackHome();
+    }
+
+    /// <summary>Team matches on each team map, each won as its best player, until the map's box opens.</summary>
+    private void WinEveryMapsBox()
+    {
+        foreach (var map in PVPMapProxy.Instance.MapList.Where(map => map.GiftBox is not null))
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.PVPSwitchMap, map.MapId);
+            for (var match = 0; match < map.MVPTopCnt; match++)
+            {
+                BotLevelResults(GameMode.Team);
+            }
+
+            BackHome();
+            var panel = Run.Panels.Open<PVPPanel>();
+            Seconds(1.5f);
+            var card = panel.Owner.AllInTree<SwitchMapButton>(activeOnly: true).First(card => card.mapData?.MapId == map.MapId);
+            Expect(card.ProgressText.Text.Contains($"{map.MVPCnt}", StringComparison.Ordinal), $"the map {map.MapName}'s card reads {card.ProgressText.Text} after {map.MVPCnt} MVPs");
+            // The row of cards goes on to the right as a drag takes it.
+            for (var step = 0; step < 20 && !CanClick(card.GiftBoxBtn) && panel.MapSV.Share < 1; step++)
+            {
+                panel.MapSV.Position += 200;
+                Settle();
+            }
+
+            if (!CanClick(card.GiftBoxBtn))
+            {
+                wrong.Add($"the map {map.MapName}'s box cannot be opened after {map.MVPCnt} MVPs of {map.MVPTopCnt}");
+                continue;
+            }
+
+            var before = Holdings.Now();
+            Click(card.GiftBoxBtn);
+            var said = ReadThePopUp();
+            Expect((Holdings.Now() - before).Equals(said), $"the map {map.MapName}'s box said {said}, the save gained {Holdings.Now() - before}");
+        }
+    }
+
+    /// <summary>Three rounds of the sign-in, a day at a time, each day's rewards checked against its pop-up.</summary>
+    private void SignInForThreeWeeks()
+    {
+        for (var day = 0; day < 3 * PlayerModel.DaysPerSignRound; day++)
+        {
+            WallClock.Advance(TimeSpan.FromDays(1));
+            BackHome();
+            var signed = Player.DailyRewardSignDays % PlayerModel.DaysPerSignRound;
+            ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenDailyRewardPanel);
+            Seconds(1.5f);
+            var panel = PanelOf<DailyRewardPanel>();
+            if (!CanClick(panel.ObtainRewardBtn))
+            {
+                wrong.Add($"day {day + 1} of signing in offers nothing to sign");
+                continue;
+            }
+
+            var before = Holdings.Now();
+            Click(panel.ObtainRewardBtn);
+            Seconds(1);
+            var said = IsShown<GiftBoxObtainItemsPanel>() ? ReadThePopUp() : Holdings.None;
+            Run.Panels.Find<GetNewWeaponPanel>()?.Close();
+            Expect(!(Holdings.Now() - before).Equals(Holdings.None) && (Holdings.Now() - before).Equals(said),
+                $"day {day + 1} of signing in said {said}, the save gained {Holdings.Now() - before}");
+            Expect(Player.DailyRewardSignDays == signed + 1, $"day {day + 1} of signing in counts {Player.DailyRewardSignDays} days signed");
+        }
+
+        Expect(Player.DailyRewardSignRoundNumber == 3, $"three weeks of signing in count {Player.DailyRewardSignRoundNumber} rounds");
     }
 
     /// <summary>
