@@ -30,6 +30,7 @@ public sealed class CareerTests : MenuTest
         OpenTheChapterBoxes();
         WinEveryMapsBox();
         SignInForThreeWeeks();
+        PlayBothSniperChapters();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
         EveryPageAtTheEnd();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
@@ -441,6 +442,42 @@ public sealed class CareerTests : MenuTest
         }
 
         Expect(Player.DailyRewardSignRoundNumber == 3, $"three weeks of signing in count {Player.DailyRewardSignRoundNumber} rounds");
+    }
+
+    /// <summary>
+    /// Twenty levels of each sniper chapter won and every fifth lost on the way: the chapter's page must stand on the
+    /// level after the last one won, with those before it passed and none after.
+    /// </summary>
+    private void PlayBothSniperChapters()
+    {
+        const int Won = 20;
+        var chapters = MountainSnipeChapterProxy.Instance;
+        foreach (var chapter in chapters.ChapterList)
+        {
+            chapters.LastChapterId = chapter.Id;
+            for (var played = 0; chapter.LastLevelId < Won; played++)
+            {
+                var level = chapter.LastLevelId;
+                var cleared = played % 5 != 4;
+                BackHome();
+                GameInfoProxy.Instance.GameMode = GameManager.Instance.CurGameMode = GameMode.MountainSniper;
+                CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToMountainSnipe);
+                (GameInfoProxy.Instance.MountainSnipeInfo.KillNumber, GameInfoProxy.Instance.MountainSnipeInfo.IsClearance) = (cleared ? 3 : 1, cleared);
+                Run.Panels.Open<ADX5RewardPanel>();
+                Frames(2);
+                Run.Panels.Close<RatePanel>();
+                Settle();
+                Expect(chapter.LastLevelId == level + (cleared ? 1 : 0),
+                    $"sniper chapter {chapter.Id}'s level {level + 1}, {(cleared ? "won" : "lost")}, leaves the chapter on level {chapter.LastLevelId + 1}");
+            }
+
+            BackHome();
+            var page = Run.Panels.Open<MountainSnipePanel>();
+            Seconds(1);
+            var levels = page.LevelUIList;
+            Expect(levels.Count(level => level.ImgPass.Active) == Won && levels.FindIndex(level => level.ImgSelected.Active) == Won,
+                $"sniper chapter {chapter.Id}'s page, {Won} levels won, marks {levels.Count(level => level.ImgPass.Active)} passed and level {levels.FindIndex(level => level.ImgSelected.Active) + 1} to play");
+        }
     }
 
     /// <summary>
