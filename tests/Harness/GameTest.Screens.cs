@@ -7,6 +7,9 @@ public abstract partial class GameTest
     /// <inheritdoc cref="Hands.Find(string)"/>
     protected static bool CanClick(string path) => Hands.Find(path) is not null;
 
+    /// <summary>Whether a click would reach the widget where it is now.</summary>
+    protected static bool CanClick(Widget widget) => Hands.Find(widget) is not null;
+
     protected static bool IsShown<T>() where T : Panel => Run.Panels.Find<T>() is { IsShown: true };
 
     /// <summary>An open panel, which has to be there.</summary>

@@ -140,10 +140,10 @@ internal sealed partial class JourneyVerb
         var reached = chapter.LastLevelId;
         OpenModePage(session, "BtnMountainSnipe");
         session.Click("BtnStart");
-        Play<PVPSettleMentPanel>(session, "sniper level", GameMode.MountainSniper, () => GameInfoProxy.Instance.MountainSnipeInfo.IsClearance);
-        if (chapter.LastLevelId != reached + 1)
+        var won = Play<PVPSettleMentPanel>(session, "sniper level", GameMode.MountainSniper, () => GameInfoProxy.Instance.MountainSnipeInfo.IsClearance);
+        if (chapter.LastLevelId != reached + (won ? 1 : 0))
         {
-            throw new PlaytestException($"The sniper chapter stands at level {chapter.LastLevelId} after level {reached + 1} was played.");
+            throw new PlaytestException($"The sniper chapter stands at level {chapter.LastLevelId} after level {reached + 1} was {(won ? "won" : "lost")}.");
         }
 
         LeaveFor(session, "BtnNext");

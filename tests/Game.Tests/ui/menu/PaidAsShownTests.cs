@@ -493,7 +493,7 @@ public sealed partial class PaidAsShownTests : MenuTest
     }
 
     /// <summary>The amount in a text as the player reads it: "Grenade X5", "+1200", "1.02K", "Count +3".</summary>
-    private static int CountIn(string text)
+    internal static int CountIn(string text)
     {
         var plain = Tags().Replace(text, "").Trim();
         var match = Amount().Matches(plain) is { Count: > 0 } counted ? counted[^1] : Plain().Match(plain);

@@ -71,7 +71,8 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
 
     /// <summary>
     /// A sniper level is the player's alone: its line is the player's, won when the level was cleared, with the deaths
-    /// that the level counted, and it moves the chapter on by one; it counts for no campaign level and no team map.
+    /// that the level counted, and a clear moves the chapter on by one, a loss leaving it on the level to play again;
+    /// it counts for no campaign level and no team map.
     /// </summary>
     public static void BuildSniperResult(PVPSettleMentPageData PageData)
     {
@@ -80,7 +81,11 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
         PageData.CurCoinCnt = PlayerModelProxy.Player.CurCoin;
         PageData.PlayerPVPData = PlayerRow(sniper.IsClearance, false, sniper.KillNumber, deaths, sniper.HeadKillNumber, PVPCamp.BLUE, 0);
         PageData.BlueCampList.Add(PageData.PlayerPVPData);
-        MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId++;
+        // The chapter counts the levels passed: one lost is neither passed nor a step on to a harder one.
+        if (sniper.IsClearance)
+        {
+            MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId++;
+        }
     }
 
     /// <summary>Builds the scoreboard of both camps from the roster; the zombie results build theirs the same way.</summary>
