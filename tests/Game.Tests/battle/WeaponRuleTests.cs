@@ -362,6 +362,25 @@ public sealed class WeaponRuleTests : BattleFixture
         Assert.Equal(row.MoveSpeedBonus * 5, atStart.walkSpeed);
     }
 
+    /// <summary>The bare hands walk at their own pace, not at that of whatever was in hand before them.</summary>
+    [Fact]
+    public void The_bare_hands_walk_at_their_own_pace_whatever_was_held_before()
+    {
+        StartMatch(GameMode.Annihilate);
+        var paces = new List<float>();
+        foreach (var before in (int[])[PlayerWeapons.SniperSlot, PlayerWeapons.AssaultSlot])
+        {
+            Weapons.SwitchWeapon(before - 1);
+            Seconds(1.5f);
+            Weapons.SwitchWeapon(-1);
+            Seconds(1.5f);
+            Assert.True(Player.WeaponBehaviorComponent!.IsBareHands);
+            paces.Add(Player.FPSWalkerComponent!.walkSpeed);
+        }
+
+        Assert.All(paces, pace => Assert.Equal(Player.WeaponBehaviorComponent!.m_MoveSpeed * 5, pace));
+    }
+
     [Theory]
     [InlineData(PVPCamp.RED, true)]
     [InlineData(PVPCamp.BLUE, false)]

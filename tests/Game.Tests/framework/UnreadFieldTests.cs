@@ -13,7 +13,6 @@ public sealed partial class UnreadFieldTests
     [
         ("src/Game/battle/player/FPSPlayer.cs", "isReviveOver", "the end of the revive weapon choice, which no rule waits for"),
         ("src/Game/battle/player/FPSPlayer.cs", "pickupReticleShown", "what the crosshair would show over a loose arrow; the HUD's crosshair has no such look"),
-        ("src/Game/battle/weapons/WeaponBehavior.cs", "m_MoveSpeed", "kept with the weapon; the walk takes its pace from the weapon's row"),
         ("src/Game/npc/Npc.cs", "m_AvoidPointList", "kept with the bot; cover is sought from the mode's own points"),
         ("src/Game/sdk/ads/AdMgr.FirstLaunch.cs", "m_SureEU", "the consent is taken as sure whatever was saved"),
         ("src/Game/sdk/selfads/TwoGamesPanel.cs", "m_BtnGame1", "looked up to report a layout without it"),

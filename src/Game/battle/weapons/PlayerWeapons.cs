@@ -364,9 +364,11 @@ public sealed class PlayerWeapons : Behaviour
         var look = SmoothMouseLook.Instance;
         if (target.IsBareHands)
         {
-            // The bare hands hold the knife's place: the HUD counts no rounds for them either.
+            // The bare hands hold the knife's place: the HUD counts no rounds for them either. With no row of their own
+            // they walk at the pace they were made with, not at that of whatever was in hand before them.
             ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.RefreshWeaponType, HudSlot.Knife);
             look?.m_PlayerRange = SmoothMouseLook.NormalRange;
+            walker?.walkSpeed = target.m_MoveSpeed * 5;
             return;
         }
 
