@@ -75,11 +75,17 @@ public abstract partial class GameTest : IDisposable
             BeforeFrame();
             WallClock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
             _runtime.Frame(1.0 / FramesPerSecond);
+            AfterFrame();
         }
     }
 
     /// <summary>Runs before every frame: a test may wait here for what goes on beside the frames.</summary>
     protected virtual void BeforeFrame()
+    {
+    }
+
+    /// <summary>Runs after every frame, on what a window would draw of it.</summary>
+    protected virtual void AfterFrame()
     {
     }
 

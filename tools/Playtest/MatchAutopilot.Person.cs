@@ -66,6 +66,12 @@ internal sealed partial class MatchAutopilot
     /// <summary>Answers windows and ads, and otherwise stands where it is and never fights.</summary>
     public bool Stands { get; }
 
+    /// <summary>
+    /// Whether the player first stands and turns once round on the spot, slowly, as a player new to a map looks about
+    /// it: what the view leaves out as it turns shows then, frame by frame.
+    /// </summary>
+    public bool LooksRound { get; init; }
+
     /// <summary>Half the windows are answered by a click on their button, the other half by the key that it shows.</summary>
     private bool ByButton => _answers % 2 == 0;
 

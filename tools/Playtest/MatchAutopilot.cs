@@ -73,6 +73,9 @@ internal sealed partial class MatchAutopilot
     /// <summary>A window answered is given this long, in real seconds, to go before it is answered again.</summary>
     private const float AnswerEverySeconds = 2;
 
+    /// <summary>How fast the view turns as the player looks round, in degrees a frame.</summary>
+    private const float LookRoundDegrees = 1.5f;
+
     /// <summary>Real seconds that a person's click holds the button down.</summary>
     private const float ClickSeconds = 0.1f;
 
@@ -84,6 +87,7 @@ internal sealed partial class MatchAutopilot
     private float _answeredAt = -1;
     private float _clickedAt = -1;
     private int _triggerPulls;
+    private float _lookedRound;
     private Vector3 _runTo;
     private Vector3 _runWay;
     private Vector3 _runWayNext;
@@ -169,6 +173,13 @@ internal sealed partial class MatchAutopilot
             // A person clicks on at the camera over his fallen body; the watch sees that nothing leaves the gun.
             Hold(Key.MouseLeft, !Stands && !player.IsLiving);
             _onTargetSince = -1;
+            return;
+        }
+
+        if (LooksRound && _lookedRound < 360)
+        {
+            _lookedRound += LookRoundDegrees;
+            Run.Input.Feed.MoveMouse(new Vector2(LookRoundDegrees / DegreesPerUnit(), 0));
             return;
         }
 

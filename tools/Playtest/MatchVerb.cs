@@ -22,6 +22,9 @@ internal sealed class MatchVerb : Verb
     /// <summary>With pictures asked for, the first match is pictured this often, in seconds of game time.</summary>
     private const int ShotSeconds = 15;
 
+    /// <summary>Watching for flickers, the match's end is followed this long into its results.</summary>
+    private const float ResultsSeconds = 4;
+
     private readonly Option<string> _mode = new("--mode") { Description = "The GameMode to play", Required = true };
     private readonly Option<string?> _map = new("--map") { Description = "The map's scene; by default every map of the mode in turn" };
     private readonly Option<int> _count = new("--count") { Description = "How many matches", DefaultValueFactory = _ => 1 };
@@ -99,7 +102,7 @@ internal sealed class MatchVerb : Verb
         {
             var name = maps[match % maps.Length];
             Console.Error.WriteLine($"Match {match + 1} of {count}: {mode} on {name}");
-            var loadMs = PlayOne(session, mode, name, match + 1, tally, costs, digest, new MatchAutopilot(screen, stand), screen);
+            var loadMs = PlayOne(session, mode, name, match + 1, tally, costs, digest, new MatchAutopilot(screen, stand) { LooksRound = session.Flickers is not null }, screen);
             left.AddRange(Battle(kept, match + 1));
             var sofar = new JsonObject();
             tally.WriteTo(sofar);
@@ -273,6 +276,12 @@ internal sealed class MatchVerb : Verb
         finally
         {
             session.Stepped -= Observe;
+        }
+
+        // The way from play to the results, frame by frame, where flickers are looked for.
+        if (session.Flickers is not null)
+        {
+            session.Seconds(ResultsSeconds);
         }
 
         tally.Add(watch, gait, health);

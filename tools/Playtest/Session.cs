@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Skirmish.Desktop;
+using Skirmish.Engine.Input;
 using Skirmish.Engine.Raylib;
 using Skirmish.Harness;
 
@@ -10,6 +11,11 @@ internal sealed partial class Session : IDisposable
 {
     private const int FaultsPrinted = 10;
 
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    /// <summary>The keys of play that open or close a window: the pause, the main choice, the store and the trial.</summary>
+    private static readonly Key[] WindowKeys = [Key.Escape, Key.Enter, Key.B, Key.T];
+
     private readonly DirectoryInfo _saves = Directory.CreateTempSubdirectory("skirmish-playtest-");
     private readonly HashSet<string> _printedFaults = [];
     private readonly Action _onFault;
@@ -18,6 +24,7 @@ internal sealed partial class Session : IDisposable
     private (DataFolder Data, Runtime Runtime)? _running;
     private int _saveNumber;
     private int _launches;
+    private Vector2 _lastLook;
 
     public Session(SessionOptions options, Action onFault)
     {
@@ -28,12 +35,20 @@ internal sealed partial class Session : IDisposable
             var (width, height) = options.Size;
             _window = GameWindow.Open(Application.Window with { Width = width, Height = height, Interactive = false });
         }
+
+        if (options.DrawsEveryFrame && options.WatchesFlickers)
+        {
+            Flickers = new FlickerWatch { Moment = Moment, Folder = options.FlickerFolder };
+        }
     }
 
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
     public SessionOptions Options { get; }
+
+    /// <summary>What reads every frame drawn in the window, when asked for.</summary>
+    public FlickerWatch? Flickers { get; }
 
     public ManualWallClock WallClock { get; } = new();
 
@@ -52,6 +67,7 @@ internal sealed partial class Session : IDisposable
     public void Launch(bool newSave = false)
     {
         Quit();
+        Flickers?.Gap();
         _saveNumber += newSave ? 1 : 0;
         var data = new DataFolder(Path.Combine(_saves.FullName, $"{_saveNumber}"));
         data.Log.Written += CountFault;
@@ -71,7 +87,18 @@ internal sealed partial class Session : IDisposable
             var (began, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Run.Frame(seconds);
             var (step, allocated) = (Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - bytes);
-            if (Options.DrawsEveryFrame)
+            if (Options.DrawsEveryFrame && Flickers is { } flickers && _window is { } window)
+            {
+                window.Draw(pixels: _pixels);
+                // The player's own doing: a press on a window or of a key that opens or closes one, or the look turned
+                // back the way it came. Keys of play are not: what they change, a muzzle's flash say, is the game's.
+                var look = Run.Input.MouseDelta;
+                var turnedBack = Vector2.Dot(look, _lastLook) < 0;
+                _lastLook = look;
+                var pressed = (Run.Canvas.HasModal ? Keys : WindowKeys).Any(key => Run.Input.WasPressed(key) || Run.Input.WasReleased(key));
+                flickers.See(_pixels, turnedBack || pressed);
+            }
+            else if (Options.DrawsEveryFrame)
             {
                 _window?.Draw();
             }
@@ -173,6 +200,10 @@ internal sealed partial class Session : IDisposable
         _pixels.Dispose();
         _saves.Delete(recursive: true);
     }
+
+    /// <summary>What is on screen, for naming a frame: the scene and the panels shown over it, topmost last.</summary>
+    private static string Moment() =>
+        string.Join(" > ", Run.Panels.All.Where(panel => panel.IsShown).Select(panel => panel.Name).Prepend(Run.Scenes.ActiveName));
 
     private static (int Young, int Middle, int Old) Collections() => (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 

@@ -5,4 +5,10 @@ internal sealed record SessionOptions(int Seed, bool DrawsEveryFrame, string? Sh
     public (int Width, int Height) Size { get; init; } = (1280, 720);
 
     public int FramesPerSecond { get; init; } = 60;
+
+    /// <summary>Reads every frame drawn, and counts those that flicker (<see cref="FlickerWatch"/>).</summary>
+    public bool WatchesFlickers { get; init; }
+
+    /// <summary>Where the frames about each flicker are written as pictures; none without.</summary>
+    public string? FlickerFolder { get; init; }
 }

@@ -10,9 +10,16 @@ internal abstract class Verb
     private readonly Option<int?> _seed = new("--seed") { Description = "Fixes the run" };
     private readonly Option<string> _shots = new("--shots") { Description = "Saves pictures along the way into this folder" };
 
+    private readonly Option<bool> _flickers = new("--flickers")
+    {
+        Description = "With --window, reads every frame and fails on one that stands out from both its neighbours, or shows nothing between two that show something",
+    };
+
+    private readonly Option<string> _flickerShots = new("--flicker-shots") { Description = "Saves the frames about each flicker into this folder" };
+
     protected Verb(string name, string description)
     {
-        Command = new Command(name, description) { _window, _seed, _shots };
+        Command = new Command(name, description) { _window, _seed, _shots, _flickers, _flickerShots };
         Command.SetAction(Execute);
     }
 
@@ -29,7 +36,11 @@ internal abstract class Verb
     private int Execute(ParseResult given)
     {
         var seed = given.GetValue(_seed) ?? Random.Shared.Next(1_000_000);
-        var options = Adjust(new SessionOptions(seed, given.GetValue(_window), given.GetValue(_shots)), given);
+        var options = Adjust(new SessionOptions(seed, given.GetValue(_window), given.GetValue(_shots))
+        {
+            WatchesFlickers = given.GetValue(_flickers),
+            FlickerFolder = given.GetValue(_flickerShots),
+        }, given);
         var report = new JsonObject { ["seed"] = seed };
         var reachedEnd = false;
         var errors = 0;
@@ -38,6 +49,11 @@ internal abstract class Verb
             using var session = new Session(options, onFault: () => errors++);
             Play(session, given, report);
             reachedEnd = true;
+            if (session.Flickers is { } flickers)
+            {
+                flickers.WriteTo(report);
+                Faults.AddRange(flickers.Faults());
+            }
         }
         catch (Exception failure)
         {

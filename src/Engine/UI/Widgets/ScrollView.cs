@@ -124,6 +124,10 @@ public class ScrollView : Widget
         }
     }
 
+    // A view switched on in the middle of a frame, as a window opens, is first drawn before its next late update: its
+    // thumb, left as laid out, would show for that frame along the whole track, where the content may need none.
+    protected override void OnEnable() => PlaceThumb(Range);
+
     protected override void OnDisable()
     {
         Stop();

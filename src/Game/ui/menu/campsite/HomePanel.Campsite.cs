@@ -107,6 +107,13 @@ public sealed partial class HomePanel
     {
         FitCornersToScreen();
         KeepClearOfTabBar();
+    }
+
+    // Late, once every window's update has had its say on the canvas's scale (a window that keeps room for the banner
+    // sets it as it comes) and the camera has turned for the frame: placed before, the tags stood a frame where the
+    // canvas's last scale or the camera's last pose would have put them, and jumped there and back.
+    protected override void OnLateUpdate()
+    {
         foreach (var (point, overlay) in BuildingDic)
         {
             Place(overlay.Widget, point);
