@@ -391,12 +391,7 @@ public sealed class MovementTests : BattleFixture
     public void A_crouched_player_stands_up_under_a_roof_higher_than_the_standing_body_and_stays_down_under_a_lower_one(float roof, bool staysDown)
     {
         StartMatch();
-        Dispatch(Dumari.CmdEnum.Squat);
-        Seconds(1);
-        var feet = Player.Owner.Position - new Vector3(0, FPSRigidBodyWalker.StandingHalfHeight, 0);
-        Run.Scenes.Spawn(new SceneObject("Roof") { LocalPosition = feet + new Vector3(0, roof + 0.2f, 0), Layer = Layers.World }
-            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Box(new Vector3(4, 0.4f, 4)))));
-        Frames();
+        CrouchUnderARoof(roof);
         Dispatch(Dumari.CmdEnum.Squat);
         Seconds(1);
 
@@ -415,12 +410,7 @@ public sealed class MovementTests : BattleFixture
     {
         // No mode's revive comes in between: the yard has no team spawn points.
         StartMatch(GameMode.Team);
-        Dispatch(Dumari.CmdEnum.Squat);
-        Seconds(1);
-        var feet = Player.Owner.Position - new Vector3(0, FPSRigidBodyWalker.StandingHalfHeight, 0);
-        Run.Scenes.Spawn(new SceneObject("Roof") { LocalPosition = feet + new Vector3(0, roof + 0.2f, 0), Layer = Layers.World }
-            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Box(new Vector3(4, 0.4f, 4)))));
-        Frames();
+        CrouchUnderARoof(roof);
         var middle = Player.Owner.Position;
         Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
         Seconds(2);
@@ -513,5 +503,16 @@ public sealed class MovementTests : BattleFixture
         Run.Scenes.Spawn(new SceneObject("Ramp") { LocalPosition = new Vector3(-14, rise / 2, -8 + (run / 2)), Layer = Layers.World }
             .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Ramp(new Vector3(3, rise, run)))));
         Player.Owner.Position = new Vector3(-14, 1, -10);
+    }
+
+    /// <summary>Crouches the player and lays a roof over him, its underside <paramref name="roof"/> above his feet.</summary>
+    private void CrouchUnderARoof(float roof)
+    {
+        Dispatch(Dumari.CmdEnum.Squat);
+        Seconds(1);
+        var feet = Player.Owner.Position - new Vector3(0, FPSRigidBodyWalker.StandingHalfHeight, 0);
+        Run.Scenes.Spawn(new SceneObject("Roof") { LocalPosition = feet + new Vector3(0, roof + 0.2f, 0), Layer = Layers.World }
+            .With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Box(new Vector3(4, 0.4f, 4)))));
+        Frames();
     }
 }

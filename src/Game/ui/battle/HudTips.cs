@@ -7,7 +7,8 @@ public sealed class HudTips : HudElement
     private const int TipShownTimes = 2;
     private const int WaitAdSeconds = 5;
 
-    private static readonly Dictionary<GameMode, LanguageKey> ModeTips = new()
+    /// <summary>Each mode's tip, shown in its first matches.</summary>
+    public static readonly IReadOnlyDictionary<GameMode, LanguageKey> ModeTips = new Dictionary<GameMode, LanguageKey>()
     {
         [GameMode.Mission] = LanguageKey.PVETip,
         [GameMode.Team] = LanguageKey.PVPTip,

@@ -514,12 +514,7 @@ public sealed class CareerTests : MenuTest
     {
         Until(() => IsShown<GiftBoxObtainItemsPanel>() && PanelOf<GiftBoxObtainItemsPanel>().ConfirmBtn.Usable);
         var popUp = PanelOf<GiftBoxObtainItemsPanel>();
-        var items = popUp.mediator!.PageData.RewardCarrier.ItemList;
-        var texts = items.Count == 1
-            ? [popUp.RewardSingleItem.ItemCntText.Text]
-            : popUp.RewardItemList.Where(cell => cell.Active).Select(cell => cell.ItemCntText.Text).ToList();
-        var shown = Holdings.Sum(items.Zip(texts).Select(pair => Holdings.Of(pair.First, CountIn(pair.Second))));
-        shown = popUp.mediator.PageData.RewardWeaponCarrierList.Aggregate(shown, (sum, weapon) => sum + Holdings.Owned(weapon.WeaponNameEnum));
+        var shown = PaidAsShownTests.ShownIn(popUp);
         Click(popUp.ConfirmBtn);
         Settle();
         return shown;

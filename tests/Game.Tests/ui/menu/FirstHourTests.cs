@@ -13,18 +13,6 @@ public sealed class FirstHourTests : MenuTest
 {
     private const int Matches = 3;
 
-    private static readonly Dictionary<GameMode, LanguageKey> Tips = new()
-    {
-        [GameMode.Mission] = LanguageKey.PVETip,
-        [GameMode.Team] = LanguageKey.PVPTip,
-        [GameMode.Zombie] = LanguageKey.ZombieTip,
-        [GameMode.Knife] = LanguageKey.KnifeTip,
-        [GameMode.Sniper] = LanguageKey.SniperTip,
-        [GameMode.Personal] = LanguageKey.PersonalTip,
-        [GameMode.Annihilate] = LanguageKey.AnnihilateTip,
-        [GameMode.MountainSniper] = LanguageKey.MountainSniperTip,
-    };
-
     /// <summary>The windows with which a match opens, closed as a newcomer closes them: the trial turned down, play started.</summary>
     private static readonly string[] OpeningWindows = ["BtnCloseTest", "ImgSwitchWeapon/BtnStart"];
 
@@ -80,7 +68,7 @@ public sealed class FirstHourTests : MenuTest
     /// <summary>Closes the match's opening windows, gives play some seconds, wins; tells whether the mode's tip showed.</summary>
     private bool PlayUntilItEnds(GameMode mode)
     {
-        var tip = Language.GetLanguage(Tips[mode]);
+        var tip = Language.GetLanguage(HudTips.ModeTips[mode]);
         var shown = false;
         void Look() => shown |= Run.Panels.Find<GamePanel>() is { IsShown: true } hud
             && hud.Tips.ImgModeTips.Owner.IsActive && hud.Tips.ImgModeTips.Opacity > 0 && hud.Tips.TxtModeTips.Text == tip;

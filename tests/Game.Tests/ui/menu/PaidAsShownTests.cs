@@ -121,6 +121,14 @@ public sealed partial class PaidAsShownTests : MenuTest
     {
         Until(() => IsShown<GiftBoxObtainItemsPanel>() && PanelOf<GiftBoxObtainItemsPanel>().ConfirmBtn.Usable);
         var popUp = PanelOf<GiftBoxObtainItemsPanel>();
+        seenInPopUps.Add(ShownIn(popUp));
+        base.Click(popUp.ConfirmBtn);
+        Settle();
+    }
+
+    /// <summary>What a reward pop-up shows, as the player reads its cells, with a weapon that the fragments complete.</summary>
+    internal static Holdings ShownIn(GiftBoxObtainItemsPanel popUp)
+    {
         var items = popUp.mediator!.PageData.RewardCarrier.ItemList;
         var texts = items.Count == 1
             ? [popUp.RewardSingleItem.ItemCntText.Text]
@@ -138,9 +146,7 @@ public sealed partial class PaidAsShownTests : MenuTest
             shown += Holdings.Owned(weapon.WeaponNameEnum);
         }
 
-        seenInPopUps.Add(shown);
-        base.Click(popUp.ConfirmBtn);
-        Settle();
+        return shown;
     }
 
     /// <summary>Signs day <paramref name="row"/> of the table (1 to 14) and reads what its card promised.</summary>
