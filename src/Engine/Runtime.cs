@@ -82,7 +82,14 @@ public sealed partial class Runtime : IDisposable
         if (IsPaused)
         {
             Idle(seconds);
-            return;
+            if (IsPaused)
+            {
+                return;
+            }
+
+            // What ended the pause (an ad closing, as it pays) is heard by the game in its update: without one in this
+            // frame, the frame drawn would show the game as it stood before the pause, and what it answered a frame on.
+            seconds = 0;
         }
 
         Profile.Into(FramePart.Scenes);

@@ -78,6 +78,21 @@ public sealed class FlickerTests : MenuTest
         Assert.True(_frames.Faults.Count == 0, string.Join('\n', _frames.Faults));
     }
 
+    [Fact]
+    public void The_frame_in_which_a_rewarded_ad_ends_shows_what_it_paid_for()
+    {
+        ToHome();
+        Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp;
+        Click("AdRewardBtn");
+        Settle();
+        Click("WatchAdBtn");
+        Until(() => StandIns.Ads.Showing is { IsPlaying: true });
+        Until(() => StandIns.Ads.Showing is null, withinSeconds: Skirmish.Services.StandIns.FullScreenAd.RewardSeconds + 1);
+
+        // The frame drawn as the ad goes: the supplies bare would show for it, between the ad and the pop-up.
+        Assert.True(IsShown<GiftBoxObtainItemsPanel>(), "the supplies show bare for a frame after the ad");
+    }
+
     /// <summary>Opens a window in its first update, and goes.</summary>
     private sealed class Opener(string window) : Behaviour
     {
