@@ -49,6 +49,13 @@ public sealed class CanvasFrames
             }
         }
 
+        // A cut from what the screen showed to one colour across it, as a widget that comes in over everything at once
+        // at a size that covers the screen, and with nothing over it yet, reads as a flash of nothing.
+        if (Covering() is { } cover && _middle is { } shownBefore && !shownBefore.ContainsKey(cover))
+        {
+            _faults.Add($"{Moment}: {Path(cover)} covers the screen in one colour as it comes");
+        }
+
         if (_before is { } before && _middle is { } middle)
         {
             foreach (var widget in before.Keys.Union(middle.Keys).Union(after.Keys))
@@ -67,6 +74,26 @@ public sealed class CanvasFrames
         }
 
         (_before, _middle, _middleMoment) = (_middle, after, Moment);
+    }
+
+    /// <summary>The picture drawn last, when it covers the whole screen unfaded: then the screen shows its colour alone.</summary>
+    private static Picture? Covering()
+    {
+        var shown = Run.Canvas.Shown();
+        if (shown.Count == 0 || shown[^1] is not (Picture { Colour.A: >= 0.99f } picture, var area))
+        {
+            return null;
+        }
+
+        var screen = Run.Input.ScreenSize;
+        var opacity = 1f;
+        for (var widget = (Widget?)picture; widget is not null; widget = widget.Parent)
+        {
+            opacity *= widget.Opacity;
+        }
+
+        return opacity >= 0.99f && area.Min.X <= 0 && area.Min.Y <= 0 && area.Max.X >= screen.X && area.Max.Y >= screen.Y
+            ? picture : null;
     }
 
     /// <summary>Forgets the frames seen, as across a jump that is not a frame's.</summary>

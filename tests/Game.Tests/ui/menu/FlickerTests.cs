@@ -93,6 +93,32 @@ public sealed class FlickerTests : MenuTest
         Assert.True(IsShown<GiftBoxObtainItemsPanel>(), "the supplies show bare for a frame after the ad");
     }
 
+    [Fact]
+    public void A_lottery_win_of_coins_comes_in_over_the_page_and_not_over_a_blank_screen()
+    {
+        ToHome();
+        var lottery = Run.Panels.Open<LotteryPanel>();
+        Seconds(1);
+        _frames.Moment = "coins won";
+        // At a frame's end, once its tweens have moved, as the last reel stops.
+        Run.Scenes.Spawn(new SceneObject("Reels")).Add(new AtFrameEnd(() => lottery.LotteryIsGold(1000)));
+        Seconds(3);
+        Assert.True(_frames.Faults.Count == 0, string.Join('\n', _frames.Faults));
+    }
+
+    /// <summary>Does its work at the end of its first frame, and goes.</summary>
+    private sealed class AtFrameEnd(Action work) : Behaviour
+    {
+        protected override void OnStart() => StartRoutine(Work());
+
+        private IEnumerator<Wait> Work()
+        {
+            yield return Wait.EndOfFrame;
+            work();
+            Owner.Destroy();
+        }
+    }
+
     /// <summary>Opens a window in its first update, and goes.</summary>
     private sealed class Opener(string window) : Behaviour
     {

@@ -97,11 +97,13 @@ public sealed class LotteryPanel : Panel
     public void LotteryIsGold(int coinCnt) => Pay(() => EconomyUI.FlyGrantedCoins(coinCnt, CoinCntText, CoinImg), settleAt: 2.2f, sequence =>
     {
         AudioControl.PlayRSSound("LottoryGetCoin");
+        // The banner drops from a size that covers the screen: it fades in as it comes, or the frame in which it comes,
+        // drawn before it has moved, would show nothing but its dark.
         LotteryCoinRoot.Scale = 15;
         LotteryCoinCntText.Text = $"X{coinCnt}";
-        LotteryCoinCntText.Opacity = 0;
+        LotteryCoinRoot.Opacity = 0;
         LotteryCoinRoot.Active = true;
-        sequence.At(0, LotteryCoinRoot.ScaleTo(1, 0.2f)).With(LotteryCoinCntText.FadeTo(1, 0.2f))
+        sequence.At(0, LotteryCoinRoot.ScaleTo(1, 0.2f)).With(LotteryCoinRoot.FadeTo(1, 0.2f))
             .At(0.2f, () => LottoryCoinParticle.Active = true)
             .At(1.4f, LotteryCoinRoot.ScaleTo(0, 0.3f))
             .At(1.7f, () => LottoryCoinParticle.Active = LotteryCoinRoot.Active = false);
