@@ -96,6 +96,64 @@ public sealed class GroundTests : BattleFixture
         Assert.True(faults.Count == 0, $"{faults.Count} faults on {name}:\n{string.Join('\n', faults.Take(20))}");
     }
 
+    [Fact]
+    public void A_bot_that_walks_through_the_player_at_the_gap_between_two_wagons_leaves_him_able_to_walk_on()
+    {
+        Walk(SnowNight.Name);
+        // Beside the buffers at the west end of a wagon, where a bot coming through the gap shoved him into the wagon.
+        var spot = new Vector3(-8.3f, 1, 9.36f);
+        var bot = Shover();
+        var faults = new List<string>();
+        foreach (var way in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitZ, new Vector3(1, 0, 1).Unit])
+        {
+            Player.Owner.Position = spot;
+            Player.Owner.Get<Body>().Velocity = Vector3.Zero;
+            Seconds(0.6f);
+            Shove(bot, Player.Owner.Position - (way * 1.5f) - Vector3.UnitY, way, 3);
+            if (Run.Physics.Overlaps(Convex.Capsule(1, 0.2f), Player.Owner.Position, Layers.Scenery))
+            {
+                faults.Add($"Shoved along {way} the body went into the wagon at {Player.Owner.Position}");
+            }
+
+            // On through the gap, with whichever move key goes north.
+            var start = Player.Owner.Position;
+            var key = Ways.MaxBy(way => Vector3.Dot(Player.Owner.DirectionToWorld(new Vector3(way.X, 0, way.Y)), Vector3.UnitZ));
+            var ahead = Player.Owner.DirectionToWorld(new Vector3(key.X, 0, key.Y)).Flat.Unit;
+            Dispatch(Dumari.CmdEnum.PlayerMove, key);
+            Seconds(1);
+            Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+            Frames();
+            if ((Player.Owner.Position - start).Flat.Length() < Held)
+            {
+                faults.Add($"Shoved along {way} to {start} the body walking {ahead} went {(Player.Owner.Position - start).Flat.Length():0.00} m");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>A bot's walking body, which nothing pushes and which pushes whatever it walks into.</summary>
+    private static SceneObject Shover()
+    {
+        var bot = new SceneObject("Shover") { Layer = Layers.Bot, LocalPosition = new Vector3(0, -50, 0) };
+        bot.Add(new Body { IsKinematic = true, HasGravity = false, KeepsRotation = true });
+        bot.Add(new Collider(Convex.Capsule(1.8f, BodyRadius, new Vector3(0, 0.9f, 0))));
+        return Run.Scenes.Spawn(bot);
+    }
+
+    /// <summary>Walks the bot from its feet at <paramref name="from"/> along the way at a bot's pace, then takes it away.</summary>
+    private void Shove(SceneObject bot, Vector3 from, Vector3 way, float metres)
+    {
+        for (var gone = 0f; gone < metres; gone += Npc.BaseMoveSpeed * Run.Clock.Delta)
+        {
+            bot.Position = from + (way * gone);
+            Frames();
+        }
+
+        bot.Position = new Vector3(0, -50, 0);
+        Seconds(0.3f);
+    }
+
     /// <summary>Whether a mode in which the player walks plays on the map: the sniper chapters hold him on his ledge.</summary>
     private static bool IsWalked(string name)
     {
