@@ -7,7 +7,8 @@ namespace Skirmish.Game.Tests.Battle;
 /// Every map that the player walks, walked all over as a player walks it. Set down on a grid over the whole map, on the
 /// ground and on top of whatever stands there, he walks a second each way, and again with a jump: he must never sink
 /// below the ground, leave the map or end up inside the scenery, never be held up where nothing stands in his way or at
-/// an edge low enough to step onto, and never find no way off a spot. Every point that somebody comes into a match at
+/// an edge low enough to step onto, and never find no way off a spot. A bot that walks through him where he stands on
+/// the ground shoves him against what stands near, never into it. Every point that somebody comes into a match at
 /// leaves room for a body on the ground.
 /// </summary>
 public sealed class GroundTests : BattleFixture
@@ -22,6 +23,9 @@ public sealed class GroundTests : BattleFixture
     private const float BodyRadius = 0.35f;
 
     private const int WalkFrames = 60;
+
+    /// <summary>The room that a bot's body needs over its feet, above what it steps over.</summary>
+    private static readonly Convex BotRoom = Convex.Capsule(1.5f, BodyRadius, new Vector3(0, 1.1f, 0));
 
     public static TheoryData<string> Maps => [.. MapAssets.Plans.Keys];
 
@@ -58,6 +62,7 @@ public sealed class GroundTests : BattleFixture
 
         var half = Walk(name);
         var standing = Convex.Capsule(2, 0.4f, Vector3.Zero);
+        var bot = Shover();
         List<string> faults = [];
         foreach (var (x, z) in Grid(half, Spacing))
         {
@@ -90,10 +95,106 @@ public sealed class GroundTests : BattleFixture
                 {
                     faults.Add($"No way off the spot at {spot}");
                 }
+
+                // A bot that walks through him on the ground may shove him against what stands near, never into it.
+                if (from < 10 && Run.Physics.Overlaps(Convex.Capsule(1.6f, 1.5f), spot + (Vector3.UnitY * 0.3f), Layers.Scenery))
+                {
+                    foreach (var way in Ways)
+                    {
+                        ShoveFrom(spot, new Vector3(way.X, 0, way.Y), bot, faults);
+                    }
+                }
             }
         }
 
         Assert.True(faults.Count == 0, $"{faults.Count} faults on {name}:\n{string.Join('\n', faults.Take(20))}");
+    }
+
+    [Fact]
+    public void A_bot_that_walks_through_the_player_at_the_end_of_a_wagon_leaves_him_out_of_it_and_able_to_walk_on()
+    {
+        Walk(SnowNight.Name);
+        var bot = Shover();
+        List<string> faults = [];
+        // Beside the buffers at the west end of the second wagon of the north track, where bots that came through the
+        // gap between the first two shoved him against the wagon's end and on into it: a bot walks through him there
+        // towards the wagon, heedless of the buffers, as the bots pressing round him did.
+        var spot = new Vector3(-8.3f, 1, 9.36f);
+        foreach (var way in (ReadOnlySpan<Vector3>)[Vector3.UnitX, new Vector3(1, 0, 1).Unit])
+        {
+            Player.Owner.Position = spot;
+            Player.Owner.Get<Body>().Velocity = Vector3.Zero;
+            Seconds(0.6f);
+            Shove(bot, spot - (way * 1.5f) - Vector3.UnitY, way, 3, roomy: false);
+            var start = Player.Owner.Position;
+            if (Run.Physics.Overlaps(Convex.Capsule(1, 0.2f), start, Layers.Scenery))
+            {
+                faults.Add($"A bot walking {way} through him shoved the body into the wagon at {start}");
+            }
+
+            // On through the gap, with whichever move key goes north.
+            var key = Ways.MaxBy(move => Vector3.Dot(Player.Owner.DirectionToWorld(new Vector3(move.X, 0, move.Y)), Vector3.UnitZ));
+            Dispatch(Dumari.CmdEnum.PlayerMove, key);
+            Seconds(1);
+            Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+            Frames();
+            if ((Player.Owner.Position - start).Flat.Length() < Held)
+            {
+                faults.Add($"After a bot walked {way} through him, the body walking north through the gap from {start} went {(Player.Owner.Position - start).Flat.Length():0.00} m");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>A bot's walking body, which nothing pushes and which pushes whatever it walks into.</summary>
+    private static SceneObject Shover()
+    {
+        var bot = new SceneObject("Shover") { Layer = Layers.Bot, LocalPosition = new Vector3(0, -50, 0) };
+        bot.Add(new Body { IsKinematic = true, HasGravity = false, KeepsRotation = true });
+        bot.Add(new Collider(Convex.Capsule(1.8f, BodyRadius, new Vector3(0, 0.9f, 0))));
+        return Run.Scenes.Spawn(bot);
+    }
+
+    /// <summary>Sets the player down on the spot and walks a bot through him along the world's <paramref name="way"/>.</summary>
+    private void ShoveFrom(Vector3 spot, Vector3 way, SceneObject bot, List<string> faults)
+    {
+        Player.Owner.Position = spot;
+        Player.Owner.Get<Body>().Velocity = Vector3.Zero;
+        Seconds(0.3f);
+        var start = Player.Owner.Position;
+        var feet = start - (way * (BodyRadius + 0.5f)) - Vector3.UnitY;
+        if (!Run.Physics.Overlaps(BotRoom, feet, Layers.Scenery))
+        {
+            Shove(bot, feet, way, 2);
+            if (Run.Physics.Overlaps(Convex.Capsule(1, 0.2f), Player.Owner.Position, Layers.Scenery))
+            {
+                faults.Add($"From {start} a bot walking {way} through him shoved the body into the scenery at {Player.Owner.Position}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Walks the bot from its feet at <paramref name="from"/> along the way at a bot's pace, then takes it away: as far as
+    /// it finds room for its body where it is <paramref name="roomy"/>, otherwise as far as it is sent.
+    /// </summary>
+    private void Shove(SceneObject bot, Vector3 from, Vector3 way, float metres, bool roomy = true)
+    {
+        for (var gone = 0f; gone < metres; gone += Npc.BaseMoveSpeed * Run.Clock.Delta)
+        {
+            if (roomy && Run.Physics.Overlaps(BotRoom, from + (way * gone), Layers.Scenery))
+            {
+                // Where it finds no room to go on it stands a moment, as a bot that meets a wall does.
+                Seconds(0.5f);
+                break;
+            }
+
+            bot.Position = from + (way * gone);
+            Frames();
+        }
+
+        bot.Position = new Vector3(0, -50, 0);
+        Seconds(0.3f);
     }
 
     /// <summary>Whether a mode in which the player walks plays on the map: the sniper chapters hold him on his ledge.</summary>

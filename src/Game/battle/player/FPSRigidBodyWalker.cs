@@ -44,6 +44,12 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     /// <summary>A run survives a drop of less than this, in metres: a step down does not end it.</summary>
     private const float SprintFallLimit = 0.75f;
 
+    /// <summary>How far in from the capsule's skin its core lies, as a share of its radius.</summary>
+    private const float CoreInset = 0.5f;
+
+    /// <summary>Farther than this from where it last stood clear, in metres, the body has been put somewhere, not shoved.</summary>
+    private const float ShoveReach = 1;
+
     public float walkSpeed = 4;
     public float moveSpeedMult = 1;
     public float InputLerpSpeed = 12;
@@ -137,6 +143,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private bool _wasAirborne;
     private float _stride;
     private float _landedAt = -10;
+    private Vector3? _clear;
 
     public bool crouched
     {
@@ -419,6 +426,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
             inputYSmoothed += (inputY - inputYSmoothed) * rate;
         }
 
+        KeepOutOfScenery(body);
         // Set as soon as the stick is read, so that a walk does not set off against the grip of standing.
         body.Friction = MathF.Abs(inputY) > MovingThreshold || MathF.Abs(inputX) > MovingThreshold ? WalkingFriction : StandingFriction;
         LowerWeapon();
@@ -458,6 +466,29 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         if (body.Velocity.Y > verticalSpeedLimit)
         {
             body.Velocity = body.Velocity with { Y = verticalSpeedLimit };
+        }
+    }
+
+    /// <summary>
+    /// A bot walks on through the player, as nothing holds it back, and so can shove him against the scenery and on into
+    /// it, where no walk gets him out again. A body whose core the scenery has come into goes back to where it last
+    /// stood clear of it.
+    /// </summary>
+    private void KeepOutOfScenery(Body body)
+    {
+        var position = Owner.Position;
+        var inset = capsuleRadius * CoreInset;
+        var core = Convex.Capsule(CapsuleHeight - (2 * inset), capsuleRadius - inset, new Vector3(0, (CapsuleHeight - standingCapsuleheight) / 2, 0));
+        if (body.IsKinematic || !Run.Physics.Overlaps(core, position, clipMask))
+        {
+            _clear = position;
+            return;
+        }
+
+        if (_clear is { } clear && Vector3.Distance(clear, position) < ShoveReach)
+        {
+            Owner.Position = clear;
+            body.Velocity = Vector3.Zero;
         }
     }
 
