@@ -31,6 +31,14 @@ public abstract partial class GameTest : IDisposable
 
     protected int FramesPerSecond { get; set; } = 60;
 
+    /// <summary>
+    /// A machine whose frames hitch: every so many frames, one that takes the given seconds rather than its share of
+    /// <see cref="FramesPerSecond"/>. None by default.
+    /// </summary>
+    protected (int Every, double Seconds)? Hitches { get; set; }
+
+    private int _framesRun;
+
     /// <summary>Whether frames stand still while a scene loads in the background, as in every playtest.</summary>
     protected virtual bool WaitsForLoads => true;
 
@@ -73,11 +81,20 @@ public abstract partial class GameTest : IDisposable
         for (var frame = 0; frame < count; frame++)
         {
             BeforeFrame();
-            WallClock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
-            _runtime.Frame(1.0 / FramesPerSecond);
+            var length = NextFrameLength();
+            WallClock.Advance(TimeSpan.FromSeconds(length));
+            _runtime.Frame(length);
+            _framesRun++;
             AfterFrame();
         }
     }
+
+    /// <summary>How much game time the next frame counts: a long frame only as much as the clock takes of it.</summary>
+    protected float NextFrameCounts => (float)Math.Min(NextFrameLength(), Skirmish.Engine.Timing.Clock.LongestFrame);
+
+    /// <summary>How long the next frame takes on this machine.</summary>
+    private double NextFrameLength() =>
+        Hitches is ({ } every, { } seconds) && _framesRun % every == every - 1 ? seconds : 1.0 / FramesPerSecond;
 
     /// <summary>Runs before every frame: a test may wait here for what goes on beside the frames.</summary>
     protected virtual void BeforeFrame()
@@ -89,7 +106,30 @@ public abstract partial class GameTest : IDisposable
     {
     }
 
-    protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * FramesPerSecond));
+    /// <summary>
+    /// Runs the frames of that much time: whole frames at the frame rate, or, where frames hitch, frames until the game
+    /// time that they count, a long frame as much of it as the clock takes, comes nearest to it.
+    /// </summary>
+    protected void Seconds(float seconds)
+    {
+        if (Hitches is null)
+        {
+            Frames((int)MathF.Round(seconds * FramesPerSecond));
+            return;
+        }
+
+        for (var counted = 0.0; ;)
+        {
+            var next = NextFrameCounts;
+            if (counted + (next / 2) > seconds)
+            {
+                return;
+            }
+
+            Frames();
+            counted += next;
+        }
+    }
 
     protected void Until(Func<bool> condition, float withinSeconds = 30)
     {

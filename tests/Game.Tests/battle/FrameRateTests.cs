@@ -223,6 +223,181 @@ public sealed class FrameRateTests : BattleFixture
         return states;
     }
 
+    /// <summary>
+    /// The machines that play the same moments as one that shows sixty frames a second: a slow one, a fast one and two
+    /// whose frames hitch now and then, one of them slow as well. A hitch is longer than the clock counts of a frame.
+    /// </summary>
+    private static readonly Dictionary<string, (int FramesPerSecond, (int Every, double Seconds)? Hitches)> Machines = new()
+    {
+        ["20 frames a second"] = (20, null),
+        ["30 frames a second"] = (30, null),
+        ["144 frames a second"] = (144, null),
+        ["60 frames a second, a quarter-second frame in 13"] = (60, (13, 0.25)),
+        ["30 frames a second, a 0.15 s frame in 7"] = (30, (7, 0.15)),
+    };
+
+    /// <summary>What a player can measure with a watch and a tape, each once for every weapon it is about.</summary>
+    public static TheoryData<string, string> Moments()
+    {
+        var guns = new List<string>();
+        foreach (string name in WeaponTests.Arsenal())
+        {
+            guns.Add($"{name}, shots a second");
+        }
+
+        string[] player = ["a walk's metres", "a crouched walk's metres", "a jump's height", "a jump's time in the air",
+            "a reload's seconds", "a draw's seconds to the first shot"];
+        var rows = new TheoryData<string, string>();
+        foreach (var moment in player.Concat(guns))
+        {
+            foreach (var machine in Machines.Keys)
+            {
+                rows.Add(moment, machine);
+            }
+        }
+
+        return rows;
+    }
+
+    /// <summary>
+    /// Each moment, played on a slow, a fast or a hitching machine, comes out as it does at sixty frames a second, give
+    /// or take what the longest frame the clock counts can shift it by: whatever is counted per frame where it should be
+    /// per second, or whose clock starts again from the frame rather than from when it was due, shows up here.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_moment_comes_out_alike_on_a_slow_a_fast_and_a_hitching_machine(string moment, string machine)
+    {
+        var (expected, slack) = Measure(moment);
+        Restart();
+        Boot();
+        GamePanelMediator.GamePanelExpan = Hud;
+        (FramesPerSecond, Hitches) = Machines[machine];
+        var (measured, _) = Measure(moment);
+        Assert.True(MathF.Abs(measured - expected) <= slack, $"{moment}: {measured:0.###} on {machine}, {expected:0.###} at 60 frames a second.");
+    }
+
+    /// <summary>What the moment comes to on this machine, and how far a frame may move it.</summary>
+    private (float Value, float Slack) Measure(string moment)
+    {
+        if (moment.EndsWith(", shots a second", StringComparison.Ordinal))
+        {
+            return (ShotsASecond(moment[..moment.IndexOf(',', StringComparison.Ordinal)]), 0.4f);
+        }
+
+        if (moment == "the start count-down's seconds")
+        {
+            return (CountDownSeconds(), 0.12f);
+        }
+
+        StartMatch();
+        switch (moment)
+        {
+            case "a walk's metres" or "a crouched walk's metres":
+                if (moment.Contains("crouched", StringComparison.Ordinal))
+                {
+                    Dispatch(Dumari.CmdEnum.Squat);
+                    Seconds(1);
+                }
+
+                var start = Player.Owner.Position;
+                Hold(() => Dispatch(Dumari.CmdEnum.PlayerMove, new Vector3(0, 1, 0)), () => Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero), 2);
+                Seconds(1);
+                return (Vector3.Distance(start, Player.Owner.Position), 0.35f);
+            case "a jump's height" or "a jump's time in the air":
+                var ground = Player.Owner.Position.Y;
+                Dispatch(Dumari.CmdEnum.Jump);
+                var (peak, airborne, from) = (ground, 0f, Run.Clock.Time);
+                while (Run.Clock.Time - from < 1.5f)
+                {
+                    Frames();
+                    peak = MathF.Max(peak, Player.Owner.Position.Y);
+                    airborne = Player.Owner.Position.Y > ground + 0.02f ? Run.Clock.Time - from : airborne;
+                }
+
+                return moment.EndsWith("height", StringComparison.Ordinal) ? (peak - ground, 0.03f) : (airborne, 0.12f);
+            case "a reload's seconds":
+                Weapons.SwitchWeapon(0);
+                Seconds(1.5f);
+                var rifle = Player.WeaponBehaviorComponent!;
+                rifle.bulletsLeft = 0;
+                Dispatch(Dumari.CmdEnum.Reload);
+                return (SecondsUntil(() => rifle.bulletsLeft > 0), 0.12f);
+            case "a draw's seconds to the first shot":
+                Weapons.SwitchWeapon(3);
+                Seconds(1.5f);
+                Weapons.SwitchWeapon(0);
+                Dispatch(Dumari.CmdEnum.Fire, true);
+                var fired = SecondsUntil(() => Player.WeaponBehaviorComponent is { WeaponType: not WeaponType.Pistol } rifle
+                    && rifle.bulletsLeft < rifle.bulletsPerClip);
+                Dispatch(Dumari.CmdEnum.Fire, false);
+                return (fired, 0.12f);
+            default:
+                throw new ArgumentOutOfRangeException(nameof(moment), moment, null);
+        }
+    }
+
+    /// <summary>Game time until the condition holds, counted from the frame before.</summary>
+    private float SecondsUntil(Func<bool> condition)
+    {
+        var from = Run.Clock.Time;
+        Until(condition, withinSeconds: 10);
+        return Run.Clock.Time - from;
+    }
+
+    /// <summary>
+    /// How many rounds a second a gun fires over three seconds, held down where it fires as long as it is held, and
+    /// otherwise tapped as soon as it can fire again, but no more than nine times a second, as a quick finger does
+    /// whatever the display shows of it.
+    /// </summary>
+    private float ShotsASecond(string name)
+    {
+        StartMatch();
+        var weapon = TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!);
+        if (weapon.IsMelee || weapon.fireOnRelease)
+        {
+            return 0;
+        }
+
+        const int Plenty = 1000;
+        const float Firing = 3;
+        weapon.bulletsLeft = Plenty;
+        var from = Run.Clock.Time;
+        var tapping = MathF.Max(1.05f * weapon.fireRate, 0.11f);
+        for (var tap = 0f; Run.Clock.Time - from < Firing; Frames())
+        {
+            // A tap made while a frame goes on is seen by the frame after it, which counts that time.
+            var coming = Run.Clock.Time - from + NextFrameCounts;
+            if (!weapon.semiAuto && !weapon.burstFire)
+            {
+                Dispatch(Dumari.CmdEnum.Fire, true);
+            }
+            else if (coming >= tap)
+            {
+                Dispatch(Dumari.CmdEnum.Fire, true);
+                Dispatch(Dumari.CmdEnum.Fire, false);
+                while (tap <= coming)
+                {
+                    tap += tapping;
+                }
+            }
+        }
+
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        return (Plenty - weapon.bulletsLeft) / Firing;
+    }
+
+    /// <summary>How long the count-down before a team match takes, from the view over the map to the match's start.</summary>
+    private float CountDownSeconds()
+    {
+        GameInfoProxy.Instance.GameMode = GameMode.Team;
+        Run.Scenes.Load(Skirmish.Content.Player.TestGameScene.Name);
+        Frames();
+        Assert.False(GameManager.Instance.IsGameStart);
+        Until(() => GameManager.Instance.IsGameStart);
+        return Run.Clock.SceneTime;
+    }
+
     public static TheoryData<string, int> Eases()
     {
         var rows = new TheoryData<string, int>();

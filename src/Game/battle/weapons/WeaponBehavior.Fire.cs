@@ -51,14 +51,27 @@ public sealed partial class WeaponBehavior
         }
 
         var clock = Run.Clock.PreciseTime;
+        var held = clock - _pulledAt <= Run.Clock.Delta + HeldSlack;
+        _pulledAt = clock;
         if (clock < _lastFireTime + (0.8 * fireRate))
         {
             return;
         }
 
-        if (clock - _lastFireTime > firingPauseMinimumTime)
+        // A trigger pulled again after a pause restarts the beat, from the earliest the pull can have come: the frame
+        // sees it at its end, and a pull late by a long frame would otherwise leave the next one too soon after it.
+        // One held down is seen once a frame, so the frame that fires may come up to a frame's length after the shot
+        // was due: the beat goes on from when it was due, not from the frame, or a slow or hitching machine would fire
+        // slower than the weapon's rate. The frames after a long one fire what it owes, one a frame; it owes no more
+        // than the longest frame that the clock counts, so that frames too slow for the rate do not pile up shots for
+        // the frames after them.
+        if (!held && clock - _lastFireTime > firingPauseMinimumTime)
         {
-            _nextFireTime = clock;
+            _nextFireTime = Math.Max(clock - Run.Clock.Delta, _lastFireTime + firingPauseMinimumTime);
+        }
+        else
+        {
+            _nextFireTime = Math.Max(_nextFireTime, clock - Math.Max(fireRate, Skirmish.Engine.Timing.Clock.LongestFrame));
         }
 
         if (clock <= _nextFireTime - schedulingTime)

@@ -36,6 +36,12 @@ public sealed partial class WeaponBehavior : Behaviour
     private Routine? _shot;
     private double _lastFireTime = double.NegativeInfinity;
     private double _nextFireTime;
+
+    /// <summary>When the trigger was last seen pulled with the weapon able to fire: in the frame before, it is held.</summary>
+    private double _pulledAt = double.NegativeInfinity;
+
+    /// <summary>Absorbs the rounding between the clock and a frame's length.</summary>
+    private const double HeldSlack = 1e-4;
     private bool _semiState;
     private bool _burstHold;
 
