@@ -246,7 +246,7 @@ public sealed class FrameRateTests : BattleFixture
         }
 
         string[] player = ["a walk's metres", "a crouched walk's metres", "a jump's height", "a jump's time in the air",
-            "a reload's seconds", "a draw's seconds to the first shot"];
+            "a reload's seconds", "a draw's seconds to the first shot", "the start count-down's seconds"];
         var rows = new TheoryData<string, string>();
         foreach (var moment in player.Concat(guns))
         {

@@ -159,7 +159,7 @@ public sealed class GameManager : Singleton<GameManager>
             if (MinCD <= 0)
             {
                 StartCountDown--;
-                MinCD = 1;
+                MinCD += 1;
             }
         }
 
