@@ -27,20 +27,20 @@ public partial class Npc
         if (!escaping && LivingAtkTarget() is { } target)
         {
             m_LookPos = target;
-            m_Forward += (AimPoint(target) - position - m_Forward) * Maths.Clamp01(FaceTargetRate * delta);
+            m_Forward += (AimPoint(target) - position - m_Forward) * Maths.EaseShare(FaceTargetRate, delta);
         }
 
         if (moveTarget is { IsAlive: true } && Vector3.DistanceSquared(moveTarget.Position, position) <= AtPointDistance)
         {
-            m_Forward += (moveTarget.Forward - m_Forward) * Maths.Clamp01(FaceTargetRate * delta);
+            m_Forward += (moveTarget.Forward - m_Forward) * Maths.EaseShare(FaceTargetRate, delta);
         }
         else if (m_LookPos is { IsAlive: true } look && !escaping)
         {
-            m_Forward += (look.Position - position - m_Forward) * Maths.Clamp01(FaceLookRate * delta);
+            m_Forward += (look.Position - position - m_Forward) * Maths.EaseShare(FaceLookRate, delta);
         }
         else
         {
-            m_Forward += (m_NavMeshAgentForward - m_Forward) * Maths.Clamp01(FaceWalkRate * delta);
+            m_Forward += (m_NavMeshAgentForward - m_Forward) * Maths.EaseShare(FaceWalkRate, delta);
         }
 
         m_IKTarget?.Position = position + (IKReach * m_Forward) + (Vector3.UnitY * AIConfig.CharacterHight);
@@ -55,7 +55,7 @@ public partial class Npc
             m_NavMeshAgentForward = -m_NavMeshAgentForward;
         }
 
-        var facing = Vector3.Lerp(Owner.Forward, m_NavMeshAgentForward, Maths.Clamp01(TurnRate * delta)) with { Y = 0 };
+        var facing = Vector3.Lerp(Owner.Forward, m_NavMeshAgentForward, Maths.EaseShare(TurnRate, delta)) with { Y = 0 };
         if (facing.LengthSquared() > 1e-8f)
         {
             Owner.Rotation = Quaternion.Facing(facing);

@@ -116,12 +116,12 @@ public class ZombieNpc : Npc
         if (CurActionLabel == ActionEnum.ZombieAtk && GetAtkTarget() is { } target)
         {
             m_LookPos = target;
-            Turn(AimPoint(target) - Owner.Position, FaceVictimRate * delta);
+            Turn(AimPoint(target) - Owner.Position, Maths.EaseShare(FaceVictimRate, delta));
             return;
         }
 
         m_NavMeshAgentForward = (Agent?.Velocity ?? Vector3.Zero) with { Y = 0 };
-        Turn(m_NavMeshAgentForward, FaceWalkRate * delta);
+        Turn(m_NavMeshAgentForward, Maths.EaseShare(FaceWalkRate, delta));
     }
 
     public override void Die(Vector3 StrikeDir, Body? hitBody)

@@ -246,7 +246,8 @@ public sealed class FrameRateTests : BattleFixture
         }
 
         string[] player = ["a walk's metres", "a crouched walk's metres", "a jump's height", "a jump's time in the air",
-            "a reload's seconds", "a draw's seconds to the first shot", "the start count-down's seconds"];
+            "a reload's seconds", "a draw's seconds to the first shot", "the start count-down's seconds",
+            "a burst's kick of the view, a third of a second on"];
         var rows = new TheoryData<string, string>();
         foreach (var moment in player.Concat(guns))
         {
@@ -332,9 +333,36 @@ public sealed class FrameRateTests : BattleFixture
                     && rifle.bulletsLeft < rifle.bulletsPerClip);
                 Dispatch(Dumari.CmdEnum.Fire, false);
                 return (fired, 0.12f);
+            case "a burst's kick of the view, a third of a second on":
+                Weapons.SwitchWeapon(0);
+                Seconds(1.5f);
+                var kick = KickLeft(Player.WeaponBehaviorComponent!, Player.MouseLookComponent!);
+                return (kick, 0.1f * kick);
             default:
                 throw new ArgumentOutOfRangeException(nameof(moment), moment, null);
         }
+    }
+
+    /// <summary>
+    /// How far a burst of four shots' kicks still turn the view from the look a third of a second after its last shot,
+    /// read between the frames on either side of that moment as the kick dies away, so that where the frames fall does
+    /// not count.
+    /// </summary>
+    private float KickLeft(WeaponBehavior rifle, SmoothMouseLook look)
+    {
+        var loaded = rifle.bulletsLeft;
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Until(() => loaded - rifle.bulletsLeft == 4);
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        var due = rifle.shootStartTime + (1f / 3);
+        var (before, then) = (0f, 0f);
+        for (; Run.Clock.Time < due; Frames())
+        {
+            (before, then) = (look.CameraObj!.Forward.DegreesTo(look.Owner.Forward), Run.Clock.Time);
+        }
+
+        var after = look.CameraObj!.Forward.DegreesTo(look.Owner.Forward);
+        return before * MathF.Pow(after / before, (due - then) / (Run.Clock.Time - then));
     }
 
     /// <summary>Game time until the condition holds, counted from the frame before.</summary>

@@ -109,7 +109,7 @@ public class ScrollView : Widget
         var range = Range;
         if (_dragging && delta > 0)
         {
-            Velocity = Maths.Mix(Velocity, (Position - _lastPosition) / delta, delta * 20);
+            Velocity = Maths.Mix(Velocity, (Position - _lastPosition) / delta, Maths.EaseShare(20, delta));
         }
         else
         {

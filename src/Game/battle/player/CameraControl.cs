@@ -94,7 +94,7 @@ public sealed class CameraControl : Behaviour
         var settle = Run.Clock.SceneTime < 1 ? SettlingRollReturn : walker is { inWater: true } ? rollReturnSpeedSwim : rollReturnSpeed;
         var strafe = walker is null ? 0 : (-(walker.Sprinting ? sprintStrafeRoll : walkStrafeRoll) * walker.inputX) + (LeanRoll * walker.leanAmt);
         var turn = (playerObj.Find<FPSPlayer>()?.PlayerWeaponsComponent?.pivotVBot?.Find<GunSway>()?.side ?? 0) * lookRoll * LookRollPerSway;
-        rollAmt = float.Lerp(rollAmt, strafe + turn, Maths.Clamp01(settle * delta));
+        rollAmt = float.Lerp(rollAmt, strafe + turn, Maths.EaseShare(settle, delta));
 
         // Kicks turn the camera away from where the view's movements hold it; they settle back on their own.
         var offset = (Anims?.camAngleAnim ?? Quaternion.Identity)
@@ -102,6 +102,6 @@ public sealed class CameraControl : Behaviour
             * Quaternion.About(Vector3.UnitZ, rollAmt);
         var kick = Quaternion.Inverse(_offset) * Owner.LocalRotation;
         _offset = offset;
-        Owner.LocalRotation = offset * Quaternion.Slerp(kick, Quaternion.Identity, Maths.Clamp01(returnSpeedAmt * delta));
+        Owner.LocalRotation = offset * Quaternion.Slerp(kick, Quaternion.Identity, Maths.EaseShare(returnSpeedAmt, delta));
     }
 }

@@ -67,7 +67,7 @@ public sealed class HudTips : HudElement
         for (var i = 0; i < m_KillTipsList.Count; i++)
         {
             var row = m_KillTipsList[i];
-            row.Offset = Vector2.Lerp(row.Offset, RowOffset(i), Math.Clamp(delta * m_KillTipsMoveSpeed, 0, 1));
+            row.Offset = Vector2.Lerp(row.Offset, RowOffset(i), Maths.EaseShare(m_KillTipsMoveSpeed, delta));
             if (m_KillTipsTimeList[i] >= 0)
             {
                 m_KillTipsTimeList[i] -= delta;
