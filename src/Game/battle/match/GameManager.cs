@@ -240,9 +240,10 @@ public sealed class GameManager : Singleton<GameManager>
                 break;
             default:
                 RecordOutcome(info, isWin);
-                if (CurGameMode is GameMode.Team or GameMode.Knife or GameMode.Sniper && NpcManager is TeamNpcManager team)
+                if (CurGameMode is GameMode.Team or GameMode.Knife or GameMode.Sniper && NpcManager is TeamNpcManager)
                 {
-                    GameAudioControl.PlaySound(team.m_RedScore > team.m_BlueScore ? "terwin" : "ctwin");
+                    // The radio calls the camp that won; a tie is the player's camp's.
+                    GameAudioControl.PlaySound(isWin == PlayerIsBlue ? "ctwin" : "terwin");
                 }
 
                 ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.WinTip, isWin);
