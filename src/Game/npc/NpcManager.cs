@@ -17,6 +17,9 @@ public abstract class NpcManager
 
     private float m_RandomPlaySoundCd;
 
+    private bool m_EndDue;
+    private bool m_ClockRanOut;
+
     protected NpcManager()
     {
         AddCreatePoint();
@@ -87,6 +90,36 @@ public abstract class NpcManager
     public virtual void KillRecord(string killName, string victimName, bool isHeadShoot)
     {
     }
+
+    /// <summary>
+    /// The frame is over: ends the match that something in it decided, by everything that happened in it. Kills land
+    /// in the order of whatever fired them, so a match decided at once would go to whichever of two deciding kills in
+    /// one frame, or of a kill and the clock running out, came first.
+    /// </summary>
+    public void FrameEnded()
+    {
+        if (!m_EndDue)
+        {
+            return;
+        }
+
+        var byClock = m_ClockRanOut;
+        (m_EndDue, m_ClockRanOut) = (false, false);
+        if (!IsGameOver)
+        {
+            Decide(byClock);
+        }
+    }
+
+    /// <summary>Ends the match once this frame is over, <paramref name="byClock"/> when its time has run out.</summary>
+    public void EndAtFrameEnd(bool byClock = false)
+    {
+        m_EndDue = true;
+        m_ClockRanOut |= byClock;
+    }
+
+    /// <summary>How a match that this frame ended comes out; one whose time ran out, the player has held out to the end of.</summary>
+    protected virtual void Decide(bool byClock) => GameOver(true);
 
     public void GameOver(bool isWin)
     {

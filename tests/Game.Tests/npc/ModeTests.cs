@@ -198,6 +198,7 @@ public sealed class ModeTests : BotTest
         var won = new PveNpcManager { NeedKillNum = 2 };
         won.KillRecord(PlayerName, "BOT", true);
         won.KillRecord(PlayerName, "BOT", false);
+        won.FrameEnded();
         Assert.Equal((2, true, true), (won.KillNum, won.IsGameOver, won.IsWin));
         Assert.Equal(1, GameInfoProxy.Instance.PVEInfo.HeadKillNumber);
     }

@@ -62,6 +62,7 @@ public sealed class TeamMatchTests : BotTest
             _manager.KillRecord(killer.Name, victim.Name, false);
         }
 
+        _manager.FrameEnded();
         _manager.KillRecord(PlayerModelProxy.Player.CurName, killer.Name, false);
         _manager.KillRecord(killer.Name, victim.Name, false);
 
@@ -70,8 +71,66 @@ public sealed class TeamMatchTests : BotTest
         Assert.Equal((15, 0), (killer.KillNumber, killer.DieNumber));
     }
 
+    /// <summary>
+    /// Two kills in one frame at 14 all, one for each camp: whichever landed first, both count and the tie is the
+    /// player's, as one at the clock's end is. So is a kill for the other camp in the frame in which the clock runs out.
+    /// </summary>
+    [Theory]
+    [InlineData(PVPCamp.BLUE, false)]
+    [InlineData(PVPCamp.BLUE, true)]
+    [InlineData(PVPCamp.RED, false)]
+    [InlineData(PVPCamp.RED, true)]
+    public void A_dead_heat_in_one_frame_is_a_tie_whichever_kill_came_first(PVPCamp camp, bool othersFirst)
+    {
+        bool? won = null;
+        GameDispatcher.Instance.AddEventListener(SystemEnum.GameOver, result => won ??= (bool)result!);
+        var manager = InCamp(camp);
+        var (own, other) = camp == PVPCamp.BLUE ? (Roster.BlueCampAIList, Roster.RedCampAIList) : (Roster.RedCampAIList, Roster.BlueCampAIList);
+        (manager.m_RedScore, manager.m_BlueScore) = (manager.WinScore - 1, manager.WinScore - 1);
+        Action[] kills = [() => manager.KillRecord(own[1].Name, other[1].Name, false), () => manager.KillRecord(other[0].Name, own[0].Name, false)];
+        if (othersFirst)
+        {
+            Array.Reverse(kills);
+        }
 
-    // The blue camp's bots are looked up first, so a blue kill decides the match before the red roster is reached.
+        kills[0]();
+        kills[1]();
+        manager.FrameEnded();
+
+        Assert.True(won);
+        Assert.Equal((manager.WinScore, manager.WinScore), (manager.RedScore, manager.BlueScore));
+        Assert.Equal((1, 1), (own[1].KillNumber, other[0].KillNumber));
+
+        // The clock's end with the other camp a kill behind, and its kill landing in that same frame.
+        won = null;
+        manager = InCamp(camp);
+        (manager.m_RedScore, manager.m_BlueScore) = (3, 3);
+        manager.KillRecord(PlayerModelProxy.Player.CurName, other[0].Name, false);
+        if (othersFirst)
+        {
+            manager.KillRecord(other[0].Name, own[0].Name, false);
+            manager.EndAtFrameEnd(byClock: true);
+        }
+        else
+        {
+            manager.EndAtFrameEnd(byClock: true);
+            manager.KillRecord(other[0].Name, own[0].Name, false);
+        }
+
+        manager.FrameEnded();
+        Assert.True(won);
+        Assert.Equal((4, 4), (manager.RedScore, manager.BlueScore));
+    }
+
+    private static PvpNpcManager InCamp(PVPCamp camp)
+    {
+        PVPInfoModel.CurPvpCamp = camp;
+        GameInfoProxy.Instance.PVPInfo.CreateCamp();
+        return new PvpNpcManager();
+    }
+
+
+    // The blue camp's bots are looked up first: a blue kill reaches the winning score before the red roster is.
     [Theory]
     [InlineData(PVPCamp.BLUE, false)]
     [InlineData(PVPCamp.RED, true)]
@@ -84,6 +143,7 @@ public sealed class TeamMatchTests : BotTest
             _manager.KillRecord(killer.Name, victimName, false);
         }
 
+        _manager.FrameEnded();
         var deaths = onPlayer ? Roster.PlayerInfo.DieNumber : Roster.RedCampAIList[1].DieNumber;
         Assert.True(_manager.IsGameOver);
         Assert.Equal((_manager.WinScore, _manager.WinScore), (killer.KillNumber, deaths));

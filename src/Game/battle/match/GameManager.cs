@@ -177,6 +177,9 @@ public sealed class GameManager : Singleton<GameManager>
         GameCountdown();
     }
 
+    /// <summary>Ends the match that something in this frame decided, now that all of the frame has happened.</summary>
+    public void LateUpdate() => NpcManager?.FrameEnded();
+
     public void GameCountdown()
     {
         if (!IsGameStart || IsGameOver || m_GameEntity is not { } clock || NpcManager is not { } manager)
@@ -195,7 +198,7 @@ public sealed class GameManager : Singleton<GameManager>
         clock.GameTime--;
         if (CurGameMode == GameMode.Zombie && clock.GameTime <= 0)
         {
-            manager.GameOver(true);
+            manager.EndAtFrameEnd(byClock: true);
         }
 
         if (clock.GameTime > 0)
@@ -203,14 +206,9 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
 
-        switch (CurGameMode)
+        if (IsTeamStyle(CurGameMode))
         {
-            case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Annihilate when manager is TeamNpcManager team:
-                manager.GameOver(PlayerIsBlue ? team.m_BlueScore >= team.m_RedScore : team.m_RedScore >= team.m_BlueScore);
-                break;
-            case GameMode.Personal:
-                manager.GameOver(true);
-                break;
+            manager.EndAtFrameEnd(byClock: true);
         }
     }
 
@@ -240,9 +238,10 @@ public sealed class GameManager : Singleton<GameManager>
                 break;
             default:
                 RecordOutcome(info, isWin);
-                if (CurGameMode is GameMode.Team or GameMode.Knife or GameMode.Sniper && NpcManager is TeamNpcManager team)
+                if (CurGameMode is GameMode.Team or GameMode.Knife or GameMode.Sniper && NpcManager is TeamNpcManager)
                 {
-                    GameAudioControl.PlaySound(team.m_RedScore > team.m_BlueScore ? "terwin" : "ctwin");
+                    // The radio calls the camp that won; a tie is the player's camp's.
+                    GameAudioControl.PlaySound(isWin == PlayerIsBlue ? "ctwin" : "terwin");
                 }
 
                 ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.WinTip, isWin);

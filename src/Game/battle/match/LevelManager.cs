@@ -32,4 +32,6 @@ public sealed class LevelManager : Behaviour
         GameAudioControl.PlaySound(Run.Random.Int(0, 100) + 1 <= RareCallChance ? "go" : "go2"));
 
     protected override void OnUpdate() => gameManager?.Update();
+
+    protected override void OnLateUpdate() => gameManager?.LateUpdate();
 }

@@ -29,6 +29,7 @@ public abstract class LevelNpcManager : NpcManager
     private Action? m_DelayAction;
     private float m_DelayTime;
     private bool m_AwaitingRevive;
+    private bool m_Lost;
 
     protected LevelNpcManager()
     {
@@ -134,8 +135,7 @@ public abstract class LevelNpcManager : NpcManager
 
             if (KillNum >= NeedKillNum)
             {
-                GameOver(true);
-                GameAudioControl.PlaySound("ctwin");
+                EndAtFrameEnd();
             }
         }
     }
@@ -262,7 +262,7 @@ public abstract class LevelNpcManager : NpcManager
 
     private void PlayerDied()
     {
-        if (m_AwaitingRevive || m_DelayAction is not null)
+        if (m_AwaitingRevive || m_DelayAction is not null || m_Lost)
         {
             return;
         }
@@ -270,14 +270,33 @@ public abstract class LevelNpcManager : NpcManager
         PlayerDieNum++;
         if (isPlayerRevive)
         {
-            GameAudioControl.PlaySound("terwin");
-            GameOver(false);
+            // The last kill that the level asks for may land in the same frame, before or after this death: it wins.
+            m_Lost = true;
+            EndAtFrameEnd();
             return;
         }
 
         isPlayerRevive = true;
         (m_DelayAction, m_DelayTime) = (OpenRevivePanel, ReviveOfferDelay);
         m_AwaitingRevive = true;
+    }
+
+    /// <summary>
+    /// Won by the last kill that the level asks for, even in the frame of the player's last death; every kill and
+    /// death of that frame counts.
+    /// </summary>
+    protected override void Decide(bool byClock)
+    {
+        if (KillNum >= NeedKillNum)
+        {
+            GameOver(true);
+            GameAudioControl.PlaySound("ctwin");
+        }
+        else if (m_Lost)
+        {
+            GameAudioControl.PlaySound("terwin");
+            GameOver(false);
+        }
     }
 
     private void ReviveAnswered(bool revived)

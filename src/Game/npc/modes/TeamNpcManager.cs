@@ -66,13 +66,13 @@ public abstract class TeamNpcManager : NpcManager
     public int RedScore
     {
         get => m_RedScore;
-        set => SetScore(ref m_RedScore, value, Dumari.ViewEnum.RefreshRedScore, PVPCamp.RED);
+        set => SetScore(ref m_RedScore, value, Dumari.ViewEnum.RefreshRedScore);
     }
 
     public int BlueScore
     {
         get => m_BlueScore;
-        set => SetScore(ref m_BlueScore, value, Dumari.ViewEnum.RefreshBlueScore, PVPCamp.BLUE);
+        set => SetScore(ref m_BlueScore, value, Dumari.ViewEnum.RefreshBlueScore);
     }
 
     public int WinScore { get => m_WinScore; set => m_WinScore = value; }
@@ -161,8 +161,8 @@ public abstract class TeamNpcManager : NpcManager
     }
 
     /// <summary>
-    /// Names are compared exactly. Dying by one's own grenade is a death and no kill. Once the match is decided nothing
-    /// scores any more, but the kill that decides it still counts whole, the victim's death with it.
+    /// Names are compared exactly. Dying by one's own grenade is a death and no kill. Once the match is over nothing
+    /// scores any more; every kill of the frame that decides it counts whole, the victim's death with it.
     /// </summary>
     public override void KillRecord(string killName, string victimName, bool isHeadShoot)
     {
@@ -199,6 +199,16 @@ public abstract class TeamNpcManager : NpcManager
         {
             m_PlayerInfo.DieNumber++;
         }
+    }
+
+    /// <summary>
+    /// By the scores once the frame is over, a tie going to the player: so a kill that lands in the frame in which the
+    /// other camp reaches the winning score, or in which the clock runs out, counts as much as one that came before.
+    /// </summary>
+    protected override void Decide(bool byClock)
+    {
+        var (own, other) = PlayerIsBlue ? (m_BlueScore, m_RedScore) : (m_RedScore, m_BlueScore);
+        GameOver(own >= other);
     }
 
     /// <summary>Whether a revived player chooses among the revive weapons rather than being offered a weapon to try.</summary>
@@ -392,13 +402,13 @@ public abstract class TeamNpcManager : NpcManager
         }
     }
 
-    private void SetScore(ref int score, int value, Dumari.ViewEnum notification, PVPCamp camp)
+    private void SetScore(ref int score, int value, Dumari.ViewEnum notification)
     {
         score = value;
         ViewDispatcher.Instance.Dispatch(notification, value);
         if (value >= m_WinScore && !IsGameOver)
         {
-            GameOver(m_PlayerInfo.Camp == camp);
+            EndAtFrameEnd();
         }
     }
 }

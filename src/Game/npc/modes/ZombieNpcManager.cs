@@ -177,7 +177,7 @@ public sealed class ZombieNpcManager : NpcManager
 
         if (m_BlueNpcList.Count == 0 && !IsGameOver)
         {
-            GameOver(false);
+            EndAtFrameEnd();
         }
 
         if (m_RedCreatePointList.Count > 0)
@@ -237,6 +237,9 @@ public sealed class ZombieNpcManager : NpcManager
             m_PlayerInfo.KillNumber += Player is { } player && m_RedNpcList.Contains(player) ? ZombieKill : HumanKill;
         }
     }
+
+    /// <summary>Won when the time ran out, even in the frame in which the last human fell: the humans held out to its end.</summary>
+    protected override void Decide(bool byClock) => GameOver(byClock);
 
     /// <summary>The player turned, or revived as one of the infected: it is listed once among the zombies.</summary>
     public void PlayerInfected()

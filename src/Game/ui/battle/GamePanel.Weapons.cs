@@ -66,13 +66,17 @@ public sealed partial class GamePanel
 
     public void RefreshMagazine(WeaponType weaponType, int clipAmmoNum, int ammo) => WeaponCorner.RefreshMagazine(weaponType, clipAmmoNum, ammo);
 
-    /// <summary>The bar shows the share of the most health; the figure shows the points themselves, never below 0.</summary>
+    /// <summary>
+    /// The bar shows the share of the most health; the figure shows the points themselves, never below 0, and 0 for
+    /// the fraction of a point that a fall may leave the dead: one lives on a whole point, which the figure rounds to.
+    /// </summary>
     public void RefreshHp(float hp)
     {
         Run.Tweens.KillOn(ImgHp);
         ImgHp.FillTo(hp, HpTweenSeconds);
         // To the thousandth: the share times the most gives the points back up to the float's last digit.
-        var points = MathF.Max(MathF.Round(hp * (FPSPlayer.Instance?.maximumHitPoints ?? PlayerModelProxy.Player.BloodVolume), 3), 0);
+        var points = MathF.Round(hp * (FPSPlayer.Instance?.maximumHitPoints ?? PlayerModelProxy.Player.BloodVolume), 3);
+        points = points < FPSPlayer.AliveHitPoints ? 0 : points;
         _hpColour ??= TxtHp.Colour;
         TxtHp.Text = $"{Math.Round(points, MidpointRounding.ToEven)}";
         TxtHp.Colour = points <= RedHealth ? RedHealthColour : points <= YellowHealth ? YellowHealthColour : _hpColour.Value;

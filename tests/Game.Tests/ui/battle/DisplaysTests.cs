@@ -478,7 +478,8 @@ public sealed class DisplaysTests : HudFixture
 
     /// <summary>
     /// The health card reads the player's own points, not a share of his most, so a medkit's 100 shows as 100 more; the
-    /// figure turns yellow at 40 and red at 25, and a fatal hit leaves it at 0.
+    /// figure turns yellow at 40 and red at 25, and a fatal hit leaves it at 0, as does a fall that leaves the dead a
+    /// fraction of a point: the figure rounds, and one lives on a whole point.
     /// </summary>
     [Fact]
     public void The_health_figure_reads_the_players_points_and_warns_as_they_run_low()
@@ -498,6 +499,9 @@ public sealed class DisplaysTests : HudFixture
             (() => player.ApplyDamage(110, null, false), "40", yellow),
             (() => player.ApplyDamage(14.5f, null, false), "26", yellow),
             (() => player.ApplyDamage(1, null, false), "24", red),
+            (() => player.ApplyDamage(22.5f, null, false), "2", red),
+            (() => player.ApplyDamage(0.9f, null, false), "1", red),
+            (() => player.ApplyDamage(0.4f, null, false), "0", red),
             (() => player.ApplyDamage(100, null, false), "0", red)])
         {
             step();

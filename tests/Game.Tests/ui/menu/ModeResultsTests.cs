@@ -232,10 +232,31 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal((320, 180, 100, 1000, 3, 20),
             (level.GetKillCoinNum, level.GetHeadKillCoinNum, level.GetTimeCoinNum, level.GetWinCoinNum, level.GetStartNum, level.GetFragmentNumber));
 
-        // The minute's last second still pays the time's coins, as the total does, but lights no star for it.
-        pve.ClearanceTime = 60;
-        SettlementPanelMediator.Evaluate(page = new SettlementPageData());
-        Assert.Equal((100, 500, 2, 0), (page.LevelData.GetTimeCoinNum, page.LevelData.GetWinCoinNum, page.LevelData.GetStartNum, page.LevelData.GetFragmentNumber));
+    }
+
+    /// <summary>
+    /// The minute is one bound for the time's coins, the time's row and its star: a clear on its last second meets it
+    /// for all three, a second later for none.
+    /// </summary>
+    [Theory]
+    [InlineData(59, 100, 3)]
+    [InlineData(60, 100, 3)]
+    [InlineData(61, 0, 2)]
+    public void A_clear_on_the_minutes_bound_is_paid_shown_and_starred_alike(int seconds, int timeCoins, int stars)
+    {
+        ToHome();
+        MissionPlayed();
+        var pve = GameInfoProxy.Instance.PVEInfo;
+        (pve.EnemyNum, pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime) = (12, 12, 4, seconds);
+        var coins = Player.CurCoin;
+        OpenResults();
+        var results = PanelOf<SettlementPanel>();
+        Seconds(12);
+
+        var level = results.mediator!.PageData.LevelData;
+        Assert.Equal((timeCoins, stars), (level.GetTimeCoinNum, level.GetStartNum));
+        Assert.Equal((timeCoins > 0, $"{timeCoins}"), (!results.ImgClearanceHide.Active, results.TxtTimeCoin.Text));
+        Assert.Equal(results.TxtTotalCoin.Text, $"{Player.CurCoin - coins}");
     }
 
     [Fact]

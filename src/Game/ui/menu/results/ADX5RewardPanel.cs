@@ -62,7 +62,7 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     public static MissionBill MissionLines(int kills, int headKills, int seconds, bool cleared, int enemies, bool firstClear) => new(
         (10 * kills) + (kills >= enemies ? 100 : 0) + 100,
         (20 * headKills) + ((float)headKills / enemies > 1f / 3 ? 100 : 0),
-        cleared && seconds <= 60 ? 100 : 0,
+        cleared && SettlementPanelMediator.MetTime(seconds) ? 100 : 0,
         cleared ? (firstClear ? SettlementPanelMediator.FirstClearCoins : SettlementPanelMediator.RepeatClearCoins) : 0);
 
     /// <summary>Counts the match; true after the first and the second while the player has not given five stars.</summary>

@@ -120,6 +120,9 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
     public SettlementPanelMediator(SettlementPanel panel)
         : base(panel) => Evaluate(PageData);
 
+    /// <summary>Whether a clear took no longer than the mission asks, its last second included.</summary>
+    public static bool MetTime(int seconds) => seconds <= TimeLimitSeconds;
+
     /// <summary>The head shots a mission asks for: a third of its enemies, from one to three.</summary>
     public static int HeadShotTarget(int enemies) => Math.Clamp(enemies / 3, 1, 3);
 
@@ -141,7 +144,8 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
         if (data.IsLevelWin)
         {
             level.PassLevelCnt++;
-            stars += data.ClearanceTime < TimeLimitSeconds ? 1 : 0;
+            // The same bound as the time's coins: a clear on the minute's last second has met the minute.
+            stars += MetTime(data.ClearanceTime) ? 1 : 0;
             data.GetFragmentNumber = level.PassLevelCnt > 1 ? 0 : FirstClearFragments;
         }
 
