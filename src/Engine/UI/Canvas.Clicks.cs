@@ -82,7 +82,9 @@ public sealed partial class Canvas
                     shownThere ??= top >= 0 ? placements[top].Widget : null;
                 }
 
-                if (answers && top > index && !within.Contains(top) && PanelOf(placements[top].Widget) != PanelOf(widget))
+                // An effect meant to pass over everything, a coin flying to its counter, lets clicks through on purpose.
+                if (answers && top > index && !within.Contains(top) && PanelOf(placements[top].Widget) != PanelOf(widget)
+                    && !(placements[top].PassesPointer && MayOverlap(placements[top].Widget)))
                 {
                     over ??= placements[top].Widget;
                 }
