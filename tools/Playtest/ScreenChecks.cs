@@ -7,7 +7,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, and texts set in the forms of another language than the game's. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, texts set in the forms of another language than the game's, and a click that reaches a control where it is not drawn on top. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -40,6 +40,12 @@ internal sealed partial class ScreenChecks
     public int NegativeFigures { get; private set; }
 
     public int MisnamedWeapons { get; private set; }
+
+    public int UndrawnClicks { get; private set; }
+
+    public int DeadClicks { get; private set; }
+
+    public int ClicksBeneath { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture)
@@ -88,6 +94,22 @@ internal sealed partial class ScreenChecks
         foreach (var (lower, upper) in review.ReadThrough)
         {
             Tell(nameof(ReadThrough), $"{Describe(upper)} reads over {Describe(lower)} of the window beneath");
+        }
+
+        var clicks = Run.Canvas.ReviewClicks();
+        foreach (var (control, pixels, shown) in clicks.Undrawn)
+        {
+            Tell(nameof(UndrawnClicks), $"{control.Owner.Path} answers a click where {(shown is null ? "nothing" : shown.Owner.Path)} is drawn ({pixels.Min:0} to {pixels.Max:0}, laid out {control.ScreenArea.Min:0} to {control.ScreenArea.Max:0})");
+        }
+
+        foreach (var (control, pixels, taker) in clicks.Unanswered)
+        {
+            Tell(nameof(DeadClicks), $"{control.Owner.Path} is drawn on top but a click there goes to {taker?.Owner.Path ?? "nothing"} ({pixels.Min:0} to {pixels.Max:0})");
+        }
+
+        foreach (var (control, over) in clicks.Beneath)
+        {
+            Tell(nameof(ClicksBeneath), $"{control.Owner.Path} answers a click under {over.Owner.Path}, which another window draws over it");
         }
 
         var language = Language.MySystemLanguage;
@@ -145,6 +167,9 @@ internal sealed partial class ScreenChecks
                 nameof(RawTexts) => ++RawTexts,
                 nameof(NegativeFigures) => ++NegativeFigures,
                 nameof(MisnamedWeapons) => ++MisnamedWeapons,
+                nameof(UndrawnClicks) => ++UndrawnClicks,
+                nameof(DeadClicks) => ++DeadClicks,
+                nameof(ClicksBeneath) => ++ClicksBeneath,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -158,6 +183,7 @@ internal sealed partial class ScreenChecks
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
             ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons),
+            ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)
         {

@@ -101,6 +101,29 @@ public sealed class BannerPlaceTests : SdkTest
         }
     }
 
+    [Theory]
+    [InlineData(typeof(BannerCard))]
+    [InlineData(typeof(NativeBannerCard))]
+    [InlineData(typeof(MediumRectangleCard))]
+    public void A_click_on_a_banner_taps_the_banner_and_not_the_shade_under_it(Type kind)
+    {
+        Run.Input.Feed.ScreenSize = new(Width, Height);
+        var shade = AddButton([0, 0, 1, 1]);
+        var shadeClicks = 0;
+        shade.Clicked += () => shadeClicks++;
+        var card = (BannerCardBase)Run.Panels.Open(kind.Name, CanvasLayer.Cover);
+        var taps = 0;
+        card.Tapped += () => taps++;
+        Frames();
+        Assert.True(card.IsPlaced);
+
+        Run.Input.Feed.PointAt(Strip(card).ScreenArea.Centre);
+        Run.Input.Feed.Tap(Skirmish.Engine.Input.Key.MouseLeft);
+        Frames(3);
+
+        Assert.Equal((1, 0), (taps, shadeClicks));
+    }
+
     private static Button AddButton(float[] share)
     {
         var button = new Button("BtnControl") { Anchors = new Area(new(share[0], share[1]), new(share[2], share[3])) };

@@ -17,6 +17,7 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
 
     private readonly List<Texture> _textures = [];
     private readonly Dictionary<(int Across, int Down), Task> _painting = [];
+    private bool? _blank;
 
     public Vector2 Size { get; } = new(width, height);
 
@@ -26,10 +27,27 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
     /// <summary>Repeats at its own size to fill a rectangle.</summary>
     public bool Tiles { get; init; }
 
+    /// <summary>Whether it paints nothing at all: a picture of it is clear, whatever its colour.</summary>
+    public bool IsBlank => _blank ??= PaintsNothing();
+
     /// <summary>A PNG or JPEG as a sprite, or null when the bytes are neither.</summary>
     public static Sprite? Decode(ReadOnlySpan<byte> file) => !file.IsEmpty && SKImage.FromEncodedData(file) is { } image
         ? new Sprite(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)))
         : null;
+
+    // Looked at small: a mark that paints anything paints some of a few dozen pixels.
+    private bool PaintsNothing()
+    {
+        const int Side = 48;
+        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            PaintInto(canvas, SKRect.Create(Side, Side));
+        }
+
+        return !bitmap.GetPixelSpan().ContainsAnyExcept((byte)0);
+    }
 
     /// <summary>Draws it onto another sprite's canvas.</summary>
     public void PaintInto(SKCanvas canvas, SKRect place)

@@ -92,6 +92,10 @@ public class Picture : Widget
         }
     }
 
+    /// <summary>The part of its rectangle that it paints, in its own space: a sprite fitted inside leaves the rest bare.</summary>
+    internal Area Painted => Colour.A <= 0 || Fill <= 0 ? default
+        : FillFrom == FillFrom.Around ? Frame(Sprite).Area : Frame(Sprite).Area.Part(FilledPart());
+
     /// <summary>Where the sprite goes, the part of it that goes there, and how much larger than its own size that is.</summary>
     private (Area Area, Area Source, float Zoom) Frame(Sprite? sprite)
     {

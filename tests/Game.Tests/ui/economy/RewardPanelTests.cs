@@ -221,6 +221,28 @@ public sealed class RewardPanelTests : GameTest
     }
 
     [Fact]
+    public void A_click_on_the_window_between_the_entries_or_on_one_s_tile_closes_a_box_s_peek_as_one_beside_them_does()
+    {
+        var panel = Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(2);
+        var box = panel.Entries.First(entry => entry.rewardData is WatchADRewardBoxData);
+        var (first, second) = (panel.Entries[0].ItemRoot.ScreenArea, panel.Entries[1].ItemRoot.ScreenArea);
+        var row = panel.BoxScrollView.ScreenArea;
+        Vector2[] grounds = [new((first.Max.X + second.Min.X) / 2, row.Centre.Y), panel.Entries[1].ItemName.ScreenArea.Centre];
+        foreach (var ground in grounds)
+        {
+            ClickAt(box.ItemImgBtn);
+            Frames();
+            Assert.True(box.ItemPreview.Active);
+
+            ClickAt(ground);
+            Frames();
+
+            Assert.False(box.ItemPreview.Active, $"a click at {ground:0} left the peek up");
+        }
+    }
+
+    [Fact]
     public void Signing_pays_the_day_once_and_the_doubling_button_is_there_to_press()
     {
         var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);

@@ -15,6 +15,28 @@ public sealed class MenuFlowTests : MenuTest
         Assert.Empty(Run.Scenes.FindAll<LevelManager>());
     }
 
+    [Fact]
+    public void A_click_on_the_strip_of_the_second_banner_presses_no_button_that_it_covers()
+    {
+        ToHome();
+        Banner2Panel.Show();
+        Frames(2);
+        var home = PanelOf<HomePanel>();
+        var strip = Banner2Panel.Instance.BannerRoot.Child("ImgBg").ScreenArea;
+        var panels = Run.Panels.All.Count;
+        foreach (var button in new[] { home.MainBtn, home.WeaponBtn })
+        {
+            var covered = button.ScreenArea.Overlap(strip);
+            Assert.False(covered.IsEmpty, $"the strip covers nothing of {button.Name}");
+
+            ClickAt(covered.Centre);
+            Seconds(1);
+
+            Assert.Equal(panels, Run.Panels.All.Count);
+            Assert.True(IsShown<HomePanel>());
+        }
+    }
+
     [Theory]
     [InlineData(2560, 1080, 4 / 3f, 1 / 1.1f)]
     [InlineData(2340, 1080, 1.21875f, 1 / 1.065625f)]

@@ -11,5 +11,5 @@ internal sealed class MediumRectangleCardLayout : Layout<MediumRectangleCard>
             Icon(Glyphs.Video, 56).Tint(Theme.Steel).Aligned(Anchor.Centre),
             Strong().Says(LanguageKey.PlaceholderRectangle).Centred(),
             Note().Says(LanguageKey.PlaceholderRectangleLine).Centred().Wrapped())
-        .At(Anchor.TopRight).Margin(40, Theme.TopBarHeight + 16, 40, 16).Sized(300, 250)).Passive().Set(group => group.Child("BtnAd").PassesPointer = false);
+        .At(Anchor.TopRight).Margin(40, Theme.TopBarHeight + 16, 40, 16).Sized(300, 250));
 }

@@ -8,5 +8,5 @@ internal sealed class NativeBannerCardLayout : Layout<NativeBannerCard>
     protected override Widget Build() => Group(Placeholder.Strip(
         Placeholder.Tag(),
         Strong().Says(LanguageKey.PlaceholderNative).Grow(),
-        Note().Says(LanguageKey.StandIn)).At(Anchor.Bottom, 0, 6).Sized(640, 50)).Passive().Set(group => group.Child("BtnAd").PassesPointer = false);
+        Note().Says(LanguageKey.StandIn)).At(Anchor.Bottom, 0, 6).Sized(640, 50));
 }

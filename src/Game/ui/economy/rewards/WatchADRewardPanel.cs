@@ -82,6 +82,9 @@ public sealed class WatchADRewardPanel : Panel
         Mediator = new WatchADRewardPanelMediator(this);
         ZelApplicationBasse.Instance.RegisterMediator(Mediator);
         BoxScrollView.onBeginDrag += HideAllPreviews;
+        // The window's ground between and under the entries is the window's too: a click there closes a peek as
+        // it does beside them.
+        BoxScrollView.Clicked += HideAllPreviews;
         BgBtn.Clicked += HideAllPreviews;
         BoxGroupBtn.Clicked += HideAllPreviews;
         CloseBtn.Clicked += OnCloseBtn;
