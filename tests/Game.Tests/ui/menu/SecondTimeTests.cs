@@ -17,17 +17,24 @@ public sealed class SecondTimeTests : MenuTest
     private static readonly HashSet<string> Drawn =
     [
         "TxtTestWeaponName", "TxtWeaponLv", "TxtName", "TxtHp", "TxtTimePve", "TxtTimePvp", "TxtOfflineTime", "RefreshTimeText",
+        "TxtGetCoinNum",
     ];
+
+    /// <summary>The mark of an ad that the network has not filled yet: a launch asks for its ads afresh.</summary>
+    private const string NoAdYet = "ImgNoLoadAd";
 
     /// <summary>
     /// Where the HUD marks what the bots happen to do: who is in sight, who is on the radar and where a shot came from.
     /// </summary>
     private static readonly string[] Happenings = ["/WorldMarks", "/ImgRadar/", "/ImgKillTipsColumn/"];
 
-    /// <summary>Windows that open on a draw of their own: a weapon not yet owned, or the player's place in the roster.</summary>
+    /// <summary>
+    /// Windows that open on a draw of their own (a weapon not yet owned, the player's place in the roster), and the
+    /// campsite's tab bar, which marks the page that it opened last and which no screen of the game opens.
+    /// </summary>
     private static readonly HashSet<string> OpenOnADraw =
     [
-        nameof(WeaponPanel), nameof(PVPMatchPanel), nameof(TestWeaponPanel), nameof(BackHomeADPanel),
+        nameof(WeaponPanel), nameof(PVPMatchPanel), nameof(TestWeaponPanel), nameof(BackHomeADPanel), nameof(MenuPanel),
     ];
 
     public static TheoryData<GameMode> Modes() => [.. Enum.GetValues<GameMode>()];
@@ -59,7 +66,7 @@ public sealed class SecondTimeTests : MenuTest
     }
 
     [Fact]
-    public void Every_window_opened_again_over_the_home_screen_shows_what_its_first_opening_showed()
+    public void Every_window_opened_again_after_each_of_its_buttons_was_pressed_shows_what_a_fresh_launch_shows()
     {
         ToHome();
         List<string> faults = [];
@@ -68,48 +75,106 @@ public sealed class SecondTimeTests : MenuTest
             .Where(name => !OpenOnADraw.Contains(name));
         foreach (var name in windows)
         {
-            var first = Opened(name, disturb: true);
-            var again = Opened(name, disturb: false);
-            if (first is not null && again is not null)
+            // Some throw where they are out of their place, as the loading panel with no scene to load does.
+            var visited = Visited(name);
+            TakeFaults();
+            if (!visited)
             {
-                faults.AddRange(Differences(name, first, again));
+                // A press took the player elsewhere, into a match or out of the menus: there is no second opening here.
+                Kept.Restore(new Dictionary<string, object>(Kept.Committed));
+                Crash();
+                ToHome();
+                continue;
             }
 
-            // Some throw where they are out of their place, as the loading panel with no scene to load does.
+            var save = new Dictionary<string, object>(Kept.Committed);
+            var again = Opened(name);
             TakeFaults();
-            if (!IsShown<HomePanel>() || !IsShown<TopPanel>())
+
+            Kept.Restore(save);
+            Crash();
+            ToHome();
+            Answer("OffLineRewardPanel/BtnCancel");
+            var fresh = Opened(name);
+            if (fresh is not null && again is not null)
             {
-                Run.Panels.CloseAll();
-                UIController.OpenHome();
-                Frames(2);
+                faults.AddRange(Differences(name, fresh, again));
             }
+
+            TakeFaults();
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>
-    /// Opens the window, reads it and closes it with whatever it opened; <paramref name="disturb"/> first scrolls each
-    /// of its lists to its end and hides and shows it, as a player's visit leaves it. Null for one that will not stay open.
+    /// Opens the window as a player finds it and presses each of its buttons in reach once, closing whatever a press
+    /// opened; then scrolls its lists to their ends and closes it. False where a press led out of the home screen.
     /// </summary>
-    private List<string>? Opened(string name, bool disturb)
+    private bool Visited(string name)
     {
+        var home = Run.Scenes.ActiveName;
         var standing = Run.Panels.All.ToHashSet();
         var panel = Run.Panels.Open(name, CanvasLayer.PopUp);
         Seconds(1);
-        List<string>? look = panel.IsClosed ? null : Look(panel);
-        if (disturb && !panel.IsClosed)
+        var buttons = Run.Canvas.ClickTargets().Select(target => target.Widget)
+            .Where(widget => widget.Owner.IsWithin(panel.Owner)).Distinct().ToList();
+        foreach (var button in buttons)
+        {
+            if (panel.IsClosed || !panel.IsShown)
+            {
+                break;
+            }
+
+            if (!CanClick(button))
+            {
+                continue;
+            }
+
+            ClickAt(button);
+            Seconds(1);
+            Until(() =>
+            {
+                SkipAd();
+                return StandIns.Ads.Showing is null;
+            });
+            if (Run.Scenes.Loading is not null || Run.Scenes.ActiveName != home)
+            {
+                return false;
+            }
+
+            foreach (var window in Run.Panels.All.Where(window => window != panel && !standing.Contains(window)).Reverse().ToArray())
+            {
+                window.Close();
+            }
+
+            Seconds(1);
+        }
+
+        if (!panel.IsClosed)
         {
             foreach (var list in panel.Owner.AllInTree<ScrollView>(activeOnly: true))
             {
                 list.Position = list.Range;
             }
-
-            panel.Hide();
-            panel.Show();
-            Seconds(1);
         }
 
+        foreach (var window in Run.Panels.All.Where(window => !standing.Contains(window)).Reverse().ToArray())
+        {
+            window.Close();
+        }
+
+        Seconds(1);
+        return IsShown<HomePanel>() && IsShown<TopPanel>() && Run.Scenes.ActiveName == home;
+    }
+
+    /// <summary>Opens the window, reads it and closes it with whatever it opened. Null for one that will not stay open.</summary>
+    private List<string>? Opened(string name)
+    {
+        var standing = Run.Panels.All.ToHashSet();
+        var panel = Run.Panels.Open(name, CanvasLayer.PopUp);
+        Seconds(1);
+        List<string>? look = panel.IsClosed ? null : Look(panel);
         foreach (var window in Run.Panels.All.Where(window => !standing.Contains(window)).Reverse().ToArray())
         {
             window.Close();
@@ -190,7 +255,7 @@ public sealed class SecondTimeTests : MenuTest
         List<string> parts = [];
         foreach (var node in panel.Owner.Tree(activeOnly: true))
         {
-            if (Happenings.Any(node.Path.Contains))
+            if (Happenings.Any(node.Path.Contains) || node.Name == NoAdYet)
             {
                 continue;
             }
