@@ -44,6 +44,16 @@ public sealed class KeptSave : IPreferenceStore
 
     public void Die() => IsDead = true;
 
+    /// <summary>Puts back what was committed at an earlier moment, as a copy of the file taken then would.</summary>
+    public void Restore(IReadOnlyDictionary<string, object> committed)
+    {
+        _committed.Clear();
+        foreach (var (key, value) in committed)
+        {
+            _committed[key] = value;
+        }
+    }
+
     /// <summary>A launch after the death: it reads what was committed.</summary>
     public void Revive() => (IsDead, _lastCommit) = (false, null);
 }

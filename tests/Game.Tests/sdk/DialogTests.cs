@@ -93,6 +93,22 @@ public sealed class DialogTests : SdkTest
     }
 
     [Fact]
+    public void A_chooser_opened_again_in_the_same_run_starts_unpicked_and_closing_by_itself_answers_nothing()
+    {
+        ChooseLanguageCanvas.Show(_ => { });
+        Click("LangItemFrench");
+        Seconds(2.5f);
+        Click("BtnClose");
+
+        var picked = "none heard";
+        ChooseLanguageCanvas.Show(pick => picked = pick);
+        var chooser = PanelOf<ChooseLanguageCanvas>();
+        Assert.Equal("Auto close after 15s and show in next time", chooser.m_TxtTip.Text);
+        Seconds(15.5f);
+        Assert.Equal((false, null), (IsShown<ChooseLanguageCanvas>(), picked));
+    }
+
+    [Fact]
     public void The_network_tip_comes_once_however_often_it_is_asked_for()
     {
         ZelSDK.Config.SDKConfig.Instance.IsEnableCheckNetworkReachability = true;

@@ -61,6 +61,9 @@ public abstract class ChooserCanvas : Panel
 
     protected override void OnInitialise(PanelData? data)
     {
+        // A chooser opened again in the same run starts with nothing picked: the last one's pick was answered as it
+        // closed, and handed on again it would be taken for this one's.
+        Picked = null;
         m_BtnClose.Clicked += DestroySelf;
         var secondLook = SDKImp.RemoteConfigs == "1";
         m_BtnClose.Owner.FindInTree(secondLook ? "Img1" : "Img2")?.Active = false;
