@@ -26,17 +26,22 @@ public sealed class BackingOutTests : HudFixture
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>The pause as Esc brings it, with the buttons of the match's kind.</summary>
+    /// <summary>The pause as Esc brings it, with the buttons of the match's kind, and the store as its tile opens it.</summary>
     private Panel? OpenAsTheGameDoes(string name)
     {
-        if (name != nameof(SettingPanel))
+        switch (name)
         {
-            return null;
+            case nameof(SettingPanel):
+                Run.Input.Feed.Tap(Skirmish.Engine.Input.Key.Escape);
+                Frames(2);
+                return Run.Panels.Find<SettingPanel>() ?? throw new InvalidOperationException("Esc opened no pause.");
+            case nameof(GameStorePanel):
+                Hud.NewOpenChangeWeapon();
+                Frames(2);
+                return Run.Panels.Find<GameStorePanel>() ?? throw new InvalidOperationException("The tile opened no store.");
+            default:
+                return null;
         }
-
-        Run.Input.Feed.Tap(Skirmish.Engine.Input.Key.Escape);
-        Frames(2);
-        return Run.Panels.Find<SettingPanel>() ?? throw new InvalidOperationException("Esc opened no pause.");
     }
 
     private void Start(GameMode mode)
