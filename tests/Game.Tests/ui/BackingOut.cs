@@ -87,6 +87,7 @@ public static partial class BackingOut
                 // and whether the window, left alone as long, goes by itself: then this way is not what took it.
                 frames(EntranceFrames + taking + AfterFrames);
                 var idle = State.Now(ignored);
+                var idleEsc = EscOpens(frames);
                 settle();
                 var alone = Open(name);
                 frames(EntranceFrames + (way == Timer ? 0 : taking) + AfterFrames);
@@ -115,6 +116,11 @@ public static partial class BackingOut
                     // A window whose time leads on, as the matchmaking does into its match, has no way back.
                     var after = State.Now(ignored);
                     var changed = up.Against(after).Concat(idle.Behind(after)).ToList();
+                    if (EscOpens(frames) is var esc && esc != idleEsc)
+                    {
+                        changed.Add($"Esc then opens {(esc.Length > 0 ? esc : "nothing")}, where it opens {(idleEsc.Length > 0 ? idleEsc : "nothing")}");
+                    }
+
                     if (changed.Count > 0)
                     {
                         faults.Add($"{name} left by {way}: {string.Join("; ", changed)}");
@@ -126,6 +132,25 @@ public static partial class BackingOut
         }
 
         return faults;
+    }
+
+    /// <summary>What Esc opens now on the screen shown, as the pause over a match: the keys of the screen behind must answer.</summary>
+    private static string EscOpens(Action<int> frames)
+    {
+        List<string> opened = [];
+        void Opened(Panel panel) => opened.Add(panel.Name);
+        Run.Panels.Opened += Opened;
+        try
+        {
+            Run.Input.Feed.Tap(Key.Escape);
+            frames(ClickFrames);
+        }
+        finally
+        {
+            Run.Panels.Opened -= Opened;
+        }
+
+        return string.Join(", ", opened.Where(name => name is not (nameof(Services.StandIns.BannerCard) or nameof(Services.StandIns.MediumRectangleCard))));
     }
 
     /// <summary>A button that declines or closes: marked as the window's way back and not its main choice, or named so.</summary>
