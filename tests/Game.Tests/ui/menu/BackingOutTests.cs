@@ -14,6 +14,33 @@ public sealed class BackingOutTests : MenuTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData("BtnWeapon", nameof(WeaponPanel))]
+    [InlineData("SettingBtn", nameof(SettingPanel))]
+    [InlineData("PlayerIconBtn", nameof(PlayerInfoPanel))]
+    [InlineData("LotteryBtn", nameof(LotteryPanel))]
+    public void Every_way_back_from_a_pop_up_over_a_page_of_the_menu_leaves_the_page_as_it_was(string button, string page)
+    {
+        ToHome();
+        // The pop-ups that a page of the menu can bring up over itself; the quit question is the home screen's alone.
+        var pops = new[]
+        {
+            nameof(GetCoinByADPanel), nameof(GetNewWeaponPanel), nameof(GiftBoxObtainItemsPanel), nameof(ObtainItemPopPanel),
+            nameof(RatePanel), nameof(PromptPopPanel), "NetworkTipDialog",
+        };
+        void ToPage()
+        {
+            Recover();
+            Click(button);
+            Seconds(2);
+            Assert.True(Run.Panels.All.Any(panel => panel.Name == page && panel.IsShown), $"{button} opened no {page}.");
+        }
+
+        ToPage();
+        var faults = BackingOut.Faults(pops, Frames, pixel => ClickAt(pixel), ToPage, ignored: Answers);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>
     /// What time alone writes, and what closing a notice records as its answer: the terms read, or personal ads
     /// declined by closing the consent question.
