@@ -7,8 +7,9 @@ namespace Skirmish.Game.Tests.Ui;
 /// <summary>
 /// A player who thinks better of it: every window is left by each of its ways back (its cross or decline, Esc, a
 /// click beside it, the window losing the focus, and its own timer), and each way that takes the window away must
-/// leave things as they stood with the window up: the save, the mode in hand, the clock's pace, the cursor, the
-/// music, the windows beneath, and every button of the screen behind still answering where it was.
+/// leave the save and the mode in hand as they stood with the window up, and the clock's pace, the cursor, the music,
+/// the windows beneath, the buttons of the screen behind and what Esc opens there as that screen, left alone as long,
+/// has them.
 /// </summary>
 public static partial class BackingOut
 {
@@ -30,7 +31,7 @@ public static partial class BackingOut
     /// Names, for each window, a way back that changed something. <paramref name="open"/> opens the window as the game
     /// does where its open data matters, and returns null for the others; <paramref name="settle"/> brings back the
     /// screen beneath after each round; <paramref name="ignored"/> picks out the keys of the save that time alone
-    /// changes.
+    /// changes, or that a notice records as its answer.
     /// </summary>
     public static List<string> Faults(
         IEnumerable<string> names, Action<int> frames, Action<Vector2> click, Action settle,
@@ -107,13 +108,13 @@ public static partial class BackingOut
                 var left = window.IsClosed || !window.IsShown;
                 var onward = Run.Scenes.Switches != switches || Run.Scenes.Loading is not null
                     || (Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && !idle.Windows.Contains(nameof(Dumari.GamePanel)));
+                // A window whose time leads on, as the matchmaking does into its match, has no way back.
                 if (left && onward && way != Timer)
                 {
                     faults.Add($"{name} left by {way}: goes on to another scene");
                 }
                 else if (left && !onward)
                 {
-                    // A window whose time leads on, as the matchmaking does into its match, has no way back.
                     var after = State.Now(ignored);
                     var changed = up.Against(after).Concat(idle.Behind(after)).ToList();
                     if (EscOpens(frames) is var esc && esc != idleEsc)
