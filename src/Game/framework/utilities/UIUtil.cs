@@ -73,6 +73,8 @@ public static class UIUtil
 
     public static void HideBanner2() => SDKMgr.Instance.HideBanner_2();
 
+    public static bool Banner2Asked => SDKMgr.Instance.IsBanner_2Asked;
+
     /// <summary>Whether a match ends on the reward multiplier: 1 skips it, 2 shows an interstitial on leaving it without the ad.</summary>
     public static int ABSettlement { get => Current.ABSettlement; set => Current.ABSettlement = value; }
 

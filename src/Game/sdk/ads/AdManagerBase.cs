@@ -17,13 +17,19 @@ public abstract class AdManagerBase : IAdManager
 
     public List<IAd> AdList { get; } = [];
 
+    private const string NoPlace = "None";
+
     public IAd? CurShowedAd { get; protected set; }
 
     public bool IsLoadedShow { get; protected set; }
 
     public TriggerAdState TriggerAdState { get; private set; } = TriggerAdState.Show;
 
-    public string ADPos { get; private set; } = "None";
+    /// <summary>The place of the last ad asked for; none before the first.</summary>
+    public string ADPos { get; private set; } = NoPlace;
+
+    /// <summary>Whether a screen has asked for the ad to be shown and nobody has hidden it since.</summary>
+    public bool IsAskedToShow => TriggerAdState == TriggerAdState.Show && ADPos != NoPlace;
 
     public float LastCloseAdTime { get; private set; } = float.MinValue;
 

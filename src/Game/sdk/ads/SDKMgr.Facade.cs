@@ -86,6 +86,9 @@ public sealed partial class SDKMgr
 
     public void HideBanner_2() => Ads.BannerManager_2?.HideAd();
 
+    /// <summary>Whether the screen shown has the second banner up, or asked for and on its way.</summary>
+    public bool IsBanner_2Asked => Ads.BannerManager_2?.IsAskedToShow == true;
+
     public void ShowNativeBanner(string adPos) => Ads.NativeBannerManager?.ShowBanner(adPos);
 
     public void HideNativeBanner() => Ads.NativeBannerManager?.HideAd();

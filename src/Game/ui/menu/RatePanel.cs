@@ -16,6 +16,9 @@ public sealed class RatePanel : UIPanel<RatePanelData>
     /// <summary>Set as the window starts to shrink away on an answer.</summary>
     private bool leaving;
 
+    /// <summary>Whether the screen beneath had the second banner, which the prompt takes down while it is up.</summary>
+    private bool bannerBeneath;
+
     public IReadOnlyList<Widget> StarImgList => [.. StarRow.Owner.Children.Select(star => star.Get<Widget>())];
 
     /// <summary>When the answers start to grow: after the window, the stars, and a pause that lasts as they do.</summary>
@@ -51,6 +54,7 @@ public sealed class RatePanel : UIPanel<RatePanelData>
 
         (ImgBG.Scale, ImgBG.Opacity) = (1, 0);
         LessStarBtn.Scale = FiveStarBtn.Scale = 0;
+        bannerBeneath = UIUtil.Banner2Asked;
         ImgBG.SlideFrom(new Vector2(0, DropHeight), DropSeconds).Eased(Ease.OutBack).Named(TweenId);
         var sequence = NewSequence().Pause(Pause).Then(ImgBG.FadeTo(1, FadeSeconds).Eased(Ease.OutBack)).Pause(Pause);
         var starsAt = Pause + FadeSeconds + Pause;
@@ -68,7 +72,8 @@ public sealed class RatePanel : UIPanel<RatePanelData>
     protected override void OnHide()
     {
         base.OnHide();
-        if (Run.Panels.Find<ADX5RewardPanel>() is null)
+        // The results show the banner, and get it back; the home screen has none, and is left without.
+        if (bannerBeneath && Run.Panels.Find<ADX5RewardPanel>() is null)
         {
             UIUtil.ShowBanner2("Rate");
         }
