@@ -1,0 +1,227 @@
+using Skirmish.Content.Effects;
+using Skirmish.Content.Weapons;
+using Skirmish.Engine.Graphics;
+
+namespace Skirmish.Game.Tests.Battle;
+
+/// <summary>
+/// Every event of a fight has its sign, seen and heard where it happens and in the frame it happens: a shot its flash
+/// at the muzzle of the gun in hand, its sound, its case, its tracer from the muzzle to the point hit, and blood on the
+/// bot or a mark on the wall it meets; a hit its number and its marker. Each weapon is fired from both sides.
+/// </summary>
+public sealed class SignsTests : BattleFixture
+{
+    /// <summary>A sign this near its place is at it, in metres.</summary>
+    private const float AtPlace = 0.05f;
+
+    /// <summary>Blood is thrown a little towards the eye, so that the body it comes from does not hide it.</summary>
+    private const float BloodReach = 0.25f;
+
+    /// <summary>A rocket bursts where it meets the body, which stands up to a metre from its middle.</summary>
+    private const float BlastReach = 1.2f;
+
+    /// <summary>A flash this far behind the front of the gun in hand is not at its muzzle, in metres.</summary>
+    private const float MuzzleDepth = 0.1f;
+
+    private static readonly Vector3 BotAhead = new(0, 0, 8);
+    private static readonly Vector3 BladeReach = new(0, 0, 1.4f);
+
+    /// <summary>The face of the yard's north wall that looks at the player.</summary>
+    private const float WallFace = 19.5f;
+
+    public static TheoryData<string, NpcCamp> ArsenalOnBothSides()
+    {
+        var data = new TheoryData<string, NpcCamp>();
+        foreach (var name in WeaponRigs.Names.Where(name => name is not (WeaponBehavior.BareHands or "Grenade") && !name.StartsWith(WeaponBehavior.ZombieArm)))
+        {
+            data.Add(name, NpcCamp.Police);
+            data.Add(name, NpcCamp.Terrorist);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ArsenalOnBothSides))]
+    public void Every_shot_shows_and_sounds_at_its_gun_and_where_it_strikes(string name, NpcCamp side)
+    {
+        StartMatch();
+        Player.Camp = side;
+        var weapon = TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!);
+        var enemies = side == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var bot = Target(PlayerSpot + (weapon.IsMelee ? BladeReach : BotAhead), camp: enemies);
+        var body = bot.Owner.FindChild("Spine1")!;
+        var eye = Player.MouseLookComponent!.CameraObj!;
+        var watch = new SignWatch(eye);
+        var (shot, hit, gun) = Shoot(weapon, watch, () => bot.m_Hp < FullHealth);
+        Assert.True(hit > 0, $"{name} did not hit the bot: {watch}");
+
+        if (!weapon.IsMelee)
+        {
+            AssertShotLeavesTheGun(weapon, watch, shot, gun);
+        }
+
+        var blastsAt = watch.Of("Fire").Where(sign => sign.Frame == hit).ToList();
+        if (weapon.isRPG || weapon.projectilePoolIndex == PoolEntries.LauncherGrenade)
+        {
+            Assert.True(blastsAt.Count > 0, $"{name}'s rocket hurt the bot in frame {hit} with no blast there: {watch}");
+            var centre = blastsAt.Aggregate(Vector3.Zero, (sum, blast) => sum + blast.At) / blastsAt.Count;
+            Assert.True(Vector3.Distance(centre, body.Position) < BlastReach, $"{name}'s blast at {centre:0.00}, the bot at {body.Position:0.00}");
+            Assert.True(
+                watch.Seen.Any(sign => sign.What == "Weapon/Explosion" && sign.Frame == hit && Vector3.Distance(sign.At, centre) < BloodReach),
+                $"{name}'s blast in frame {hit} at {centre:0.00} was not heard there: {watch}");
+            return;
+        }
+
+        AssertBloodOn(body, watch, hit, name);
+        if (!weapon.IsMelee && weapon.projectilePoolIndex == 0)
+        {
+            AssertHitMarked(watch, hit, name);
+        }
+
+        if (weapon.IsMelee || weapon.projectilePoolIndex != 0)
+        {
+            return;
+        }
+
+        // Then at the wall behind, once the bot is gone and the weapon is ready again.
+        bot.Owner.Destroy();
+        weapon.bulletsLeft = weapon.bulletsPerClip;
+        Seconds(1.5f);
+        watch.Forget();
+        var before = watch.Frame;
+        (shot, _, _) = Shoot(weapon, watch, () => false);
+        var marks = watch.Of("Mark").Where(sign => sign.Frame == shot).ToList();
+        Assert.True(marks.Count > 0, $"{name}'s shot into the wall left no mark in its frame: {watch}");
+        Assert.All(marks, mark =>
+        {
+            Assert.Equal("Wall", mark.Source.Parent?.Name);
+            Assert.InRange(mark.At.Z, WallFace - AtPlace, WallFace);
+            Assert.Contains(watch.Seen, sign => sign.What == "Dust" && sign.Source.Parent?.Name == "StoneImpact" && sign.Frame == shot && Vector3.Distance(sign.At, mark.At) < AtPlace);
+            Assert.Contains(watch.Seen, sign => sign.What.StartsWith("Impact/Stone") && sign.Frame == shot && Vector3.Distance(sign.At, mark.At) < AtPlace);
+        });
+        Assert.True(shot > before);
+    }
+
+    /// <summary>
+    /// Presses the trigger, drawing a bow for half a second, and watches two seconds: the shot's and the hit's frames,
+    /// and where the gun was in the eye's view as it fired.
+    /// </summary>
+    private (int Shot, int Hit, Bounds Gun) Shoot(WeaponBehavior weapon, SignWatch watch, Func<bool> hurt, float seconds = 2)
+    {
+        var (shot, hit, gun) = (0, 0, Bounds.Empty);
+        var eye = Player.MouseLookComponent!.CameraObj!;
+        var start = watch.Frame;
+        var held = weapon.fireOnRelease ? FramesPerSecond / 2 : 2;
+        var fired = weapon.bulletsLeft;
+        var numbers = Hud.Damages.Count;
+        for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.Fire, frame < held);
+            Frames();
+            watch.Look(Heard());
+            if (Hud.Damages.Count > numbers)
+            {
+                numbers = Hud.Damages.Count;
+                watch.Note("Number");
+            }
+
+            if (shot == 0 && (weapon.IsMelee ? watch.Seen.Any(sign => sign.Frame > start && sign.What.StartsWith("Weapon/")) : weapon.bulletsLeft < fired))
+            {
+                (shot, gun) = (watch.Frame, GunBounds(weapon, eye));
+            }
+
+            hit = hit == 0 && hurt() ? watch.Frame : hit;
+        }
+
+        Assert.True(shot > 0, $"{weapon.WeaponName} never fired: {watch}");
+        return (shot, hit, gun);
+    }
+
+    /// <summary>The flash, the sound, the case and the tracer of a shot, in its frame, at the front of the gun in hand.</summary>
+    private static void AssertShotLeavesTheGun(WeaponBehavior weapon, SignWatch watch, int shot, Bounds gun)
+    {
+        var name = weapon.WeaponName;
+        Assert.Contains(watch.Seen, sign => sign.Frame == shot && weapon.fireSnd is not null && sign.What == "Weapon/" + name + "_shoot");
+        var flashes = watch.Seen.Where(sign => sign.What.StartsWith("MuzzleFlash")).ToList();
+        var burnsACharge = weapon.weaponMesh!.AllInTree<ParticleEmitter>().Any(emitter => emitter.Owner.Name.StartsWith("MuzzleFlash"));
+        Assert.Equal(burnsACharge, flashes.Count > 0);
+        foreach (var flash in flashes)
+        {
+            Assert.True(flash.Frame == shot, $"{name} flashed in frame {flash.Frame}, it fired in {shot}");
+            AssertAtMuzzle(gun, flash.InEye, $"{name}'s flash");
+        }
+
+        foreach (var tracer in watch.Of("Tracer"))
+        {
+            Assert.True(tracer.Frame == shot, $"{name}'s tracer came in frame {tracer.Frame}, it fired in {shot}");
+            Assert.True(gun.DistanceTo(tracer.InEye) < MuzzleDepth, $"{name}'s tracer starts at {tracer.InEye:0.000}, off the gun in hand {gun}");
+        }
+
+        if (weapon.spawnShell)
+        {
+            var cases = watch.Seen.Where(sign => sign.What == "Case").ToList();
+            Assert.True(cases.Count == 1 && cases[0].Frame == shot, $"{name} threw {cases.Count} cases, not one in its shot's frame {shot}: {watch}");
+            Assert.True(gun.DistanceTo(cases[0].InEye) < AtPlace, $"{name}'s case came out at {cases[0].InEye:0.000}, off the gun {gun}");
+        }
+    }
+
+    private static void AssertAtMuzzle(Bounds gun, Vector3 local, string what)
+    {
+        Assert.True(gun.DistanceTo(local) < AtPlace && local.Z > gun.Max.Z - MuzzleDepth, $"{what} at {local:0.000} is not at the muzzle of the gun in hand {gun}");
+    }
+
+    /// <summary>Blood on the body part hit, in the frame of the hit and nowhere else, with the flesh's sound there.</summary>
+    private static void AssertBloodOn(SceneObject body, SignWatch watch, int hit, string name)
+    {
+        var blood = watch.Seen.Where(sign => sign.What == "Dust" && sign.Source.Parent?.Name == "FleshImpact").ToList();
+        Assert.True(blood.Count > 0, $"{name}'s hit on the bot shed no blood: {watch}");
+        var shape = BodyBounds(body);
+        foreach (var drop in blood)
+        {
+            Assert.True(drop.Frame == hit, $"{name}'s blood came in frame {drop.Frame}, its hit landed in {hit}");
+            Assert.True(shape.DistanceTo(drop.At) < BloodReach, $"{name}'s blood at {drop.At:0.00}, off the body {shape}");
+        }
+
+        Assert.True(watch.Seen.Any(sign => sign.Frame == hit && sign.What.StartsWith("Impact/Flesh") && shape.DistanceTo(sign.At) < BloodReach), $"{name}'s hit in frame {hit} was not heard on the body: {watch}");
+        Assert.DoesNotContain(watch.Seen, sign => sign.What == "Mark" && shape.DistanceTo(sign.At) < BloodReach);
+    }
+
+    private static void AssertHitMarked(SignWatch watch, int hit, string name)
+    {
+        Assert.True(watch.Seen.Any(sign => sign.What == "Player/HitMarker" && sign.Frame - hit is 0 or 1), $"{name}'s hit in frame {hit} was not marked then: {watch}");
+        Assert.True(watch.Of("Number").FirstOrDefault()?.Frame == hit, $"{name}'s hit in frame {hit} showed its number otherwise: {watch}");
+        Assert.True(watch.Seen.Count(sign => sign.What == "Player/HitMarker") == 1, $"{name}'s hit was marked more than once: {watch}");
+    }
+
+    /// <summary>The gun in hand as the eye sees it: every model of the weapon's rig but the arms'.</summary>
+    private static Bounds GunBounds(WeaponBehavior weapon, SceneObject eye)
+    {
+        var bounds = Bounds.Empty;
+        foreach (var model in weapon.weaponMesh!.AllInTree<Model>())
+        {
+            if (model.Owner.IsActive && model.Owner.Name is not ("SleeveL" or "SleeveR" or "HandL" or "HandR"))
+            {
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    bounds = bounds.Including(eye.PointToLocal(model.Owner.PointToWorld(model.Mesh.Bounds.Corner(corner))));
+                }
+            }
+        }
+
+        return bounds;
+    }
+
+    private static Bounds BodyBounds(SceneObject body)
+    {
+        var bounds = Bounds.Empty;
+        foreach (var corner in new[] { new Vector3(-0.35f, -1, -0.35f), new Vector3(0.35f, 1, 0.35f) })
+        {
+            bounds = bounds.Including(body.PointToWorld(corner));
+        }
+
+        return bounds;
+    }
+
+    private const int FullHealth = 100000;
+}
