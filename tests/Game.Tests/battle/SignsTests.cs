@@ -104,6 +104,29 @@ public sealed class SignsTests : BattleFixture
     }
 
     /// <summary>
+    /// The last kill of a level flies in slow motion with the world standing still: the bot bleeds, its number shows and
+    /// the hit is marked as the bullet gets there, not as it leaves the muzzle.
+    /// </summary>
+    [Theory]
+    [InlineData("AKMS")]
+    [InlineData("M870")]
+    public void The_last_kill_of_a_level_bleeds_and_is_marked_as_its_bullet_lands(string name)
+    {
+        StartMatch();
+        var level = (LevelNpcManager)GameManager.Instance.NpcManager!;
+        level.NeedKillNum = level.KillNum + 1;
+        var weapon = TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!);
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var bot = Target(PlayerSpot + BotAhead, health: 1, camp: enemies);
+        var watch = new SignWatch();
+        var (shot, hit, _) = Shoot(weapon, watch, () => bot.CurActionLabel == ActionEnum.Die, seconds: 6);
+
+        Assert.True(hit > shot + 1, $"{name}'s close-up landed in frame {hit}, its shot was in {shot}");
+        AssertBloodOn(bot.Owner.FindChild("Spine1")!, watch, hit, name);
+        AssertHitMarked(watch, hit, name);
+    }
+
+    /// <summary>
     /// Presses the trigger, drawing a bow for half a second, and watches two seconds: the shot's and the hit's frames,
     /// and where the gun was in the eye's view as it fired.
     /// </summary>
