@@ -127,6 +127,69 @@ public sealed class SignsTests : BattleFixture
     }
 
     /// <summary>
+    /// A bot's shot flashes at the muzzle of its gun and is heard from there; the bot it hits bleeds where the bullet
+    /// meets it, and the player it hits hears it and is shown whence it came. Both sides fire, at a bot and at the player.
+    /// </summary>
+    [Theory]
+    [InlineData(NpcCamp.Terrorist, false)]
+    [InlineData(NpcCamp.Police, false)]
+    [InlineData(NpcCamp.Terrorist, true)]
+    [InlineData(NpcCamp.Police, true)]
+    public void A_bots_shot_shows_and_sounds_at_its_gun_and_where_it_strikes(NpcCamp side, bool atPlayer)
+    {
+        StartMatch();
+        var other = side == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        Player.Camp = atPlayer ? other : side;
+        Player.hitPoints = Player.maximumHitPoints = 100000;
+        var shooter = Run.Scenes.Spawn(Run.Assets.Get<Template>($"Npc/{side}/0"), PlayerSpot + new Vector3(0, 0, 16), Quaternion.Facing(-Vector3.UnitZ));
+
+        // The player stands behind the bot shot at, on the shooter's side, so that only the bot is in the way.
+        var aimed = atPlayer ? null : Target(PlayerSpot + BotAhead, camp: other);
+        var target = aimed?.Owner ?? Player.Owner;
+        var npc = shooter.Add(new Npc());
+        npc.Init("Shooter", [], [target], side, 150, 1, false, false, 0);
+        npc.SetEquipWeapon(NpcWeapon.AKMS, 0.65f);
+        AIConfig.ShootDeviation = AIConfig.MinShootDeviation;
+        GameManager.Instance.CurGameMode = GameMode.Team;
+        npc.Blackboard[GameDataKey.AtkTarget] = target;
+        npc.ActionManager.ExcuteNewState(ActionEnum.SquatShoot);
+        var watch = new SignWatch();
+        var muzzle = shooter.FindInTree(AIConfig.RightHandPointName)!.FindChild($"{NpcWeapon.AKMS}/{AIConfig.MuzzleFlashName}")!;
+        var (shot, hit, tips) = (0, 0, Notified.Count(note => note.Id == (int)Dumari.ViewEnum.AddHitTip));
+        var health = aimed?.m_Hp ?? Player.hitPoints;
+        Vector3 from = default;
+        for (var frame = 0; frame < 3 * FramesPerSecond && hit == 0; frame++)
+        {
+            Frames();
+            npc.ActionManager.FrameFun();
+            watch.Look(Heard());
+            if (shot == 0 && Run.Scenes.FindAll<Bullet>().FirstOrDefault() is { } bullet)
+            {
+                (shot, from) = (watch.Frame, bullet.Owner.Position);
+                Assert.True(muzzle.IsActive, "The bot fired with no flash at its muzzle.");
+                Assert.True(Vector3.Distance(muzzle.Position, from) < 2.5f, $"The bot's bullet set off at {from:0.00}, its muzzle is at {muzzle.Position:0.00}");
+            }
+
+            hit = (aimed?.m_Hp ?? Player.hitPoints) < health ? watch.Frame : 0;
+        }
+
+        Assert.True(shot > 0 && hit > 0, $"The bot fired in frame {shot} and hit in {hit}: {watch}");
+        var heardAt = watch.Seen.FirstOrDefault(sign => sign.What.StartsWith("Weapon/") && sign.Frame == shot);
+        Assert.True(heardAt is not null && Vector3.Distance(heardAt.At, npc.Owner.Position) < 2, $"The bot's shot was heard at {heardAt?.At:0.00}, not from the bot at {npc.Owner.Position:0.00}");
+        if (aimed is null)
+        {
+            var tip = (Vector3)Notified.Where(note => note.Id == (int)Dumari.ViewEnum.AddHitTip).Skip(tips).First().Payload!;
+            var whence = (npc.Owner.Position - Player.Owner.Position) with { Y = 0 };
+            Assert.True(Vector3.Dot(tip.Unit, whence.Unit) > 0.9f, $"The mark of a hit from {whence:0.0} points {tip:0.00}");
+            Assert.Contains(watch.Seen, sign => sign.What.StartsWith("Player/Pain") && sign.Frame == hit);
+        }
+        else
+        {
+            AssertBloodOn(aimed.Owner.FindChild("Spine1")!, watch, hit, $"A {side} bot");
+        }
+    }
+
+    /// <summary>
     /// Presses the trigger, drawing a bow for half a second, and watches two seconds: the shot's and the hit's frames,
     /// and where the gun was in the eye's view as it fired.
     /// </summary>
