@@ -190,6 +190,55 @@ public sealed class SignsTests : BattleFixture
     }
 
     /// <summary>
+    /// A thrown grenade is heard where it strikes the ground as it bounces, and bursts where it lies; a bot's bursts
+    /// likewise, with its warning on the HUD.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grenade_is_heard_where_it_bounces_and_bursts_where_it_lies(bool bots)
+    {
+        StartMatch();
+        var watch = new SignWatch();
+        SceneObject? grenade = null;
+        if (bots)
+        {
+            grenade = TamObjectPool.SpawnPooledObj(PoolEntries.BotGrenade, PlayerSpot + new Vector3(0, 1.5f, 6), Quaternion.Identity)!;
+            var fuse = grenade.Get<GrenadeObject>();
+            fuse.fuseTimeAmt = AIConfig.GrenadeFuseTime;
+            fuse.SetNpcInformation(Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police, "Thrower");
+            grenade.Get<Skirmish.Engine.Physics.Body>().Velocity = new Vector3(0, 2, 3);
+        }
+        else
+        {
+            Dispatch(Dumari.CmdEnum.GetGrenade, 2);
+            Dispatch(Dumari.CmdEnum.Grenade);
+            Seconds(1);
+            Pull();
+        }
+
+        var places = new List<Vector3>();
+        for (var frame = 0; frame < 6 * FramesPerSecond; frame++)
+        {
+            Frames();
+            grenade ??= Run.Scenes.FindAll<GrenadeObject>().FirstOrDefault(fuse => fuse.Owner.IsActive)?.Owner;
+            places.Add(grenade?.Position ?? Vector3.Zero);
+            watch.Look(Heard());
+        }
+
+        var bounces = watch.Of(GrenadeObject.BounceSound).ToList();
+        Assert.True(bounces.Count > 0, $"The grenade bounced unheard: {watch}");
+        Assert.All(bounces, bounce => Assert.True(
+            Vector3.Distance(bounce.At, places[bounce.Frame - 1]) < BloodReach, $"A bounce heard at {bounce.At:0.00}, the grenade at {places[bounce.Frame - 1]:0.00}"));
+        var blast = watch.Of("Fire").ToList();
+        Assert.True(blast.Count > 0, $"The grenade never burst: {watch}");
+        var (frameOfBlast, centre) = (blast[0].Frame, blast.Aggregate(Vector3.Zero, (sum, fire) => sum + fire.At) / blast.Count);
+        Assert.True(Vector3.Distance(centre, places[frameOfBlast - 1]) < BloodReach, $"The blast at {centre:0.00}, the grenade at {places[frameOfBlast - 1]:0.00}");
+        Assert.Contains(watch.Seen, sign => sign.What == "Weapon/Explosion" && sign.Frame == frameOfBlast && Vector3.Distance(sign.At, centre) < BloodReach);
+        Assert.Equal(bots, Notified.Any(note => note.Id == (int)Dumari.ViewEnum.AddGrebadeTip));
+    }
+
+    /// <summary>
     /// Presses the trigger, drawing a bow for half a second, and watches two seconds: the shot's and the hit's frames,
     /// and where the gun was in the eye's view as it fired.
     /// </summary>
