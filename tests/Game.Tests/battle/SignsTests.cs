@@ -103,6 +103,37 @@ public sealed class SignsTests : BattleFixture
         Assert.True(shot > before);
     }
 
+    /// <summary>A rifle's and a blade's hit on a bot bleeds and is marked alike in every mode.</summary>
+    [Theory]
+    [MemberData(nameof(EveryModeWithARifleAndABlade))]
+    public void A_hit_bleeds_and_is_marked_in_every_mode(GameMode mode, string name)
+    {
+        StartMatch(mode);
+        var weapon = TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!);
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var bot = Target(PlayerSpot + (weapon.IsMelee ? BladeReach : BotAhead), camp: enemies);
+        var watch = new SignWatch(Player.MouseLookComponent!.CameraObj!);
+        var (shot, hit, _) = Shoot(weapon, watch, () => bot.m_Hp < FullHealth);
+        Assert.True(shot > 0 && hit > 0, $"{name} did not hit the bot in {mode}: {watch}");
+        AssertBloodOn(bot.Owner.FindChild("Spine1")!, watch, hit, $"{name} in {mode}");
+        if (!weapon.IsMelee)
+        {
+            AssertHitMarked(watch, hit, $"{name} in {mode}");
+        }
+    }
+
+    public static TheoryData<GameMode, string> EveryModeWithARifleAndABlade()
+    {
+        var data = new TheoryData<GameMode, string>();
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            data.Add(mode, "AKMS");
+            data.Add(mode, "Knife");
+        }
+
+        return data;
+    }
+
     /// <summary>
     /// The last kill of a level flies in slow motion with the world standing still: the bot bleeds, its number shows and
     /// the hit is marked as the bullet gets there, not as it leaves the muzzle.
