@@ -14,6 +14,12 @@ internal static class Bots
     private const float CapsuleHeight = 1.8f;
     private const float CapsuleRadius = 0.35f;
 
+    /// <summary>
+    /// Out to here, in metres, a bot's own sounds are as loud as it makes them, fading with distance by their own
+    /// reckoning; its speaker only places them, so that a shot is heard from the side the bot stands on.
+    /// </summary>
+    private const float HeardAsLoudAs = 20;
+
     public static void AddTo(AssetCatalog assets)
     {
         foreach (var side in (ReadOnlySpan<Side>)[Side.Terrorist, Side.Police, Side.Zombie])
@@ -48,6 +54,6 @@ internal static class Bots
             new Body { IsKinematic = true, HasGravity = false, KeepsRotation = true },
             new Collider(Convex.Capsule(CapsuleHeight, CapsuleRadius, new Vector3(0, CapsuleHeight / 2, 0))),
             new Navigator { Radius = CapsuleRadius, Speed = Npc.BaseMoveSpeed },
-            new Speaker { Spatial = 0 });
+            new Speaker { Spatial = 1, NearDistance = HeardAsLoudAs });
     }
 }

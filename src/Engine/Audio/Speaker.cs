@@ -3,6 +3,9 @@ namespace Skirmish.Engine.Audio;
 /// <summary>Plays one clip of its own and any number of overlapping one-shots. It falls silent when it stops running.</summary>
 public sealed class Speaker : Component
 {
+    /// <summary>Nearer than this, in metres, a sound is heard from no side in particular.</summary>
+    private const float NearestPan = 0.01f;
+
     private readonly List<Voice> _voices = [];
     private Voice? _clipVoice;
 
@@ -80,8 +83,9 @@ public sealed class Speaker : Component
         var offset = listener.DirectionToLocal(Owner.Position - listener.Position);
         var distance = MathF.Max(offset.Length(), NearDistance);
         var fade = MathF.Sqrt(NearDistance / distance) * (1 - Maths.ShareOf(distance, NearDistance, FarDistance));
-        // The far ear keeps a share, as it does in a room.
-        var pan = 0.75f * offset.X / distance;
+        // The far ear keeps a share, as it does in a room. Within the near distance a sound is no louder, but it still
+        // comes from its side.
+        var pan = 0.75f * offset.X / MathF.Max(offset.Length(), NearestPan);
         var placed = new Vector2(MathF.Min(1 - pan, 1), MathF.Min(1 + pan, 1)) * fade;
         return Vector2.Lerp(Vector2.One, placed, Maths.Clamp01(Spatial)) * Volume;
     }

@@ -85,6 +85,9 @@ public sealed class Bullet : Behaviour
         else if (hit.Object.Tag == Tags.Flesh)
         {
             hit.Object.FindInParents<Npc>()?.Hit(name, weapon, m_Damage, head, Owner.Forward, hit.Body);
+
+            // A bot shot by a bot bleeds where it was hit, as one shot by the player does.
+            FPSPlayer.Instance?.WeaponEffectsComponent?.ImpactEffects(hit.Collider, hit.Point, true, false, hit.Normal);
         }
         else if (FPSPlayer.Instance?.WeaponEffectsComponent is { } effects)
         {

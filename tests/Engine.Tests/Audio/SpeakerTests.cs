@@ -30,6 +30,16 @@ public class SpeakerTests : EngineTest
     }
 
     [Fact]
+    public void A_sound_within_its_near_distance_is_no_louder_but_still_comes_from_its_side()
+    {
+        Spawn(new Listener());
+        var speaker = Spawn(new Speaker { Spatial = 1, NearDistance = 20 });
+        speaker.Owner.Position = new Vector3(-5, 0, 0);
+        var (left, right) = (Hear(speaker).X, Hear(speaker).Y);
+        Assert.True(left > 3 * right && right > 0, $"A sound 5 m to the left reached the ears at {left:0.00} and {right:0.00}.");
+    }
+
+    [Fact]
     public void Many_sounds_at_once_do_not_clip()
     {
         var speaker = Spawn(new Speaker());

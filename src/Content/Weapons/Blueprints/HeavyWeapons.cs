@@ -86,7 +86,7 @@ internal static class HeavyWeapons
         .Tube(Black, 3.8, -27, -25.8).Tube(Black, 3.8, -15, -13.8)
         .Block(Polymer, 2.8, (-7, -4), (5, -1.6)).PistolGrip(Walnut, -3.6)
         .Slab(Walnut, 3.2, (17, -2), (21, -2), (21, -11), (17, -11)).Post(22, 2, 4.4).Post(2, 2, 4.4)
-        .Magazine(round => Ordnance.Warhead(round, 27)).FiresFrom(34).SupportedAt(13, -2.6)
+        .Magazine(round => Ordnance.Warhead(round, 27)).FiresFrom(27).SupportedAt(13, -2.6)
         .Sounds(new(0.7f, Thump(70, 0.35f), Rumble(3000, 300, 0.3f), Whoosh(500, 2200, 0.9f).Times(0.7f)) { Drive = 2, Room = 0.3f });
 
     private static Blueprint Rotary(Colour body, Colour barrels, Colour box) => new Blueprint(Handling.Rotary)

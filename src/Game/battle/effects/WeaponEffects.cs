@@ -67,7 +67,9 @@ public sealed class WeaponEffects : Behaviour
         var sounds = meleeAttack ? surface.Blows : surface.Shots;
         if (sounds.Count > 0)
         {
-            hitSound = Run.Random.Pick(sounds);
+            // What a bot's hit on a bot looks and sounds like is for the eye alone: it draws on the eye's randomness,
+            // so that showing it never changes how a match goes.
+            hitSound = (NpcAttack ? Run.Graphics.Random : Run.Random).Pick(sounds);
         }
 
         var impact = Loose(surface.Impact);

@@ -567,6 +567,8 @@ public sealed class FPSPlayer : Behaviour
             InvincibleTime = m_InvincibleTime - Run.Clock.Delta;
         }
 
+        // Before the match's end, since the hit that ends it is marked too.
+        MarkHit(Run.Clock.Time);
         if (GameManager.Instance.IsGameOver)
         {
             return;
@@ -597,6 +599,12 @@ public sealed class FPSPlayer : Behaviour
         pickupReticleShown = CanReach() && MouseLookComponent?.CameraObj is { } eye
             && Run.Physics.Ray(eye.Position, WeaponBehaviorComponent?.weaponLookDirection ?? eye.Forward, reachDistance, rayMask, out var reached)
             && reached.Object.Tag == Tags.Usable;
+    }
+
+    protected override void OnLateUpdate() => PlaceDeathCamera();
+
+    private void MarkHit(float now)
+    {
         if (now < hitTime + HitMarkerSeconds)
         {
             if (!hitMarkerState && WeaponBehaviorComponent is { meleeSwingDelay: 0, meleeActive: false })
@@ -610,8 +618,6 @@ public sealed class FPSPlayer : Behaviour
             hitMarkerState = false;
         }
     }
-
-    protected override void OnLateUpdate() => PlaceDeathCamera();
 
     /// <summary>A need grows a point at each interval; at its full it costs health at its own interval.</summary>
     private void Need(ref float points, float full, float interval, float hurtInterval, float hurt, ref float lastGrowth, ref float lastHurt)

@@ -558,15 +558,32 @@ public sealed partial class WeaponBehavior
         var muzzle = muzzleFlash?.Position ?? hit.Point;
         var dmg = FallenOff(damage, Vector3.Distance(muzzle, hit.Point));
         var headShot = hit.Object.Name == BodyName.Head;
-        if (!GameManager.Instance.IsGameOver && player.MouseLookComponent?.CameraObj?.Find<Skirmish.Engine.Graphics.Camera>() is { } camera)
-        {
-            var text = npc.InvincibleTime <= 0 ? (headShot ? 2 * dmg : dmg).ToString(System.Globalization.CultureInfo.InvariantCulture) : Language.GetLanguage(LanguageKey.Invincible);
-            GamePanelMediator.GamePanelExpan?.CreateDamage(text, camera.WorldToScreen(hit.Point), headShot && npc.InvincibleTime <= 0);
-        }
-
         var strike = muzzleFlash?.Forward ?? weaponLookDirection;
         var name = player.PlayerModel.CurName;
-        void Land() => npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+
+        // A volley into a body bleeds and sounds for its first few pellets only, not for every one.
+        var bleeds = hit.Object.Tag != Tags.Flesh || ++hitCount <= FleshHitsShown;
+        var bloodAt = hit.Object.Tag == Tags.Flesh ? hit.Point - (weaponLookDirection * 0.2f) : hit.Point;
+        var melee = IsMelee;
+
+        // What the hit shows, its number, marker and blood, comes as it lands: with the finishing shot's close-up,
+        // once the bullet gets there, and not while the world stands still as it flies.
+        void Land()
+        {
+            if (!GameManager.Instance.IsGameOver && player.MouseLookComponent?.CameraObj?.Find<Skirmish.Engine.Graphics.Camera>() is { } camera)
+            {
+                var text = npc.InvincibleTime <= 0 ? (headShot ? 2 * dmg : dmg).ToString(System.Globalization.CultureInfo.InvariantCulture) : Language.GetLanguage(LanguageKey.Invincible);
+                GamePanelMediator.GamePanelExpan?.CreateDamage(text, camera.WorldToScreen(hit.Point), headShot && npc.InvincibleTime <= 0);
+            }
+
+            npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);
+            player.UpdateHitTime();
+            if (bleeds)
+            {
+                player.WeaponEffectsComponent?.ImpactEffects(hit.Collider, bloodAt, false, melee, hit.Normal);
+            }
+        }
+
         if (_landing is { } waiting)
         {
             // The finishing shot is already in flight: the rest of its pellets land with it.
@@ -594,23 +611,6 @@ public sealed partial class WeaponBehavior
         else
         {
             Land();
-        }
-
-        player.UpdateHitTime();
-        var effects = player.WeaponEffectsComponent;
-        if (hit.Object.Tag == Tags.Flesh)
-        {
-            // A volley into a body bleeds and sounds for its first few pellets only, not for every one.
-            if (++hitCount > FleshHitsShown)
-            {
-                return;
-            }
-
-            effects?.ImpactEffects(hit.Collider, hit.Point - (weaponLookDirection * 0.2f), false, IsMelee, hit.Normal);
-        }
-        else
-        {
-            effects?.ImpactEffects(hit.Collider, hit.Point, false, IsMelee, hit.Normal);
         }
     }
 
