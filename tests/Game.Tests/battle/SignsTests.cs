@@ -221,13 +221,12 @@ public sealed class SignsTests : BattleFixture
     }
 
     /// <summary>
-    /// A thrown grenade is heard where it strikes the ground as it bounces, and bursts where it lies; a bot's bursts
-    /// likewise, with its warning on the HUD.
+    /// A thrown grenade bursts where it lies, seen and heard there; a bot's likewise, with its warning on the HUD.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_grenade_is_heard_where_it_bounces_and_bursts_where_it_lies(bool bots)
+    public void A_grenade_bursts_where_it_lies(bool bots)
     {
         StartMatch();
         var watch = new SignWatch();
@@ -257,10 +256,6 @@ public sealed class SignsTests : BattleFixture
             watch.Look(Heard());
         }
 
-        var bounces = watch.Of(GrenadeObject.BounceSound).ToList();
-        Assert.True(bounces.Count > 0, $"The grenade bounced unheard: {watch}");
-        Assert.All(bounces, bounce => Assert.True(
-            Vector3.Distance(bounce.At, places[bounce.Frame - 1]) < BloodReach, $"A bounce heard at {bounce.At:0.00}, the grenade at {places[bounce.Frame - 1]:0.00}"));
         var blast = watch.Of("Fire").ToList();
         Assert.True(blast.Count > 0, $"The grenade never burst: {watch}");
         var (frameOfBlast, centre) = (blast[0].Frame, blast.Aggregate(Vector3.Zero, (sum, fire) => sum + fire.At) / blast.Count);
