@@ -1,4 +1,5 @@
 using Dumari;
+using Skirmish.Engine.Input;
 
 namespace Skirmish.Game.Tests.Ui.Battle;
 
@@ -27,6 +28,28 @@ public sealed class NothingLeftTests : HudFixture
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void The_reload_tile_is_greyed_while_the_gun_in_hand_has_no_round_left_to_load()
+    {
+        OpenMatch();
+        var gun = FPSPlayer.Instance!.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
+        gun.bulletsLeft -= 1;
+        Frames();
+        Assert.True(Hud.WeaponCorner.BtnReload.Usable);
+
+        gun.ammo = 0;
+        gun.bulletsLeft -= 1;
+        Frames();
+        Assert.False(Hud.WeaponCorner.BtnReload.Usable);
+        Tap(Key.R);
+        Assert.Empty(SentOf(Dumari.CmdEnum.Reload));
+
+        // Each slot keeps its own count: the pistol, with rounds to load, has the tile back.
+        Hud.SwitchWeaponType(HudSlot.Pistol);
+        Until(() => FPSPlayer.Instance.PlayerWeaponsComponent.CurrentWeaponBehaviorComponent?.WeaponType == WeaponType.Pistol);
+        Assert.True(Hud.WeaponCorner.BtnReload.Usable);
     }
 
     /// <summary>A match of the mode on a save with no consumable, every gun's rounds gone.</summary>
