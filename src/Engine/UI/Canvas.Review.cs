@@ -84,7 +84,9 @@ public sealed partial class Canvas
                 review.ImagesWithoutArea.Add(picture);
             }
 
-            if (widget is ModelView or VideoPlayer && !visible.IsEmpty)
+            // What a scroll view holds beyond its edge is still held: scrolled to, it shows.
+            var drawn = (widget is Label ink ? ink.Ink : widget.Bounds).Transformed(placement.ToScreen);
+            if ((IsDrawn(widget) || widget is ModelView or VideoPlayer) && drawn.Size is { X: > 0, Y: > 0 })
             {
                 Holds(widget, holding);
             }
@@ -93,8 +95,6 @@ public sealed partial class Canvas
             {
                 continue;
             }
-
-            Holds(widget, holding);
             // A field is where one types: empty, it waits for the text.
             if (widget is Picture { Sprite: not null } frame and not TextField && visible.Size is { X: >= FrameSize, Y: >= FrameSize }
                 && LaidOutToHold(frame))

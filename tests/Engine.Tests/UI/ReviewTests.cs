@@ -139,7 +139,10 @@ public sealed class ReviewTests : CanvasTest
             new Picture("Pictured") { Sprite = sprite, Width = 100, Height = 100 }.Holding(new Picture("Icon") { Sprite = sprite }),
             new Picture("Bar") { Sprite = sprite, Width = 300, Height = 20 }.Holding(new Picture("Fill") { Sprite = sprite, Fill = 0 }),
             new TextField("Name", new Label("Typed") { Text = "" }, new Picture("Caret")) { Sprite = sprite, Width = 200, Height = 60 },
-            new Picture("Plain") { Sprite = sprite, Width = 100, Height = 100 }));
+            new Picture("Plain") { Sprite = sprite, Width = 100, Height = 100 },
+            new Widget("Strip") { Width = 100, Height = 100, Clips = true }.Holding(
+                new Picture("ScrolledAway") { Sprite = sprite, Width = 100, Height = 100, Offset = new Vector2(60, 0) }.Holding(
+                    new Label("Beyond") { Text = "Annihilate", Width = 40, Height = 30, Offset = new Vector2(30, 0) }))));
 
         Assert.Equal(["NoRows", "Blank"], Run.Canvas.Review().EmptyFrames.Select(frame => frame.Name));
     }
