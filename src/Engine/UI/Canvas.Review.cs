@@ -26,7 +26,8 @@ namespace Skirmish.Engine.UI;
 /// <param name="EmptyFrames">
 /// Cards, tiles, wells and buttons laid out to hold something, of which nothing shows: no letter, no picture and no
 /// control, as a list with no rows and no word to say why, or a cell whose text and picture are both missing. A text
-/// field is not one: empty, it waits for what is typed.
+/// field is not one: empty, it waits for what is typed; nor is one that says it may stand empty, see
+/// <see cref="Widget.MayStandEmpty"/>.
 /// </param>
 public sealed record ScreenReview(
     List<(Label Label, Area Pixels)> Texts,
@@ -96,7 +97,7 @@ public sealed partial class Canvas
                 continue;
             }
             // A field is where one types: empty, it waits for the text.
-            if (widget is Picture { Sprite: not null } frame and not TextField && visible.Size is { X: >= FrameSize, Y: >= FrameSize }
+            if (widget is Picture { Sprite: not null, MayStandEmpty: false } frame and not TextField && visible.Size is { X: >= FrameSize, Y: >= FrameSize }
                 && LaidOutToHold(frame))
             {
                 frames.Add(frame);

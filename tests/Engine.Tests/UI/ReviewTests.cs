@@ -129,7 +129,7 @@ public sealed class ReviewTests : CanvasTest
     }
 
     [Fact]
-    public void A_frame_laid_out_to_hold_something_that_shows_nothing_is_seen_empty_and_a_bar_a_field_or_a_plain_card_are_not()
+    public void A_frame_laid_out_to_hold_something_that_shows_nothing_is_seen_empty_and_a_bar_a_field_a_plain_card_or_one_meant_to_stand_empty_are_not()
     {
         var sprite = new Sprite(50, 50, _ => { });
         Show(new Widget { Width = 1200, Height = 200, Flow = new LineFlow(vertical: false) }.Holding(
@@ -140,6 +140,7 @@ public sealed class ReviewTests : CanvasTest
             new Picture("Bar") { Sprite = sprite, Width = 300, Height = 20 }.Holding(new Picture("Fill") { Sprite = sprite, Fill = 0 }),
             new TextField("Name", new Label("Typed") { Text = "" }, new Picture("Caret")) { Sprite = sprite, Width = 200, Height = 60 },
             new Picture("Plain") { Sprite = sprite, Width = 100, Height = 100 },
+            new Picture("Meant") { Sprite = sprite, Width = 100, Height = 100, MayStandEmpty = true }.Holding(new Label("InHand") { Text = "" }),
             new Widget("Strip") { Width = 100, Height = 100, Clips = true }.Holding(
                 new Picture("ScrolledAway") { Sprite = sprite, Width = 100, Height = 100, Offset = new Vector2(60, 0) }.Holding(
                     new Label("Beyond") { Text = "Annihilate", Width = 40, Height = 30, Offset = new Vector2(30, 0) }))));

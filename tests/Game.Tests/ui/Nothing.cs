@@ -11,9 +11,6 @@ public static partial class Nothing
 {
     private const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
 
-    /// <summary>The weapon card of bare hands is empty by design: there is nothing in hand to name.</summary>
-    private static readonly HashSet<string> EmptyByDesign = ["GamePanel/Hud/GameUI/WeaponCorner/CurWeapon"];
-
     private static readonly FieldInfo[] Listeners =
         [.. new[] { nameof(Widget.Clicked), nameof(Widget.Pressed), nameof(Widget.Released) }.Select(name => typeof(Widget).GetField(name, Hidden)!)];
 
@@ -21,7 +18,7 @@ public static partial class Nothing
     public static IEnumerable<string> Faults(string where)
     {
         var review = Run.Canvas.Review();
-        foreach (var frame in review.EmptyFrames.Where(frame => !EmptyByDesign.Any(frame.Owner.Path.EndsWith)))
+        foreach (var frame in review.EmptyFrames)
         {
             yield return $"{where}: {frame.Owner.Path} is an empty frame";
         }
