@@ -47,6 +47,10 @@ internal sealed partial class ScreenChecks
 
     public int ClicksBeneath { get; private set; }
 
+    public int EmptyFrames { get; private set; }
+
+    public int BrokenFigures { get; private set; }
+
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture)
     {
@@ -96,6 +100,11 @@ internal sealed partial class ScreenChecks
             Tell(nameof(ReadThrough), $"{Describe(upper)} reads over {Describe(lower)} of the window beneath");
         }
 
+        foreach (var frame in review.EmptyFrames)
+        {
+            Tell(nameof(EmptyFrames), $"{frame.Owner.Path} is drawn to hold something, and nothing in it shows");
+        }
+
         var clicks = Run.Canvas.ReviewClicks();
         foreach (var (control, pixels, shown) in clicks.Undrawn)
         {
@@ -131,6 +140,12 @@ internal sealed partial class ScreenChecks
             if (OtherNamed(plain) is { } weapon)
             {
                 Tell(nameof(MisnamedWeapons), $"\"{label.Text}\" at {label.Owner.Path} calls {weapon.DisplayName} {weapon.Name}");
+            }
+
+            // A share of nothing or a figure past every bound is a sum gone wrong, not something to read.
+            if (Broken().Match(plain) is { Success: true } broken)
+            {
+                Tell(nameof(BrokenFigures), $"\"{label.Text}\" at {label.Owner.Path} shows {broken.Value}");
             }
 
             // No count, balance or score of the game goes below zero: one that reads so has wrapped or been taken past nothing.
@@ -170,6 +185,8 @@ internal sealed partial class ScreenChecks
                 nameof(UndrawnClicks) => ++UndrawnClicks,
                 nameof(DeadClicks) => ++DeadClicks,
                 nameof(ClicksBeneath) => ++ClicksBeneath,
+                nameof(EmptyFrames) => ++EmptyFrames,
+                nameof(BrokenFigures) => ++BrokenFigures,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -182,7 +199,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures),
             ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)
@@ -229,6 +246,10 @@ internal sealed partial class ScreenChecks
     /// </summary>
     [GeneratedRegex(@"(?<![\p{L}\p{N}])-\d[\d,.]*")]
     private static partial Regex Negative();
+
+    /// <summary>What .NET writes for a share of nothing or a number past every bound, in any language.</summary>
+    [GeneratedRegex(@"NaN|∞|Infinity|(?<![\p{L}\p{N}])\d(?:[.,]\d+)?E[+-]\d+")]
+    private static partial Regex Broken();
 
     /// <summary>The English column's texts that this language says otherwise.</summary>
     private sealed class EnglishColumn

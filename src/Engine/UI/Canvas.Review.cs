@@ -23,6 +23,12 @@ namespace Skirmish.Engine.UI;
 /// Texts of one panel that lie over a text of another drawn before them, with nothing solid drawn between: through the
 /// dimming under a window, the lower one reads into the upper one, word over word.
 /// </param>
+/// <param name="EmptyFrames">
+/// Cards, tiles, wells and buttons laid out to hold something, of which nothing shows: no letter, no picture and no
+/// control, as a list with no rows and no word to say why, or a cell whose text and picture are both missing. A text
+/// field is not one: empty, it waits for what is typed; nor is one that says it may stand empty, see
+/// <see cref="Widget.MayStandEmpty"/>.
+/// </param>
 public sealed record ScreenReview(
     List<(Label Label, Area Pixels)> Texts,
     List<Label> CutWords,
@@ -32,7 +38,8 @@ public sealed record ScreenReview(
     List<Picture> EmptyTiles,
     List<(Widget Widget, Widget Holder)> Strays,
     List<(Widget Lower, Picture Icon)> CoveredByIcons,
-    List<(Label Lower, Label Upper)> ReadThrough);
+    List<(Label Lower, Label Upper)> ReadThrough,
+    List<Picture> EmptyFrames);
 
 public sealed partial class Canvas
 {
@@ -42,12 +49,17 @@ public sealed partial class Canvas
     /// <summary>A picture at least this opaque hides what is drawn before it.</summary>
     private const float Solid = 0.9f;
 
+    /// <summary>Pixels each way from which a picture that holds others is a frame that a reader looks into, not a bar or a line.</summary>
+    private const float FrameSize = 40;
+
     /// <summary>Looks at everything that shows, as a reader would.</summary>
     public ScreenReview Review()
     {
         var window = new Area(default, Run.Input.ScreenSize);
         var everywhere = new Area(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 4));
-        var review = new ScreenReview([], [], [], [], [], [], [], [], []);
+        var review = new ScreenReview([], [], [], [], [], [], [], [], [], []);
+        var frames = new List<Picture>();
+        var holding = new HashSet<Widget>();
         var readable = new List<(Widget Widget, Area Pixels)>();
         var icons = new List<(Picture Icon, Area Pixels, int Below)>();
         var holders = new Dictionary<Widget, Area>();
@@ -73,9 +85,22 @@ public sealed partial class Canvas
                 review.ImagesWithoutArea.Add(picture);
             }
 
+            // What a scroll view holds beyond its edge is still held: scrolled to, it shows.
+            var drawn = (widget is Label ink ? ink.Ink : widget.Bounds).Transformed(placement.ToScreen);
+            if ((IsDrawn(widget) || widget is ModelView or VideoPlayer) && drawn.Size is { X: > 0, Y: > 0 })
+            {
+                Holds(widget, holding);
+            }
+
             if (!IsDrawn(widget) || visible.IsEmpty)
             {
                 continue;
+            }
+            // A field is where one types: empty, it waits for the text.
+            if (widget is Picture { Sprite: not null, MayStandEmpty: false } frame and not TextField && visible.Size is { X: >= FrameSize, Y: >= FrameSize }
+                && LaidOutToHold(frame))
+            {
+                frames.Add(frame);
             }
 
             if (widget is Picture { Sprite: not null } tile)
@@ -129,10 +154,25 @@ public sealed partial class Canvas
             }
         }
 
+        review.EmptyFrames.AddRange(frames.Where(frame => !holding.Contains(frame)));
         FindOverlaps(readable, review.Overlaps);
         FindCoveringIcons(icons, readable, review.CoveredByIcons);
         FindReadThrough(layers, review.ReadThrough);
         return review;
+    }
+
+    /// <summary>Whether the layout gives the picture widgets to hold, shown or switched off.</summary>
+    private static bool LaidOutToHold(Widget widget) => widget.Owner.Children.Any(child => child.Widget is not null);
+
+    /// <summary>Marks every ancestor of a widget that shows something as holding something.</summary>
+    private static void Holds(Widget widget, HashSet<Widget> holding)
+    {
+        // An ancestor already marked has its own ancestors marked.
+        var above = widget.Parent;
+        while (above is not null && holding.Add(above))
+        {
+            above = above.Parent;
+        }
     }
 
     /// <summary>The area grown by what counts as a rounding error.</summary>

@@ -40,6 +40,9 @@ public partial class Widget : Behaviour
     /// </summary>
     public bool MayOverlap { get; set; }
 
+    /// <summary>A frame that is meant to stand empty at times, as a card of what is in hand does while nothing is.</summary>
+    public bool MayStandEmpty { get; set; }
+
     /// <summary>Shown above the rest of its panel, wherever it stands in the tree.</summary>
     public bool Raised { get; set; }
 

@@ -129,6 +129,26 @@ public sealed class ReviewTests : CanvasTest
     }
 
     [Fact]
+    public void A_frame_laid_out_to_hold_something_that_shows_nothing_is_seen_empty_and_a_bar_a_field_a_plain_card_or_one_meant_to_stand_empty_are_not()
+    {
+        var sprite = new Sprite(50, 50, _ => { });
+        Show(new Widget { Width = 1200, Height = 200, Flow = new LineFlow(vertical: false) }.Holding(
+            new Picture("NoRows") { Sprite = sprite, Width = 100, Height = 100 }.Holding(new Widget("Rows").Holding(new Label("Row") { Text = "Day 1", Active = false })),
+            new Picture("Blank") { Sprite = sprite, Width = 100, Height = 100 }.Holding(new Label("Count") { Text = "" }),
+            new Picture("Word") { Sprite = sprite, Width = 100, Height = 100 }.Holding(new Label("Why") { Text = "Come back tomorrow" }),
+            new Picture("Pictured") { Sprite = sprite, Width = 100, Height = 100 }.Holding(new Picture("Icon") { Sprite = sprite }),
+            new Picture("Bar") { Sprite = sprite, Width = 300, Height = 20 }.Holding(new Picture("Fill") { Sprite = sprite, Fill = 0 }),
+            new TextField("Name", new Label("Typed") { Text = "" }, new Picture("Caret")) { Sprite = sprite, Width = 200, Height = 60 },
+            new Picture("Plain") { Sprite = sprite, Width = 100, Height = 100 },
+            new Picture("Meant") { Sprite = sprite, Width = 100, Height = 100, MayStandEmpty = true }.Holding(new Label("InHand") { Text = "" }),
+            new Widget("Strip") { Width = 100, Height = 100, Clips = true }.Holding(
+                new Picture("ScrolledAway") { Sprite = sprite, Width = 100, Height = 100, Offset = new Vector2(60, 0) }.Holding(
+                    new Label("Beyond") { Text = "Annihilate", Width = 40, Height = 30, Offset = new Vector2(30, 0) }))));
+
+        Assert.Equal(["NoRows", "Blank"], Run.Canvas.Review().EmptyFrames.Select(frame => frame.Name));
+    }
+
+    [Fact]
     public void An_icon_drawn_over_a_text_or_control_it_does_not_belong_to_is_seen_and_one_under_around_or_on_it_is_not()
     {
         var sprite = new Sprite(50, 50, _ => { });

@@ -8,7 +8,8 @@ namespace Skirmish.Playtest.Gallery;
 /// The main screens on saves at their ends: a new player's, as the first launch leaves it; a player who has
 /// everything (every level cleared with all stars, every weapon owned at its top level, every map open, the sign-in
 /// round and every box taken, both camps built), and one whose numbers are as large as the save keeps them, and one
-/// a step before each end.
+/// a step before each end, and one with nothing: no coin, no consumable, nothing due or left to take today, whose
+/// matches it ends without a kill and whose guns it has emptied.
 /// </summary>
 internal sealed class FullSavePictures : IPictureSet
 {
@@ -21,9 +22,10 @@ internal sealed class FullSavePictures : IPictureSet
         Screens(session, "Maxed", Everything);
         Screens(session, "Large", Large);
         Screens(session, "OneShort", OneShort);
+        Screens(session, "Nothing", Nothing, idle: true);
     }
 
-    private void Screens(Session session, string save, Action arrange)
+    private void Screens(Session session, string save, Action arrange, bool idle = false)
     {
         Shot(session, save, nameof(HomePanel), arrange, () => { });
         Shot(session, save, nameof(MixPVEPanel), arrange, () => session.Click("MainBtn"));
@@ -70,24 +72,25 @@ internal sealed class FullSavePictures : IPictureSet
         Results(session, save, arrange, GameMode.Mission, nameof(SettlementPanel), () =>
         {
             var pve = GameInfoProxy.Instance.PVEInfo;
-            (pve.CurrentLevelId, pve.EnemyNum, pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance) =
-                (PVELevelProxy.Instance.LeveList.Count, 12, 12, 4, 45, true);
+            (pve.CurrentLevelId, pve.EnemyNum, pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance) = idle
+                ? (1, 3, 0, 0, 0, false)
+                : (PVELevelProxy.Instance.LeveList.Count, 12, 12, 4, 45, true);
         }, seconds: 9);
         Results(session, save, arrange, GameMode.Team, nameof(PVPSettleMentPanel), () =>
         {
             CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
-            GameInfoProxy.Instance.PVEInfo.CurrentLevelId = MixPVEProxy.LevelCount;
-            GameInfoProxy.Instance.PVEInfo.IsClearance = true;
+            GameInfoProxy.Instance.PVEInfo.CurrentLevelId = idle ? 1 : MixPVEProxy.LevelCount;
+            GameInfoProxy.Instance.PVEInfo.IsClearance = !idle;
             var info = GameInfoProxy.Instance.PVPInfo;
-            (info.PlayerInfo.KillNumber, info.PlayerInfo.DieNumber, info.PlayerInfo.HeadKillNumber) = (9999, 3, 4444);
+            (info.PlayerInfo.KillNumber, info.PlayerInfo.DieNumber, info.PlayerInfo.HeadKillNumber) = idle ? (0, 0, 0) : (9999, 3, 4444);
         }, seconds: 3);
         Results(session, save, arrange, GameMode.Zombie, nameof(ZombieSettleMentPanel), () =>
         {
             CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToZombieAndCreateZombie);
             var info = GameInfoProxy.Instance.PVPInfo;
-            (info.PlayerInfo.KillNumber, info.PlayerInfo.DieNumber, info.PlayerInfo.IsWin) = (9999, 2, true);
+            (info.PlayerInfo.KillNumber, info.PlayerInfo.DieNumber, info.PlayerInfo.IsWin) = idle ? (0, 0, false) : (9999, 2, true);
         }, seconds: 3);
-        Battle(session, save, arrange);
+        Battle(session, save, arrange, idle);
     }
 
     /// <summary>A match of the mode just over on the save, and the results that it ends on.</summary>
@@ -106,8 +109,8 @@ internal sealed class FullSavePictures : IPictureSet
         session.Shot($"{name}{save}");
     }
 
-    /// <summary>The HUD of a team match on the save, with the grenades and medkits that it holds.</summary>
-    private void Battle(Session session, string save, Action arrange)
+    /// <summary>The HUD of a team match on the save, with the grenades and medkits that it holds; idle, every gun emptied.</summary>
+    private void Battle(Session session, string save, Action arrange, bool idle)
     {
         MenuHome.Prepare(session, _language);
         arrange();
@@ -122,6 +125,14 @@ internal sealed class FullSavePictures : IPictureSet
         if (Run.Panels.Find<GamePanel>() is { ImgSwitchWeapon.Active: true } choosing)
         {
             choosing.HideSwitchWeaponPanle();
+        }
+
+        if (idle && FPSPlayer.Instance?.PlayerWeaponsComponent is { } weapons)
+        {
+            foreach (var gun in weapons.weaponOrder.Select(slot => slot?.Find<WeaponBehavior>()).OfType<WeaponBehavior>())
+            {
+                (gun.ammo, gun.bulletsLeft) = (0, 0);
+            }
         }
 
         session.Seconds(0.5f);
@@ -199,6 +210,27 @@ internal sealed class FullSavePictures : IPictureSet
         {
             building.Unlock = true;
         }
+    }
+
+    /// <summary>
+    /// Nothing at all: no coin, no grenade, medkit, helmet or boots, today's sign-in and supplies all taken, no draw
+    /// towards a box.
+    /// </summary>
+    private static void Nothing()
+    {
+        var player = PlayerModelProxy.Player;
+        (player.CurCoin, player.DailyRewardLastSignDate) = (0, DateTimeUtil.TodayTimeStamp);
+        foreach (var prop in WeaponProxy.Instance.WeaponList.Where(weapon => weapon.WeaponType == WeaponType.Prop))
+        {
+            prop.ObtainCount = 0;
+        }
+
+        foreach (var supply in WatchADRewardBoxModelProxy.Instance.RewardList)
+        {
+            supply.CurDayEnableObtainCnt = 0;
+        }
+
+        (player.LotteryCnt, player.LastLotteryDateTime) = (0, DateTimeUtil.TodayTimeStamp);
     }
 
     /// <summary>Coins as many as the save keeps, counts and records in the thousands, the last level the current one.</summary>

@@ -52,7 +52,8 @@ internal sealed partial class GamePanelLayout
             Slot("BtnSniper", "2", "TxtSniperClipAmmo", "TxtSniperAmmo"),
             Slot("BtnBlasting", "3", "TxtBlastingClipAmmo", "TxtBlastingAmmo"),
             Slot("BtnPistol", "4", "TxtPistolClipAmmo", "TxtPistolAmmo")).Gap(6).Tall(46),
-        Image("CurWeapon", Shapes.Plate(HudShapes.Glass, Theme.Amber, 8, 2)).Wide(296).Tall(86).Holding(
+        // Bare hands have nothing to name on it.
+        Image("CurWeapon", Shapes.Plate(HudShapes.Glass, Theme.Amber, 8, 2)).Wide(296).Tall(86).MayStandEmpty().Holding(
             Group("Icon",
                 Image("ImgCurWeaponIcon").Fitted(SpriteFit.Inside).Sized(130, 46).At(Anchor.TopLeft, 12, 8),
                 Row("Ammo", Figure("TxtCurClipAmmo", 38).Showing("0"), Strong("TxtCurAmmo", Theme.Large).Showing("/0").Tint(Theme.Muted))

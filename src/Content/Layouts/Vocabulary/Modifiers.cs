@@ -87,6 +87,9 @@ public static class Modifiers
         /// <inheritdoc cref="Widget.MayOverlap"/>
         public T Overlapping() => widget.Set(it => it.MayOverlap = true);
 
+        /// <inheritdoc cref="Widget.MayStandEmpty"/>
+        public T MayStandEmpty() => widget.Set(it => it.MayStandEmpty = true);
+
         public T Hidden() => widget.Set(it => it.Active = false);
 
         public T Faded(float opacity) => widget.Set(it => it.Opacity = opacity);

@@ -30,6 +30,14 @@ public sealed class WatchADRewardBoxModelProxy : Singleton<WatchADRewardBoxModel
         }
     }
 
+    /// <summary>
+    /// Whether any entry has a take left today: on a day after the last take every entry has its takes back, whether or
+    /// not they have been given back yet.
+    /// </summary>
+    public bool AnyTakeLeftToday =>
+        DateTimeUtil.GetTimeStampZeroTimeStamp(PlayerModelProxy.Player.AdRewardLastObtainTime) != DateTimeUtil.TodayTimeStamp
+        || RewardList.Exists(static entry => entry.CurDayEnableObtainCnt > 0);
+
     /// <summary>Uses up one take of an entry, and tells whether there is one with that id.</summary>
     public bool AdRewardObtainReward(int id)
     {

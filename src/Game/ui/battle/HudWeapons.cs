@@ -7,6 +7,9 @@ public sealed class HudWeapons : HudElement
 
     public int m_UIWeaponType;
 
+    /// <summary>The rounds that each slot's gun holds beyond its magazine, as last reported.</summary>
+    private readonly Dictionary<int, int> m_Reserves = [];
+
     public required Widget PlayerInformation;
     public required Button BtnAutomatic;
     public required Button BtnSniper;
@@ -62,11 +65,16 @@ public sealed class HudWeapons : HudElement
         }
 
         (clip.Text, reserve.Text) = ($"{clipAmmoNum}", $"/{ammo}");
+        m_Reserves[BattleOffers.SlotOf(weaponType)] = ammo;
         if (BattleOffers.SlotOf(weaponType) == Hud.gamePageData.CurWeaponType)
         {
             (TxtCurClipAmmo.Text, TxtCurAmmo.Text) = (clip.Text, reserve.Text);
+            GreyReload();
         }
     }
+
+    /// <summary>With no round left to load, the reload tile is greyed, as R does nothing then.</summary>
+    private void GreyReload() => BtnReload.Usable = m_Reserves.GetValueOrDefault(Hud.gamePageData.CurWeaponType, 1) > 0;
 
     /// <summary>The weapon in hand shows its own rounds at once, not the last weapon's until it next fires.</summary>
     public void ShowSlot(int slot)
@@ -77,6 +85,8 @@ public sealed class HudWeapons : HudElement
         {
             (TxtCurClipAmmo.Text, TxtCurAmmo.Text) = (clip.Text, reserve.Text);
         }
+
+        GreyReload();
 
         var index = 0;
         foreach (var button in SlotButtons)

@@ -21,13 +21,22 @@ public sealed partial class HomePanel
         TopPanel.instance?.Refresh();
     }
 
-    /// <summary>Restarts the countdown while the free box is away, or lets its badge pulse once it is back.</summary>
+    /// <summary>
+    /// Restarts the countdown while the free box is away, or lets its badge pulse once it is back; with every supply
+    /// taken for the day there is nothing to count down to, and neither shows.
+    /// </summary>
     public void RefreshAdReward()
     {
         TxtFree.Text = Text(LanguageKey.Free);
         PlayerModelProxy.Player.KeepAdRewardTimePast();
         Page.LastObtainWatchAdRewardTime = PlayerModelProxy.Player.AdRewardLastObtainTime;
-        if (DateTimeUtil.NowTimeStamp - Page.LastObtainWatchAdRewardTime < AdRewardCooldown)
+        if (!WatchADRewardBoxModelProxy.Instance.AnyTakeLeftToday)
+        {
+            StopCountdown();
+            Badge(AdRewardIconImg, AdRewardDotImg, AdRewardBadgeId, false);
+            TxtFree.Active = false;
+        }
+        else if (DateTimeUtil.NowTimeStamp - Page.LastObtainWatchAdRewardTime < AdRewardCooldown)
         {
             StopCountdown();
             ObtainRewardTimeCutDownCor = StartRoutine(AdRewardCountdown());
