@@ -23,11 +23,17 @@ public sealed class MixPVEPanel : UIPanel<MixPVEPanelData>
 
     public int SelectedChapter { get; private set; }
 
-    /// <summary>Where the list is scrolled to for a chapter: further along to the chosen level in its chapter.</summary>
-    public static float ScrollTarget(int chapterId, MixPVEModel selected) =>
-        chapterId == selected.ChapterID
-            ? (ChapterStride * chapterId) + (LevelStride * selected.ChapterLvID) + LevelLead
-            : ChapterStride * chapterId;
+    /// <summary>
+    /// Where the list is scrolled to for a chapter: further along to the chosen level in its chapter, once that takes
+    /// the chapter's card wholly off the list. A level so near the start that it would leave the card cut at the edge
+    /// shows beside the whole card instead.
+    /// </summary>
+    public static float ScrollTarget(int chapterId, MixPVEModel selected)
+    {
+        var start = ChapterStride * chapterId;
+        var along = (LevelStride * selected.ChapterLvID) + LevelLead;
+        return chapterId == selected.ChapterID && along >= ChapterStride ? start + along : start;
+    }
 
     public void CreateAllChapter()
     {
