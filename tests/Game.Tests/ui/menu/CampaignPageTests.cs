@@ -35,7 +35,6 @@ public sealed class CampaignPageTests : MenuTest
         Assert.Equal(7, Player.CurPVELevelId);
         Assert.True(page.ChapterList[0].ExpandFrame.Active);
         Assert.False(page.ChapterList[1].ExpandFrame.Active);
-        Assert.Equal(800, MixPVEPanel.ScrollTarget(0, levels[6]));
         Assert.True(page.ChapterList[0].LevelList[6].ImgSelected.Active);
 
         var cards = page.ChapterList[0].LevelList;
@@ -86,6 +85,14 @@ public sealed class CampaignPageTests : MenuTest
                         cut.Add($"level {level + 1}, opening {opening}: {part.Name} at {area.Min.X:0} to {area.Max.X:0}");
                     }
                 }
+
+                var chosen = chapter.LevelList[MixPVEProxy.Instance.GetCurSelectedLevel().ChapterLvID].BtnBg.ScreenArea;
+                if (!list.Inset(new Insets(-2, -2)).Holds(chosen))
+                {
+                    cut.Add($"level {level + 1}, opening {opening}: the level chosen lies at {chosen.Min.X:0} to {chosen.Max.X:0}");
+                }
+
+                cut.AddRange(Run.Canvas.Review().CutAtListStart.Select(label => $"level {level + 1}, opening {opening}: \"{label.Text}\" cut by the list"));
             }
         }
 
