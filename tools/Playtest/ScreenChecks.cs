@@ -6,7 +6,7 @@ namespace Skirmish.Playtest;
 
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
-/// controls on top of each other, a picture with no room, something beyond the window's edge or beyond the card or
+/// controls on top of each other, a picture with no room, something beyond the window's edge, a text cut by the left edge of a list at rest, or beyond the card or
 /// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, texts set in the forms of another language than the game's, and a click that reaches a control where it is not drawn on top. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
@@ -22,6 +22,8 @@ internal sealed partial class ScreenChecks
     public int ImagesWithoutArea { get; private set; }
 
     public int OutsideWindow { get; private set; }
+
+    public int CutAtListStart { get; private set; }
 
     public int Strays { get; private set; }
 
@@ -78,6 +80,11 @@ internal sealed partial class ScreenChecks
         foreach (var widget in review.OutsideWindow)
         {
             Tell(nameof(OutsideWindow), $"{Describe(widget)} reaches beyond the window ({widget.ScreenArea.Min:0} to {widget.ScreenArea.Max:0})");
+        }
+
+        foreach (var label in review.CutAtListStart)
+        {
+            Tell(nameof(CutAtListStart), $"\"{label.Text}\" is cut by the left edge of its list at {label.Owner.Path}");
         }
 
         foreach (var tile in review.EmptyTiles)
@@ -174,6 +181,7 @@ internal sealed partial class ScreenChecks
                 nameof(Overlaps) => ++Overlaps,
                 nameof(ImagesWithoutArea) => ++ImagesWithoutArea,
                 nameof(OutsideWindow) => ++OutsideWindow,
+                nameof(CutAtListStart) => ++CutAtListStart,
                 nameof(Strays) => ++Strays,
                 nameof(EmptyTiles) => ++EmptyTiles,
                 nameof(CoveringIcons) => ++CoveringIcons,
@@ -199,7 +207,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures),
             ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)

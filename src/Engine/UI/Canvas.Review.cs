@@ -8,6 +8,10 @@ namespace Skirmish.Engine.UI;
 /// </param>
 /// <param name="ImagesWithoutArea">Pictures with a sprite that were laid out with no room to show it.</param>
 /// <param name="OutsideWindow">What is drawn, wholly or partly, beyond the window's edge.</param>
+/// <param name="CutAtListStart">
+/// Texts of a sideways list that its left edge cuts: the list at rest starts on a card that it shows in part, where
+/// only its right edge may cut a card, to say that more follow, or its left edge once it is scrolled to its end.
+/// </param>
 /// <param name="EmptyTiles">Pictures drawn to hold others, all of which have been shrunk to nothing.</param>
 /// <param name="Strays">
 /// Texts and controls that reach beyond a picture that holds them, such as the card or the tile they are laid out on,
@@ -35,6 +39,7 @@ public sealed record ScreenReview(
     List<(Widget Lower, Widget Upper)> Overlaps,
     List<Picture> ImagesWithoutArea,
     List<Widget> OutsideWindow,
+    List<Label> CutAtListStart,
     List<Picture> EmptyTiles,
     List<(Widget Widget, Widget Holder)> Strays,
     List<(Widget Lower, Picture Icon)> CoveredByIcons,
@@ -57,7 +62,7 @@ public sealed partial class Canvas
     {
         var window = new Area(default, Run.Input.ScreenSize);
         var everywhere = new Area(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 4));
-        var review = new ScreenReview([], [], [], [], [], [], [], [], [], []);
+        var review = new ScreenReview([], [], [], [], [], [], [], [], [], [], []);
         var frames = new List<Picture>();
         var holding = new HashSet<Widget>();
         var readable = new List<(Widget Widget, Area Pixels)>();
@@ -136,6 +141,11 @@ public sealed partial class Canvas
 
             if (widget is Label text)
             {
+                if (CutByListStart(text, placement))
+                {
+                    review.CutAtListStart.Add(text);
+                }
+
                 review.Texts.Add((text, visible));
                 if (text.CutsWord)
                 {
@@ -173,6 +183,25 @@ public sealed partial class Canvas
         {
             above = above.Parent;
         }
+    }
+
+    private static bool CutByListStart(Label label, Placement placement)
+    {
+        var list = label.Parent;
+        while (list is not null and not ScrollView)
+        {
+            list = list.Parent;
+        }
+
+        // Scrolled to its end, the list cuts what it must at its left to say that more came before.
+        if (list is not ScrollView { IsVertical: false, Velocity: 0 } sideways || sideways.Position >= sideways.Range - Tolerance)
+        {
+            return false;
+        }
+
+        var ink = label.Ink.Transformed(placement.ToScreen);
+        var start = list.ScreenArea.Min.X;
+        return ink.Min.X < start - Tolerance && ink.Max.X > start + Tolerance;
     }
 
     /// <summary>The area grown by what counts as a rounding error.</summary>

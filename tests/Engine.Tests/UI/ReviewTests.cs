@@ -85,6 +85,26 @@ public sealed class ReviewTests : CanvasTest
         Assert.Empty(Run.Canvas.Review().OutsideWindow);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(40, true)]
+    [InlineData(316, false)]
+    [InlineData(980, false)]
+    public void A_card_cut_by_the_left_edge_of_a_sideways_list_at_rest_is_seen_unless_the_list_is_at_its_end(float scrolled, bool cut)
+    {
+        static Widget Card(int index) => new Picture($"Card{index}") { Width = 300, Height = 100 }.Holding(
+            new Label($"Name{index}") { Text = $"Chapter {index}", Style = new TextStyle(18), Width = 280, Height = 30 });
+        var cards = new Widget { Flow = new LineFlow(vertical: false) { Gap = 16 } }.Holding([.. Enumerable.Range(0, 6).Select(Card)]);
+        var list = Show(new ScrollView("List", cards, vertical: false) { Width = 900, Height = 120 });
+        Frames();
+        list.Position = scrolled;
+        Frames();
+
+        // The right edge cuts whatever card it comes to, which says that more follow.
+        Assert.Equal(cut, Run.Canvas.Review().CutAtListStart.Any(label => label.Name == "Name0"));
+        Assert.Equal(cut ? 1 : 0, Run.Canvas.Review().CutAtListStart.Count);
+    }
+
     [Fact]
     public void A_text_or_control_beyond_the_picture_it_lies_on_is_seen_unless_it_is_a_badge_or_raised()
     {

@@ -35,7 +35,6 @@ public sealed class CampaignPageTests : MenuTest
         Assert.Equal(7, Player.CurPVELevelId);
         Assert.True(page.ChapterList[0].ExpandFrame.Active);
         Assert.False(page.ChapterList[1].ExpandFrame.Active);
-        Assert.Equal(800, MixPVEPanel.ScrollTarget(0, levels[6]));
         Assert.True(page.ChapterList[0].LevelList[6].ImgSelected.Active);
 
         var cards = page.ChapterList[0].LevelList;
@@ -48,6 +47,56 @@ public sealed class CampaignPageTests : MenuTest
         Assert.True(locked.ImgLcoked.Active);
         var lockIcon = locked.ImgLcoked.Owner.Children[0].Get<Widget>().CanvasArea;
         Assert.True(lockIcon.Max.Y <= locked.ImgIcon.CanvasArea.Min.Y, "the lock covers the level's number or mode");
+    }
+
+    /// <summary>
+    /// The page opens scrolled towards the level the player is at: however far along that is, at every window size and
+    /// on every opening, the chapter's card stands whole in the list or has gone from it, never cut at the edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_chapter_card_stands_whole_or_scrolled_away_at_every_level_reached(int width, int height)
+    {
+        Boot();
+        Run.Input.Feed.ScreenSize = new(width, height);
+        var levels = MixPVEProxy.Instance.LeveList;
+        var reached = MixPVEProxy.Instance.ChapterList[0].LeveList.Count + 3;
+        ToHome();
+        List<string> cut = [];
+        for (var level = 0; level < reached; level++)
+        {
+            levels[level].Unlocked = true;
+            for (var opening = 1; opening <= 2; opening++)
+            {
+                UIController.OpenHome();
+                Frames(2);
+                Click("MainBtn");
+                Settle();
+                var page = PanelOf<MixPVEPanel>();
+                var list = page.SvChapter.ScreenArea;
+                var chapter = page.ChapterList[MixPVEProxy.Instance.GetCurSelectedLevel().ChapterID];
+                foreach (var part in new Widget[] { chapter.BtnIcon, chapter.TxtName, chapter.TxtCompletion, chapter.IronGiftBox, chapter.GoldGiftBox })
+                {
+                    var area = part.ScreenArea;
+                    if (!list.Overlap(area).IsEmpty && !list.Inset(new Insets(-2, -2)).Holds(area))
+                    {
+                        cut.Add($"level {level + 1}, opening {opening}: {part.Name} at {area.Min.X:0} to {area.Max.X:0}");
+                    }
+                }
+
+                var chosen = chapter.LevelList[MixPVEProxy.Instance.GetCurSelectedLevel().ChapterLvID].BtnBg.ScreenArea;
+                if (!list.Inset(new Insets(-2, -2)).Holds(chosen))
+                {
+                    cut.Add($"level {level + 1}, opening {opening}: the level chosen lies at {chosen.Min.X:0} to {chosen.Max.X:0}");
+                }
+
+                cut.AddRange(Run.Canvas.Review().CutAtListStart.Select(label => $"level {level + 1}, opening {opening}: \"{label.Text}\" cut by the list"));
+            }
+        }
+
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
     }
 
     [Theory]

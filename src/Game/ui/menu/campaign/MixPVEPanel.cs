@@ -8,8 +8,14 @@ public sealed class MixPVEPanelData : PanelData;
 /// </summary>
 public sealed class MixPVEPanel : UIPanel<MixPVEPanelData>
 {
-    /// <summary>How far the list moves for each chapter before the chosen one, and for each level before the chosen.</summary>
-    public const float ChapterStride = 315, LevelStride = 130, LevelLead = 20;
+    /// <summary>
+    /// The list's measures: a chapter's card and the gap after it, a level and the gap after it, and how far into its
+    /// chapter the first level stands.
+    /// </summary>
+    public const float ChapterStride = 316, ChapterGap = 16, LevelStride = 130, LevelGap = 20, FirstLevelAt = 326;
+
+    /// <summary>The levels shown whole before the chosen one, when it lies so far along that the card scrolls away.</summary>
+    public const int LevelsBefore = 2;
 
     private const float ScrollSeconds = 0.3f;
 
@@ -23,11 +29,19 @@ public sealed class MixPVEPanel : UIPanel<MixPVEPanelData>
 
     public int SelectedChapter { get; private set; }
 
-    /// <summary>Where the list is scrolled to for a chapter: further along to the chosen level in its chapter.</summary>
-    public static float ScrollTarget(int chapterId, MixPVEModel selected) =>
-        chapterId == selected.ChapterID
-            ? (ChapterStride * chapterId) + (LevelStride * selected.ChapterLvID) + LevelLead
-            : ChapterStride * chapterId;
+    /// <summary>
+    /// Where the list is scrolled to for a chapter, past the padding before the first one: to its card, or further
+    /// along to the chosen level in its chapter, with two levels before it. Either way the list's left edge comes to
+    /// rest in a gap, so that it cuts no card; a level so near the start that the card would be cut shows beside it.
+    /// </summary>
+    public static float ScrollTarget(int chapterId, MixPVEModel selected, float pad)
+    {
+        var card = pad + (ChapterStride * chapterId);
+        var first = chapterId == selected.ChapterID ? selected.ChapterLvID - LevelsBefore : 0;
+        return first > 0
+            ? card + FirstLevelAt + (LevelStride * first) - (LevelGap / 2)
+            : chapterId == 0 ? 0 : card - (ChapterGap / 2);
+    }
 
     public void CreateAllChapter()
     {
@@ -54,7 +68,7 @@ public sealed class MixPVEPanel : UIPanel<MixPVEPanelData>
             chapter.OpenExpandFrame(expand);
             if (expand)
             {
-                var target = ScrollTarget(id, selected);
+                var target = ScrollTarget(id, selected, GridChapter.Padding.Left);
                 Tween.To(() => SvChapter.Position, value => SvChapter.Position = value, target, ScrollSeconds).On(SvChapter).Named(TweenId);
             }
         }
