@@ -46,10 +46,7 @@ public sealed class BackingOutTests : HudFixture
 
     private void Start(GameMode mode)
     {
-        PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp;
-        PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp;
-        CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
-        OpenMatch(mode);
+        OpenMatchAsEveryRound(mode);
         // The trial offer that a mission opens as it starts is answered first: the windows come over the level in play.
         Seconds(1);
         if (Hud.ImgPveTestWeapon.Active)
@@ -60,12 +57,5 @@ public sealed class BackingOutTests : HudFixture
     }
 
     /// <summary>A fresh launch into the match, so that each way back meets the same moment of it.</summary>
-    private void Recover(GameMode mode, List<string> thrown)
-    {
-        thrown.AddRange(TakeFaults());
-        Restart();
-        Boot();
-        Start(mode);
-        thrown.AddRange(TakeFaults());
-    }
+    private void Recover(GameMode mode, List<string> thrown) => Relaunch(() => Start(mode), thrown);
 }

@@ -72,4 +72,26 @@ public abstract class HudFixture : GameTest
     protected static void Notify(Dumari.ViewEnum id, object? payload = null) => ViewDispatcher.Instance.Dispatch(id, payload);
 
     protected List<object?> SentOf(Dumari.CmdEnum id) => [.. Sent.Where(sent => sent.Id == id).Select(sent => sent.Payload)];
+
+    /// <summary>
+    /// Opens the match as every launch of a round opens it: signed in today and never away, so that the way home opens
+    /// no reward, and with a roster for the team results to rank, as the menu builds one before a team-style match.
+    /// </summary>
+    protected void OpenMatchAsEveryRound(GameMode mode)
+    {
+        PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp;
+        PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp;
+        CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        OpenMatch(mode);
+    }
+
+    /// <summary>A fresh launch into the match, so that each round meets the same moment of it; faults on the way are kept.</summary>
+    protected void Relaunch(Action start, List<string> thrown)
+    {
+        thrown.AddRange(TakeFaults());
+        Restart();
+        Boot();
+        start();
+        thrown.AddRange(TakeFaults());
+    }
 }

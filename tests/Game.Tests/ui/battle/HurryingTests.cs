@@ -53,26 +53,13 @@ public sealed class HurryingTests : HudFixture
 
     private void Start(GameMode mode)
     {
-        // Every launch as the one before: signed in today and never away, so that the way home opens no reward.
-        PlayerModelProxy.Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp;
-        PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp;
-        // A roster for the team results to rank, as the menu builds one before a team-style match.
-        CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
-        OpenMatch(mode);
+        OpenMatchAsEveryRound(mode);
         // As the match stands when it is over: the results read the level played and what was done in it.
         var pve = GameInfoProxy.Instance.PVEInfo;
         (pve.CurrentLevelId, pve.KillNumber, pve.HeadKillNumber) = (1, 3, 1);
         (pve.ClearanceTime, pve.IsClearance) = (45, true);
     }
 
-    /// <summary>A fresh launch into the match.</summary>
-    private void Recover(GameMode mode, List<string> thrown)
-    {
-        thrown.AddRange(TakeFaults());
-        // Each round on the same match from its start, so that one press and three meet the same moment of it.
-        Restart();
-        Boot();
-        Start(mode);
-        thrown.AddRange(TakeFaults());
-    }
+    /// <summary>A fresh launch into the match: one press and three meet the same moment of it.</summary>
+    private void Recover(GameMode mode, List<string> thrown) => Relaunch(() => Start(mode), thrown);
 }

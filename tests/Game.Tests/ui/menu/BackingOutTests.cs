@@ -46,34 +46,4 @@ public sealed class BackingOutTests : MenuTest
     /// declined by closing the consent question.
     /// </summary>
     private static bool Answers(string key) => key is "PlayerModel_QuitApplicationTime" or "IsTermsOfServiceAccepted" or "IsAdsPersonalization";
-
-    /// <summary>The home screen as it stood, the windows of the last round gone.</summary>
-    private void Recover()
-    {
-        TakeFaults();
-        for (var frame = 0; frame < 600 && StandIns.Ads.Showing is { IsPlaying: true }; frame++)
-        {
-            Tap(Skirmish.Engine.Input.Key.Escape);
-        }
-
-        if (Run.QuitRequested || Run.Scenes.Loading is not null || Run.Scenes.ActiveName != UIController.HomeScene)
-        {
-            Restart();
-            ToHome();
-        }
-
-        var home = IsShown<HomePanel>() && IsShown<TopPanel>();
-        foreach (var panel in Run.Panels.All.Where(panel => panel is not (HomePanel or TopPanel) || !home).Reverse().ToArray())
-        {
-            panel.Close();
-        }
-
-        if (!home)
-        {
-            ToHome();
-        }
-
-        Frames(2);
-        TakeFaults();
-    }
 }

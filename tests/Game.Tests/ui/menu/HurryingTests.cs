@@ -41,35 +41,4 @@ public sealed class HurryingTests : MenuTest
         Frames(2);
         return PanelOf<Dumari.CampSelectPanel>();
     }
-
-    /// <summary>The home screen as it stood, the ads and windows of the last round gone.</summary>
-    private void Recover()
-    {
-        TakeFaults();
-        for (var frame = 0; frame < 600 && StandIns.Ads.Showing is { IsPlaying: true }; frame++)
-        {
-            Tap(Key.Escape);
-        }
-
-        // A press that left for a match or quit is followed by a fresh launch on the same save.
-        if (Run.QuitRequested || Run.Scenes.Loading is not null || Run.Scenes.ActiveName != UIController.HomeScene)
-        {
-            Restart();
-            ToHome();
-        }
-
-        var home = IsShown<HomePanel>() && IsShown<TopPanel>();
-        foreach (var panel in Run.Panels.All.Where(panel => panel is not (HomePanel or TopPanel) || !home).Reverse().ToArray())
-        {
-            panel.Close();
-        }
-
-        if (!home)
-        {
-            ToHome();
-        }
-
-        Frames(2);
-        TakeFaults();
-    }
 }

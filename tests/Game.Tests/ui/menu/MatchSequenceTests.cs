@@ -27,7 +27,7 @@ public sealed class MatchSequenceTests : MenuTest
             DieAndComeBack();
         }
 
-        Leave();
+        LeaveForHome();
 
         Assert.Equal(fresh, Play(next));
     }
@@ -61,21 +61,6 @@ public sealed class MatchSequenceTests : MenuTest
             Until(() => StandIns.Ads.Showing is null);
             Seconds(1);
         }
-    }
-
-    /// <summary>Goes home through the pause menu.</summary>
-    private void Leave()
-    {
-        var level = GameManager.Instance.CurGameMode is GameMode.Mission or GameMode.MountainSniper;
-        GameManager.Instance.GamePause();
-        Seconds(1);
-        Click(level ? "PVEHomeBtn" : "PVPHomeBtn");
-        Until(() =>
-        {
-            SkipAd();
-            return IsShown<HomePanel>();
-        });
-        Seconds(2);
     }
 
     /// <summary>

@@ -70,4 +70,59 @@ public abstract class MenuTest : GameTest
             Tap(Key.Escape);
         }
     }
+
+    /// <summary>The home screen as it stood, the ads and windows of the last round gone.</summary>
+    protected void Recover()
+    {
+        TakeFaults();
+        for (var frame = 0; frame < 600 && StandIns.Ads.Showing is { IsPlaying: true }; frame++)
+        {
+            Tap(Key.Escape);
+        }
+
+        // A press that left for a match or quit is followed by a fresh launch on the same save.
+        if (Run.QuitRequested || Run.Scenes.Loading is not null || Run.Scenes.ActiveName != UIController.HomeScene)
+        {
+            Restart();
+            ToHome();
+        }
+
+        var home = IsShown<HomePanel>() && IsShown<TopPanel>();
+        foreach (var panel in Run.Panels.All.Where(panel => panel is not (HomePanel or TopPanel) || !home).Reverse().ToArray())
+        {
+            panel.Close();
+        }
+
+        if (!home)
+        {
+            ToHome();
+        }
+
+        Frames(2);
+        TakeFaults();
+    }
+
+    /// <summary>Comes up to the home screen, the daily reward and the offline reward that may greet it closed.</summary>
+    protected void ToClearHome()
+    {
+        ToHome();
+        Run.Panels.Find<DailyRewardPanel>()?.Close();
+        Run.Panels.Find<OffLineRewardPanel>()?.Close();
+        Frames(2);
+    }
+
+    /// <summary>Goes home from a match through the pause menu, past the ad on the way.</summary>
+    protected void LeaveForHome()
+    {
+        var level = GameManager.Instance.CurGameMode is GameMode.Mission or GameMode.MountainSniper;
+        GameManager.Instance.GamePause();
+        Seconds(1);
+        Click(level ? "PVEHomeBtn" : "PVPHomeBtn");
+        Until(() =>
+        {
+            SkipAd();
+            return IsShown<HomePanel>();
+        });
+        Seconds(2);
+    }
 }

@@ -57,10 +57,7 @@ public sealed partial class PaidAsShownTests : MenuTest
     [MemberData(nameof(Ways))]
     public void What_a_screen_says_is_what_the_save_gains_or_loses(string way)
     {
-        ToHome();
-        Run.Panels.Find<DailyRewardPanel>()?.Close();
-        Run.Panels.Find<OffLineRewardPanel>()?.Close();
-        Frames(2);
+        ToClearHome();
         Ready();
         var said = Grants[way](this);
         Seconds(3);

@@ -49,16 +49,16 @@ public sealed class SecondTimeTests : MenuTest
         {
             Play(first);
             BusyLeaving();
-            Leave();
+            LeaveForHome();
             var save = new Dictionary<string, object>(Kept.Committed);
             var again = Play(next);
-            Leave();
+            LeaveForHome();
 
             Kept.Restore(save);
             Crash();
             ToHome();
             var fresh = Play(next);
-            Leave();
+            LeaveForHome();
             faults.AddRange(Differences($"{next} after {first}", fresh, again));
         }
 
@@ -232,21 +232,6 @@ public sealed class SecondTimeTests : MenuTest
         feed.Tap(Key.G);
         Seconds(0.3f);
         feed.Release(Key.MouseRight);
-    }
-
-    /// <summary>Goes home through the pause menu, past the ad on the way.</summary>
-    private void Leave()
-    {
-        var level = GameManager.Instance.CurGameMode is GameMode.Mission or GameMode.MountainSniper;
-        GameManager.Instance.GamePause();
-        Seconds(1);
-        Click(level ? "PVEHomeBtn" : "PVPHomeBtn");
-        Until(() =>
-        {
-            SkipAd();
-            return IsShown<HomePanel>();
-        });
-        Seconds(2);
     }
 
     /// <summary>Every part of the window in sight, with what its texts say but for what a draw or the bots decide.</summary>

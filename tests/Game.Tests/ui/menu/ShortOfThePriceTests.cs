@@ -23,10 +23,7 @@ public sealed class ShortOfThePriceTests : MenuTest
     [MemberData(nameof(Prices))]
     public void A_price_the_player_cannot_pay_takes_nothing_and_offers_coins(string price)
     {
-        ToHome();
-        Run.Panels.Find<DailyRewardPanel>()?.Close();
-        Run.Panels.Find<OffLineRewardPanel>()?.Close();
-        Frames(2);
+        ToClearHome();
         var button = Buttons[price](this);
         Frames(2);
         var before = Holdings.Now();
