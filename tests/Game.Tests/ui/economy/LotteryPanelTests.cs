@@ -265,4 +265,34 @@ public sealed class LotteryPanelTests : GameTest
         Frames();
         Assert.True(bar.IsShown);
     }
+
+    public static TheoryData<Skirmish.Services.DeviceLanguage> Languages => [.. Language.Supported];
+
+    /// <summary>
+    /// The rules page reads as a promise: every symbol it names, at the share it states. Every roll of a reel is made,
+    /// each tallied under the name that the page gives its symbol, and the page must state every symbol a reel can
+    /// stop on, at its share to the percent, in every language.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_rules_state_the_share_of_the_rolls_that_each_symbol_takes(Skirmish.Services.DeviceLanguage language)
+    {
+        Language.MySystemLanguage = language;
+        var panel = Run.Panels.Open<LotteryPanel>();
+        Seconds(1);
+        Click("LotteryRuleBtn");
+        Seconds(0.5f);
+        var text = System.Text.RegularExpressions.Regex.Replace(panel.LotteryRuleIntruducePop.TxtExplain.Text, "<[^>]*>", "");
+        var stated = System.Text.RegularExpressions.Regex.Matches(text, @"([^:\s][^:]*?)\s*:\s*(\d+)%")
+            .ToDictionary(match => match.Groups[1].Value.Trim(), match => int.Parse(match.Groups[2].Value));
+
+        var lottery = LotteryItemModelProxy.Instance;
+        var rolled = Enumerable.Range(0, lottery.MaxProbability)
+            .Select(roll => lottery.FindLotteryItemByProbability(roll).ItemType)
+            .GroupBy(prop => Language.GetLanguage(prop is PropEnum.LargeGold ? nameof(PropEnum.Gold) : prop.ToString()))
+            .ToDictionary(group => group.Key, group => 100.0 * group.Count() / lottery.MaxProbability);
+
+        Assert.Equal(rolled.Keys.Order(), stated.Keys.Order());
+        Assert.All(rolled, share => Assert.InRange(stated[share.Key], share.Value - 0.5, share.Value + 0.5));
+    }
 }

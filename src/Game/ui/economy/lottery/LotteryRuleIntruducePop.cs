@@ -42,14 +42,32 @@ public sealed class LotteryRuleIntruducePop : Element
         };
         RuleDescText.Text = Language.GetLanguage(LanguageKey.DrawProbability);
         TitleText.Text = Language.GetLanguage(LanguageKey.LotteryRules);
-        TxtExplain.Text = string.Format(
-            "{0}:<color=#D7A70E>12%</color>    {1}: <color=#D7A70E>12%</color>    {2}:<color=#D7A70E>21%</color>\n{3}:<color=#D7A70E>12%</color>      {4}: <color=#D7A70E>11%</color>    {5}:<color=#D7A70E>11%</color>    {6}:<color=#D7A70E>6%</color> ",
-            Language.GetLanguage(LanguageKey.Grenade),
-            Language.GetLanguage(LanguageKey.BloodPack),
-            Language.GetLanguage(LanguageKey.Gold),
-            Language.GetLanguage(LanguageKey.RPGbullet),
-            Language.GetLanguage(LanguageKey.Helmet),
-            Language.GetLanguage(LanguageKey.Boots),
-            Language.GetLanguage(LanguageKey.Fragments));
+        TxtExplain.Text = Odds();
     }
+
+    /// <summary>
+    /// Each symbol with its share of the reel's weights, from the lottery's own table, so that the page states the odds
+    /// that a reel is rolled by. Both coin symbols are coins to the player, so they share one line.
+    /// </summary>
+    private static string Odds()
+    {
+        var symbols = LotteryItemModelProxy.Instance.LotteryItemList;
+        var total = (double)symbols.Sum(symbol => symbol.Probability);
+        var shares = symbols.GroupBy(symbol => NameOf(symbol.ItemType))
+            .OrderBy(group => Array.IndexOf(Shown, group.Key) is var at and >= 0 ? at : Shown.Length)
+            .Select(group => $"{Language.GetLanguage(group.Key)}:<color=#D7A70E>{Math.Round(100 * group.Sum(symbol => symbol.Probability) / total)}%</color>")
+            .ToList();
+        var firstLine = Math.Min(3, shares.Count);
+        return $"{string.Join("    ", shares.Take(firstLine))}\n{string.Join("    ", shares.Skip(firstLine))}";
+    }
+
+    /// <summary>The order in which the page lists the symbols.</summary>
+    private static readonly string[] Shown =
+    [
+        nameof(PropEnum.Grenade), nameof(PropEnum.BloodPack), nameof(PropEnum.Gold), nameof(PropEnum.RPGbullet), nameof(PropEnum.Helmet),
+        nameof(PropEnum.Boots), nameof(PropEnum.Fragments),
+    ];
+
+    /// <summary>The text row that names a symbol.</summary>
+    private static string NameOf(PropEnum prop) => prop is PropEnum.LargeGold ? nameof(PropEnum.Gold) : prop.ToString();
 }
