@@ -1,12 +1,13 @@
 using Dumari;
 using Korvel;
+using ZelFramework.MVC;
 using Skirmish.Engine.Input;
 
 namespace Skirmish.Game.Tests.Ui.Battle;
 
 /// <summary>
 /// A name typed into the profile through the keys, then looked for on every label that shows it: the top bar, the
-/// profile, the kill feed of a match and the save. Each must give back the name as typed, read none of it as markup,
+/// profile, the kill feed of a match, its results and the save. Each must give back the name as typed, read none of it as markup,
 /// and keep it inside its frame.
 /// </summary>
 public sealed class TypedNameTests : HudFixture
@@ -52,6 +53,13 @@ public sealed class TypedNameTests : HudFixture
         Hud.AddKillTips("Bot", name, false, weapon, false);
         Frames();
         AssertShownAsTyped(name, atLeast: 2);
+
+        Run.Panels.CloseAll();
+        CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        Run.Panels.Open<ADX5RewardPanel>();
+        Seconds(1);
+        Assert.True(IsShown<PVPSettleMentPanel>());
+        AssertShownAsTyped(name, atLeast: 1);
 
         Restart();
         Boot();
