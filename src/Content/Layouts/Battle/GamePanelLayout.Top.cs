@@ -43,9 +43,9 @@ internal sealed partial class GamePanelLayout
     private static Widget KillFeed() => Group("ImgKillTipsColumn",
         Pattern(() => Image("GpKillTips", Shapes.Plate(Theme.Night.WithAlpha(0.78f), Theme.Amber.WithAlpha(0.45f), 6, 1.5f))
             .Across(8).Gather().Pad(12, 0).Sized(236, 40).At(Anchor.TopRight).Holding(
-                Strong("TxtKiller", Theme.Small).RightAligned().Grow(),
+                PlayerName("TxtKiller", Theme.Small).RightAligned().Grow(),
                 Image("ImgWeaponIcon").Fitted(SpriteFit.Inside).Sized(64, 24),
                 Icon("ImgHeadShoot", Glyphs.Skull, 16).Tint(Theme.Red).Hidden(),
-                Strong("TxtVictim", Theme.Small).Grow())))
+                PlayerName("TxtVictim", Theme.Small).Grow())))
         .Sized(236, 100).At(Anchor.TopRight, 16, 14).Passive();
 }
