@@ -125,4 +125,15 @@ public abstract class MenuTest : GameTest
         });
         Seconds(2);
     }
+
+    /// <summary>Opens the arsenal on the first rifle the player owns, chosen.</summary>
+    protected (WeaponPanel Panel, WeaponItemData Item) ArsenalOnFirstRifle()
+    {
+        var panel = Run.Panels.Open<WeaponPanel>();
+        Seconds(1.5f);
+        var item = panel.mediator!.PageData.TypeOf(WeaponType.Assault)!.WeaponItemList.First(item => item.UnLocked);
+        panel.SwitchSelectWeapon(item);
+        Seconds(0.5f);
+        return (panel, item);
+    }
 }

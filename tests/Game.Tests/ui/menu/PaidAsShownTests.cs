@@ -290,12 +290,7 @@ public sealed partial class PaidAsShownTests : MenuTest
 
     private Holdings Upgrade()
     {
-        var panel = Run.Panels.Open<WeaponPanel>();
-        Seconds(1.5f);
-        var page = panel.mediator!.PageData;
-        var item = page.TypeOf(WeaponType.Assault)!.WeaponItemList.First(item => item.UnLocked);
-        panel.SwitchSelectWeapon(item);
-        Seconds(0.5f);
+        var (panel, item) = ArsenalOnFirstRifle();
         // Coins for this step and not the next.
         Player.CurCoin = CountIn(panel.WeaponParameter.UpGradeGoldCntText.Text) + 300;
         Frames(2);

@@ -62,12 +62,7 @@ public sealed class ShortOfThePriceTests : MenuTest
 
     private Button Upgrade()
     {
-        var panel = Run.Panels.Open<WeaponPanel>();
-        Seconds(1.5f);
-        var page = panel.mediator!.PageData;
-        var item = page.TypeOf(WeaponType.Assault)!.WeaponItemList.First(item => item.UnLocked);
-        panel.SwitchSelectWeapon(item);
-        Seconds(0.5f);
+        var (panel, item) = ArsenalOnFirstRifle();
         Player.CurCoin = item.UpGradePrice() - Short;
         return panel.WeaponParameter.UpGradeBtn;
     }
