@@ -105,7 +105,7 @@ public static class SmallTown
         {
             var (ahead, behind) = s > 0 ? (Compass.East, Compass.West) : (Compass.West, Compass.East);
             (float, float) At(float x, float z) => (x * s, z * s);
-            map.Cover("PathPoint", ahead, At(-22, 12), At(-22, -11), At(-16.5f, 15), At(-16.5f, 3), At(-16.5f, -6), At(-11, 19), At(-4, 19));
+            map.Cover("PathPoint", ahead, At(-22.5f, 13.5f), At(-22, -11), At(-16.5f, 15), At(-16.5f, 3), At(-16.5f, -6), At(-11, 19), At(-4, 19));
             map.Cover("PathPoint", ahead, At(-9, 5), At(-4, -6), At(-9, -4), At(-5, -19.5f), At(-1, -19.3f));
             map.Cover("PathPoint", behind, At(-1, 8));
             map.Spawns(s > 0 ? "PVPPoint01" : "PVPPoint02", at: At(-25, 0), facing: ahead, count: 5);

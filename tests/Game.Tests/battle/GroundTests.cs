@@ -40,15 +40,28 @@ public sealed class GroundTests : BattleFixture
 
         Walk(name);
         var body = Convex.Capsule(2 - 0.1f, BodyRadius, Vector3.Zero);
-        var points = ((string[])["PVPPoint01", "PVPPoint02", "StartPoint", "StandPoint", "WeaponPoint", "LevelPoint"])
+        var points = ((string[])["PVPPoint01", "PVPPoint02", "PathPoint", "StartPoint", "StandPoint", "WeaponPoint", "LevelPoint"])
             .Select(Run.Scenes.Find).OfType<SceneObject>().SelectMany(group => group.Tree().Skip(1)).ToList();
         Assert.NotEmpty(points);
-        Assert.All(points, point =>
+        var faults = new List<string>();
+        foreach (var point in points)
         {
-            Assert.False(Run.Physics.Overlaps(body, point.Position + Vector3.UnitY, Layers.Scenery), $"{point.Name} at {point.Position} stands in the scenery");
-            Assert.True(Run.Physics.Ray(point.Position + (Vector3.UnitY * 0.5f), -Vector3.UnitY, 0.8f, Layers.Scenery, out var ground), $"{point.Name} at {point.Position} stands on nothing");
-            Assert.True(ground.Distance > 0.3f, $"{point.Name} at {point.Position} stands {0.5f - ground.Distance:0.00} m deep in the ground");
-        });
+            if (Run.Physics.Overlaps(body, point.Position + Vector3.UnitY, Layers.Scenery))
+            {
+                faults.Add($"{point.Name} at {point.Position} stands in the scenery");
+            }
+
+            if (!Run.Physics.Ray(point.Position + (Vector3.UnitY * 0.5f), -Vector3.UnitY, 0.8f, Layers.Scenery, out var ground))
+            {
+                faults.Add($"{point.Name} at {point.Position} stands on nothing");
+            }
+            else if (ground.Distance <= 0.3f)
+            {
+                faults.Add($"{point.Name} at {point.Position} stands {0.5f - ground.Distance:0.00} m deep in the ground");
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults on {name}:\n{string.Join('\n', faults)}");
     }
 
     [Theory]
