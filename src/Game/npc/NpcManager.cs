@@ -15,6 +15,12 @@ public abstract class NpcManager
     /// </summary>
     private const float StoodOn = 2.25f;
 
+    /// <summary>
+    /// Metres from a point within which a living enemy has whoever comes in there at his mercy: a zombie would have a
+    /// human before he could turn, a gun would have a soldier before he had looked round.
+    /// </summary>
+    private const float EnemyNear = 5;
+
     private float m_RandomPlaySoundCd;
 
     private bool m_EndDue;
@@ -215,20 +221,29 @@ public abstract class NpcManager
 
     /// <summary>
     /// The first of the points from <paramref name="index"/> on, in turn, on which nobody stands, the player or a bot,
-    /// so that nobody is spawned into another; where somebody stands on every point, <paramref name="index"/> itself.
+    /// so that nobody is spawned into another, and near which none of <paramref name="enemies"/> is alive; failing
+    /// that, the first on which nobody stands, and where somebody stands on every point, <paramref name="index"/> itself.
     /// </summary>
-    protected int FreePointIndex(List<SceneObject> points, int index)
+    protected int FreePointIndex(List<SceneObject> points, int index, IReadOnlyList<SceneObject>? enemies = null)
     {
+        var free = -1;
         for (var tried = 0; tried < points.Count; tried++)
         {
             var candidate = (index + tried) % points.Count;
-            if (!IsStoodOn(points[candidate]))
+            if (IsStoodOn(points[candidate]))
+            {
+                continue;
+            }
+
+            if (enemies is null || !IsNearAny(points[candidate], enemies))
             {
                 return candidate;
             }
+
+            free = free < 0 ? candidate : free;
         }
 
-        return index;
+        return free < 0 ? index : free;
     }
 
     private bool IsStoodOn(SceneObject point)
@@ -236,6 +251,20 @@ public abstract class NpcManager
         var at = point.Position with { Y = 0 };
         bool On(SceneObject someone) => Vector3.DistanceSquared(someone.Position with { Y = 0 }, at) < StoodOn;
         return (Player is { IsAlive: true } player && On(player)) || NpcList.Exists(npc => npc.Owner.IsAlive && npc.Hp > 0 && On(npc.Owner));
+    }
+
+    private static bool IsNearAny(SceneObject point, IReadOnlyList<SceneObject> enemies)
+    {
+        foreach (var enemy in enemies)
+        {
+            var living = enemy.IsAlive && (enemy.Find<Npc>() is { } npc ? npc.Hp > 0 : enemy.Find<FPSPlayer>() is not { IsLiving: false });
+            if (living && Vector3.DistanceSquared(enemy.Position, point.Position) < EnemyNear * EnemyNear)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A revived player starts afresh: bots that held it as their target must see it again to fight it.</summary>

@@ -380,20 +380,29 @@ public sealed class ModeTests : BotTest
         Assert.Equal(["First"], tips);
     }
 
-    [Fact]
-    public void A_zombie_comes_back_at_a_point_the_player_does_not_stand_on()
+    /// <summary>On its point, or a few steps off it: either way it would have him before he could turn.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_zombie_comes_back_at_a_point_that_no_human_stands_on_or_near(float off)
     {
         GameManager.Instance.CurGameMode = GameMode.Zombie;
         var manager = new ZombieNpcManager();
         manager.FrameFun();
+        // The other humans out of the way, at the far end of the yard.
+        foreach (var human in manager.m_BlueNpcList.Where(human => human != manager.Player))
+        {
+            human.Position = new Vector3(0, 0, 30);
+        }
+
         var info = new PVPAIInfo { Name = "Z" };
         manager.m_RedNpcInfoDic[info] = null;
-        manager.Player!.Position = manager.m_RedCreatePointList[manager.m_RedCreatNum].Position;
+        manager.Player!.Position = manager.m_RedCreatePointList[manager.m_RedCreatNum].Position + new Vector3(0, 0, off);
 
         manager.FrameFun();
 
         var zombie = manager.m_RedNpcInfoDic[info]!;
-        Assert.True(Vector3.Distance(zombie.Position, manager.Player.Position) > 1, $"It came back at {zombie.Position}, on the player.");
+        Assert.True(Vector3.Distance(zombie.Position, manager.Player.Position) > 5, $"It came back at {zombie.Position}, by the player at {manager.Player.Position}.");
     }
 
     [Theory]

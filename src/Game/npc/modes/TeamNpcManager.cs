@@ -227,7 +227,7 @@ public abstract class TeamNpcManager : NpcManager
             return null;
         }
 
-        var index = FreePointIndex(points, counter % points.Count);
+        var index = FreePointIndex(points, counter % points.Count, camp == PVPCamp.BLUE ? m_RedNpcList : m_BlueNpcList);
         counter = (index + 1) % points.Count;
         return points[index];
     }

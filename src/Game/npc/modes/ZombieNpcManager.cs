@@ -186,7 +186,7 @@ public sealed class ZombieNpcManager : NpcManager
             {
                 if (m_RedNpcInfoDic[info] is not { IsAlive: true })
                 {
-                    m_RedCreatNum = FreePointIndex(m_RedCreatePointList, m_RedCreatNum);
+                    m_RedCreatNum = FreePointIndex(m_RedCreatePointList, m_RedCreatNum, m_BlueNpcList);
                     CreateZombie(info.Name, m_RedCreatePointList[m_RedCreatNum], info);
                     m_RedCreatNum = (m_RedCreatNum + 1) % m_RedCreatePointList.Count;
                 }
@@ -199,7 +199,7 @@ public sealed class ZombieNpcManager : NpcManager
             {
                 if (m_BlueNpcInfoDic[info] is not { IsAlive: true })
                 {
-                    m_BlueCreatNum = FreePointIndex(m_BlueCreatePointList, m_BlueCreatNum);
+                    m_BlueCreatNum = FreePointIndex(m_BlueCreatePointList, m_BlueCreatNum, m_RedNpcList);
                     CreateNpc(info.Name, m_BlueCreatePointList[m_BlueCreatNum], info);
                     m_BlueCreatNum = (m_BlueCreatNum + 1) % m_BlueCreatePointList.Count;
                 }
@@ -421,7 +421,8 @@ public sealed class ZombieNpcManager : NpcManager
         }
 
         ref var index = ref blue ? ref m_BlueCreatNum : ref m_RedCreatNum;
-        index = FreePointIndex(points, index % points.Count);
+        var infected = Player is { } player && m_RedNpcList.Contains(player);
+        index = FreePointIndex(points, index % points.Count, infected ? m_BlueNpcList : m_RedNpcList);
         return points[index];
     }
 
