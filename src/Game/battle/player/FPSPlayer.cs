@@ -368,6 +368,8 @@ public sealed class FPSPlayer : Behaviour
         FPSWalkerComponent?.cancelSprint = false;
         PlayerWeaponsComponent?.offhandThrowActive = false;
         IronsightsComponent?.reloading = false;
+        // The sights go down with the body: he comes back somewhere else, facing another way, and aims afresh there.
+        zoomed = false;
         Owner.Position = revivePoint.Position + (Vector3.UnitY * feetBelowOrigin);
         if (Owner.Find<Body>() is { } body)
         {
