@@ -1,10 +1,9 @@
+using Skirmish.Content.Effects;
+
 namespace Skirmish.Game.Tests.Battle;
 
-/// <summary>
-/// The kill feed colours the fallen by the player's own camp, whichever side he chose: a friend's name in the allies'
-/// colour and a foe's in the enemies', in every mode of two camps.
-/// </summary>
-public sealed class KillFeedSidesTests : BattleFixture
+/// <summary>What the HUD tells the player of friends and foes, whichever side he chose.</summary>
+public sealed class FriendOrFoeTests : BattleFixture
 {
     public static TheoryData<GameMode, PVPCamp> CampModes()
     {
@@ -18,6 +17,7 @@ public sealed class KillFeedSidesTests : BattleFixture
         return data;
     }
 
+    /// <summary>The kill feed colours the fallen by the player's own camp: a friend's name in the allies' colour, a foe's in the enemies'.</summary>
     [Theory]
     [MemberData(nameof(CampModes))]
     public void A_fallen_friend_shows_as_a_friend_and_a_fallen_foe_as_a_foe(GameMode mode, PVPCamp side)
@@ -42,5 +42,23 @@ public sealed class KillFeedSidesTests : BattleFixture
         var feed = Notified.Where(notice => notice.Id == (int)Dumari.ViewEnum.AddKillTips)
             .Select(notice => (IList<object>)notice.Payload!).Select(line => $"{line[1]} {((bool)line[2] ? "foe" : "friend")}");
         Assert.Equal([$"{friend.NpcName} friend", $"{foe.NpcName} foe", $"{me} friend"], feed);
+    }
+
+    /// <summary>A grenade is marked where it lands when an enemy threw it; in a free-for-all, anybody but the player.</summary>
+    [Theory]
+    [InlineData(GameMode.Team, NpcCamp.Terrorist, "Thrower", true)]
+    [InlineData(GameMode.Team, NpcCamp.Police, "Thrower", false)]
+    [InlineData(GameMode.Personal, NpcCamp.None, "Thrower", true)]
+    [InlineData(GameMode.Personal, NpcCamp.None, null, false)]
+    public void A_grenade_is_marked_as_a_danger_when_a_foe_threw_it(GameMode mode, NpcCamp camp, string? thrower, bool marked)
+    {
+        PVPInfoModel.CurPvpCamp = PVPCamp.BLUE;
+        GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+        StartMatch(mode);
+
+        var grenade = TamObjectPool.SpawnPooledObj(PoolEntries.BotGrenade, PlayerSpot + new Vector3(0, 1.5f, 6), Quaternion.Identity)!;
+        grenade.Get<GrenadeObject>().SetNpcInformation(camp, thrower ?? PlayerModelProxy.Player.CurName);
+
+        Assert.Equal(marked, Notified.Any(note => note.Id == (int)Dumari.ViewEnum.AddGrebadeTip));
     }
 }
