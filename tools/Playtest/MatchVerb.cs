@@ -222,6 +222,12 @@ internal sealed class MatchVerb : Verb
                 GameInfoProxy.Instance.GameModeToMountainSnipe();
                 break;
             default:
+                // As the side chooser would: the odd matches of two camps are played on the blue side, the even on the red.
+                if (GameManager.HasCamps(mode))
+                {
+                    PVPInfoModel.CurPvpCamp = number % 2 == 0 ? PVPCamp.RED : PVPCamp.BLUE;
+                }
+
                 GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
                 break;
         }
@@ -239,6 +245,7 @@ internal sealed class MatchVerb : Verb
                 && !(before.TryGetTarget(out var last) && last == manager) && FPSPlayer.Instance is not null);
         var loadMs = Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
         using var watch = new MatchWatch();
+        using var sides = new SideWatch();
         var gait = new GaitWatch();
         var health = new MatchHealth();
         var frames = 0;
@@ -248,6 +255,7 @@ internal sealed class MatchVerb : Verb
             costs.Note(session.LastFrame, number, frames);
             pilot.Steer();
             watch.Look();
+            sides.Look();
             gait.Look();
             health.Look();
             screen.Look();
@@ -284,7 +292,7 @@ internal sealed class MatchVerb : Verb
             session.Seconds(ResultsSeconds);
         }
 
-        tally.Add(watch, gait, health);
+        tally.Add(watch, sides, gait, health);
         return loadMs;
     }
 }

@@ -85,6 +85,24 @@ public sealed class GameManager : Singleton<GameManager>
     public static bool IsTeamStyle(GameMode mode) =>
         mode is GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate;
 
+    /// <summary>The modes of two camps, one of them the player's.</summary>
+    public static bool HasCamps(GameMode mode) => mode is GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Annihilate;
+
+    /// <summary>
+    /// Whether the kill feed shows one of this camp who falls as the player's enemy: in the matches of two camps, one
+    /// who is not of the player's camp, whichever side he chose; elsewhere, one of the red camp, the zombies' own.
+    /// </summary>
+    public static bool FallsAsEnemy(NpcCamp victim)
+    {
+        if (!HasCamps(Instance.CurGameMode))
+        {
+            return victim == NpcCamp.Terrorist;
+        }
+
+        var own = GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp == PVPCamp.RED ? NpcCamp.Terrorist : NpcCamp.Police;
+        return victim != own;
+    }
+
     public void Init()
     {
         IsSettlement = false;

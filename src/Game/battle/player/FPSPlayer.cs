@@ -245,7 +245,7 @@ public sealed class FPSPlayer : Behaviour
         if (hitPoints - damage < AliveHitPoints)
         {
             m_DeathReported = true;
-            AddKillTips(enemyName, PlayerModel.CurName, Camp == NpcCamp.Terrorist, uesedWeaponName, headShoot);
+            AddKillTips(enemyName, PlayerModel.CurName, GameManager.FallsAsEnemy(Camp), uesedWeaponName, headShoot);
         }
 
         ApplyDamage(damage, null, false);

@@ -10,7 +10,9 @@ public sealed class GrenadeObject : Behaviour
     {
         Explosive = Owner.Find<ExplosiveObject>();
         Explosive?.SetNpcInformation(npcCamp, npcName, "Grenade");
-        if (FPSPlayer.Instance is { } player && npcCamp != player.Camp)
+        // In a free-for-all nobody is of the player's camp: every grenade but his own is an enemy's.
+        if (FPSPlayer.Instance is { } player
+            && (npcCamp != player.Camp || (npcCamp == NpcCamp.None && npcName != PlayerModelProxy.Player.CurName)))
         {
             ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.AddGrebadeTip, new List<object> { Owner, fuseTimeAmt });
         }

@@ -91,6 +91,25 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
 
     public void ClosePanel() => Close();
 
+    /// <summary>
+    /// The person stands in the top corner of the player's own score: the blue one, but for a player of the red camp
+    /// in the matches of two camps. In a zombie match it marks the humans, in blue.
+    /// </summary>
+    private void MarkPlayersScore(bool onRed)
+    {
+        if ((onRed ? TxtRedKillNum : TxtBlueKillNum).Parent is not { } score || ImgP.Parent == score)
+        {
+            return;
+        }
+
+        ImgP.Owner.SetParent(score.Owner, keepWorldPose: false);
+        var corner = onRed ? Anchor.TopRight : Anchor.TopLeft;
+        var margin = ImgP.Margin;
+        var inset = Math.Max(margin.Left, margin.Right);
+        (ImgP.Anchors, ImgP.Alignment) = (new Area(corner, corner), corner);
+        ImgP.Margin = onRed ? margin with { Left = 0, Right = inset } : margin with { Left = inset, Right = 0 };
+    }
+
     public void WhetherPveSetUi(bool isPve)
     {
         ImgLevelInformationPve.Active = isPve;
@@ -102,6 +121,7 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
             var camp = GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp;
             ImgL.Active = camp == PVPCamp.BLUE;
             ImgR.Active = camp == PVPCamp.RED;
+            MarkPlayersScore(GameManager.HasCamps(MatchMode) && camp == PVPCamp.RED);
         }
 
         switch (MatchMode)
