@@ -132,10 +132,13 @@ public sealed class DrawTests : GameTest
     public void A_gift_box_gives_each_item_by_its_chance_and_counts_over_the_whole_of_its_range()
     {
         Boot();
+        var takers = WeaponProxy.Instance.WeaponList.Where(weapon => !weapon.UnLocked && weapon.ApproachEnumList.Contains(ApproachEnum.Fragments));
+        Shares.Hold("weapon of the fragments", () => WeaponProxy.Instance.RandomFragmentAndLockedWeapon()?.Name ?? "", Shares.Even(takers.Select(weapon => weapon.Name)));
         var items = WatchADRewardBoxModelProxy.Instance.RewardList.OfType<WatchADRewardBoxModel>().SelectMany(box => box.RewardItemList);
         foreach (var item in items.Select(GiftBoxRewardItemData.From))
         {
             var chance = Math.Clamp(item.Probability, 0, 1);
+            var range = item.TopNumber > item.ButtomNumber ? Enumerable.Range(item.ButtomNumber, item.TopNumber - item.ButtomNumber) : [item.ButtomNumber];
             var counts = new Dictionary<int, int>();
             Shares.Hold($"{item.PropType} in a box", () =>
             {
@@ -146,8 +149,7 @@ public sealed class DrawTests : GameTest
 
                 counts[given.RewardCnt] = counts.GetValueOrDefault(given.RewardCnt) + 1;
                 return true;
-            }, new Dictionary<bool, double> { [true] = chance, [false] = 1 - chance });
-            var range = item.TopNumber > item.ButtomNumber ? Enumerable.Range(item.ButtomNumber, item.TopNumber - item.ButtomNumber) : [item.ButtomNumber];
+            }, new Dictionary<bool, double> { [true] = chance, [false] = 1 - chance }, draws: (int)Math.Max(6000, 20 * range.Count() / Math.Max(chance, 0.01)));
             Shares.Hold($"{item.PropType} counts", counts, Shares.Even(range));
         }
     }

@@ -9,6 +9,9 @@ public static class Shares
     /// <summary>How many standard deviations a count may stray: a sound draw strays this far about once in two million.</summary>
     private const double Deviations = 5;
 
+    /// <summary>The fewest draws that an entry must expect, so that one never drawn is a fault and not bad luck.</summary>
+    private const double FewestExpected = 15;
+
     public static void Hold<T>(string what, Func<T> draw, IReadOnlyDictionary<T, double> weights, int draws = 6000)
         where T : notnull
     {
@@ -36,7 +39,11 @@ public static class Shares
             var expected = draws * share;
             var spread = Math.Sqrt(draws * share * (1 - share));
             var count = counts.GetValueOrDefault(entry);
-            if (weight > 0 && count == 0)
+            if (weight > 0 && expected < FewestExpected)
+            {
+                faults.Add($"{entry} expects only {expected:0.#} of {draws} draws: draw more");
+            }
+            else if (weight > 0 && count == 0)
             {
                 faults.Add($"{entry} is never drawn");
             }
