@@ -83,6 +83,8 @@ public sealed class DrawTests : GameTest
         var page = new GamePageData();
         WeaponProxy.Instance.WeaponList.ForEach(page.AddToChangeWeaponList);
         Shares.Hold("battle trial offer", () => page.PveRandomWeapon() ? GamePageData.PveTestWeapon!.Name : "", Shares.Even(page.LockList.Select(weapon => weapon.Name)));
+        var lent = page.LockList[0].Name;
+        Shares.Hold("offer after a trial", () => page.PveRandomWeapon(lent) ? GamePageData.PveTestWeapon!.Name : "", Shares.Even(page.LockList.Skip(1).Select(weapon => weapon.Name)));
     }
 
     [Theory]
