@@ -3,7 +3,25 @@ namespace Skirmish.Engine;
 /// <summary>Seeded randomness. The rules draw from <c>Run.Random</c>; what is only for the eye keeps its own.</summary>
 public sealed class RandomSource(int seed)
 {
+    private const uint FnvOffset = 2166136261;
+    private const uint FnvPrime = 16777619;
+
     private readonly Random _random = new(seed);
+
+    /// <summary>
+    /// Numbers of a name's own: the same name gives the same ones at every launch, and names of one length or one
+    /// first letter do not share them, as they would with a seed made of those.
+    /// </summary>
+    public static RandomSource Named(string name)
+    {
+        var hash = FnvOffset;
+        foreach (var letter in name)
+        {
+            hash = (hash ^ letter) * FnvPrime;
+        }
+
+        return new RandomSource(unchecked((int)hash));
+    }
 
     /// <summary>A number in [0, 1).</summary>
     public float NextFloat() => _random.NextSingle();

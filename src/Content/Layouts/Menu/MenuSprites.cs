@@ -24,17 +24,7 @@ internal static class MenuSprites
         assets.Add($"GameMode/{GameMode.MountainSniper}", () => Mountain);
         foreach (var (name, picture) in MapAssets.Pictures)
         {
-            assets.AddSprite(ResourceConstPath.ChapterIconBasePath + name, MapWidth, MapHeight, canvas =>
-            {
-                if (picture.Ridges)
-                {
-                    ModeSprites.PaintPeaks(canvas, name, picture);
-                }
-                else
-                {
-                    PaintMap(canvas, name, picture);
-                }
-            });
+            assets.AddSprite(ResourceConstPath.ChapterIconBasePath + name, MapWidth, MapHeight, canvas => PaintMapPicture(canvas, name, picture));
         }
 
         foreach (var (box, path) in ResourceConstPath.GiftBoxOpenSpritePathDic)
@@ -58,13 +48,26 @@ internal static class MenuSprites
 
     private static SKPaint Paint(uint rgb, byte alpha = 255) => new() { Color = new SKColor(rgb | 0xFF000000).WithAlpha(alpha), IsAntialias = true };
 
+    /// <summary>A map's menu picture: its skyline, or its ridges, laid out by numbers of the map's own name.</summary>
+    internal static void PaintMapPicture(SKCanvas canvas, string name, MapPicture picture)
+    {
+        if (picture.Ridges)
+        {
+            ModeSprites.PaintPeaks(canvas, name, picture);
+        }
+        else
+        {
+            PaintMap(canvas, name, picture);
+        }
+    }
+
     /// <summary>The sky, a far row of blocks, the near houses and a tower, in the map's light and colours.</summary>
     private static void PaintMap(SKCanvas canvas, string name, MapPicture picture)
     {
         var colours = picture.Colours;
         var look = (Top: Rgb(picture.Sky.Zenith), Bottom: Rgb(picture.Sky.Horizon), Ground: Rgb(colours.Paving),
             Stone: Rgb(colours.Stone), Roofs: Rgb(colours.Roof), picture.Night);
-        var random = new RandomSource(name.Length * 7919 + name[0]);
+        var random = RandomSource.Named(name);
         using (var sky = new SKPaint { IsAntialias = true })
         {
             sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 130),

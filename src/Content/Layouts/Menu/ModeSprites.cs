@@ -51,7 +51,7 @@ internal static class ModeSprites
             canvas.DrawCircle(look.Dusk ? 236 : 62, look.Dusk ? 96 : 36, look.Dusk ? 26 : 18, sun);
         }
 
-        var random = new RandomSource(name.Length * 104729);
+        var random = RandomSource.Named(name);
         Ridge(canvas, random, look.Far, 70, 40, 150);
         using var snow = Paint(0xF4F8FC, 235);
         var peaks = Ridge(canvas, random, look.Near, 96, 54, 255);

@@ -146,7 +146,7 @@ public sealed class BackHomeADPanel : Panel
         SDKMgr.Instance.HideBanner();
         UIUtil.HideBanner2();
         hud.gamePanelMediator?.InitWeaponList();
-        if (hud.gamePageData.PveRandomWeapon() && GamePageData.PveTestWeapon is { } next)
+        if (hud.gamePageData.PveRandomWeapon(weapon.Name) && GamePageData.PveTestWeapon is { } next)
         {
             hud.ImgOpenTestWeaponIcon.Show(weaponPath + next.Name);
         }

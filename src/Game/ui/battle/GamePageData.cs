@@ -111,15 +111,20 @@ public sealed class GamePageData
         chosen.RemoveAt(position);
     }
 
-    /// <summary>Draws the trial offer among the weapons the player does not own; false when there is none.</summary>
-    public bool PveRandomWeapon()
+    /// <summary>
+    /// Draws the trial offer among the weapons the player does not own; false when there is none. A weapon just lent
+    /// is left out where another is left: it is in the player's hands, and offering it again would lend nothing new.
+    /// </summary>
+    public bool PveRandomWeapon(string? lent = null)
     {
         if (LockList.Count == 0)
         {
             return false;
         }
 
-        var drawn = LockList[Run.Random.Int(0, LockList.Count)];
+        var others = LockList.FindAll(weapon => weapon.Name != lent);
+        var candidates = others.Count > 0 ? others : LockList;
+        var drawn = candidates[Run.Random.Int(0, candidates.Count)];
         PveTestWeapon = ReviveWeapon.Of(drawn);
         PveTestWeaponType = Enum.TryParse<WeaponEnum>(drawn.Name, out var name)
             && WeaponProxy.Instance.FindWeaponByWeaponNameEnum(name) is { } found

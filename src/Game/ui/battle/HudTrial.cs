@@ -75,7 +75,7 @@ public sealed class HudTrial : HudElement
         tile.Clicked += Accept;
     }
 
-    private bool Draw()
+    private bool Draw(string? lent = null)
     {
         if (Hud is not { gamePanelMediator: { } mediator } hud)
         {
@@ -83,7 +83,7 @@ public sealed class HudTrial : HudElement
         }
 
         mediator.InitWeaponList();
-        return hud.gamePageData.PveRandomWeapon();
+        return hud.gamePageData.PveRandomWeapon(lent);
     }
 
     /// <summary>What the offer shows is what it grants: the weapon of the draw that stands.</summary>
@@ -115,7 +115,7 @@ public sealed class HudTrial : HudElement
         Active = false;
         BattleOffers.HideBanners();
         Run.Clock.Scale = 1;
-        Draw();
+        Draw(weapon.Name);
         ShowWeapon();
         BattleOffers.Click();
     });

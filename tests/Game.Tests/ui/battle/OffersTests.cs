@@ -31,6 +31,40 @@ public sealed class OffersTests : HudFixture
         Assert.Same(Run.Assets.Load<Sprite>(GamePanel.weaponPath + next!.Name), Hud.ImgOpenTestWeaponIcon.Sprite);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_a_trial_is_taken_the_offer_turns_to_another_weapon(bool onTheWayBack)
+    {
+        var pair = WeaponProxy.Instance.WeaponList.Where(weapon => weapon.WeaponType == WeaponType.Assault).Take(2).Select(weapon => weapon.Name).ToList();
+        OwnAllBut(weapon => pair.Contains(weapon.Name));
+        OpenMatch();
+        WithAds();
+        Notify(Dumari.ViewEnum.OpenTestWeaponPanle, false);
+        Seconds(0.5f);
+        for (var take = 0; take < 8; take++)
+        {
+            string? lent;
+            if (onTheWayBack)
+            {
+                var offer = Run.Panels.Open<BackHomeADPanel>(CanvasLayer.PopUp);
+                Frames();
+                lent = BackHomeADPanel.TestWeapon?.Name;
+                offer.BtnTestWeapon.Click();
+            }
+            else
+            {
+                lent = GamePageData.PveTestWeapon?.Name;
+                Hud.BtnOpenTestWeapon.Click();
+            }
+
+            WatchTheAd();
+
+            Assert.Contains(lent, pair);
+            Assert.NotEqual(lent, GamePageData.PveTestWeapon?.Name);
+        }
+    }
+
     [Fact]
     public void A_knife_lent_on_the_way_back_to_the_game_is_taken_in_hand_as_the_knife()
     {
