@@ -1,4 +1,3 @@
-using Skirmish.Engine.Audio;
 using Skirmish.Engine.Input;
 
 namespace Skirmish.Game.Tests.Ui.Menu;
@@ -16,6 +15,7 @@ public sealed class CutShortTests : MenuTest
         Reload,
         Draw,
         GrenadePull,
+        BowDraw,
         Aim,
         Swing,
         Jump,
@@ -40,6 +40,9 @@ public sealed class CutShortTests : MenuTest
     /// <summary>Where in the action the cut comes: its first frame, its middle and its last frame.</summary>
     private static readonly float[] Stages = [0, 0.5f, 1];
 
+    /// <summary>The key of the weapon that a draw takes out, and of the one that another weapon's key takes out.</summary>
+    private Key _drawKey;
+    private Key _otherKey;
 
     public static TheoryData<Action, Cut, float> Cuts()
     {
@@ -48,6 +51,13 @@ public sealed class CutShortTests : MenuTest
         {
             foreach (var cut in Enum.GetValues<Cut>())
             {
+                // A drawn bow's trigger pressed again is let go of first, which looses the arrow: that ends the draw
+                // as it should and cuts nothing.
+                if ((action, cut) == (Action.BowDraw, Cut.OwnKey))
+                {
+                    continue;
+                }
+
                 foreach (var stage in Stages)
                 {
                     rows.Add(action, cut, stage);
@@ -140,6 +150,7 @@ public sealed class CutShortTests : MenuTest
     private float Begin(Action action, FPSPlayer player)
     {
         var weapons = player.PlayerWeaponsComponent!;
+        (_drawKey, _otherKey) = weapons.CurWeaponId == PlayerWeapons.AssaultSlot ? (Key.D4, Key.D1) : (Key.D1, Key.D4);
         switch (action)
         {
             case Action.Reload:
@@ -148,7 +159,7 @@ public sealed class CutShortTests : MenuTest
                 Run.Input.Feed.Tap(Key.R);
                 return gun.reloadTime;
             case Action.Draw:
-                Run.Input.Feed.Tap(weapons.CurWeaponId == 4 ? Key.D1 : Key.D4);
+                Run.Input.Feed.Tap(_drawKey);
                 return PlayerWeapons.SwitchSeconds;
             case Action.GrenadePull:
                 Tap(Key.G);
@@ -156,6 +167,19 @@ public sealed class CutShortTests : MenuTest
                 Assert.True(weapons.CurrentWeaponBehaviorComponent is { IsGrenade: true }, "G took out no grenade");
                 Run.Input.Feed.Press(Key.MouseLeft);
                 return weapons.CurrentWeaponBehaviorComponent.maxHoldTime;
+            case Action.BowDraw:
+                if (weapons.WeaponIn(PlayerWeapons.SpareSlot) is { fireOnRelease: true, IsGrenade: false })
+                {
+                    weapons.SwitchWeapon(PlayerWeapons.PickedUpId);
+                }
+                else
+                {
+                    CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.PickUpWeapon, nameof(WeaponEnum.BOW));
+                }
+
+                Seconds(PlayerWeapons.SwitchSeconds + 0.1f);
+                Run.Input.Feed.Press(Key.MouseLeft);
+                return weapons.CurrentWeaponBehaviorComponent!.maxHoldTime;
             case Action.Aim:
                 Run.Input.Feed.Press(Key.MouseRight);
                 return 0.5f;
@@ -193,6 +217,7 @@ public sealed class CutShortTests : MenuTest
             Action.Reload => weapon.IsReloading,
             Action.Draw => player.PlayerWeaponsComponent.switching,
             Action.GrenadePull => weapon is { IsGrenade: true, fireHoldTimer: > 0 },
+            Action.BowDraw => weapon is { fireOnRelease: true, fireHoldTimer: > 0 },
             Action.Aim => player.zoomed,
             Action.Swing => weapon.meleeActive,
             Action.Jump => !player.FPSWalkerComponent!.grounded,
@@ -202,14 +227,13 @@ public sealed class CutShortTests : MenuTest
 
     private void Make(Cut cut, Action action)
     {
-        var weapons = FPSPlayer.Instance!.PlayerWeaponsComponent!;
         switch (cut)
         {
             case Cut.OwnKey:
                 Run.Input.Feed.Tap(action switch
                 {
                     Action.Reload => Key.R,
-                    Action.Draw => weapons.CurWeaponId == 4 ? Key.D4 : Key.D1,
+                    Action.Draw => _drawKey,
                     Action.GrenadePull => Key.G,
                     Action.Aim => Key.MouseRight,
                     Action.Swing => Key.MouseLeft,
@@ -219,7 +243,7 @@ public sealed class CutShortTests : MenuTest
                 Frames(2);
                 break;
             case Cut.Switch:
-                Run.Input.Feed.Tap(weapons.CurWeaponId == 1 ? Key.D4 : Key.D1);
+                Run.Input.Feed.Tap(action == Action.Draw ? _otherKey : _drawKey);
                 Frames(2);
                 break;
             case Cut.Grenade:
@@ -252,11 +276,9 @@ public sealed class CutShortTests : MenuTest
                 break;
             case Cut.Store:
                 Tap(Key.B);
-                if (IsShown<Dumari.GameStorePanel>())
-                {
-                    Seconds(1);
-                    Tap(Key.Escape);
-                }
+                Assert.True(IsShown<Dumari.GameStorePanel>(), "B opened no store");
+                Seconds(1);
+                Tap(Key.Escape);
 
                 break;
         }
@@ -264,18 +286,8 @@ public sealed class CutShortTests : MenuTest
 
     private void Release(Action action)
     {
-        Run.Input.Feed.Release(action switch
-        {
-            Action.GrenadePull => Key.MouseLeft,
-            Action.Aim => Key.MouseRight,
-            _ => Key.MouseLeft,
-        });
+        Run.Input.Feed.Release(action == Action.Aim ? Key.MouseRight : Key.MouseLeft);
         Frames(1);
-        if (action == Action.GrenadePull && FPSPlayer.Instance!.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent is { IsGrenade: true })
-        {
-            // Let go, the grenade is thrown: that is no cut. Only the grenade put away by the cut is checked.
-            return;
-        }
     }
 
     private static int Rounds(PlayerWeapons weapons) =>
