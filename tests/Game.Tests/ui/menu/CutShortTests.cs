@@ -73,7 +73,7 @@ public sealed class CutShortTests : MenuTest
     public void An_action_cut_short_leaves_the_player_whole(Action action, Cut cut, float stage)
     {
         ToHome();
-        Play(ModeOf(action));
+        Play(ModeOf(action, cut));
         var player = FPSPlayer.Instance!;
         player.invulnerable = true;
         var weapons = player.PlayerWeaponsComponent!;
@@ -95,8 +95,9 @@ public sealed class CutShortTests : MenuTest
         Release(action);
         Seconds(SettleSeconds);
 
-        // After a death or the match's end the player is not back in play: what he was doing must have stopped whole.
-        var inPlay = cut is not (Cut.Death or Cut.MatchEnd);
+        // After the match's end the player is not back in play: what he was doing must have stopped whole. A death is
+        // followed into the revive, which refills the weapon in hand.
+        var inPlay = cut != Cut.MatchEnd;
         var held = weapons.CurrentWeaponBehaviorComponent;
         Assert.NotNull(held);
         var shown = weapons.weaponOrder.Where(weapon => weapon is { Active: true }).ToList();
@@ -109,7 +110,7 @@ public sealed class CutShortTests : MenuTest
 
         Assert.False(player.IronsightsComponent!.reloading, $"{at}: the sights still wait for a reload");
         Assert.True(held.fireHoldTimer == 0, $"{at}: {held.Owner.Name} is still drawn");
-        Assert.True(rounds == Rounds(weapons), $"{at}: the guns held {rounds} rounds before the cut and {Rounds(weapons)} after");
+        Assert.True(cut == Cut.Death || rounds == Rounds(weapons), $"{at}: the guns held {rounds} rounds before the cut and {Rounds(weapons)} after");
         Assert.True(grenades == player.PlayerEntity.GrenadeNum, $"{at}: {grenades} grenades became {player.PlayerEntity.GrenadeNum}");
         Assert.DoesNotContain(Run.Scenes.FindAll<GrenadeObject>(), grenade => grenade.Owner.IsActive && grenade.Explosive?.m_NpcName == player.PlayerModel.CurName);
         Assert.False(player.zoomed, $"{at}: still aimed");
@@ -127,7 +128,8 @@ public sealed class CutShortTests : MenuTest
         Assert.False(player.FPSWalkerComponent.zoomSpeed, $"{at}: still walking at the aimed pace");
         Assert.Equal(player.MouseLookComponent!.sensitivity, player.MouseLookComponent.sensitivityAmt);
         // The crouch key is not heard again until the body has gone down or up: its own key does not cut it.
-        var wantCrouched = action == Action.Crouch ? !crouched : crouched;
+        // A revive brings the player back on his feet.
+        var wantCrouched = cut != Cut.Death && (action == Action.Crouch ? !crouched : crouched);
         Assert.True(wantCrouched == player.FPSWalkerComponent.crouched, $"{at}: crouched {player.FPSWalkerComponent.crouched}");
         Assert.True(player.FPSWalkerComponent.grounded, $"{at}: not on the ground");
 
@@ -140,10 +142,11 @@ public sealed class CutShortTests : MenuTest
         Assert.True(before != (held.bulletsLeft, held.ammo, held.shootStartTime), $"{at}: {held.Owner.Name} does not answer the trigger");
     }
 
-    private static GameMode ModeOf(Action action) => action switch
+    /// <summary>A team match brings the fallen player back by itself; a campaign level stops its clock under the pause.</summary>
+    private static GameMode ModeOf(Action action, Cut cut) => action switch
     {
         Action.Aim => GameMode.Sniper,
-        _ => GameMode.Mission,
+        _ => cut == Cut.Death ? GameMode.Team : GameMode.Mission,
     };
 
     /// <summary>Starts the action from its key and says how long it takes.</summary>
@@ -266,9 +269,27 @@ public sealed class CutShortTests : MenuTest
                 Frames(2);
                 break;
             case Cut.Death:
-                FPSPlayer.Instance!.invulnerable = false;
-                FPSPlayer.Instance.ApplyDamage(10_000, null, false);
+                var player = FPSPlayer.Instance!;
+                player.invulnerable = false;
+                player.ApplyDamage(10_000, null, false);
+                // The revive's weapon choice is taken by its main choice, as a player does.
+                var revive = PanelOf<Dumari.GamePanel>().ImgSwitchWeapon;
+                Until(() => revive.Active || player.IsLiving, withinSeconds: 15);
                 Frames(2);
+                if (revive.Active)
+                {
+                    Tap(Key.Enter);
+                }
+
+                Until(() => player.IsLiving, withinSeconds: 15);
+                player.invulnerable = true;
+                Seconds(1);
+                for (var window = 0; window < 3 && Run.Canvas.HasModal; window++)
+                {
+                    Tap(revive.Active ? Key.Enter : Key.Escape);
+                    Seconds(1);
+                }
+
                 break;
             case Cut.MatchEnd:
                 GameManager.Instance.GameOver(false);
