@@ -30,6 +30,8 @@ public sealed class CutShortTests : MenuTest
         Pause,
         FocusLost,
         Store,
+        Medkit,
+        PickUp,
         Death,
         MatchEnd,
     }
@@ -52,8 +54,9 @@ public sealed class CutShortTests : MenuTest
             foreach (var cut in Enum.GetValues<Cut>())
             {
                 // A drawn bow's trigger pressed again is let go of first, which looses the arrow: that ends the draw
-                // as it should and cuts nothing.
-                if ((action, cut) == (Action.BowDraw, Cut.OwnKey))
+                // as it should and cuts nothing. A medkit is used at once and leaves the hands alone, so a draw goes on
+                // through it and is thrown or loosed as the button is let go.
+                if ((action, cut) is (Action.BowDraw, Cut.OwnKey) or (Action.BowDraw or Action.GrenadePull, Cut.Medkit))
                 {
                     continue;
                 }
@@ -110,7 +113,8 @@ public sealed class CutShortTests : MenuTest
 
         Assert.False(player.IronsightsComponent!.reloading, $"{at}: the sights still wait for a reload");
         Assert.True(held.fireHoldTimer == 0, $"{at}: {held.Owner.Name} is still drawn");
-        Assert.True(cut == Cut.Death || rounds == Rounds(weapons), $"{at}: the guns held {rounds} rounds before the cut and {Rounds(weapons)} after");
+        // A revive refills the weapon in hand, and a weapon picked up comes with its own rounds in place of the last one's.
+        Assert.True(cut is Cut.Death or Cut.PickUp || rounds == Rounds(weapons), $"{at}: the guns held {rounds} rounds before the cut and {Rounds(weapons)} after");
         Assert.True(grenades == player.PlayerEntity.GrenadeNum, $"{at}: {grenades} grenades became {player.PlayerEntity.GrenadeNum}");
         Assert.DoesNotContain(Run.Scenes.FindAll<GrenadeObject>(), grenade => grenade.Owner.IsActive && grenade.Explosive?.m_NpcName == player.PlayerModel.CurName);
         Assert.False(player.zoomed, $"{at}: still aimed");
@@ -266,6 +270,16 @@ public sealed class CutShortTests : MenuTest
                 Run.Input.Feed.LoseFocus();
                 Seconds(1);
                 Run.Input.Feed.GainFocus();
+                Frames(2);
+                break;
+            case Cut.Medkit:
+                FPSPlayer.Instance!.hitPoints -= 30;
+                Run.Input.Feed.Tap(Key.H);
+                Frames(2);
+                break;
+            case Cut.PickUp:
+                // What the pick-up tile sends for a weapon lying at the player's feet.
+                CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.PickUpWeapon, nameof(WeaponEnum.AKMS));
                 Frames(2);
                 break;
             case Cut.Death:
