@@ -418,6 +418,9 @@ public sealed partial class WeaponBehavior : Behaviour
         }
     }
 
+    /// <summary>A swing cut short as the weapon is put away strikes nothing: its routine went with the weapon.</summary>
+    protected override void OnDisable() => meleeActive = false;
+
     protected override void OnLateUpdate()
     {
         if (starExpand > 0)

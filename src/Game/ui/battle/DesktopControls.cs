@@ -45,15 +45,15 @@ internal sealed class DesktopControls(GamePanel hud)
     /// <summary>Once a frame, while the match has started.</summary>
     public void Update()
     {
-        if (!Playing)
+        // The focus may have gone since the last frame, and the pointer then crosses the window on its way elsewhere.
+        // Everything held is let go for the player then, as behind a window: a grenade or a bow drawn is no throw.
+        var input = Run.Input;
+        if (!Playing || !input.HasFocus)
         {
             Release();
             return;
         }
 
-        var input = Run.Input;
-        // The focus may have gone since the last frame, and the pointer then crosses the window on its way elsewhere.
-        _captured &= input.HasFocus;
         var move = input.MoveAxes;
         if (move != Vector2.Zero || _moving)
         {
