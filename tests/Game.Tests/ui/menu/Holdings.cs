@@ -2,8 +2,8 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
 /// What a player has that a screen can give or take, or a change of it: coins, for every item of the catalogue its
-/// count, fragments, ownership, level and trials, the day's lottery draws and the camps' buildings. Only what is not
-/// zero is kept, so that two changes compare.
+/// count, fragments, ownership, level and trials, the day's lottery draws, the supplies' takes left and the camps'
+/// buildings. Only what is not zero is kept, so that two changes compare.
 /// </summary>
 public sealed class Holdings
 {
@@ -25,6 +25,11 @@ public sealed class Holdings
         }
 
         held += Of("lottery draws", PlayerModelProxy.Player.LotteryCnt);
+        foreach (var supply in WatchADRewardBoxModelProxy.Instance.RewardList)
+        {
+            held += Of(TakesKind(supply.Id), supply.CurDayEnableObtainCnt);
+        }
+
         foreach (var building in CampsiteProxy.Instance.CampsiteList.SelectMany(camp => camp.BuildingList))
         {
             held += Of(BuiltKind(building.CampsiteID, building.ID), building.Unlock ? 1 : 0);
@@ -32,6 +37,9 @@ public sealed class Holdings
 
         return held;
     }
+
+    /// <summary>The takes of a supply that are left today.</summary>
+    public static string TakesKind(int supply) => $"supply {supply} takes left";
 
     /// <summary>What a building of a camp stands for once it is built.</summary>
     public static string BuiltKind(int camp, int building) => $"camp {camp} building {building} built";

@@ -310,10 +310,17 @@ public sealed partial class PaidAsShownTests : MenuTest
         var scroll = (ScrollView)panel.BoxScrollView;
         scroll.Position = panel.Entries.ToList().IndexOf(widget) < 3 ? 0 : scroll.Range;
         Frames(2);
+        var takesShown = TakesIn(widget.FreeCntText.Text);
         Click(widget.WatchAdBtn.Active ? widget.WatchAdBtn : widget.FreeObtainBtn);
         ReadPopUp();
-        return said;
+
+        // The entry's count of takes left for the day goes down by the one taken.
+        var takes = Holdings.Of(Holdings.TakesKind(widget.rewardData!.Id), TakesIn(widget.FreeCntText.Text) - takesShown);
+        return (said ?? seenInPopUps[^1]) + takes;
     }
+
+    /// <summary>The takes left in a supply's "2/3".</summary>
+    private static int TakesIn(string text) => int.Parse(text.Split('/')[0], CultureInfo.InvariantCulture);
 
     private Holdings ConsumableByAd()
     {
