@@ -304,6 +304,7 @@ public sealed class CareerTests : MenuTest
 
             var before = Holdings.Now();
             var said = Holdings.Of("coins", -CountIn(panel.LotteryCoinBtnText.Text));
+            var drawsShown = CountIn(panel.GiftBoxLotteryCntText.Text);
             Click(panel.LotteryCoinBtn);
             Until(() => panel.MaskPanelImg.Active);
             var won = Holdings.None;
@@ -322,6 +323,7 @@ public sealed class CareerTests : MenuTest
             }
 
             Settle();
+            said += Holdings.Of("lottery draws", CountIn(panel.GiftBoxLotteryCntText.Text) - drawsShown);
             Expect((Holdings.Now() - before).Equals(said + won), $"a draw said {said + won}, the save gained {Holdings.Now() - before}");
         }
 

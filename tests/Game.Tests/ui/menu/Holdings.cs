@@ -1,8 +1,9 @@
 namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
-/// What a player has that a screen can give or take, or a change of it: coins, and for every item of the catalogue
-/// its count, fragments, ownership, level and trials. Only what is not zero is kept, so that two changes compare.
+/// What a player has that a screen can give or take, or a change of it: coins, for every item of the catalogue its
+/// count, fragments, ownership, level and trials, the day's lottery draws, the supplies' takes left and the camps'
+/// buildings. Only what is not zero is kept, so that two changes compare.
 /// </summary>
 public sealed class Holdings
 {
@@ -23,8 +24,25 @@ public sealed class Holdings
                 + Of($"{name} owned", weapon.UnLocked ? 1 : 0) + Of($"{name} level", weapon.Lv) + Of($"{name} trials", weapon.TryUseCnt);
         }
 
+        held += Of("lottery draws", PlayerModelProxy.Player.LotteryCnt);
+        foreach (var supply in WatchADRewardBoxModelProxy.Instance.RewardList)
+        {
+            held += Of(TakesKind(supply.Id), supply.CurDayEnableObtainCnt);
+        }
+
+        foreach (var building in CampsiteProxy.Instance.CampsiteList.SelectMany(camp => camp.BuildingList))
+        {
+            held += Of(BuiltKind(building.CampsiteID, building.ID), building.Unlock ? 1 : 0);
+        }
+
         return held;
     }
+
+    /// <summary>The takes of a supply that are left today.</summary>
+    public static string TakesKind(int supply) => $"supply {supply} takes left";
+
+    /// <summary>What a building of a camp stands for once it is built.</summary>
+    public static string BuiltKind(int camp, int building) => $"camp {camp} building {building} built";
 
     public static Holdings Of(string what, int amount) => amount == 0 ? None : new(new() { [what] = amount });
 

@@ -90,6 +90,65 @@ public sealed partial class PaidAsShownTests : MenuTest
         What_a_screen_says_is_what_the_save_gains_or_loses(way);
     }
 
+    /// <summary>The ad that multiplies a match's coins is had once: pressed again afterwards, it pays nothing more.</summary>
+    [Theory]
+    [InlineData("a team match's results, doubled by an ad")]
+    [InlineData("a zombie match's results, doubled by an ad")]
+    [InlineData("a mission's first clear, doubled by an ad")]
+    public void A_match_s_coins_are_multiplied_once(string way)
+    {
+        ToClearHome();
+        Ready();
+        var said = Grants[way](this);
+        Seconds(3);
+        if (CanClick("BtnRewardX2"))
+        {
+            Click("BtnRewardX2");
+            Seconds(5);
+        }
+
+        Assert.Equal(said!.ToString(), (Holdings.Now() - before).ToString());
+    }
+
+    /// <summary>
+    /// The ledger of a career: one save plays every way in turn and is killed after each, as a player who quits the
+    /// moment a screen has paid, and launched again. What the save comes back with must be what the screen said, to the
+    /// unit: a pay held only in memory, one that a launch pays again, or a balance that the top bar does not show
+    /// after the launch fails it.
+    /// </summary>
+    [Fact]
+    public void A_career_of_every_way_killed_after_each_keeps_what_the_screens_said_to_the_unit()
+    {
+        var wrong = new List<string>();
+        foreach (var (way, play) in Grants)
+        {
+            ToClearHome();
+            Ready();
+            var said = play(this);
+            Seconds(3);
+            var owed = before + (said ?? Holdings.Sum(seenInPopUps));
+            if (!Holdings.Now().Equals(owed))
+            {
+                wrong.Add($"{way}: the screen said {owed - before}, the save gained {Holdings.Now() - before}");
+            }
+
+            Crash();
+            ToClearHome();
+            var kept = Holdings.Now();
+            if (!kept.Equals(owed))
+            {
+                wrong.Add($"{way}: the screen said {owed - before}, the launch after a kill finds {kept - before}");
+            }
+
+            if (PanelOf<TopPanel>().CoinCntText.Text != $"{Player.CurCoin}")
+            {
+                wrong.Add($"{way}: the top bar shows {PanelOf<TopPanel>().CoinCntText.Text} of {Player.CurCoin} coins after the launch");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     private readonly List<Holdings> seenInPopUps = [];
     private int presses = 1;
     private Holdings before = Holdings.None;
@@ -251,10 +310,17 @@ public sealed partial class PaidAsShownTests : MenuTest
         var scroll = (ScrollView)panel.BoxScrollView;
         scroll.Position = panel.Entries.ToList().IndexOf(widget) < 3 ? 0 : scroll.Range;
         Frames(2);
+        var takesShown = TakesIn(widget.FreeCntText.Text);
         Click(widget.WatchAdBtn.Active ? widget.WatchAdBtn : widget.FreeObtainBtn);
         ReadPopUp();
-        return said;
+
+        // The entry's count of takes left for the day goes down by the one taken.
+        var takes = Holdings.Of(Holdings.TakesKind(widget.rewardData!.Id), TakesIn(widget.FreeCntText.Text) - takesShown);
+        return (said ?? seenInPopUps[^1]) + takes;
     }
+
+    /// <summary>The takes left in a supply's "2/3".</summary>
+    private static int TakesIn(string text) => int.Parse(text.Split('/')[0], CultureInfo.InvariantCulture);
 
     private Holdings ConsumableByAd()
     {
@@ -341,7 +407,8 @@ public sealed partial class PaidAsShownTests : MenuTest
         Player.CurCoin = slot.UnlockNeedCoin + 300;
         Ready();
         var overlay = PanelOf<HomePanel>().BuildingDic[slot.UIPoint];
-        var said = Holdings.Of("coins", -CountIn(overlay.TxtCoin.Text));
+        // The building that its overlay stands over is what the coins buy.
+        var said = Holdings.Of("coins", -CountIn(overlay.TxtCoin.Text)) + Holdings.Of(Holdings.BuiltKind(slot.CampsiteID, slot.BulidingID), 1);
         Click(overlay.Button);
         return said;
     }
@@ -353,6 +420,7 @@ public sealed partial class PaidAsShownTests : MenuTest
         var panel = Run.Panels.Open<LotteryPanel>();
         Seconds(2);
         Ready();
+        var drawsShown = CountIn(panel.GiftBoxLotteryCntText.Text);
         var said = Holdings.None;
         for (var draw = 0; draw < draws; draw++)
         {
@@ -380,6 +448,9 @@ public sealed partial class PaidAsShownTests : MenuTest
             said += won;
             Settle();
         }
+
+        // The draws of the day count on the boxes' bar, which the boxes open by.
+        said += Holdings.Of("lottery draws", CountIn(panel.GiftBoxLotteryCntText.Text) - drawsShown);
 
         return said;
     }
@@ -477,7 +548,10 @@ public sealed partial class PaidAsShownTests : MenuTest
 
         // The bar counts the fragments up from those held to those held now.
         var bar = int.Parse(Numbers().Match(results.TxtDebrisNum.Text).Value, CultureInfo.InvariantCulture);
-        var fragments = Holdings.Of($"{weapon.WeaponNameEnum} fragments", bar - held);
+        // Fragments that complete the weapon are offered for an ad, which this player does not watch.
+        var fragments = results.FragmentsCompleteWeapon && !results.BtnNextRoot.Active
+            ? Holdings.None
+            : Holdings.Of($"{weapon.WeaponNameEnum} fragments", bar - held);
         if (!doubled)
         {
             return Holdings.Of("coins", CountIn(results.TxtTotalCoin.Text)) + fragments;
