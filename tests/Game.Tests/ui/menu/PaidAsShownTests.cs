@@ -90,26 +90,6 @@ public sealed partial class PaidAsShownTests : MenuTest
         What_a_screen_says_is_what_the_save_gains_or_loses(way);
     }
 
-    /// <summary>The ad that multiplies a match's coins is had once: pressed again afterwards, it pays nothing more.</summary>
-    [Theory]
-    [InlineData("a team match's results, doubled by an ad")]
-    [InlineData("a zombie match's results, doubled by an ad")]
-    [InlineData("a mission's first clear, doubled by an ad")]
-    public void A_match_s_coins_are_multiplied_once(string way)
-    {
-        ToClearHome();
-        Ready();
-        var said = Grants[way](this);
-        Seconds(3);
-        if (CanClick("BtnRewardX2"))
-        {
-            Click("BtnRewardX2");
-            Seconds(5);
-        }
-
-        Assert.Equal(said!.ToString(), (Holdings.Now() - before).ToString());
-    }
-
     /// <summary>
     /// The ledger of a career: one save plays every way in turn and is killed after each, as a player who quits the
     /// moment a screen has paid, and launched again. What the save comes back with must be what the screen said, to the

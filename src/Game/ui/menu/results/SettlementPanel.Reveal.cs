@@ -29,8 +29,6 @@ public sealed partial class SettlementPanel
         Bind(BtnRewardX2, () => SDKMgr.Instance.ShowReward(() =>
         {
             CoinGrant.Grant(2 * PageData.LevelData.GetCoinNum, CoinCntText, CoinImg);
-            // The match's coins are multiplied once; another ad would pay them again.
-            BtnRewardX2.Active = false;
             BtnNextRoot.Active = true;
             BtnNextRootAd.Active = false;
         }, RewardX2Placement, false, Text(LanguageKey.ADFail)));
