@@ -1,0 +1,122 @@
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Game.Tests.Battle;
+
+/// <summary>
+/// What the eye draws in front of the world, and what the world hides. With the player's nose to a wall, every weapon
+/// is drawn, fired into the wall and at a bot beyond it, aimed, reloaded and thrown: at every frame whatever the eye draws
+/// in front of the world must lie within arm's reach, as only what is held does (a spark, a streak or a blast left there
+/// is drawn over the wall between it and the eye), and whatever is held must be drawn in front (in the world the wall
+/// would cut into the gun).
+/// </summary>
+public sealed class InFrontTests : BattleFixture
+{
+    /// <summary>How far from the eye what is held reaches, in metres: a long barrel's muzzle and its flash.</summary>
+    private const float Reach = 2;
+
+    private readonly List<string> _faults = [];
+    private bool _watching;
+    private string _doing = "";
+
+    private const string Grenade = "Grenade";
+
+    public static TheoryData<string> Arsenal() => [.. WeaponTests.Arsenal(), Grenade];
+
+    [Theory]
+    [MemberData(nameof(Arsenal))]
+    public void What_is_drawn_in_front_of_the_world_is_what_is_held_and_all_of_it(string name)
+    {
+        StartMatch();
+        var radius = Player.FPSWalkerComponent!.capsuleRadius;
+        var wall = new SceneObject("Wall") { LocalPosition = PlayerSpot + new Vector3(0, 1.5f, radius + 0.25f), Layer = Layers.World, Tag = Tags.Stone };
+        Run.Scenes.Spawn(wall.With(new Collider(Convex.Box(new Vector3(8, 3, 0.4f)))));
+        Target(PlayerSpot + new Vector3(0, 0, 6));
+        _watching = true;
+        if (name == Grenade)
+        {
+            _doing = "thrown over the wall";
+            Dispatch(Dumari.CmdEnum.Grenade);
+            Seconds(1);
+            Pull(heldFrames: 3);
+            Seconds(5);
+            Assert.True(_faults.Count == 0, $"{_faults.Count} faults with {name}:\n{string.Join('\n', _faults.Distinct().Take(20))}");
+            return;
+        }
+
+        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name));
+        Assert.NotNull(model);
+        _doing = "drawn";
+        TakeUp(model);
+        _doing = "fired into the wall";
+        for (var shot = 0; shot < 4; shot++)
+        {
+            Pull(heldFrames: 3);
+            Seconds(0.6f);
+        }
+
+        _doing = "aimed and fired";
+        Dispatch(Dumari.CmdEnum.Aim, true);
+        Seconds(0.8f);
+        Pull(heldFrames: 3);
+        Seconds(0.5f);
+        Dispatch(Dumari.CmdEnum.Aim, false);
+        _doing = "reloaded";
+        Dispatch(Dumari.CmdEnum.Reload);
+        Seconds(3);
+
+        _doing = "fired past the wall";
+        wall.Position += new Vector3(0, 0, 3);
+        Seconds(0.5f);
+        for (var shot = 0; shot < 3; shot++)
+        {
+            Pull(heldFrames: 3);
+            Seconds(0.8f);
+        }
+
+        Seconds(2);
+        Assert.True(_faults.Count == 0, $"{_faults.Count} faults with {name}:\n{string.Join('\n', _faults.Distinct().Take(20))}");
+    }
+
+    protected override void AfterFrame()
+    {
+        if (!_watching || FPSPlayer.Instance?.MouseLookComponent?.CameraObj?.Find<Camera>() is not { Enabled: true } eye)
+        {
+            return;
+        }
+
+        var from = eye.Owner.Position;
+        foreach (var visual in Run.Graphics.Visuals)
+        {
+            if (visual.Tint.A <= 0 || !eye.Shows(visual.Owner.Layer))
+            {
+                continue;
+            }
+
+            var inFront = visual.Owner.FindInParents<Foreground>() is { Enabled: true };
+            if (!inFront && visual.Owner.Layer == Layers.HeldWeapon)
+            {
+                _faults.Add($"{_doing}: {visual.Owner.Path} is held but drawn in the world, where a wall cuts into it");
+            }
+
+            if (inFront && FarthestPoint(visual, from) is var far and > Reach)
+            {
+                _faults.Add($"{_doing}: {visual.Owner.Path} is drawn in front of the world {far:0.0} m from the eye, over what lies between");
+            }
+        }
+    }
+
+    private static float FarthestPoint(Visual visual, Vector3 eye)
+    {
+        var farthest = Vector3.Distance(visual.Owner.Position, eye);
+        if (visual is ParticleEmitter { Style.FollowsEmitter: false } emitter)
+        {
+            foreach (var particle in emitter.Particles)
+            {
+                farthest = MathF.Max(farthest, Vector3.Distance(particle.Position, eye));
+            }
+        }
+
+        return farthest;
+    }
+}
