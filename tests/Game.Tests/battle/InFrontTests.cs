@@ -1,3 +1,4 @@
+using Skirmish.Content.Maps;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Physics;
 
@@ -8,7 +9,8 @@ namespace Skirmish.Game.Tests.Battle;
 /// is drawn, fired into the wall and at a bot beyond it, aimed, reloaded and thrown: at every frame whatever the eye draws
 /// in front of the world must lie within arm's reach, as only what is held does (a spark, a streak or a blast left there
 /// is drawn over the wall between it and the eye), and whatever is held must be drawn in front (in the world the wall
-/// would cut into the gun).
+/// would cut into the gun). On every map the player walks into what stands before each of its spawns and fires there,
+/// standing, crouched and looking down.
 /// </summary>
 public sealed class InFrontTests : BattleFixture
 {
@@ -18,6 +20,9 @@ public sealed class InFrontTests : BattleFixture
     private readonly List<string> _faults = [];
     private bool _watching;
     private string _doing = "";
+
+    /// <summary>The frames in which the eye drew something held in front of the world.</summary>
+    private int _held;
 
     private const string Grenade = "Grenade";
 
@@ -78,6 +83,62 @@ public sealed class InFrontTests : BattleFixture
         Assert.True(_faults.Count == 0, $"{_faults.Count} faults with {name}:\n{string.Join('\n', _faults.Distinct().Take(20))}");
     }
 
+    public static TheoryData<string> Maps => [.. MapAssets.Plans.Keys];
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void On_every_map_what_is_drawn_in_front_is_what_is_held_up_against_its_scenery(string name)
+    {
+        GameInfoProxy.Instance.GameMode = GameMode.Mission;
+        Run.Scenes.Load(name);
+        Frames();
+        if (GameManager.Instance.NpcManager is LevelNpcManager level)
+        {
+            (level.TotalNpcNum, level.NeedKillNum) = (0, int.MaxValue);
+        }
+
+        Seconds(1.5f);
+        // The sniper chapters have no spawns: the player stands on his ledge from the start.
+        List<SceneObject?> spawns = [.. ((string[])["PVPPoint01", "PVPPoint02", "LevelPoint"]).Select(Run.Scenes.Find).OfType<SceneObject>()
+            .SelectMany(group => group.Children)];
+        if (spawns.Count == 0)
+        {
+            spawns.Add(null);
+        }
+
+        _watching = true;
+        var visited = spawns.Where((_, index) => index % Math.Max(spawns.Count / 6, 1) == 0).ToList();
+        foreach (var spawn in visited)
+        {
+            if (spawn is not null)
+            {
+                Player.Revive(spawn);
+                Frames();
+            }
+
+            var point = spawn ?? Player.Owner;
+            _doing = $"walked ahead from {point.Position}";
+            Dispatch(Dumari.CmdEnum.PlayerMove, Ways[0]);
+            Seconds(2);
+            Dispatch(Dumari.CmdEnum.PlayerMove, Vector3.Zero);
+            Pull(heldFrames: 3);
+            Seconds(0.4f);
+            _doing = $"crouched ahead of {point.Position}";
+            Dispatch(Dumari.CmdEnum.Squat);
+            Seconds(0.5f);
+            Pull(heldFrames: 3);
+            Seconds(0.4f);
+            Dispatch(Dumari.CmdEnum.Squat);
+            _doing = $"looking at the ground ahead of {point.Position}";
+            Player.MouseLookComponent!.Face(point.Rotation * Quaternion.About(Vector3.UnitX, 60), Player.Owner.Position);
+            Pull(heldFrames: 3);
+            Seconds(0.6f);
+        }
+
+        Assert.True(_held > 120 * visited.Count, $"the eye held something in front in only {_held} frames on {name}");
+        Assert.True(_faults.Count == 0, $"{_faults.Count} faults on {name}:\n{string.Join('\n', _faults.Distinct().Take(20))}");
+    }
+
     protected override void AfterFrame()
     {
         if (!_watching || FPSPlayer.Instance?.MouseLookComponent?.CameraObj?.Find<Camera>() is not { Enabled: true } eye)
@@ -86,6 +147,7 @@ public sealed class InFrontTests : BattleFixture
         }
 
         var from = eye.Owner.Position;
+        var held = false;
         foreach (var visual in Run.Graphics.Visuals)
         {
             if (visual.Tint.A <= 0 || !eye.Shows(visual.Owner.Layer))
@@ -94,6 +156,7 @@ public sealed class InFrontTests : BattleFixture
             }
 
             var inFront = visual.Owner.FindInParents<Foreground>() is { Enabled: true };
+            held |= inFront;
             if (!inFront && visual.Owner.Layer == Layers.HeldWeapon)
             {
                 _faults.Add($"{_doing}: {visual.Owner.Path} is held but drawn in the world, where a wall cuts into it");
@@ -104,6 +167,8 @@ public sealed class InFrontTests : BattleFixture
                 _faults.Add($"{_doing}: {visual.Owner.Path} is drawn in front of the world {far:0.0} m from the eye, over what lies between");
             }
         }
+
+        _held += held ? 1 : 0;
     }
 
     private static float FarthestPoint(Visual visual, Vector3 eye)
