@@ -139,18 +139,39 @@ public sealed class InFrontTests : BattleFixture
         Assert.True(_faults.Count == 0, $"{_faults.Count} faults on {name}:\n{string.Join('\n', _faults.Distinct().Take(20))}");
     }
 
+    [Fact]
+    public void The_finishing_shots_close_up_draws_none_of_what_the_player_holds_in_front_of_its_world()
+    {
+        StartMatch();
+        var level = (LevelNpcManager)GameManager.Instance.NpcManager!;
+        level.NeedKillNum = level.KillNum + 1;
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        Target(PlayerSpot + new Vector3(0, 0, 12), health: 1, camp: enemies);
+        _watching = true;
+        _doing = "the finishing shot's close-up";
+
+        Pull(heldFrames: 2);
+        Assert.Single(Run.Scenes.FindAll<BulletCloseUp>());
+        Until(() => Run.Clock.Scale > 0, withinSeconds: 10);
+        Frames(2);
+
+        Assert.True(_faults.Count == 0, $"{_faults.Count} faults:\n{string.Join('\n', _faults.Distinct().Take(20))}");
+    }
+
     protected override void AfterFrame()
     {
-        if (!_watching || FPSPlayer.Instance?.MouseLookComponent?.CameraObj?.Find<Camera>() is not { Enabled: true } eye)
+        if (!_watching || FillsWindow() is not { } eye)
         {
             return;
         }
 
         var from = eye.Owner.Position;
+        var view = new Frustum(eye.Viewpoint);
         var held = false;
         foreach (var visual in Run.Graphics.Visuals)
         {
-            if (visual.Tint.A <= 0 || !eye.Shows(visual.Owner.Layer))
+            // An emitter with nothing in the air draws nothing.
+            if (visual.Tint.A <= 0 || !eye.Shows(visual.Owner.Layer) || visual is ParticleEmitter { Particles.IsEmpty: true })
             {
                 continue;
             }
@@ -162,26 +183,54 @@ public sealed class InFrontTests : BattleFixture
                 _faults.Add($"{_doing}: {visual.Owner.Path} is held but drawn in the world, where a wall cuts into it");
             }
 
-            if (inFront && FarthestPoint(visual, from) is var far and > Reach)
+            if (inFront && FarthestInView(visual, from, view) is var far and > Reach)
             {
-                _faults.Add($"{_doing}: {visual.Owner.Path} is drawn in front of the world {far:0.0} m from the eye, over what lies between");
+                _faults.Add($"{_doing}: {visual.Owner.Path} is drawn in front of the world {far:0.0} m from {eye.Owner.Name}, over what lies between");
             }
         }
 
         _held += held ? 1 : 0;
     }
 
-    private static float FarthestPoint(Visual visual, Vector3 eye)
+    /// <summary>The camera whose view fills the window: the deepest of those shown.</summary>
+    private static Camera? FillsWindow()
     {
-        var farthest = Vector3.Distance(visual.Owner.Position, eye);
-        if (visual is ParticleEmitter { Style.FollowsEmitter: false } emitter)
+        Camera? filling = null;
+        foreach (var camera in Run.Graphics.Cameras)
         {
-            foreach (var particle in emitter.Particles)
+            if (!camera.Embedded && camera.Enabled && camera.Owner.IsActive && (filling is null || camera.Depth > filling.Depth))
             {
-                farthest = MathF.Max(farthest, Vector3.Distance(particle.Position, eye));
+                filling = camera;
             }
         }
 
-        return farthest;
+        return filling;
+    }
+
+    /// <summary>How far from the eye the farthest of what the visual draws within the view lies; 0 for none in view.</summary>
+    private static float FarthestInView(Visual visual, Vector3 eye, Frustum view)
+    {
+        switch (visual)
+        {
+            case Model model:
+                var bounds = model.Mesh.Bounds.Transformed(model.Owner.WorldMatrix);
+                return view.MayShow(bounds) ? bounds.DistanceTo(eye) : 0;
+            case ParticleEmitter emitter:
+                var farthest = 0f;
+                foreach (var particle in emitter.Particles)
+                {
+                    var at = emitter.Style.FollowsEmitter ? Vector3.Transform(particle.Position, emitter.Owner.WorldMatrix) : particle.Position;
+                    var reach = new Vector3(particle.Size);
+                    if (view.MayShow(new Bounds(at - reach, at + reach)))
+                    {
+                        farthest = MathF.Max(farthest, Vector3.Distance(at, eye));
+                    }
+                }
+
+                return farthest;
+            default:
+                var place = visual.Owner.Position;
+                return view.MayShow(new Bounds(place, place)) ? Vector3.Distance(place, eye) : 0;
+        }
     }
 }
