@@ -135,6 +135,7 @@ public sealed partial class Runtime : IDisposable
         Routines.Resume(RoutinePhase.EndOfFrame);
         Profile.Into(FramePart.Scenes);
         Scenes.RemoveDestroyed();
+        Panels.ReviewStacking();
         Profile.Into(FramePart.Graphics);
         Graphics.Update(Clock);
         Profile.Into(FramePart.Audio);

@@ -131,6 +131,8 @@ public sealed class MatchTests : BattleFixture
         ViewInteractionDispacher.Instance.AddEventListener(
             (int)ViewInteractionEnum.OpenSettingPanel, data => opened = (TkCommonUIData<OPEN_SETTING_POS, SETTING_BTN>?)data);
         Dispatch(Dumari.CmdEnum.GamePause);
+        // As the pause's Home does: the window goes, then the battle hears the choice.
+        Run.Panels.Close<SettingPanel>();
         opened!.OnPanelHideCallBack!(SETTING_BTN.Home);
         Frames(3);
         Assert.NotNull(Run.Panels.Find<HomePanel>());

@@ -37,7 +37,7 @@ public static partial class BackingOut
         IEnumerable<string> names, Action<int> frames, Action<Vector2> click, Action settle,
         Func<string, Panel?>? open = null, Func<string, bool>? ignored = null)
     {
-        Panel Open(string name) => open?.Invoke(name) ?? Run.Panels.Open(name, CanvasLayer.PopUp);
+        Panel Open(string name) => open?.Invoke(name) ?? Run.Panels.Open(name, WindowLayers.Of(name));
         ignored ??= _ => false;
         List<string> faults = [];
         foreach (var name in names)

@@ -24,7 +24,7 @@ public static class Hurrying
 
     private const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
 
-    internal static Func<string, Panel> Open = name => Run.Panels.Open(name, CanvasLayer.PopUp);
+    internal static Func<string, Panel> Open = name => Run.Panels.Open(name, WindowLayers.Of(name));
 
     /// <summary>
     /// Opens each window afresh for each of its buttons that takes the window down with one press, and presses that
@@ -38,7 +38,7 @@ public static class Hurrying
         IEnumerable<string> names, Action<int> frames, Action<Vector2> click, Action settle, List<JournalEntry> asked,
         Func<string, Panel?>? open = null)
     {
-        Open = name => open?.Invoke(name) ?? Run.Panels.Open(name, CanvasLayer.PopUp);
+        Open = name => open?.Invoke(name) ?? Run.Panels.Open(name, WindowLayers.Of(name));
         List<string> faults = [];
         foreach (var name in names)
         {

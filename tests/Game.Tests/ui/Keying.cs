@@ -28,7 +28,7 @@ public static class Keying
         IEnumerable<string> names, Action<int> frames, Action<Vector2> click, Action settle, List<JournalEntry> asked,
         Func<string, Panel?>? open = null)
     {
-        Hurrying.Open = name => open?.Invoke(name) ?? Run.Panels.Open(name, CanvasLayer.PopUp);
+        Hurrying.Open = name => open?.Invoke(name) ?? Run.Panels.Open(name, WindowLayers.Of(name));
         List<string> faults = [];
         foreach (var name in names)
         {

@@ -56,7 +56,7 @@ public static class Reopening
             frames(2);
             var standing = Run.Panels.All.ToHashSet();
             var before = Listeners();
-            var panel = Run.Panels.Open(name, CanvasLayer.PopUp);
+            var panel = Run.Panels.Open(name, WindowLayers.Of(name));
             frames(2);
             if (panel.IsClosed)
             {
@@ -68,7 +68,7 @@ public static class Reopening
             var running = Routines(panel);
             panel.Hide();
             panel.Show();
-            Run.Panels.Open(name, CanvasLayer.PopUp);
+            Run.Panels.Open(name, WindowLayers.Of(name));
             frames(2);
             Compare(faults, $"{name} shown and opened again", opened, Listeners());
             faults.AddRange(Twice(panel).Select(handler => $"{name} shown and opened again: {handler} twice"));
@@ -80,7 +80,7 @@ public static class Reopening
             CloseAllBut(standing, frames);
             Compare(faults, $"{name} closed", before, Listeners());
 
-            var reopened = Run.Panels.Open(name, CanvasLayer.PopUp);
+            var reopened = Run.Panels.Open(name, WindowLayers.Of(name));
             frames(2);
             if (!reopened.IsClosed)
             {
@@ -89,7 +89,7 @@ public static class Reopening
                 // Last, for a press may go anywhere: each button of the window reused once more.
                 reopened.Hide();
                 reopened.Show();
-                Run.Panels.Open(name, CanvasLayer.PopUp);
+                Run.Panels.Open(name, WindowLayers.Of(name));
                 frames(2);
                 faults.AddRange(PressEachOnce(reopened, standing).Select(press => $"{name} opened again: {press}"));
                 CloseAllBut(standing, frames);

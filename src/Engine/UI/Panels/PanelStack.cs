@@ -7,6 +7,9 @@ namespace Skirmish.Engine.UI;
 public sealed class PanelStack
 {
     private readonly List<Panel> _open = [];
+    private readonly Dictionary<Panel, long> _openedAt = [];
+    private readonly List<Panel> _openedThisFrame = [];
+    private long _openings;
 
     /// <summary>Raised once a panel has been opened and shown.</summary>
     public event Action<Panel>? Opened;
@@ -56,7 +59,59 @@ public sealed class PanelStack
         }
     }
 
-    internal void Forget(Panel panel) => _open.Remove(panel);
+    internal void Forget(Panel panel)
+    {
+        _open.Remove(panel);
+        _openedAt.Remove(panel);
+    }
+
+    /// <summary>
+    /// Names as a fault each panel opened in this frame that stays under a window which opened before it and blocks
+    /// what lies below: the new one could be neither seen whole nor pressed. A loading cover and what the canvas lays
+    /// over every panel (a banner, a consent question) stand above by their layers and are not held to this.
+    /// </summary>
+    internal void ReviewStacking()
+    {
+        if (_openedThisFrame.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var panel in _openedThisFrame)
+        {
+            if (panel.IsClosed || !panel.IsShown || LayerOf(panel) is not ({ } layer and <= CanvasLayer.PopUp))
+            {
+                continue;
+            }
+
+            var opened = _openedAt.GetValueOrDefault(panel);
+            foreach (var earlier in _open)
+            {
+                if (earlier != panel && !earlier.IsClosed && earlier.IsShown && _openedAt.GetValueOrDefault(earlier) < opened
+                    && LayerOf(earlier) is { } over and <= CanvasLayer.PopUp && (over > layer || (over == layer
+                    && earlier.Owner.SiblingIndex > panel.Owner.SiblingIndex))
+                    && earlier.Owner.AllInTree<Modal>(activeOnly: true).Exists(static modal => modal.Enabled))
+                {
+                    Run.Log.Fault($"{panel.Name} opened on {layer} under {earlier.Name} on {over}, which was open before it and blocks it");
+                }
+            }
+        }
+
+        _openedThisFrame.Clear();
+    }
+
+    private static CanvasLayer? LayerOf(Panel panel)
+    {
+        foreach (var layer in Enum.GetValues<CanvasLayer>())
+        {
+            if (panel.Owner.Parent == Run.Canvas.Layer(layer))
+            {
+                return layer;
+            }
+        }
+
+        return null;
+    }
 
     private Panel Open(string path, Panel? open, CanvasLayer layer, PanelData? data)
     {
@@ -67,6 +122,8 @@ public sealed class PanelStack
         }
 
         Run.Canvas.Layer(layer).AddChild(panel.Owner).SiblingIndex = int.MaxValue;
+        _openedAt[panel] = ++_openings;
+        _openedThisFrame.Add(panel);
         panel.Open(data, first: open is null);
         Opened?.Invoke(panel);
         return panel;
