@@ -20,6 +20,12 @@ public sealed partial class MapPlan
     /// <summary>Boxes this near count as meeting.</summary>
     private const float Touching = 0.001f;
 
+    /// <summary>
+    /// How far to each side of where two solids meet their seam reaches: a window's sill, a shutter or a door's step that
+    /// either draws on its face there lies within it.
+    /// </summary>
+    private const float SeamDepth = 0.6f;
+
     private readonly SceneObject _solids = new("Walls");
     private readonly Dictionary<string, SceneObject> _groups = [];
     private readonly List<Lamp> _lamps = [];
@@ -107,9 +113,10 @@ public sealed partial class MapPlan
 
     /// <summary>
     /// Where two solid boxes meet, such as the houses of a row or a wall built up to one, the box along them both that
-    /// lies across the join: neither one alone hides what is behind the join, but the two together do.
+    /// lies across the join: neither one alone hides what is behind the join, but the two together do. With it, the part
+    /// of that box on either side of where they meet, where what each draws on the face it turns to the other lies.
     /// </summary>
-    private IEnumerable<Bounds> Joins()
+    private IEnumerable<(Bounds Box, Bounds Seam)> Joins()
     {
         for (var first = 0; first < _occluding.Count; first++)
         {
@@ -126,7 +133,11 @@ public sealed partial class MapPlan
                         && (from, to) != (a.Min[axis], a.Max[axis]) && (from, to) != (b.Min[axis], b.Max[axis]))
                     {
                         var join = new Bounds(Along(min, axis, from), Along(max, axis, to));
-                        yield return new Bounds(join.Min + new Vector3(Skin), join.Max - new Vector3(Skin));
+                        var box = new Bounds(join.Min + new Vector3(Skin), join.Max - new Vector3(Skin));
+                        var seam = new Bounds(
+                            Along(box.Min, axis, MathF.Max(min[axis] - SeamDepth, box.Min[axis])),
+                            Along(box.Max, axis, MathF.Min(max[axis] + SeamDepth, box.Max[axis])));
+                        yield return (box, seam);
                     }
                 }
             }
@@ -182,7 +193,13 @@ public sealed partial class MapPlan
             house.Draw(Mesh);
         }
 
-        return new SceneryPlan(Name, Mesh.Take(), Atmosphere, focus) { Lamps = [.. _lamps], Occluders = [.. _occluders, .. Joins()] };
+        var joins = Joins().ToArray();
+        return new SceneryPlan(Name, Mesh.Take(), Atmosphere, focus)
+        {
+            Lamps = [.. _lamps],
+            Occluders = [.. _occluders, .. joins.Select(join => join.Box)],
+            Seams = [.. joins.Select(join => join.Seam)],
+        };
     }
 
     private Scenery? Bake(RuntimeOptions options, Func<float, bool> proceed)

@@ -39,8 +39,11 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     public Mesh Mesh => _mesh ?? throw new InvalidOperationException(
         $"The mesh of a chunk of {TriangleCount} triangles was given up to the graphics card, whose copy is the only one.");
 
-    /// <summary>Its bounds, kept beside the rest of what culling reads.</summary>
-    public Bounds Bounds { get; } = Mesh.Bounds;
+    /// <summary>
+    /// Its bounds, kept beside the rest of what culling reads: those of all the faces that fell to it, the faces left
+    /// out between two solids among them, so that what is drawn goes in the same order as though they were there.
+    /// </summary>
+    public Bounds Bounds { get; private init; } = Mesh.Bounds;
 
     /// <summary>Kept apart from the mesh, which may be gone.</summary>
     public int TriangleCount { get; } = Mesh.TriangleCount;
@@ -74,8 +77,9 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
                from direction in ByFacing(fineness)
                from part in Slabs(direction.Key, direction)
                let facing = direction.Key.Unit
-               select new SceneryChunk(Gather(mesh, atlas, part), facing, fineness.Key ? FineReach : float.PositiveInfinity)
+               select new SceneryChunk(Gather(mesh, atlas, [.. part.Where(face => !IsBetweenSolids(face))]), facing, fineness.Key ? FineReach : float.PositiveInfinity)
                {
+                   Bounds = part.Aggregate(Bounds.Empty, (bounds, face) => bounds.Including(BoundsOf(face))),
                    Spread = facing == Vector3.Zero ? 0 : part.Max(face => SineBetween(facing, atlas.Charts[face].Normal)),
                    Underfoot = cell.Key == Underneath,
                },
@@ -98,6 +102,29 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
             var focus = plan.Focus;
             return low.X <= focus.Min.X && low.Y <= focus.Min.Z && high.X >= focus.Max.X && high.Y >= focus.Max.Z;
         }
+
+        // What a thing draws on the face that it turns to another built against it, as the windows on the side of a
+        // house that the next house of the row stands against, cannot be seen from anywhere an eye may be: the driver is
+        // not handed it.
+        bool IsBetweenSolids(int face)
+        {
+            var bounds = BoundsOf(face);
+            return Array.Exists(plan.Seams, seam => Holds(seam, bounds));
+        }
+
+        Bounds BoundsOf(int face)
+        {
+            var bounds = Bounds.Empty;
+            foreach (var corner in mesh.CornersOf(mesh.Faces[face]))
+            {
+                bounds = bounds.Including(corner.Position);
+            }
+
+            return bounds;
+        }
+
+        static bool Holds(in Bounds outer, in Bounds inner) =>
+            Vector3.Min(outer.Min, inner.Min) == outer.Min && Vector3.Max(outer.Max, inner.Max) == outer.Max;
 
         IEnumerable<IGrouping<Vector3, int>> ByFacing(IEnumerable<int> faces)
         {

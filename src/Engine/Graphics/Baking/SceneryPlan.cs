@@ -14,4 +14,10 @@ public sealed record SceneryPlan(string Name, Mesh Mesh, Atmosphere Atmosphere, 
 
     /// <summary>Boxes that lie wholly within solid, opaque things. What is behind one is not drawn.</summary>
     public Bounds[] Occluders { get; init; } = [];
+
+    /// <summary>
+    /// Boxes within the matter where two solid things meet, as the houses of a row: what either draws on the face that it
+    /// turns to the other lies there, where no eye reaches, and is not drawn.
+    /// </summary>
+    public Bounds[] Seams { get; init; } = [];
 }
