@@ -33,8 +33,13 @@ public sealed class HeldAcrossTests : HudFixture
 
     [Theory]
     [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Knife)]
+    [InlineData(GameMode.Sniper)]
+    [InlineData(GameMode.Personal)]
+    [InlineData(GameMode.Annihilate)]
     [InlineData(GameMode.Zombie)]
     [InlineData(GameMode.Mission)]
+    [InlineData(GameMode.MountainSniper)]
     public void What_the_hand_does_under_a_window_of_a_match_is_what_play_takes_up_once_it_is_gone(GameMode mode)
     {
         List<(string Name, Action<GamePanel> Open)> windows =
