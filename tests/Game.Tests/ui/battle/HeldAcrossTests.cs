@@ -24,11 +24,11 @@ public sealed class HeldAcrossTests : HudFixture
     private static InputFeed Feed => Run.Input.Feed;
 
     /// <summary>The windows of the match's screen itself, beside those of <see cref="BackingOutTests.Windows"/>.</summary>
-    private static readonly (string Name, Action<GamePanel> Open)[] HudWindows =
+    private static readonly (string Name, Action Open)[] HudWindows =
     [
-        ("the weapon offer", hud => Notify(ViewEnum.OpenSwitchWeaponPanle)),
-        ("the ammo offer", hud => Notify(ViewEnum.OpenSupplyAmmoPanel, 90)),
-        ("an interstitial ad", hud => ZelSDK.SDKMgr.Instance.ShowInterstitial("test", null, false, 0)),
+        ("the weapon offer", () => Notify(ViewEnum.OpenSwitchWeaponPanle)),
+        ("the ammo offer", () => Notify(ViewEnum.OpenSupplyAmmoPanel, 90)),
+        ("an interstitial ad", () => ZelSDK.SDKMgr.Instance.ShowInterstitial("test", null, false, 0)),
     ];
 
     [Theory]
@@ -42,9 +42,9 @@ public sealed class HeldAcrossTests : HudFixture
     [InlineData(GameMode.MountainSniper)]
     public void What_the_hand_does_under_a_window_of_a_match_is_what_play_takes_up_once_it_is_gone(GameMode mode)
     {
-        List<(string Name, Action<GamePanel> Open)> windows =
+        List<(string Name, Action Open)> windows =
         [
-            .. BackingOutTests.Windows.Select(name => (name, (Action<GamePanel>)(hud => OpenAsTheGameDoes(name)))),
+            .. BackingOutTests.Windows.Select(name => (name, (Action)(() => OpenAsTheGameDoes(name)))),
             .. HudWindows.Where(window => mode == GameMode.Team || window.Name != "the weapon offer"),
         ];
         List<string> faults = [];
@@ -67,7 +67,7 @@ public sealed class HeldAcrossTests : HudFixture
     }
 
     /// <summary>One window over a fresh match with one input; null where play took up the hand as it stood.</summary>
-    private string? Round(GameMode mode, Action<GamePanel> open, Key key, Hand hand, List<string> thrown)
+    private string? Round(GameMode mode, Action open, Key key, Hand hand, List<string> thrown)
     {
         Relaunch(() => Start(mode), thrown);
         if (hand != Hand.PressedUnder)
@@ -77,10 +77,9 @@ public sealed class HeldAcrossTests : HudFixture
             Frames(3);
         }
 
-        open(Hud);
+        open();
         Frames(30);
-        var window = Up();
-        if (window.Count == 0)
+        if (Up().Count == 0)
         {
             Feed.Release(key);
             // A window that this moment of the match does not take.
@@ -104,7 +103,7 @@ public sealed class HeldAcrossTests : HudFixture
         // A toast lets play go on beneath it, the cursor caught; a window that frees the cursor stops the hand's play.
         var under = !Run.Input.CursorCaptured && (Input.moveX, Input.moveY, Input.fireHold) != (0f, 0f, false) ? "walks or fires under it" : null;
         Sent.Clear();
-        if (!Close(window, key))
+        if (!Close(key))
         {
             Feed.Release(key);
             return $"{string.Join(", ", Up())} still up, or the cursor free, after Esc and 20 s";
@@ -156,7 +155,7 @@ public sealed class HeldAcrossTests : HudFixture
     /// Takes the window away as a player does: by a click on its way back where the mouse is free for it, by Esc
     /// otherwise, and by its own time where it answers neither.
     /// </summary>
-    private bool Close(List<string> window, Key held)
+    private bool Close(Key held)
     {
         // A toast lets play go on beneath it, the cursor caught, and goes by its own time.
         var back = Run.Canvas.ClickTargets().FirstOrDefault(target => target.Widget.Shortcuts.Contains(Key.Escape));
