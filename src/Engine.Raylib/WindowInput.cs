@@ -146,19 +146,30 @@ internal sealed class WindowInput
         }
     }
 
+    /// <summary>
+    /// What one button did since the last poll: down or up now, as it was then, and whether it came up in between, as
+    /// a tap between two polls does. A release without the focus is of a press that the focus loss let go of already,
+    /// as when another window opens under a held button: it makes no click.
+    /// </summary>
+    internal static (bool Pressed, bool Released) ButtonChange(bool wasHeld, bool held, bool cameUp, bool focused)
+    {
+        var tapped = cameUp && focused;
+        return (!wasHeld && (held || tapped), !held && (wasHeld || tapped));
+    }
+
     private void CollectButtons()
     {
         for (var button = 0; button < _heldButtons.Length; button++)
         {
             var (key, wasHeld) = (KeyMap.MouseButtons[button], _heldButtons[button]);
             var held = _heldButtons[button] = IsMouseButtonDown((MouseButton)button);
-            var released = ClickWatch.TakeRelease(button);
-            if (!wasHeld && (held || released))
+            var (pressed, released) = ButtonChange(wasHeld, held, ClickWatch.TakeRelease(button), _focused);
+            if (pressed)
             {
                 Feed.Press(key);
             }
 
-            if (!held && (wasHeld || released))
+            if (released)
             {
                 Feed.Release(key);
             }

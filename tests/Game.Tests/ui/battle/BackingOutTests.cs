@@ -6,7 +6,7 @@ namespace Skirmish.Game.Tests.Ui.Battle;
 public sealed class BackingOutTests : HudFixture
 {
     /// <summary>The windows that a player meets over a match; the tutorial is switched off, and no screen opens it.</summary>
-    private static readonly string[] Windows =
+    internal static readonly string[] Windows =
     [
         nameof(GameStorePanel), nameof(ContinueGameByWatchAdPanel), nameof(BackHomeADPanel), nameof(SettingPanel),
         nameof(TestWeaponPanel), nameof(PromptPopPanel), nameof(GetCoinByADPanel),
