@@ -1,4 +1,5 @@
 using Dumari;
+using Skirmish.Content.Maps;
 using Skirmish.Content.Player;
 using Skirmish.Engine.Physics;
 using Skirmish.Harness;
@@ -31,6 +32,39 @@ public abstract class BattleFixture : GameTest
             {
                 yield return (x, z);
             }
+        }
+    }
+
+    /// <summary>Loads the map in a mission that sends nobody, and answers the half size of its ground.</summary>
+    protected Vector2 LoadAlone(string name)
+    {
+        GameInfoProxy.Instance.GameMode = GameMode.Mission;
+        Run.Scenes.Load(name);
+        Frames();
+        if (GameManager.Instance.NpcManager is LevelNpcManager level)
+        {
+            (level.TotalNpcNum, level.NeedKillNum) = (0, int.MaxValue);
+        }
+
+        Seconds(1.5f);
+        return MapAssets.Plans[name]().Half;
+    }
+
+    /// <summary>What the menu makes of a match before it loads: the roster, or the level's record.</summary>
+    protected static void MatchInfo(GameMode mode)
+    {
+        var info = GameInfoProxy.Instance;
+        switch (mode)
+        {
+            case GameMode.Mission:
+                info.GameModeToPVEAndCreatePVE();
+                break;
+            case GameMode.MountainSniper:
+                info.GameModeToMountainSnipe();
+                break;
+            default:
+                info.GameModeToPVPAndCreatePVP();
+                break;
         }
     }
 

@@ -117,24 +117,6 @@ public sealed class DeadHeatTests : BattleFixture
         }
     }
 
-    /// <summary>What the menu makes of a match before it loads: the roster, or the level's record.</summary>
-    private static void MatchInfo(GameMode mode)
-    {
-        var info = GameInfoProxy.Instance;
-        switch (mode)
-        {
-            case GameMode.Mission:
-                info.GameModeToPVEAndCreatePVE();
-                break;
-            case GameMode.MountainSniper:
-                info.GameModeToMountainSnipe();
-                break;
-            default:
-                info.GameModeToPVPAndCreatePVP();
-                break;
-        }
-    }
-
     /// <summary>Sets the camps' scores by real kills, as the results count the camps by them; the bots' own go.</summary>
     private static void Score(TeamNpcManager team, int own, int other)
     {

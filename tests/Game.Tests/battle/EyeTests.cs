@@ -29,16 +29,7 @@ public sealed class EyeTests : BattleFixture
     [MemberData(nameof(Maps))]
     public void The_eye_has_room_and_faces_its_way_wherever_the_player_stands_crouches_jumps_walks_or_falls(string name)
     {
-        GameInfoProxy.Instance.GameMode = GameMode.Mission;
-        Run.Scenes.Load(name);
-        Frames();
-        if (GameManager.Instance.NpcManager is LevelNpcManager level)
-        {
-            (level.TotalNpcNum, level.NeedKillNum) = (0, int.MaxValue);
-        }
-
-        Seconds(1.5f);
-        var half = MapAssets.Plans[name]().Half;
+        var half = LoadAlone(name);
         var standing = Convex.Capsule(2, Player.FPSWalkerComponent!.capsuleRadius, Vector3.Zero);
         var visited = 0;
         foreach (var (x, z) in Grid(half, Spacing))

@@ -5,21 +5,9 @@ namespace Skirmish.Game.Tests.Battle;
 /// <summary>What the HUD tells the player of friends and foes, whichever side he chose.</summary>
 public sealed class FriendOrFoeTests : BattleFixture
 {
-    public static TheoryData<GameMode, PVPCamp> CampModes()
-    {
-        var data = new TheoryData<GameMode, PVPCamp>();
-        foreach (var mode in Enum.GetValues<GameMode>().Where(GameManager.HasCamps))
-        {
-            data.Add(mode, PVPCamp.BLUE);
-            data.Add(mode, PVPCamp.RED);
-        }
-
-        return data;
-    }
-
     /// <summary>The kill feed colours the fallen by the player's own camp: a friend's name in the allies' colour, a foe's in the enemies'.</summary>
     [Theory]
-    [MemberData(nameof(CampModes))]
+    [MemberData(nameof(Sides.CampModes), MemberType = typeof(Sides))]
     public void A_fallen_friend_shows_as_a_friend_and_a_fallen_foe_as_a_foe(GameMode mode, PVPCamp side)
     {
         PVPInfoModel.CurPvpCamp = side;

@@ -38,7 +38,7 @@ public sealed class GroundTests : BattleFixture
             return;
         }
 
-        Walk(name);
+        LoadAlone(name);
         var body = Convex.Capsule(2 - 0.1f, BodyRadius, Vector3.Zero);
         var points = ((string[])["PVPPoint01", "PVPPoint02", "PathPoint", "StartPoint", "StandPoint", "WeaponPoint", "LevelPoint"])
             .Select(Run.Scenes.Find).OfType<SceneObject>().SelectMany(group => group.Tree().Skip(1)).ToList();
@@ -73,7 +73,7 @@ public sealed class GroundTests : BattleFixture
             return;
         }
 
-        var half = Walk(name);
+        var half = LoadAlone(name);
         var standing = Convex.Capsule(2, 0.4f, Vector3.Zero);
         var bot = Shover();
         List<string> faults = [];
@@ -126,7 +126,7 @@ public sealed class GroundTests : BattleFixture
     [Fact]
     public void A_bot_that_walks_through_the_player_at_the_end_of_a_wagon_leaves_him_out_of_it_and_able_to_walk_on()
     {
-        Walk(SnowNight.Name);
+        LoadAlone(SnowNight.Name);
         var bot = Shover();
         List<string> faults = [];
         // Beside the buffers at the west end of the second wagon of the north track, where bots that came through the
@@ -238,20 +238,6 @@ public sealed class GroundTests : BattleFixture
         return rise > 0.05f && !room ? rise : null;
     }
 
-    /// <summary>Loads the map in a mission that sends nobody, and answers the half size of its ground.</summary>
-    private Vector2 Walk(string name)
-    {
-        GameInfoProxy.Instance.GameMode = GameMode.Mission;
-        Run.Scenes.Load(name);
-        Frames();
-        if (GameManager.Instance.NpcManager is LevelNpcManager level)
-        {
-            (level.TotalNpcNum, level.NeedKillNum) = (0, int.MaxValue);
-        }
-
-        Seconds(1.5f);
-        return MapAssets.Plans[name]().Half;
-    }
 
     /// <summary>Walks a second one way from the spot, and answers whether the walk got anywhere.</summary>
     private bool WalkFrom(Vector3 spot, Vector3 way, bool jump, Vector2 half, List<string> faults)

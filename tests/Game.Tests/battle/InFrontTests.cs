@@ -89,15 +89,7 @@ public sealed class InFrontTests : BattleFixture
     [MemberData(nameof(Maps))]
     public void On_every_map_what_is_drawn_in_front_is_what_is_held_up_against_its_scenery(string name)
     {
-        GameInfoProxy.Instance.GameMode = GameMode.Mission;
-        Run.Scenes.Load(name);
-        Frames();
-        if (GameManager.Instance.NpcManager is LevelNpcManager level)
-        {
-            (level.TotalNpcNum, level.NeedKillNum) = (0, int.MaxValue);
-        }
-
-        Seconds(1.5f);
+        LoadAlone(name);
         // The sniper chapters have no spawns: the player stands on his ledge from the start.
         List<SceneObject?> spawns = [.. ((string[])["PVPPoint01", "PVPPoint02", "LevelPoint"]).Select(Run.Scenes.Find).OfType<SceneObject>()
             .SelectMany(group => group.Children)];

@@ -318,22 +318,4 @@ public sealed class SpawnTests : BattleFixture
             }
         }
     }
-
-    /// <summary>What the menu makes of a match before it loads: the roster, or the level's record.</summary>
-    private static void MatchInfo(GameMode mode)
-    {
-        var info = GameInfoProxy.Instance;
-        switch (mode)
-        {
-            case GameMode.Mission:
-                info.GameModeToPVEAndCreatePVE();
-                break;
-            case GameMode.MountainSniper:
-                info.GameModeToMountainSnipe();
-                break;
-            default:
-                info.GameModeToPVPAndCreatePVP();
-                break;
-        }
-    }
 }

@@ -3,20 +3,8 @@ namespace Skirmish.Game.Tests.Ui.Battle;
 /// <summary>The score banner marks the player's own camp, whichever side he chose, with the bar and the person alike.</summary>
 public sealed class SideMarksTests : HudFixture
 {
-    public static TheoryData<GameMode, PVPCamp> CampModes()
-    {
-        var data = new TheoryData<GameMode, PVPCamp>();
-        foreach (var mode in Enum.GetValues<GameMode>().Where(GameManager.HasCamps))
-        {
-            data.Add(mode, PVPCamp.BLUE);
-            data.Add(mode, PVPCamp.RED);
-        }
-
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(CampModes))]
+    [MemberData(nameof(Sides.CampModes), MemberType = typeof(Sides))]
     public void The_bar_and_the_person_stand_on_the_players_own_score(GameMode mode, PVPCamp side)
     {
         PVPInfoModel.CurPvpCamp = side;

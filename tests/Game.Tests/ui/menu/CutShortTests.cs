@@ -76,7 +76,7 @@ public sealed class CutShortTests : MenuTest
     public void An_action_cut_short_leaves_the_player_whole(Action action, Cut cut, float stage)
     {
         ToHome();
-        Play(ModeOf(action, cut));
+        PlayFromMatchEntry(ModeOf(action, cut));
         var player = FPSPlayer.Instance!;
         player.invulnerable = true;
         var weapons = player.PlayerWeaponsComponent!;
@@ -327,16 +327,4 @@ public sealed class CutShortTests : MenuTest
 
     private static int Rounds(PlayerWeapons weapons) =>
         weapons.weaponOrder.Sum(weapon => weapon?.Find<WeaponBehavior>() is { IsGrenade: false, IsMelee: false, IsBareHands: false } gun ? gun.bulletsLeft + gun.ammo : 0);
-
-    private void Play(GameMode mode)
-    {
-        StartFromMatchEntry(mode);
-        Seconds(1);
-        foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
-        {
-            Answer(window);
-        }
-
-        Assert.True(Run.Input.CursorCaptured);
-    }
 }

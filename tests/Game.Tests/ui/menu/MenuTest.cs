@@ -52,6 +52,19 @@ public abstract class MenuTest : GameTest
         });
     }
 
+    /// <summary>Starts the mode from the match entry, as a player does, and answers the offers that open with it.</summary>
+    protected void PlayFromMatchEntry(GameMode mode)
+    {
+        StartFromMatchEntry(mode);
+        Seconds(1);
+        foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
+        {
+            Answer(window);
+        }
+
+        Assert.True(Run.Input.CursorCaptured);
+    }
+
     /// <summary>Presses the button where it is on screen, and gives its window a second.</summary>
     protected void Answer(string button)
     {

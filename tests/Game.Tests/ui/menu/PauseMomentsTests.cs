@@ -33,7 +33,7 @@ public sealed class PauseMomentsTests : MenuTest
     public void Continue_hands_back_the_match_as_the_pause_found_it(GameMode mode, Moment moment)
     {
         ToHome();
-        Play(mode);
+        PlayFromMatchEntry(mode);
         var stops = mode is GameMode.Mission or GameMode.MountainSniper;
         Bring(moment);
 
@@ -109,7 +109,7 @@ public sealed class PauseMomentsTests : MenuTest
     public void A_match_that_runs_out_under_the_pause_takes_the_pause_away_and_brings_its_results(GameMode mode)
     {
         ToHome();
-        Play(mode);
+        PlayFromMatchEntry(mode);
         // Nobody wins before the clock runs out while the player cannot be hit.
         FPSPlayer.Instance!.invulnerable = true;
         Seconds(GameManager.Instance.GameTime - 1);
@@ -137,7 +137,7 @@ public sealed class PauseMomentsTests : MenuTest
     public void The_store_does_not_open_over_the_pause_nor_the_pause_over_the_store(GameMode mode, float pausedScale)
     {
         ToHome();
-        Play(mode);
+        PlayFromMatchEntry(mode);
         Tap(Key.Escape);
         Tap(Key.B);
         Assert.True(IsShown<SettingPanel>());
@@ -162,7 +162,7 @@ public sealed class PauseMomentsTests : MenuTest
     public void Home_leaves_the_match_with_nothing_of_it_left_over_the_home_screen_whatever_follows_the_click(GameMode mode)
     {
         ToHome();
-        Play(mode);
+        PlayFromMatchEntry(mode);
         Tap(Key.Escape);
         Seconds(1);
         Click(mode == GameMode.Mission ? "PVEHomeBtn" : "PVPHomeBtn");
@@ -191,7 +191,7 @@ public sealed class PauseMomentsTests : MenuTest
     public void A_pause_taken_as_the_level_appears_keeps_the_trial_offer_for_when_play_goes_on(GameMode mode)
     {
         ToHome();
-        Play(mode);
+        PlayFromMatchEntry(mode);
         Tap(Key.Escape);
         Seconds(1);
         var player = FPSPlayer.Instance;
@@ -220,7 +220,7 @@ public sealed class PauseMomentsTests : MenuTest
     public void The_offer_of_a_revive_under_the_pause_is_gone_with_the_pause_when_the_match_runs_out(GameMode mode)
     {
         ToHome();
-        Play(mode);
+        PlayFromMatchEntry(mode);
         Seconds(GameManager.Instance.GameTime - 6);
         Tap(Key.Escape);
         // The player falls under the pause and comes back to the mode's offer: Knife's trial weapon, Team's weapon choice.
@@ -231,18 +231,5 @@ public sealed class PauseMomentsTests : MenuTest
         Assert.False(IsShown<SettingPanel>());
         Assert.False(hud.ImgPveTestWeapon.Owner.IsActive);
         Assert.False(hud.ImgSwitchWeapon.Owner.IsActive);
-    }
-
-    /// <summary>Starts the mode from the match entry, as a player does, and answers the offers that open with it.</summary>
-    private void Play(GameMode mode)
-    {
-        StartFromMatchEntry(mode);
-        Seconds(1);
-        foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
-        {
-            Answer(window);
-        }
-
-        Assert.True(Run.Input.CursorCaptured);
     }
 }
