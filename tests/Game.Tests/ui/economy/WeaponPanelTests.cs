@@ -308,6 +308,29 @@ public sealed class WeaponPanelTests : GameTest
         AssertInSight(panel, dearest, dearest.weaponItemData.DisplayName);
     }
 
+    [Fact]
+    public void Every_tab_lists_the_weapons_owned_first_and_each_part_in_catalogue_order_after_any_tab_before_it()
+    {
+        // The last weapon of each class is owned, so every tab moves a row of the shared pool up to the top.
+        foreach (var type in WeaponProxy.Instance.WeaponTypeList)
+        {
+            type.WeaponList[^1].UnLocked = true;
+        }
+
+        var panel = Open();
+        Seconds(1);
+        var tabs = panel.mediator!.PageData.WeaponTypeList;
+        foreach (var type in tabs.Concat(tabs.AsEnumerable().Reverse()))
+        {
+            Click(Tree<WeaponTypeItemUI>(panel).First(tab => tab.WeaponTypeData == type).WeaponTypeButton);
+            Seconds(0.5f);
+            var listed = type.WeaponItemList.Where(item => item.PropType != PropEnum.RPGbullet).ToList();
+            var rows = Tree<WeaponItemUI>(panel).Select(ui => ui.weaponItemData!).ToList();
+            string[] expected = [.. listed.Where(item => item.UnLocked).Concat(listed.Where(item => !item.UnLocked)).Select(item => item.DisplayName)];
+            Assert.True(expected.SequenceEqual(rows.Select(item => item.DisplayName)), $"{type.WeaponType}: {string.Join(", ", rows.Select(item => item.DisplayName))}, not {string.Join(", ", expected)}");
+        }
+    }
+
     private static IEnumerable<T> Tree<T>(WeaponPanel panel) where T : class =>
         panel.Owner.Tree(activeOnly: true).Select(node => node.Find<T>()).OfType<T>();
 

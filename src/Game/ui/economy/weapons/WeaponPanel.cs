@@ -132,11 +132,14 @@ public sealed partial class WeaponPanel : Panel
         ReorderWeapon();
     }
 
-    /// <summary>Owned weapons, and one lent for a match, come first; the rest keep their order behind them.</summary>
+    /// <summary>
+    /// Owned weapons, and one lent for a match, come first; the rest follow. Both keep the catalogue's order, whatever
+    /// place an earlier tab left the pooled rows in.
+    /// </summary>
     public void ReorderWeapon()
     {
         var counter = 0;
-        foreach (var ui in weaponItemUIList.Where(ui => !ui.IsLockShown))
+        foreach (var ui in weaponItemUIList.Where(ui => !ui.IsLockShown).Concat(weaponItemUIList.Where(ui => ui.IsLockShown)))
         {
             ui.Owner.SiblingIndex = counter++;
         }
