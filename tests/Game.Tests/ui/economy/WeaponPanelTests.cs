@@ -1,5 +1,6 @@
 using Korvel;
 using Skirmish.Harness;
+using Skirmish.Services;
 using ZelFramework.MVC;
 
 namespace Skirmish.Game.Tests.ui.economy;
@@ -308,18 +309,35 @@ public sealed class WeaponPanelTests : GameTest
         AssertInSight(panel, dearest, dearest.weaponItemData.DisplayName);
     }
 
-    [Fact]
-    public void Every_tab_lists_the_weapons_owned_first_and_each_part_in_catalogue_order_after_any_tab_before_it()
+    public static TheoryData<DeviceLanguage> Languages => [.. Language.Supported];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_tab_lists_the_weapons_owned_first_and_each_part_in_catalogue_order_whatever_came_before(DeviceLanguage language)
     {
+        Language.MySystemLanguage = language;
         // The last weapon of each class is owned, so every tab moves a row of the shared pool up to the top.
         foreach (var type in WeaponProxy.Instance.WeaponTypeList)
         {
             type.WeaponList[^1].UnLocked = true;
         }
 
+        var before = ReadEveryTab();
+        Restart();
+        Boot();
+        Assert.Equal(before, ReadEveryTab());
+    }
+
+    /// <summary>
+    /// Goes over the tabs one way and back, reading each list as it stands on the screen against the catalogue: the
+    /// weapons owned first, then the rest, each in the catalogue's order.
+    /// </summary>
+    private List<int[]> ReadEveryTab()
+    {
         var panel = Open();
         Seconds(1);
         var tabs = panel.mediator!.PageData.WeaponTypeList;
+        List<int[]> read = [];
         foreach (var type in tabs.Concat(tabs.AsEnumerable().Reverse()))
         {
             Click(Tree<WeaponTypeItemUI>(panel).First(tab => tab.WeaponTypeData == type).WeaponTypeButton);
@@ -328,7 +346,12 @@ public sealed class WeaponPanelTests : GameTest
             var rows = Tree<WeaponItemUI>(panel).Select(ui => ui.weaponItemData!).ToList();
             string[] expected = [.. listed.Where(item => item.UnLocked).Concat(listed.Where(item => !item.UnLocked)).Select(item => item.DisplayName)];
             Assert.True(expected.SequenceEqual(rows.Select(item => item.DisplayName)), $"{type.WeaponType}: {string.Join(", ", rows.Select(item => item.DisplayName))}, not {string.Join(", ", expected)}");
+            read.Add([.. rows.Select(item => item.Id)]);
         }
+
+        panel.Close();
+        Frames(2);
+        return read;
     }
 
     private static IEnumerable<T> Tree<T>(WeaponPanel panel) where T : class =>
