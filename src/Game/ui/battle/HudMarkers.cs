@@ -92,10 +92,22 @@ public sealed class HudMarkers : HudElement
         {
             foreach (var (mark, forward) in m_HitTipDic)
             {
-                var up = new Vector2(Vector3.Dot(forward, camera.Owner.Right), Vector3.Dot(forward, camera.Owner.Forward));
-                mark.Angle = MathF.Atan2(-up.X, up.Y) * 180 / MathF.PI;
+                mark.Angle = HitTipAngle(forward, camera.Owner);
             }
         }
+    }
+
+    /// <summary>
+    /// How far anticlockwise a hit mark turns from pointing up, to point round the crosshair the way the hit came from.
+    /// It is taken on the ground, by the way the view faces there: a camera that looks up or down would otherwise turn
+    /// a shot from ahead of the player, out of the sky or from the foot of a slope, into one from behind.
+    /// </summary>
+    internal static float HitTipAngle(Vector3 from, SceneObject camera)
+    {
+        var right = camera.Right with { Y = 0 };
+        var ahead = Vector3.Cross(right, Vector3.UnitY);
+        var up = new Vector2(Vector3.Dot(from, right), Vector3.Dot(from, ahead));
+        return MathF.Atan2(-up.X, up.Y) * 180 / MathF.PI;
     }
 
     public void AddGrenadeTip(SceneObject grenade, float time)

@@ -112,6 +112,29 @@ public sealed class ModeChoiceTests : MenuTest
             Assert.All(arrows, arrow => Assert.True(list.ScreenArea.Overlap(arrow.ScreenArea).IsEmpty, arrow.Name));
     }
 
+    /// <summary>The arrows beside a map row slide it their way, the right one on to the later maps, the left one back.</summary>
+    [Fact]
+    public void A_map_rows_arrows_slide_it_the_way_they_point()
+    {
+        ToHome();
+        Click("PVPBtn");
+        Settle();
+        var page = PanelOf<PVPPanel>();
+        Assert.True(page.MapSV.Range > 0, "The row of maps is wider than the page.");
+
+        var moves = new List<float>();
+        foreach (var arrow in (Button[])[page.RightArrowBtn, page.RightArrowBtn, page.LeftArrowBtn, page.LeftArrowBtn])
+        {
+            var before = page.MapSV.Position;
+            arrow.Click();
+            Settle();
+            moves.Add(page.MapSV.Position - before);
+        }
+
+        Assert.True(moves[0] > 0 && moves[1] >= 0 && moves[2] < 0 && moves[3] <= 0, string.Join(", ", moves));
+        Assert.Equal(0, page.MapSV.Position, 1f);
+    }
+
     [Fact]
     public void A_map_card_counts_every_mvp_title_against_the_target_and_its_box_opens_from_the_target_on()
     {

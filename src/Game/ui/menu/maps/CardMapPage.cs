@@ -7,6 +7,7 @@ namespace Korvel;
 public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : PanelData, new() where TCard : Element
 {
     private const float FadeSeconds = 0.6f;
+    private const float PageSeconds = 0.3f;
 
     public required Widget BgImg, TopRoot;
     public required Button SettingBtn, AdObtainCoinBtn, HomeBtn, LeftArrowBtn, RightArrowBtn, PlayBtn;
@@ -35,12 +36,25 @@ public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : P
     {
         BindSettings(SettingBtn);
         BindHome(HomeBtn);
-        Bind(LeftArrowBtn, () => Run.Tweens.KillOn(MapSV));
-        Bind(RightArrowBtn, () => Run.Tweens.KillOn(MapSV));
+        Bind(LeftArrowBtn, () => TurnPage(-1));
+        Bind(RightArrowBtn, () => TurnPage(1));
         MapSV.Scrolled += () => RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
         TxtHome.Text = Text(LanguageKey.Home);
         TxtPlay.Text = Text(LanguageKey.Play);
         TitleText.Text = Text(LanguageKey.GameMapSelect);
+    }
+
+    /// <summary>
+    /// Slides the row a width of it the arrow's way, to the cards beyond the last in sight; the last slide of the row
+    /// stops at its end. Dragging still scrolls it as before.
+    /// </summary>
+    private void TurnPage(int way)
+    {
+        Run.Tweens.KillOn(MapSV);
+        MapSV.Stop();
+        var width = MapSV.Size.X - MapSV.Padding.Sum.X;
+        var target = Math.Clamp(MapSV.Position + (way * width), 0, MapSV.Range);
+        Tween.To(() => MapSV.Position, value => MapSV.Position = value, target, PageSeconds).On(MapSV);
     }
 
     protected override void OnOpen(PanelData? data)
