@@ -91,6 +91,20 @@ public sealed class WeaponRowTests : BattleFixture
         }
 
         target.Owner.Destroy();
+
+        // A shot on the head from across the yard: twice the row's damage, less 5 for each full 10 m.
+        if (weapon.projectilePoolIndex == 0 && !weapon.isRPG)
+        {
+            Run.Scenes.Find("Barrier")?.Destroy();
+            const float Far = 25;
+            target = Wall(PlayerSpot.Z + Far, BodyName.Head);
+            health = target.m_Hp;
+            Pull();
+            Seconds(MathF.Max(weapon.fireRate, weapon.meleeSwingDelay) + 2);
+            Expect("damage on the head at 25 m", 2 * WeaponBehavior.FallenOff((int)model.Damage, Far - 1) * perPellet, health - target.m_Hp);
+            target.Owner.Destroy();
+        }
+
         weapon.SupplyAmmo(true);
         Frames();
 
@@ -160,7 +174,7 @@ public sealed class WeaponRowTests : BattleFixture
     }
 
     /// <summary>A bot as a wide wall straight ahead, so that no spread misses it, with health to spare.</summary>
-    private static Npc Wall(float faceZ)
+    private static Npc Wall(float faceZ, string part = "Spine1")
     {
         const float Depth = 0.2f;
         const int Health = 100000;
@@ -168,13 +182,13 @@ public sealed class WeaponRowTests : BattleFixture
         var bot = new SceneObject("Bot") { LocalPosition = new Vector3(0, 0, faceZ + (Depth / 2)), Layer = Layers.Bot };
         var npc = bot.Add(new Npc { CurCamp = camp, MaxHp = Health });
         npc.m_Hp = Health;
-        var part = new SceneObject("Spine1")
+        var body = new SceneObject(part)
         {
             LocalPosition = new Vector3(0, 2, 0),
             Layer = camp == NpcCamp.Police ? Layers.BlueBody : Layers.RedBody,
             Tag = Tags.Flesh,
         };
-        bot.AddChild(part).Add(new Collider(Convex.Box(new Vector3(16, 10, Depth))));
+        bot.AddChild(body).Add(new Collider(Convex.Box(new Vector3(16, 10, Depth))));
         Run.Scenes.Spawn(bot);
         return npc;
     }
