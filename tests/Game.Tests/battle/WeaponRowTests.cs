@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skirmish.Content.Effects;
 using Skirmish.Content.Weapons;
 using Skirmish.Engine.Physics;
 
@@ -91,6 +92,32 @@ public sealed class WeaponRowTests : BattleFixture
         }
 
         target.Owner.Destroy();
+
+        // A rocket's or a launcher grenade's blast: the row's damage where it bursts, falling off to nothing 7 m away.
+        if (weapon.isRPG || weapon.projectilePoolIndex == PoolEntries.LauncherGrenade)
+        {
+            var bot = Target(PlayerSpot + new Vector3(0, 0, 6), camp: Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police);
+            health = bot.m_Hp;
+            weapon.SupplyAmmo(true);
+            Pull();
+            var centre = (Vector3?)null;
+            for (var frame = 0; frame < 3 * FramesPerSecond && bot.m_Hp == health; frame++)
+            {
+                centre = Run.Scenes.FindAll<ExplosiveObject>().Where(blast => blast.Owner.IsActive).Select(blast => (Vector3?)blast.Owner.Position).LastOrDefault() ?? centre;
+                Frames();
+            }
+
+            var reach = 7f;
+            var atBot = centre is { } at ? model.Damage * Math.Clamp(1 - (Vector3.Distance(bot.Owner.Position, at) / reach), 0, 1) : 0;
+            if (MathF.Abs(atBot - (health - bot.m_Hp)) > 0.1f * model.Damage)
+            {
+                faults.Add($"blast: row {model.Damage} at its centre, {atBot:0} expected at the bot, measured {health - bot.m_Hp}");
+            }
+
+            bot.Owner.Destroy();
+            Until(() => !weapon.IsReloading, withinSeconds: 10);
+            Seconds(weapon.fireRate);
+        }
 
         // A shot on the head from across the yard: twice the row's damage, less 5 for each full 10 m.
         if (weapon.projectilePoolIndex == 0 && !weapon.isRPG)
