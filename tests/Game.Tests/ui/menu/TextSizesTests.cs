@@ -39,6 +39,11 @@ public sealed class TextSizesTests : MenuTest
                 }
             }
 
+            foreach (var row in Run.Panels.All.Where(panel => panel.IsShown).SelectMany(panel => panel.Owner.AllInTree<Widget>(activeOnly: true)))
+            {
+                RowFaults(row, faults);
+            }
+
             // Some throw where they are out of their place, as the loading panel with no scene to load does.
             Run.Panels.CloseAll();
             UIController.OpenHome();
@@ -47,5 +52,25 @@ public sealed class TextSizesTests : MenuTest
         }
 
         Assert.True(faults.Count == 0, $"In a window of {Canvas.SmallestScreen}:\n" + string.Join('\n', faults.Values));
+    }
+
+    /// <summary>
+    /// Buttons side by side are read as one row: a caption of one style drawn smaller than its neighbour's, as one
+    /// squeezed by a lock beside it, looks like a lesser choice.
+    /// </summary>
+    private static void RowFaults(Widget row, SortedDictionary<string, string> faults)
+    {
+        var captions = row.Owner.Children.Where(child => child.Active && child.Find<Button>() is not null)
+            .SelectMany(button => button.AllInTree<Label>(activeOnly: true).Where(label => label.Text.Trim().Length > 0 && label.Size.Y > 0))
+            .GroupBy(label => label.Style.Size)
+            .Where(style => style.Count() > 1);
+        foreach (var style in captions)
+        {
+            var (least, most) = (style.MinBy(label => label.ShownSize)!, style.MaxBy(label => label.ShownSize)!);
+            if (least.ShownSize < most.ShownSize * 0.95f)
+            {
+                faults[least.Owner.Path] = $"{least.Owner.Path} writes \"{least.Text}\" at {least.ShownSize:0.0} beside \"{most.Text}\" at {most.ShownSize:0.0}";
+            }
+        }
     }
 }
