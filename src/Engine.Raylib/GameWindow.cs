@@ -58,7 +58,7 @@ public sealed class GameWindow : IDisposable
             throw new PlatformNotSupportedException(NeedsOpenGL);
         }
 
-        SetWindowMinSize(640, 360);
+        SetWindowMinSize((int)Canvas.SmallestScreen.X, (int)Canvas.SmallestScreen.Y);
         if (options.Interactive)
         {
             FitScreen(options);
@@ -89,7 +89,8 @@ public sealed class GameWindow : IDisposable
         }
 
         var scale = MathF.Min((float)width / options.Width, (float)height / options.Height);
-        SetWindowSize(Math.Max((int)(options.Width * scale), 640), Math.Max((int)(options.Height * scale), 360));
+        SetWindowSize(
+            Math.Max((int)(options.Width * scale), (int)Canvas.SmallestScreen.X), Math.Max((int)(options.Height * scale), (int)Canvas.SmallestScreen.Y));
         SetWindowPosition(0, 0);
     }
 

@@ -21,6 +21,9 @@ public sealed partial class Canvas
 
     public Vector2 ReferenceSize { get; set; } = new(1280, 720);
 
+    /// <summary>The smallest window allowed: the smallest text that the game writes is still 7.5 pixels high in it.</summary>
+    public static Vector2 SmallestScreen { get; } = new(960, 540);
+
     public float PixelsPerUnit
     {
         get

@@ -9,8 +9,6 @@ namespace Skirmish.Content.Layouts.Menu.Campsite;
 /// </summary>
 internal static class CampsiteWidgets
 {
-    private const float MapButtonWidth = 170;
-
     /// <summary>
     /// Beneath the home screen's other widgets, so that a press on any of them never swings the view. The price tags
     /// stay clear of the top bar and the side bar: one that follows its plot under them is cut off at their edge.
@@ -29,8 +27,9 @@ internal static class CampsiteWidgets
         assets.AddTemplate(HomePanel.BuildingGetCoinTemplate, () => GetCoin().Owner);
     }
 
+    /// <summary>As wide as its name and marks: at a width of its own, a lock beside a long name squeezes it smaller than the other's.</summary>
     private static Button MapButton(string name, string textName, params ReadOnlySpan<Widget> marks) =>
-        Button(name, Theme.Quiet, [Icon(Glyphs.Flag, 20), Strong(textName, Theme.Small), .. marks]).Sized(MapButtonWidth, 44);
+        Button(name, Theme.Quiet, [Icon(Glyphs.Flag, 20), Strong(textName, Theme.Small), .. marks]).Tall(44);
 
     /// <summary>A price tag over a plot: the coins still to pay, and a bar that fills as the builder pays them in.</summary>
     private static Widget PayBuilding() => Group(HomePanel.PayBuildingTemplate,
