@@ -35,6 +35,27 @@ public abstract class BattleFixture : GameTest
         }
     }
 
+    /// <summary>How long a gun is fired for to count its rate: long enough that a frame more or less counts little.</summary>
+    protected const float Firing = 3;
+
+    /// <summary>
+    /// The rounds a gun fires in that many seconds, held down or, where it is not automatic, pressed on one frame and
+    /// let go on the next, as fast as a finger can; kept from running dry, so that only the rate counts.
+    /// </summary>
+    protected int ShotsFiredIn(WeaponBehavior weapon, float seconds)
+    {
+        const int Plenty = 1000;
+        weapon.bulletsLeft = Plenty;
+        for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
+        {
+            Dispatch(Dumari.CmdEnum.Fire, !weapon.semiAuto || frame % 2 == 0);
+            Frames();
+        }
+
+        Dispatch(Dumari.CmdEnum.Fire, false);
+        return Plenty - weapon.bulletsLeft;
+    }
+
     /// <summary>Loads the map in a mission that sends nobody, and answers the half size of its ground.</summary>
     protected Vector2 LoadAlone(string name)
     {

@@ -161,17 +161,7 @@ public sealed class WeaponRowTests : BattleFixture
         // Shots a second, held or pressed as fast as a finger can.
         if (!weapon.fireOnRelease)
         {
-            const int Plenty = 1000;
-            const float Firing = 3;
-            weapon.bulletsLeft = Plenty;
-            for (var frame = 0; frame < Firing * FramesPerSecond; frame++)
-            {
-                Dispatch(Dumari.CmdEnum.Fire, !weapon.semiAuto || frame % 2 == 0);
-                Frames();
-            }
-
-            Dispatch(Dumari.CmdEnum.Fire, false);
-            var fired = Plenty - weapon.bulletsLeft;
+            var fired = ShotsFiredIn(weapon, Firing);
             if (fired < (Firing * model.FireRate) - 1 || fired > (Firing * model.FireRate) + 2)
             {
                 faults.Add($"shots a second: row {model.FireRate}, measured {fired / Firing:0.00}");

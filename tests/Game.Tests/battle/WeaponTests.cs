@@ -73,18 +73,7 @@ public sealed class WeaponTests : BattleFixture
             return;
         }
 
-        const int Plenty = 1000;
-        const float Firing = 3;
-        weapon.bulletsLeft = Plenty;
-        for (var frame = 0; frame < Firing * FramesPerSecond; frame++)
-        {
-            // An automatic weapon is held; any other is pressed on one frame and let go on the next.
-            Dispatch(Dumari.CmdEnum.Fire, !weapon.semiAuto || frame % 2 == 0);
-            Frames();
-        }
-
-        Dispatch(Dumari.CmdEnum.Fire, false);
-        var shots = Plenty - weapon.bulletsLeft;
+        var shots = ShotsFiredIn(weapon, Firing);
         Assert.InRange(shots, (Firing * model.FireRate) - 1, (Firing * model.FireRate) + 2);
     }
 
