@@ -58,10 +58,11 @@ public sealed class GameWindow : IDisposable
             throw new PlatformNotSupportedException(NeedsOpenGL);
         }
 
-        SetWindowMinSize((int)Canvas.SmallestScreen.X, (int)Canvas.SmallestScreen.Y);
+        var least = LeastSize();
+        SetWindowMinSize(least.Width, least.Height);
         if (options.Interactive)
         {
-            FitScreen(options);
+            FitScreen(options, least);
         }
 
         SetExitKey(KeyboardKey.Null);
@@ -79,7 +80,7 @@ public sealed class GameWindow : IDisposable
     /// Shrinks a window that is larger than its screen to the screen, at its own proportions. Where no window manager
     /// fits it in, part of it, and the buttons there, would lie beyond the screen's edge.
     /// </summary>
-    private static void FitScreen(WindowOptions options)
+    private static void FitScreen(WindowOptions options, (int Width, int Height) least)
     {
         var monitor = GetCurrentMonitor();
         var (width, height) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
@@ -89,9 +90,21 @@ public sealed class GameWindow : IDisposable
         }
 
         var scale = MathF.Min((float)width / options.Width, (float)height / options.Height);
-        SetWindowSize(
-            Math.Max((int)(options.Width * scale), (int)Canvas.SmallestScreen.X), Math.Max((int)(options.Height * scale), (int)Canvas.SmallestScreen.Y));
+        SetWindowSize(Math.Max((int)(options.Width * scale), least.Width), Math.Max((int)(options.Height * scale), least.Height));
         SetWindowPosition(0, 0);
+    }
+
+    /// <summary>
+    /// The least the window may shrink to: the canvas's smallest screen, where its smallest text can still be read, but
+    /// on a screen smaller than that the whole screen at the same proportions, so that the window still fits on it.
+    /// </summary>
+    private static (int Width, int Height) LeastSize()
+    {
+        var monitor = GetCurrentMonitor();
+        var (width, height) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var smallest = Canvas.SmallestScreen;
+        var scale = width <= 0 || height <= 0 ? 1 : MathF.Min(1, MathF.Min(width / smallest.X, height / smallest.Y));
+        return ((int)(smallest.X * scale), (int)(smallest.Y * scale));
     }
 
     /// <summary>Whether there is a display for <see cref="Open"/> to open a window on.</summary>
