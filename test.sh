@@ -6,6 +6,38 @@ cd "$(dirname "$0")"
 need_dotnet
 need_packages $TEST_PACKAGES
 
-rm -rf artifacts/test-results
+results=artifacts/test-results
+rm -rf "$results"
 dotnet build -c Release -v quiet
-dotnet test -c Release --no-build --logger trx --results-directory artifacts/test-results "$@"
+if [ $# -gt 0 ]; then
+  exec dotnet test -c Release --no-build --logger trx --results-directory "$results" "$@"
+fi
+
+# A test process holds one game at a time, so the game's own tests run in shards side by side, each in a process of its
+# own, and the other projects beside them.
+game=Skirmish.Game.Tests
+shards=(
+  "menus|FullyQualifiedName~$game.Ui.Menu."
+  "battle|FullyQualifiedName~$game.Battle."
+  "rest|FullyQualifiedName!~$game.Ui.Menu.&FullyQualifiedName!~$game.Battle."
+)
+pids=() logs=()
+run() {
+  local name=$1 log="$results/$1.log"
+  shift
+  dotnet test "$@" -c Release --no-build --logger "trx;LogFileName=$name.trx" --results-directory "$results" >"$log" 2>&1 &
+  pids+=($!) logs+=("$log")
+}
+mkdir -p "$results"
+for shard in "${shards[@]}"; do
+  run "game-${shard%%|*}" tests/Game.Tests --filter "${shard#*|}"
+done
+for project in tests/*.Tests; do
+  [ "$project" = tests/Game.Tests ] || run "$(basename "$project")" "$project"
+done
+status=0
+for i in "${!pids[@]}"; do
+  wait "${pids[$i]}" || status=1
+  cat "${logs[$i]}"
+done
+exit $status
