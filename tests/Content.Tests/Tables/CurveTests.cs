@@ -213,9 +213,18 @@ public sealed class CurveTests : GameTest
     }
 
     [Fact]
-    public void No_match_pays_less_for_more_kills_head_shots_a_clear_or_a_quicker_one()
+    public void No_match_pays_or_stars_less_for_more_kills_head_shots_a_clear_or_a_quicker_one()
     {
         Climbs("bot match coins", Enumerable.Range(0, 40).Select(kills => ($"{kills} kills", (double)ADX5RewardPanel.MatchCoin(kills))), mostRise: 2);
+        for (var kills = 0; kills < 20; kills++)
+        {
+            for (var heads = 0; heads <= kills; heads++)
+            {
+                var stars = (bool cleared, int k, int h) => (double)PVPSettleMentPanelMediator.Stars(cleared, k, h);
+                Climbs($"campaign level stars, {kills} kills, {heads} head shots", [("lost", stars(false, kills, heads)), ("won", stars(true, kills, heads)), ("a kill more", stars(true, kills + 1, heads)), ("a head shot more", stars(true, kills + 1, heads + 1))], mostRise: double.PositiveInfinity);
+            }
+        }
+
         Climbs(
             "offline coins",
             Enumerable.Range(0, 24 * 60 + 1).Select(minutes => ($"{minutes} min", (double)OffLineRewardPanelMediator.RewardFor(minutes * 60))),
