@@ -27,8 +27,10 @@ public sealed class MountainSnipeNpcManager : LevelNpcManager
 
     protected override SceneObject CreatePlayer() => SpawnPlayer(m_PlayerCreatePoint);
 
-    protected override int EnemyHp() =>
-        Math.Min(MostHp, LeastHp + (HpPerLevel * MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId));
+    /// <summary>An enemy's health once <paramref name="levelsPassed"/> levels of the chapter are behind the player.</summary>
+    public static int HitPoints(int levelsPassed) => Math.Min(MostHp, LeastHp + (HpPerLevel * levelsPassed));
+
+    protected override int EnemyHp() => HitPoints(MountainSnipeChapterProxy.Instance.GetLastChapter().LastLevelId);
 
     protected override NpcWeapon EnemyWeapon() => Run.Random.Int(0, 100) >= 50 ? NpcWeapon.AKMS : NpcWeapon.M9;
 

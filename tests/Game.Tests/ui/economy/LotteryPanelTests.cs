@@ -206,9 +206,9 @@ public sealed class LotteryPanelTests : GameTest
     [Theory]
     [InlineData(0, 0)]
     [InlineData(5, 0.22f)]
-    [InlineData(6, 0.3468f)]
+    [InlineData(6, 0.2916f)]
     [InlineData(10, 0.578f)]
-    [InlineData(11, 0.70253f)]
+    [InlineData(11, 0.654f)]
     [InlineData(15, 0.958f)]
     [InlineData(16, 1)]
     public void The_draw_bar_reaches_each_box_mark_at_its_count(int draws, float fill) =>

@@ -110,9 +110,9 @@ public sealed class ModePagesTests : MenuTest
     }
 
     [Theory]
-    [InlineData(45, 0, 30, 60, 90, 0.4065f)]
+    [InlineData(45, 0, 30, 60, 90, 0.3655f)]
     [InlineData(15, 0, 30, 60, 90, 0.0945f)]
-    [InlineData(75, 0, 30, 60, 90, 0.76750f)]
+    [InlineData(75, 0, 30, 60, 90, 0.7315f)]
     [InlineData(105, 1, 120, 150, 180, 0.0945f)]
     public void The_box_bar_fills_toward_each_box_in_turn_within_the_round(int stars, int round, int iron, int silver, int gold, float fill) =>
         Assert.Equal(fill, PVEPanel.BoxBarFill(stars, round, iron, silver, gold), 0.0001f);

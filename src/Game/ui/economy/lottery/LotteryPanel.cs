@@ -41,14 +41,11 @@ public sealed class LotteryPanel : Panel
 
     private LotteryGiftBox[] GiftBoxes => [GiftBoxOne, GiftBoxTwo, GiftBoxThree];
 
-    /// <summary>The fill of the draw bar, whose marks at 5, 10 and 15 draws are not evenly spaced.</summary>
-    public static float GetGiftBoxProcessFillAmount(int cnt) => MathF.Min(1, cnt switch
-    {
-        <= 5 => cnt / 5f * 0.22f,
-        <= 10 => cnt / 10f * 0.578f,
-        <= 15 => cnt / 15f * 0.958f,
-        _ => (cnt / 15f) + 2,
-    });
+    /// <summary>
+    /// The fill of the draw bar, whose boxes sit at 0.22, 0.578 and 0.958 of it for 5, 10 and 15 draws; a draw more
+    /// fills it.
+    /// </summary>
+    public static float GetGiftBoxProcessFillAmount(int cnt) => MarkedBar.Fill(cnt, (5, 0.22f), (10, 0.578f), (15, 0.958f), (16, 1));
 
     /// <summary>A reel's speed over the seconds of its roll: it reaches full speed in half a second.</summary>
     public static float RollingStartCurve(float seconds) => Math.Clamp(seconds / 0.5f, 0.1f, 1);

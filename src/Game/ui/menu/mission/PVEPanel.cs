@@ -62,21 +62,14 @@ public sealed partial class PVEPanel : MapPage<PVEPanelData>
     public static int LegsTravelled(int levelId) => Math.Min(levelId / LevelsPerLeg, Legs);
 
     /// <summary>
-    /// How full the box bar is: up to the iron box's place for the stars toward it, then the silver's, then the gold's,
+    /// How full the box bar is: at each box's place once the round has the stars that open it, and evenly between,
     /// counted within the round.
     /// </summary>
     public static float BoxBarFill(int totalStars, int round, int ironStars, int silverStars, int goldStars)
     {
         var start = round * 90;
-        var stars = (float)(totalStars - start);
-        if (stars <= ironStars - start)
-        {
-            return stars / (ironStars - start) * ironBoxFillAmount;
-        }
-
-        return stars <= silverStars - start
-            ? stars / (silverStars - start) * silverBoxFillAmount
-            : stars / (goldStars - start) * goldBoxFillAmount;
+        return MarkedBar.Fill(
+            totalStars - start, (ironStars - start, ironBoxFillAmount), (silverStars - start, silverBoxFillAmount), (goldStars - start, goldBoxFillAmount));
     }
 
     /// <summary>Starts the selected level behind the loading panel.</summary>
