@@ -60,6 +60,7 @@ public sealed class LocksTests : MenuTest
         foreach (var level in missions.Take(maxed ? missions.Count : 12))
         {
             level.Unlocked = true;
+            level.StarCnt = 3;
         }
 
         foreach (var weapon in WeaponProxy.Instance.WeaponList.Where((_, index) => maxed || index % 5 == 0))
@@ -256,6 +257,16 @@ public sealed class LocksTests : MenuTest
             if (button.LockRoot.Active == open || button.SwitchBtn.Usable != open)
             {
                 wrong.Add($"the mission level {level.LeveId} shows {(button.LockRoot.Active ? "a lock" : "no lock")} and {(button.SwitchBtn.Usable ? "takes" : "takes no")} presses, being {(open ? "open" : "shut")}");
+            }
+        }
+
+        // The star boxes open on the stars collected on the map, each box once.
+        var stars = PVELevelProxy.Instance.LeveList.Sum(level => level.StarCnt);
+        foreach (var box in (PVEGiftBox[])[page.IronGiftBox, page.SilverGiftBox, page.GoldGiftBox])
+        {
+            if (box.boxData is { } data && box.BoxBtn.Usable != (!data.IsOpened && stars >= data.OpenStarCnt))
+            {
+                wrong.Add($"the mission box of {data.OpenStarCnt} stars {(box.BoxBtn.Usable ? "opens" : "stays shut")} at {stars} stars");
             }
         }
 
