@@ -2,9 +2,9 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
 /// Every lock of the menus against its key: the match and zombie maps, the campaign's levels and chapters with their
-/// star boxes, the mission levels, the weapons and the campsite's second map. Each is read as a player comes to it
-/// after a relaunch, for a new player, one halfway along the campaign and one who has everything, and what it shows
-/// is held against what its key says and against what a press on it does.
+/// star boxes, the mission levels and star boxes, the weapons and the campsite's second map. Each is read as a player
+/// comes to it after a relaunch, for a new player, one halfway along the campaign, one who has everything and an old
+/// save, and what it shows is held against what its key says and against what a press on it does.
 /// </summary>
 public sealed class LocksTests : MenuTest
 {
