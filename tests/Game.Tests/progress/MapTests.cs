@@ -24,6 +24,26 @@ public sealed class MapTests : GameTest
         Assert.Equal((false, 1), (Run.Preferences.Has("PVPMapModel_Unlocked_1"), Run.Preferences.GetInt("PVPMapModel_Unlocked_3")));
     }
 
+    /// <summary>
+    /// A save made before a map came into the tables already stands past the level that opens it: the map is open at
+    /// the next launch, not only once the campaign goes a level further.
+    /// </summary>
+    [Fact]
+    public void A_map_added_after_the_player_passed_its_level_is_open_at_the_next_launch()
+    {
+        TestTables.Use(("PVPMap.txt", Maps(0, 0, 5)), ("ZombieMap.txt", Maps(0, 0, 5)));
+        PlayerModelProxy.Player.PVEUnLockMaxLevelId = 20;
+
+        Restart();
+        TestTables.Use(("PVPMap.txt", Maps(0, 0, 5, 12, 30)), ("ZombieMap.txt", Maps(0, 0, 5, 12, 30)));
+
+        Assert.Equal([true, true, true, true, false], PVPMapProxy.Instance.MapList.Select(map => map.Unlocked));
+        Assert.Equal([true, true, true, true, false], ZombieMapProxy.Instance.MapList.Select(map => map.Unlocked));
+
+        static string Maps(params int[] levels) => string.Concat(levels.Select((level, row) =>
+            $"[{row}]\nMapId={row + 1}\nMapName=Brick\nMVPReward=3,IronBox\nMapUnlockLevel={level}\n\n"));
+    }
+
     [Fact]
     public void The_installations_first_map_trades_scenes_with_the_first_entry_once_a_run()
     {

@@ -27,6 +27,14 @@ public abstract class MapModel(string keyPrefix, ViewEnum unlockNotification, in
         }
     }
 
+    /// <summary>
+    /// Opens the maps that the saved campaign level has reached already. A map opens as the campaign rises to its
+    /// level, so a map that came into the tables after the player passed that level would otherwise wait, locked
+    /// under a key he holds, for the next level he wins.
+    /// </summary>
+    internal static void UnlockReachedBySave(IEnumerable<MapModel> maps) =>
+        UnlockReached(maps, PlayerModelProxy.Player.PVEUnLockMaxLevelId);
+
     private static Saved<bool> UnlockedFlag(string keyPrefix, int mapId)
     {
         var flag = Saved.Flag($"{keyPrefix}_Unlocked_{mapId}");

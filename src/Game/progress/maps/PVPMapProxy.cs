@@ -22,6 +22,7 @@ public sealed class PVPMapProxy : Singleton<PVPMapProxy>
                 GiftBox = boxId < 0 ? null : new PVPMapGiftBoxModel(boxId, mapId, boxes[boxId]),
             };
         });
+        MapModel.UnlockReachedBySave(MapList);
     }
 
     public List<PVPMapModel> MapList { get; }

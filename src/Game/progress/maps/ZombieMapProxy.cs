@@ -10,6 +10,7 @@ public sealed class ZombieMapProxy : Singleton<ZombieMapProxy>
             MapName = table.GetMapName(row),
             MapUnlockLevel = table.GetMapUnlockLevel(row),
         });
+        MapModel.UnlockReachedBySave(MapList);
     }
 
     public List<ZombieMapModel> MapList { get; }

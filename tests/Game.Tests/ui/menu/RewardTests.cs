@@ -104,6 +104,30 @@ public sealed class RewardTests : MenuTest
             && (widget is Picture { Sprite: not null, Colour.A: > 0 } || widget.Owner.Children.Any(child => child.Find<Widget>() is { } inner && Shows(inner, scale)));
     }
 
+    /// <summary>
+    /// The bar of the weapon that fragments go to comes up as far as the fragments held have brought it, beside its
+    /// own count, and from there fills with the box's.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0.25f)]
+    [InlineData(2, 0.5f)]
+    [InlineData(3, 0.75f)]
+    public void A_fragment_bar_comes_up_at_the_share_of_the_fragments_held(int quarters, float fill)
+    {
+        ToHome();
+        var fragments = Prop(PropEnum.Fragments, 1, "Fragments");
+        Assert.True(EconomyUI.AimFragments(fragments));
+        var weapon = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(fragments.WeaponNameEnum)!;
+        var held = weapon.CurFragment = weapon.FragmentsNumber * quarters / 4;
+        EconomyUI.OpenGiftBox(new GiftBoxRewardCarrier { ItemList = [fragments] });
+        Frames();
+
+        var bar = PanelOf<GiftBoxObtainItemsPanel>().RewardFragments;
+        Assert.Equal($"{held}/{weapon.FragmentsNumber}", bar.ProcessText.Text);
+        Assert.Equal(fill, bar.Process.Fill, 0.01f);
+    }
+
     [Fact]
     public void An_item_that_the_language_table_does_not_name_is_granted_and_shown_by_its_own_name()
     {

@@ -60,8 +60,8 @@ public sealed class GiftBoxRewardWeaponItem : Element
 /// <summary>How far a weapon's fragments have come, before and after this box.</summary>
 public sealed record GiftBoxRewardFragmentData(int PreFragmentCnt, int AddFramentCnt, int UnLockFragmentCnt, string WeaponSpritePath)
 {
-    /// <summary>The share of the bar before the box: empty until enough are held, then full.</summary>
-    public float StartFill => UnLockFragmentCnt == 0 ? 0 : PreFragmentCnt / UnLockFragmentCnt;
+    /// <summary>The share of the bar before the box, as far as the fragments held have come: the count beside it.</summary>
+    public float StartFill => UnLockFragmentCnt == 0 ? 0 : MathF.Min((float)PreFragmentCnt / UnLockFragmentCnt, 1);
 
     public float EndFill => UnLockFragmentCnt == 0 ? 1 : MathF.Min((float)(PreFragmentCnt + AddFramentCnt) / UnLockFragmentCnt, 1);
 
