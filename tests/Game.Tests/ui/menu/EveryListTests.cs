@@ -85,6 +85,50 @@ public sealed class EveryListTests : MenuTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData("Team")]
+    [InlineData("Zombie")]
+    [InlineData("Language")]
+    public void A_list_opened_again_shows_the_choice_last_made_wholly(string list)
+    {
+        Language.MySystemLanguage = list == "Language" ? Language.Supported[^1] : DeviceLanguage.English;
+        ToHome();
+        HaveEverything();
+        Player.CurPVPMapId = PVPMapProxy.Instance.MapList[^1].MapId;
+        Player.CurZombieMapId = ZombieMapProxy.Instance.MapList[^1].MapId;
+        Click("PVPBtn");
+        Settle();
+        var (view, chosen) = list switch
+        {
+            "Team" => (PanelOf<PVPPanel>().MapSV, Chosen(PanelOf<PVPPanel>().MapSV)),
+            "Zombie" => Zombie(),
+            _ => Dropdown(),
+        };
+
+        Assert.True(view.ScreenArea.Holds(chosen.ScreenArea), $"{chosen.ScreenArea} lies outside {view.ScreenArea}");
+    }
+
+    private (ScrollView, Widget) Zombie()
+    {
+        PanelOf<GameModePanel>().OpenGameMode((int)GameMode.Zombie);
+        Settle();
+        return (PanelOf<ZombiePanel>().MapSV, Chosen(PanelOf<ZombiePanel>().MapSV));
+    }
+
+    private (ScrollView, Widget) Dropdown()
+    {
+        Run.Panels.Open<SettingPanel>(CanvasLayer.PopUp);
+        Settle();
+        var dropdown = PanelOf<SettingPanel>().DdLanguage;
+        ClickAt(dropdown);
+        Seconds(0.5f);
+        return (dropdown.Owner.FindInTree<ScrollView>()!, dropdown.Rows[dropdown.Choice]);
+    }
+
+    private static Widget Chosen(ScrollView maps) =>
+        maps.Content.Owner.Children.Where(card => card.Active && card.AllInTree<Widget>(activeOnly: true).Any(part => part.Name == "SelectedRoot"))
+            .Select(card => card.Get<Widget>()).Single();
+
     private static void HaveEverything()
     {
         foreach (var weapon in WeaponProxy.Instance.WeaponList.Where(weapon => weapon.WeaponType != WeaponType.Prop))
