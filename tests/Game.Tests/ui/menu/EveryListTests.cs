@@ -1,10 +1,11 @@
+using Skirmish.Engine.Input;
 using Skirmish.Services;
 
 namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
 /// Every list of every window, on a new player's save and on one that has every weapon, level and map, in a short-word
-/// and a long-word language: the wheel, and the arrows where a list has them, take it to both its ends and back, and
+/// and a long-word language: the wheel, a drag, and the arrows where a list has them, take it to both its ends and back, and
 /// each of its items is once wholly in view, and within reach while it is where it holds something to press.
 /// </summary>
 public sealed class EveryListTests : MenuTest
@@ -14,6 +15,9 @@ public sealed class EveryListTests : MenuTest
 
     /// <summary>Far more than the longest list takes, so that a list that never reaches its end fails rather than hangs.</summary>
     private const int MostSteps = 400;
+
+    /// <summary>How far one drag takes a list, as a share of the view's length.</summary>
+    private const float DragShare = 0.4f;
 
     public static TheoryData<bool, DeviceLanguage> Saves => new()
     {
@@ -185,6 +189,27 @@ public sealed class EveryListTests : MenuTest
         }
 
         faults.AddRange(Missed(where, "by the wheel", items, seen, reached));
+        if (!list.Owner.IsActive)
+        {
+            // A window that closes by itself after a while, as the first launch's choosers do, has gone.
+            return faults;
+        }
+
+        (seen, reached) = ([], []);
+        look = () => Look(list, items, seen, reached);
+        end = Steps(list, look, () => Drag(list, 1), atEnd: () => list.Position >= list.Range - EdgeTolerance);
+        start = Steps(list, look, () => Drag(list, -1), atEnd: () => list.Position <= EdgeTolerance);
+        if (!end || !start)
+        {
+            faults.Add($"{where}: a drag does not take it to {(end ? "its start" : "its end")} (at {list.Position:0} of {list.Range:0})");
+        }
+
+        if (!list.Owner.IsActive)
+        {
+            return faults;
+        }
+
+        faults.AddRange(Missed(where, "by dragging", items, seen, reached));
         if (Arrows(list) is ({ } back, { } on))
         {
             faults.AddRange(Paged(where, list, items, back, on));
@@ -223,13 +248,37 @@ public sealed class EveryListTests : MenuTest
         return faults;
     }
 
+    /// <summary>
+    /// Drags the content a share of the view's length towards its end or its start, slowly and held still before it
+    /// is let go, so that it does not glide on.
+    /// </summary>
+    private void Drag(ScrollView list, int way)
+    {
+        const int moves = 8;
+        var view = View(list);
+        var length = (list.IsVertical ? view.Size.Y : view.Size.X) * DragShare * way;
+        var travel = list.IsVertical ? new Vector2(0, length) : new Vector2(-length, 0);
+        var feed = Run.Input.Feed;
+        feed.PointAt(view.Centre - (travel / 2));
+        Frames(1);
+        feed.Press(Key.MouseLeft);
+        for (var move = 1; move <= moves; move++)
+        {
+            Frames(1);
+            feed.PointAt(view.Centre - (travel / 2) + (travel * move / moves));
+        }
+
+        Frames(moves);
+        feed.Release(Key.MouseLeft);
+    }
+
     /// <summary>Repeats the step until the list is at its end, looking at it before each; false if it never got there.</summary>
     private bool Steps(ScrollView list, Action look, Action step, Func<bool> atEnd)
     {
         for (var count = 0; count < MostSteps; count++)
         {
             look();
-            if (atEnd() && list.Velocity == 0)
+            if ((atEnd() && list.Velocity == 0) || !list.Owner.IsActive)
             {
                 return true;
             }
