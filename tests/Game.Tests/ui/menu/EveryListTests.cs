@@ -93,6 +93,7 @@ public sealed class EveryListTests : MenuTest
     [InlineData("Team")]
     [InlineData("Zombie")]
     [InlineData("Language")]
+    [InlineData("Campaign")]
     public void A_list_opened_again_shows_the_choice_last_made_wholly(string list)
     {
         Language.MySystemLanguage = list == "Language" ? Language.Supported[^1] : DeviceLanguage.English;
@@ -100,16 +101,24 @@ public sealed class EveryListTests : MenuTest
         HaveEverything();
         Player.CurPVPMapId = PVPMapProxy.Instance.MapList[^1].MapId;
         Player.CurZombieMapId = ZombieMapProxy.Instance.MapList[^1].MapId;
-        Click("PVPBtn");
+        Player.CurPVELevelId = MixPVEProxy.LevelCount;
+        Click(list == "Campaign" ? "MainBtn" : "PVPBtn");
         Settle();
         var (view, chosen) = list switch
         {
             "Team" => (PanelOf<PVPPanel>().MapSV, Chosen(PanelOf<PVPPanel>().MapSV)),
             "Zombie" => Zombie(),
+            "Campaign" => Campaign(),
             _ => Dropdown(),
         };
 
         Assert.True(view.ScreenArea.Holds(chosen.ScreenArea), $"{chosen.ScreenArea} lies outside {view.ScreenArea}");
+    }
+
+    private static (ScrollView, Widget) Campaign()
+    {
+        var page = PanelOf<MixPVEPanel>();
+        return (page.SvChapter, page.Owner.AllInTree<LevelUI>(activeOnly: true).Single(level => level.ImgSelected.Active).Widget);
     }
 
     private (ScrollView, Widget) Zombie()
