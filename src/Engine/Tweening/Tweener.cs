@@ -35,6 +35,20 @@ public sealed class Tweener
     public void KillOn(object target) =>
         KillWhere(tween => tween.Target == target || (tween.Target as Component)?.Owner == target);
 
+    /// <summary>Whether a tween that <see cref="KillOn"/> would kill is under way.</summary>
+    public bool IsRunningOn(object target)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (tween.Target == target || (tween.Target as Component)?.Owner == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal void Add(Tween tween) => _tweens.Add(tween);
 
     internal void Remove(Tween tween) => _tweens.Remove(tween);

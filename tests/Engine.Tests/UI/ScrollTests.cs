@@ -49,4 +49,30 @@ public sealed class ScrollTests : CanvasTest
         Assert.Equal(["18"], Heard);
         Assert.Equal(400, _view.PositionOf(_view.Child("5")), tolerance: 0.01);
     }
+
+    [Fact]
+    public void The_wheel_steps_a_short_view_notch_by_notch_past_no_row_unseen()
+    {
+        var rows = new Widget { Flow = new LineFlow(vertical: true) { Gap = 6 } }.Holding([.. Enumerable.Range(0, 12).Select(Row)]);
+        var view = Show(new ScrollView("", rows, vertical: true) { Width = 200, Height = 96 });
+        Frames();
+        HashSet<string> seen = [];
+        Run.Input.Feed.PointAt(view.ScreenArea.Centre);
+        for (var notch = 0; notch < 40; notch++)
+        {
+            seen.UnionWith(rows.Owner.Children.Select(row => row.Get<Widget>()).Where(row => view.ScreenArea.Holds(row.ScreenArea)).Select(row => row.Name));
+            Run.Input.Feed.TurnWheel(-1);
+            Seconds(0.5f);
+        }
+
+        Assert.Equal(view.Range, view.Position, tolerance: 0.01);
+        Assert.Equal(Enumerable.Range(0, 12).Select(row => $"{row}"), seen.Order(Comparer<string>.Create((a, b) => int.Parse(a) - int.Parse(b))));
+    }
+
+    private Widget Row(int row)
+    {
+        var button = NewButton($"{row}");
+        button.Height = 40;
+        return button;
+    }
 }

@@ -16,9 +16,10 @@ internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
                 AdButton("BtnAdGold", Coin(size: 24), Amount("", Theme.Body).Showing("1200").Tint(Theme.Ink)).Tall(46),
                 Group().Wide(40)).Gap(10).Tall(48),
             Group("Pages",
+                // Rows a gap apart that add up to the rows the store sizes its grids by, or the last would be cut.
                 Scroll("ImgWeaponWindow", Column("WeaponPage",
-                    Grid("OwnedGrid", 440, 125, Pattern(() => WeaponButton(owned: true))),
-                    Grid("LockedGrid", 440, 150, Pattern(() => WeaponButton(owned: false))))),
+                    Grid("OwnedGrid", 440, 125, Pattern(() => WeaponButton(owned: true))).Gap(GameStorePanel.OwnedRow - 125),
+                    Grid("LockedGrid", 440, 150, Pattern(() => WeaponButton(owned: false))).Gap(GameStorePanel.LockedRow - 150))),
                 Group("ImgGrenadeWindow", Grid("GrenadeGrid", 300, 260, PackCell<ImgAdGrenade>("ImgAdGrenade", HudShapes.Grenade))).Hidden(),
                 Group("ImgBloodPackWindow", Grid("BloodPackGrid", 300, 260, PackCell<ImgAdBloodPack>("ImgAdBloodPack", Glyphs.Plus))).Hidden()).Grow(),
             Row(Spacer(), Button("BtnCancelTest", Theme.Quiet, Caption("TxtCancelTest")).Wide(200).Back()).Tall(Theme.ButtonHeight),

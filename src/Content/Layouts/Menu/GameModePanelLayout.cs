@@ -14,7 +14,7 @@ internal sealed class GameModePanelLayout : Layout<GameModePanel>
 
     protected override Widget Build() => Group(
         Group("Bg",
-            Image("ImgBg", Theme.Card).AlongBottom(112).Margin(Theme.Edge, 0, Theme.Edge, 16).Across(16).Pad(16, 12).Holding(
+            Image("ImgBg", Theme.Card).AlongBottom(114).Margin(Theme.Edge, 0, Theme.Edge, 16).Across(16).Pad(16, 12).Holding(
                 Group(Scroll("ModeSV", Row("BtnGrid", [.. Modes.Select(mode => ModeButton(mode.Button, mode.Mode))]).Gap(10), vertical: false)).Grow(),
                 Button("BtnStart", Theme.Primary, Icon(Glyphs.Play, 26), Strong("TxtStart", Theme.Large)).Sized(240, 72).Main())),
         Scrim("ImgStartConfirmBg").Hidden(),

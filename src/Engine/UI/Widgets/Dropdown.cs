@@ -82,9 +82,23 @@ public sealed class Dropdown : Button
             {
                 (_list.Anchors, _list.Alignment) = (new Area(Anchor.TopLeft, Anchor.TopRight), Anchor.Bottom);
             }
+
+            RevealChoice();
         }
 
         base.Click();
+    }
+
+    /// <summary>Scrolls a long list, as it opens, to where the current choice shows.</summary>
+    private void RevealChoice()
+    {
+        if (_list.Owner.FindInTree<ScrollView>() is { } view && Choice >= 0 && Choice < _rows.Count)
+        {
+            var chosen = _rows[Choice].Row;
+            chosen.Settle();
+            view.Stop();
+            view.Position = view.PositionOf(chosen);
+        }
     }
 
     private void MarkChoice()

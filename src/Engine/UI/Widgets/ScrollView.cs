@@ -9,6 +9,8 @@ namespace Skirmish.Engine.UI;
 public class ScrollView : Widget
 {
     private const float UnitsPerNotch = 110;
+    // A short view moves by at most this share of its own length a notch, so that no row is stepped over unseen.
+    private const float MostOfViewPerNotch = 0.5f;
     private const float WheelRate = 18;
     private const float GlideDrag = 3;
     private const float SpringSeconds = 0.1f;
@@ -78,7 +80,8 @@ public class ScrollView : Widget
         if (Usable)
         {
             Velocity = 0;
-            _wheelTravel = Math.Clamp(Position + _wheelTravel - (notches * UnitsPerNotch), 0, Range) - Position;
+            var step = MathF.Min(UnitsPerNotch, Along(Size - Padding.Sum) * MostOfViewPerNotch);
+            _wheelTravel = Math.Clamp(Position + _wheelTravel - (notches * step), 0, Range) - Position;
         }
     }
 

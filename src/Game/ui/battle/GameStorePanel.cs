@@ -10,8 +10,8 @@ public sealed class GameStorePanel : Panel
 
     private const int PackSize = 5;
     private const int AdGold = 1200;
-    private const float OwnedRow = 135;
-    private const float LockedRow = 160;
+    /// <summary>The height of a row of the owned weapons' grid and of the others', gap included, in canvas units.</summary>
+    public const float OwnedRow = 135, LockedRow = 160;
 
     public GamePanel? gamePanel;
     public GamePageData gamePageData = new();

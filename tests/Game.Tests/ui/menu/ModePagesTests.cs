@@ -93,6 +93,35 @@ public sealed class ModePagesTests : MenuTest
     }
 
     [Fact]
+    public void The_mission_maps_arrows_page_on_from_where_the_wheel_left_the_strip_and_grey_at_its_ends()
+    {
+        ToHome();
+        foreach (var level in PVELevelProxy.Instance.LeveList)
+        {
+            (level.Unlocked, level.PassLevelCnt) = (true, 1);
+        }
+
+        Player.PVEUnLockMaxLevelId = PVELevelProxy.Instance.LeveList.Count;
+        OpenModePage("BtnPve");
+        var map = PanelOf<PVEPanel>();
+        Assert.Equal((true, false), (map.BtnLast.Usable, map.BtnNext.Usable));
+
+        // From the last page back to some three pages from the start.
+        Run.Input.Feed.PointAt(map.LevelSV.ScreenArea.Centre);
+        Run.Input.Feed.TurnWheel((map.PageCount - 4) * PVEPanel.PageWidth / 110);
+        Settle();
+        Click(map.BtnLast);
+        Settle();
+        Assert.Equal(2 * PVEPanel.PageWidth, map.LevelSV.Position, 1f);
+
+        Click(map.BtnLast);
+        Settle();
+        Click(map.BtnLast);
+        Settle();
+        Assert.Equal((0, false, true), (map.LevelSV.Position, map.BtnLast.Usable, map.BtnNext.Usable));
+    }
+
+    [Fact]
     public void Levels_up_to_the_highest_unlocked_one_that_the_campaign_reached_show_open_and_the_chosen_one_marked()
     {
         ToHome();

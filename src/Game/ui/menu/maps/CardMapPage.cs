@@ -4,7 +4,7 @@ namespace Korvel;
 /// The map pages that show their maps as a sideways row of cards: the top bar with coins, settings and home, the
 /// arrows beside the row, the play button, and the cards kept for reuse.
 /// </summary>
-public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : PanelData, new() where TCard : Element
+public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : PanelData, new() where TCard : MapCard
 {
     private const float FadeSeconds = 0.6f;
     private const float PageSeconds = 0.3f;
@@ -61,7 +61,21 @@ public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : P
     {
         Reload();
         RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
+        StartRoutine(ShowCurrentCard());
         MapPanel.CurMapUIPanel = this;
+    }
+
+    /// <summary>Brings the current map's card into sight, once the row has been laid out.</summary>
+    private IEnumerator<Wait> ShowCurrentCard()
+    {
+        yield return Wait.NextFrame;
+        if (cards.Find(card => card.SelectedRoot.Active) is { } current)
+        {
+            Run.Tweens.KillOn(MapSV);
+            MapSV.Stop();
+            MapSV.Position = MapSV.PositionOf(current.Widget);
+            RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
+        }
     }
 
     protected override void OnShow() => BgImg.FadeIn(FadeSeconds).Named(TweenId);

@@ -17,6 +17,7 @@ public sealed partial class PVEPanel
         mediator = new PVEPanelMediator(this);
         mediator.Register();
         LevelSV.Scrolled += ScrollBackdrop;
+        LevelSV.Scrolled += () => RefreshArrows(LevelSV, BtnLast, BtnNext);
         LevelSV.onStopMove += StopPastFrontier;
         LevelSV.onEndDrag += StopPastFrontier;
         Bind(PlayBtn, OnPlayBtnClick);
@@ -94,6 +95,7 @@ public sealed partial class PVEPanel
 
         m_CurPage = Math.Clamp((Page.MaxUnLockLevelId - 1) / LevelsPerPage, 0, Math.Max(PageCount - 1, 0));
         LevelSV.Position = m_CurPage * PageWidth;
+        RefreshArrows(LevelSV, BtnLast, BtnNext);
     }
 
     private void ShowTargets()

@@ -49,6 +49,10 @@ public sealed partial class PVEPanel : MapPage<PVEPanelData>
         }
     }
 
+    /// <summary>The page that a press of an arrow is heading for, or else the one that the strip shows most of.</summary>
+    private int PageInView => Run.Tweens.IsRunningOn(LevelSV) ? m_CurPage
+        : Math.Clamp((int)MathF.Round(LevelSV.Position / PageWidth), 0, Math.Max(PageCount - 1, 0));
+
     public int PageCount => (mediator!.PageData.LevelList.Count + LevelsPerPage - 1) / LevelsPerPage;
 
     private PVEPageData Page => mediator!.PageData;
@@ -155,7 +159,8 @@ public sealed partial class PVEPanel : MapPage<PVEPanelData>
     public void ReflashGiftBox(GiftBoxEnum box) =>
         GiftBoxes.FirstOrDefault(widget => widget.boxData?.GiftBoxEnum == box)?.ReflashGiftBoxUI(Page.TotalStarCnt);
 
-    public void NextPage() => CurPage++;
+    /// <summary>One page on from the one in view, wherever a drag or the wheel left the strip.</summary>
+    public void NextPage() => CurPage = PageInView + 1;
 
-    public void LastPage() => CurPage--;
+    public void LastPage() => CurPage = PageInView - 1;
 }
