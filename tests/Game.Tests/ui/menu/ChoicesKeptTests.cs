@@ -1,0 +1,113 @@
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+/// <summary>
+/// A choice that the player makes on a page, or that an old save brings along, read back as the page comes again in
+/// the same run and after a relaunch: what the page marks, what its start plays and what the save keeps must agree,
+/// and what is marked must be open to play.
+/// </summary>
+public sealed class ChoicesKeptTests : MenuTest
+{
+    private const string TeamMapKey = "PlayerModel_CurPVPMapId", ZombieMapKey = "PlayerModel_CurZombieMapId";
+
+    /// <summary>What a map page shows as the current map, whether that map is open, and what its start would load.</summary>
+    private sealed record MapChoice(int ShownId, string ShownName, bool ShownOpen, string Played);
+
+    [Theory]
+    // Chosen on the page by a click on its card.
+    [InlineData("team", 2, false)]
+    [InlineData("zombie", 2, false)]
+    // Named by a save from before the map was locked to this player, as one from an older table of unlock levels.
+    [InlineData("team", 4, true)]
+    [InlineData("zombie", 3, true)]
+    public void A_map_page_marks_the_map_its_start_plays_and_keeps_it_through_home_and_a_relaunch(string page, int mapId, bool fromOldSave)
+    {
+        var key = page == "team" ? TeamMapKey : ZombieMapKey;
+        ToClearHome();
+        if (fromOldSave)
+        {
+            Run.Preferences.SetInt(key, mapId);
+            Restart();
+            ToClearHome();
+        }
+        else
+        {
+            OpenMapPage(page);
+            var card = Cards().Single(card => CardMap(card).Id == mapId);
+            Assert.True(CardMap(card).Open, "The card chosen is one that can be played.");
+            Click(card.SwitchBtn);
+            Settle();
+            ToHomeAgain();
+        }
+
+        List<string> faults = [];
+        foreach (var moment in (string[])["back on the page", "after a relaunch"])
+        {
+            if (moment == "after a relaunch")
+            {
+                Restart();
+                ToClearHome();
+            }
+
+            OpenMapPage(page);
+            var choice = Read(page);
+            // The random map draws one of the others at each start.
+            var random = choice.ShownName == ZombiePanelMediator.RandomMap && choice.Played != choice.ShownName;
+            if (choice.ShownName != choice.Played && !random)
+            {
+                faults.Add($"{moment}: the page marks {choice.ShownName} and its start plays {choice.Played}");
+            }
+
+            if (!choice.ShownOpen)
+            {
+                faults.Add($"{moment}: the page marks {choice.ShownName}, which is locked");
+            }
+
+            if (!fromOldSave && (choice.ShownId, Run.Preferences.GetInt(key)) != (mapId, mapId))
+            {
+                faults.Add($"{moment}: the page marks map {choice.ShownId} and the save keeps {Run.Preferences.GetInt(key)}, where {mapId} was chosen");
+            }
+
+            ToHomeAgain();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private void OpenMapPage(string page)
+    {
+        Click("PVPBtn");
+        Settle();
+        if (page == "zombie")
+        {
+            Click("GameModePanel/BtnZombie");
+            Settle();
+        }
+    }
+
+    private void ToHomeAgain()
+    {
+        Run.Panels.CloseAll();
+        UIController.OpenHome();
+        Settle();
+        Run.Panels.Find<OffLineRewardPanel>()?.Close();
+        Frames(2);
+    }
+
+    private static IEnumerable<MapCard> Cards() =>
+        MapPanel.CurMapUIPanel!.Owner.AllInTree<MapCard>().Where(card => card.Active && CardMap(card).Id > 0);
+
+    private static (int Id, string Name, bool Open) CardMap(MapCard card) => card switch
+    {
+        SwitchMapButton { mapData: { } map } => (map.MapId, map.Name, map.UnLocked),
+        SwitchZombieMapButton { mapData: { } map } => (map.MapId, map.Name, map.UnLocked),
+        _ => (0, "", false),
+    };
+
+    private static MapChoice Read(string page)
+    {
+        var marked = Cards().Where(card => card.SelectedRoot.Active).Select(CardMap).ToList();
+        Assert.True(marked.Count == 1, $"One map card is marked as current, not {marked.Count}.");
+        var played = page == "team" ? PanelOf<PVPPanel>().mediator!.GetCurMapName() : ZombiePanelMediator.GetCurMapName();
+        return new MapChoice(marked[0].Id, marked[0].Name, marked[0].Open, played);
+    }
+}
