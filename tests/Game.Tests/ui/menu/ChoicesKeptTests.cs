@@ -73,6 +73,97 @@ public sealed class ChoicesKeptTests : MenuTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>One choice: where it is made, how, and what the screen marks, what play takes and what the save keeps.</summary>
+    private sealed record Choice(Action Open, Action Make, Func<string> Shown, Func<string> Used, Func<string> Saved);
+
+    [Theory]
+    [InlineData("side")]
+    [InlineData("sniper chapter")]
+    [InlineData("rifle")]
+    public void A_choice_is_marked_as_it_is_played_and_saved_through_home_and_a_relaunch(string name)
+    {
+        ToClearHome();
+        // A second rifle of his own, to choose in place of the first.
+        CommandDispatcher.Instance.Dispatch(CmdEnum.UnLockWeapon, M4A1);
+        var choice = ChoiceOf(name);
+        choice.Open();
+        choice.Make();
+        Settle();
+        var made = (choice.Shown(), choice.Used(), choice.Saved());
+        List<string> faults = made.Item1 == made.Item2 && made.Item2 == made.Item3 ? [] : [$"as made: {made}"];
+        foreach (var moment in (string[])["back on its screen", "after a relaunch"])
+        {
+            ToHomeAgain();
+            if (moment == "after a relaunch")
+            {
+                Restart();
+                ToClearHome();
+            }
+
+            choice.Open();
+            var now = (choice.Shown(), choice.Used(), choice.Saved());
+            if (now != made)
+            {
+                faults.Add($"{moment}: marked, played and saved {now}, where {made} was made");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private const int M4A1 = 6;
+
+    private Choice ChoiceOf(string name) => name switch
+    {
+        "side" => new(
+            () =>
+            {
+                OpenMapPage("team");
+                Click("GameModePanel/BtnStart");
+                Settle();
+            },
+            () => Click("CampSelectPanel/BtnTerrorist"),
+            () => PanelOf<Dumari.CampSelectPanel>().BtnTerrorist.Child("ImgSelected").Active ? "RED" : "BLUE",
+            () =>
+            {
+                var roster = new PVPInfoModel();
+                roster.CreateCamp();
+                return $"{roster.PlayerInfo.Camp}";
+            },
+            () => Run.Preferences.GetFlag("CurPvpCamp") ? "RED" : "BLUE"),
+        "sniper chapter" => new(
+            () =>
+            {
+                OpenMapPage("team");
+                PanelOf<GameModePanel>().OpenGameMode((int)GameMode.MountainSniper);
+                Settle();
+            },
+            () => Click(PanelOf<MountainSnipePanel>().ChapterUIList[1].BtnIcon),
+            () => $"{PanelOf<MountainSnipePanel>().ChapterUIList.FindIndex(card => card.ImgSelected.Active)}",
+            () => $"{MountainSnipeChapterProxy.Instance.ChapterList.FindIndex(chapter => chapter == MountainSnipeChapterProxy.Instance.GetLastChapter())}",
+            () => $"{Run.Preferences.GetInt("MountainSnipeLastChapterID")}"),
+        _ => new(
+            () =>
+            {
+                Click("WeaponBtn");
+                Settle();
+                var arsenal = PanelOf<WeaponPanel>();
+                arsenal.SwitchSelectWeaponType(arsenal.mediator!.PageData.TypeOf(WeaponType.Assault)!);
+                Settle();
+            },
+            () =>
+            {
+                var arsenal = PanelOf<WeaponPanel>();
+                arsenal.SwitchSelectWeapon(arsenal.mediator!.PageData.WeaponItemDic[M4A1]);
+                Settle();
+                Click(arsenal.EquipWeaponBtn);
+            },
+            () => $"{PanelOf<WeaponPanel>().mediator!.PageData.TypeOf(WeaponType.Assault)!.EquipWeaponId}",
+            // What the match's loadout takes for the slot.
+            () => $"{WeaponProxy.Instance.GetWeapon(WeaponProxy.Instance.GetWeaponType(WeaponType.Assault)!.EquipWeaponId)?.Id}",
+            () => $"{Run.Preferences.GetInt("WeaponTypeModel_EquipWeaponId_Assault")}"),
+    };
+
     private void OpenMapPage(string page)
     {
         Click("PVPBtn");
