@@ -10,12 +10,15 @@ public sealed class ChoicesKeptTests : MenuTest
     private const string TeamMapKey = "PlayerModel_CurPVPMapId", ZombieMapKey = "PlayerModel_CurZombieMapId";
 
     /// <summary>What a map page shows as the current map, whether that map is open, and what its start would load.</summary>
-    private sealed record MapChoice(int ShownId, string ShownName, bool ShownOpen, string Played);
+    private sealed record MapChoice(int ShownId, string ShownName, bool ShownOpen, string Played, bool InSight);
 
     [Theory]
     // Chosen on the page by a click on its card.
     [InlineData("team", 2, false)]
     [InlineData("zombie", 2, false)]
+    // The last of the row, opened by the whole campaign, lies beyond the row's edge as the page opens.
+    [InlineData("team", 6, false)]
+    [InlineData("zombie", 5, false)]
     // Named by a save from before the map was locked to this player, as one from an older table of unlock levels.
     [InlineData("team", 4, true)]
     [InlineData("zombie", 3, true)]
@@ -31,9 +34,17 @@ public sealed class ChoicesKeptTests : MenuTest
         }
         else
         {
+            Player.PVEUnLockMaxLevelId = MixPVEProxy.LevelCount;
             OpenMapPage(page);
             var card = Cards().Single(card => CardMap(card).Id == mapId);
             Assert.True(CardMap(card).Open, "The card chosen is one that can be played.");
+            var arrow = (MapPanel.CurMapUIPanel is PVPPanel team ? team.RightArrowBtn : PanelOf<ZombiePanel>().RightArrowBtn);
+            for (var slides = 0; slides < 5 && !CanClick(card.SwitchBtn); slides++)
+            {
+                Click(arrow);
+                Settle();
+            }
+
             Click(card.SwitchBtn);
             Settle();
             ToHomeAgain();
@@ -55,6 +66,11 @@ public sealed class ChoicesKeptTests : MenuTest
             if (choice.ShownName != choice.Played && !random)
             {
                 faults.Add($"{moment}: the page marks {choice.ShownName} and its start plays {choice.Played}");
+            }
+
+            if (!choice.InSight)
+            {
+                faults.Add($"{moment}: the page marks {choice.ShownName} out of sight, beyond the row's edge");
             }
 
             if (!choice.ShownOpen)
@@ -196,9 +212,13 @@ public sealed class ChoicesKeptTests : MenuTest
 
     private static MapChoice Read(string page)
     {
-        var marked = Cards().Where(card => card.SelectedRoot.Active).Select(CardMap).ToList();
-        Assert.True(marked.Count == 1, $"One map card is marked as current, not {marked.Count}.");
+        var cards = Cards().Where(card => card.SelectedRoot.Active).ToList();
+        Assert.True(cards.Count == 1, $"One map card is marked as current, not {cards.Count}.");
+        var (marked, card) = (CardMap(cards[0]), cards[0].Widget.ScreenArea);
+        var row = (MapPanel.CurMapUIPanel is PVPPanel team ? team.MapSV : PanelOf<ZombiePanel>().MapSV).ScreenArea;
+        // Half a pixel either way for the rounding of a row slid to its end.
+        var inSight = card.Min.X >= row.Min.X - 0.5f && card.Max.X <= row.Max.X + 0.5f;
         var played = page == "team" ? PanelOf<PVPPanel>().mediator!.GetCurMapName() : ZombiePanelMediator.GetCurMapName();
-        return new MapChoice(marked[0].Id, marked[0].Name, marked[0].Open, played);
+        return new MapChoice(marked.Id, marked.Name, marked.Open, played, inSight);
     }
 }
