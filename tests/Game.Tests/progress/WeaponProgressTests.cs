@@ -73,6 +73,28 @@ public sealed class WeaponProgressTests : GameTest
     }
 
     [Fact]
+    public void A_trial_that_has_ended_gives_back_the_weapon_the_player_had_equipped_before_it_even_after_a_relaunch()
+    {
+        const int MK14 = 8;
+        Boot();
+        Send(CmdEnum.UnLockWeapon, M4A1);
+        Send(CmdEnum.EquipWeapon, M4A1);
+        // Two trials one after the other: the second stands in for the first, and the rifle chosen before both comes back.
+        foreach (var lent in (int[])[P90, MK14])
+        {
+            Send(CmdEnum.TryUseWeapon, lent);
+            Send(CmdEnum.EquipWeapon, lent);
+        }
+
+        Send(CmdEnum.ReduceEquippedWeaponTryUseCnt);
+        Restart();
+        Boot();
+        Send(CmdEnum.UnEquipTryUseWeapon);
+
+        Assert.Equal(M4A1, Weapons.GetWeaponType(WeaponType.Assault)!.EquipWeaponId);
+    }
+
+    [Fact]
     public void Fragments_unlock_their_weapon_once_there_are_enough_and_keep_counting()
     {
         Boot();

@@ -38,7 +38,8 @@ public sealed class PVPMapProxy : Singleton<PVPMapProxy>
 
     public void PVPMapObtainMVP(int mapId) => MapList[mapId - 1].MVPCnt++;
 
-    public PVPMapModel FndCurMap() => MapList[PlayerModelProxy.Player.CurPVPMapId - 1];
+    /// <summary>The chosen map, or the first where a save names one that is locked.</summary>
+    public PVPMapModel FndCurMap() => MapList[PlayerModelProxy.Player.CurPVPMapId - 1] is { Unlocked: true } map ? map : MapList[0];
 
     /// <summary>Lets the installation's first map change scenes with the first entry.</summary>
     public void InitAB()

@@ -19,5 +19,6 @@ public sealed class ZombieMapProxy : Singleton<ZombieMapProxy>
 
     public void UnLockZombieMap(int mapId) => MapList[mapId - 1].Unlocked = true;
 
-    public ZombieMapModel FndCurMap() => MapList[PlayerModelProxy.Player.CurZombieMapId - 1];
+    /// <summary>The chosen map, or the first where a save names one that is locked.</summary>
+    public ZombieMapModel FndCurMap() => MapList[PlayerModelProxy.Player.CurZombieMapId - 1] is { Unlocked: true } map ? map : MapList[0];
 }

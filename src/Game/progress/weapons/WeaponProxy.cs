@@ -82,7 +82,10 @@ public sealed partial class WeaponProxy : Singleton<WeaponProxy>
         }
     }
 
-    /// <summary>Back in the menu: takes away each equipped weapon whose trial is over.</summary>
+    /// <summary>
+    /// Back in the menu: takes away each equipped weapon whose trial is over, for the weapon that the player had
+    /// equipped before it, or else the slot's default.
+    /// </summary>
     public void UnEquipTryUseWeapon()
     {
         foreach (var slot in WeaponSlots)
@@ -91,7 +94,7 @@ public sealed partial class WeaponProxy : Singleton<WeaponProxy>
                 && DefaultWeaponList.Find(weapon => weapon.WeaponType == slot.WeaponType) is { } standard)
             {
                 // The default weapon stays locked where the installation's first weapon has taken its place.
-                var owned = standard.UnLocked ? standard : slot.WeaponList.Find(weapon => weapon.UnLocked);
+                var owned = slot.LentOverWeapon ?? (standard.UnLocked ? standard : slot.WeaponList.Find(weapon => weapon.UnLocked));
                 slot.EquipWeaponId = (owned ?? standard).Id;
             }
         }

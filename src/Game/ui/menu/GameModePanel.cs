@@ -216,6 +216,7 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
         ImgBg.SlideFrom(new Vector2(0, -Run.Canvas.Size.Y), SlideSeconds).Named(TweenId);
         TopPanel.CurPanel = this;
         ModeSV.Active = HomePanel.isPVP;
+        StartRoutine(BringMarkedModeIntoSight());
         // Without the strip of modes, the play button stands alone rather than at the end of an empty bar.
         ImgBg.Alpha = HomePanel.isPVP ? 1 : 0;
     }
@@ -232,6 +233,20 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
         if (Run.Options.Developer)
         {
             ReadCadenceKeys();
+        }
+    }
+
+    /// <summary>
+    /// Scrolls the strip of modes to the one marked, once the strip has been laid out: a mode chosen far along it,
+    /// as the sniper chapters are, would otherwise be marked out of sight.
+    /// </summary>
+    private IEnumerator<Wait> BringMarkedModeIntoSight()
+    {
+        yield return Wait.NextFrame;
+        if (ModeSV is ScrollView strip && Modes.FirstOrDefault(mode => mode.Button.Child("Selected").Active).Button is { } marked)
+        {
+            strip.Stop();
+            strip.Position = strip.PositionOf(marked);
         }
     }
 

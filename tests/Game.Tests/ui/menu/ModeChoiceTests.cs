@@ -90,6 +90,34 @@ public sealed class ModeChoiceTests : MenuTest
         }
     }
 
+    /// <summary>The arsenal's play opens the mode list on the mode chosen last, which must be marked where it can be seen.</summary>
+    [Theory]
+    [InlineData(GameMode.MountainSniper)]
+    [InlineData(GameMode.Annihilate)]
+    [InlineData(GameMode.Team)]
+    public void The_mode_list_opens_scrolled_to_the_mode_chosen_last(GameMode mode)
+    {
+        ToHome();
+        Click("PVPBtn");
+        Settle();
+        PanelOf<GameModePanel>().OpenGameMode((int)mode);
+        Settle();
+        Run.Panels.CloseAll();
+        UIController.OpenHome();
+        Settle();
+        Click("WeaponBtn");
+        Settle();
+        Click("WeaponPanel/PlayBtn");
+        Settle();
+
+        var modes = PanelOf<GameModePanel>();
+        var marked = modes.BtnGrid.Owner.Children.Select(child => child.Get<Widget>()).Single(button => button.Child("Selected").Active);
+        Assert.Equal(Language.GetLanguage($"{mode}"), marked.Child<Label>("Txt").Text);
+        var (view, button) = (modes.ModeSV.ScreenArea, marked.ScreenArea);
+        // Half a pixel either way for the rounding of a strip scrolled to its end.
+        Assert.True(button.Min.X >= view.Min.X - 0.5f && button.Max.X <= view.Max.X + 0.5f, $"{marked.Name} at {button} lies outside the strip's {view}.");
+    }
+
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(2160, 1080)]

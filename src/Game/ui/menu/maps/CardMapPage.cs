@@ -63,6 +63,30 @@ public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : P
         RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
         StartRoutine(ShowCurrentCard());
         MapPanel.CurMapUIPanel = this;
+        StartRoutine(BringCurrentMapIntoSight());
+    }
+
+    /// <summary>
+    /// Once the row has been laid out, slides it to the current map's card where that card lies beyond the row's edge,
+    /// as a map far along the row does: the page would otherwise open with no map marked in sight.
+    /// </summary>
+    private IEnumerator<Wait> BringCurrentMapIntoSight()
+    {
+        yield return Wait.NextFrame;
+        if (cards.OfType<MapCard>().FirstOrDefault(card => card.SelectedRoot.Active) is not { } current)
+        {
+            yield break;
+        }
+
+        var (view, card) = (MapSV.ScreenArea, current.Widget.ScreenArea);
+        if (card.Min.X < view.Min.X || card.Max.X > view.Max.X)
+        {
+            // The card comes to the row's start, so that the row cuts no card short of its end.
+            var start = MapSV.FromScreen(card.Min).X - MapSV.Padding.Left;
+            MapSV.Stop();
+            MapSV.Position = Math.Clamp(MapSV.Position + start, 0, MapSV.Range);
+            RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
+        }
     }
 
     /// <summary>Brings the current map's card into sight, once the row has been laid out.</summary>

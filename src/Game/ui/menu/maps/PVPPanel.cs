@@ -14,8 +14,9 @@ public sealed class PVPPanel : CardMapPage<PVPPanelData, SwitchMapButton>
 
     public PVPPanelMediator? mediator { get; private set; }
 
-    /// <summary>The map shown as current: the stored one, or the first when no map has its id.</summary>
-    public static int ShownMapId(PVPPageData page) => page.MapList.Any(map => map.MapId == page.CurPVPMapId) ? page.CurPVPMapId : 1;
+    /// <summary>The map shown as current: the stored one, or the first when no open map has its id, as the start plays.</summary>
+    public static int ShownMapId(PVPPageData page) =>
+        page.MapList.Any(map => map.MapId == page.CurPVPMapId && map.UnLocked) ? page.CurPVPMapId : 1;
 
     /// <summary>Rebuilds every card from the page data, reusing the cards made before.</summary>
     public void InitOrRelashMapUI()

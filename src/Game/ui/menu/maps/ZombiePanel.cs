@@ -16,9 +16,9 @@ public sealed class ZombiePanel : CardMapPage<ZombiePanelData, SwitchZombieMapBu
 
     public ZombiePanelMediator? mediator { get; private set; }
 
-    /// <summary>The map shown as current: the stored one, or the first when no map has its id.</summary>
+    /// <summary>The map shown as current: the stored one, or the first when no open map has its id, as the start plays.</summary>
     public static int ShownMapId(ZombiePageData page) =>
-        page.MapList.Any(map => map.MapId == page.CurZombieMapId) ? page.CurZombieMapId : 1;
+        page.MapList.Any(map => map.MapId == page.CurZombieMapId && map.UnLocked) ? page.CurZombieMapId : 1;
 
     /// <summary>Rebuilds every card from the page data, reusing the cards made before.</summary>
     public void InitOrRelashMapUI()

@@ -44,7 +44,7 @@ public sealed class ZombiePanelMediator(ZombiePanel panel) : PanelMediator<Zombi
     public static string GetCurMapName()
     {
         var maps = ZombieMapProxy.Instance.MapList;
-        var map = maps[PlayerModelProxy.Player.CurZombieMapId - 1];
+        var map = ZombieMapProxy.Instance.FndCurMap();
         return map.MapName == RandomMap ? maps[Run.Random.Int(1, maps.Count)].MapName : map.MapName;
     }
 

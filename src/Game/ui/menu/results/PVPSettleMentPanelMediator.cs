@@ -119,7 +119,7 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
 
         if (me.IsMVP)
         {
-            CommandDispatcher.Instance.Dispatch(CmdEnum.PVPMapObtainMVP, player.CurPVPMapId);
+            CommandDispatcher.Instance.Dispatch(CmdEnum.PVPMapObtainMVP, PVPMapProxy.Instance.FndCurMap().MapId);
         }
 
         AIPVPSettleMentData Row(PVPAIInfo bot) => new()
