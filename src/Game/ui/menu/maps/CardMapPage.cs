@@ -61,7 +61,6 @@ public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : P
     {
         Reload();
         RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
-        StartRoutine(ShowCurrentCard());
         MapPanel.CurMapUIPanel = this;
         StartRoutine(BringCurrentMapIntoSight());
     }
@@ -73,7 +72,7 @@ public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : P
     private IEnumerator<Wait> BringCurrentMapIntoSight()
     {
         yield return Wait.NextFrame;
-        if (cards.OfType<MapCard>().FirstOrDefault(card => card.SelectedRoot.Active) is not { } current)
+        if (cards.Find(card => card.SelectedRoot.Active) is not { } current)
         {
             yield break;
         }
@@ -85,19 +84,6 @@ public abstract class CardMapPage<TData, TCard> : MapPage<TData> where TData : P
             var start = MapSV.FromScreen(card.Min).X - MapSV.Padding.Left;
             MapSV.Stop();
             MapSV.Position = Math.Clamp(MapSV.Position + start, 0, MapSV.Range);
-            RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
-        }
-    }
-
-    /// <summary>Brings the current map's card into sight, once the row has been laid out.</summary>
-    private IEnumerator<Wait> ShowCurrentCard()
-    {
-        yield return Wait.NextFrame;
-        if (cards.Find(card => card.SelectedRoot.Active) is { } current)
-        {
-            Run.Tweens.KillOn(MapSV);
-            MapSV.Stop();
-            MapSV.Position = MapSV.PositionOf(current.Widget);
             RefreshArrows(MapSV, LeftArrowBtn, RightArrowBtn);
         }
     }
