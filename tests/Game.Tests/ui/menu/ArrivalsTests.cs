@@ -1,0 +1,200 @@
+using Skirmish.Engine.Input;
+
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+/// <summary>
+/// What comes by itself (the sign-in, the offline coins, the offer after a resume ad, the rating question, the prizes
+/// that a sign-in opens) is planted with another at one moment, on each screen where they can meet, and answered as a
+/// player answers: the one in front by its own button, then the next. Each must come once, in front of everything with
+/// all its buttons in reach, and what it pays must be paid once.
+/// </summary>
+public sealed class ArrivalsTests : MenuTest
+{
+    /// <summary>Each window that comes by itself, and the button with which the walk answers it.</summary>
+    private static readonly Dictionary<string, string> Answers = new()
+    {
+        [nameof(DailyRewardPanel)] = "CloseBtn",
+        [nameof(OffLineRewardPanel)] = "BtnGet",
+        [nameof(BackHomeADPanel)] = "BtnCloseTest",
+        [nameof(RatePanel)] = "CloseBtn",
+        [nameof(GiftBoxObtainItemsPanel)] = "ConfirmBtn",
+        [nameof(GetNewWeaponPanel)] = "BtnOk",
+    };
+
+    /// <summary>How long a window that has come may take to grow into reach.</summary>
+    private const float Entrance = 1.5f;
+
+    /// <summary>How long the walk waits for a next window before it takes the screen to be clear.</summary>
+    private const float Quiet = 3;
+
+    public static TheoryData<string, string[]> HomeMeetings => new()
+    {
+        { "sign-in and offline coins", [nameof(DailyRewardPanel), nameof(OffLineRewardPanel)] },
+        { "a resume ad as the sign-in comes", [nameof(BackHomeADPanel), nameof(DailyRewardPanel), nameof(OffLineRewardPanel)] },
+        { "a resume ad as the offline coins come", [nameof(DailyRewardPanel), nameof(BackHomeADPanel), nameof(OffLineRewardPanel)] },
+        { "a sign-in's prize", [nameof(GiftBoxObtainItemsPanel), nameof(DailyRewardPanel), nameof(OffLineRewardPanel)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HomeMeetings))]
+    public void What_meets_a_returning_player_at_home_comes_once_each_in_front_and_pays_once(string meeting, string[] expected)
+    {
+        ReturnAfterADay();
+        Seconds(30);
+        var coins = Player.CurCoin;
+        var paid = 0;
+        var seen = Walk(arrived =>
+        {
+            switch (meeting, arrived)
+            {
+                case ("a resume ad as the sign-in comes", DailyRewardPanel):
+                case ("a resume ad as the offline coins come", OffLineRewardPanel):
+                    ResumeWithAd();
+                    break;
+                case ("a sign-in's prize", DailyRewardPanel daily):
+                    daily.ObtainRewardBtn.Click();
+                    break;
+            }
+
+            if (arrived is OffLineRewardPanel offline)
+            {
+                paid += offline.OffLineRewardPageData.RewardCoinCnt;
+            }
+        });
+
+        Assert.Equal(expected, seen);
+        Assert.True(paid > 0);
+        var signedCoins = meeting == "a sign-in's prize" ? Player.CurCoin - coins - paid : 0;
+        Assert.Equal(coins + paid + signedCoins, Player.CurCoin);
+        Assert.True(IsShown<HomePanel>() && CanClick("PVPBtn"), "The home screen is left without its way into a match.");
+    }
+
+    [Fact]
+    public void The_rating_question_and_a_resume_ad_at_the_first_results_come_one_over_the_other_and_each_once()
+    {
+        ToClearHome();
+        Seconds(30);
+        StartFromMatchEntry(GameMode.Team);
+        foreach (var window in (string[])["BtnCloseTest", "ImgSwitchWeapon/BtnStart"])
+        {
+            Answer(window);
+        }
+
+        GameManager.Instance.NpcManager!.GameOver(true);
+        Until(() =>
+        {
+            SkipAd();
+            return IsShown<RatePanel>();
+        }, withinSeconds: 30);
+        // The results' own ad has just been shown: the next may come half a minute on.
+        Seconds(30);
+        ResumeWithAd();
+        var seen = Walk(_ => { });
+
+        Assert.Equal([nameof(BackHomeADPanel), nameof(RatePanel)], seen);
+    }
+
+    /// <summary>A save that was last played a day and more ago and has the day's sign-in to take, launched again.</summary>
+    private void ReturnAfterADay()
+    {
+        ToHome();
+        CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
+        WallClock.Advance(TimeSpan.FromHours(30));
+        Restart();
+        ToHome(signedIn: false);
+    }
+
+    /// <summary>The application goes to the background and comes back, once an ad may come with it, and the ad is closed.</summary>
+    private void ResumeWithAd()
+    {
+        Run.Pause();
+        Frames();
+        Run.Resume();
+        Until(() => StandIns.Ads.Showing is { IsPlaying: true }, withinSeconds: 5);
+        Tap(Key.Escape);
+    }
+
+    /// <summary>
+    /// Answers what comes by itself, one window at a time, until none has come for a while; names them in the order
+    /// answered. Each window's arrival is told once, as it opens, to plant what meets it. A window is answered once it
+    /// has stood in front for its entrance; it fails the walk when it opens twice, when its answer is not in reach by
+    /// then, or when it comes back to the front with fewer of its buttons in reach than it had there before.
+    /// </summary>
+    private List<string> Walk(Action<Panel> arrival)
+    {
+        List<string> answered = [];
+        HashSet<Panel> told = [];
+        Dictionary<Panel, HashSet<Button>> reach = [];
+        Panel? standing = null;
+        var quiet = 0f;
+        var inFront = 0f;
+        while (quiet < Quiet)
+        {
+            foreach (var panel in Arrived().Where(told.Add))
+            {
+                arrival(panel);
+            }
+
+            var front = Arrived().LastOrDefault();
+            (inFront, standing) = (front == standing ? inFront + (1f / FramesPerSecond) : 0, front);
+            if (front is null)
+            {
+                quiet += 1f / FramesPerSecond;
+                Frames();
+                continue;
+            }
+
+            quiet = 0;
+            var above = Above(front).ToList();
+            Assert.True(
+                above.Count == 0,
+                $"{front.Name} stands under {string.Join(", ", above)}; answered before it: {string.Join(", ", answered)}.");
+            if (inFront < Entrance)
+            {
+                Frames();
+                continue;
+            }
+
+            var button = front.Owner.FindInTree(Answers[front.Name])?.Find<Button>();
+            Assert.True(
+                button is not null && CanClick(button),
+                $"{front.Name} stands without its answer in reach; answered before it: {string.Join(", ", answered)}.");
+            HashSet<Button> now = [.. Buttons(front).Where(CanClick)];
+            if (reach.TryGetValue(front, out var before))
+            {
+                var lost = before.Except(now).Select(widget => widget.Name).ToList();
+                Assert.True(lost.Count == 0, $"{front.Name} came back to the front without {string.Join(", ", lost)}.");
+            }
+
+            reach[front] = now;
+            if (Arrived().LastOrDefault() != front)
+            {
+                continue;
+            }
+
+            answered.Add(front.Name);
+            Click(button!);
+            Until(() => !front.IsShown || Arrived().LastOrDefault() != front, withinSeconds: 3);
+        }
+
+        var twice = answered.GroupBy(name => name).Where(group => group.Count() > 1).Select(group => group.Key);
+        Assert.Empty(twice);
+        return answered;
+    }
+
+    /// <summary>The windows that came by themselves and are up, the one in front last.</summary>
+    private static IEnumerable<Panel> Arrived() =>
+        Run.Panels.All.Where(panel => panel.IsShown && Answers.ContainsKey(panel.Name)).OrderBy(DrawnAt);
+
+    private static IEnumerable<Button> Buttons(Panel panel) =>
+        panel.Owner.AllInTree<Button>(activeOnly: true).Where(button => button is { Enabled: true, Usable: true });
+
+    /// <summary>What is drawn over the window, but the ad cards that stand beside the windows of the game.</summary>
+    private static IEnumerable<string> Above(Panel panel) => Run.Panels.All
+        .Where(other => other.IsShown && other.Name is not ("BannerCard" or "MediumRectangleCard") && DrawnAt(other) > DrawnAt(panel))
+        .Select(other => other.Name);
+
+    /// <summary>Where a window is drawn: by its layer, then over those of its layer opened before it.</summary>
+    private static int DrawnAt(Panel panel) =>
+        ((int)Enum.GetValues<CanvasLayer>().FirstOrDefault(layer => panel.Owner.Parent == Run.Canvas.Layer(layer)) * 100_000) + panel.Owner.SiblingIndex;
+}
