@@ -1,4 +1,5 @@
 using Skirmish.Engine.Input;
+using Skirmish.Services;
 
 namespace Skirmish.Game.Tests.Ui.Menu;
 
@@ -19,10 +20,11 @@ public sealed class ArrivalsTests : MenuTest
         [nameof(RatePanel)] = "CloseBtn",
         [nameof(GiftBoxObtainItemsPanel)] = "ConfirmBtn",
         [nameof(GetNewWeaponPanel)] = "BtnOk",
+        [nameof(ZelSDK.Ad.ChooseLanguageCanvas)] = "BtnClose",
     };
 
-    /// <summary>How long a window that has come may take to grow into reach.</summary>
-    private const float Entrance = 1.5f;
+    /// <summary>How long a window that has come may take to bring its answer into reach: a chooser shows its close 2 s after a pick.</summary>
+    private const float Entrance = 2.5f;
 
     /// <summary>How long the walk waits for a next window before it takes the screen to be clear.</summary>
     private const float Quiet = 3;
@@ -92,6 +94,33 @@ public sealed class ArrivalsTests : MenuTest
         var seen = Walk(_ => { });
 
         Assert.Equal([nameof(BackHomeADPanel), nameof(RatePanel)], seen);
+    }
+
+    /// <summary>
+    /// The language chooser that could not come at the launch comes on the way home, as the day's sign-in falls due:
+    /// the chooser first, then the sign-in, in the language picked, whether the home screen is built again in it or not.
+    /// </summary>
+    [Theory]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.German)]
+    public void The_sign_in_due_as_the_language_chooser_comes_home_comes_after_it_in_the_language_picked(DeviceLanguage pick)
+    {
+        ToClearHome();
+        Run.Preferences.Delete(ZelSDK.Ad.AdMgr.ChooseLanguage);
+        WallClock.Advance(TimeSpan.FromDays(1));
+        // As from a match's results, which have closed the home screen.
+        Run.Panels.CloseAll();
+        UIController.LoadUIScene();
+        var seen = Walk(arrived =>
+        {
+            if (arrived is ZelSDK.Ad.ChooseLanguageCanvas)
+            {
+                Click(ZelSDK.Ad.ChooseLanguageCanvas.ItemPrefix + pick);
+            }
+        });
+
+        Assert.Equal([nameof(ZelSDK.Ad.ChooseLanguageCanvas), nameof(DailyRewardPanel)], seen);
+        Assert.Equal(pick, Language.MySystemLanguage);
     }
 
     /// <summary>A save that was last played a day and more ago and has the day's sign-in to take, launched again.</summary>
