@@ -43,7 +43,7 @@ public sealed class ArrivalsTests : MenuTest
     {
         ReturnAfterADay();
         Seconds(30);
-        var coins = Player.CurCoin;
+        int? before = null;
         var paid = 0;
         var seen = Walk(arrived =>
         {
@@ -60,14 +60,14 @@ public sealed class ArrivalsTests : MenuTest
 
             if (arrived is OffLineRewardPanel offline)
             {
+                before = Player.CurCoin;
                 paid += offline.OffLineRewardPageData.RewardCoinCnt;
             }
         });
 
         Assert.Equal(expected, seen);
         Assert.True(paid > 0);
-        var signedCoins = meeting == "a sign-in's prize" ? Player.CurCoin - coins - paid : 0;
-        Assert.Equal(coins + paid + signedCoins, Player.CurCoin);
+        Assert.Equal(before + paid, Player.CurCoin);
         Assert.True(IsShown<HomePanel>() && CanClick("PVPBtn"), "The home screen is left without its way into a match.");
     }
 
