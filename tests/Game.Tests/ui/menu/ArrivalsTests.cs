@@ -96,6 +96,26 @@ public sealed class ArrivalsTests : MenuTest
         Assert.Equal([nameof(BackHomeADPanel), nameof(RatePanel)], seen);
     }
 
+    /// <summary>The offer after a resume ad serves the match: the match's end takes it down before its results come.</summary>
+    [Fact]
+    public void The_offer_after_a_resume_ad_in_play_goes_with_the_match_and_the_results_come_alone()
+    {
+        ToClearHome();
+        Seconds(30);
+        StartFromMatchEntry(GameMode.Team);
+        foreach (var window in (string[])["BtnCloseTest", "ImgSwitchWeapon/BtnStart"])
+        {
+            Answer(window);
+        }
+
+        ResumeWithAd();
+        Until(() => IsShown<BackHomeADPanel>(), withinSeconds: 3);
+        GameManager.Instance.NpcManager!.GameOver(true);
+        var seen = Walk(_ => SkipAd());
+
+        Assert.Equal([nameof(RatePanel)], seen);
+    }
+
     /// <summary>
     /// The language chooser that could not come at the launch comes on the way home, as the day's sign-in falls due:
     /// the chooser first, then the sign-in, in the language picked, whether the home screen is built again in it or not.
