@@ -21,6 +21,7 @@ public sealed class ArrivalsTests : MenuTest
         [nameof(GiftBoxObtainItemsPanel)] = "ConfirmBtn",
         [nameof(GetNewWeaponPanel)] = "BtnOk",
         [nameof(ZelSDK.Ad.ChooseLanguageCanvas)] = "BtnClose",
+        [nameof(ContinueGameByWatchAdPanel)] = "CloseBtn",
     };
 
     /// <summary>How long a window that has come may take to bring its answer into reach: a chooser shows its close 2 s after a pick.</summary>
@@ -111,9 +112,35 @@ public sealed class ArrivalsTests : MenuTest
         ResumeWithAd();
         Until(() => IsShown<BackHomeADPanel>(), withinSeconds: 3);
         GameManager.Instance.NpcManager!.GameOver(true);
-        var seen = Walk(_ => SkipAd());
+        var seen = Walk(_ => { });
 
         Assert.Equal([nameof(RatePanel)], seen);
+    }
+
+    /// <summary>A fallen player's offer to go on meets the offer after a resume ad: the later in front, then the other.</summary>
+    [Fact]
+    public void The_offer_to_go_on_after_a_fall_and_a_resume_ad_come_one_over_the_other_and_each_once()
+    {
+        ToClearHome();
+        Click("PVPBtn");
+        Settle();
+        Click("BtnPve");
+        Settle();
+        Click("GameModePanel/BtnStart");
+        Until(() => GameManager.Instance is { IsGameStart: true, NpcManager: LevelNpcManager } && FPSPlayer.Instance is not null, withinSeconds: 40);
+        Until(() => PanelOf<Dumari.GamePanel>().ImgPveTestWeapon.Active);
+        Tap(Key.Escape);
+        Seconds(30);
+        FPSPlayer.Instance!.ApplyDamage(System.Numerics.Vector3.UnitZ, "BOT", nameof(WeaponEnum.AKMS), 10_000, false);
+        var seen = Walk(arrived =>
+        {
+            if (arrived is ContinueGameByWatchAdPanel)
+            {
+                ResumeWithAd();
+            }
+        });
+
+        Assert.Equal([nameof(BackHomeADPanel), nameof(ContinueGameByWatchAdPanel), nameof(RatePanel)], seen);
     }
 
     /// <summary>
@@ -179,6 +206,14 @@ public sealed class ArrivalsTests : MenuTest
         var inFront = 0f;
         while (quiet < Quiet)
         {
+            // A full-screen ad stands over everything while the game stands still: the player closes it first.
+            if (StandIns.Ads.Showing is { IsPlaying: true })
+            {
+                SkipAd();
+                Frames();
+                continue;
+            }
+
             foreach (var panel in Arrived().Where(told.Add))
             {
                 arrival(panel);
