@@ -36,13 +36,14 @@ public sealed class ArrivalsTests : MenuTest
         { "a resume ad as the sign-in comes", [nameof(BackHomeADPanel), nameof(DailyRewardPanel), nameof(OffLineRewardPanel)] },
         { "a resume ad as the offline coins come", [nameof(DailyRewardPanel), nameof(BackHomeADPanel), nameof(OffLineRewardPanel)] },
         { "a sign-in's prize", [nameof(GiftBoxObtainItemsPanel), nameof(DailyRewardPanel), nameof(OffLineRewardPanel)] },
+        { "a sign-in's weapon", [nameof(GetNewWeaponPanel), nameof(DailyRewardPanel), nameof(OffLineRewardPanel)] },
     };
 
     [Theory]
     [MemberData(nameof(HomeMeetings))]
     public void What_meets_a_returning_player_at_home_comes_once_each_in_front_and_pays_once(string meeting, string[] expected)
     {
-        ReturnAfterADay();
+        ReturnAfterADay(daysSigned: meeting == "a sign-in's weapon" ? 1 : 0);
         Seconds(30);
         int? before = null;
         var paid = 0;
@@ -54,7 +55,7 @@ public sealed class ArrivalsTests : MenuTest
                 case ("a resume ad as the offline coins come", OffLineRewardPanel):
                     ResumeWithAd();
                     break;
-                case ("a sign-in's prize", DailyRewardPanel daily):
+                case ("a sign-in's prize" or "a sign-in's weapon", DailyRewardPanel daily):
                     daily.ObtainRewardBtn.Click();
                     break;
             }
@@ -170,12 +171,21 @@ public sealed class ArrivalsTests : MenuTest
         Assert.Equal(pick, Language.MySystemLanguage);
     }
 
-    /// <summary>A save that was last played a day and more ago and has the day's sign-in to take, launched again.</summary>
-    private void ReturnAfterADay()
+    /// <summary>
+    /// A save that was last played a day ago and has the day's sign-in to take, launched again; the round's first days
+    /// signed before.
+    /// </summary>
+    private void ReturnAfterADay(int daysSigned)
     {
-        ToHome();
+        ToHome(signedIn: false);
+        for (var day = 0; day < daysSigned; day++)
+        {
+            Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp).ObtainRewardBtn.Click();
+            Run.Panels.CloseAll();
+        }
+
         CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
-        WallClock.Advance(TimeSpan.FromHours(30));
+        WallClock.Advance(TimeSpan.FromDays(1));
         Restart();
         ToHome(signedIn: false);
     }
