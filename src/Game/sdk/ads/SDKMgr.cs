@@ -280,6 +280,7 @@ public sealed partial class SDKMgr : Behaviour
 
         void WhenLoaded(Ad.AdState state, IAd? ad)
         {
+            EndLoadingUnder(state);
             if (state is Ad.AdState.OnAdClosed or Ad.AdState.OnAdShouldShow)
             {
                 m_PreShowAppOpenAdInterTime = Run.Clock.RealTime;
@@ -293,6 +294,7 @@ public sealed partial class SDKMgr : Behaviour
 
         void WhenOutOfTime(Ad.AdState state, IAd? ad)
         {
+            EndLoadingUnder(state);
             if (state is Ad.AdState.OnAdShow or Ad.AdState.OnAdShouldShow)
             {
                 m_PreShowAppOpenAdInterTime = Run.Clock.RealTime;
@@ -301,6 +303,15 @@ public sealed partial class SDKMgr : Behaviour
             {
                 m_HomeBackAction?.Invoke();
             }
+        }
+    }
+
+    /// <summary>Once the resume ad is on screen the bar that waited for it has nothing left to show.</summary>
+    private static void EndLoadingUnder(Ad.AdState state)
+    {
+        if (state is Ad.AdState.OnAdShow or Ad.AdState.OnAdShouldShow or Ad.AdState.OnAdClosed)
+        {
+            OpenAppLoading.EndUnderAd();
         }
     }
 

@@ -55,6 +55,21 @@ public sealed class OpenAppLoading : Panel
     /// <summary>The wait is over: the bar finishes from where it is and closes.</summary>
     public void HideS() => LoadingOver = true;
 
+    /// <summary>
+    /// The awaited ad has come and covers the screen: the bar goes at once, rather than finishing over what the ad
+    /// leaves behind it, such as the offer that follows a resume ad.
+    /// </summary>
+    public static void EndUnderAd()
+    {
+        if (Instance is { IsShown: true } screen)
+        {
+            screen._delayedHideS?.Stop();
+            screen.LoadingOver = false;
+            screen.Value = 0;
+            screen.HideScreen();
+        }
+    }
+
     public new void Hide()
     {
         if (m_IsCanClose)
@@ -75,6 +90,8 @@ public sealed class OpenAppLoading : Panel
     }
 
     protected override void OnHide() => _isOnScreen = false;
+
+    private void HideScreen() => base.Hide();
 
     protected override void OnUpdate()
     {

@@ -356,11 +356,13 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
     /// <summary>
     /// Whatever stopped the match for a choice goes when the match ends, and so does the stop: the results come
     /// two seconds of match time later, which a stopped clock would never reach. The weapon choice of a revive goes
-    /// too: there is no more match to choose for, and it would stand over the end's banner.
+    /// too: there is no more match to choose for, and it would stand over the end's banner. So does the offer made on a
+    /// return to the game, which serves the match: left up, it would stand over the results' ad and their multiplier.
     /// </summary>
     private void CloseWindowsAtTheEnd()
     {
         Run.Panels.Close<SettingPanel>();
+        Run.Panels.Close<BackHomeADPanel>();
         Run.Panels.Close<GuidePanel>();
         Run.Panels.Close<GameStorePanel>();
         ImgSwitchWeapon.Active = false;

@@ -36,7 +36,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
     /// <summary>True when the mode panel was entered for a match, false for the campaign.</summary>
     public static bool isPVP { get => Current.isPVP; set => Current.isPVP = value; }
 
-    /// <summary>Set once this run has opened the daily sign-in by itself.</summary>
+    /// <summary>Set once this run has opened the daily sign-in by itself; cleared when it went with the screen that opened it.</summary>
     public static bool isSign { get => Current.isSign; private set => Current.isSign = value; }
 
     public HomePanelMediator? mediator { get; private set; }
@@ -251,7 +251,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
             {
                 isSign = true;
                 PlayerModelProxy.Player.TimeAwayEnd ??= DateTimeUtil.NowTimeStamp;
-                Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp, TkCommonUIData<int>.Create(0, OfferOfflineReward));
+                Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp, TkCommonUIData<int>.Create(0, AfterSignIn));
             }
             else
             {
@@ -260,6 +260,21 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
 
             ImgCantHit.Active = false;
         });
+    }
+
+    /// <summary>
+    /// The offline coins follow the sign-in once it is put away. A sign-in taken down with this screen, as a home
+    /// screen built again in a newly picked language takes it, is offered again by the next one.
+    /// </summary>
+    private void AfterSignIn()
+    {
+        if (IsClosed)
+        {
+            isSign = false;
+            return;
+        }
+
+        OfferOfflineReward();
     }
 
     private void OfferOfflineReward()
