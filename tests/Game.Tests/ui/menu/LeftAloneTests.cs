@@ -12,8 +12,15 @@ public sealed class LeftAloneTests : MenuTest
 
     private const int SlowFrameRate = 10;
 
-    /// <summary>What the game keeps current while it runs: the time the offline reward counts from.</summary>
-    private static readonly HashSet<string> KeptCurrent = ["PlayerModel_QuitApplicationTime"];
+    private const System.Reflection.BindingFlags Hidden =
+        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+
+    /// <summary>
+    /// What the game keeps current while it runs, the time the offline reward counts from, and the install clock that
+    /// the first resume's ad sets.
+    /// </summary>
+    private static readonly HashSet<string> KeptCurrent =
+        ["PlayerModel_QuitApplicationTime", "StartDateTime", "Within24HoursDateTime"];
 
     /// <summary>
     /// Windows that lead on by themselves, as they are meant to: the matchmaking into its match, the launch's bar to the
@@ -159,6 +166,25 @@ public sealed class LeftAloneTests : MenuTest
         });
     }
 
+    /// <summary>
+    /// The window minimised for ten minutes: come back, and past the ad and the offer that a resume may show, the screen
+    /// is as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_minimised_for_long_comes_back_as_it_was(bool inMatch)
+    {
+        ToClearHome();
+        if (inMatch)
+        {
+            PlayFromMatchEntry(GameMode.Team);
+        }
+
+        var faults = LeaveAlone(inMatch ? "a match minimised" : "the home screen minimised", minimised: true);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The levels' pause, which stops their clock.</summary>
     [Theory]
     [InlineData(GameMode.Mission)]
@@ -185,14 +211,37 @@ public sealed class LeftAloneTests : MenuTest
     /// Leaves the screen alone and names what differs when the player comes back: a window shown more or fewer times,
     /// a value saved, a payment, a sound going that was not, or a button that went out of reach.
     /// </summary>
-    private List<string> LeaveAlone(string where)
+    private List<string> LeaveAlone(string where, bool minimised = false)
     {
         var before = Look();
         _paid.Clear();
+        if (minimised)
+        {
+            Run.Pause();
+        }
+
         FramesPerSecond = SlowFrameRate;
-        Seconds(MinutesAway * 60);
+        // What runs on is counted again once midnight is past, whose new day may light a badge: what grows after that
+        // piles up.
+        Seconds(MinutesAway * 60 * 0.6f);
+        var (tweens, routines) = (Run.Tweens.Count, Routines());
+        Seconds(MinutesAway * 60 * 0.4f);
         FramesPerSecond = 60;
         Frames(1);
+        if (minimised)
+        {
+            Run.Resume();
+            Seconds(1);
+            Until(() =>
+            {
+                SkipAd();
+                return StandIns.Ads.Showing is null && !IsShown<ZelSDK.OpenAppLoading>();
+            });
+            Seconds(1);
+            // The offer made on coming back, once, declined as a player would.
+            Answer("BackHomeADPanel/BtnCloseTest");
+        }
+
         var after = Look();
         List<string> faults = [.. TakeFaults().Select(fault => $"{where}: {fault}")];
         foreach (var panel in before.Shown.Keys.Union(after.Shown.Keys))
@@ -213,8 +262,19 @@ public sealed class LeftAloneTests : MenuTest
         }
 
         faults.AddRange(_paid.Select(paid => $"{where}: sent {paid.Key} {paid.Value} times"));
-        faults.AddRange(after.Voices.Except(before.Voices).Select(voice => $"{where}: {voice} plays"));
+        // A match that goes on after a resume is heard as it should be.
+        if (FPSPlayer.Instance is null || GameManager.Instance.IsGameOver || Run.Clock.Scale == 0)
+        {
+            faults.AddRange(after.Voices.Except(before.Voices).Select(voice => $"{where}: {voice} plays"));
+        }
+
         faults.AddRange(before.Reach.Except(after.Reach).Select(button => $"{where}: {button} is out of reach"));
+        // Nothing runs under a minimise, and what the resume starts is no pile.
+        if (!minimised && (Run.Tweens.Count, Routines()) is var (tweensLater, routinesLater)
+            && (tweensLater > tweens || routinesLater > routines))
+        {
+            faults.Add($"{where}: {tweens} tweens and {routines} routines past midnight, at the end {tweensLater} and {routinesLater}");
+        }
         return faults;
     }
 
@@ -225,6 +285,17 @@ public sealed class LeftAloneTests : MenuTest
         [.. Reopening.Voices().Select(Reopening.SoundOf)],
         [.. Run.Canvas.ClickTargets().Select(target => target.Widget.Owner.Path)]);
 
+    /// <summary>Every routine under way, of whatever behaviour.</summary>
+    private static int Routines()
+    {
+        var scheduler = typeof(Runtime).GetProperty("Routines", Hidden)!.GetValue(Run)!;
+        var roster = scheduler.GetType().GetField("_routines", Hidden)!.GetValue(scheduler)!;
+        return (int)roster.GetType().GetProperty("Count")!.GetValue(roster)!;
+    }
+
     private sealed record Sight(
-        Dictionary<string, int> Shown, Dictionary<string, object> Saved, HashSet<string> Voices, HashSet<string> Reach);
+        Dictionary<string, int> Shown,
+        Dictionary<string, object> Saved,
+        HashSet<string> Voices,
+        HashSet<string> Reach);
 }
