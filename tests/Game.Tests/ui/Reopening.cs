@@ -231,7 +231,7 @@ public static class Reopening
     }
 
     /// <summary>Every voice that the mixer has going.</summary>
-    private static HashSet<object> Voices()
+    public static HashSet<object> Voices()
     {
         var playing = typeof(Mixer).GetField("_playing", Hidden)!.GetValue(Run.Audio)!;
         var slots = playing.GetType().GetField("_slotOf", Hidden)!.GetValue(playing)!;
@@ -239,7 +239,7 @@ public static class Reopening
     }
 
     /// <summary>The name that the game plays a sound under.</summary>
-    private static string SoundOf(object voice)
+    public static string SoundOf(object voice)
     {
         var sound = voice.GetType().GetProperty("Sound")!.GetValue(voice);
         var named = typeof(GameAudioControl).GetField("m_AudioClipDic", Hidden)?

@@ -12,6 +12,8 @@ public sealed partial class HomePanel
 
     private string LotteryBadgeId => $"{GetType().FullName}LotteryIconImg";
 
+    private Routine? m_MidnightBadges;
+
     private string[] BadgeIds => [AdRewardBadgeId, DailyBadgeId, LotteryBadgeId];
 
     /// <summary>Who the player is, from the page data.</summary>
@@ -57,9 +59,9 @@ public sealed partial class HomePanel
     private void Refresh()
     {
         RefreshPlayer();
-        RefreshAdReward();
-        RefreshDaily();
-        RefreshLottery();
+        RefreshBadges();
+        m_MidnightBadges?.Stop();
+        m_MidnightBadges = StartRoutine(BadgesAtMidnight());
         NewSequence()
             .Then(Tween.To(() => PanelImg.TileOffset, value => PanelImg.TileOffset = value, BackdropDrift, BackdropDriftSeconds)
                 .WhenStarted(() => PanelImg.TileOffset = -BackdropDrift).Eased(Ease.Linear).On(PanelImg))
@@ -85,6 +87,37 @@ public sealed partial class HomePanel
                 .Named(id)
                 .Repeated();
         }
+    }
+
+    private void RefreshBadges()
+    {
+        RefreshAdReward();
+        RefreshDaily();
+        RefreshLottery();
+    }
+
+    /// <summary>
+    /// A home screen left standing over midnight lights the new day's badges then, as one opened after it does. A
+    /// clock moved over a midnight, either way, counts to the next midnight as it now stands.
+    /// </summary>
+    private IEnumerator<Wait> BadgesAtMidnight()
+    {
+        while (true)
+        {
+            var midnight = DateTimeUtil.TomorrowTimeStamp;
+            while (DateTimeUtil.NowTimeStamp < midnight && DateTimeUtil.TomorrowTimeStamp == midnight)
+            {
+                yield return Wait.RealSeconds(1);
+            }
+
+            RefreshBadges();
+        }
+    }
+
+    private void StopBadgesAtMidnight()
+    {
+        m_MidnightBadges?.Stop();
+        m_MidnightBadges = null;
     }
 
     private void StopCountdown()

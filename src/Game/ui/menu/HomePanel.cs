@@ -118,6 +118,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
     protected override void OnHide()
     {
         StopCountdown();
+        StopBadgesAtMidnight();
         foreach (var id in BadgeIds)
         {
             Run.Tweens.Kill(id);
