@@ -306,10 +306,13 @@ public sealed partial class SDKMgr : Behaviour
         }
     }
 
-    /// <summary>Once the resume ad is on screen the bar that waited for it has nothing left to show.</summary>
+    /// <summary>
+    /// Once the resume ad is on screen the bar that waited for it has nothing left to show. Not before: between the
+    /// call to show and the ad's opening the bar still stands between the player and the screen behind it.
+    /// </summary>
     private static void EndLoadingUnder(Ad.AdState state)
     {
-        if (state is Ad.AdState.OnAdShow or Ad.AdState.OnAdShouldShow or Ad.AdState.OnAdClosed)
+        if (state is Ad.AdState.OnAdOpening or Ad.AdState.OnAdClosed)
         {
             OpenAppLoading.EndUnderAd();
         }
