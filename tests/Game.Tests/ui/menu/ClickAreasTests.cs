@@ -31,16 +31,7 @@ public sealed class ClickAreasTests : MenuTest
 
             // Some throw where they are out of their place, as the loading panel with no scene to load does.
             TakeFaults();
-            foreach (var open in Run.Panels.All.Where(open => open is not (HomePanel or TopPanel)).Reverse().ToArray())
-            {
-                open.Close();
-            }
-
-            if (!IsShown<HomePanel>() || !IsShown<TopPanel>())
-            {
-                Run.Panels.CloseAll();
-                UIController.OpenHome();
-            }
+            CloseToHome();
 
             Frames(2);
             TakeFaults();

@@ -70,16 +70,7 @@ public sealed class EveryListTests : MenuTest
             }
 
             TakeFaults();
-            foreach (var open in Run.Panels.All.Where(open => open is not (HomePanel or TopPanel)).Reverse().ToArray())
-            {
-                open.Close();
-            }
-
-            if (!IsShown<HomePanel>() || !IsShown<TopPanel>())
-            {
-                Run.Panels.CloseAll();
-                UIController.OpenHome();
-            }
+            CloseToHome();
 
             Seconds(0.5f);
             TakeFaults();

@@ -34,13 +34,6 @@ public sealed class LeftAloneTests : MenuTest
         nameof(GuidePanel),
     ];
 
-    /// <summary>The way home from each results screen, whichever of them the mode ends on.</summary>
-    private static readonly string[] HomeWard =
-    [
-        "BtnCloseTest", "ADX5RewardPanel/BtnNoThanks", "PVPSettleMentPanel/BtnNext", "ZombieSettleMentPanel/BtnNext",
-        "SettlementPanel/BtnCancel",
-    ];
-
     private readonly Dictionary<CmdEnum, int> _paid = [];
 
     public LeftAloneTests()
@@ -152,18 +145,7 @@ public sealed class LeftAloneTests : MenuTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         // The first press on the way home is answered as it would have been at once.
-        Until(() =>
-        {
-            SkipAd();
-            Run.Panels.Close<RatePanel>();
-            if (HomeWard.FirstOrDefault(CanClick) is { } button)
-            {
-                Click(button);
-                Seconds(1);
-            }
-
-            return IsShown<HomePanel>();
-        });
+        HomeFromResults();
     }
 
     /// <summary>

@@ -8,13 +8,6 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 /// </summary>
 public sealed class LeftMatchTests : MenuTest
 {
-    /// <summary>The way home from each results screen, whichever of them the mode ends on.</summary>
-    private static readonly string[] HomeWard =
-    [
-        "BtnCloseTest", "ADX5RewardPanel/BtnNoThanks", "PVPSettleMentPanel/BtnNext", "ZombieSettleMentPanel/BtnNext",
-        "SettlementPanel/BtnCancel",
-    ];
-
     [Theory]
     [InlineData(GameMode.Team)]
     [InlineData(GameMode.Zombie)]
@@ -48,18 +41,7 @@ public sealed class LeftMatchTests : MenuTest
         Seconds(5);
         var battle = Held(menu);
         EndMatch();
-        Until(() =>
-        {
-            SkipAd();
-            Run.Panels.Close<RatePanel>();
-            if (HomeWard.FirstOrDefault(CanClick) is { } button)
-            {
-                Click(button);
-                Seconds(1);
-            }
-
-            return IsShown<HomePanel>() && PanelOf<HomePanel>().UI.Active && Run.Scenes.Loading is null;
-        }, withinSeconds: 60);
+        HomeFromResults();
         Seconds(1);
         return battle;
     }

@@ -6,6 +6,13 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 /// <summary>A run that has come up to the home screen as a player's would, the first-launch choosers answered before.</summary>
 public abstract class MenuTest : GameTest
 {
+    /// <summary>The way home from each results screen, whichever of them the mode ends on.</summary>
+    private static readonly string[] HomeWard =
+    [
+        "BtnCloseTest", "ADX5RewardPanel/BtnNoThanks", "PVPSettleMentPanel/BtnNext", "ZombieSettleMentPanel/BtnNext",
+        "SettlementPanel/BtnCancel",
+    ];
+
     protected static PlayerModel Player => PlayerModelProxy.Player;
 
     /// <summary>Launches into the menu's scene and waits until the home screen can be used.</summary>
@@ -72,6 +79,35 @@ public abstract class MenuTest : GameTest
         {
             Click(button);
             Seconds(1);
+        }
+    }
+
+    /// <summary>From a match's results to the home screen as a player goes, past its ads and the rating question.</summary>
+    protected void HomeFromResults() => Until(() =>
+    {
+        SkipAd();
+        Run.Panels.Close<RatePanel>();
+        if (HomeWard.FirstOrDefault(CanClick) is { } button)
+        {
+            Click(button);
+            Seconds(1);
+        }
+
+        return IsShown<HomePanel>() && PanelOf<HomePanel>().UI.Active && Run.Scenes.Loading is null;
+    }, withinSeconds: 60);
+
+    /// <summary>Closes every window but the home screen, the newest first, and opens it anew where it went too.</summary>
+    protected static void CloseToHome()
+    {
+        foreach (var open in Run.Panels.All.Where(open => open is not (HomePanel or TopPanel)).Reverse().ToArray())
+        {
+            open.Close();
+        }
+
+        if (!IsShown<HomePanel>() || !IsShown<TopPanel>())
+        {
+            Run.Panels.CloseAll();
+            UIController.OpenHome();
         }
     }
 
