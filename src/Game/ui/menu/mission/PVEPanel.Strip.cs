@@ -94,6 +94,7 @@ public sealed partial class PVEPanel
 
         m_CurPage = Math.Clamp((Page.MaxUnLockLevelId - 1) / LevelsPerPage, 0, Math.Max(PageCount - 1, 0));
         LevelSV.Position = m_CurPage * PageWidth;
+        ShowArrows();
     }
 
     private void ShowTargets()

@@ -44,9 +44,17 @@ public sealed partial class PVEPanel : MapPage<PVEPanelData>
         set
         {
             m_CurPage = Math.Clamp(value, 0, Math.Max(PageCount - 1, 0));
+            ShowArrows();
             Tween.To(() => LevelSV.Position, position => LevelSV.Position = position, m_CurPage * PageWidth, PageSeconds)
                 .On(LevelSV).Named(TweenId);
         }
+    }
+
+    /// <summary>The arrows go grey at the first page and at the last, where a press has nowhere to go.</summary>
+    private void ShowArrows()
+    {
+        Arrow(BtnLast, m_CurPage > 0);
+        Arrow(BtnNext, m_CurPage < PageCount - 1);
     }
 
     public int PageCount => (mediator!.PageData.LevelList.Count + LevelsPerPage - 1) / LevelsPerPage;
