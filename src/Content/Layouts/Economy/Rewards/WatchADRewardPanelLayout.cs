@@ -23,8 +23,7 @@ internal sealed class WatchADRewardPanelLayout : Layout<WatchADRewardPanel>
             Strong("ItemName").Centred(),
             Group(
                 Box("BoxItemBg", Theme.Steel.WithAlpha(0.4f), radius: 10),
-                ImageButton("ItemImgBtn").Holding(Image("ItemImg").Fitted(SpriteFit.Inside).Margin(10))
-                    .Set(picture => picture.DimsWhenUnusable = false)).Tall(130),
+                ImageButton("ItemImgBtn").Holding(Image("ItemImg").Fitted(SpriteFit.Inside).Margin(10))).Tall(130),
             Strong("ItemCountTxt", Theme.Large).Centred().Tint(Theme.Amber),
             Spacer(),
             Text("FreeCntText", Theme.Small).Centred().Tint(Theme.Muted),

@@ -19,6 +19,8 @@ public sealed partial class PVEPanel
         LevelSV.Scrolled += ScrollBackdrop;
         LevelSV.onStopMove += StopPastFrontier;
         LevelSV.onEndDrag += StopPastFrontier;
+        LevelSV.onStopMove += FollowStrip;
+        LevelSV.onEndDrag += FollowStrip;
         Bind(PlayBtn, OnPlayBtnClick);
         BindHome(HomeBtn);
         BindCoinAd(AdObtainCoinBtn, CoinImg, CoinCntText);
@@ -148,6 +150,16 @@ public sealed partial class PVEPanel
         Run.Tweens.Kill(BackdropTweenId);
         BgImg.TileOffsetTo(new Vector2(x, 0), BackdropSeconds).Named(BackdropTweenId);
         BgImg.TileOffset = new Vector2(x, 0);
+    }
+
+    /// <summary>
+    /// The page shown is the one that the strip was dragged to, so that the arrows step on from there and go grey at
+    /// the ends that it has reached.
+    /// </summary>
+    private void FollowStrip()
+    {
+        m_CurPage = Math.Clamp((int)MathF.Round(LevelSV.Position / PageWidth), 0, Math.Max(PageCount - 1, 0));
+        ShowArrows();
     }
 
     /// <summary>A fling may not carry the strip past the page of the highest unlocked level.</summary>
