@@ -128,6 +128,7 @@ internal sealed class WindowInput
 
     private void CollectMovement()
     {
+        _state.PointerInWindow = _captured || IsCursorOnScreen();
         var mouse = new Vector2(GetMouseX(), GameWindow.Size.Y - GetMouseY());
         if (!_captured && mouse != _lastMouse)
         {

@@ -22,6 +22,9 @@ public sealed class InputState
     /// <summary>In pixels from the bottom left.</summary>
     public Vector2 Pointer { get; private set; }
 
+    /// <summary>False while the free cursor is outside the window, where nothing of the game lies under it.</summary>
+    public bool PointerInWindow { get; set; } = true;
+
     /// <summary>The mouse's movement in this frame, in pixels with Y up, captured or not.</summary>
     public Vector2 MouseDelta { get; private set; }
 

@@ -191,7 +191,8 @@ public sealed partial class Canvas
     private void FollowMouse()
     {
         var input = Run.Input;
-        if (input.CursorCaptured)
+        // A cursor gone out of the window leaves nothing lit behind it, though its last place there is kept.
+        if (input.CursorCaptured || !input.PointerInWindow)
         {
             Hover(null);
         }

@@ -54,6 +54,23 @@ public sealed class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void A_pointer_that_leaves_the_window_leaves_no_button_lit_and_lights_it_again_as_it_comes_back()
+    {
+        var button = Show(NewButton("Button"));
+        Run.Input.Feed.PointAt(Middle);
+        Frames();
+        Assert.True(button.IsHovered);
+
+        Run.Input.PointerInWindow = false;
+        Frames();
+        Assert.False(button.IsHovered);
+
+        Run.Input.PointerInWindow = true;
+        Seconds(0.5f);
+        Assert.True(button.IsHovered);
+    }
+
+    [Fact]
     public void A_press_that_leaves_the_button_or_loses_the_window_is_no_click_but_is_released()
     {
         var button = Show(NewButton("Button"));

@@ -1,3 +1,5 @@
+using Skirmish.Engine.Input;
+
 namespace Skirmish.Game.Tests.Ui.Menu;
 
 public sealed class ModePagesTests : MenuTest
@@ -45,6 +47,41 @@ public sealed class ModePagesTests : MenuTest
         Frames(2);
         Click(button);
         Settle();
+    }
+
+    [Fact]
+    public void The_mission_maps_arrows_are_grey_at_either_end_and_step_on_from_where_a_drag_left_the_strip()
+    {
+        ToHome();
+        OpenModePage("BtnPve");
+        var map = PanelOf<PVEPanel>();
+        Assert.Equal((0, false, true), (map.CurPage, map.BtnLast.Usable, map.BtnNext.Usable));
+
+        // A drag of a page and a half leftwards brings the second page, from which the arrows go either way.
+        var from = map.LevelSV.ScreenArea.Centre;
+        Run.Input.Feed.PointAt(from);
+        Run.Input.Feed.Press(Key.MouseLeft);
+        Frames(2);
+        for (var step = 1; step <= 20; step++)
+        {
+            Run.Input.Feed.PointAt(from - new Vector2(map.LevelSV.ScreenArea.Size.X * 0.06f * step, 0));
+            Frames();
+        }
+
+        Run.Input.Feed.Release(Key.MouseLeft);
+        Settle();
+        Assert.Equal((1, true, true), (map.CurPage, map.BtnLast.Usable, map.BtnNext.Usable));
+        Click(map.BtnLast);
+        Settle();
+        Assert.Equal((0, false), (map.CurPage, map.BtnLast.Usable));
+
+        while (map.BtnNext.Usable)
+        {
+            Click(map.BtnNext);
+            Settle();
+        }
+
+        Assert.Equal((map.PageCount - 1, true), (map.CurPage, map.BtnLast.Usable));
     }
 
     [Fact]

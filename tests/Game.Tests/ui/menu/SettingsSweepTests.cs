@@ -154,21 +154,20 @@ public sealed class SettingsSweepTests : MenuTest
         Settle();
     }
 
-    /// <summary>Presses the slider's plus or minus until it goes no further.</summary>
+    /// <summary>Presses the slider's plus or minus, each press moving it, until the button goes grey at that end.</summary>
     private void Drive(SliderRow row, bool up)
     {
         var slider = Slider(row);
-        for (var press = 0; press < 40; press++)
+        var name = $"{row.Name}{(up ? "Add" : "Reduce")}Btn";
+        var button = PanelOf<SettingPanel>().Owner.FindInTree(name)!.Get<Button>();
+        for (var press = 0; press < 40 && button.Usable; press++)
         {
             var before = slider.Value;
-            Click($"{row.Name}{(up ? "Add" : "Reduce")}Btn");
-            if (slider.Value == before)
-            {
-                return;
-            }
+            Click(name);
+            Assert.True(slider.Value != before, $"{name} is lit at {before}, and its press leaves the slider there.");
         }
 
-        Assert.Fail($"{row.Name}'s {(up ? "plus" : "minus")} does not stop.");
+        Assert.True(!button.Usable && slider.Value == (up ? 1 : 0), $"{row.Name}'s {(up ? "plus" : "minus")} does not stop at its end.");
     }
 
     private static Slider Slider(SliderRow row) => PanelOf<SettingPanel>().Owner.FindInTree(row.Name + "Slider")!.Get<Slider>();

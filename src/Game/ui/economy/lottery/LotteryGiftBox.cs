@@ -39,6 +39,8 @@ public sealed class LotteryGiftBox : Element
 
         BoxOpenImg.Active = data.IsOpen;
         BoxCloseImg.Active = !data.IsOpen;
+        // Only a box that the day's draws have reached and that is still shut opens: the rest are greyed.
+        BoxBtn.Usable = data is { EnableOpen: true, IsOpen: false };
         if (data is { EnableOpen: true, IsOpen: false })
         {
             if (!isPlayingPromptAni)

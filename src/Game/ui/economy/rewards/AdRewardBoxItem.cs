@@ -28,6 +28,8 @@ public sealed class AdRewardBoxItem : Element
         ItemImg.Show(data.SpritePath);
         ItemName.Text = Language.GetLanguage(data.DisplayName);
         ItemPreview.Active = false;
+        // Only a box has a peek at what it holds: a single reward's picture is no button, and lets the pointer by.
+        ItemImgBtn.PassesPointer = data is not WatchADRewardBoxData;
         InitItemPreview();
         ReflashUI(isFree);
         Active = true;

@@ -66,7 +66,8 @@ public abstract class MapPage<TData> : UIPanel<TData> where TData : PanelData, n
         }
     }
 
-    private static void Arrow(Button arrow, bool usable)
+    /// <summary>An arrow white and usable while its list can go its way, grey and deaf at that end.</summary>
+    protected static void Arrow(Button arrow, bool usable)
     {
         arrow.Usable = usable;
         arrow.Child("White").Active = usable;

@@ -20,6 +20,8 @@ public sealed partial class PVEPanel
         LevelSV.Scrolled += () => RefreshArrows(LevelSV, BtnLast, BtnNext);
         LevelSV.onStopMove += StopPastFrontier;
         LevelSV.onEndDrag += StopPastFrontier;
+        LevelSV.onStopMove += FollowStrip;
+        LevelSV.onEndDrag += FollowStrip;
         Bind(PlayBtn, OnPlayBtnClick);
         BindHome(HomeBtn);
         BindCoinAd(AdObtainCoinBtn, CoinImg, CoinCntText);
@@ -150,6 +152,9 @@ public sealed partial class PVEPanel
         BgImg.TileOffsetTo(new Vector2(x, 0), BackdropSeconds).Named(BackdropTweenId);
         BgImg.TileOffset = new Vector2(x, 0);
     }
+
+    /// <summary>The page shown is the one that the strip was dragged to or stopped at.</summary>
+    private void FollowStrip() => m_CurPage = PageInView;
 
     /// <summary>A fling may not carry the strip past the page of the highest unlocked level.</summary>
     private void StopPastFrontier()

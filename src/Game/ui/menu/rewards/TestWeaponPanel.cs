@@ -63,5 +63,7 @@ public sealed class TestWeaponPanel : UIPanel<TestWeaponPanelData>
         }, Placement, false, Text(LanguageKey.ADFail));
         BtnCloseTest.RemoveClickListeners();
         Bind(BtnCloseTest, Close);
+        BtnCancelTest.RemoveClickListeners();
+        Bind(BtnCancelTest, Close);
     }
 }

@@ -80,6 +80,9 @@ public sealed partial class SettingPanel
         var row = Array.Find(Rows, row => row.Slider == slider);
         slider.Value = value;
         row.Text.Text = Percent(value);
+        // A step past either end would change nothing: its button goes grey there.
+        row.Minus.Usable = value > 0;
+        row.Plus.Usable = value < 1;
         CommandDispatcher.Instance.Dispatch(row.Command, value);
         if (row.Audio)
         {

@@ -102,6 +102,7 @@ public sealed class MountainSnipePanel : MapPage<MountainSnipePanelData>
         LevelPage = reached / LevelsPerPage;
         Run.Tweens.KillOn(LevelGrid);
         LevelGrid.Offset = new Vector2(-PageWidth * LevelPage, 0);
+        ShowArrows();
     }
 
     /// <summary>A new level on the page that it belongs to, neither marked passed nor chosen.</summary>
@@ -165,6 +166,12 @@ public sealed class MountainSnipePanel : MapPage<MountainSnipePanelData>
 
     protected override void OnShow() => Widget.FadeIn(FadeSeconds).Named(TweenId);
 
-    private void SlideToPage() =>
+    private void SlideToPage()
+    {
         LevelGrid.SlideTo(new Vector2(-PageWidth * LevelPage, 0), PageSeconds).Named(TweenId);
+        ShowArrows();
+    }
+
+    /// <summary>Back goes grey at the first page; the levels go on, and so does the way forward.</summary>
+    private void ShowArrows() => Arrow(BtnLast, LevelPage > 0);
 }
