@@ -14,10 +14,12 @@ if [ $# -gt 0 ]; then
 fi
 
 # A test process holds one game at a time, so the game's own tests run in shards side by side, each in a process of its
-# own, and the other projects beside them.
+# own, and the other projects beside them. The menus' tests, the most, are split by the first letter of their class.
 game=Skirmish.Game.Tests
+menus=$game.Ui.Menu
 shards=(
-  "menus|FullyQualifiedName~$game.Ui.Menu."
+  "menus-a-c|FullyQualifiedName~$menus.A|FullyQualifiedName~$menus.B|FullyQualifiedName~$menus.C"
+  "menus-d-z|FullyQualifiedName~$menus.&FullyQualifiedName!~$menus.A&FullyQualifiedName!~$menus.B&FullyQualifiedName!~$menus.C"
   "battle|FullyQualifiedName~$game.Battle."
   "rest|FullyQualifiedName!~$game.Ui.Menu.&FullyQualifiedName!~$game.Battle."
 )
