@@ -56,7 +56,7 @@ public sealed class CarriedTests : MenuTest
 
         Expect(0, player.PlayerEntity.MedkitNum, "medkits after two uses with one", faults);
 
-        // Two more of each from the store's packs, then a death and a revive, a change of weapon and a throw.
+        // Two more of each, as the store's packs give them, then a death and a revive, a change of weapon and a throw.
         CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.GetGrenade, 2);
         CommandDispatcher.Instance.Dispatch((int)Dumari.CmdEnum.GetMedkit, 2);
         Frames(2);
@@ -64,6 +64,7 @@ public sealed class CarriedTests : MenuTest
         player.ApplyDamage(player.hitPoints + 1, null, false);
         Seconds(1);
         Agree("the death", faults);
+
         // The mode brings him back, by its own clock or by the continue offer's ad.
         Seconds(2);
         Answer("ContinueGameByWatchAdPanel/BtnWatchAD");
@@ -79,6 +80,7 @@ public sealed class CarriedTests : MenuTest
         {
             Answer(offer);
         }
+
         Agree("the revive", faults);
         Tap(Key.D4);
         Seconds(1);
