@@ -7,7 +7,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge, a text cut by the left edge of a list at rest, or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, texts set in the forms of another language than the game's, and a click that reaches a control where it is not drawn on top. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, a count or multiplier written with another mark than "X5" or "×2", texts set in the forms of another language than the game's, and a click that reaches a control where it is not drawn on top. Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -52,6 +52,8 @@ internal sealed partial class ScreenChecks
     public int EmptyFrames { get; private set; }
 
     public int BrokenFigures { get; private set; }
+
+    public int OtherCounts { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture)
@@ -155,6 +157,12 @@ internal sealed partial class ScreenChecks
                 Tell(nameof(BrokenFigures), $"\"{label.Text}\" at {label.Owner.Path} shows {broken.Value}");
             }
 
+            // A count reads "X5" and a multiplier "×2" on every screen, never with a small x or the mark after the number.
+            if (OtherCount().Match(plain) is { Success: true } count)
+            {
+                Tell(nameof(OtherCounts), $"\"{label.Text}\" at {label.Owner.Path} writes {count.Value}, where the game writes X or × before the number");
+            }
+
             // No count, balance or score of the game goes below zero: one that reads so has wrapped or been taken past nothing.
             if (Negative().Match(plain) is { Success: true } negative)
             {
@@ -195,6 +203,7 @@ internal sealed partial class ScreenChecks
                 nameof(ClicksBeneath) => ++ClicksBeneath,
                 nameof(EmptyFrames) => ++EmptyFrames,
                 nameof(BrokenFigures) => ++BrokenFigures,
+                nameof(OtherCounts) => ++OtherCounts,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -207,7 +216,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts),
             ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)
@@ -254,6 +263,13 @@ internal sealed partial class ScreenChecks
     /// </summary>
     [GeneratedRegex(@"(?<![\p{L}\p{N}])-\d[\d,.]*")]
     private static partial Regex Negative();
+
+    /// <summary>
+    /// A number with a small x before it, or with a count's or a multiplier's mark after it; not a size such as
+    /// "300 × 250".
+    /// </summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{N}])x\d+(?![\p{L}\p{N}])|(?<![\p{L}\p{N}×] ?)\d+ ?[xX×](?![\p{L}\p{N}]| ?\d)")]
+    private static partial Regex OtherCount();
 
     /// <summary>What .NET writes for a share of nothing or a number past every bound, in any language.</summary>
     [GeneratedRegex(@"NaN|∞|Infinity|(?<![\p{L}\p{N}])\d(?:[.,]\d+)?E[+-]\d+")]

@@ -18,6 +18,10 @@ internal sealed partial class GamePanelLayout
             .. more,
         ]);
 
+    /// <summary>A consumable on its tile, drawn as the arsenal and the store draw it.</summary>
+    private static Picture PropPicture(PropEnum prop) =>
+        Image("ImgProp", ResourceConstPath.PropSpritePathDic[prop]).Fitted(SpriteFit.Inside).Sized(44, 22);
+
     private static Widget Notices() => Group("Notices",
         Notice("ImgNoAmmo", "TxtNoAmmo", LanguageKey.NoMoreAmmo),
         Notice("ImgNoGrenade", "TxtNoGrenade", LanguageKey.NoMoreGrenade),
@@ -72,8 +76,8 @@ internal sealed partial class GamePanelLayout
     /// <summary>The actions' tiles in a row at the bottom, and the pick-up and trial tiles above it.</summary>
     private static Widget Tiles() => Group("Tiles",
         Row("ActionTiles",
-            KeyTile("BtnGrenade", "G", HudShapes.Grenade, Strong("TxtGrenadeNum", Theme.Small).Showing("0")),
-            KeyTile("BtnMedkit", "H", Glyphs.Plus, Strong("TxtMedkitNum", Theme.Small).Showing("0")),
+            KeyTile("BtnGrenade", "G", null, PropPicture(PropEnum.Grenade), Strong("TxtGrenadeNum", Theme.Small).Showing("0")),
+            KeyTile("BtnMedkit", "H", null, PropPicture(PropEnum.BloodPack), Strong("TxtMedkitNum", Theme.Small).Showing("0")),
             new Button("BtnSquat") { Sprite = Plate }.Pad(6, 0, 9, 0).Tall(34).Holding(
                 Row("Standing", KeyCap("C"), Icon(Glyphs.Person, 18)).Gap(6).Gather(),
                 Row("Crouching", KeyCap("C"), Icon(Glyphs.Down, 18)).Gap(6).Gather().Hidden()),

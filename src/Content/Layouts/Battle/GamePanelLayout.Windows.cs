@@ -69,11 +69,11 @@ internal sealed partial class GamePanelLayout
             AdButton("BtnTestWeapon", Caption("TxtWatchAd2"), Caption("TxtTryNow2").Hidden()).Main()),
         CloseButton("BtnCloseTest").Set(it => it.Shortcuts = [])).Named("ImgPveTestWeapon").Hidden().As<Dumari.HudTrial>();
 
-    private static Modal PackWindow(string name, string title, string get, string watch, string close, string cancel, Sprite glyph) =>
+    private static Modal PackWindow(string name, string title, string get, string watch, string close, string cancel, PropEnum prop) =>
         Dialog($"{name}Card", 440,
-            Icon(glyph, 64).Tint(Theme.Amber).At(Anchor.Centre),
+            Image("ImgProp", ResourceConstPath.PropSpritePathDic[prop]).Fitted(SpriteFit.Inside).Sized(150, 66).At(Anchor.Centre),
             Paragraph(title),
-            Amount("", Theme.Title).Showing("x5").Centred(),
+            Amount("", Theme.Title).Showing("X5").Centred(),
             Split(
                 Button(close, Theme.Quiet, Caption(cancel)).Back(),
                 AdButton(get, Caption(watch)).Main())).Named(name).Hidden();

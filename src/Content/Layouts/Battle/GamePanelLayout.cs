@@ -34,8 +34,8 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
         AmmoOutWindow(),
         ReviveChoice(),
         TrialWindow(),
-        PackWindow("ImgGetGrenade", "TxtMoreProps1", "BtnGetGrenadeX5", "TxtWatchAd3", "BtnCloseGetGrenade", "TxtCancel1", HudShapes.Grenade),
-        PackWindow("ImgGetMedkit", "TxtMoreProps2", "BtnGetMedkitX5", "TxtWatchAd", "BtnCloseGetMedit", "TxtCancel", Glyphs.Plus));
+        PackWindow("ImgGetGrenade", "TxtMoreProps1", "BtnGetGrenadeX5", "TxtWatchAd3", "BtnCloseGetGrenade", "TxtCancel1", PropEnum.Grenade),
+        PackWindow("ImgGetMedkit", "TxtMoreProps2", "BtnGetMedkitX5", "TxtWatchAd", "BtnCloseGetMedit", "TxtCancel", PropEnum.BloodPack));
 
     private static Label Figure(string name, float size) => Strong(name, size).Outlined(2.5f);
 

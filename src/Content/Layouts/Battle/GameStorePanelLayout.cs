@@ -9,9 +9,9 @@ internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
         Box("ImgBg1", Theme.Night, 0).Hidden(),
         Image("Card", Theme.Window).Down(14).Pad(28, 22).Sized(1000, 600).At(Anchor.Centre).Holding(
             Row(
-                StoreTab("BtnWeaponType", "TxtWeapon", Glyphs.Crosshair),
-                StoreTab("BtnGrenadeType", "TxtGrenade", HudShapes.Grenade),
-                StoreTab("BtnBloodPackType", "TxtBloodPack", Glyphs.Plus),
+                StoreTab("BtnWeaponType", "TxtWeapon", Icon(Glyphs.Crosshair, 18).Tint(Theme.White)),
+                StoreTab("BtnGrenadeType", "TxtGrenade", PackTabPicture(PropEnum.Grenade)),
+                StoreTab("BtnBloodPackType", "TxtBloodPack", PackTabPicture(PropEnum.BloodPack)),
                 Spacer(),
                 AdButton("BtnAdGold", Coin(size: 24), Amount("", Theme.Body).Showing("1200").Tint(Theme.Ink)).Tall(46),
                 Group().Wide(40)).Gap(10).Tall(48),
@@ -20,18 +20,22 @@ internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
                 Scroll("ImgWeaponWindow", Column("WeaponPage",
                     Grid("OwnedGrid", 440, 125, Pattern(() => WeaponButton(owned: true))).Gap(GameStorePanel.OwnedRow - 125),
                     Grid("LockedGrid", 440, 150, Pattern(() => WeaponButton(owned: false))).Gap(GameStorePanel.LockedRow - 150))),
-                Group("ImgGrenadeWindow", Grid("GrenadeGrid", 300, 260, PackCell<ImgAdGrenade>("ImgAdGrenade", HudShapes.Grenade))).Hidden(),
-                Group("ImgBloodPackWindow", Grid("BloodPackGrid", 300, 260, PackCell<ImgAdBloodPack>("ImgAdBloodPack", Glyphs.Plus))).Hidden()).Grow(),
+                Group("ImgGrenadeWindow", Grid("GrenadeGrid", 300, 260, PackCell<ImgAdGrenade>("ImgAdGrenade", PropEnum.Grenade))).Hidden(),
+                Group("ImgBloodPackWindow", Grid("BloodPackGrid", 300, 260, PackCell<ImgAdBloodPack>("ImgAdBloodPack", PropEnum.BloodPack))).Hidden()).Grow(),
             Row(Spacer(), Button("BtnCancelTest", Theme.Quiet, Caption("TxtCancelTest")).Wide(200).Back()).Tall(Theme.ButtonHeight),
             CloseButton("BtnClose").Set(it => it.Shortcuts = []).Hidden(),
             CloseButton("BtnClose2").Set(it => it.Shortcuts = []),
             CloseButton("BtnClose3").Set(it => it.Shortcuts = []).Hidden()));
 
-    private static Button StoreTab(string name, string label, Sprite glyph) =>
+    private static Button StoreTab(string name, string label, Widget icon) =>
         new Button(name) { Sprite = Shapes.Plate(Theme.Slate, Colour.Clear, 8) }.Across(8).Gather().Pad(16, 0).Tall(44).Holding(
             Box("ImgSelected", Theme.Amber.WithAlpha(0.9f), 8).Floating().Hidden(),
-            Icon(glyph, 18).Tint(Theme.White),
+            icon,
             Strong(label, Theme.Body));
+
+    /// <summary>The two supply tabs share a name, so each shows the consumable that its page sells.</summary>
+    private static Picture PackTabPicture(PropEnum prop) =>
+        Image("ImgProp", ResourceConstPath.PropSpritePathDic[prop]).Fitted(SpriteFit.Inside).Sized(44, 22);
 
     private static Widget WeaponButton(bool owned) => Group(owned ? "BtnWeapon" : "BtnLockWeapon",
         TileButton("Btn",
@@ -41,9 +45,10 @@ internal sealed class GameStorePanelLayout : Layout<GameStorePanel>
             owned ? Group("Spare").Hidden() : Kicker("TxtTryOnce").At(Anchor.BottomRight, 16, 12).Hidden()).Margin(6))
         .As<StoreWeapon>();
 
-    private static Widget PackCell<T>(string name, Sprite glyph) where T : Element => Tile(name,
-        Icon(glyph, 72).Tint(Theme.Amber).At(Anchor.Centre),
+    /// <summary>A pack of five, drawn as the arsenal and the reward pages draw the consumable.</summary>
+    private static Widget PackCell<T>(string name, PropEnum prop) where T : Element => Tile(name,
+        Image("ImgProp", ResourceConstPath.PropSpritePathDic[prop]).Fitted(SpriteFit.Inside).Sized(170, 74).At(Anchor.Centre),
         Strong("TxtName", Theme.Large).Centred(),
-        Amount("", Theme.Title).Showing("x5").Centred(),
+        Amount("", Theme.Title).Showing("X5").Centred(),
         AdButton("BtnBuy", Caption("TxtWatchAd"))).Margin(8).As<T>();
 }

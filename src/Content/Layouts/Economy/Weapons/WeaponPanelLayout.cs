@@ -45,7 +45,7 @@ internal sealed class WeaponPanelLayout : Layout<WeaponPanel>
                 Row("PriceRoot", Coin(size: 18), Amount("TxtPrice")).Gap(6),
                 Tag("UnLockLogoImg", Glyphs.Check, Theme.Green, "TxtEquipped").Set(tag => tag.Child<Label>("TxtEquipped").Says(LanguageKey.Equiped)),
                 Tag("LockRoot", Glyphs.Lock, Theme.Muted),
-                Row("PropRoot", Text("", Theme.Small).Tint(Theme.Muted).Showing("x"), Strong("PropCntText")).Gap(2),
+                Row("PropRoot", Text("", Theme.Small).Tint(Theme.Muted).Showing("X"), Strong("PropCntText")).Gap(2),
                 Row("FragmentRoot", Bar("FragmentProgess", Theme.Purple, 8).Wide(90).Aligned(Anchor.Centre), Text("FragmentCntText", Theme.Small).Tint(Theme.Muted)).Gap(8),
                 Stars("Star", WeaponParameter.MaxLevel, 16)).Gap(3).Gather().Grow()).Pad(8),
         Frame("SelectRoot"))).Tall(96).As<WeaponItemUI>();

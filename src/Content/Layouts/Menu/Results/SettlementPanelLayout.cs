@@ -49,7 +49,7 @@ internal sealed class SettlementPanelLayout : Layout<SettlementPanel>
             .Sized(220, 186).At(Anchor.Right, 0, 0),
         Group("ButtomRoot",
             Row("BtnNextRoot",
-                AdButton("BtnRewardX2", Strong("TxtX2Reward").Showing("x2").Tint(Theme.Ink), Coin("", 22), Amount("TxtGetCoinX3", Theme.Large).Tint(Theme.Ink)).Wide(230),
+                AdButton("BtnRewardX2", Strong("TxtX2Reward").Showing("×2").Tint(Theme.Ink), Coin("", 22), Amount("TxtGetCoinX3", Theme.Large).Tint(Theme.Ink)).Wide(230),
                 Button("BtnCancel", Theme.Quiet, Icon(Glyphs.Home, 22), Caption("TxtCancel")).Wide(190).Back(),
                 Button("BtnRestart", Theme.Quiet, Icon(Glyphs.Replay, 22), Caption("TxtReStart")).Wide(190),
                 Button("ReturnBtn", Theme.Primary, Icon(Glyphs.Play, 22), Caption("TxtNext")).Wide(210).Main()).Gap(14).Gather(),
