@@ -4,9 +4,9 @@ using Skirmish.Engine.Input;
 namespace Skirmish.Game.Tests.Ui.Battle;
 
 /// <summary>
-/// A key whose stock has run out in a match (the grenade, the medkit), pressed as a player would: the store must open in
-/// front on the page that offers a pack, nothing used or given, its ad must give the pack and close the store, and the
-/// same key must then work.
+/// A key whose stock has run out in a match of any mode (the grenade, the medkit), pressed as a player would: the store
+/// must open in front on the page that offers a pack, nothing used or given, its ad must give the pack and close the
+/// store, and the same key must then work.
 /// </summary>
 public sealed class OutOfStockTests : HudFixture
 {
@@ -28,17 +28,41 @@ public sealed class OutOfStockTests : HudFixture
         }),
     };
 
-    public static TheoryData<string> Names => [.. Stocks.Keys];
+    public static TheoryData<string, GameMode> Names()
+    {
+        var rows = new TheoryData<string, GameMode>();
+        foreach (var name in Stocks.Keys)
+        {
+            // The mountain sniper carries no grenade: his HUD has no grenade tile and its key has nothing to do.
+            foreach (var mode in Enum.GetValues<GameMode>().Where(mode => (name, mode) is not ("grenade", GameMode.MountainSniper)))
+            {
+                rows.Add(name, mode);
+            }
+        }
+
+        return rows;
+    }
 
     private static GameStorePanel? Store => Run.Panels.Find<GameStorePanel>() is { IsShown: true } store ? store : null;
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_key_with_nothing_left_offers_a_pack_in_front_and_works_once_it_has_come(string name)
+    public void A_key_with_nothing_left_offers_a_pack_in_front_and_works_once_it_has_come(string name, GameMode mode)
     {
         var stock = Stocks[name];
-        OpenMatch();
+        OpenMatch(mode);
         WithAds();
+        // The offers that a mode opens with are answered, as a player does before he plays.
+        Seconds(1);
+        foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
+        {
+            if (CanClick(window))
+            {
+                Click(window);
+                Seconds(1);
+            }
+        }
+
         stock.Empty();
         Frames(2);
         var health = Player.hitPoints;
