@@ -107,7 +107,23 @@ public sealed class OutOfTurnTests : HudFixture
                 Frames(2);
                 break;
             case Moment.Dead:
-                Until(() => player.IsLiving || Run.Canvas.HasModal, withinSeconds: 15);
+                // Where the player comes back by himself, he comes back standing, with nothing latched; a revive
+                // offer is a window of its own, played by the window tests.
+                Until(() => player.IsLiving || Run.Canvas.HasModal || Hud.ImgSwitchWeapon.Active, withinSeconds: 15);
+                if (Hud.ImgSwitchWeapon.Active)
+                {
+                    Feed.Tap(Key.Enter);
+                    Until(() => player.IsLiving || Run.Canvas.HasModal, withinSeconds: 15);
+                }
+
+                if (!player.IsLiving)
+                {
+                    return;
+                }
+
+                Seconds(1);
+                Assert.False(player.FPSWalkerComponent!.crouched, "the player came back crouched by a press made while he lay dead");
+                Assert.Equal((false, false, false, false), (Input.reloadPress, Input.jumpPress, Input.crouchHold, Input.selectGrenPress));
                 return;
             case Moment.Ended:
                 return;
