@@ -9,7 +9,10 @@ namespace Dumari;
 /// </summary>
 internal sealed class DesktopControls(GamePanel hud)
 {
-    /// <summary>Each key and the tile it clicks. A key does nothing while its tile is hidden or out of use.</summary>
+    /// <summary>
+    /// Each key and the tile it clicks. A key does nothing while its tile is hidden or out of use, nor while the player
+    /// lies dead.
+    /// </summary>
     public static readonly (Key Key, string Tile)[] Keys =
     [
         (Key.R, nameof(HudWeapons.BtnReload)),
@@ -71,6 +74,12 @@ internal sealed class DesktopControls(GamePanel hud)
         }
 
         FollowButtons(input);
+        // The fallen body waits for its revive: it neither crouches nor changes weapon, nor does the HUD's slot.
+        if (FPSPlayer.Instance is not { IsLiving: true })
+        {
+            return;
+        }
+
         foreach (var (key, tile) in Keys)
         {
             if (input.WasPressed(key) && hud.Widget.Child<Button>(tile) is { Usable: true, Enabled: true } button && button.Owner.IsActive)

@@ -108,8 +108,8 @@ public sealed class BodyStatesTests : HudFixture
             grenades = (int)payload;
         });
         var release = Underway[underway](this);
-        // On a ladder the squat is no crouch: the climber hangs on.
-        var crouched = Doings[second](this) && underway != "on a ladder";
+        // On a ladder the squat is no crouch: the climber hangs on. Nor do the dead crouch while they wait.
+        var crouched = Doings[second](this) && underway is not ("on a ladder" or "dead");
         release?.Invoke();
         Seconds(0.5f);
         if (player.hitPoints < 1)
