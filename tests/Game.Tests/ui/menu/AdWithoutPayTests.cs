@@ -117,36 +117,4 @@ public sealed class AdWithoutPayTests : MenuTest
         .. panel.Owner.Tree().Select(node => node.Find<Widget>()).OfType<Widget>()
             .Where(widget => ClickHandlers.GetValue(widget) is not null && widget.Owner.IsActive && widget.Usable),
     ];
-
-    /// <summary>Back to the home screen alone, with any full-screen ad closed and the clock going.</summary>
-    private void Mop(HashSet<Panel> standing)
-    {
-        // A full-screen ad that a press asked for comes on screen a frame or two later.
-        for (var frame = 0; frame < 5 || (StandIns.Ads.Showing is not null && frame < FramesPerSecond); frame++)
-        {
-            if (StandIns.Ads.Showing is { IsPlaying: true })
-            {
-                Tap(Key.Escape);
-            }
-
-            Frames();
-        }
-
-        foreach (var panel in Run.Panels.All.Where(panel => !standing.Contains(panel)).Reverse())
-        {
-            panel.Close();
-        }
-
-        Frames(2);
-        // Some throw where they are out of their place, as the loading panel with no scene to load does.
-        TakeFaults();
-        if (!IsShown<HomePanel>() || !IsShown<TopPanel>())
-        {
-            Run.Panels.CloseAll();
-            UIController.OpenHome();
-            Frames(2);
-        }
-
-        Run.Clock.Scale = 1;
-    }
 }

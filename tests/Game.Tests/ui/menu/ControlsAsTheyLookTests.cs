@@ -48,7 +48,7 @@ public sealed class ControlsAsTheyLookTests : MenuTest
                 var targets = panel.IsClosed ? [] : InReach(panel);
                 if (index >= targets.Count)
                 {
-                    Mop(standing);
+                    Mop(standing, relaunch: true);
                     break;
                 }
 
@@ -68,7 +68,7 @@ public sealed class ControlsAsTheyLookTests : MenuTest
                     faults.Add($"{player} player: {name}/{target.Widget.Owner.Path} is lit and in reach, and its press does nothing");
                 }
 
-                Mop(standing);
+                Mop(standing, relaunch: true);
             }
         }
 
@@ -181,41 +181,5 @@ public sealed class ControlsAsTheyLookTests : MenuTest
                 weapon.Lv = maxed ? WeaponPanel.MaxUpgradeLevel : 2;
             }
         }
-    }
-
-    /// <summary>Back to the home screen alone, with any full-screen ad closed and the clock going.</summary>
-    private void Mop(HashSet<Panel> standing)
-    {
-        for (var frame = 0; frame < 5 || (StandIns.Ads.Showing is not null && frame < FramesPerSecond); frame++)
-        {
-            if (StandIns.Ads.Showing is { IsPlaying: true })
-            {
-                Tap(Key.Escape);
-            }
-
-            Frames();
-        }
-
-        foreach (var panel in Run.Panels.All.Where(panel => !standing.Contains(panel)).Reverse())
-        {
-            panel.Close();
-        }
-
-        Frames(2);
-        TakeFaults();
-        if (Run.Scenes.ActiveName != UIController.HomeScene || Run.Scenes.Loading is not null || Run.QuitRequested)
-        {
-            Restart();
-            ToHome();
-        }
-
-        if (!IsShown<HomePanel>() || !IsShown<TopPanel>())
-        {
-            Run.Panels.CloseAll();
-            UIController.OpenHome();
-            Frames(2);
-        }
-
-        Run.Clock.Scale = 1;
     }
 }

@@ -111,6 +111,48 @@ public abstract class MenuTest : GameTest
         }
     }
 
+    /// <summary>
+    /// Back to the home screen alone, with any full-screen ad closed and the clock going; with
+    /// <paramref name="relaunch"/> a press that left for a match or quit is followed by a fresh launch on the same save.
+    /// </summary>
+    protected void Mop(HashSet<Panel> standing, bool relaunch = false)
+    {
+        // A full-screen ad that a press asked for comes on screen a frame or two later.
+        for (var frame = 0; frame < 5 || (StandIns.Ads.Showing is not null && frame < FramesPerSecond); frame++)
+        {
+            if (StandIns.Ads.Showing is { IsPlaying: true })
+            {
+                Tap(Key.Escape);
+            }
+
+            Frames();
+        }
+
+        foreach (var panel in Run.Panels.All.Where(panel => !standing.Contains(panel)).Reverse())
+        {
+            panel.Close();
+        }
+
+        Frames(2);
+        // Some throw where they are out of their place, as the loading panel with no scene to load does.
+        TakeFaults();
+        var away = Run.Scenes.ActiveName != UIController.HomeScene || Run.Scenes.Loading is not null || Run.QuitRequested;
+        if (relaunch && away)
+        {
+            Restart();
+            ToHome();
+        }
+
+        if (!IsShown<HomePanel>() || !IsShown<TopPanel>())
+        {
+            Run.Panels.CloseAll();
+            UIController.OpenHome();
+            Frames(2);
+        }
+
+        Run.Clock.Scale = 1;
+    }
+
     /// <summary>Closes a stand-in full-screen ad that is playing, as a player's Esc does.</summary>
     protected void SkipAd()
     {
