@@ -17,10 +17,10 @@ public abstract class HudFixture : GameTest
 
     protected List<(Dumari.CmdEnum Id, object? Payload)> Sent { get; } = [];
 
-    protected void OpenMatch(GameMode mode = GameMode.Team)
+    /// <summary>The HUD opened and the test yard loaded for a match of <paramref name="mode"/>, its player in it.</summary>
+    protected void LoadYard(GameMode mode)
     {
         GameInfoProxy.Instance.GameMode = mode;
-        GameManager.Instance.CurGameMode = mode;
         UIController.OpenGamePanel();
         Run.Scenes.Load(TestGameScene.Name);
         Frames();
@@ -32,6 +32,12 @@ public abstract class HudFixture : GameTest
         }
 
         Frames(2);
+    }
+
+    protected void OpenMatch(GameMode mode = GameMode.Team)
+    {
+        GameManager.Instance.CurGameMode = mode;
+        LoadYard(mode);
         Assert.Single(Run.Scenes.FindAll<FPSPlayer>());
         Until(() => GameManager.Instance.IsGameStart);
         Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);

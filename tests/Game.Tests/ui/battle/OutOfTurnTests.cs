@@ -187,17 +187,8 @@ public sealed class OutOfTurnTests : HudFixture
     /// <summary>The match as the menu opens a team-style one: its view over the map and the count-down to the start.</summary>
     private void OpenAtTheCountDown(GameMode mode)
     {
-        GameInfoProxy.Instance.GameMode = mode;
         GameManager.ReLoadPve = false;
-        UIController.OpenGamePanel();
-        Run.Scenes.Load(TestGameScene.Name);
-        Frames();
-        if (FPSPlayer.Instance is null)
-        {
-            Run.Scenes.Spawn(PlayerTemplate.Path);
-        }
-
-        Frames(2);
+        LoadYard(mode);
         Notify(Dumari.ViewEnum.SetPlayer, FPSPlayer.Instance?.Owner);
         Seconds(0.5f);
         Assert.False(GameManager.Instance.IsGameStart, "the match has no count-down");
