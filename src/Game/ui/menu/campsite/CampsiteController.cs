@@ -183,10 +183,10 @@ public sealed class PurchaseArea : Behaviour
         }
     }
 
-    /// <summary>One frame of payment; true once the price is reached.</summary>
+    /// <summary>One frame of payment, the last no more than is left; true once the price is reached.</summary>
     public bool AddCoin()
     {
-        CurUsedCoin += Step(Run.Clock.Delta, UnlockNeedCoin);
+        CurUsedCoin = Math.Min(UnlockNeedCoin, CurUsedCoin + Step(Run.Clock.Delta, UnlockNeedCoin));
         return CurUsedCoin >= UnlockNeedCoin;
     }
 

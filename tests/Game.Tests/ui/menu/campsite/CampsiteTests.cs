@@ -31,6 +31,7 @@ public sealed class CampsiteTests : MenuTest
         Assert.True(slot.IsUnlock);
         Assert.Equal(250, Player.CurCoin);
         Assert.True(Map0.BuildingList[0].Unlock);
+        Assert.Equal(slot.UnlockNeedCoin, Run.Preferences.GetInt(Building.UsedCoinKeyOf(0, 0)));
         Assert.False(PanelOf<HomePanel>().BuildingDic.ContainsKey(slot.UIPoint));
         Assert.True(PanelOf<HomePanel>().BuildingDic.ContainsKey(Camp.PurchaseAreasList[2].UIPoint));
     }
