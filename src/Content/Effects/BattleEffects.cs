@@ -261,8 +261,13 @@ public static class BattleEffects
         new ExplosiveObject { explosionDamage = 200, radius = 5, objectPoolIndex = PoolEntries.LauncherGrenade, explosionSound = Blast() },
         new Speaker { Spatial = 1, FarDistance = 400 }, new MGLBullet());
 
+    /// <summary>
+    /// In flight an arrow finds what it meets by looking ahead; only once let go by what it was stuck in does its shape
+    /// come on, to land on the ground as litter that nobody is held up by.
+    /// </summary>
     private static SceneObject Arrow(Mesh mesh, int poolEntry) => new SceneObject("Arrow") { Layer = Layers.Props }.With(
-        new Model(mesh), new Body { Mass = 0.05f, IsFast = true }, new ArrowObject { objectPoolIndex = poolEntry });
+        new Model(mesh), new Body { Mass = 0.05f, IsFast = true }, new Collider(Convex.Ball(0.03f)) { Enabled = false },
+        new ArrowObject { objectPoolIndex = poolEntry });
 
     /// <summary>One effect for every blast of the match: it holds whole as many as go off together.</summary>
     private static SceneObject Explosion()

@@ -1,4 +1,5 @@
 using Skirmish.Engine.Physics;
+using Skirmish.Engine.Navigation;
 
 namespace Skirmish.Content.Maps;
 
@@ -6,6 +7,12 @@ public sealed partial class MapPlan
 {
     private const float DoorWidth = 1.3f;
     private const float DoorHeight = 2.3f;
+
+    /// <summary>How far before a ladder or a bank, and beyond its top edge, a bot's climb starts and ends, in metres.</summary>
+    private const float ClimbOff = 0.6f;
+
+    /// <summary>The ladders and banks that the player climbs, which bots climb too.</summary>
+    private readonly List<Climb> _climbs = [];
 
     /// <summary>
     /// A ladder up a face <paramref name="height"/> high, standing at the face's foot and facing away from it, with the
@@ -20,6 +27,7 @@ public sealed partial class MapPlan
         }
 
         Place(Access.LadderVolume(height), at, yaw);
+        Climbing(at, facing, height);
         return this;
     }
 
@@ -40,8 +48,13 @@ public sealed partial class MapPlan
         var (pull, arming) = Access.LedgeVolumes(width, height);
         Place(pull, at, yaw);
         Place(arming, at, yaw);
+        Climbing(at, facing, height);
         return this;
     }
+
+    /// <summary>A climb up a face <paramref name="height"/> high from its foot, for the bots' walk map.</summary>
+    private void Climbing(Vector3 foot, Compass facing, float height) =>
+        _climbs.Add(new Climb(foot + (facing.Outward * ClimbOff), foot - (facing.Outward * ClimbOff) + (Vector3.UnitY * height)));
 
     /// <summary>A framed door in a face, whose leaf swings out, with its sound, when the player walks up to it.</summary>
     public MapPlan Door(Vector3 foot, Compass facing, DoorType type = DoorType.Wooden)

@@ -6,7 +6,11 @@ namespace Skirmish.Content.Maps;
 public sealed partial class MapPlan
 {
     private const float PavingSize = 2;
-    private const float BoundaryHeight = 40;
+    /// <summary>
+    /// How high the fence round a map stands, in metres: above the top of a crossbow bolt's flight shot straight up from
+    /// the highest roof (55 m/s climbs some 155 m), so that nothing shot or thrown from the map comes down outside it.
+    /// </summary>
+    private const float BoundaryHeight = 200;
 
     private readonly List<House> _houses = [];
 

@@ -169,7 +169,7 @@ public sealed partial class MapPlan
         }
 
         root.AddChild(_solids);
-        root.With(new WalkArea(WalkMap.Build(_solids, LayerSet.Of(Layers.World), Walkable)));
+        root.With(new WalkArea(WalkMap.Build(_solids, LayerSet.Of(Layers.World), Walkable, _climbs)));
         // Light only serves the eye, and a bake without a window would only keep a headless match waiting.
         if (options.HasWindow && Bake(options, proceed) is { } scenery)
         {

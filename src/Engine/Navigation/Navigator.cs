@@ -23,6 +23,9 @@ public sealed partial class Navigator : Occupant
     /// <summary>How fast the feet follow the floor up and down a step, in metres per second.</summary>
     private const float ClimbSpeed = 5;
 
+    /// <summary>How fast it goes up or down a ladder or a bank, in metres per second.</summary>
+    private const float LadderSpeed = 1.5f;
+
     private readonly List<Corner> _corners = [];
     private WalkMap? _map;
     private Footing _footing;
@@ -35,6 +38,7 @@ public sealed partial class Navigator : Occupant
     private Vector3 _takeOff;
     private Footing? _landing;
     private float _jumped;
+    private bool _climbing;
 
     /// <summary>Where to walk. It gets as near as it can.</summary>
     public Vector3? Destination { get; set; }
@@ -49,8 +53,8 @@ public sealed partial class Navigator : Occupant
     public Vector3 Velocity { get; private set; }
 
     /// <summary>
-    /// It is in the air on a jump: off a ledge, over a gap or up onto something low. It keeps going whatever it is told
-    /// until it lands, at <see cref="Speed"/> over the ground.
+    /// It is in the air on a jump: off a ledge, over a gap or up onto something low, at <see cref="Speed"/> over the
+    /// ground; or on a ladder or a bank, at a climber's pace. It keeps going whatever it is told until it lands.
     /// </summary>
     public bool IsOnLink => _landing is not null;
 
@@ -87,9 +91,9 @@ public sealed partial class Navigator : Occupant
         {
             KeepPathFresh(finder, seconds);
             PassCorners(finder.Map, others);
-            if (_corners is [{ Landing: { } landing }, ..])
+            if (_corners is [{ Landing: { } landing } corner, ..])
             {
-                (_takeOff, _landing, _jumped) = (_footing.Point, landing, 0);
+                (_takeOff, _landing, _jumped, _climbing) = (_footing.Point, landing, 0, corner.Climbs);
                 _corners.RemoveAt(0);
             }
         }
@@ -114,13 +118,20 @@ public sealed partial class Navigator : Occupant
         _leftAt = Owner.Position;
     }
 
-    /// <summary>Carries it along an arc from where it took off, and sets it down on the floor where it lands.</summary>
+    /// <summary>
+    /// Carries it along an arc from where it took off, or up or down what it climbs, and sets it down on the floor where
+    /// it lands.
+    /// </summary>
     private void Jump(Footing landing, float seconds)
     {
-        var across = Vector3.Distance(_takeOff.Flat, landing.Point.Flat);
-        _jumped = across > 0 ? MathF.Min(_jumped + (Speed * seconds / across), 1) : 1;
+        var (way, pace) = _climbing
+            ? (Navigation.Jump.ClimbLength(_takeOff, landing.Point), LadderSpeed)
+            : (Vector3.Distance(_takeOff.Flat, landing.Point.Flat), Speed);
+        _jumped = way > 0 ? MathF.Min(_jumped + (pace * seconds / way), 1) : 1;
         var before = Owner.Position;
-        Owner.Position = Navigation.Jump.Arc(_takeOff, landing.Point, _jumped);
+        Owner.Position = _climbing
+            ? Navigation.Jump.Climb(_takeOff, landing.Point, _jumped)
+            : Navigation.Jump.Arc(_takeOff, landing.Point, _jumped);
         Velocity = (Owner.Position - before).Flat / seconds;
         if (_jumped >= 1)
         {

@@ -50,7 +50,7 @@ internal sealed class PathFinder(WalkMap map)
             Lead(start, end, corners);
             if (jump is not null)
             {
-                corners.Add(new Corner(jump.To.Point, jump.To));
+                corners.Add(new Corner(jump.To.Point, jump.To, jump.Climbs));
                 (start, first) = (jump.To, index + 1);
             }
         }

@@ -10,7 +10,7 @@ public sealed partial class WalkMap
     /// <summary>How far a path keeps from the ends of a gate, in cells.</summary>
     private const float GateMargin = 0.4f;
 
-    private WalkMap(Grid grid, List<Placed> solids)
+    private WalkMap(Grid grid, List<Placed> solids, IEnumerable<Climb> climbs)
     {
         _grid = grid;
         var field = new Heightfield(grid);
@@ -32,14 +32,17 @@ public sealed partial class WalkMap
         var layouts = LayPatches(KeepClearOfEdges());
         MarkIslands();
         LayJumps(layouts, field);
+        LayClimbs(climbs);
         FollowJumps();
     }
 
     /// <summary>
-    /// Finds where one can walk among the solid, bodiless colliders of a tree. It touches no run, so a scene builder
-    /// calls it offstage. The work grows with the area: give a map whose ground reaches the horizon its corners.
+    /// Finds where one can walk among the solid, bodiless colliders of a tree, and the <paramref name="climbs"/> that
+    /// lead up and down between its floors. It touches no run, so a scene builder calls it offstage. The work grows with
+    /// the area: give a map whose ground reaches the horizon its corners.
     /// </summary>
-    public static WalkMap Build(SceneObject root, LayerSet layers, (Vector3 Low, Vector3 High)? within = null)
+    public static WalkMap Build(
+        SceneObject root, LayerSet layers, (Vector3 Low, Vector3 High)? within = null, IEnumerable<Climb>? climbs = null)
     {
         List<Placed> solids =
         [
@@ -50,7 +53,7 @@ public sealed partial class WalkMap
         ];
         var (low, high) = within ?? solids.Select(solid => solid.Bounds).DefaultIfEmpty()
             .Aggregate((all, one) => (Vector3.Min(all.Low, one.Low), Vector3.Max(all.High, one.High)));
-        return new WalkMap(Grid.Over(low, high), solids);
+        return new WalkMap(Grid.Over(low, high), solids, climbs ?? []);
     }
 
     private void LinkCells()

@@ -20,6 +20,9 @@ public sealed partial class WalkMap
     /// </summary>
     private const float SmallestLanding = 4;
 
+    /// <summary>How far from the ends of a climb, in metres, the floors that it joins may lie.</summary>
+    private const float ClimbReach = 1;
+
     /// <summary>For each island that jumps lead out of, all the islands that can be reached from it.</summary>
     private readonly Dictionary<int, HashSet<int>> _reach = [];
 
@@ -125,6 +128,23 @@ public sealed partial class WalkMap
             }
 
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Joins the floor at the foot of each climb and the floor at its top, both ways: a walker goes up and down a ladder
+    /// or a bank wherever the player can. A climb whose top is no floor above its foot joins nothing.
+    /// </summary>
+    private void LayClimbs(IEnumerable<Climb> climbs)
+    {
+        foreach (var climb in climbs)
+        {
+            if (Locate(climb.Foot, ClimbReach) is { } foot && Locate(climb.Top, ClimbReach) is { } top
+                && top.Point.Y - foot.Point.Y > HighestStep)
+            {
+                PatchOf(foot).Gates.Add(new Gate(PatchOf(top), foot.Point, foot.Point, new Jump(foot, top, Climbs: true)));
+                PatchOf(top).Gates.Add(new Gate(PatchOf(foot), top.Point, top.Point, new Jump(top, foot, Climbs: true)));
+            }
         }
     }
 

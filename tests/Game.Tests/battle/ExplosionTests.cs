@@ -47,7 +47,7 @@ public sealed class ExplosionTests : BattleFixture
     }
 
     [Fact]
-    public void An_arrow_in_a_bot_drops_when_the_bot_falls_and_the_bow_still_shoots_after_the_body_is_gone()
+    public void An_arrow_in_a_bot_drops_to_the_ground_when_the_bot_falls_and_the_bow_still_shoots_after_the_body_is_gone()
     {
         StartMatch();
         TakeBow();
@@ -67,6 +67,8 @@ public sealed class ExplosionTests : BattleFixture
         Assert.True(stuck.Owner.IsAlive);
         Assert.True(stuck.falling);
         Assert.Equal(Tags.Usable, stuck.Owner.Tag);
+        Seconds(2);
+        Assert.InRange(stuck.Owner.Position.Y, -0.05f, 0.3f);
 
         // Every arrow of the pool's turn, the one left in a body included, flies again.
         for (var shot = 0; shot < 13; shot++)

@@ -34,7 +34,8 @@ public sealed class ArrowObject : Behaviour
     public void InitializeProjectile()
     {
         (hit, falling, hitCol, startTime) = (false, false, null, Run.Clock.Time);
-        Owner.Tag = Tags.Untagged;
+        (Owner.Tag, Owner.Layer) = (Tags.Untagged, Layers.Props);
+        Owner.Find<Collider>()?.Enabled = false;
         if (Owner.Find<Body>() is { } body)
         {
             body.IsKinematic = false;
@@ -73,7 +74,9 @@ public sealed class ArrowObject : Behaviour
             body.IsKinematic = false;
         }
 
-        Owner.Tag = Tags.Usable;
+        // Loose, it lands on what is below as litter does, rather than fall on through the ground.
+        (Owner.Tag, Owner.Layer) = (Tags.Usable, Layers.Debris);
+        Owner.Find<Collider>()?.Enabled = true;
         falling = true;
     }
 
