@@ -89,11 +89,24 @@ public sealed class HealthTests : MenuTest
             Agree(source.Name, faults);
         }
 
+        // A zombie's bite turns the player into one of them, whole at the zombies' own health, and his figure says so.
+        if (mode == GameMode.Zombie)
+        {
+            Hush();
+            player.Infected();
+            Seconds(0.5f);
+            Agree("the bite", faults);
+            if ((player.hitPoints, player.maximumHitPoints) != (FPSPlayer.InfectedHitPoints, FPSPlayer.InfectedHitPoints))
+            {
+                faults.Add($"the bite: {player.hitPoints} health of {player.maximumHitPoints}");
+            }
+        }
+
         // Shot after shot to the end: the step that leaves less than a point is the death, told once.
         Hush();
         player.hitPoints = player.maximumHitPoints;
         Seconds(0.5f);
-        for (var shot = 0; shot < 40 && player.IsLiving; shot++)
+        for (var shot = 0; shot < 60 && player.IsLiving; shot++)
         {
             Shoot(player, 30);
             Seconds(0.3f);
