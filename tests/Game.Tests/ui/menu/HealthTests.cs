@@ -4,10 +4,10 @@ using Skirmish.Engine.Input;
 namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
-/// Every source of harm and healing on the player, in every mode, from full health to his death and back, twice: at
-/// each step the body, the HUD's figure and bar, the helmet's bar, the bots' view of him, the death camera and the
-/// mode's record must tell the same, each source must take what its row says, armour first, and a death must come
-/// once, at the step that leaves less than a whole point, and be told once.
+/// Every source of harm and healing, in every mode, on the player from full health to his death and back, and on a foe
+/// from full to its death and back: at each step the body, the HUD's figure and bar, the helmet's bar, the bots' view,
+/// the death camera and the mode's record must tell the same, each source must take what its row says, armour first,
+/// and a death must come once, at the step that leaves nothing to live on, and be told and counted once.
 /// </summary>
 public sealed class HealthTests : MenuTest
 {
@@ -153,6 +153,127 @@ public sealed class HealthTests : MenuTest
         }
     }
 
+    /// <summary>
+    /// A foe of the player's, hurt in turn by each source that reaches a bot, down to its death: at each step its body,
+    /// its bar and whether the bots and the mode take it for living must agree, its fall must come once, at the step
+    /// that leaves it no health, be reported once and, where the player made it, counted once in his record; the body
+    /// takes nothing more, and where the mode sends the bot back it comes whole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Every_point_of_a_bots_health_is_told_alike_from_full_to_its_death_and_back(GameMode mode)
+    {
+        ToHome();
+        PlayFromMatchEntry(mode);
+        Npc? found = null;
+        Until(() => (found = Run.Scenes.FindAll<Npc>().FirstOrDefault(npc => npc.m_IsEnemy && npc.Hp > 0 && npc.Owner.FindInTree(Npc.HeadBone) is not null)) is not null, withinSeconds: 40);
+        var bot = found!;
+        var player = FPSPlayer.Instance!;
+        var name = PlayerModelProxy.Player.CurName;
+        List<string> faults = [];
+        var reports = 0;
+        ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.AddKillTips, payload =>
+        {
+            if (payload is System.Collections.IList { Count: > 1 } kill && Equals(kill[1], bot.NpcName))
+            {
+                reports++;
+            }
+        });
+        var record = PlayerRecordProxy.Instance.GetRecordModel(mode);
+        var kills = record?.Kill ?? 0;
+        Hush();
+        (bot.InvincibleTime, bot.isInvincible) = (0, false);
+
+        // The others stand aside, out of the way of the shots and the blasts.
+        foreach (var other in Run.Scenes.FindAll<Npc>().Where(npc => npc != bot))
+        {
+            foreach (var collider in other.Owner.AllInTree<Skirmish.Engine.Physics.Collider>())
+            {
+                collider.Enabled = false;
+            }
+        }
+
+        var foeOfBot = bot.CurCamp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        (string Name, string Killer, Action Apply)[] sources =
+        [
+            ("the player's shot", name, () => bot.Hit(name, "AKMS", 30, false, Vector3.UnitZ, null)),
+            ("the player's head shot", name, () => bot.Hit(name, "AKMS", 30, true, Vector3.UnitZ, null)),
+            ("a bot's blade", "BOT", () => bot.Hit("BOT", "Dagger", 40, false, Vector3.UnitZ, null)),
+            ("the player's grenade", name, () => Blast(bot.Owner.Position + (Vector3.UnitY * 0.9f), 3.5f, 70, player.Camp, name)),
+            ("a bot's shot", "BOT", () => Shoot(bot.Owner.Position + (Vector3.UnitY * 1.2f), foeOfBot, 30)),
+        ];
+
+        var fell = "";
+        for (var step = 0; step < 200 && bot.Hp > 0; step++)
+        {
+            var (source, killer, apply) = sources[step % sources.Length];
+            var before = bot.Hp;
+            bot.ShowHp();
+            apply();
+            Seconds(0.3f);
+            if (bot.Hp >= before)
+            {
+                faults.Add($"{source}: the bot went from {before} to {bot.Hp}");
+            }
+
+            fell = bot.Hp <= 0 ? killer : fell;
+            Agree(bot, source, reports, faults);
+        }
+
+        // Every source again on the body: nothing more is taken, reported or counted.
+        var lying = bot.Hp;
+        foreach (var (source, _, apply) in sources)
+        {
+            apply();
+        }
+
+        Seconds(0.5f);
+        Agree(bot, "the fallen body", reports, faults);
+        if (bot.Hp != lying)
+        {
+            faults.Add($"the fallen body went from {lying} to {bot.Hp}");
+        }
+
+        if (record is not null)
+        {
+            Expect(kills + (fell == name ? 1 : 0), record.Kill, $"the player's kills after a fall by {fell}", faults);
+        }
+
+        if (mode is GameMode.Team or GameMode.Sniper or GameMode.Knife or GameMode.Annihilate or GameMode.Personal)
+        {
+            Npc? back = null;
+            Until(() => (back = Run.Scenes.FindAll<Npc>().FirstOrDefault(npc => npc != bot && npc.NpcName == bot.NpcName && npc.Owner.IsAlive)) is not null, withinSeconds: 20);
+            if ((back!.Hp, back.MaxHp) != (150, 150) || back.InvincibleTime <= 0)
+            {
+                faults.Add($"the bot came back with {back.Hp} of {back.MaxHp} and {back.InvincibleTime} s of its shield");
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{mode}, {bot.NpcName}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>The bot's body against its bar, the bots' view of it, its state and the reports of its fall.</summary>
+    private static void Agree(Npc bot, string at, int reports, List<string> faults)
+    {
+        var living = bot.Hp > 0;
+        if (Npc.IsLiving(bot.Owner) != living || (bot.CurActionLabel == ActionEnum.Die) == living)
+        {
+            faults.Add($"{at}: at {bot.Hp} the bot is {bot.CurActionLabel}, and to the bots {(Npc.IsLiving(bot.Owner) ? "alive" : "dead")}");
+        }
+
+        if (reports != (living ? 0 : 1))
+        {
+            faults.Add($"{at}: {reports} reports of the bot's fall at {bot.Hp}");
+        }
+
+        var bars = Hud.WorldMarks.m_NpcHpDic;
+        var head = bot.Owner.FindInTree(Npc.HeadBone);
+        if (head is not null && bars.TryGetValue(head, out var bar) && (!living || MathF.Abs(bar.ImgEnemyHp.Fill - ((float)bot.Hp / bot.MaxHp)) > 0.005f))
+        {
+            faults.Add($"{at}: the bar is {bar.ImgEnemyHp.Fill} full over {bot.Hp} of {bot.MaxHp}");
+        }
+    }
+
     private static GamePanel Hud => Run.Panels.Find<GamePanel>() ?? throw new InvalidOperationException("No HUD.");
 
     private static WeaponModel Stock(WeaponEnum item) =>
@@ -181,28 +302,40 @@ public sealed class HealthTests : MenuTest
             NpcCamp.Terrorist => NpcCamp.Police,
             _ => NpcCamp.None,
         };
-        var shooter = Run.Scenes.Spawn(new SceneObject("Shooter") { LocalPosition = player.Owner.Position + (Open(player, 6) * 6) })
+        Shoot(player.Owner.Position, camp, damage);
+    }
+
+    /// <summary>A rifle shot from 6 m away at a point, as a bot of that side fires it.</summary>
+    private static void Shoot(Vector3 at, NpcCamp camp, int damage)
+    {
+        var shooter = Run.Scenes.Spawn(new SceneObject("Shooter") { LocalPosition = at + (Open(at, 6) * 6) })
             .With(new Npc { CurCamp = camp, NpcName = "BOT", Enabled = false });
-        Bullet.CreateBullet(shooter.Position, player.Owner.Position, shooter.Get<Npc>(), damage);
+        Bullet.CreateBullet(shooter.Position, at, shooter.Get<Npc>(), damage);
     }
 
     /// <summary>A charge of the other side that goes off beside the player.</summary>
-    private static void Blast(FPSPlayer player, float metres, float damage)
+    private static void Blast(FPSPlayer player, float metres, float damage) =>
+        Blast(player.Owner.Position, metres, damage, player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police, "BOT");
+
+    /// <summary>A charge of that side and owner that goes off that far from a point.</summary>
+    private static void Blast(Vector3 at, float metres, float damage, NpcCamp camp, string owner)
     {
         var explosive = new ExplosiveObject { radius = 7, explosionDamage = damage };
-        Run.Scenes.Spawn(new SceneObject("Charge") { LocalPosition = player.Owner.Position + (Open(player, metres) * metres) }.With(explosive));
-        explosive.SetNpcInformation(player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police, "BOT", "Grenade");
+        Run.Scenes.Spawn(new SceneObject("Charge") { LocalPosition = at + (Open(at, metres) * metres) }.With(explosive));
+        explosive.SetNpcInformation(camp, owner, "Grenade");
         explosive.ApplyDamage(1000);
     }
 
-    /// <summary>A level way from the player along which nothing stands for that many metres and a little more.</summary>
-    private static Vector3 Open(FPSPlayer player, float metres)
+    /// <summary>A level way from a point along which nothing stands for that many metres and a little more.</summary>
+    private static Vector3 Open(Vector3 from, float metres)
     {
-        var from = player.Owner.Position;
         for (var step = 0; step < 16; step++)
         {
             var way = Quaternion.FromAngles(0, step * 22.5f, 0) * Vector3.UnitZ;
-            if (!Run.Physics.IsBlocked(from, from + (way * (metres + 1)), Layers.Scenery))
+            var toPlayer = (FPSPlayer.Instance?.Owner.Position ?? from) - from;
+            var along = Vector3.Dot(toPlayer, way);
+            var playerInTheWay = along > 0 && along < metres + 1 && (toPlayer - (way * along)).Length() < 1.5f;
+            if (!playerInTheWay && !Run.Physics.IsBlocked(from, from + (way * (metres + 1)), Layers.Scenery))
             {
                 return way;
             }
