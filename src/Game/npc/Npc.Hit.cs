@@ -6,19 +6,14 @@ public partial class Npc
 {
     public virtual void Hit(string enemyName, string? uesedWeaponName, int damage, bool headShoot, Vector3 StrikeDir, Body? hitBody)
     {
-        if (CurActionLabel == ActionEnum.Die || InvincibleTime > 0 || isInvincible)
+        if (CurActionLabel == ActionEnum.Die || IgnoresHits)
         {
             return;
         }
 
         IsShootTarget = true;
         var weaponName = uesedWeaponName ?? "";
-        if (IsMissionClamped(weaponName))
-        {
-            damage = Clamped(damage, weaponName);
-        }
-
-        Hp -= headShoot ? 2 * damage : damage;
+        Hp -= HealthLost(damage, headShoot, weaponName);
         m_Animator?.Play(NPCAniName.Hit);
         if (Hp <= 0)
         {
@@ -28,20 +23,25 @@ public partial class Npc
     }
 
     /// <summary>Whether this hit would kill, judged by the same damage rules as <see cref="Hit"/>.</summary>
-    public virtual bool CanKill(int damage, bool headShoot, string? uesedWeaponName)
-    {
-        if (CurActionLabel == ActionEnum.Die || InvincibleTime > 0)
-        {
-            return false;
-        }
+    public virtual bool CanKill(int damage, bool headShoot, string? uesedWeaponName) =>
+        CurActionLabel != ActionEnum.Die && !IgnoresHits && HealthLost(damage, headShoot, uesedWeaponName) >= Hp;
 
+    /// <summary>A hit changes nothing while the bot blinks after coming in, or while a zombie's skill holds it.</summary>
+    public bool IgnoresHits => InvincibleTime > 0 || isInvincible;
+
+    /// <summary>
+    /// The health that a hit of <paramref name="damage"/> takes, the figure that the hit shows: twice it to the head,
+    /// after a campaign's share for the weapon in the player's hand.
+    /// </summary>
+    public int HealthLost(int damage, bool headShoot, string? uesedWeaponName)
+    {
         var weaponName = uesedWeaponName ?? "";
         if (IsMissionClamped(weaponName))
         {
             damage = Clamped(damage, weaponName);
         }
 
-        return damage * (headShoot ? 2 : 1) >= Hp;
+        return headShoot ? 2 * damage : damage;
     }
 
     public virtual void Die(Vector3 StrikeDir, Body? hitBody)

@@ -225,9 +225,10 @@ public partial class Npc : Behaviour, IContactListener
 
     internal static bool IsPlayer(SceneObject target) => target.Tag == Tags.Player || target.Find<FPSPlayer>() is not null;
 
+    /// <summary>A bot lives above 0 health, the player on a whole point: the fraction that a fall leaves him is a body.</summary>
     internal static bool IsLiving(SceneObject target) => target.Find<Npc>() is { } npc
         ? npc.Hp > 0
-        : target.Find<FPSPlayer>() is not { } player || player.hitPoints > 0;
+        : target.Find<FPSPlayer>() is not { } player || player.IsLiving;
 
     internal static bool CanSee(Vector3 from, Vector3 to) => !Run.Physics.IsBlocked(from, to, Layers.SightBlockers);
 

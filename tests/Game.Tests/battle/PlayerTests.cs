@@ -53,6 +53,23 @@ public sealed class PlayerTests : BattleFixture
         Assert.Contains(Notified, note => note.Id == (int)Dumari.ViewEnum.AddHitTip);
     }
 
+    /// <summary>A shot, a blast or a fall still on its way as the match ends fells nobody under the results.</summary>
+    [Fact]
+    public void Once_the_match_is_over_nothing_hurts_the_player_nor_adds_a_death_to_his_record()
+    {
+        StartMatch(GameMode.Team, settle: 0.2f);
+        var record = PlayerRecordProxy.Instance.GetRecordModel(GameMode.Team)!;
+        var (health, deaths) = (Player.hitPoints, record.Death);
+        GameManager.Instance.GameOver(true);
+        Frames(2);
+
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 100000, false);
+        Player.FPSWalkerComponent!.CalculateFallingDamage(10000);
+        Frames(2);
+
+        Assert.Equal((health, deaths, false), (Player.hitPoints, record.Death, Player.DeathCamera.Active));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -214,7 +214,7 @@ public sealed class FPSPlayer : Behaviour
     /// <summary>A hit by a bot or a blast, which the HUD shows coming from <paramref name="enemyForward"/>.</summary>
     public void ApplyDamage(Vector3 enemyForward, string enemyName, string uesedWeaponName, int damage, bool headShoot)
     {
-        if (m_InvincibleTime > 0 || zombieInvincibleTime > 0)
+        if (m_InvincibleTime > 0 || zombieInvincibleTime > 0 || GameManager.Instance.IsGameOver)
         {
             return;
         }
@@ -251,9 +251,17 @@ public sealed class FPSPlayer : Behaviour
         ApplyDamage(damage, null, false);
     }
 
-    /// <summary>A raw loss of health: a fall, or the sum of a hit.</summary>
+    /// <summary>
+    /// A raw loss of health: a fall, or the sum of a hit. Once the match is over nothing takes any: a shot or a grenade
+    /// still in the air as it ends neither fells the player under the results nor adds a death to his record.
+    /// </summary>
     public void ApplyDamage(float damage, SceneObject? attacker, bool isMeleeAttack)
     {
+        if (GameManager.Instance.IsGameOver)
+        {
+            return;
+        }
+
         if (!IsLiving)
         {
             if (!showHpUnderZero)

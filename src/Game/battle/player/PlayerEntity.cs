@@ -39,11 +39,10 @@ public sealed class PlayerEntity
 
         GrenadeNum = Item(WeaponEnum.Grenade)?.ObtainCount ?? 0;
         MedkitNum = Item(WeaponEnum.BloodPack)?.ObtainCount ?? 0;
-        if (GameManager.Instance.CurGameMode == GameMode.Mission)
-        {
-            HelmetDurability = UseUp(WeaponEnum.Helmet) ? m_MaxHelmetDurability : 0;
-            ShoesDurability = UseUp(WeaponEnum.Boots) ? m_MaxShoesDurability : 0;
-        }
+        // Only a mission puts on a helmet and boots from the stock; the bars that another mode shows tell that it has none.
+        var mission = GameManager.Instance.CurGameMode == GameMode.Mission;
+        HelmetDurability = mission && UseUp(WeaponEnum.Helmet) ? m_MaxHelmetDurability : 0;
+        ShoesDurability = mission && UseUp(WeaponEnum.Boots) ? m_MaxShoesDurability : 0;
 
         weapons.FirstGrenade?.ammo = GrenadeNum;
     }

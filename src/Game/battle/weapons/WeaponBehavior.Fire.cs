@@ -572,8 +572,12 @@ public sealed partial class WeaponBehavior
         {
             if (!GameManager.Instance.IsGameOver && player.MouseLookComponent?.CameraObj?.Find<Skirmish.Engine.Graphics.Camera>() is { } camera)
             {
-                var text = npc.InvincibleTime <= 0 ? (headShot ? 2 * dmg : dmg).ToString(System.Globalization.CultureInfo.InvariantCulture) : Language.GetLanguage(LanguageKey.Invincible);
-                GamePanelMediator.GamePanelExpan?.CreateDamage(text, camera.WorldToScreen(hit.Point), headShot && npc.InvincibleTime <= 0);
+                // The figure is the health that the hit takes, a campaign's share for the weapon included.
+                var hurts = !npc.IgnoresHits;
+                var text = hurts
+                    ? npc.HealthLost(dmg, headShot, WeaponName).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    : Language.GetLanguage(LanguageKey.Invincible);
+                GamePanelMediator.GamePanelExpan?.CreateDamage(text, camera.WorldToScreen(hit.Point), headShot && hurts);
             }
 
             npc.Hit(name, WeaponName, dmg, headShot, strike, hit.Body);

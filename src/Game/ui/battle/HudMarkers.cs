@@ -189,6 +189,13 @@ public sealed class HudMarkers : HudElement
 
     public void ShowNpcHp(SceneObject tf, float hp, string enemyName, bool isEnemy)
     {
+        // The hit that fells a bot takes its bar away, and brings none back over the body where it had faded already.
+        if (hp <= 0)
+        {
+            RemoveNpcHp(tf);
+            return;
+        }
+
         if (!m_NpcHpDic.TryGetValue(tf, out var bar))
         {
             bar = CgEnemyHp.Clone();
@@ -208,11 +215,6 @@ public sealed class HudMarkers : HudElement
         else
         {
             (bar.m_CanvasGroup.Opacity, bar.showTime) = (1, 1);
-        }
-
-        if (hp <= 0)
-        {
-            RemoveNpcHp(tf);
         }
     }
 

@@ -165,6 +165,30 @@ public sealed class DisplaysTests : HudFixture
         Assert.Single(Run.Canvas.Review().Texts, text => text.Label.Text == word);
     }
 
+    /// <summary>
+    /// A bot's bar fades a second after the player last looked at it, while its hits go on reporting its health for two:
+    /// a felling hit in between brings no empty bar up over the body.
+    /// </summary>
+    [Fact]
+    public void A_felled_bot_shows_no_health_bar_even_where_its_bar_had_faded()
+    {
+        OpenMatch();
+        var camera = Run.Scenes.Find<CameraControl>()!.Camera!.Owner;
+        var head = Run.Scenes.Spawn(new SceneObject("Head") { LocalPosition = camera.Position + (camera.Forward * 5) });
+        var bars = Hud.WorldMarks.m_NpcHpDic;
+        Hud.ShowNpcHp(head, 0.5f, "Bot", true);
+        Seconds(0.5f);
+        Hud.ShowNpcHp(head, 0, "Bot", true);
+        Assert.DoesNotContain(head, bars.Keys);
+
+        Hud.ShowNpcHp(head, 0.5f, "Bot", true);
+        Seconds(1.5f);
+        Assert.DoesNotContain(head, bars.Keys);
+        Hud.ShowNpcHp(head, 0, "Bot", true);
+        Seconds(0.1f);
+        Assert.DoesNotContain(head, bars.Keys);
+    }
+
     [Theory]
     [InlineData("bullet", 1)]
     [InlineData("bullet", -1)]
