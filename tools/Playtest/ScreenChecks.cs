@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Skirmish.Content;
+using Skirmish.Engine.Raylib;
 using Skirmish.Services;
 
 namespace Skirmish.Playtest;
@@ -7,10 +9,25 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge, a text cut by the left edge of a list at rest, or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, a count or multiplier written with another mark than "X5" or "×2", texts set in the forms of another language than the game's, and a click that reaches a control where it is not drawn on top. Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, a count or multiplier written with another mark than "X5" or "×2", texts set in the forms of another language than the game's, a click that reaches a control where it is not drawn on top, and a text that does not stand out from what lies around its letters, is drawn over or is drawn smaller than the game's smallest text (see <see cref="Legibility"/>). Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
+    /// <summary>
+    /// How far a text's letters must stand out from what lies around them, as the ratio of their luminances: the least
+    /// that large, bold text is held to read at, where the game's texts are never below 10 units.
+    /// </summary>
+    private const float LeastContrast = 3;
+
+    /// <summary>A greyed text, faded or under a veil, is meant to read as less, but must still read.</summary>
+    private const float LeastGreyedContrast = 1.5f;
+
+    /// <summary>A text drawn at this opacity or more is drawn at full strength.</summary>
+    private const float FullStrength = 0.95f;
+
+    /// <summary>From this share of its letters showing another colour than its own, something lies over a text.</summary>
+    private const float CoveredShare = 0.5f;
+
     private readonly Dictionary<DeviceLanguage, EnglishColumn> _english = [];
 
     public int OverflowingTexts { get; private set; }
@@ -55,8 +72,14 @@ internal sealed partial class ScreenChecks
 
     public int OtherCounts { get; private set; }
 
+    public int FaintTexts { get; private set; }
+
+    public int HiddenTexts { get; private set; }
+
+    public int SmallTexts { get; private set; }
+
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
-    public void Look(string picture)
+    public void Look(string picture, WindowPixels? window = null)
     {
         foreach (var label in Run.Canvas.OverflowingLabels())
         {
@@ -112,6 +135,30 @@ internal sealed partial class ScreenChecks
         foreach (var frame in review.EmptyFrames)
         {
             Tell(nameof(EmptyFrames), $"{frame.Owner.Path} is drawn to hold something, and nothing in it shows");
+        }
+
+        foreach (var shown in window is null ? [] : review.Shown)
+        {
+            if (Legibility.Of(shown, window!) is not { } reading)
+            {
+                continue;
+            }
+
+            // Letters that show another colour than their own lie under something: a veil greys them, a cover hides them.
+            var greyed = shown.Opacity < FullStrength || shown.Veil > 0.05f || reading.Covered >= CoveredShare;
+            if (reading.Contrast < (greyed ? LeastGreyedContrast : LeastContrast))
+            {
+                Tell(
+                    reading.Covered >= CoveredShare ? nameof(HiddenTexts) : nameof(FaintTexts),
+                    reading.Covered >= CoveredShare
+                        ? $"{Describe(shown.Label)} is drawn over, {reading.Covered:P0} of its letters showing another colour, and stands out by {reading.Contrast:0.00} to 1"
+                        : $"{Describe(shown.Label)} stands out from what lies around its letters by {reading.Contrast:0.00} to 1{(greyed ? ", greyed" : "")}, below {(greyed ? LeastGreyedContrast : LeastContrast)}");
+            }
+
+            if (reading.EmPixels < Theme.SmallestText * Run.Canvas.PixelsPerUnit * 0.95f)
+            {
+                Tell(nameof(SmallTexts), $"{Describe(shown.Label)} is written {reading.EmPixels:0.0} pixels high, below the game's smallest text");
+            }
         }
 
         var clicks = Run.Canvas.ReviewClicks();
@@ -204,6 +251,9 @@ internal sealed partial class ScreenChecks
                 nameof(EmptyFrames) => ++EmptyFrames,
                 nameof(BrokenFigures) => ++BrokenFigures,
                 nameof(OtherCounts) => ++OtherCounts,
+                nameof(FaintTexts) => ++FaintTexts,
+                nameof(HiddenTexts) => ++HiddenTexts,
+                nameof(SmallTexts) => ++SmallTexts,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -216,7 +266,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts),
             ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)

@@ -144,7 +144,7 @@ internal sealed partial class Session : IDisposable
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png");
         _window?.Draw(path, _pixels);
         Pictures.Add(name);
-        Checks.Look(name);
+        Checks.Look(name, _pixels);
         if (_pixels.IsBlank)
         {
             Run.Log.Fault($"The picture {name} is blank.");

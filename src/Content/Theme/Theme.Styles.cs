@@ -10,7 +10,8 @@ public static partial class Theme
     /// <summary>For what an ad pays for.</summary>
     public static ButtonStyle Reward { get; } = new(Shapes.Raised(0x93E887, 0x52C45C, 0x2C8339), Ink);
 
-    public static ButtonStyle Accent { get; } = new(Shapes.Raised(0x5AA6FF, 0x2F78E0, 0x1C4C96), Colour.White);
+    /// <summary>Its top is no lighter than white letters read on.</summary>
+    public static ButtonStyle Accent { get; } = new(Shapes.Raised(0x3F8AEB, 0x2667CC, 0x1C4C96), Colour.White);
 
     public static ButtonStyle Danger { get; } = new(Shapes.Raised(0xF56A5C, 0xD63C34, 0x8C221F), Colour.White);
 

@@ -34,12 +34,20 @@ public sealed partial class TextLayout
     /// <summary>The part of <paramref name="colour"/> that <see cref="Paint"/> leaves to the drawing.</summary>
     public Colour TintFor(Colour colour) => _colours is null ? colour : Colour.White.WithAlpha(colour.A);
 
+    /// <summary>
+    /// The letters alone, without their rim or shadow, as <see cref="Paint"/> lays them out: where a reader looks for
+    /// the text's own colour. Painted anew at each call.
+    /// </summary>
+    public TextPicture PaintLetters(float pixelsPerUnit) => Rasterise(pixelsPerUnit, Colour.White, rimmed: false);
+
     /// <summary>Draws the text with its box's top left corner at the canvas's origin.</summary>
-    public void Draw(SKCanvas canvas, Colour colour)
+    public void Draw(SKCanvas canvas, Colour colour) => Draw(canvas, colour, rimmed: true);
+
+    private void Draw(SKCanvas canvas, Colour colour, bool rimmed)
     {
         var pieces = Enumerable.Range(0, _lines.Count).SelectMany(row => Pieces(row, colour)).ToList();
         using var paint = new SKPaint { IsAntialias = true, Color = Dark, StrokeJoin = SKStrokeJoin.Round };
-        if (_style.Shadow)
+        if (rimmed && _style.Shadow)
         {
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, FontSize / 16);
             paint.MaskFilter = blur;
@@ -47,7 +55,7 @@ public sealed partial class TextLayout
             paint.MaskFilter = null;
         }
 
-        if (_style.Outline > 0)
+        if (rimmed && _style.Outline > 0)
         {
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 2 * _style.Outline);
             pieces.ForEach(piece => canvas.DrawText(piece.Glyphs, 0, 0, paint));
@@ -62,7 +70,7 @@ public sealed partial class TextLayout
         }
     }
 
-    private TextPicture Rasterise(float scale, Colour colour)
+    private TextPicture Rasterise(float scale, Colour colour, bool rimmed = true)
     {
         using var span = FrameProfile.InRun(FramePart.Painting);
         var margin = new Vector2((FontSize * Overhang) + _style.Outline);
@@ -75,7 +83,7 @@ public sealed partial class TextLayout
         canvas.Clear();
         canvas.Translate(-offset.X, -offset.Y);
         canvas.Scale(scale);
-        Draw(canvas, colour);
+        Draw(canvas, colour, rimmed);
         return new TextPicture(format.Width, format.Height, bitmap.Bytes, offset);
     }
 

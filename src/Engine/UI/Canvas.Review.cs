@@ -1,7 +1,10 @@
+using Skirmish.Engine.Text;
+
 namespace Skirmish.Engine.UI;
 
 /// <summary>What a reader would find wrong with the screen as it stands.</summary>
 /// <param name="Texts">The texts that show, with the pixels that their letters cover.</param>
+/// <param name="Shown">The same texts, with where and how strongly each is drawn, to be looked at in a picture of the screen.</param>
 /// <param name="CutWords">Texts that break a line inside a word.</param>
 /// <param name="Overlaps">
 /// Texts and controls of one panel that lie over each other, though neither is meant to: see <see cref="Widget.MayOverlap"/>.
@@ -35,6 +38,7 @@ namespace Skirmish.Engine.UI;
 /// </param>
 public sealed record ScreenReview(
     List<(Label Label, Area Pixels)> Texts,
+    List<ShownText> Shown,
     List<Label> CutWords,
     List<(Widget Lower, Widget Upper)> Overlaps,
     List<Picture> ImagesWithoutArea,
@@ -45,6 +49,30 @@ public sealed record ScreenReview(
     List<(Widget Lower, Picture Icon)> CoveredByIcons,
     List<(Label Lower, Label Upper)> ReadThrough,
     List<Picture> EmptyFrames);
+
+/// <summary>A text as it is drawn on the screen.</summary>
+/// <param name="ToScreen">From the label's own space to pixels, rows counted from the bottom up.</param>
+/// <param name="Clip">The pixels that it may cover.</param>
+/// <param name="Opacity">How strongly its letters are laid over what lies behind them.</param>
+public sealed record ShownText(Label Label, Matrix3x2 ToScreen, Area Clip, float Opacity)
+{
+    /// <summary>
+    /// The opacity of the strongest picture drawn after the text over half its letters or more, of its own panel or
+    /// another's: a veil that greys it, or, solid, a cover that hides it. 0 where nothing lies over it.
+    /// </summary>
+    public float Veil { get; set; }
+
+    /// <summary>
+    /// Its letters alone, white on nothing, with the pixels of the screen that the picture covers and the height of the
+    /// font's em square in pixels.
+    /// </summary>
+    public (TextPicture Letters, Area Pixels, float EmPixels) Letters()
+    {
+        var (letters, at) = Label.Letters();
+        var pixels = at.Transformed(ToScreen);
+        return (letters, pixels, Label.ShownSize * pixels.Size.Y / at.Size.Y);
+    }
+}
 
 public sealed partial class Canvas
 {
@@ -62,7 +90,7 @@ public sealed partial class Canvas
     {
         var window = new Area(default, Run.Input.ScreenSize);
         var everywhere = new Area(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 4));
-        var review = new ScreenReview([], [], [], [], [], [], [], [], [], [], []);
+        var review = new ScreenReview([], [], [], [], [], [], [], [], [], [], [], []);
         var frames = new List<Picture>();
         var holding = new HashSet<Widget>();
         var readable = new List<(Widget Widget, Area Pixels)>();
@@ -70,6 +98,7 @@ public sealed partial class Canvas
         var holders = new Dictionary<Widget, Area>();
         var cells = new Dictionary<Widget, Area>();
         var layers = new List<(Widget Widget, Area Pixels)>();
+        var veils = new List<(ShownText Text, Area Pixels)>();
         foreach (var placement in Place(everywhere).ToArray())
         {
             if (placement is not { Opacity: > 0.02f, Widget.Enabled: true })
@@ -101,6 +130,19 @@ public sealed partial class Canvas
             {
                 continue;
             }
+
+            // What lies beneath a page or a dialog is not there to be read while it is up, nor what a picture of
+            // another panel hides wholly, as a screen that fills the window over another.
+            if (widget is Modal)
+            {
+                review.Shown.Clear();
+                veils.Clear();
+            }
+            else if (widget is Picture { Colour.A: > 0 } veil && placement.Opacity > 0.02f)
+            {
+                Veils(veils, veil, visible, veil.Colour.A * veil.Fill * placement.Opacity, review.Shown, window);
+            }
+
             // A field is where one types: empty, it waits for the text.
             if (widget is Picture { Sprite: not null, MayStandEmpty: false } frame and not TextField && visible.Size is { X: >= FrameSize, Y: >= FrameSize }
                 && LaidOutToHold(frame))
@@ -147,6 +189,9 @@ public sealed partial class Canvas
                 }
 
                 review.Texts.Add((text, visible));
+                var shown = new ShownText(text, placement.ToScreen, placement.Clip, placement.Opacity * text.Colour.A);
+                review.Shown.Add(shown);
+                veils.Add((shown, visible));
                 if (text.CutsWord)
                 {
                     review.CutWords.Add(text);
@@ -169,6 +214,29 @@ public sealed partial class Canvas
         FindCoveringIcons(icons, readable, review.CoveredByIcons);
         FindReadThrough(layers, review.ReadThrough);
         return review;
+    }
+
+    /// <summary>Lays a picture over the texts drawn before it that it covers by half or more.</summary>
+    private static void Veils(List<(ShownText Text, Area Pixels)> texts, Picture veil, Area pixels, float opacity, List<ShownText> shown, Area window)
+    {
+        var seen = pixels.Overlap(window);
+        var fills = !seen.IsEmpty && seen.Size.X * seen.Size.Y >= window.Size.X * window.Size.Y * 0.9f;
+        foreach (var (text, letters) in texts)
+        {
+            var over = letters.Overlap(pixels);
+            if (over.IsEmpty || over.Size.X * over.Size.Y < letters.Size.X * letters.Size.Y / 2 || IsWithin(text.Label, veil))
+            {
+                continue;
+            }
+
+            // A list opened over its own window, or a screen that fills the window over another, hides on purpose.
+            text.Veil = MathF.Max(text.Veil, opacity);
+            var own = PanelOf(veil) == PanelOf(text.Label);
+            if (opacity >= Solid && ((own && Loosely(pixels).Holds(letters)) || (fills && !own)))
+            {
+                shown.Remove(text);
+            }
+        }
     }
 
     /// <summary>Whether the layout gives the picture widgets to hold, shown or switched off.</summary>

@@ -46,7 +46,7 @@ internal sealed class WeaponPictures : IPictureSet
     {
         foreach (var (index, chunk) in paths.Chunk(CellsOnASheet).Index())
         {
-            var cells = chunk.Select(path => Box("", Theme.Steel).Holding(show(path), Note().Showing(path).AlongBottom(18)));
+            var cells = chunk.Select(path => Box("", Theme.Steel).Holding(show(path), Box("", Theme.Night.WithAlpha(0.85f), radius: 0).Holding(Note().Showing(path).Tint(Theme.White).Spanning(0, 0, 1, 1)).AlongBottom(18)));
             var sheet = Run.Canvas.Add(Box("", Theme.Night, radius: 0).Holding(Table("", Columns, 132, [.. cells]).Pad(8)), CanvasLayer.Common);
             session.Frames(2);
             session.Shot($"{name}{index + 1}");

@@ -39,9 +39,12 @@ internal sealed partial class GamePanelLayout
             Pattern(() => Image("ImgAlly", Shapes.Disc).Tint(Theme.Blue).Sized(12).At(Anchor.Centre)),
             Image("Me", HudShapes.Arrow).Sized(20).At(Anchor.Centre)).Passive().As<Dumari.HudRadar>();
 
-    /// <summary>The last two kills, newest at the bottom.</summary>
+    /// <summary>
+    /// The last two kills, newest at the bottom. The plate is all but opaque: the names are in their camps' colours,
+    /// which the sand and snow of the bright maps would wash out through a lighter one.
+    /// </summary>
     private static Widget KillFeed() => Group("ImgKillTipsColumn",
-        Pattern(() => Image("GpKillTips", Shapes.Plate(Theme.Night.WithAlpha(0.78f), Theme.Amber.WithAlpha(0.45f), 6, 1.5f))
+        Pattern(() => Image("GpKillTips", Shapes.Plate(Theme.Night.WithAlpha(0.92f), Theme.Amber.WithAlpha(0.45f), 6, 1.5f))
             .Across(8).Gather().Pad(12, 0).Sized(236, 40).At(Anchor.TopRight).Holding(
                 PlayerName("TxtKiller", Theme.Small).RightAligned().Grow(),
                 Image("ImgWeaponIcon").Fitted(SpriteFit.Inside).Sized(64, 24),

@@ -5,23 +5,41 @@ public abstract partial class Vocabulary
     /// <summary>A button with one label, of the second name.</summary>
     public static Button Button(string name, ButtonStyle style, string labelName) => Button(name, style, Caption(labelName));
 
-    /// <summary>A button with a centred row on it. White labels and icons of that row take the style's colour.</summary>
+    /// <summary>
+    /// A button with a centred row on it. White labels and icons of that row take the style's colour, also within a
+    /// column or row of it, as a caption over a smaller line: only a picture of its own ground keeps its own colours.
+    /// </summary>
     public static Button Button(string name, ButtonStyle style, params ReadOnlySpan<Widget> content)
     {
         foreach (var widget in content)
         {
-            if (widget is Label label && label.Colour == Theme.White)
-            {
-                label.Colour = style.Text;
-            }
-            else if (widget is Picture { Sprite: { } sprite } icon && icon.Colour == Colour.White && Glyphs.Includes(sprite))
-            {
-                icon.Colour = style.Text;
-            }
+            TakeColour(widget, style.Text);
         }
 
         return new Button(name) { Sprite = style.Face }
             .Across(10).Gather(0.5f).Pad(18, 2, 18, style == Theme.Quiet ? 2 : 6).Tall(Theme.ButtonHeight).Holding(content);
+    }
+
+    private static void TakeColour(Widget widget, Colour colour)
+    {
+        if (widget is Label label && label.Colour == Theme.White)
+        {
+            label.Colour = colour;
+        }
+        else if (widget is Picture { Sprite: { } sprite } icon && icon.Colour == Colour.White && Glyphs.Includes(sprite))
+        {
+            icon.Colour = colour;
+        }
+        else if (widget is not Picture { Sprite: not null } && widget is not Label)
+        {
+            foreach (var child in widget.Owner.Children)
+            {
+                if (child.Find<Widget>() is { } inner)
+                {
+                    TakeColour(inner, colour);
+                }
+            }
+        }
     }
 
     /// <summary>The label of a button.</summary>

@@ -69,6 +69,19 @@ public sealed class Label(string name = "") : Widget(name)
         }
     }
 
+    /// <summary>
+    /// Its letters alone, painted white without their rim or shadow, and the area of its own space that the picture
+    /// covers as <see cref="Draw"/> places it.
+    /// </summary>
+    internal (TextPicture Letters, Area At) Letters()
+    {
+        var (inside, scale) = (Bounds.Inset(Padding), Run.Canvas.PixelsPerUnit);
+        var letters = LayIn(inside.Size).PaintLetters(scale);
+        var size = new Vector2(letters.Width, letters.Height) / scale;
+        var corner = inside.At(Anchor.TopLeft) + (letters.Offset * new Vector2(1, -1) / scale) - (size * Vector2.UnitY);
+        return (letters, Area.Sized(corner, size));
+    }
+
     internal TextLayout LayIn(Vector2 box) => _boxed.For(box) ?? (_boxed = Remembered.Of(box, Fit(box))).Layout;
 
     internal override void Anticipate() => Text = Source?.Invoke() ?? Text;

@@ -41,6 +41,8 @@ public sealed class GameStorePanel : Panel
     public required Widget ImgBg1;
     public required Widget ImgBg2;
 
+    private Colour? m_TabCaptionColour;
+
     /// <summary>The order of the weapon page: dearest first, by an exchange sort whose order of equal prices is kept as it falls.</summary>
     public static void SortByPrice(List<WeaponModel> weapons)
     {
@@ -62,25 +64,32 @@ public sealed class GameStorePanel : Panel
     public void SwitchStoreWindow(StoreWindowType storeWindowType)
     {
         AudioControl.PlayRSSound("btn");
-        foreach (var (tab, page) in (ReadOnlySpan<(Button, Widget)>)[(BtnWeaponType, ImgWeaponWindow), (BtnGrenadeType, ImgGrenadeWindow), (BtnBloodPackType, ImgBloodPackWindow)])
+        // As the layout coloured them, before a tab was first chosen.
+        m_TabCaptionColour ??= TxtWeapon.Colour;
+        var tabs = (ReadOnlySpan<(Button, Label, Widget)>)
+            [(BtnWeaponType, TxtWeapon, ImgWeaponWindow), (BtnGrenadeType, TxtGrenade, ImgGrenadeWindow), (BtnBloodPackType, TxtBloodPack, ImgBloodPackWindow)];
+        foreach (var (tab, caption, page) in tabs)
         {
             tab.Child("ImgSelected").Active = false;
+            caption.Colour = m_TabCaptionColour.Value;
             page.Active = false;
         }
 
-        var (chosenTab, chosenPage) = storeWindowType switch
+        var (chosenTab, chosenCaption, chosenPage) = storeWindowType switch
         {
-            StoreWindowType.Weapon => (BtnWeaponType, ImgWeaponWindow),
-            StoreWindowType.Grenade => (BtnGrenadeType, ImgGrenadeWindow),
-            StoreWindowType.BloodPack => (BtnBloodPackType, ImgBloodPackWindow),
+            StoreWindowType.Weapon => (BtnWeaponType, TxtWeapon, ImgWeaponWindow),
+            StoreWindowType.Grenade => (BtnGrenadeType, TxtGrenade, ImgGrenadeWindow),
+            StoreWindowType.BloodPack => (BtnBloodPackType, TxtBloodPack, ImgBloodPackWindow),
             _ => default,
         };
-        if (chosenTab is null || chosenPage is null)
+        if (chosenTab is null || chosenCaption is null || chosenPage is null)
         {
             return;
         }
 
+        // The chosen tab lies on amber, where white letters fade into it: dark ones read, as on the map pages' tabs.
         chosenTab.Child("ImgSelected").Active = true;
+        chosenCaption.Colour = Colour.Black;
         chosenPage.Active = true;
         BtnClose.Active = storeWindowType != StoreWindowType.Weapon;
         BtnClose2.Active = storeWindowType == StoreWindowType.Weapon;

@@ -1,4 +1,5 @@
 using Dumari;
+using Skirmish.Content;
 using Skirmish.Content.Player;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Text;
@@ -181,6 +182,41 @@ public sealed class GamePanelTests : HudFixture
         Frames();
 
         Assert.Empty(Run.Canvas.Review().Strays);
+    }
+
+    [Fact]
+    public void Each_tab_of_the_store_reads_against_its_ground_chosen_or_not()
+    {
+        OpenMatch();
+        Hud.NewOpenChangeWeapon();
+        Frames();
+        var store = Run.Panels.Find<GameStorePanel>() ?? throw new InvalidOperationException("No store.");
+        var tabs = new[] { (StoreWindowType.Weapon, store.BtnWeaponType, store.TxtWeapon), (StoreWindowType.Grenade, store.BtnGrenadeType, store.TxtGrenade), (StoreWindowType.BloodPack, store.BtnBloodPackType, store.TxtBloodPack) };
+        var faults = new List<string>();
+        foreach (var (page, _, _) in tabs)
+        {
+            store.SwitchStoreWindow(page);
+            Frames();
+            foreach (var (_, tab, caption) in tabs)
+            {
+                // The chosen tab lies on its amber mark, the others on the slate of their plate.
+                var chosen = tab.Child("ImgSelected").Active;
+                var ground = chosen ? tab.Child<Picture>("ImgSelected").Colour : Theme.Slate;
+                if (Contrast(caption.Colour, ground) < 3)
+                {
+                    faults.Add($"{caption.Name} on the {(chosen ? "chosen" : "other")} tab of {page}: {Contrast(caption.Colour, ground):0.00} to 1");
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+
+        static float Contrast(Colour a, Colour b) =>
+            (MathF.Max(Luminance(a), Luminance(b)) + 0.05f) / (MathF.Min(Luminance(a), Luminance(b)) + 0.05f);
+
+        static float Luminance(Colour colour) => (0.2126f * Linear(colour.R)) + (0.7152f * Linear(colour.G)) + (0.0722f * Linear(colour.B));
+
+        static float Linear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
     }
 
     [Fact]

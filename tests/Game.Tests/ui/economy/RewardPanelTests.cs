@@ -273,6 +273,21 @@ public sealed class RewardPanelTests : GameTest
         Assert.Empty(_boxesShown);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_doubling_button_lies_under_one_grey_veil_at_most_signed_or_not(bool signedToday)
+    {
+        Player.DailyRewardSignDays = 2;
+        Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp - (signedToday ? 0 : Day);
+        var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        Seconds(1.5f);
+
+        var veils = new[] { panel.UnClickAdObtainRewardBtn, panel.AdObtainRewardBtn.Child("ImgNoLoadAd") };
+        Assert.Equal(signedToday, panel.UnClickAdObtainRewardBtn.Active);
+        Assert.True(veils.Count(veil => veil.Active) <= 1, $"{veils.Count(veil => veil.Active)} veils over the doubling button");
+    }
+
     [Fact]
     public void On_the_day_a_round_is_completed_that_round_stays_in_sight_all_signed()
     {

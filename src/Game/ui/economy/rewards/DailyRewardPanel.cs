@@ -67,7 +67,7 @@ public sealed class DailyRewardPanel : Panel
             .Then(RewardContent.SlideFrom(new System.Numerics.Vector2(0, 200), 0.8f))
             .At(0.1f, RewardContent.FadeTo(1, 0.8f))
             .At(0.6f, AdObtainRewardBtn.ScaleTo(1, 0.3f).Eased(Ease.OutBack));
-        EconomyUI.MarkNoAd(AdObtainRewardBtn);
+        MarkNoAd();
         ZelSDK.SDKMgr.Instance.ShowBanner("");
         UIUtil.ShowBanner2("Daily");
     }
@@ -97,6 +97,17 @@ public sealed class DailyRewardPanel : Panel
     {
         var signable = PageData.EnableSignRewardDayData is { EnableSign: true };
         UnClickObtainRewardBtn.Active = UnClickAdObtainRewardBtn.Active = !signable;
+        MarkNoAd();
+    }
+
+    /// <summary>
+    /// Greys the doubling button while its ad has not loaded, unless today's cover greys it already: the two veils
+    /// over each other would darken its dark words into the green past reading.
+    /// </summary>
+    private void MarkNoAd()
+    {
+        EconomyUI.MarkNoAd(AdObtainRewardBtn);
+        AdObtainRewardBtn.Child("ImgNoLoadAd").Active &= !UnClickAdObtainRewardBtn.Active;
     }
 
     /// <summary>The day that may be signed now, or nothing with the prompt that today is done.</summary>
