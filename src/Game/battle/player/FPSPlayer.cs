@@ -347,7 +347,7 @@ public sealed class FPSPlayer : Behaviour
         InputControl.Instance?.fireHold = false;
         IsShowSight = false;
         GameAudioControl.PlaySound("die" + Run.Random.Int(1, 4));
-        if (PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record)
+        if (GameManager.Instance.IsCounting && PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record)
         {
             record.Death++;
         }
@@ -410,6 +410,7 @@ public sealed class FPSPlayer : Behaviour
         {
             return;
         }
+
 
         zombieArmID = Run.Random.Int(0, 3);
         maximumHitPoints = InfectedHitPoints;
