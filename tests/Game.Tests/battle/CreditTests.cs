@@ -36,6 +36,7 @@ public sealed class CreditTests : BattleFixture
                 data.Add(mode, Way.Grenade, Me, "zombie");
                 data.Add(mode, Way.Shot, "friend", "zombie");
                 data.Add(mode, Way.Bite, "zombie", "friend");
+                data.Add(mode, Way.Bite, "zombie", Me);
                 data.Add(mode, Way.Fall, "", Me);
                 continue;
             }
@@ -220,7 +221,7 @@ public sealed class CreditTests : BattleFixture
                         Player.ApplyDamage(Lethal, null, false);
                         break;
                     case Way.Bite:
-                        Player.Infected();
+                        Player.Infected(killerName);
                         break;
                     case Way.Grenade:
                         Blast(Player.Owner.Position, camp, killerName);
