@@ -129,6 +129,42 @@ public sealed class CreditTests : BattleFixture
         Assert.Equal(before, match.Tally());
     }
 
+    /// <summary>
+    /// The record's most kills in one match, which the results keep, are the kills that the record counted in it: in a
+    /// zombie match too, whose score counts an infected's kill as three.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Knife)]
+    [InlineData(GameMode.Sniper)]
+    [InlineData(GameMode.Personal)]
+    [InlineData(GameMode.Annihilate)]
+    [InlineData(GameMode.Zombie)]
+    public void The_results_keep_as_the_most_kills_the_kills_of_the_match(GameMode mode)
+    {
+        var match = Begin(mode);
+        var record = PlayerRecordProxy.Instance.GetRecordModel(mode)!;
+        if (mode == GameMode.Zombie)
+        {
+            match.Kill(Way.HeadShot, Me, "zombie");
+            match.Kill(Way.Bite, "zombie", Me);
+            match.Kill(Way.Bite, Me, "friend");
+        }
+        else
+        {
+            match.Kill(Way.HeadShot, Me, "foe");
+            match.Kill(Way.Shot, "friend", "foe");
+            match.Kill(Way.Grenade, Me, "friend");
+        }
+
+        GameManager.Instance.NpcManager!.GameOver(true);
+        Run.Panels.Open<ADX5RewardPanel>();
+        Frames(2);
+
+        Assert.True(Run.Panels.Find<PVPSettleMentPanel>() is not null || Run.Panels.Find<ZombieSettleMentPanel>() is not null);
+        Assert.Equal(record.Kill, record.MaximumKill);
+    }
+
     private Match Begin(GameMode mode)
     {
         PVPInfoModel.CurPvpCamp = PVPCamp.BLUE;
@@ -274,7 +310,7 @@ public sealed class CreditTests : BattleFixture
             {
                 _ when IsLevel(mode) => Target(PlayerSpot + new Vector3(0, 0, 8)),
                 "zombie" => manager.NpcList.First(npc => npc is ZombieNpc),
-                "friend" => manager.NpcList.First(npc => npc is not ZombieNpc && (mode == GameMode.Personal
+                "friend" => manager.NpcList.First(npc => npc is not ZombieNpc && (mode is GameMode.Personal or GameMode.Zombie
                     ? !m_Bots.ContainsValue(npc) : npc.CurCamp == own)),
                 _ => manager.NpcList.First(npc => npc is not ZombieNpc && !m_Bots.ContainsValue(npc)
                     && (mode == GameMode.Personal || npc.CurCamp != own)),
