@@ -109,6 +109,59 @@ public sealed class CreditTests : BattleFixture
             (after.Heads, after.Record));
     }
 
+    /// <summary>Every weapon that the player can kill with, the hand grenade included.</summary>
+    public static TheoryData<string> Arsenal()
+    {
+        var data = WeaponTests.Arsenal();
+        data.Add(nameof(WeaponEnum.Grenade));
+        return data;
+    }
+
+    /// <summary>A foe killed by the player's own weapon, fired as he fires it, is his once, under that weapon's name.</summary>
+    [Theory]
+    [MemberData(nameof(Arsenal))]
+    public void A_foe_killed_with_any_weapon_of_the_player_is_his_under_its_name(string name)
+    {
+        var match = Begin(GameMode.Team);
+        var foe = match.Foe();
+        var before = match.Tally();
+        var model = WeaponProxy.Instance.FindWeaponByWeaponNameEnum(Enum.Parse<WeaponEnum>(name))!;
+        var grenade = name == nameof(WeaponEnum.Grenade);
+        if (grenade)
+        {
+            Dispatch(Dumari.CmdEnum.GetGrenade, 2);
+            Dispatch(Dumari.CmdEnum.Grenade);
+            Seconds(1);
+        }
+        else
+        {
+            TakeUp(model);
+        }
+
+        var ahead = PlayerSpot + new Vector3(0, 0, model.WeaponType == WeaponType.Knife ? 1.4f : 5);
+        Notified.Clear();
+        for (var tries = 0; tries < 8 && foe.Hp > 0; tries++)
+        {
+            Match.Hold(foe, ahead);
+            Dispatch(Dumari.CmdEnum.Fire, true);
+            Frames(2);
+            Dispatch(Dumari.CmdEnum.Fire, false);
+            for (var frame = 0; frame < (grenade ? 240 : 30) && foe.Hp > 0; frame++)
+            {
+                Match.Hold(foe, ahead);
+                Frames();
+            }
+        }
+
+        var lines = Notified.Where(note => note.Id == (int)Dumari.ViewEnum.AddKillTips).Select(note => (IList<object>)note.Payload!)
+            .Where(line => (string)line[1] == foe.NpcName).Select(line => $"{line[0]} {line[3]}");
+        Assert.Equal([$"{PlayerModelProxy.Player.CurName} {name}"], lines);
+        var after = match.Tally();
+        Assert.Equal(before.Rows[foe.NpcName].Deaths + 1, after.Rows[foe.NpcName].Deaths);
+        Assert.Equal(before.Rows[PlayerModelProxy.Player.CurName].Kills + 1, after.Rows[PlayerModelProxy.Player.CurName].Kills);
+        Assert.Equal(before.Record.Kills + 1, after.Record.Kills);
+    }
+
     /// <summary>Once the match is over nothing scores any more: not in the match, and not in the lifetime record either.</summary>
     [Theory]
     [InlineData(GameMode.Team)]
@@ -236,6 +289,26 @@ public sealed class CreditTests : BattleFixture
 
             var record = PlayerRecordProxy.Instance.GetRecordModel(mode) is { } kept ? new Record(kept.Kill, kept.HeadShot, kept.Death) : new Record(0, 0, 0);
             return new Counts(rows, heads, record);
+        }
+
+        /// <summary>A foe for the player, at full health and open to harm.</summary>
+        public Npc Foe()
+        {
+            var foe = Bot("foe");
+            foe.InvincibleTime = 0;
+            foe.Hp = 1;
+            return foe;
+        }
+
+        /// <summary>Keeps the bot standing at the spot, and the player's view on its chest.</summary>
+        public static void Hold(Npc bot, Vector3 at)
+        {
+            bot.Owner.Position = at;
+            bot.Owner.Find<Skirmish.Engine.Navigation.Navigator>()?.Warp(at);
+            if (Player.MouseLookComponent is { CameraObj: { } eye } look)
+            {
+                look.Face(Quaternion.Facing(at + Vector3.UnitY - eye.Position), Player.Owner.Position);
+            }
         }
 
         public void Kill(Way way, string killer, string victim)
