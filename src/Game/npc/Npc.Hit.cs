@@ -100,7 +100,7 @@ public partial class Npc
             return;
         }
 
-        var record = PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode);
+        var record = GameManager.Instance.IsCounting ? PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) : null;
         if (headShoot)
         {
             ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.HeadShoot);

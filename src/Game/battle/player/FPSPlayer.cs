@@ -355,7 +355,7 @@ public sealed class FPSPlayer : Behaviour
         InputControl.Instance?.fireHold = false;
         IsShowSight = false;
         GameAudioControl.PlaySound("die" + Run.Random.Int(1, 4));
-        if (PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record)
+        if (GameManager.Instance.IsCounting && PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record)
         {
             record.Death++;
         }
@@ -411,12 +411,22 @@ public sealed class FPSPlayer : Behaviour
         _bodyRest = StartRoutine(RestBody());
     }
 
-    public void Infected()
+    /// <summary>
+    /// Turns the player into one of the infected, told and counted as a bot's turning is: the zombie that reached him
+    /// is credited, and he has died as a human.
+    /// </summary>
+    public void Infected(string enemyName = "")
     {
         // A swipe that lands as the player falls finds a body: he revives as a human.
         if (isInfected || !IsLiving)
         {
             return;
+        }
+
+        AddKillTips(enemyName, PlayerModel.CurName, GameManager.FallsAsEnemy(Camp), "ZombieArm0", false);
+        if (GameManager.Instance.IsCounting && PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record)
+        {
+            record.Death++;
         }
 
         zombieArmID = Run.Random.Int(0, 3);

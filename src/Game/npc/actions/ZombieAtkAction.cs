@@ -30,7 +30,7 @@ public sealed class ZombieAtkAction(Dictionary<string, object> gameData) : Melee
                 }
                 else if (target.Layer == Layers.Player)
                 {
-                    FPSPlayer.Instance?.Infected();
+                    FPSPlayer.Instance?.Infected(m_SelfNpc?.NpcName ?? "");
                 }
             }
             else

@@ -97,6 +97,7 @@ public sealed class SoloNpcManager : TeamNpcManager
         else if (killName == player)
         {
             m_PlayerInfo.KillNumber++;
+            m_PlayerInfo.Kills++;
             if (isHeadShoot)
             {
                 m_PlayerInfo.HeadKillNumber++;

@@ -181,6 +181,7 @@ public abstract class TeamNpcManager : NpcManager
         if (m_PlayerModel.CurName == killName)
         {
             m_PlayerInfo.KillNumber++;
+            m_PlayerInfo.Kills++;
             if (isHeadShoot)
             {
                 m_PlayerInfo.HeadKillNumber++;

@@ -235,6 +235,7 @@ public sealed class ZombieNpcManager : NpcManager
             }
 
             m_PlayerInfo.KillNumber += Player is { } player && m_RedNpcList.Contains(player) ? ZombieKill : HumanKill;
+            m_PlayerInfo.Kills++;
         }
     }
 

@@ -5,6 +5,9 @@ public sealed class PVPPlayerInfoModel : PVPBaseInfo
 {
     private int? m_StreakBeforeMatch;
 
+    /// <summary>The player's kills, one each, as the record counts them: a zombie match scores an infected's as three.</summary>
+    public int Kills { get; set; }
+
     /// <summary>Counts towards the winning streak once, however often it is set: the last result set stands.</summary>
     public bool IsWin
     {

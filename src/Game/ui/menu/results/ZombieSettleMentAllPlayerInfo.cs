@@ -40,12 +40,13 @@ public sealed class ZombieSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<Zomb
         panel = owner;
         RankByKills(page);
         FillCamps(page, (widget, row) => widget.InitUI(row));
-        var me = page.PlayerPVPData;
         owner.rewardCoin = ADX5RewardPanel.GetCoin;
         CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, owner.rewardCoin);
-        if (PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record && record.MaximumKill < me.KillNumber)
+        // The row shows the score, in which an infected's kill counts three; the record keeps the kills themselves.
+        var kills = GameInfoProxy.Instance.PVPInfo.PlayerInfo.Kills;
+        if (PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record && record.MaximumKill < kills)
         {
-            record.MaximumKill = me.KillNumber;
+            record.MaximumKill = kills;
         }
 
         RedScoreTxt.Text = BlueScoreTxt.Text = Language.GetLanguage(LanguageKey.Score);
