@@ -29,10 +29,10 @@ public sealed class GameManager : Singleton<GameManager>
     public bool IsGameOver { get; private set; }
 
     /// <summary>
-    /// Whether a kill or a death still counts: until the mode's manager has decided the match. What a grenade or a
-    /// shot in flight does after that counts neither in the match nor in the player's record.
+    /// Whether a hit, a kill or a death still counts: until the mode's manager has decided the match. What a grenade
+    /// or a shot in flight does after that harms nobody and counts neither in the match nor in the player's record.
     /// </summary>
-    public bool IsCounting => NpcManager is not { IsGameOver: true };
+    public bool IsCounting => !IsGameOver && NpcManager is not { IsGameOver: true };
 
     public GameMode CurGameMode { get; set; }
 

@@ -214,7 +214,7 @@ public sealed class FPSPlayer : Behaviour
     /// <summary>A hit by a bot or a blast, which the HUD shows coming from <paramref name="enemyForward"/>.</summary>
     public void ApplyDamage(Vector3 enemyForward, string enemyName, string uesedWeaponName, int damage, bool headShoot)
     {
-        if (m_InvincibleTime > 0 || zombieInvincibleTime > 0 || GameManager.Instance.IsGameOver)
+        if (m_InvincibleTime > 0 || zombieInvincibleTime > 0 || !GameManager.Instance.IsCounting)
         {
             return;
         }
@@ -257,7 +257,7 @@ public sealed class FPSPlayer : Behaviour
     /// </summary>
     public void ApplyDamage(float damage, SceneObject? attacker, bool isMeleeAttack)
     {
-        if (GameManager.Instance.IsGameOver)
+        if (!GameManager.Instance.IsCounting)
         {
             return;
         }

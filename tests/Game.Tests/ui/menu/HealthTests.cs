@@ -89,13 +89,16 @@ public sealed class HealthTests : MenuTest
             Agree(source.Name, faults);
         }
 
-        // A zombie's bite turns the player into one of them, whole at the zombies' own health, and his figure says so.
+        // A zombie's bite turns the player into one of them, whole at the zombies' own health, and his figure says so;
+        // the human in him has died, told and counted once.
+        var bitten = mode == GameMode.Zombie ? 1 : 0;
         if (mode == GameMode.Zombie)
         {
             Hush();
             player.Infected();
             Seconds(0.5f);
             Agree("the bite", faults);
+            Died("the bite", 1);
             if ((player.hitPoints, player.maximumHitPoints) != (FPSPlayer.InfectedHitPoints, FPSPlayer.InfectedHitPoints))
             {
                 faults.Add($"the bite: {player.hitPoints} health of {player.maximumHitPoints}");
@@ -125,7 +128,7 @@ public sealed class HealthTests : MenuTest
             faults.Add($"the fallen body went from {lying} to {player.hitPoints}");
         }
 
-        Died("the last shot", 1);
+        Died("the last shot", 1 + bitten);
         Revive(player);
         Agree("the revive", faults);
         if (player.hitPoints != player.maximumHitPoints)
@@ -139,7 +142,7 @@ public sealed class HealthTests : MenuTest
         player.FPSWalkerComponent!.CalculateFallingDamage(10);
         Seconds(0.5f);
         Agree("a fall to half a point", faults);
-        Died("a fall to half a point", 2);
+        Died("a fall to half a point", 2 + bitten);
 
         Assert.True(faults.Count == 0, $"{mode}:\n" + string.Join("\n", faults));
 
