@@ -1,6 +1,20 @@
+using Skirmish.Engine.Physics;
+
 /// <summary>The fuse of a thrown grenade: it goes off a set time after it was last armed.</summary>
-public sealed class GrenadeObject : Behaviour
+public sealed class GrenadeObject : Behaviour, IContactListener
 {
+    /// <summary>
+    /// The share of its speed along what it strikes that a grenade keeps: lumpy and heavy, it thuds and skips rather
+    /// than skidding on, so that it stops within a few metres of where it lands.
+    /// </summary>
+    private const float KeptAlongOnImpact = 0.35f;
+
+    /// <summary>How fast it comes to rest, in metres per second each second, while it rolls on what it lies on.</summary>
+    private const float RollingBrake = 4;
+
+    /// <summary>Ground no steeper than this, by the up part of its normal, brakes a roll; a grenade still runs down stairs.</summary>
+    private const float LyingOn = 0.5f;
+
     public float fuseTimeAmt = 2;
     public float startTime;
 
@@ -15,6 +29,27 @@ public sealed class GrenadeObject : Behaviour
             && (npcCamp != player.Camp || (npcCamp == NpcCamp.None && npcName != PlayerModelProxy.Player.CurName)))
         {
             ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.AddGrebadeTip, new List<object> { Owner, fuseTimeAmt });
+        }
+    }
+
+    public void OnContact(in Contact contact)
+    {
+        if (contact.IsOverlap || contact.Phase == ContactPhase.Ended || Owner.Find<Body>() is not { IsKinematic: false } body)
+        {
+            return;
+        }
+
+        var normal = contact.Normal;
+        var across = Vector3.Dot(body.Velocity, normal) * normal;
+        var along = body.Velocity - across;
+        if (contact.Phase == ContactPhase.Began)
+        {
+            (body.Velocity, body.Spin) = (across + (along * KeptAlongOnImpact), body.Spin * KeptAlongOnImpact);
+        }
+        else if (normal.Y >= LyingOn && along.Length() is var speed and > 0)
+        {
+            var kept = MathF.Max(speed - (RollingBrake * Run.Clock.Step), 0) / speed;
+            (body.Velocity, body.Spin) = (across + (along * kept), body.Spin * kept);
         }
     }
 

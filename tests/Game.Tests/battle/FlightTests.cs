@@ -1,0 +1,236 @@
+using Skirmish.Content.Effects;
+using Skirmish.Engine.Physics;
+
+namespace Skirmish.Game.Tests.Battle;
+
+/// <summary>
+/// Everything that the player throws or fires and that flies, and the bots' grenade, over the ground that a match puts
+/// it on: in the open, at a wall, through a doorway, up a slope and over cover. Each case says whom a player would
+/// expect it to hurt: the enemy that it is sent at, or, where scenery stands between, nobody beyond the scenery.
+/// </summary>
+public sealed class FlightTests : BattleFixture
+{
+    public enum Thrown
+    {
+        Grenade,
+        BotGrenade,
+        Rocket,
+        LauncherGrenade,
+        Arrow,
+        Bolt,
+    }
+
+    public enum Ground
+    {
+        /// <summary>Level ground, the enemy 8 m ahead.</summary>
+        Open,
+
+        /// <summary>Level ground, the enemy 16 m ahead, past where a grenade thrown straight ahead comes down.</summary>
+        Far,
+
+        /// <summary>A wall 4 m ahead, the enemy just behind it.</summary>
+        Wall,
+
+        /// <summary>A wall 4 m ahead with a doorway on the line: the enemy 8 m ahead, and one beside the doorway on this side.</summary>
+        Doorway,
+
+        /// <summary>Ground rising ahead from 3 m on, the enemy standing on it 8 m ahead.</summary>
+        Slope,
+
+        /// <summary>The thrower behind a waist-high wall, the enemy 8 m ahead, and one beside it behind a chest-high wall.</summary>
+        Cover,
+    }
+
+    private const float Ahead = 8;
+    private const float WallAt = 4;
+    private const float SlopeFrom = 3;
+    private const float SlopeDegrees = 15;
+
+    public static TheoryData<Thrown, Ground> Cases()
+    {
+        var cases = new TheoryData<Thrown, Ground>();
+        foreach (var thrown in Enum.GetValues<Thrown>())
+        {
+            foreach (var ground in Enum.GetValues<Ground>())
+            {
+                cases.Add(thrown, ground);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void It_goes_where_it_is_sent_and_hurts_whom_the_ground_leaves_open_to_it(Thrown thrown, Ground ground)
+    {
+        StartMatch();
+        var thrower = Player.Owner.Position with { Y = 0 };
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var targets = Lay(ground, thrower);
+        var harmed = new Dictionary<string, Func<bool>>();
+        if (thrown == Thrown.BotGrenade)
+        {
+            // The bot stands where the enemy would and throws back at the player, whom the low wall of the cover shelters.
+            var bot = Thrower(enemies, targets["enemy"]);
+            var health = Player.hitPoints;
+            harmed["player"] = () => Player.hitPoints < health;
+            for (var frame = 0; frame < 7 * FramesPerSecond; frame++)
+            {
+                Frames();
+                bot.ActionManager.FrameFun();
+            }
+
+            AssertHarmed(thrown, ground, harmed, new() { ["player"] = ground is not (Ground.Wall or Ground.Cover) });
+            return;
+        }
+
+        foreach (var (name, feet) in targets)
+        {
+            var npc = Target(feet, camp: enemies);
+            var health = npc.m_Hp;
+            harmed[name] = () => npc.m_Hp < health;
+        }
+
+        Send(thrown);
+        Seconds(5);
+        AssertHarmed(thrown, ground, harmed, new()
+        {
+            ["enemy"] = ground != Ground.Wall,
+            ["beside"] = false,
+        });
+    }
+
+    /// <summary>
+    /// A grenade thuds down and stops near where it lands, as a player who aims it at a spot expects, rather than
+    /// skidding on as far again as it flew: on level ground, and up a slope, which it does not roll back down.
+    /// </summary>
+    [Theory]
+    [InlineData(Thrown.Grenade, Ground.Open)]
+    [InlineData(Thrown.Grenade, Ground.Slope)]
+    [InlineData(Thrown.BotGrenade, Ground.Far)]
+    [InlineData(Thrown.BotGrenade, Ground.Slope)]
+    public void A_grenade_comes_to_rest_within_a_few_metres_of_where_it_lands(Thrown thrown, Ground ground)
+    {
+        const float Roll = 3;
+        StartMatch();
+        var thrower = Player.Owner.Position with { Y = 0 };
+        var at = Lay(ground, thrower)["enemy"];
+        Npc? bot = null;
+        if (thrown == Thrown.BotGrenade)
+        {
+            Player.InvincibleTime = float.MaxValue;
+            bot = Thrower(Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police, at);
+        }
+        else
+        {
+            Send(thrown);
+        }
+
+        Vector3? landed = null;
+        GrenadeObject? grenade = null;
+        for (var frame = 0; frame < 6 * FramesPerSecond && grenade?.Explosive?.detonated != true; frame++)
+        {
+            Frames();
+            bot?.ActionManager.FrameFun();
+            grenade ??= Run.Scenes.FindAll<GrenadeObject>().FirstOrDefault(fuse => fuse.Owner.IsActive && fuse.Explosive is not null);
+            if (landed is null && grenade?.Owner.Find<Body>() is { Velocity.Y: >= 0 } body && body.Owner.Position.Y < at.Y + 0.5f)
+            {
+                landed = grenade.Owner.Position;
+            }
+        }
+
+        Assert.NotNull(landed);
+        var rest = grenade!.Owner.Position;
+        Assert.True(Vector3.Distance(rest with { Y = 0 }, landed.Value with { Y = 0 }) < Roll, $"landed at {landed:0.00}, burst at {rest:0.00}");
+    }
+
+    /// <summary>Lays out the ground before the thrower and answers where the enemies stand on it.</summary>
+    private static Dictionary<string, Vector3> Lay(Ground ground, Vector3 thrower)
+    {
+        var ahead = thrower + new Vector3(0, 0, Ahead);
+        switch (ground)
+        {
+            case Ground.Wall:
+                Block(thrower + new Vector3(0, 2, WallAt), new Vector3(8, 4, 0.3f));
+                return new() { ["enemy"] = thrower + new Vector3(0, 0, WallAt + 1) };
+            case Ground.Doorway:
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                {
+                    Block(thrower + new Vector3(side * 2.7f, 2, WallAt), new Vector3(4, 4, 0.3f));
+                }
+
+                Block(thrower + new Vector3(0, 3.3f, WallAt), new Vector3(1.4f, 1.4f, 0.3f));
+                return new() { ["enemy"] = ahead, ["beside"] = thrower + new Vector3(2.5f, 0, WallAt - 0.8f) };
+            case Ground.Slope:
+                var ramp = new SceneObject("Ramp") { Layer = Layers.World, LocalRotation = Quaternion.FromAngles(-SlopeDegrees, 0, 0) };
+                var length = 12f;
+                var rise = MathF.Tan(float.DegreesToRadians(SlopeDegrees));
+                ramp.LocalPosition = thrower + new Vector3(0, (length / 2 * rise) - 0.25f, SlopeFrom + (length / 2));
+                Run.Scenes.Spawn(ramp.With(new Collider(Convex.Box(new Vector3(8, 0.5f, length / MathF.Cos(float.DegreesToRadians(SlopeDegrees)))))));
+                return new() { ["enemy"] = GroundBelow(ahead) };
+            case Ground.Cover:
+                Block(thrower + new Vector3(0, 0.5f, 0.8f), new Vector3(3, 1, 0.3f));
+                Block(ahead + new Vector3(1.5f, 0.8f, 0), new Vector3(0.3f, 1.6f, 3));
+                return new() { ["enemy"] = ahead, ["beside"] = ahead + new Vector3(3, 0, 0) };
+            case Ground.Far:
+                return new() { ["enemy"] = thrower + new Vector3(0, 0, 2 * Ahead) };
+            default:
+                return new() { ["enemy"] = ahead };
+        }
+    }
+
+    private static void Block(Vector3 centre, Vector3 size) =>
+        Run.Scenes.Spawn(new SceneObject("Block") { LocalPosition = centre, Layer = Layers.World, Tag = Tags.Stone }
+            .With(new Collider(Convex.Box(size))));
+
+    private static Vector3 GroundBelow(Vector3 at)
+    {
+        Assert.True(Run.Physics.Ray(at + new Vector3(0, 10, 0), -Vector3.UnitY, 20, Layers.SightBlockers, out var hit));
+        Assert.True(hit.Point.Y > 1, $"the slope stands {hit.Point.Y:0.00} m high where the enemy is");
+        return hit.Point;
+    }
+
+    /// <summary>Throws or fires the thing straight ahead, as a player does who looks at the enemy's feet from afar.</summary>
+    private void Send(Thrown thrown)
+    {
+        switch (thrown)
+        {
+            case Thrown.Grenade:
+                Dispatch(Dumari.CmdEnum.GetGrenade, 2);
+                Dispatch(Dumari.CmdEnum.Grenade);
+                Seconds(1.5f);
+                Pull();
+                break;
+            case Thrown.Rocket or Thrown.LauncherGrenade:
+                TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(thrown == Thrown.Rocket ? WeaponEnum.RPG : WeaponEnum.MGL140)!);
+                Pull();
+                break;
+            default:
+                TakeUp(WeaponProxy.Instance.FindWeaponByWeaponNameEnum(thrown == Thrown.Arrow ? WeaponEnum.BOW : WeaponEnum.CROSSBOW)!);
+                Hold(() => Dispatch(Dumari.CmdEnum.Fire, true), () => Dispatch(Dumari.CmdEnum.Fire, false), 1);
+                break;
+        }
+    }
+
+    /// <summary>A bot of the given camp at that spot, facing the player, with its grenade out and the player as its target.</summary>
+    private static Npc Thrower(NpcCamp camp, Vector3 at)
+    {
+        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>($"Npc/{camp}/0"), at, Quaternion.FromAngles(0, 180, 0));
+        var npc = body.Add(new Npc());
+        npc.Init("Thrower", [], [Player.Owner], camp, 150, 1, false, false, 0);
+        npc.SetEquipWeapon(NpcWeapon.AKMS, 0.65f);
+        npc.Blackboard[GameDataKey.AtkTarget] = Player.Owner;
+        npc.ActionManager.ExcuteNewState(ActionEnum.ThrowGrenades);
+        return npc;
+    }
+
+    private static void AssertHarmed(Thrown thrown, Ground ground, Dictionary<string, Func<bool>> harmed, Dictionary<string, bool> expected)
+    {
+        var bursts = string.Join(", ", Run.Scenes.FindAll<ExplosiveObject>().Where(blast => blast.Owner.IsActive && blast.detonated)
+            .Select(blast => $"{blast.Owner.Position:0.0}"));
+        var wrong = harmed.Where(target => target.Value() != expected.GetValueOrDefault(target.Key))
+            .Select(target => $"{target.Key} {(target.Value() ? "hurt" : "unhurt")}").ToList();
+        Assert.True(wrong.Count == 0, $"{thrown} {ground}: {string.Join(", ", wrong)}; live blasts at [{bursts}], player at {Player.Owner.Position:0.0}");
+    }
+}
