@@ -145,6 +145,45 @@ public sealed class FlightTests : BattleFixture
         Assert.True(Vector3.Distance(rest with { Y = 0 }, landed.Value with { Y = 0 }) < Roll, $"landed at {landed:0.00}, burst at {rest:0.00}");
     }
 
+    /// <summary>
+    /// What is still in the air as the match ends lands after it: its blast or its point hurts nobody, so that a match
+    /// won is not followed by the player's death, nor its records by a death or a kill more.
+    /// </summary>
+    [Theory]
+    [InlineData(Thrown.BotGrenade)]
+    [InlineData(Thrown.Grenade)]
+    [InlineData(Thrown.Arrow)]
+    public void What_lands_after_the_matchs_end_hurts_nobody(Thrown thrown)
+    {
+        StartMatch();
+        var enemies = Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police;
+        var bot = Target(Player.Owner.Position with { Y = 0 } + new Vector3(0, 0, Ahead), camp: enemies);
+        var record = PlayerRecordProxy.Instance.GetRecordModel(GameMode.Mission)!;
+        var (health, botHealth, deaths) = (Player.hitPoints = 50, bot.m_Hp, record.Death);
+        if (thrown == Thrown.BotGrenade)
+        {
+            var grenade = TamObjectPool.SpawnPooledObj(PoolEntries.BotGrenade, Player.Owner.Position + new Vector3(0, -0.5f, 1), Quaternion.Identity)!;
+            var fuse = grenade.Get<GrenadeObject>();
+            fuse.fuseTimeAmt = 1;
+            fuse.SetNpcInformation(enemies, "Thrower");
+        }
+        else
+        {
+            Send(thrown);
+        }
+
+        GameManager.Instance.GameOver(true);
+        var burst = thrown == Thrown.Arrow;
+        for (var frame = 0; frame < 4 * FramesPerSecond; frame++)
+        {
+            Frames();
+            burst |= Run.Scenes.FindAll<ExplosiveObject>().Any(blast => blast.detonated);
+        }
+
+        Assert.True(burst, "nothing burst");
+        Assert.Equal((health, true, deaths, botHealth), (Player.hitPoints, Player.IsLiving, record.Death, bot.m_Hp));
+    }
+
     /// <summary>Lays out the ground before the thrower and answers where the enemies stand on it.</summary>
     private static Dictionary<string, Vector3> Lay(Ground ground, Vector3 thrower)
     {
