@@ -146,6 +146,32 @@ public sealed class FlightTests : BattleFixture
     }
 
     /// <summary>
+    /// A bot that stands with its side against a wall reaches into the wall with its throwing hand; its grenade still
+    /// sets off on its side and comes down by the player, not at the bot's own feet.
+    /// </summary>
+    [Fact]
+    public void A_bot_against_a_wall_throws_from_its_side_of_the_wall()
+    {
+        StartMatch();
+        Player.InvincibleTime = float.MaxValue;
+        var at = Player.Owner.Position with { Y = 0 } + new Vector3(0, 0, Ahead);
+
+        // Facing the player, the bot holds its grenade on the +x side; its body's round just touches the wall.
+        Block(at + new Vector3(0.35f + 0.15f, 2, 1), new Vector3(0.3f, 4, 4));
+        var bot = Thrower(Player.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police, at);
+        GrenadeObject? grenade = null;
+        for (var frame = 0; frame < 6 * FramesPerSecond && grenade?.Explosive?.detonated != true; frame++)
+        {
+            Frames();
+            bot.ActionManager.FrameFun();
+            grenade ??= Run.Scenes.FindAll<GrenadeObject>().FirstOrDefault(fuse => fuse.Owner.IsActive && fuse.Explosive is not null);
+        }
+
+        var burst = grenade!.Owner.Position;
+        Assert.True(Vector3.Distance(burst with { Y = 0 }, Player.Owner.Position with { Y = 0 }) < 2, $"burst at {burst:0.00}, the player at {Player.Owner.Position:0.00}");
+    }
+
+    /// <summary>
     /// What is still in the air as the match ends lands after it: its blast or its point hurts nobody, so that a match
     /// won is not followed by the player's death, nor its records by a death or a kill more.
     /// </summary>
