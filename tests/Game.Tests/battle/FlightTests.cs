@@ -145,6 +145,56 @@ public sealed class FlightTests : BattleFixture
         Assert.True(Vector3.Distance(rest with { Y = 0 }, landed.Value with { Y = 0 }) < Roll, $"landed at {landed:0.00}, burst at {rest:0.00}");
     }
 
+    public static TheoryData<string> Maps => [.. Skirmish.Content.Maps.MapAssets.Plans.Keys];
+
+    /// <summary>
+    /// A grenade thrown from where the player comes into a match, every way, lobbed a little over the level: wherever it
+    /// bounces, it comes to rest on the map, on what stands there, and never sinks into it, out of sight.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void A_grenade_thrown_on_a_map_comes_to_rest_on_it(string map)
+    {
+        var half = LoadAlone(map);
+        var points = ((string[])["PVPPoint01", "PVPPoint02", "StartPoint", "PathPoint"])
+            .Select(Run.Scenes.Find).OfType<SceneObject>().SelectMany(group => group.Tree().Skip(1)).Take(10).ToList();
+        var faults = new List<string>();
+        foreach (var point in points)
+        {
+            foreach (var turn in (ReadOnlySpan<float>)[0, 90, 180, 270])
+            {
+                Player.Revive(point);
+                Player.InvincibleTime = float.MaxValue;
+                Dispatch(Dumari.CmdEnum.GetGrenade, 1);
+                Dispatch(Dumari.CmdEnum.Grenade);
+                Seconds(1.5f);
+                Player.MouseLookComponent!.Face(Quaternion.FromAngles(-15, point.Rotation.Angles.Y + turn, 0), Player.Owner.Position);
+                Pull();
+                GrenadeObject? grenade = null;
+                for (var frame = 0; frame < 4 * FramesPerSecond && grenade?.Explosive?.detonated != true; frame++)
+                {
+                    Frames();
+                    grenade ??= Run.Scenes.FindAll<GrenadeObject>().FirstOrDefault(fuse => fuse.Owner.IsActive && fuse.Explosive is { detonated: false });
+                }
+
+                var at = grenade?.Owner.Position ?? Vector3.Zero;
+                var fault = grenade?.Explosive?.detonated != true ? "never burst"
+                    : Run.Physics.Overlaps(Convex.Ball(0.02f), at, Layers.SightBlockers) ? "sank into the scenery"
+                    : !Run.Physics.Ray(at + (Vector3.UnitY * 0.3f), -Vector3.UnitY, 1.5f, Layers.Scenery, out _) ? "burst over nothing"
+                    : MathF.Abs(at.X) > half.X + 1 || MathF.Abs(at.Z) > half.Y + 1 ? "left the map"
+                    : null;
+                if (fault is not null)
+                {
+                    faults.Add($"from {point.Name} turned {turn}: {fault} at {at:0.00}");
+                }
+
+                Seconds(2.5f);
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{map}: {string.Join("; ", faults)}");
+    }
+
     /// <summary>
     /// A bot that stands with its side against a wall reaches into the wall with its throwing hand; its grenade still
     /// sets off on its side and comes down by the player, not at the bot's own feet.

@@ -15,6 +15,8 @@ public sealed class GrenadeObject : Behaviour, IContactListener
     /// <summary>Ground no steeper than this, by the up part of its normal, brakes a roll; a grenade still runs down stairs.</summary>
     private const float LyingOn = 0.5f;
 
+    private bool _struck;
+
     public float fuseTimeAmt = 2;
     public float startTime;
 
@@ -34,26 +36,39 @@ public sealed class GrenadeObject : Behaviour, IContactListener
 
     public void OnContact(in Contact contact)
     {
-        if (contact.IsOverlap || contact.Phase == ContactPhase.Ended || Owner.Find<Body>() is not { IsKinematic: false } body)
+        if (contact.IsOverlap || Owner.Find<Body>() is not { IsKinematic: false } body)
         {
             return;
         }
 
         var normal = contact.Normal;
-        var across = Vector3.Dot(body.Velocity, normal) * normal;
-        var along = body.Velocity - across;
+        var into = Vector3.Dot(body.Velocity, normal);
         if (contact.Phase == ContactPhase.Began)
         {
+            _struck = true;
+        }
+
+        // Still heading into what it met, the physics has yet to answer the blow: it is taken once that is done.
+        if (into < 0)
+        {
+            return;
+        }
+
+        var across = into * normal;
+        var along = body.Velocity - across;
+        if (_struck)
+        {
+            _struck = false;
             (body.Velocity, body.Spin) = (across + (along * KeptAlongOnImpact), body.Spin * KeptAlongOnImpact);
         }
-        else if (normal.Y >= LyingOn && along.Length() is var speed and > 0)
+        else if (contact.Phase == ContactPhase.Stayed && normal.Y >= LyingOn && along.Length() is var speed and > 0)
         {
             var kept = MathF.Max(speed - (RollingBrake * Run.Clock.Step), 0) / speed;
             (body.Velocity, body.Spin) = (across + (along * kept), body.Spin * kept);
         }
     }
 
-    protected override void OnEnable() => startTime = Run.Clock.Time;
+    protected override void OnEnable() => (startTime, _struck) = (Run.Clock.Time, false);
 
     protected override void OnUpdate()
     {
