@@ -112,7 +112,9 @@ public sealed class ArrowObject : Behaviour
                 met.Object.FindInParents<ExplosiveObject>()?.ApplyDamage(damage + damageAddAmt);
                 FPSPlayer.Instance?.UpdateHitTime();
                 break;
-            case Layers.RedBody or Layers.BlueBody when met.Object.FindInParents<Npc>() is { } npc && FPSPlayer.Instance is { } player:
+            // An arrow still in flight as the match ends sticks, but the outcome and the records stand.
+            case Layers.RedBody or Layers.BlueBody when !GameManager.Instance.IsGameOver && met.Object.FindInParents<Npc>() is { } npc
+                && FPSPlayer.Instance is { } player:
                 npc.Hit(player.PlayerModel.CurName, weaponName, (int)damage, met.Object.Name == BodyName.Head, Owner.Forward, met.Body);
                 player.UpdateHitTime();
                 Owner.Position = met.Collider.Centre + ((met.Point - met.Collider.Centre).Unit * BodyInset);

@@ -130,18 +130,21 @@ public sealed class ExplosiveObject : Behaviour
             return;
         }
 
+        // Once the match is over its outcome and records stand: a blast still in the air then shakes and pushes, but
+        // kills nobody and counts no death.
+        var harms = !GameManager.Instance.IsGameOver;
         switch (target.Layer)
         {
             case Layers.Props or Layers.ClearProps:
                 target.FindInParents<ExplosiveObject>()?.ApplyDamage(amount);
                 break;
-            case Layers.Player when target.FindInParents<FPSPlayer>() is { } player
+            case Layers.Player when harms && target.FindInParents<FPSPlayer>() is { } player
                 && (m_NpcCamp != player.Camp || player.Camp == NpcCamp.None):
                 // Told as the way back to the blast, as a bot's shot is told the way back to the gun: the HUD marks
                 // the side that the hit came from.
                 player.ApplyDamage(centre - player.Owner.Position, m_NpcName, m_WeaponName, (int)amount, false);
                 break;
-            case Layers.Bot when target.FindInParents<Npc>() is { } npc && (npc.CurCamp == NpcCamp.None || npc.CurCamp != m_NpcCamp):
+            case Layers.Bot when harms && target.FindInParents<Npc>() is { } npc && (npc.CurCamp == NpcCamp.None || npc.CurCamp != m_NpcCamp):
                 var bones = npc.Owner.FindInTree(SkeletonRoot);
                 var body = bones?.Find<Body>();
                 var strike = 2 * ((bones?.Position ?? npc.Owner.Position) - centre).Unit;

@@ -1,6 +1,22 @@
+using Skirmish.Engine.Physics;
+
 /// <summary>The fuse of a thrown grenade: it goes off a set time after it was last armed.</summary>
-public sealed class GrenadeObject : Behaviour
+public sealed class GrenadeObject : Behaviour, IContactListener
 {
+    /// <summary>
+    /// The share of its speed along what it strikes that a grenade keeps: lumpy and heavy, it thuds and skips rather
+    /// than skidding on, so that it stops within a few metres of where it lands.
+    /// </summary>
+    private const float KeptAlongOnImpact = 0.35f;
+
+    /// <summary>How fast it comes to rest, in metres per second each second, while it rolls on what it lies on.</summary>
+    private const float RollingBrake = 4;
+
+    /// <summary>Ground no steeper than this, by the up part of its normal, brakes a roll; a grenade still runs down stairs.</summary>
+    private const float LyingOn = 0.5f;
+
+    private bool _struck;
+
     public float fuseTimeAmt = 2;
     public float startTime;
 
@@ -18,7 +34,41 @@ public sealed class GrenadeObject : Behaviour
         }
     }
 
-    protected override void OnEnable() => startTime = Run.Clock.Time;
+    public void OnContact(in Contact contact)
+    {
+        if (contact.IsOverlap || Owner.Find<Body>() is not { IsKinematic: false } body)
+        {
+            return;
+        }
+
+        var normal = contact.Normal;
+        var into = Vector3.Dot(body.Velocity, normal);
+        if (contact.Phase == ContactPhase.Began)
+        {
+            _struck = true;
+        }
+
+        // Still heading into what it met, the physics has yet to answer the blow: it is taken once that is done.
+        if (into < 0)
+        {
+            return;
+        }
+
+        var across = into * normal;
+        var along = body.Velocity - across;
+        if (_struck)
+        {
+            _struck = false;
+            (body.Velocity, body.Spin) = (across + (along * KeptAlongOnImpact), body.Spin * KeptAlongOnImpact);
+        }
+        else if (contact.Phase == ContactPhase.Stayed && normal.Y >= LyingOn && along.Length() is var speed and > 0)
+        {
+            var kept = MathF.Max(speed - (RollingBrake * Run.Clock.Step), 0) / speed;
+            (body.Velocity, body.Spin) = (across + (along * kept), body.Spin * kept);
+        }
+    }
+
+    protected override void OnEnable() => (startTime, _struck) = (Run.Clock.Time, false);
 
     protected override void OnUpdate()
     {

@@ -7,6 +7,9 @@ public sealed class ThrowGrenadesAction(Dictionary<string, object> gameData) : N
     private const float ReleaseTime = 0.25f;
     private const float Lift = 2;
 
+    /// <summary>A little more than the grenade's own radius.</summary>
+    private const float WallClearance = 0.06f;
+
     public Npc? m_SelfNpc;
     public SceneObject? m_TargetTran;
     public Animator? m_Animator;
@@ -69,7 +72,8 @@ public sealed class ThrowGrenadesAction(Dictionary<string, object> gameData) : N
 
     private void CreateGrenade(SceneObject hand)
     {
-        if (TamObjectPool.SpawnPooledObj(TamObjectPool.BotGrenade, hand.Position, hand.Rotation) is not { } thrown || m_SelfTran is not { } self)
+        if (m_SelfTran is not { } self
+            || TamObjectPool.SpawnPooledObj(TamObjectPool.BotGrenade, ThisSideOfWalls(self, hand.Position), hand.Rotation) is not { } thrown)
         {
             return;
         }
@@ -83,5 +87,18 @@ public sealed class ThrowGrenadesAction(Dictionary<string, object> gameData) : N
             thrown.Find<ExplosiveObject>()?.explosionDamage = m_Damage;
             fuse.SetNpcInformation(m_SelfNpc?.CurCamp ?? NpcCamp.None, m_SelfNpc?.NpcName ?? "");
         }
+    }
+
+    /// <summary>
+    /// Where the grenade leaves the hand: the hand reaches out beside the body, and with the body pressed against a
+    /// wall it reaches into the wall, so the grenade then sets off just this side of it rather than inside it.
+    /// </summary>
+    private static Vector3 ThisSideOfWalls(SceneObject self, Vector3 hand)
+    {
+        var body = self.Position with { Y = hand.Y };
+        var reach = hand - body;
+        return reach.LengthSquared() > 1e-6f && Run.Physics.Ray(body, reach, reach.Length() + WallClearance, Layers.SightBlockers, out var wall)
+            ? body + (reach.Unit * MathF.Max(wall.Distance - WallClearance, 0))
+            : hand;
     }
 }
