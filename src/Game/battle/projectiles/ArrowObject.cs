@@ -113,7 +113,7 @@ public sealed class ArrowObject : Behaviour
                 FPSPlayer.Instance?.UpdateHitTime();
                 break;
             // An arrow still in flight as the match ends sticks, but the outcome and the records stand.
-            case Layers.RedBody or Layers.BlueBody when !GameManager.Instance.IsGameOver && met.Object.FindInParents<Npc>() is { } npc
+            case Layers.RedBody or Layers.BlueBody when GameManager.Instance.IsCounting && met.Object.FindInParents<Npc>() is { } npc
                 && FPSPlayer.Instance is { } player:
                 npc.Hit(player.PlayerModel.CurName, weaponName, (int)damage, met.Object.Name == BodyName.Head, Owner.Forward, met.Body);
                 player.UpdateHitTime();

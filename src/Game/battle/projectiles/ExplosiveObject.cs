@@ -132,7 +132,7 @@ public sealed class ExplosiveObject : Behaviour
 
         // Once the match is over its outcome and records stand: a blast still in the air then shakes and pushes, but
         // kills nobody and counts no death.
-        var harms = !GameManager.Instance.IsGameOver;
+        var harms = GameManager.Instance.IsCounting;
         switch (target.Layer)
         {
             case Layers.Props or Layers.ClearProps:
