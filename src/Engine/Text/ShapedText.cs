@@ -43,6 +43,9 @@ internal sealed class ShapedText
 
     public bool IsRightToLeft(int index) => _levels[index] % 2 == 1;
 
+    /// <summary>Whether the characters on either side of <paramref name="index"/> are shaped apart.</summary>
+    public bool ShapedApartAt(int index) => _faces[index] != _faces[index - 1] || _levels[index] != _levels[index - 1];
+
     public float Width(LineSpan line) => _widthBefore[line.End] - _widthBefore[line.Start];
 
     /// <summary>Breaks the text into lines of at most <paramref name="width"/> ems.</summary>
