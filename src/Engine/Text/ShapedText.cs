@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Skirmish.Engine.Text;
@@ -19,12 +20,26 @@ internal sealed class ShapedText
         Text = text;
         _levels = Directions.Levels(text, rightToLeft);
         _faces = new FontFace[text.Length];
-        for (var index = 0; index < text.Length; index++)
+        for (int index = 0, letter = 0; index < text.Length; index++)
         {
             var rune = Scripts.RuneAt(text, index);
-            var follows = index > 0 && (char.IsLowSurrogate(text[index])
-                || (Scripts.IsAttached(rune) && (_faces[index - 1].Has(rune.Value) || rune.Value >= 0x2000)));
-            _faces[index] = follows ? _faces[index - 1] : faceFor(Rune.IsControl(rune) ? new Rune(' ') : rune);
+            var attached = index > 0 && Scripts.IsAttached(rune);
+            if (index > 0 && (char.IsLowSurrogate(text[index]) || (attached && (_faces[index - 1].Has(rune.Value) || IsInvisible(rune)))))
+            {
+                _faces[index] = _faces[index - 1];
+                continue;
+            }
+
+            _faces[index] = faceFor(Rune.IsControl(rune) ? new Rune(' ') : rune);
+            if (!attached)
+            {
+                letter = index;
+            }
+            else if (_faces[index].Has(Scripts.RuneAt(text, letter).Value))
+            {
+                // A mark is drawn on its letter only in one face with it, so the letter goes to the mark's face.
+                Array.Fill(_faces, _faces[index], letter, index - letter);
+            }
         }
 
         _widthBefore = new float[text.Length + 1];
@@ -103,4 +118,8 @@ internal sealed class ShapedText
         glyphs.RemoveAll(glyph => char.IsControl(Text[glyph.Index]));
         return glyphs;
     }
+
+    /// <summary>A joiner or a variation selector: the shaper draws nothing for it, whatever the face.</summary>
+    private static bool IsInvisible(Rune rune) => Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+        || rune.Value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF);
 }

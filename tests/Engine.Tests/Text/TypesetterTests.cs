@@ -15,10 +15,14 @@ public class TypesetterTests : EngineTest
     [InlineData("vi", "Chọn vũ khí để chiến đấu")]
     [InlineData("th", "เลือกอาวุธที่นี่เพื่อต่อสู้")]
     [InlineData("ar", "اشترِ سلاح M9 بسعر 2500 عملة")]
+    [InlineData("vi", "Ánh 🎯")]
+    [InlineData("en", "1\uFE0F\u20E3 a\u20DD")]
     public void Every_script_finds_a_font_and_leaves_ink(string language, string text)
     {
         Run.Text.Language = language;
-        Assert.NotEmpty(Ink(Run.Text.Lay(text, Plain, Typesetter.Unbounded)));
+        var layout = Run.Text.Lay(text, Plain, Typesetter.Unbounded);
+        Assert.NotEmpty(Ink(layout));
+        Assert.Empty(layout.ScriptFaults());
         Assert.Equal(0, Run.Text.MissingGlyphs);
     }
 
