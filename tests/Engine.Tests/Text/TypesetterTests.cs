@@ -44,6 +44,8 @@ public class TypesetterTests : EngineTest
     [InlineData("选择武器，开始战斗", 4, "选择武|器，开始|战斗")]
     [InlineData("mmmmmm", 3, "mmm|mmm")]
     [InlineData("เลือกเกมใหม่", 2.6f, "เลือก|เกม|ใหม่")]
+    [InlineData("“选择武器”，开始战斗。", 3, "“选择|武|器”，|开始战|斗。")]
+    [InlineData("On va « jouer » ?", 5, "On va|« jouer » ?")]
     public void Lines_break_where_the_script_allows(string text, float ems, string lines)
     {
         var layout = Run.Text.Lay(text, Plain with { Wrap = true }, new Vector2(ems * Plain.Size, 500));
