@@ -84,7 +84,7 @@ internal sealed class ShapedText
                 var next = wordStart > start ? wordStart : characterStart;
                 if (next > start && Width(new LineSpan(start, index + 1)) > width)
                 {
-                    cutWord |= wordStart <= start && !Scripts.IsThai(Text[next]);
+                    cutWord |= wordStart <= start;
                     lines.Add(new LineSpan(start, start + Text.AsSpan(start..next).TrimEnd(' ').Length));
                     start = next;
                 }

@@ -66,6 +66,14 @@ public class TypesetterTests : EngineTest
     }
 
     [Fact]
+    public void A_thai_word_shrinks_to_fit_rather_than_break_inside_a_syllable()
+    {
+        var layout = Run.Text.Lay("ภารกิจ", Plain with { MinSize = 10, Wrap = true }, new Vector2(1.5f * Plain.Size, 99));
+        Assert.Equal(("ภารกิจ", false), (string.Join('|', layout.Lines), layout.CutsWord));
+        Assert.True(layout.FontSize < Plain.Size);
+    }
+
+    [Fact]
     public void Arabic_runs_from_the_right_around_its_numbers_and_latin_words()
     {
         const string text = "سلاح M9 بسعر 25";
