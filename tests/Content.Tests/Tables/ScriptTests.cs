@@ -36,8 +36,11 @@ public sealed partial class ScriptTests : GameTest
         var texts = table.RowNames.Select(key => table.GetText(key, column)).SelectMany(Filled)
             .Concat(botNames.Select(name => $"{name} 12"));
 
-        var faults = texts.Distinct().SelectMany(text => Widths.SelectMany(width => Run.Text
-            .Lay(text, new TextStyle(20) { Wrap = true }, new Vector2(width * 20, 1000)).ScriptFaults())).Distinct().ToList();
+        var faults = (from text in texts.Distinct()
+                      from width in Widths
+                      from bold in (bool[])[false, true]
+                      from fault in Run.Text.Lay(text, new TextStyle(20) { Wrap = true, Bold = bold }, new Vector2(width * 20, 1000)).ScriptFaults()
+                      select fault).Distinct().ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.Equal(0, Run.Text.MissingGlyphs);
     }
