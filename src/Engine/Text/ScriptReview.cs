@@ -66,7 +66,7 @@ internal static class ScriptReview
         for (var row = 1; row < lines.Count; row++)
         {
             var (end, start) = (lines[row - 1].End, lines[row].Start);
-            if (start == end + 1 && text[end] == '\n' || start >= text.Length)
+            if ((start == end + 1 && text[end] == '\n') || start >= text.Length)
             {
                 continue;
             }
