@@ -9,7 +9,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge, a text cut by the left edge of a list at rest, or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, a count or multiplier written with another mark than "X5" or "×2", texts set in the forms of another language than the game's, a click that reaches a control where it is not drawn on top, and a text that does not stand out from what lies around its letters, is drawn over or is drawn smaller than the game's smallest text (see <see cref="Legibility"/>). Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, a count or multiplier written with another mark than "X5" or "×2", texts set in the forms of another language than the game's, a click that reaches a control where it is not drawn on top, a text set otherwise than its script is read (a box for a letter, a mark apart from its letter, Arabic letters that do not join, a line begun or ended where the script forbids), and a text that does not stand out from what lies around its letters, is drawn over or is drawn smaller than the game's smallest text (see <see cref="Legibility"/>). Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -77,6 +77,8 @@ internal sealed partial class ScreenChecks
     public int HiddenTexts { get; private set; }
 
     public int SmallTexts { get; private set; }
+
+    public int BrokenScripts { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture, WindowPixels? window = null)
@@ -192,6 +194,11 @@ internal sealed partial class ScreenChecks
                 Tell(nameof(RawTexts), $"\"{label.Text}\" at {label.Owner.Path} is a text's key or has a blank left unfilled");
             }
 
+            foreach (var fault in label.ScriptFaults)
+            {
+                Tell(nameof(BrokenScripts), $"{fault} at {label.Owner.Path}");
+            }
+
             // A weapon goes by the arsenal's name on every screen, not by its table's where the arsenal shows another.
             if (OtherNamed(plain) is { } weapon)
             {
@@ -254,6 +261,7 @@ internal sealed partial class ScreenChecks
                 nameof(FaintTexts) => ++FaintTexts,
                 nameof(HiddenTexts) => ++HiddenTexts,
                 nameof(SmallTexts) => ++SmallTexts,
+                nameof(BrokenScripts) => ++BrokenScripts,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -266,7 +274,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts), ("brokenScripts", BrokenScripts),
             ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)

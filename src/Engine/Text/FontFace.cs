@@ -26,6 +26,10 @@ internal sealed class FontFace
 
     public bool Has(int codePoint) => _shaper?.TryGetNominalGlyph(codePoint, out _) == true;
 
+    /// <summary>The glyph that the font draws for a character on its own, or null if it has none.</summary>
+    public ushort? GlyphOf(int codePoint) =>
+        _shaper?.TryGetNominalGlyph(codePoint, out var glyph) == true ? (ushort)glyph : null;
+
     /// <summary>Adds the glyphs of a stretch of <paramref name="text"/> in one direction, from left to right.</summary>
     public void Shape(string text, int start, int length, bool rightToLeft, List<Glyph> glyphs)
     {

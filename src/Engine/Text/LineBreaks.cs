@@ -1,10 +1,13 @@
+using System.Globalization;
+
 namespace Skirmish.Engine.Text;
 
 /// <summary>Where a line may end.</summary>
 internal static class LineBreaks
 {
-    private const string NeverFirst = ")]},.!?:;%、。，．！？：；）」』】》〉…・ーゃゅょっぁぃぅぇぉャュョッァィゥェォ々ะาำๆฯ";
-    private const string NeverLast = "([{（「『【《〈เแโใไั";
+    // Brackets and quotation marks, whichever the script, go by their kind of character.
+    private const string NeverFirst = ",.!?:;%،؛؟、。，．！？：；…・ーゃゅょっぁぃぅぇぉャュョッァィゥェォ々ะาำๆฯ";
+    private const string NeverLast = "¿¡เแโใไั";
     private const string ThaiSyllableOpeners = "เแโใไ";
     private const string ThaiSyllableClosers = "ะำๆ์";
 
@@ -13,6 +16,13 @@ internal static class LineBreaks
     {
         var (before, after) = (text[index - 1], text[index]);
         if (after == ' ' || !IsBetweenCharacters(text, index))
+        {
+            return false;
+        }
+
+        // French sets a space inside its quotation marks: « jouer » keeps the mark and the space with the word.
+        var lastShown = text.AsSpan(0, index).TrimEnd(' ');
+        if (lastShown.Length < index && lastShown.Length > 0 && IsOpening(lastShown[^1]))
         {
             return false;
         }
@@ -31,5 +41,9 @@ internal static class LineBreaks
         !char.IsLowSurrogate(text[index])
         && !Scripts.IsAttached(Scripts.RuneAt(text, index))
         && !NeverFirst.Contains(text[index])
-        && !NeverLast.Contains(text[index - 1]);
+        && char.GetUnicodeCategory(text[index]) is not (UnicodeCategory.ClosePunctuation or UnicodeCategory.FinalQuotePunctuation)
+        && !IsOpening(text[index - 1]);
+
+    private static bool IsOpening(char character) => NeverLast.Contains(character)
+        || char.GetUnicodeCategory(character) is UnicodeCategory.OpenPunctuation or UnicodeCategory.InitialQuotePunctuation;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Skirmish.Engine.Text;
@@ -19,12 +20,26 @@ internal sealed class ShapedText
         Text = text;
         _levels = Directions.Levels(text, rightToLeft);
         _faces = new FontFace[text.Length];
-        for (var index = 0; index < text.Length; index++)
+        for (int index = 0, letter = 0; index < text.Length; index++)
         {
             var rune = Scripts.RuneAt(text, index);
-            var follows = index > 0 && (char.IsLowSurrogate(text[index])
-                || (Scripts.IsAttached(rune) && (_faces[index - 1].Has(rune.Value) || rune.Value >= 0x2000)));
-            _faces[index] = follows ? _faces[index - 1] : faceFor(Rune.IsControl(rune) ? new Rune(' ') : rune);
+            var attached = index > 0 && Scripts.IsAttached(rune);
+            if (index > 0 && (char.IsLowSurrogate(text[index]) || (attached && (_faces[index - 1].Has(rune.Value) || IsInvisible(rune)))))
+            {
+                _faces[index] = _faces[index - 1];
+                continue;
+            }
+
+            _faces[index] = faceFor(Rune.IsControl(rune) ? new Rune(' ') : rune);
+            if (!attached)
+            {
+                letter = index;
+            }
+            else if (_faces[index].Has(Scripts.RuneAt(text, letter).Value))
+            {
+                // A mark is drawn on its letter only in one face with it, so the letter goes to the mark's face.
+                Array.Fill(_faces, _faces[index], letter, index - letter);
+            }
         }
 
         _widthBefore = new float[text.Length + 1];
@@ -42,6 +57,9 @@ internal sealed class ShapedText
     public string Text { get; }
 
     public bool IsRightToLeft(int index) => _levels[index] % 2 == 1;
+
+    /// <summary>Whether the characters on either side of <paramref name="index"/> are shaped apart.</summary>
+    public bool ShapedApartAt(int index) => _faces[index] != _faces[index - 1] || _levels[index] != _levels[index - 1];
 
     public float Width(LineSpan line) => _widthBefore[line.End] - _widthBefore[line.Start];
 
@@ -66,7 +84,7 @@ internal sealed class ShapedText
                 var next = wordStart > start ? wordStart : characterStart;
                 if (next > start && Width(new LineSpan(start, index + 1)) > width)
                 {
-                    cutWord |= wordStart <= start && !Scripts.IsThai(Text[next]);
+                    cutWord |= wordStart <= start;
                     lines.Add(new LineSpan(start, start + Text.AsSpan(start..next).TrimEnd(' ').Length));
                     start = next;
                 }
@@ -100,4 +118,8 @@ internal sealed class ShapedText
         glyphs.RemoveAll(glyph => char.IsControl(Text[glyph.Index]));
         return glyphs;
     }
+
+    /// <summary>A joiner or a variation selector: the shaper draws nothing for it, whatever the face.</summary>
+    private static bool IsInvisible(Rune rune) => Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+        || rune.Value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF);
 }

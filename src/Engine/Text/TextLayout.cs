@@ -49,6 +49,9 @@ public sealed partial class TextLayout
     /// <summary>Whether a line had to end inside a word, even at the smallest size.</summary>
     public bool CutsWord { get; }
 
+    /// <summary>What a reader of the text's script would find wrong in how it is set, each fault in a sentence.</summary>
+    public IEnumerable<string> ScriptFaults() => ScriptReview.Faults(_shaped, _lines);
+
     public IEnumerable<string> Lines => _lines.Select(line => Text[line.Start..line.End]);
 
     /// <summary>The top left corner and the size of the room that the letters take, without the lines' spacing.</summary>

@@ -15,10 +15,14 @@ public class TypesetterTests : EngineTest
     [InlineData("vi", "Chọn vũ khí để chiến đấu")]
     [InlineData("th", "เลือกอาวุธที่นี่เพื่อต่อสู้")]
     [InlineData("ar", "اشترِ سلاح M9 بسعر 2500 عملة")]
+    [InlineData("vi", "Ánh 🎯")]
+    [InlineData("en", "1\uFE0F\u20E3 a\u20DD")]
     public void Every_script_finds_a_font_and_leaves_ink(string language, string text)
     {
         Run.Text.Language = language;
-        Assert.NotEmpty(Ink(Run.Text.Lay(text, Plain, Typesetter.Unbounded)));
+        var layout = Run.Text.Lay(text, Plain, Typesetter.Unbounded);
+        Assert.NotEmpty(Ink(layout));
+        Assert.Empty(layout.ScriptFaults());
         Assert.Equal(0, Run.Text.MissingGlyphs);
     }
 
@@ -40,6 +44,8 @@ public class TypesetterTests : EngineTest
     [InlineData("选择武器，开始战斗", 4, "选择武|器，开始|战斗")]
     [InlineData("mmmmmm", 3, "mmm|mmm")]
     [InlineData("เลือกเกมใหม่", 2.6f, "เลือก|เกม|ใหม่")]
+    [InlineData("“选择武器”，开始战斗。", 3, "“选择|武|器”，|开始战|斗。")]
+    [InlineData("On va « jouer » ?", 5, "On va|« jouer » ?")]
     public void Lines_break_where_the_script_allows(string text, float ems, string lines)
     {
         var layout = Run.Text.Lay(text, Plain with { Wrap = true }, new Vector2(ems * Plain.Size, 500));
@@ -57,6 +63,14 @@ public class TypesetterTests : EngineTest
         var layout = Run.Text.Lay("Waffenverbesserung", Plain with { MinSize = 10, Wrap = wrap }, new Vector2(width, 99));
         Assert.InRange(layout.FontSize, least, most);
         Assert.Equal((1, overflows), (layout.Lines.Count(), layout.Overflows));
+    }
+
+    [Fact]
+    public void A_thai_word_shrinks_to_fit_rather_than_break_inside_a_syllable()
+    {
+        var layout = Run.Text.Lay("ภารกิจ", Plain with { MinSize = 10, Wrap = true }, new Vector2(1.5f * Plain.Size, 99));
+        Assert.Equal(("ภารกิจ", false), (string.Join('|', layout.Lines), layout.CutsWord));
+        Assert.True(layout.FontSize < Plain.Size);
     }
 
     [Fact]

@@ -27,6 +27,21 @@ public sealed class TextFieldTests : CanvasTest
         Assert.Equal(expected, _field.Text);
     }
 
+    [Theory]
+    [InlineData("سلاxم", Key.End, Key.Right)]
+    [InlineData("سxلام", Key.Home, Key.Left)]
+    [InlineData("xسلام", Key.Home, Key.Right, Key.Right)]
+    [InlineData("سلامx", Key.End, Key.Left)]
+    public void The_arrows_move_the_caret_the_way_they_point_through_a_text_read_from_the_right(string expected, params Key[] keys)
+    {
+        _field.Text = "سلام";
+        Tap(keys);
+        Run.Input.Feed.Type("x");
+        Frames();
+
+        Assert.Equal(expected, _field.Text);
+    }
+
     [Fact]
     public void A_paste_over_everything_drops_line_breaks_and_never_cuts_a_character_at_the_limit()
     {

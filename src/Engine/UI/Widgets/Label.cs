@@ -54,6 +54,9 @@ public sealed class Label(string name = "") : Widget(name)
     /// <summary>Whether a line of it ends inside a word, even at its smallest size.</summary>
     public bool CutsWord => Text.Length > 0 && LayIn(Size - Padding.Sum).CutsWord;
 
+    /// <summary>What a reader of its script would find wrong in how it is set: see <see cref="TextLayout.ScriptFaults"/>.</summary>
+    public IEnumerable<string> ScriptFaults => Text.Length > 0 ? LayIn(Size - Padding.Sum).ScriptFaults() : [];
+
     /// <summary>The size that its letters are drawn at, in canvas units, once shrunk to fit.</summary>
     public float ShownSize => Text.Length > 0 ? LayIn(Bounds.Inset(Padding).Size).FontSize : 0;
 

@@ -85,7 +85,7 @@ public sealed class TextField : Button
         }
         else if (input.WasStruck(Key.Left) || input.WasStruck(Key.Right))
         {
-            MoveCaret(input.WasStruck(Key.Left) ? Previous() : Next());
+            MoveCaret(Beside(left: input.WasStruck(Key.Left)));
         }
         else if (input.WasStruck(Key.Home) || input.WasStruck(Key.End))
         {
@@ -117,6 +117,19 @@ public sealed class TextField : Button
     private int Next() => _caret + StringInfo.GetNextTextElementLength(Text, _caret);
 
     private int Previous() => StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < _caret);
+
+    /// <summary>
+    /// The caret position next to this one on the side that an arrow points to: in a name written from the right, the
+    /// left arrow goes on through it, as its reader reads.
+    /// </summary>
+    private int Beside(bool left)
+    {
+        var layout = _label.LayIn(_label.Size);
+        var here = layout.CaretAt(_caret).X;
+        return ((int[])[Previous(), Next()])
+            .Where(index => left ? layout.CaretAt(index).X < here : layout.CaretAt(index).X > here)
+            .DefaultIfEmpty(_caret).First();
+    }
 
     private void MoveCaret(int index) =>
         (_caret, _allSelected, _editedAt) = (Math.Clamp(index, 0, Text.Length), false, Run.Clock.RealTime);

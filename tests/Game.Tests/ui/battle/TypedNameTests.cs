@@ -80,6 +80,8 @@ public sealed class TypedNameTests : HudFixture
         {
             Assert.True(label.Style.Literal, $"{label.Owner.Path} reads the name as markup.");
             Assert.False(label.Overflows, $"{label.Owner.Path} spills the name out of its frame.");
+            Assert.Empty(label.ScriptFaults);
         });
+        Assert.Equal(0, Run.Text.MissingGlyphs);
     }
 }
