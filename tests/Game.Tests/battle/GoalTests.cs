@@ -1,0 +1,58 @@
+using Korvel;
+
+namespace Skirmish.Game.Tests.Battle;
+
+/// <summary>
+/// What a level asks of the player, played in the battle's own loop: the kills that it counts come from bots that the
+/// player's hits kill, its time from the match's clock, and its stars from the results that read them. Each star comes
+/// for its own condition and for nothing else.
+/// </summary>
+public sealed class GoalTests : BattleFixture
+{
+    private static string PlayerName => PlayerModelProxy.Player.CurName;
+
+    /// <summary>
+    /// The first level asks for three kills, one of them a head shot, within the minute. The last kill comes after
+    /// the given seconds; a clear on the minute's last second still meets it, and one that takes longer does not,
+    /// however long the clock, which stops at 0, has shown that.
+    /// </summary>
+    [Theory]
+    [InlineData(20, true, 3)]
+    [InlineData(58, true, 3)]
+    [InlineData(62, true, 2)]
+    [InlineData(150, true, 2)]
+    [InlineData(20, false, 2)]
+    [InlineData(150, false, 1)]
+    public void A_missions_stars_come_each_for_what_the_player_did(float lastKillAfter, bool headShot, int stars)
+    {
+        MatchInfo(GameMode.Mission);
+        StartMatch(settle: 0);
+        var level = (LevelNpcManager)GameManager.Instance.NpcManager!;
+        level.NeedKillNum = GameInfoProxy.Instance.PVEInfo.EnemyNum;
+        Assert.Equal(3, level.NeedKillNum);
+
+        Kill(headShot);
+        Kill(false);
+        Seconds(lastKillAfter);
+        Assert.False(level.IsGameOver);
+        Kill(false);
+        Frames(2);
+
+        var pve = GameInfoProxy.Instance.PVEInfo;
+        Assert.True(level.IsWin);
+        Assert.Equal((3, headShot ? 1 : 0), (pve.KillNumber, pve.HeadKillNumber));
+        Assert.InRange(pve.ClearanceTime, lastKillAfter, lastKillAfter + 1);
+        var page = new SettlementPageData();
+        SettlementPanelMediator.Evaluate(page);
+        Assert.Equal(stars, page.LevelData.GetStartNum);
+        Assert.Equal(SettlementPanelMediator.MetTime(pve.ClearanceTime) ? 100 : 0, page.LevelData.GetTimeCoinNum);
+    }
+
+    /// <summary>A bot that the player's hit kills, as a level counts it.</summary>
+    private static void Kill(bool headShot)
+    {
+        var bot = Target(new Vector3(0, 0, 6), health: 1);
+        bot.Hit(PlayerName, nameof(WeaponEnum.AKMS), 50, headShot, Vector3.UnitZ, null);
+        Assert.True(bot.Hp <= 0);
+    }
+}
