@@ -48,6 +48,62 @@ public sealed class GoalTests : BattleFixture
         Assert.Equal(SettlementPanelMediator.MetTime(pve.ClearanceTime) ? 100 : 0, page.LevelData.GetTimeCoinNum);
     }
 
+    /// <summary>
+    /// On its own map, a mission sends enough enemies for every kill and head shot that it asks, fast enough for a
+    /// player who drops each one as it comes to clear it within the minute, and ends at its last kill with all three
+    /// stars: none short of it is held back, and none beyond it is asked. Each map's first and last mission are
+    /// played: the fewest enemies and the weakest, the most and the strongest.
+    /// </summary>
+    [Fact]
+    public void Every_mission_sends_the_enemies_that_its_stars_ask_within_the_minute()
+    {
+        List<string> wrong = [];
+        foreach (var map in PVELevelProxy.Instance.LeveList.GroupBy(level => level.MapName))
+        {
+            foreach (var levelId in (int[])[map.First().LeveId, map.Last().LeveId])
+            {
+                var (kills, heads, seconds, stars, won) = PlayWithEveryEnemyDroppedAsItComes(levelId);
+                var enemies = PVELevelProxy.Instance.LeveList[levelId - 1].EnemyNum;
+                if (!won || (kills, heads) != (enemies, enemies) || !SettlementPanelMediator.MetTime(seconds) || stars != 3)
+                {
+                    wrong.Add($"level {levelId} on {map.Key}: {(won ? "won" : "not won")} with {kills} kills and {heads} head shots of {enemies} in {seconds} s, {stars} stars");
+                }
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
+    private (int Kills, int Heads, int Seconds, int Stars, bool Won) PlayWithEveryEnemyDroppedAsItComes(int levelId)
+    {
+        _ = MixPVEProxy.Instance;
+        PlayerModelProxy.Player.CurPVELevelId = levelId;
+        MatchInfo(GameMode.Mission);
+        var pve = GameInfoProxy.Instance.PVEInfo;
+        GameInfoProxy.Instance.GameMode = GameMode.Mission;
+        Run.Scenes.Load(PVELevelProxy.Instance.LeveList[levelId - 1].MapName);
+        Frames();
+        var level = (LevelNpcManager)GameManager.Instance.NpcManager!;
+        Assert.Equal((levelId, pve.EnemyNum), (pve.CurrentLevelId, level.NeedKillNum));
+
+        var began = Run.Clock.Time;
+        while (!level.IsGameOver && Run.Clock.Time - began < 3 * SettlementPanelMediator.TimeLimitSeconds)
+        {
+            Player.InvincibleTime = 1;
+            foreach (var npc in level.NpcList.Where(npc => npc.Hp > 0).ToList())
+            {
+                npc.InvincibleTime = 0;
+                npc.Hit(PlayerName, nameof(WeaponEnum.AKMS), npc.MaxHp, true, Vector3.UnitZ, null);
+            }
+
+            Frames();
+        }
+
+        var page = new SettlementPageData();
+        SettlementPanelMediator.Evaluate(page);
+        return (pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, page.LevelData.GetStartNum, level.IsWin);
+    }
+
     /// <summary>A bot that the player's hit kills, as a level counts it.</summary>
     private static void Kill(bool headShot)
     {
