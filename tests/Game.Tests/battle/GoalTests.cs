@@ -74,17 +74,55 @@ public sealed class GoalTests : BattleFixture
         Assert.Empty(wrong);
     }
 
+    /// <summary>
+    /// A sniper chapter's level, a few levels in and once its enemies are at their strongest, sends the enemies that
+    /// it asks to where the player's shots reach them, and a clear moves the chapter on by one level.
+    /// </summary>
+    [Fact]
+    public void Every_sniper_chapter_sends_the_enemies_that_it_asks_and_moves_on_once_cleared()
+    {
+        List<string> wrong = [];
+        var chapters = MountainSnipeChapterProxy.Instance;
+        foreach (var chapter in chapters.ChapterList)
+        {
+            foreach (var passed in (int[])[0, 30])
+            {
+                (chapters.LastChapterId, chapter.LastLevelId) = (chapter.Id, passed);
+                MatchInfo(GameMode.MountainSniper);
+                var pve = GameInfoProxy.Instance.MountainSnipeInfo;
+                var won = PlayWithEveryEnemyDroppedAsItComes(GameMode.MountainSniper, chapter.MapName);
+                PVPSettleMentPanelMediator.BuildSniperResult(new PVPSettleMentPageData());
+                if (!won || pve.KillNumber != pve.EnemyNum || chapter.LastLevelId != passed + 1)
+                {
+                    wrong.Add($"{chapter.MapName} after {passed} levels: {(won ? "won" : "not won")} with {pve.KillNumber} kills of {pve.EnemyNum}, on to level {chapter.LastLevelId + 1}");
+                }
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
     private (int Kills, int Heads, int Seconds, int Stars, bool Won) PlayWithEveryEnemyDroppedAsItComes(int levelId)
     {
         _ = MixPVEProxy.Instance;
         PlayerModelProxy.Player.CurPVELevelId = levelId;
         MatchInfo(GameMode.Mission);
         var pve = GameInfoProxy.Instance.PVEInfo;
-        GameInfoProxy.Instance.GameMode = GameMode.Mission;
-        Run.Scenes.Load(PVELevelProxy.Instance.LeveList[levelId - 1].MapName);
+        Assert.Equal(levelId, pve.CurrentLevelId);
+        var won = PlayWithEveryEnemyDroppedAsItComes(GameMode.Mission, PVELevelProxy.Instance.LeveList[levelId - 1].MapName);
+        var page = new SettlementPageData();
+        SettlementPanelMediator.Evaluate(page);
+        return (pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, page.LevelData.GetStartNum, won);
+    }
+
+    /// <summary>Plays the level on its map, a player who cannot fall dropping each enemy by a head shot as it comes.</summary>
+    private bool PlayWithEveryEnemyDroppedAsItComes(GameMode mode, string map)
+    {
+        GameInfoProxy.Instance.GameMode = mode;
+        Run.Scenes.Load(map);
         Frames();
         var level = (LevelNpcManager)GameManager.Instance.NpcManager!;
-        Assert.Equal((levelId, pve.EnemyNum), (pve.CurrentLevelId, level.NeedKillNum));
+        Assert.Equal(level.m_PveInfoModel.EnemyNum, level.NeedKillNum);
 
         var began = Run.Clock.Time;
         while (!level.IsGameOver && Run.Clock.Time - began < 3 * SettlementPanelMediator.TimeLimitSeconds)
@@ -99,9 +137,7 @@ public sealed class GoalTests : BattleFixture
             Frames();
         }
 
-        var page = new SettlementPageData();
-        SettlementPanelMediator.Evaluate(page);
-        return (pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, page.LevelData.GetStartNum, level.IsWin);
+        return level.IsWin;
     }
 
     /// <summary>A bot that the player's hit kills, as a level counts it.</summary>
