@@ -29,6 +29,7 @@ internal sealed class MatchTally
     private int _blindShots;
     private int _strikesThroughWalls;
     private int _sidesAstray;
+    private int _goalsAstray;
     private float _slid;
     private float _went;
     private float _damage;
@@ -37,7 +38,7 @@ internal sealed class MatchTally
     private readonly List<float> _survived = [];
 
     /// <summary>Reads the finished match from the game's own records.</summary>
-    public void Add(MatchWatch watch, SideWatch sides, GaitWatch gait, MatchHealth health)
+    public void Add(MatchWatch watch, SideWatch sides, GoalWatch goals, GaitWatch gait, MatchHealth health)
     {
         var info = GameInfoProxy.Instance.PVPInfo;
         Finished++;
@@ -62,6 +63,7 @@ internal sealed class MatchTally
         _blindShots += watch.BlindShots;
         _strikesThroughWalls += watch.StrikesThroughWalls;
         _sidesAstray += sides.Astray;
+        _goalsAstray += goals.Astray;
         (_slid, _went) = (_slid + gait.Slid, _went + gait.Went);
         _damage += health.Damage;
         _secondsAlive += health.SecondsAlive;
@@ -75,6 +77,7 @@ internal sealed class MatchTally
     /// a round fired by a fallen player, a shot that went through a wall, a state of the player's body or hands that
     /// outlasted its cause, a bot that walked on the spot, fired at an enemy it had long lost sight of or struck somebody
     /// through a wall, anything of one camp taken for the other's or camps unlike where the rules make them alike,
+    /// a count toward the player's goals (kills, head shots, a level's time and outcome) otherwise than the match went,
     /// bots whose set-down feet slid over the ground by more than a fifth of the way they went, and
     /// matches in
     /// which a player who fights with guns never killed anyone with one,
@@ -143,6 +146,11 @@ internal sealed class MatchTally
             yield return $"{_sidesAstray} times a thing of one camp was counted, coloured, hurt or placed as the other's, or the camps differed.";
         }
 
+        if (_goalsAstray > 0)
+        {
+            yield return $"{_goalsAstray} times a match counted the player's kills, head shots, time or outcome otherwise than it went, or left a level that could not be finished.";
+        }
+
         if (_went > 0 && _slid > LegsSlideShare * _went)
         {
             yield return $"The bots' set-down feet slid {_slid:0} m over the ground as they went {_went:0} m: their legs do not go with their bodies.";
@@ -174,6 +182,7 @@ internal sealed class MatchTally
         report["blindShots"] = _blindShots;
         report["strikesThroughWalls"] = _strikesThroughWalls;
         report["sidesAstray"] = _sidesAstray;
+        report["goalsAstray"] = _goalsAstray;
         report["feetSlidShare"] = _went > 0 ? Math.Round(_slid / _went, 3) : 0;
         // What the bots did to the player: health lost per minute alive, and how long a life lasted until its death.
         report["damageTakenPerMinute"] = _secondsAlive > 0 ? Math.Round(_damage * 60 / _secondsAlive, 1) : 0;

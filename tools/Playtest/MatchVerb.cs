@@ -209,7 +209,16 @@ internal sealed class MatchVerb : Verb
         switch (mode)
         {
             case GameMode.Mission:
+                // A map's own levels, its first and its last in turn: the fewest enemies and the most, the weakest and the strongest.
+                var levels = PVELevelProxy.Instance.LeveList.FindAll(level => level.MapName == map);
+                if (levels.Count > 0)
+                {
+                    _ = MixPVEProxy.Instance;
+                    PlayerModelProxy.Player.CurPVELevelId = (number % 2 == 1 ? levels[0] : levels[^1]).LeveId;
+                }
+
                 GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+                Console.Error.WriteLine($"Level {GameInfoProxy.Instance.PVEInfo.CurrentLevelId}, {GameInfoProxy.Instance.PVEInfo.EnemyNum} enemies");
                 break;
             case GameMode.MountainSniper:
                 // The chapters page plays the chapter of the map picked, and the save remembers it as the last one.
@@ -246,6 +255,7 @@ internal sealed class MatchVerb : Verb
         var loadMs = Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
         using var watch = new MatchWatch();
         using var sides = new SideWatch();
+        using var goals = new GoalWatch();
         var gait = new GaitWatch();
         var health = new MatchHealth();
         var frames = 0;
@@ -256,6 +266,7 @@ internal sealed class MatchVerb : Verb
             pilot.Steer();
             watch.Look();
             sides.Look();
+            goals.Look();
             gait.Look();
             health.Look();
             screen.Look();
@@ -292,7 +303,8 @@ internal sealed class MatchVerb : Verb
             session.Seconds(ResultsSeconds);
         }
 
-        tally.Add(watch, sides, gait, health);
+        goals.Judge();
+        tally.Add(watch, sides, goals, gait, health);
         return loadMs;
     }
 }

@@ -5,6 +5,19 @@ public sealed class GameEntity
 
     public GameEntity(int gameTime) => GameTime = gameTime;
 
+    /// <summary>
+    /// The seconds the clock has lost since the match began, on past its 0: a level that the clock does not end goes
+    /// on for as long as it takes, and its time is what the player took, not the clock's minute.
+    /// </summary>
+    public int SecondsGone { get; private set; }
+
+    /// <summary>One second off the clock.</summary>
+    public void Tick()
+    {
+        SecondsGone++;
+        GameTime--;
+    }
+
     public int GameTime
     {
         get => m_GameTime;

@@ -219,7 +219,7 @@ public sealed class GameManager : Singleton<GameManager>
 
         // At an exact whole second the next tick is a second away, not this very instant again.
         m_ElapsedTime = MathF.Floor(now) + 1;
-        clock.GameTime--;
+        clock.Tick();
         if (CurGameMode == GameMode.Zombie && clock.GameTime <= 0)
         {
             manager.EndAtFrameEnd(byClock: true);
@@ -249,7 +249,7 @@ public sealed class GameManager : Singleton<GameManager>
         {
             case GameMode.Mission or GameMode.MountainSniper:
                 var pve = CurGameMode == GameMode.Mission ? info.PVEInfo : info.MountainSnipeInfo;
-                pve.ClearanceTime = PveGameTime - GameTime;
+                pve.ClearanceTime = m_GameEntity?.SecondsGone ?? 0;
                 pve.IsClearance = isWin;
                 ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.WinTip, isWin);
                 break;
