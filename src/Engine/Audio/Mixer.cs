@@ -82,8 +82,10 @@ public sealed class Mixer
         {
             if (!sound.IsRendered)
             {
-                // The voice waits for its samples; the frame does not.
-                _ = Task.Run(() => sound.Samples);
+                // The voice waits for its samples; the frame does not. A sound that cannot be made stays silent, and
+                // says why in the log rather than in a task that nobody looks at.
+                var log = Run.Log;
+                _ = Task.Run(() => log.Guard(sound, static sound => _ = sound.Samples));
             }
 
             lock (_gate)
