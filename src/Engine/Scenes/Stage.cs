@@ -46,8 +46,9 @@ public sealed class Stage
     public SceneLoad LoadInBackground(string name, bool held = false)
     {
         var builder = Run.Assets.Get<SceneBuilder>(name);
+        var asked = Run.Assets.Find<SceneAsking>(name)?.Invoke();
         AbandonLoad();
-        return Loading = new SceneLoad(name, builder, Run.Options) { Held = held };
+        return Loading = new SceneLoad(name, builder, Run.Options, asked) { Held = held };
     }
 
     /// <summary>Brings an object on stage, keeping its local pose. Its creation hooks run inside this call.</summary>
