@@ -75,6 +75,7 @@ public sealed class Mixer
 
     internal Voice Start(Speaker speaker, Sound sound, float volume, bool isClip)
     {
+        MainThread.Expect();
         var voice = new Voice(speaker, sound, volume, isClip);
         voice.Follow(Ears, 0);
         _playing.Add(voice);
