@@ -14,7 +14,7 @@ public sealed class MainThreadQueue : Behaviour
     private readonly List<Action> actionCopiedQueueLateUpdateFunc = [];
     private readonly List<Action> actionCopiedQueueFixedUpdateFunc = [];
 
-    /// <summary>Any thread may read it once it exists; the first read, which builds it, belongs to the main thread.</summary>
+    /// <summary>The run's queue, for the main thread: another thread is handed it, and queues on it without the run.</summary>
     public static MainThreadQueue Instance => Stored ?? Create();
 
     private static MainThreadQueue? Stored => Run.Instances.Find<MainThreadQueue>() is { IsAlive: true } queue ? queue : null;
