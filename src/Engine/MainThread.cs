@@ -9,20 +9,21 @@ namespace Skirmish.Engine;
 /// </summary>
 public static class MainThread
 {
-    /// <summary>Whether the calling thread is the one that drives the frames; true where no run checks it.</summary>
-    public static bool IsCurrent => CurrentRun.Current is not { ChecksThreads: true } run || run.MainThreadId == Environment.CurrentManagedThreadId;
-
     /// <summary>
     /// Logs a fault where a call that belongs to the main thread comes from another: the call goes on, as it did, but
     /// every test and playtest fails on it. Each call is told once.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Expect([CallerMemberName] string call = "", [CallerFilePath] string file = "")
     {
-        if (CurrentRun.Current is not { ChecksThreads: true } run || run.MainThreadId == Environment.CurrentManagedThreadId)
+        if (CurrentRun.Current is { ChecksThreads: true } run && run.MainThreadId != Environment.CurrentManagedThreadId)
         {
-            return;
+            Tell(run, call, file);
         }
+    }
 
+    private static void Tell(Runtime run, string call, string file)
+    {
         var name = $"{Path.GetFileName(file).Split('.')[0]}.{call}";
         lock (run.ThreadFaultsTold)
         {

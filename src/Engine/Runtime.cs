@@ -17,6 +17,7 @@ public sealed partial class Runtime : IDisposable
     public Runtime(RuntimeOptions options)
     {
         Options = options;
+        ChecksThreads = options.ChecksThreads;
         Random = new RandomSource(options.Seed) { OnMainThreadOnly = true };
         Current = this;
         Preferences.WriteFailed += TellOfUnsavedProgress;
@@ -27,7 +28,7 @@ public sealed partial class Runtime : IDisposable
 
     public RuntimeOptions Options { get; }
 
-    internal bool ChecksThreads => Options.ChecksThreads;
+    internal bool ChecksThreads { get; }
 
     /// <summary>The thread that started the run and drives its frames.</summary>
     internal int MainThreadId { get; } = Environment.CurrentManagedThreadId;

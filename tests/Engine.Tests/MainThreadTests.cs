@@ -49,7 +49,6 @@ public sealed class MainThreadTests : EngineTest
         }
 
         Assert.DoesNotContain(TakeFaults(), fault => fault.Contains(Told, StringComparison.Ordinal));
-        Assert.True(MainThread.IsCurrent);
     }
 
     [Fact]
