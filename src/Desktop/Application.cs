@@ -13,6 +13,13 @@ public static class Application
 
     public static WindowOptions Window => new("Skirmish") { Icon = WindowIcon.Png() };
 
+    /// <summary>A debug build checks that what belongs to the game's thread is called from it; the players' build does not.</summary>
+#if DEBUG
+    private const bool ChecksThreads = true;
+#else
+    private const bool ChecksThreads = false;
+#endif
+
     private static string? UserLocale => ((string[])["LC_ALL", "LC_MESSAGES", "LANG"])
         .Select(Environment.GetEnvironmentVariable)
         .FirstOrDefault(locale => !string.IsNullOrEmpty(locale));
@@ -39,6 +46,7 @@ public static class Application
             Developer = launch.Developer,
             HasWindow = true,
             WaitForLoads = false,
+            ChecksThreads = ChecksThreads,
         }, UserLocale);
         Run.Log.Info($"Skirmish {Version} starts with seed {launch.Seed}, saving in {data.FullPath}.");
         if (launch.Open is { } name)

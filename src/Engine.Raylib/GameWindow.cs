@@ -140,6 +140,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void Draw(string? savePath = null, WindowPixels? pixels = null)
     {
+        MainThread.Expect();
         ObjectDisposedException.ThrowIf(_closed, this);
         var profile = Run.Profile;
         profile.Into(FramePart.Submission);

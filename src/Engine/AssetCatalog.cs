@@ -22,6 +22,13 @@ public sealed class AssetCatalog(AssetCatalog? under = null)
 
     public void AddScene(string name, SceneBuilder build) => Add(name, () => build);
 
+    /// <summary>A scene whose builder is handed what <paramref name="asking"/> reads of the game as it is asked for.</summary>
+    public void AddScene(string name, SceneBuilder build, SceneAsking asking)
+    {
+        AddScene(name, build);
+        Add(name, () => asking);
+    }
+
     /// <summary>The asset, or null: for those that may well be absent.</summary>
     public T? Find<T>(string path) where T : class =>
         (T?)_assets.GetValueOrDefault((typeof(T), path))?.Value ?? under?.Find<T>(path);

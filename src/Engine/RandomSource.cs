@@ -23,11 +23,25 @@ public sealed class RandomSource(int seed)
         return new RandomSource(unchecked((int)hash));
     }
 
+    /// <summary>
+    /// Set on the run's own source: a draw from it on another thread would take its turn in whatever frame that thread
+    /// reached it, and the same seed would no longer give the same match.
+    /// </summary>
+    internal bool OnMainThreadOnly { get; init; }
+
     /// <summary>A number in [0, 1).</summary>
-    public float NextFloat() => _random.NextSingle();
+    public float NextFloat()
+    {
+        ExpectTheRightThread();
+        return _random.NextSingle();
+    }
 
     /// <summary>A whole number in [min, max); <paramref name="min"/> when that range is empty.</summary>
-    public int Int(int min, int max) => max > min ? _random.Next(min, max) : min;
+    public int Int(int min, int max)
+    {
+        ExpectTheRightThread();
+        return max > min ? _random.Next(min, max) : min;
+    }
 
     /// <summary>A number between the two bounds.</summary>
     public float Float(float min, float max) => min + ((max - min) * NextFloat());
@@ -43,5 +57,13 @@ public sealed class RandomSource(int seed)
         }
         while (point.LengthSquared() > 1);
         return point;
+    }
+
+    private void ExpectTheRightThread()
+    {
+        if (OnMainThreadOnly)
+        {
+            MainThread.Expect("Draw");
+        }
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class Runtime
     /// </summary>
     public void Tell(string message)
     {
+        MainThread.Expect();
         Log.Error(message);
         _notices.Enqueue(message);
     }

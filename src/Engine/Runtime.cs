@@ -17,7 +17,8 @@ public sealed partial class Runtime : IDisposable
     public Runtime(RuntimeOptions options)
     {
         Options = options;
-        Random = new RandomSource(options.Seed);
+        ChecksThreads = options.ChecksThreads;
+        Random = new RandomSource(options.Seed) { OnMainThreadOnly = true };
         Current = this;
         Preferences.WriteFailed += TellOfUnsavedProgress;
     }
@@ -26,6 +27,14 @@ public sealed partial class Runtime : IDisposable
     public event Action<float>? PausedFrame;
 
     public RuntimeOptions Options { get; }
+
+    internal bool ChecksThreads { get; }
+
+    /// <summary>The thread that started the run and drives its frames.</summary>
+    internal int MainThreadId { get; } = Environment.CurrentManagedThreadId;
+
+    /// <summary>The calls from another thread told so far, each once.</summary>
+    internal HashSet<string> ThreadFaultsTold { get; } = [];
 
     public AssetCatalog Assets => Options.Assets;
 

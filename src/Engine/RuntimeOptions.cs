@@ -30,6 +30,12 @@ public sealed record RuntimeOptions
     /// <summary>Holds game time still while a scene loads, so that a seed repeats on any machine.</summary>
     public bool WaitForLoads { get; init; } = true;
 
+    /// <summary>
+    /// Whether a call that belongs to the main thread is checked for coming from another (<see cref="MainThread"/>): on
+    /// in tests, playtests and a debug build, off in the game that players run.
+    /// </summary>
+    public bool ChecksThreads { get; init; } = true;
+
     /// <summary>Switches on the keys and screens that are not meant for players.</summary>
     public bool Developer { get; init; }
 }

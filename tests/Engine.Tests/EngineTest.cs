@@ -13,7 +13,10 @@ public abstract class EngineTest : IDisposable
         {
             if (entry.Level == LogLevel.Fault)
             {
-                _faults.Add(entry.Message);
+                lock (_faults)
+                {
+                    _faults.Add(entry.Message);
+                }
             }
         };
     }
@@ -22,7 +25,8 @@ public abstract class EngineTest : IDisposable
     {
         _runtime.Dispose();
         GC.SuppressFinalize(this);
-        Assert.True(_faults.Count == 0, string.Join('\n', _faults));
+        var faults = TakeFaults();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
     }
 
     protected static T Spawn<T>(T component, string name = "Object") where T : Component
@@ -43,8 +47,12 @@ public abstract class EngineTest : IDisposable
 
     protected string[] TakeFaults()
     {
-        string[] taken = [.. _faults];
-        _faults.Clear();
-        return taken;
+        // A fault may come from another thread, as a sound's samples are made.
+        lock (_faults)
+        {
+            string[] taken = [.. _faults];
+            _faults.Clear();
+            return taken;
+        }
     }
 }

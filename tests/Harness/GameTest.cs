@@ -181,15 +181,26 @@ public abstract partial class GameTest : IDisposable
 
     protected string[] TakeFaults()
     {
-        string[] taken = [.. _faults];
-        _faults.Clear();
-        return taken;
+        // A fault may come from a thread of the run's own, as it paints, renders a sound or builds a scene.
+        lock (_faults)
+        {
+            string[] taken = [.. _faults];
+            _faults.Clear();
+            return taken;
+        }
     }
 
     private Runtime Launch(int seed)
     {
         var log = new Log();
-        log.Written += entry => (entry.Level == LogLevel.Fault ? _faults : Logged).Add(entry.Message);
+        log.Written += entry =>
+        {
+            var list = entry.Level == LogLevel.Fault ? _faults : Logged;
+            lock (list)
+            {
+                list.Add(entry.Message);
+            }
+        };
         var runtime = new Runtime(new RuntimeOptions
         {
             Assets = Assets,

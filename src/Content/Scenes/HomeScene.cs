@@ -38,20 +38,27 @@ internal static class HomeScene
 
     public static void AddTo(AssetCatalog assets)
     {
-        assets.AddScene(UIController.HomeScene, load => Build(load, withMenuRoot: false));
-        assets.AddScene(UIController.UIScene, load => Build(load, withMenuRoot: true));
+        assets.AddScene(UIController.HomeScene, load => Build(load, withMenuRoot: false), AskCamp);
+        assets.AddScene(UIController.UIScene, load => Build(load, withMenuRoot: true), AskCamp);
+    }
+
+    /// <summary>The camp on show and how many plots it has, as the game stands when the yard is asked for.</summary>
+    private static object AskCamp()
+    {
+        var map = CampsiteProxy.ShownMap;
+        return new Camp(map, CampsiteProxy.BuildingCountOf(map));
     }
 
     private static SceneObject Build(SceneLoad load, bool withMenuRoot)
     {
-        var map = CampsiteProxy.ShownMap;
+        var (map, plots) = (Camp)load.Asked!;
         var root = CampsiteMaps.Plan(map, Light).Build(load.Options, share =>
         {
             load.Report(share);
             return !load.IsAbandoned;
         });
         root.Name = withMenuRoot ? UIController.UIScene : UIController.HomeScene;
-        root.AddChild(CampsiteMaps.Camp(map, CampsiteProxy.BuildingCountOf(map)));
+        root.AddChild(CampsiteMaps.Camp(map, plots));
         // The pivot turns the view and the camera beneath it tilts, each back to rest after a drag.
         var rig = root.AddChild("CameraRig");
         rig.LocalPosition = CameraAt;
@@ -73,6 +80,8 @@ internal static class HomeScene
 
         return root;
     }
+
+    private sealed record Camp(int Map, int Plots);
 
     /// <summary>
     /// A window narrower than the camp's layout sees as far to either side as a wide one, and more of the sky and the

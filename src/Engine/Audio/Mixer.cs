@@ -75,6 +75,7 @@ public sealed class Mixer
 
     internal Voice Start(Speaker speaker, Sound sound, float volume, bool isClip)
     {
+        MainThread.Expect();
         var voice = new Voice(speaker, sound, volume, isClip);
         voice.Follow(Ears, 0);
         _playing.Add(voice);
@@ -82,8 +83,10 @@ public sealed class Mixer
         {
             if (!sound.IsRendered)
             {
-                // The voice waits for its samples; the frame does not.
-                _ = Task.Run(() => sound.Samples);
+                // The voice waits for its samples; the frame does not. A sound that cannot be made stays silent, and
+                // says why in the log rather than in a task that nobody looks at.
+                var log = Run.Log;
+                _ = Task.Run(() => log.Guard(sound, static sound => _ = sound.Samples));
             }
 
             lock (_gate)

@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     /// <summary>The nearest collider along a ray. One that the ray starts in is not hit.</summary>
     public bool Ray(Vector3 origin, Vector3 direction, float distance, LayerSet layers, out Hit hit, bool triggers = false)
     {
+        MainThread.Expect();
         hit = default;
         direction = direction.Unit;
         if (direction == Vector3.Zero)
@@ -52,6 +53,7 @@ public sealed partial class PhysicsWorld
     public bool Sweep(
         Convex shape, Vector3 origin, Vector3 direction, float distance, LayerSet layers, out Hit hit, bool triggers = false)
     {
+        MainThread.Expect();
         var mover = new Placed(shape, origin, Quaternion.Identity);
         direction = direction.Unit;
         return FirstInTheWay(mover, direction, distance, Near(mover, direction, distance, layers, triggers), out hit);
@@ -98,6 +100,7 @@ public sealed partial class PhysicsWorld
 
     private List<Collider> Touching(in Placed shape, LayerSet layers, bool triggers)
     {
+        MainThread.Expect("Overlaps");
         var near = Near(shape, default, 0, layers, triggers);
         for (var index = near.Count - 1; index >= 0; index--)
         {

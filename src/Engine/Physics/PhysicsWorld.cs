@@ -52,6 +52,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void Add(Body body)
     {
+        MainThread.Expect("AddBody");
         _bodies.Add(body);
         _restir = true;
     }
@@ -67,6 +68,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void Add(Collider collider)
     {
+        MainThread.Expect("AddCollider");
         if (collider.Body is null && !collider.IsTrigger)
         {
             _scenery.Add(collider);

@@ -14,6 +14,7 @@ public abstract class Behaviour : Component
     /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
+        MainThread.Expect();
         NoteLateTouch($"to host a routine of its {GetType().Name}");
         var routine = new Routine(this, steps);
         if (CanHostRoutines)

@@ -3,6 +3,12 @@ namespace Skirmish.Engine.Scenes;
 /// <summary>Assembles a scene offstage, on a loading thread. The result becomes one root of the stage.</summary>
 public delegate SceneObject SceneBuilder(SceneLoad load);
 
+/// <summary>
+/// What a scene's builder takes from the game as it stands, read on the game's thread when the scene is asked for: the
+/// builder's own thread must not reach for the run.
+/// </summary>
+public delegate object SceneAsking();
+
 /// <summary>A scene being prepared beside the frame loop.</summary>
 public sealed class SceneLoad
 {
@@ -12,10 +18,11 @@ public sealed class SceneLoad
     private volatile float _prepared;
     private volatile bool _abandoned;
 
-    internal SceneLoad(string name, SceneBuilder builder, RuntimeOptions options)
+    internal SceneLoad(string name, SceneBuilder builder, RuntimeOptions options, object? asked)
     {
         Name = name;
         Options = options;
+        Asked = asked;
         Work = Task.Run(() =>
         {
             Physics.PhysicsWorld.Rehearse();
@@ -27,6 +34,9 @@ public sealed class SceneLoad
 
     /// <summary>The run's options, for the builder: it must not reach for the run from its thread.</summary>
     public RuntimeOptions Options { get; }
+
+    /// <summary>What the scene's <see cref="SceneAsking"/> read as it was asked for; null for a scene that has none.</summary>
+    public object? Asked { get; }
 
     /// <summary>While set, the scene is not switched to even when it is ready.</summary>
     public bool Held { get; set; }

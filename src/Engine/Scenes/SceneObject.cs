@@ -186,6 +186,7 @@ public sealed partial class SceneObject(string name)
         RefreshActive();
         if (IsOnStage)
         {
+            MainThread.Expect();
             Run.Scenes.RemoveLater(this);
         }
         else
@@ -202,6 +203,7 @@ public sealed partial class SceneObject(string name)
     /// <summary>Every creation hook of the tree runs, inactive branches included, before any component is enabled.</summary>
     internal void EnterStage()
     {
+        MainThread.Expect();
         var nodes = Tree();
         foreach (var node in nodes)
         {
@@ -237,6 +239,11 @@ public sealed partial class SceneObject(string name)
     /// </summary>
     internal void NoteLateTouch(string change)
     {
+        if (IsOnStage)
+        {
+            MainThread.Expect("ChangeOnStage");
+        }
+
         // Told once for each object: a routine that goes on changing it would otherwise fill the log in every frame.
         if (HasLeft && !_lateTouchTold)
         {

@@ -45,9 +45,11 @@ public sealed class Stage
     /// </summary>
     public SceneLoad LoadInBackground(string name, bool held = false)
     {
+        MainThread.Expect();
         var builder = Run.Assets.Get<SceneBuilder>(name);
+        var asked = Run.Assets.Find<SceneAsking>(name)?.Invoke();
         AbandonLoad();
-        return Loading = new SceneLoad(name, builder, Run.Options) { Held = held };
+        return Loading = new SceneLoad(name, builder, Run.Options, asked) { Held = held };
     }
 
     /// <summary>Brings an object on stage, keeping its local pose. Its creation hooks run inside this call.</summary>
@@ -79,6 +81,7 @@ public sealed class Stage
     /// <summary>Lets an object outlive its scene. It becomes a root if it is not one.</summary>
     public void KeepAcrossLoads(SceneObject sceneObject)
     {
+        MainThread.Expect();
         sceneObject.SetParent(null);
         sceneObject.SurvivesLoads = _roots.Contains(sceneObject);
     }
@@ -104,16 +107,27 @@ public sealed class Stage
         }
     }
 
-    internal void AddRoot(SceneObject root) => _roots.Add(root);
+    internal void AddRoot(SceneObject root)
+    {
+        MainThread.Expect();
+        _roots.Add(root);
+    }
 
-    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+    internal void RemoveRoot(SceneObject root)
+    {
+        MainThread.Expect();
+        _roots.Remove(root);
+    }
 
     internal void RemoveLater(SceneObject destroyed) => _destroyedObjects.Enqueue(destroyed);
 
     internal void RemoveLater(Component removed) => _removedComponents.Enqueue(removed);
 
-    internal void DestroyLater(SceneObject doomed, float seconds) =>
+    internal void DestroyLater(SceneObject doomed, float seconds)
+    {
+        MainThread.Expect();
         _timedDestructions.Enqueue(doomed, Run.Clock.PreciseTime + seconds);
+    }
 
     /// <summary>Looks in on the load under way, and tells whether a frame may run.</summary>
     internal bool BeginFrame()
@@ -210,6 +224,9 @@ public sealed class Stage
         return any;
     }
 
-    private IEnumerable<SceneObject> ActiveObjects() =>
-        _roots.ToArray().Where(root => root.IsActive).SelectMany(root => root.Tree(activeOnly: true));
+    private IEnumerable<SceneObject> ActiveObjects()
+    {
+        MainThread.Expect("Find");
+        return _roots.ToArray().Where(root => root.IsActive).SelectMany(root => root.Tree(activeOnly: true));
+    }
 }

@@ -48,6 +48,7 @@ public sealed class Preferences(IPreferenceStore? store = null)
 
     public void Delete(string key)
     {
+        MainThread.Expect();
         if (_values.Remove(key))
         {
             Commit(key);
@@ -60,6 +61,7 @@ public sealed class Preferences(IPreferenceStore? store = null)
     /// </summary>
     public void Together(Action change)
     {
+        MainThread.Expect();
         _depth++;
         try
         {
@@ -77,6 +79,7 @@ public sealed class Preferences(IPreferenceStore? store = null)
     /// <summary>Writes whatever earlier failures have left unwritten.</summary>
     public void Save()
     {
+        MainThread.Expect();
         if (_unwritten.Count == 0)
         {
             return;
@@ -112,10 +115,15 @@ public sealed class Preferences(IPreferenceStore? store = null)
         }
     }
 
-    private T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
+    private T Get<T>(string key, T fallback)
+    {
+        MainThread.Expect();
+        return _values.GetValueOrDefault(key) is T value ? value : fallback;
+    }
 
     private void Set(string key, object value)
     {
+        MainThread.Expect();
         if (!value.Equals(_values.GetValueOrDefault(key)))
         {
             _values[key] = value;

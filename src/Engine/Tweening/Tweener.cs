@@ -49,7 +49,11 @@ public sealed class Tweener
         return false;
     }
 
-    internal void Add(Tween tween) => _tweens.Add(tween);
+    internal void Add(Tween tween)
+    {
+        MainThread.Expect("Start");
+        _tweens.Add(tween);
+    }
 
     internal void Remove(Tween tween) => _tweens.Remove(tween);
 

@@ -72,6 +72,7 @@ public sealed partial class Canvas
     /// needs only as it opens.</param>
     public void Prepare(Widget widget, bool withHiddenParts = false)
     {
+        MainThread.Expect();
         ForgetTheGone();
         if (!_unprepared.Contains((widget, false, withHiddenParts)))
         {
@@ -85,6 +86,7 @@ public sealed partial class Canvas
     /// </summary>
     public void PaintAhead(Label label, IEnumerable<string> texts)
     {
+        MainThread.Expect();
         ForgetTheGone();
         foreach (var text in texts)
         {

@@ -67,6 +67,29 @@ public class SpeakerTests : EngineTest
         Assert.Empty(Run.Audio.Heard());
     }
 
+    [Fact]
+    public void A_sound_that_cannot_be_made_is_told_in_the_log_and_plays_silence()
+    {
+        // Its samples are made on another thread: the fault has to come back from there.
+        var told = new ManualResetEventSlim();
+        Run.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Fault)
+            {
+                told.Set();
+            }
+        };
+        Run.Audio.HasDevice = true;
+        var speaker = Spawn(new Speaker());
+
+        speaker.PlayOnce(new Sound(1, () => throw new InvalidDataException("The recipe has no notes.")));
+        Assert.True(told.Wait(TimeSpan.FromSeconds(30)), "A sound whose samples could not be made told nobody.");
+        Assert.Contains(TakeFaults(), fault => fault.Contains("The recipe has no notes.", StringComparison.Ordinal));
+        var block = new Vector2[64];
+        Run.Audio.Mix(block);
+        Assert.All(block, frame => Assert.Equal(Vector2.Zero, frame));
+    }
+
     private Vector2 HeardFrom(float metresRight)
     {
         var speaker = Spawn(new Speaker { Spatial = 1 });

@@ -160,5 +160,31 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
         Assert.Equal(["Home"], Run.Scenes.Roots.Select(root => root.Name));
     }
 
+    [Fact]
+    public void A_builder_is_handed_the_game_as_it_stood_when_its_scene_was_asked_for()
+    {
+        var (shown, asked) = ("first camp", new List<int>());
+        using SemaphoreSlim begun = new(0), carryOn = new(0);
+        Run.Assets.AddScene("Camp", load =>
+        {
+            begun.Release();
+            carryOn.Wait();
+            return new SceneObject((string)load.Asked!);
+        }, () =>
+        {
+            asked.Add(Environment.CurrentManagedThreadId);
+            return shown;
+        });
+
+        var load = Run.Scenes.LoadInBackground("Camp");
+        begun.Wait();
+        shown = "second camp";
+        carryOn.Release();
+        Prepare(load);
+        Frames();
+        Assert.Equal(["first camp"], Run.Scenes.Roots.Select(root => root.Name));
+        Assert.Equal([Environment.CurrentManagedThreadId], asked);
+    }
+
     private static void Prepare(SceneLoad load) => Task.WaitAny(load.Work);
 }

@@ -28,26 +28,6 @@ public sealed class RepeatedMatchTests : BattleFixture
         Assert.True(first.Distinct().Count() > PlayedSeconds / 2, "The match stood still, so repeating it proves nothing.");
     }
 
-    // Some orders, such as that of hashed keys, change only from one process to the next.
-    [Fact]
-    public async Task Two_processes_of_one_seed_play_the_same_whole_match()
-    {
-        string[] arguments = ["match", "--mode", "Team", "--count", "1", "--seed", "1", "--digest"];
-        var reports = await Task.WhenAll(Report(arguments), Report(arguments));
-
-        Assert.Contains("\"digest\"", reports[0]);
-        Assert.Equal(reports[0], reports[1]);
-    }
-
-    private static async Task<string> Report(string[] arguments)
-    {
-        using var run = PlaytestTool.Start(arguments);
-        var (report, told) = (run.StandardOutput.ReadToEndAsync(), run.StandardError.ReadToEndAsync());
-        await run.WaitForExitAsync();
-        Assert.True(run.ExitCode == 0, $"The playtest failed: {await report}\n{await told}");
-        return await report;
-    }
-
     /// <summary>What each second of the match looks like.</summary>
     private List<string> PlayTeamMatch()
     {
@@ -81,5 +61,31 @@ public sealed class RepeatedMatchTests : BattleFixture
         Dispatch(CmdEnum.Fire, false);
         Dispatch(CmdEnum.PlayerMove, Vector3.Zero);
         return digest.Seconds;
+    }
+}
+
+/// <summary>
+/// Some orders, such as that of hashed keys, change only from one process to the next. The test holds no run of its
+/// own, as its processes do the playing while it waits on another thread.
+/// </summary>
+public sealed class RepeatedProcessTests
+{
+    [Fact]
+    public async Task Two_processes_of_one_seed_play_the_same_whole_match()
+    {
+        string[] arguments = ["match", "--mode", "Team", "--count", "1", "--seed", "1", "--digest"];
+        var reports = await Task.WhenAll(Report(arguments), Report(arguments));
+
+        Assert.Contains("\"digest\"", reports[0]);
+        Assert.Equal(reports[0], reports[1]);
+    }
+
+    private static async Task<string> Report(string[] arguments)
+    {
+        using var run = PlaytestTool.Start(arguments);
+        var (report, told) = (run.StandardOutput.ReadToEndAsync(), run.StandardError.ReadToEndAsync());
+        await run.WaitForExitAsync();
+        Assert.True(run.ExitCode == 0, $"The playtest failed: {await report}\n{await told}");
+        return await report;
     }
 }

@@ -115,6 +115,7 @@ public sealed class PanelStack
 
     private Panel Open(string path, Panel? open, CanvasLayer layer, PanelData? data)
     {
+        MainThread.Expect();
         var panel = open ?? Run.Assets.Get<PanelLayout>(path).Build();
         if (open is null)
         {

@@ -14,12 +14,16 @@ public sealed class MainThreadQueue : Behaviour
     private readonly List<Action> actionCopiedQueueLateUpdateFunc = [];
     private readonly List<Action> actionCopiedQueueFixedUpdateFunc = [];
 
-    /// <summary>Any thread may read it once it exists; the first read, which builds it, belongs to the main thread.</summary>
+    /// <summary>The run's queue, for the main thread: another thread is handed it, and queues on it without the run.</summary>
     public static MainThreadQueue Instance => Stored ?? Create();
 
     private static MainThreadQueue? Stored => Run.Instances.Find<MainThreadQueue>() is { IsAlive: true } queue ? queue : null;
 
-    private static Lanes Pending => Run.Instances.Find<Lanes>() ?? CreateLanes();
+    /// <summary>
+    /// The run's lanes, taken on the game's thread as the queue comes on stage, so that a thread that queues never
+    /// reaches for the run: one still at work after a relaunch would find the next run's.
+    /// </summary>
+    private Lanes Pending { get; set; } = null!;
 
     public void executeInUpdate(Action action) => Pending.Update.Enqueue(action);
 
@@ -38,6 +42,7 @@ public sealed class MainThreadQueue : Behaviour
 
     protected override void OnCreate()
     {
+        Pending = Run.Instances.Find<Lanes>() ?? CreateLanes();
         if (Stored is not null && Stored != this)
         {
             Owner.Destroy();

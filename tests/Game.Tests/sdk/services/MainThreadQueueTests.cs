@@ -29,6 +29,21 @@ public sealed class MainThreadQueueTests : GameTest
     }
 
     [Fact]
+    public void What_a_thread_queues_for_a_run_that_has_ended_never_runs_in_the_next()
+    {
+        var ended = MainThreadQueue.Instance;
+        Restart();
+        MainThreadQueue.Instance.executeInUpdate(() => { });
+        List<string> ran = [];
+
+        var worker = new Thread(() => ended.executeInUpdate(() => ran.Add("late")));
+        worker.Start();
+        worker.Join();
+        Frames(3);
+        Assert.Empty(ran);
+    }
+
+    [Fact]
     public void An_action_queued_by_an_action_waits_for_the_next_frame()
     {
         List<string> ran = [];

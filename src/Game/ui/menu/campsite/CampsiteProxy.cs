@@ -41,7 +41,7 @@ public sealed class CampsiteProxy : ZelFramework.Singleton<CampsiteProxy>
     /// </summary>
     public static int ShownMap => Run.Instances.Find<CampsiteProxy>()?.CurSceneId ?? 0;
 
-    /// <summary>How many buildings a map has, from the table alone; any thread may ask.</summary>
+    /// <summary>How many buildings a map has, from the table alone.</summary>
     public static int BuildingCountOf(int map) => new CampsiteData().GetPrices($"{map}").Length;
 
     public CampsiteModel GetCurScene() => CampsiteList[CurSceneId];
