@@ -31,6 +31,13 @@ internal static class MenuParts
     public static Picture CoinCounter(string coinName, string amountName) =>
         Pill("", Coin(coinName, 26), Amount(amountName, Theme.Large).Wide(110)).Sized(164, 48);
 
+    /// <summary>
+    /// What a match paid, on a plate of its own as the purse beside it, since the results stand over the match's
+    /// world and its snow or sky would wash the amber out.
+    /// </summary>
+    public static Picture CoinsEarned(string amountName) =>
+        Pill("", Kicker().Says(LanguageKey.GetGold), Amount(amountName, Theme.Large)).Tall(48);
+
     /// <summary>A coin, its sum, and the button that asks for more.</summary>
     public static Widget CoinPill(string coinName, string amountName, string plusName) =>
         Pill("",

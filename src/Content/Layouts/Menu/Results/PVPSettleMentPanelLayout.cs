@@ -16,7 +16,7 @@ internal sealed class PVPSettleMentPanelLayout : Layout<PVPSettleMentPanel>
                 .Gap(24).Margin(0, 80, 0, 96),
             Row(
                 CoinCounter("CoinImg", "CoinCntText"),
-                Row(Kicker().Says(LanguageKey.GetGold), Amount("TxtGetCoin", Theme.Large)).Gap(8),
+                CoinsEarned("TxtGetCoin"),
                 AdButton("BtnRewardX2", Coin("", 22), Amount("TxtGetCoinX3", Theme.Large).Tint(Theme.Ink)).Wide(220),
                 Spacer(),
                 IconButton("ShareBtn", Glyphs.Share, 52),
