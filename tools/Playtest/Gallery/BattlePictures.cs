@@ -58,7 +58,12 @@ internal sealed class BattlePictures : IPictureSet
         session.Seconds(1);
         session.Shot("Battle-Grenade");
         Fire(session, 0.1f);
-        session.Seconds(2.3f);
+
+        // The grenade comes back off the wall ahead and bursts at the player's feet: he looks at it as it goes off.
+        session.Until("the grenade bursts", () => Run.Scenes.FindAll<ExplosiveObject>().Any(blast => blast.detonated), 5);
+        var burst = Run.Scenes.FindAll<ExplosiveObject>().First(blast => blast.detonated).Owner.Position;
+        player.MouseLookComponent.Face(Quaternion.Facing(burst - player.MouseLookComponent.Owner.Position), player.Owner.Position);
+        session.Seconds(0.2f);
         session.Shot("Battle-Explosion");
 
         player.ApplyDamage(Vector3.UnitZ, "BOT", "AKMS", 30, false);
