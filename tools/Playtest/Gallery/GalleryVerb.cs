@@ -63,7 +63,7 @@ internal sealed class GalleryVerb : Verb
         report["missingGlyphs"] = session.MissingGlyphs;
         if (session.MissingGlyphs > 0)
         {
-            // Each is drawn as a question mark wherever the language's texts use it.
+            // Each is drawn as its font's empty box wherever the language's texts use it.
             Faults.Add($"{session.MissingGlyphs} characters of the texts have no font that shows them.");
         }
 
