@@ -13,6 +13,12 @@ public sealed partial class MapPlan
     private const float FloorDepth = 2;
 
     /// <summary>
+    /// The side of the square of drawn ground that lies under every map, in metres. From any place a camera takes, its
+    /// edge lies deeper in the view than where the haze has taken everything, even at the corners of a wide view.
+    /// </summary>
+    public const float OutlandSize = 1600;
+
+    /// <summary>
     /// The solid ground as slabs side by side with their tops at the same height, so that each patch answers steps and
     /// hits with its own surface. The cells between every edge are merged along X into as few slabs as they allow; where
     /// patches overlap, the first one listed holds.
