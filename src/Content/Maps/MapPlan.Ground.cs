@@ -51,6 +51,23 @@ public sealed partial class MapPlan
         }
     }
 
+    /// <summary>
+    /// The drawn ground beyond the fence: a square <paramref name="side"/> metres across about the map, finely lit where
+    /// the outskirts throw their shadows, and a frame of four slabs around it out to <see cref="OutlandSize"/>.
+    /// </summary>
+    private void Outland(float side, Colour colour)
+    {
+        const float Top = -0.1f;
+        var (near, far) = (side / 2, OutlandSize / 2);
+        var (middle, width) = ((near + far) / 2, far - near);
+        Mesh.Box(new Vector3(0, Top - 0.5f, 0), new Vector3(side, 1, side), colour);
+        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+        {
+            Mesh.Box(new Vector3(0, Top - 0.5f, end * middle), new Vector3(OutlandSize, 1, width), colour)
+                .Box(new Vector3(end * middle, Top - 0.5f, 0), new Vector3(width, 1, side), colour);
+        }
+    }
+
     private static List<float> Edges(float from, float to, IEnumerable<float> inside) =>
         [.. inside.Where(edge => edge > from && edge < to).Append(from).Append(to).Distinct().Order()];
 }
