@@ -25,7 +25,7 @@ public sealed partial class MapPlan
         List<GroundPatch> patches = [new((-reach, -runway), (reach, runway), Tags.Stone)];
         patches.AddRange(aprons.ToArray().Select(apron => new GroundPatch(apron.Min, apron.Max, Tags.Stone)));
         Enclose(Tags.Sand, [.. patches]);
-        Mesh.Box(new Vector3(0, -0.6f, 0), new Vector3(400, 1, 400), Palette.Sand.Shade(0.97f));
+        Outland(400, Palette.Sand.Shade(0.97f));
 
         // The runway, its edge lines, the dashes down its middle and the bars at its threshold.
         const float Length = 300;

@@ -18,7 +18,7 @@ public sealed partial class MapPlan
         var reach = Half.X + FloorMargin;
         var lines = tracks.ToArray();
         Enclose(Tags.Stone, [.. lines.Select(z => new GroundPatch((-reach, z - Ballast), (reach, z + Ballast), Tags.Gravel))]);
-        Mesh.Box(new Vector3(0, -0.6f, 0), new Vector3(400, 1, 400), Palette.Grout);
+        Outland(400, Palette.Grout);
         for (var x = -Half.X; x < Half.X - 0.01f; x += SlabSize)
         {
             for (var z = -Half.Y; z < Half.Y - 0.01f; z += SlabSize)

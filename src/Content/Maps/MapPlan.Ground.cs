@@ -13,6 +13,12 @@ public sealed partial class MapPlan
     private const float FloorDepth = 2;
 
     /// <summary>
+    /// The side of the square of drawn ground that lies under every map, in metres. From any place a camera takes, its
+    /// edge lies deeper in the view than where the haze has taken everything, even at the corners of a wide view.
+    /// </summary>
+    public const float OutlandSize = 1600;
+
+    /// <summary>
     /// The solid ground as slabs side by side with their tops at the same height, so that each patch answers steps and
     /// hits with its own surface. The cells between every edge are merged along X into as few slabs as they allow; where
     /// patches overlap, the first one listed holds.
@@ -42,6 +48,23 @@ public sealed partial class MapPlan
                 Solid(Convex.Box(new Vector3(right - left, FloorDepth, high - low)), new Vector3((left + right) / 2, -FloorDepth / 2, (low + high) / 2), here);
                 start = column;
             }
+        }
+    }
+
+    /// <summary>
+    /// The drawn ground beyond the fence: a square <paramref name="side"/> metres across about the map, finely lit where
+    /// the outskirts throw their shadows, and a frame of four slabs around it out to <see cref="OutlandSize"/>.
+    /// </summary>
+    private void Outland(float side, Colour colour)
+    {
+        const float Top = -0.1f;
+        var (near, far) = (side / 2, OutlandSize / 2);
+        var (middle, width) = ((near + far) / 2, far - near);
+        Mesh.Box(new Vector3(0, Top - 0.5f, 0), new Vector3(side, 1, side), colour);
+        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+        {
+            Mesh.Box(new Vector3(0, Top - 0.5f, end * middle), new Vector3(OutlandSize, 1, width), colour)
+                .Box(new Vector3(end * middle, Top - 0.5f, 0), new Vector3(width, 1, side), colour);
         }
     }
 

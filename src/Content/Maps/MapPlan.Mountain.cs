@@ -25,7 +25,7 @@ public sealed partial class MapPlan
     public MapPlan Snowfield(params ReadOnlySpan<((float X, float Z) From, (float X, float Z) To)> tracks)
     {
         Enclose(Tags.Snow);
-        Mesh.Box(new Vector3(0, -0.6f, 0), new Vector3(320, 1, 320), Palette.Paving.Shade(0.97f));
+        Outland(320, Palette.Paving.Shade(0.97f));
         var trodden = tracks.ToArray();
         for (var x = -Half.X; x < Half.X - 0.01f; x += SnowTile)
         {

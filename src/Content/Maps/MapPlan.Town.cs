@@ -158,8 +158,8 @@ public sealed partial class MapPlan
     public MapPlan Paving()
     {
         Enclose();
-        Mesh.Box(new Vector3(0, -0.5f, 0), new Vector3((Half.X * 2) + 0.2f, 1, (Half.Y * 2) + 0.2f), Palette.Grout)
-            .Box(new Vector3(0, -0.6f, 0), new Vector3(320, 1, 320), Palette.Sand);
+        Mesh.Box(new Vector3(0, -0.5f, 0), new Vector3((Half.X * 2) + 0.2f, 1, (Half.Y * 2) + 0.2f), Palette.Grout);
+        Outland(320, Palette.Sand);
         for (var x = -Half.X; x < Half.X - 0.01f; x += PavingSize)
         {
             for (var z = -Half.Y; z < Half.Y - 0.01f; z += PavingSize)

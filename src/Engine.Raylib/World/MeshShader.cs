@@ -25,14 +25,14 @@ internal sealed unsafe class MeshShader : IDisposable
         layout(location = 3) in vec4 colour;
         uniform mat4 toClip, toWorld;
         uniform vec3 toSun, sunLight, skyLight, groundLight, fogColour;
-        uniform vec3 fog;         // start, end, most
+        uniform vec4 fog;         // start, end, most, and where all is haze
         uniform vec4 tint, uvFrame;
         uniform vec4 localLight;  // lamps, and the share of the sun
         uniform vec2 finish;      // 1 if lit; 0 if additive
         out vec4 shade;
         out vec2 place;
         #ifdef SCENERY
-        out vec3 grainAndHaze;
+        out vec4 grainAndHaze;
         #ifdef FLASH
         out vec3 point;
         #endif
@@ -40,7 +40,8 @@ internal sealed unsafe class MeshShader : IDisposable
             gl_Position = toClip * vec4(position, 1.0);
             vec3 axis = abs(normalAndGlow.xyz);
             vec2 grain = axis.y > 0.7 ? position.xz : axis.x > axis.z ? position.zy : position.xy;
-            grainAndHaze = vec3(grain * uvFrame.zw, fog.z * (gl_Position.w - fog.x) / (fog.y - fog.x));
+            // Both shares are straight in the depth, so that they hold across the largest face once clamped.
+            grainAndHaze = vec4(grain * uvFrame.zw, fog.z * (gl_Position.w - fog.x) / (fog.y - fog.x), (gl_Position.w - fog.y) / (fog.w - fog.y));
             shade = colour * tint;
             place = uv;
         #ifdef FLASH
@@ -57,7 +58,8 @@ internal sealed unsafe class MeshShader : IDisposable
                 + sunLight * sqrt(max(dot(normal, toSun), 0.0)) * mix(0.35, 1.0, localLight.a);
             vec4 own = colour * tint;
             vec3 lit = own.rgb * mix(vec3(1.0), light, finish.x * (1.0 - normalAndGlow.w));
-            float haze = finish.x * fog.z * clamp((gl_Position.w - fog.x) / (fog.y - fog.x), 0.0, 1.0);
+            float haze = finish.x * (fog.z * clamp((gl_Position.w - fog.x) / (fog.y - fog.x), 0.0, 1.0)
+                + (1.0 - fog.z) * clamp((gl_Position.w - fog.y) / (fog.w - fog.y), 0.0, 1.0));
             shade = vec4(mix(lit, fogColour, haze), finish.y) * own.a;
             place = uv * uvFrame.zw + uvFrame.xy;
         }
@@ -66,12 +68,13 @@ internal sealed unsafe class MeshShader : IDisposable
 
     private const string PixelSource = """
         uniform sampler2D picture, lightmap;
-        uniform vec3 fog, fogColour;
+        uniform vec4 fog;
+        uniform vec3 fogColour;
         in vec4 shade;
         in vec2 place;
         out vec4 pixel;
         #ifdef SCENERY
-        in vec3 grainAndHaze;
+        in vec4 grainAndHaze;
         #ifdef FLASH
         in vec3 point;
         #endif
@@ -81,7 +84,8 @@ internal sealed unsafe class MeshShader : IDisposable
             light += flashAt(point);
         #endif
             vec3 lit = shade.rgb * light * (texture(picture, grainAndHaze.xy).r * 2.0);
-            pixel = vec4(mix(lit, fogColour, clamp(grainAndHaze.z, 0.0, fog.z)), 1.0);
+            float haze = clamp(grainAndHaze.z, 0.0, fog.z) + (1.0 - fog.z) * clamp(grainAndHaze.w, 0.0, 1.0);
+            pixel = vec4(mix(lit, fogColour, haze), 1.0);
         }
         #elif defined(TEXTURED)
         void main() { pixel = shade * texture(picture, place); }
@@ -117,7 +121,7 @@ internal sealed unsafe class MeshShader : IDisposable
         Set("skyLight", air.SkyLight.Rgb);
         Set("groundLight", air.GroundLight.Rgb);
         Set("fogColour", air.Fog.Rgb);
-        Set("fog", new Vector3(air.FogStart, air.FogEnd, air.FogMost));
+        Set("fog", new Vector4(air.FogStart, air.FogEnd, air.FogMost, Atmosphere.Vanish));
         Set("flashPlace", new Vector4(flash.Position, flash.Range));
         Set("flashColour", flash.Colour);
     }

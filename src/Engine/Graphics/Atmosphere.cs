@@ -45,10 +45,19 @@ public sealed record Atmosphere
     /// <summary>The share of a far thing's colour that is haze.</summary>
     public float FogMost { get; init; } = 0.75f;
 
-    /// <summary>The sky's colour in a direction.</summary>
-    public Colour SkyTowards(Vector3 direction) => direction.Y < 0
-        ? Colour.Mix(Horizon, Fog, -direction.Y * 12)
-        : Colour.Mix(Horizon, Zenith, 1 - MathF.Pow(1 - MathF.Min(direction.Y, 1), 2.6f));
+    /// <summary>
+    /// How deep into the view, in metres, everything has gone wholly into the haze. The ground runs on well past it, so
+    /// that wherever it ends, it ends in haze of the sky's own colour, with no edge against the sky.
+    /// </summary>
+    public const float Vanish = 360;
+
+    /// <summary>The height, as the sine of an angle, up to which the haze lies over the sky above the horizon.</summary>
+    private const float HazeOverTheSky = 0.07f;
+
+    /// <summary>The sky's colour in a direction: haze at the horizon and below it, where it meets the hazed ground.</summary>
+    public Colour SkyTowards(Vector3 direction) => direction.Y <= 0
+        ? Fog
+        : Colour.Mix(Fog, Colour.Mix(Horizon, Zenith, 1 - MathF.Pow(1 - MathF.Min(direction.Y, 1), 2.6f)), Maths.ShareOf(direction.Y, 0, HazeOverTheSky));
 
     /// <summary>The sky as a sphere of radius 1, with most of its rings where its colour changes fastest.</summary>
     public Mesh Dome() => Mesh.Of(mesh =>
@@ -74,5 +83,7 @@ public sealed record Atmosphere
     /// <summary>What the sun adds to a face that it reaches. The root keeps glancing light from going dull.</summary>
     public Vector3 SunOn(Vector3 normal) => SunLight.Rgb * MathF.Sqrt(MathF.Max(Vector3.Dot(normal, ToSun), 0));
 
-    public float FogAt(float distance) => Maths.ShareOf(distance, FogStart, FogEnd) * FogMost;
+    /// <summary>The share of haze at a depth into the view: up to <see cref="FogMost"/> by <see cref="FogEnd"/>, then all of it by <see cref="Vanish"/>.</summary>
+    public float FogAt(float depth) =>
+        (Maths.ShareOf(depth, FogStart, FogEnd) * FogMost) + (Maths.ShareOf(depth, FogEnd, Vanish) * (1 - FogMost));
 }
