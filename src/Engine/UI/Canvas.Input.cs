@@ -140,7 +140,7 @@ public sealed partial class Canvas
         else if (touch.IsLifted && _gestures.Remove(touch.Finger, out var ended))
         {
             _hoverDue = 0;
-            ended.End(touch, touch.Phase == TouchPhase.Ended ? PressTaker(WidgetAt(touch.Position)) : null);
+            ended.End(touch, WidgetAt(touch.Position), cancelled: touch.Phase != TouchPhase.Ended);
         }
         else if (touch.Phase == TouchPhase.Moved)
         {

@@ -84,6 +84,42 @@ public sealed class PointerTests : CanvasTest
         Assert.Equal(["released", "released"], Heard);
     }
 
+    /// <summary>
+    /// A window popping in grows its buttons out from its middle, so one pressed near its edge has moved off the
+    /// resting pointer by the release.
+    /// </summary>
+    [Theory]
+    [InlineData("moves off the resting pointer", "Button")]
+    [InlineData("moves off over a window beneath", "Button")]
+    [InlineData("is covered by another window", null)]
+    [InlineData("is made unusable", null)]
+    public void A_button_pressed_as_its_window_moves_is_clicked_unless_it_is_out_of_reach_by_the_release(string between, string? heard)
+    {
+        if (between == "moves off over a window beneath")
+        {
+            var under = Show(NewButton("Under"));
+            (under.Width, under.Height) = (1280, 720);
+        }
+
+        var button = NewButton("Button");
+        var window = Show(new Widget().Holding(button), CanvasLayer.PopUp);
+        Run.Input.Feed.PointAt(Middle + new Vector2(90, 0));
+        Run.Input.Feed.Press(Key.MouseLeft);
+        Frames();
+        button.Offset = new Vector2(-150, 0);
+        if (between == "is covered by another window")
+        {
+            Show(new Widget { Blocks = true }, CanvasLayer.Overlay);
+        }
+
+        button.Usable = between != "is made unusable";
+        Run.Input.Feed.Release(Key.MouseLeft);
+        Frames();
+
+        Assert.Equal(heard, Heard.SingleOrDefault());
+        Assert.True(window.IsRunning);
+    }
+
     [Fact]
     public void A_raised_widget_is_above_its_own_panel_but_not_the_next()
     {

@@ -20,7 +20,7 @@ public static class Hurrying
     private const int ClickFrames = 3;
 
     /// <summary>Long enough for an entrance to end, and for what a press asked for to come.</summary>
-    private const int EntranceFrames = 120, AfterFrames = 240;
+    internal const int EntranceFrames = 120, AfterFrames = 240;
 
     private const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
 
@@ -101,14 +101,15 @@ public static class Hurrying
     /// where its button is, and the later ones only where their buttons still take them. Null when a button is out of
     /// reach. With <paramref name="keys"/>, those keys are tapped one after another in place of the presses, or with
     /// <paramref name="tapped"/> false the frames that they take are only waited; with <paramref name="battle"/> the
-    /// battle's commands count too.
+    /// battle's commands count too; with <paramref name="entrance"/> the first press comes that many frames after the
+    /// opening, where the window's entrance may still move it.
     /// </summary>
     internal static Outcome? Effects(
         string name, string[] buttons, Action<int> frames, Action<Vector2> click, List<JournalEntry> asked,
-        IReadOnlyList<Key>? keys = null, bool tapped = true, bool battle = false)
+        IReadOnlyList<Key>? keys = null, bool tapped = true, bool battle = false, int entrance = EntranceFrames)
     {
         var panel = Open(name);
-        frames(EntranceFrames);
+        frames(entrance);
         var targets = buttons.Select(button => Run.Canvas.ClickTargets().Find(target => target.Widget.Owner.Path == button)).ToArray();
         if (panel.IsClosed || targets.Any(target => target.Widget is null))
         {

@@ -38,6 +38,19 @@ public sealed class HurryingTests : HudFixture
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Zombie)]
+    [InlineData(GameMode.Mission)]
+    public void Every_window_of_a_match_answers_a_press_made_while_it_comes_in_as_it_does_once_it_stands(GameMode mode)
+    {
+        Start(mode);
+        List<string> thrown = [];
+        var faults = Arriving.Faults(Windows, Frames, pixel => ClickAt(pixel), () => Recover(mode, thrown), Requests, OpenAsTheGameDoes);
+        faults.AddRange(thrown);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The pause as Esc brings it, with the buttons of the match's kind.</summary>
     private Panel? OpenAsTheGameDoes(string name)
     {
