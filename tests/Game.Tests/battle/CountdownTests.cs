@@ -6,6 +6,8 @@ namespace Skirmish.Game.Tests.Battle;
 /// </summary>
 public sealed class CountdownTests : BattleFixture
 {
+    private const double Longest = 0.09;
+
     public static TheoryData<string, int, bool> Counts()
     {
         var rows = new TheoryData<string, int, bool>();
@@ -52,42 +54,9 @@ public sealed class CountdownTests : BattleFixture
             began = Run.Clock.PreciseTime;
         }
 
-        Follow($"{count} at {framesPerSecond} frames a second{(hitching ? ", hitching" : "")}", row.From, row.Shown, row.Happened, began);
+        FollowCount($"{count} at {framesPerSecond} frames a second{(hitching ? ", hitching" : "")}", row.From, row.Shown, row.Happened, began,
+            () => Run.Clock.PreciseTime);
     }
-
-    private const double Longest = 0.09;
 
     private static Func<int> LastOf(List<int> figures) => () => figures[^1];
-
-    /// <summary>
-    /// Plays frames from now until the count's event, keeping the moment each figure first shows, then checks the figures
-    /// against the moment of the event: figure n shows n seconds before it, give or take a frame, none is skipped, and
-    /// the first, <paramref name="from"/> since <paramref name="began"/>, stands as long as its figure says.
-    /// </summary>
-    private void Follow(string count, int from, Func<int> shown, Func<bool> happened, double began)
-    {
-        var seen = new List<(int Figure, double At)> { (from, began) };
-        if (shown() != from)
-        {
-            seen.Add((shown(), Run.Clock.PreciseTime));
-        }
-
-        for (var frame = 0; !happened(); frame++)
-        {
-            Assert.True(frame < (from + 3) * FramesPerSecond, $"{count} never reached its end from {from}: {Shown(seen)}.");
-            Frames();
-            if (shown() != seen[^1].Figure)
-            {
-                seen.Add((shown(), Run.Clock.PreciseTime));
-            }
-        }
-
-        var end = Run.Clock.PreciseTime;
-        var slack = 1.5 * (Hitches is null ? 1.0 / FramesPerSecond : Longest);
-        var wrong = seen.Where((step, at) => (at > 0 && step.Figure != seen[at - 1].Figure - 1) ||
-            (step.Figure > 0 && Math.Abs(end - step.At - step.Figure) > slack)).ToList();
-        Assert.True(wrong.Count == 0, $"{count}, over at {end:0.000}: {Shown(seen)}.");
-    }
-
-    private static string Shown(List<(int Figure, double At)> seen) => string.Join(", ", seen.Select(step => $"{step.Figure}@{step.At:0.000}"));
 }
