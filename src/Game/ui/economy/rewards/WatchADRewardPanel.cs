@@ -191,7 +191,7 @@ public sealed class WatchADRewardPanel : Panel
             }
 
             RefreshTimeText.Text = DateTimeUtil.FormatSecond(midnight - now);
-            yield return Wait.RealSeconds(1);
+            yield return DateTimeUtil.NextSecond();
         }
     }
 
@@ -201,7 +201,7 @@ public sealed class WatchADRewardPanel : Panel
         var elapsed = DateTimeUtil.NowTimeStamp - since;
         while (elapsed < WatchADRewardPageData.FreeWaitSeconds)
         {
-            yield return Wait.RealSeconds(1);
+            yield return DateTimeUtil.NextSecond();
             elapsed = DateTimeUtil.NowTimeStamp - since;
             if (elapsed < 0)
             {
