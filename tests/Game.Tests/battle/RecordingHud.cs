@@ -13,9 +13,13 @@ public sealed class RecordingHud : GamePanelExpan
 
     public void RefreshGameTime(int time) => Clock.Add(time);
 
-    public void SwitchWeaponCountDown(int time)
-    {
-    }
+    /// <summary>The weapon offer's clock, each figure as it was handed over.</summary>
+    public List<int> OfferClock { get; } = [];
+
+    /// <summary>The seconds left before the first infection, as handed over each frame.</summary>
+    public List<float> ZombiesIn { get; } = [];
+
+    public void SwitchWeaponCountDown(int time) => OfferClock.Add(time);
 
     public void RefreshMagazine(WeaponType weaponType, int clipAmmoNum, int ammo) => Magazines.Add((weaponType, clipAmmoNum, ammo));
 
@@ -61,9 +65,7 @@ public sealed class RecordingHud : GamePanelExpan
     {
     }
 
-    public void ZombieCountDown(float value)
-    {
-    }
+    public void ZombieCountDown(float value) => ZombiesIn.Add(value);
 
     public void ZombieAttackUp(int value)
     {

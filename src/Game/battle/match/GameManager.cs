@@ -156,6 +156,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void InitGame(GameMode gameMode)
     {
         IsGameStart = !(IsTeamStyle(gameMode) && !ReLoadPve);
+        m_ElapsedTime = Run.Clock.Time + 1;
         NpcManager = gameMode switch
         {
             GameMode.Mission => new PveNpcManager(),
@@ -217,8 +218,9 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
 
-        // At an exact whole second the next tick is a second away, not this very instant again.
-        m_ElapsedTime = MathF.Floor(now) + 1;
+        // Each second is due a second after the one before, counted from the match's start rather than from the
+        // frame that showed it, so a slow frame neither lengthens the match nor takes two seconds at once.
+        m_ElapsedTime += 1;
         clock.Tick();
         if (CurGameMode == GameMode.Zombie && clock.GameTime <= 0)
         {
@@ -399,6 +401,8 @@ public sealed class GameManager : Singleton<GameManager>
     private void Begin()
     {
         IsGameStart = true;
+        // The match's first second runs from the moment the count-down reached 0, which this frame may have passed.
+        m_ElapsedTime = Run.Clock.Time + MathF.Min(MinCD, 0) + 1;
         if (NpcManager is not { } manager)
         {
             return;

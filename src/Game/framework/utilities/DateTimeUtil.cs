@@ -9,6 +9,17 @@ public static class DateTimeUtil
     /// <summary>The present in Unix seconds. Unlike <see cref="Now"/> it knows which of a repeated hour it is.</summary>
     public static int NowTimeStamp => Seconds(Run.WallClock.GetUtcNow().ToUnixTimeMilliseconds());
 
+    /// <summary>
+    /// Waits for the wall clock's next whole second, for what counts its seconds down on screen: a count that looked
+    /// once a second from when it started would turn up to a second after the clock does, and skip a figure now and
+    /// then as its frames drift.
+    /// </summary>
+    public static Wait NextSecond()
+    {
+        var second = NowTimeStamp;
+        return Wait.Until(() => NowTimeStamp != second);
+    }
+
     /// <summary>The local midnight that began today, in Unix seconds.</summary>
     public static int TodayTimeStamp => GetDateZeroTimeStamp(Now);
 

@@ -379,7 +379,8 @@ public abstract class TeamNpcManager : NpcManager
     {
         if (CurPlayerSwitchWeaponTime > 0 && Run.Clock.Time - m_SwitchWeaponForTiming >= 1)
         {
-            m_SwitchWeaponForTiming = Run.Clock.Time;
+            // The next second is due a second after this one was, however late the frame that showed it.
+            m_SwitchWeaponForTiming += 1;
             CurPlayerSwitchWeaponTime--;
         }
     }

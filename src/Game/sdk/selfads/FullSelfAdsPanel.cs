@@ -188,7 +188,9 @@ public sealed class FullSelfAdsPanel : TwoGamesPanel
     private void ShowCountDown()
     {
         m_ImgCountDown?.Fill = m_MaxCountDown > 0 ? Math.Clamp(m_countDown / m_MaxCountDown, 0, 1) : 0;
-        m_TxtCountDown?.Text = ((int)m_countDown).ToString(CultureInfo.InvariantCulture);
+        // The seconds still to wait, rounded up: the last one reads 1 and the count goes as it runs out, rather than
+        // reading 0 through its last second.
+        m_TxtCountDown?.Text = ((int)MathF.Ceiling(MathF.Max(m_countDown, 0))).ToString(CultureInfo.InvariantCulture);
         m_CloseDisable?.Active = m_MaxCountDown - m_countDown < CloseDisabledSeconds;
     }
 }

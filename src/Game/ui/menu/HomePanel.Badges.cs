@@ -107,7 +107,7 @@ public sealed partial class HomePanel
             var midnight = DateTimeUtil.TomorrowTimeStamp;
             while (DateTimeUtil.NowTimeStamp < midnight && DateTimeUtil.TomorrowTimeStamp == midnight)
             {
-                yield return Wait.RealSeconds(1);
+                yield return DateTimeUtil.NextSecond();
             }
 
             RefreshBadges();
@@ -143,7 +143,7 @@ public sealed partial class HomePanel
             }
 
             TxtFree.Text = DateTimeUtil.FormatSecond(AdRewardCooldown - (DateTimeUtil.NowTimeStamp - since));
-            yield return Wait.Seconds(1);
+            yield return DateTimeUtil.NextSecond();
         }
 
         TxtFree.Text = Text(LanguageKey.Free);

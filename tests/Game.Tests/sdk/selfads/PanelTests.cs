@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZelSDK.Ad;
 using ZelSDK.SelfAds;
 
@@ -78,18 +79,24 @@ public sealed class PanelTests : SelfAdsTest
     public void The_rewarded_count_down_is_drawn_from_three_lengths(int roll, float seconds) =>
         Assert.Equal(seconds, FullSelfAdsPanel.RewardCountDown(roll));
 
-    [Fact]
-    public void The_count_down_shows_whole_seconds_left_and_the_close_button_is_held_back_at_first()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_count_down_shows_whole_seconds_left_and_the_close_button_is_held_back_at_first(int framesPerSecond)
     {
+        FramesPerSecond = framesPerSecond;
+        var shownAt = Run.Clock.PreciseRealTime;
         Catalogue.ShowFullSelfAds(null, null, 10);
         var full = Full;
         Frames(1);
         Assert.True(full.m_CloseDisable!.Active);
         Seconds(0.2f);
         Assert.False(full.m_CloseDisable.Active);
-        Assert.Equal("4", full.m_TxtCountDown!.Text);
-        Seconds(1);
-        Assert.Equal("3", full.m_TxtCountDown.Text);
+        // The last second reads 1, not 0, and the count goes as it runs out.
+        FollowCount($"the ad's count at {framesPerSecond} frames a second", (int)FullSelfAdsPanel.PlainCountDown,
+            () => int.Parse(full.m_TxtCountDown!.Text, CultureInfo.InvariantCulture), () => !full.m_ImgCountDownBg!.Active, shownAt,
+            () => Run.Clock.PreciseRealTime);
     }
 
     [Fact]

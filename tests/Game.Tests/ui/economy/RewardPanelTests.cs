@@ -95,7 +95,7 @@ public sealed class RewardPanelTests : GameTest
     }
 
     [Fact]
-    public void The_ad_boxes_count_down_to_midnight_and_refill_the_second_after_it()
+    public void The_ad_boxes_count_down_to_midnight_and_refill_as_it_strikes()
     {
         // Half a second into 23:59:57, so that each second of the count-down falls between two of its ticks.
         WallClock.Now = WallClock.Now.Date.AddDays(1).AddSeconds(-2.5);
@@ -108,7 +108,7 @@ public sealed class RewardPanelTests : GameTest
             ("00:00:03", "2/3"),
             ("00:00:02", "2/3"),
             ("00:00:01", "2/3"),
-            ("00:00:00", "2/3"),
+            ("24:00:00", "3/3"),
             ("23:59:59", "3/3"),
         ];
         List<(string, string)> seen = [];

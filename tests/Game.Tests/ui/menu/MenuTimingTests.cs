@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>The menu's timed pieces, played on the manual clock and looked at between their steps.</summary>
@@ -32,6 +34,26 @@ public sealed class MenuTimingTests : MenuTest
         }
     }
 
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(60, false)]
+    [InlineData(144, false)]
+    [InlineData(60, true)]
+    public void The_wall_clock_count_downs_turn_with_the_seconds_and_end_as_they_reach_zero(int framesPerSecond, bool hitching)
+    {
+        FramesPerSecond = framesPerSecond;
+        Hitches = hitching ? (7, 0.09) : null;
+        ToHome();
+        var home = PanelOf<HomePanel>();
+        // Half a second into a second, so that a count that looks once a second from its own start lags the clock.
+        WallClock.Now = WallClock.Now.AddTicks(-(WallClock.Now.Ticks % TimeSpan.TicksPerSecond)).AddSeconds(0.5);
+        const int Left = 70;
+        Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp - (600 - Left);
+        FollowCount($"the free box at {framesPerSecond} frames a second{(hitching ? ", hitching" : "")}", Left,
+            () => home.TxtFree.Active ? (int)TimeSpan.Parse(home.TxtFree.Text, CultureInfo.InvariantCulture).TotalSeconds : 0,
+            () => home.AdRewardDotImg.Active, Run.Clock.PreciseRealTime - 0.5, () => Run.Clock.PreciseRealTime);
+    }
+
     [Fact]
     public void A_clock_set_back_under_the_free_box_count_down_starts_its_ten_minutes_again()
     {
@@ -44,7 +66,7 @@ public sealed class MenuTimingTests : MenuTest
 
         WallClock.Now -= TimeSpan.FromDays(1);
         At(3.5f);
-        Assert.Equal("00:09:58", home.TxtFree.Text);
+        Assert.Equal("00:09:57", home.TxtFree.Text);
     }
 
     [Fact]

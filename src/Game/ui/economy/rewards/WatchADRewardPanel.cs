@@ -181,17 +181,18 @@ public sealed class WatchADRewardPanel : Panel
         var midnight = DateTimeUtil.TomorrowTimeStamp;
         while (true)
         {
-            // Midnight itself reads 00:00:00; the takes come back the second after it. A clock moved over a midnight,
-            // forward, back or into another zone, counts on to the next midnight as it now stands.
+            // The last second of the day reads 00:00:01 and the takes come back as it runs out, at midnight itself,
+            // which reads the new day's whole 24:00:00. A clock moved over a midnight, forward, back or into another
+            // zone, counts on to the next midnight as it now stands.
             var now = DateTimeUtil.NowTimeStamp;
-            if (midnight != now && midnight != DateTimeUtil.TomorrowTimeStamp)
+            if (midnight != DateTimeUtil.TomorrowTimeStamp)
             {
                 RefillOnNewDay();
                 midnight = DateTimeUtil.TomorrowTimeStamp;
             }
 
             RefreshTimeText.Text = DateTimeUtil.FormatSecond(midnight - now);
-            yield return Wait.RealSeconds(1);
+            yield return DateTimeUtil.NextSecond();
         }
     }
 
@@ -201,7 +202,7 @@ public sealed class WatchADRewardPanel : Panel
         var elapsed = DateTimeUtil.NowTimeStamp - since;
         while (elapsed < WatchADRewardPageData.FreeWaitSeconds)
         {
-            yield return Wait.RealSeconds(1);
+            yield return DateTimeUtil.NextSecond();
             elapsed = DateTimeUtil.NowTimeStamp - since;
             if (elapsed < 0)
             {
