@@ -292,6 +292,21 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal((Shown(killerFriend), Shown(victimFriend)), (row.Child<Label>("TxtKiller").Colour, row.Child<Label>("TxtVictim").Colour));
     }
 
+    /// <summary>A free-for-all's score boxes are the player's kills and the most of anybody's, on whichever side he picked.</summary>
+    [Theory]
+    [InlineData(GameMode.Team, PVPCamp.RED, "Police", "Terrorists", false)]
+    [InlineData(GameMode.Personal, PVPCamp.RED, "Kills", "Most Kills", true)]
+    [InlineData(GameMode.Personal, PVPCamp.BLUE, "Kills", "Most Kills", true)]
+    public void The_score_boxes_name_the_camps_only_where_the_match_has_them(GameMode mode, PVPCamp side, string left, string right, bool mineLeft)
+    {
+        PVPInfoModel.CurPvpCamp = side;
+        GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+        OpenMatch(mode);
+
+        Assert.Equal((left, right), (Hud.TxtPolice.Text, Hud.TxtBandit.Text));
+        Assert.Equal((mineLeft, !mineLeft), (Hud.ImgL.Active, Hud.ImgR.Active));
+    }
+
     [Fact]
     public void Ammunition_goes_to_its_slot_and_the_weapon_in_hand_shows_its_own_as_soon_as_it_is_chosen()
     {
