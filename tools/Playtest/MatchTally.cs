@@ -143,7 +143,7 @@ internal sealed class MatchTally
 
         if (_sidesAstray > 0)
         {
-            yield return $"{_sidesAstray} times a thing of one camp was counted, coloured, hurt or placed as the other's, or the camps differed.";
+            yield return $"{_sidesAstray} times a thing of one camp was counted, coloured, hurt or placed as the other's, the camps differed, or a match of no camps showed or kept one.";
         }
 
         if (_goalsAstray > 0)

@@ -9,10 +9,15 @@ namespace Skirmish.Playtest;
 /// bot dressed, listed, layered or enlisted as the other camp, or coming in at the other camp's points; the player so,
 /// or reviving at the other camp's points; a radar dot or a kill-feed line that shows a friend as a foe or a foe as a
 /// friend; a kill of one's own side; a bot's shot or grenade that could hurt its own side or spare the other. It also
-/// holds the camps to the same rules: five a side with the player, and every bot as strong as any other.
+/// holds the camps to the same rules: five a side with the player, and every bot as strong as any other. A match of no
+/// camps is held to having none: every bot fights everyone and shows as everyone's foe on the radar and in the kill
+/// feed, every shot meets everyone, and no score box is named for a camp; in a mission or a sniper level, too, every
+/// bot shows as the player's foe.
 /// </summary>
 internal sealed class SideWatch : IDisposable
 {
+    private readonly HashSet<Widget> _rowsSeen = [];
+    private readonly HashSet<string> _boxesNamed = [];
     private readonly HashSet<Npc> _seen = [];
     private readonly HashSet<object> _shotsSeen = [];
     private bool _playerLiving;
@@ -35,6 +40,17 @@ internal sealed class SideWatch : IDisposable
 
     public void Look()
     {
+        if (AllFoes() && FPSPlayer.Instance is { } me)
+        {
+            if (Alone() is { } alone)
+            {
+                LookAlone(alone, me);
+            }
+
+            LookAtFeed();
+            return;
+        }
+
         if (Manager() is not { } manager || FPSPlayer.Instance is not { } player)
         {
             return;
@@ -71,6 +87,84 @@ internal sealed class SideWatch : IDisposable
         GameManager.HasCamps(GameManager.Instance.CurGameMode) && GameManager.Instance is { IsGameOver: false, NpcManager: TeamNpcManager manager }
             ? manager
             : null;
+
+    /// <summary>The matches in which every bot is the player's foe: those of no camps and the one-sided levels.</summary>
+    private static bool AllFoes() => GameManager.Instance is { IsGameOver: false, CurGameMode: var mode }
+        && (GameManager.EachForHimself(mode) || mode is GameMode.Mission or GameMode.MountainSniper);
+
+    private static SoloNpcManager? Alone() =>
+        GameManager.EachForHimself(GameManager.Instance.CurGameMode) && GameManager.Instance is { IsGameOver: false, NpcManager: SoloNpcManager manager }
+            ? manager
+            : null;
+
+    private void LookAlone(SoloNpcManager manager, FPSPlayer player)
+    {
+        if (player.Camp != NpcCamp.None || (player.IsLiving && !manager.m_NpcList.Contains(player.Owner)))
+        {
+            Fault($"The player of a match of no camps fights for {player.Camp}, or is nobody's enemy.");
+        }
+
+        if (player.WeaponBehaviorComponent is { WeaponName: { Length: > 0 } } weapon
+            && !(weapon.bulletMask.Contains(Layers.RedBody) && weapon.bulletMask.Contains(Layers.BlueBody)))
+        {
+            Fault($"The player's {weapon.WeaponName} spares a side in a match of no camps.");
+        }
+
+        foreach (var npc in manager.NpcList.Where(npc => npc.IsAlive && npc.Hp > 0 && _seen.Add(npc)).ToList())
+        {
+            if (npc.CurCamp != NpcCamp.None || npc.EnemyList != manager.m_NpcList || !manager.m_NpcList.Contains(npc.Owner) || !npc.m_IsEnemy)
+            {
+                Fault($"{npc.NpcName} of a match of no camps fights for {npc.CurCamp}, or is not everyone's enemy.");
+            }
+        }
+
+        _seen.RemoveWhere(npc => !npc.IsAlive);
+        foreach (var root in Run.Scenes.Roots)
+        {
+            if (root.Find<Bullet>() is { IsAlive: true, m_Npc: { } shooter } shot && _shotsSeen.Add(shot)
+                && !(shot.m_LayerMask.Contains(Layers.RedBody) && shot.m_LayerMask.Contains(Layers.BlueBody) && shot.m_LayerMask.Contains(Layers.PlayerHitShape)))
+            {
+                Fault($"A shot of {shooter.NpcName} in a match of no camps passes somebody.");
+            }
+        }
+
+        _shotsSeen.RemoveWhere(shot => shot is Behaviour { IsAlive: false });
+        if (Run.Panels.Find<Dumari.GamePanel>() is not { } hud)
+        {
+            return;
+        }
+
+        foreach (var key in (ReadOnlySpan<LanguageKey>)[LanguageKey.Police, LanguageKey.Terrorist])
+        {
+            if (Language.GetLanguage(key) is var camp && (hud.TxtPolice.Text == camp || hud.TxtBandit.Text == camp) && _boxesNamed.Add(camp))
+            {
+                Fault($"A score box of a match of no camps is named {camp}.");
+            }
+        }
+    }
+
+    /// <summary>Where every bot is the player's foe, the kill feed shows his name alone in the friends' colour.</summary>
+    private void LookAtFeed()
+    {
+        if (Run.Panels.Find<Dumari.GamePanel>() is not { } hud)
+        {
+            return;
+        }
+
+        var me = PlayerModelProxy.Player.CurName;
+        _rowsSeen.RemoveWhere(row => !row.Owner.IsAlive);
+        foreach (var row in hud.Tips.m_KillTipsList.Where(_rowsSeen.Add))
+        {
+            foreach (var name in (ReadOnlySpan<string>)["TxtKiller", "TxtVictim"])
+            {
+                var label = row.Child<Label>(name);
+                if ((label.Colour == hud.Tips.m_AllyNameColor) != (label.Text == me))
+                {
+                    Fault($"The kill feed shows {label.Text} as {(label.Text == me ? "a foe" : "a friend")} of the player where every bot is his foe.");
+                }
+            }
+        }
+    }
 
     private static NpcCamp OwnCamp() => AsNpcCamp(GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp);
 
@@ -195,12 +289,18 @@ internal sealed class SideWatch : IDisposable
 
     private void OnDot(object? payload)
     {
-        if (Manager() is null || payload is not List<object> { Count: >= 2 } dot || dot[0] is not SceneObject body || dot[1] is not bool enemy)
+        if ((Manager() is null && !AllFoes()) || payload is not List<object> { Count: >= 2 } dot || dot[0] is not SceneObject body
+            || dot[1] is not bool enemy)
         {
             return;
         }
 
-        if (body.Find<Npc>() is { } npc && enemy != (npc.CurCamp != OwnCamp()))
+        if (AllFoes() && body.Find<Npc>() is { } lone && !enemy)
+        {
+            Fault($"The radar shows {lone.NpcName} as a friend where every bot is the player's foe.");
+        }
+
+        if (Manager() is not null && body.Find<Npc>() is { } npc && enemy != (npc.CurCamp != OwnCamp()))
         {
             Fault($"The radar shows {npc.NpcName} of the camp {npc.CurCamp} as {(enemy ? "an enemy" : "a friend")} of the camp {OwnCamp()}.");
         }
@@ -208,6 +308,12 @@ internal sealed class SideWatch : IDisposable
 
     private void OnKill(object? payload)
     {
+        if (AllFoes() && payload is List<object> { Count: >= 3 } told && told[1] is string fallen && told[2] is bool foe
+            && foe != (fallen != PlayerModelProxy.Player.CurName))
+        {
+            Fault($"The kill feed tells of {fallen} as {(foe ? "a foe" : "a friend")} of the player where every bot is his foe.");
+        }
+
         if (Manager() is null || payload is not List<object> { Count: >= 3 } line || line[0] is not string killer
             || line[1] is not string victim || line[2] is not bool enemy || CampOf(victim) is not { } fell)
         {

@@ -18,7 +18,7 @@ public partial class Npc
         if (Hp <= 0)
         {
             Die(StrikeDir, hitBody);
-            AddKillTips(enemyName, NpcName, GameManager.FallsAsEnemy(CurCamp), weaponName, headShoot);
+            AddKillTips(enemyName, NpcName, GameManager.BotFallsAsEnemy(CurCamp), weaponName, headShoot);
         }
     }
 
@@ -76,7 +76,7 @@ public partial class Npc
             return;
         }
 
-        AddKillTips(enemyName, NpcName, GameManager.FallsAsEnemy(CurCamp), "ZombieArm0", false);
+        AddKillTips(enemyName, NpcName, GameManager.BotFallsAsEnemy(CurCamp), "ZombieArm0", false);
         if (m_HeadBone is { } head)
         {
             GamePanelMediator.GamePanelExpan?.RemoveNpcHp(head);

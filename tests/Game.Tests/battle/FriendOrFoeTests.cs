@@ -32,6 +32,28 @@ public sealed class FriendOrFoeTests : BattleFixture
         Assert.Equal([$"{friend.NpcName} friend", $"{foe.NpcName} foe", $"{me} friend"], feed);
     }
 
+    /// <summary>Each for himself, every bot that falls is a foe, whoever felled it, and the player a friend.</summary>
+    [Fact]
+    public void Each_for_himself_every_fallen_bot_shows_as_a_foe()
+    {
+        GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+        StartMatch(GameMode.Personal);
+        var bots = GameManager.Instance.NpcManager!.NpcList.Take(3).ToList();
+        var me = PlayerModelProxy.Player.CurName;
+
+        foreach (var (bot, killer) in (ReadOnlySpan<(Npc, string)>)[(bots[0], me), (bots[1], bots[2].NpcName)])
+        {
+            bot.InvincibleTime = 0;
+            bot.Hit(killer, "AKMS", 100000, false, Vector3.UnitZ, null);
+        }
+
+        Player.ApplyDamage(Vector3.UnitZ, bots[2].NpcName, "AKMS", 100000, false);
+
+        var feed = Notified.Where(notice => notice.Id == (int)Dumari.ViewEnum.AddKillTips)
+            .Select(notice => (IList<object>)notice.Payload!).Select(line => $"{line[1]} {((bool)line[2] ? "foe" : "friend")}");
+        Assert.Equal([$"{bots[0].NpcName} foe", $"{bots[1].NpcName} foe", $"{me} friend"], feed);
+    }
+
     /// <summary>A grenade is marked where it lands when an enemy threw it; in a free-for-all, anybody but the player.</summary>
     [Theory]
     [InlineData(GameMode.Team, NpcCamp.Terrorist, "Thrower", true)]

@@ -3,7 +3,7 @@ using ZelFramework.MVC;
 
 namespace Skirmish.Playtest.Gallery;
 
-/// <summary>The pages of the mission, zombie and sniper modes, reached by clicks, and the results that end their matches.</summary>
+/// <summary>The pages of the mission, zombie and sniper modes, reached by clicks, and the results that end their matches and a free-for-all.</summary>
 internal sealed class ModePagePictures : IPictureSet
 {
     private string _language = "English";
@@ -46,6 +46,17 @@ internal sealed class ModePagePictures : IPictureSet
             }
 
             (info.PlayerInfo.KillNumber, info.PlayerInfo.DieNumber, info.PlayerInfo.IsWin) = (9, 2, true);
+        }, seconds: 3);
+        Results(session, GameMode.Personal, $"{nameof(PVPSettleMentPanel)}{GameMode.Personal}", () =>
+        {
+            GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+            var info = GameInfoProxy.Instance.PVPInfo;
+            foreach (var (bot, index) in info.AIList.Select((bot, index) => (bot, index)))
+            {
+                (bot.KillNumber, bot.DieNumber) = ((index * 7 % 10) + 1, index % 3);
+            }
+
+            (info.PlayerInfo.KillNumber, info.PlayerInfo.DieNumber, info.PlayerInfo.IsWin) = (6, 2, true);
         }, seconds: 3);
         Results(session, GameMode.MountainSniper, $"{nameof(PVPSettleMentPanel)}{GameMode.MountainSniper}", () =>
         {

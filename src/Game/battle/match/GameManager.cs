@@ -94,6 +94,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The modes of two camps, one of them the player's.</summary>
     public static bool HasCamps(GameMode mode) => mode is GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Annihilate;
 
+    /// <summary>The bot matches of no camps, where every bot is the foe of everyone, the player included.</summary>
+    public static bool EachForHimself(GameMode mode) => IsTeamStyle(mode) && !HasCamps(mode);
+
     /// <summary>
     /// Whether the kill feed shows one of this camp who falls as the player's enemy: in the matches of two camps, one
     /// who is not of the player's camp, whichever side he chose; elsewhere, one of the red camp, the zombies' own.
@@ -108,6 +111,9 @@ public sealed class GameManager : Singleton<GameManager>
         var own = GameInfoProxy.Instance.PVPInfo.PlayerInfo.Camp == PVPCamp.RED ? NpcCamp.Terrorist : NpcCamp.Police;
         return victim != own;
     }
+
+    /// <summary>Whether the kill feed shows a fallen bot as the player's enemy: always when each is for himself.</summary>
+    public static bool BotFallsAsEnemy(NpcCamp camp) => EachForHimself(Instance.CurGameMode) || FallsAsEnemy(camp);
 
     public void Init()
     {

@@ -110,6 +110,12 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         ImgP.Margin = onRed ? margin with { Left = 0, Right = inset } : margin with { Left = inset, Right = 0 };
     }
 
+    private static void Caption(Label label, LanguageKey key)
+    {
+        label.Source = () => Language.GetLanguage(key);
+        label.Text = label.Source();
+    }
+
     public void WhetherPveSetUi(bool isPve)
     {
         ImgLevelInformationPve.Active = isPve;
@@ -133,9 +139,14 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
                 (ImgT.Active, ImgZ.Active, ImgL.Active, ImgR.Active) = (false, true, true, false);
                 break;
             case GameMode.Personal:
-                (ImgP.Active, ImgT.Active, ImgPk.Active, ImgHk.Active) = (false, false, true, true);
+                // Whatever side was picked, the left box counts the player's kills and the right the most of anybody's.
+                (ImgP.Active, ImgT.Active, ImgPk.Active, ImgHk.Active, ImgL.Active, ImgR.Active) = (false, false, true, true, true, false);
                 break;
         }
+
+        var camps = !GameManager.EachForHimself(MatchMode);
+        Caption(TxtPolice, camps ? LanguageKey.Police : LanguageKey.Kills);
+        Caption(TxtBandit, camps ? LanguageKey.Terrorist : LanguageKey.MaximumKills);
 
         TxtTargetKill.Text = $"{PVPInfoModel.PvpGameMin * TargetKillsPerMinute}";
         if (isPve)

@@ -47,7 +47,7 @@ public sealed class HudTips : HudElement
         var row = GpKillTips.Clone(ImgKillTipsColumn);
         row.Child<Label>("TxtKiller").Text = killerName;
         row.Child<Label>("TxtVictim").Text = victimName;
-        row.Child<Label>("TxtKiller").Colour = isEnemy ? m_AllyNameColor : m_EnemyNameColor;
+        row.Child<Label>("TxtKiller").Colour = KillerIsFriend(killerName, isEnemy) ? m_AllyNameColor : m_EnemyNameColor;
         row.Child<Label>("TxtVictim").Colour = isEnemy ? m_EnemyNameColor : m_AllyNameColor;
         row.Child("ImgHeadShoot").Active = headShoot;
         row.Child<Picture>("ImgWeaponIcon").Show(GamePanel.weaponPath + weaponName);
@@ -127,6 +127,13 @@ public sealed class HudTips : HudElement
 
         ZelSDK.SDKMgr.Instance.ShowInterstitial("60s", () => ImgWaitOpenAd.Active = false, true, 1);
     }
+
+    /// <summary>
+    /// Whether the killer shows as the player's friend: the one who felled a foe is a friend, unless each is for
+    /// himself, where the player alone is.
+    /// </summary>
+    private static bool KillerIsFriend(string killerName, bool victimIsEnemy) =>
+        victimIsEnemy && (!GameManager.EachForHimself(GamePanel.MatchMode) || killerName == PlayerModelProxy.Player.CurName);
 
     private Vector2 RowOffset(int index) => -Vector2.UnitY * index * (m_KillTipsHight + m_KillTipsSpace);
 

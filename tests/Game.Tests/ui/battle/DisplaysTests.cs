@@ -273,6 +273,40 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal(0, swapped.Offset.Length(), 3);
     }
 
+    /// <summary>Each for himself, a bot's name is a foe's wherever it stands in the row; the player's alone is a friend's.</summary>
+    [Theory]
+    [InlineData(GameMode.Personal, "Bot", true, false, false)]
+    [InlineData(GameMode.Personal, "", true, true, false)]
+    [InlineData(GameMode.Personal, "Bot", false, false, true)]
+    [InlineData(GameMode.Team, "Bot", true, true, false)]
+    [InlineData(GameMode.Mission, "", true, true, false)]
+    public void The_kill_feed_shows_a_friend_only_where_the_match_has_one(GameMode mode, string killer, bool isEnemy, bool killerFriend, bool victimFriend)
+    {
+        OpenMatch(mode);
+        var killerName = killer.Length > 0 ? killer : PlayerModelProxy.Player.CurName;
+
+        Notify(Dumari.ViewEnum.AddKillTips, new List<object> { killerName, "Victim", isEnemy, "AKMS", false });
+
+        var row = Hud.Tips.m_KillTipsList.Single();
+        Colour Shown(bool friend) => friend ? Hud.Tips.m_AllyNameColor : Hud.Tips.m_EnemyNameColor;
+        Assert.Equal((Shown(killerFriend), Shown(victimFriend)), (row.Child<Label>("TxtKiller").Colour, row.Child<Label>("TxtVictim").Colour));
+    }
+
+    /// <summary>A free-for-all's score boxes are the player's kills and the most of anybody's, on whichever side he picked.</summary>
+    [Theory]
+    [InlineData(GameMode.Team, PVPCamp.RED, "Police", "Terrorists", false)]
+    [InlineData(GameMode.Personal, PVPCamp.RED, "Kills", "Most Kills", true)]
+    [InlineData(GameMode.Personal, PVPCamp.BLUE, "Kills", "Most Kills", true)]
+    public void The_score_boxes_name_the_camps_only_where_the_match_has_them(GameMode mode, PVPCamp side, string left, string right, bool mineLeft)
+    {
+        PVPInfoModel.CurPvpCamp = side;
+        GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+        OpenMatch(mode);
+
+        Assert.Equal((left, right), (Hud.TxtPolice.Text, Hud.TxtBandit.Text));
+        Assert.Equal((mineLeft, !mineLeft), (Hud.ImgL.Active, Hud.ImgR.Active));
+    }
+
     [Fact]
     public void Ammunition_goes_to_its_slot_and_the_weapon_in_hand_shows_its_own_as_soon_as_it_is_chosen()
     {

@@ -97,6 +97,21 @@ public sealed class MatchmakingTests : MenuTest
         });
     }
 
+    [Theory]
+    [InlineData(GameMode.Team, "Police", "Terrorists")]
+    [InlineData(GameMode.Personal, "Free-for-All", "")]
+    public void The_matchmaking_names_the_camps_only_of_a_match_that_has_them(GameMode mode, string left, string right)
+    {
+        Boot();
+        GameInfoProxy.Instance.GameMode = mode;
+        CommandDispatcher.Instance.Dispatch(Korvel.CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+        UIController.LoadPVPScene(SlowScene.Name);
+        Frames(2);
+
+        var match = PanelOf<PVPMatchPanel>();
+        Assert.Equal((left, right), (match.TxtPolice.Text, match.TxtTerrorist.Text));
+    }
+
     [Fact]
     public void The_side_chosen_before_a_match_is_kept_and_puts_the_player_in_that_camp()
     {

@@ -285,6 +285,49 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal(UIController.SceneOrFallback(MountainSnipeChapterProxy.Instance.GetLastChapter().MapName), Run.Scenes.Loading?.Name);
     }
 
+    /// <summary>
+    /// A match of two camps names them over their columns with their totals; a free-for-all ranks all ten as one list
+    /// down the first column and on down the second, and a sniper level shows the player alone, each under the mode's
+    /// name with no camp's total.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Team, "Police", "Terrorists", true)]
+    [InlineData(GameMode.Personal, "Free-for-All", "", false)]
+    [InlineData(GameMode.MountainSniper, "Mountain Sniper", "", false)]
+    public void The_results_show_the_camps_that_the_match_had_and_no_other(GameMode mode, string left, string right, bool totals)
+    {
+        ToHome();
+        var info = GameInfoProxy.Instance;
+        info.GameMode = GameManager.Instance.CurGameMode = mode;
+        if (mode == GameMode.MountainSniper)
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToMountainSnipe);
+        }
+        else
+        {
+            info.GameModeToPVPAndCreatePVP();
+            foreach (var (bot, index) in info.PVPInfo.AIList.Select((bot, index) => (bot, index)))
+            {
+                bot.KillNumber = (index * 7 % 10) + 1;
+            }
+
+            info.PVPInfo.PlayerInfo.KillNumber = 6;
+        }
+
+        OpenResults();
+
+        var view = PanelOf<PVPSettleMentPanel>().AllPlayerView;
+        Assert.Equal((left, right), (view.TxtBlueCamp.Text, view.TxtRedCamp.Text));
+        Assert.Equal((totals, totals), (view.AllBlueCampKillNumText.Active, view.AllRedCampKillNumText.Active));
+        if (mode == GameMode.Personal)
+        {
+            var page = PanelOf<PVPSettleMentPanel>().mediator!.PageData;
+            var ranking = page.BlueCampList.Concat(page.RedCampList).ToList();
+            Assert.Equal(ranking.Select(row => row.KillNumber).OrderDescending(), ranking.Select(row => row.KillNumber));
+            Assert.Equal(Enumerable.Range(0, 10), ranking.Select(row => row.TeamOrder));
+        }
+    }
+
     [Fact]
     public void The_zombie_results_rank_every_row_by_kills_grant_the_coins_and_stop_their_entrance_when_hidden()
     {

@@ -125,8 +125,11 @@ public sealed class PVPMatchPanel : UIPanel<PVPMatchPanelData>
         MatchingText.Text = Text(LanguageKey.Matching) + "...";
         MatchSuccessText.Text = Text(LanguageKey.MatchSuccessful);
         MatchSuccessText.Active = false;
-        TxtPolice.Text = Text(LanguageKey.Police);
-        TxtTerrorist.Text = Text(LanguageKey.Terrorist);
+        // A match of no camps is everyone against everyone: its name heads the ten, and no camp does.
+        var mode = GameInfoProxy.Instance.GameMode;
+        var camps = !GameManager.EachForHimself(mode);
+        TxtPolice.Text = camps ? Text(LanguageKey.Police) : Language.GetLanguage(mode.ToString());
+        TxtTerrorist.Text = camps ? Text(LanguageKey.Terrorist) : "";
     }
 
     private void InitPVPItemUI()

@@ -105,15 +105,15 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
         PageData.BlueCampList.AddRange(info.BlueCampAIList.Select(Row));
         PageData.RedCampList.AddRange(info.RedCampAIList.Select(Row));
         (me.Camp == PVPCamp.BLUE ? PageData.BlueCampList : PageData.RedCampList).Add(PageData.PlayerPVPData);
-        foreach (var camp in (List<AIPVPSettleMentData>[])[PageData.BlueCampList, PageData.RedCampList])
+        if (GameManager.EachForHimself(GameManager.Instance.CurGameMode))
         {
-            // Stable: the player, added last, comes after the bots with the same score.
-            var ordered = camp.OrderByDescending(row => row.Experience).ToList();
-            camp.Clear();
-            camp.AddRange(ordered);
-            for (var index = 0; index < camp.Count; index++)
+            RankAsOne(PageData);
+        }
+        else
+        {
+            foreach (var camp in (List<AIPVPSettleMentData>[])[PageData.BlueCampList, PageData.RedCampList])
             {
-                camp[index].TeamOrder = index;
+                Rank(camp);
             }
         }
 
@@ -133,6 +133,35 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
             Camp = bot.Camp,
             Experience = bot.Experience,
         };
+    }
+
+    /// <summary>
+    /// A match of no camps ranks everyone as one: the best half in the first column, the rest in the second, each row's
+    /// place counted over both.
+    /// </summary>
+    private static void RankAsOne(PVPSettleMentPageData PageData)
+    {
+        List<AIPVPSettleMentData> everyone = [.. PageData.BlueCampList, .. PageData.RedCampList];
+        // The player's row goes last, as in a camp, so that the bots with the same score come first.
+        everyone.Remove(PageData.PlayerPVPData);
+        everyone.Add(PageData.PlayerPVPData);
+        Rank(everyone);
+        PageData.BlueCampList.Clear();
+        PageData.RedCampList.Clear();
+        PageData.BlueCampList.AddRange(everyone.Take(PVPInfoModel.CampSize));
+        PageData.RedCampList.AddRange(everyone.Skip(PVPInfoModel.CampSize));
+    }
+
+    /// <summary>Puts the rows best first, stable, and numbers their places.</summary>
+    private static void Rank(List<AIPVPSettleMentData> rows)
+    {
+        var ordered = rows.OrderByDescending(row => row.Experience).ToList();
+        rows.Clear();
+        rows.AddRange(ordered);
+        for (var index = 0; index < rows.Count; index++)
+        {
+            rows[index].TeamOrder = index;
+        }
     }
 
     /// <summary>The player's own row: the player's name, head and flag, and the match's coins.</summary>

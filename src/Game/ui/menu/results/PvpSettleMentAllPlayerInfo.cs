@@ -23,8 +23,7 @@ public sealed class PvpSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<PVPSett
         TxtGetCoin.Text = $"{me.GetCoinNumber}";
         TxtGetCoinX3.Text = $"{3 * me.GetCoinNumber}";
         CoinCntText.Text = $"{PlayerModelProxy.CoinsAfter(page.CurCoinCnt, me.GetCoinNumber)}";
-        TxtBlueCamp.Text = Language.GetLanguage(LanguageKey.Police);
-        TxtRedCamp.Text = Language.GetLanguage(LanguageKey.Terrorist);
+        ShowCamps(GameManager.HasCamps(GameManager.Instance.CurGameMode));
         CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, me.GetCoinNumber);
         OfferTwiceTheReward(() => me.GetCoinNumber, PVPSettleMentPanel.Placement);
         ShareBtn.Clicked += SDKMgr.ShareOther;
@@ -48,6 +47,20 @@ public sealed class PvpSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<PVPSett
         TxtContinue2.Text = Language.GetLanguage(LanguageKey.Continue);
         BtnRewardX2.Child("ImgNoLoadAd").Active = !SDKMgr.Instance.IsRewardLoaded();
         ResultImgBg.Active = GameManager.Instance.CurGameMode != GameMode.Personal;
+    }
+
+    /// <summary>
+    /// Names both camps over their columns with their kill totals; a match of no camps shows its name over the
+    /// ranking and no totals, as the two columns are one list.
+    /// </summary>
+    private void ShowCamps(bool camps)
+    {
+        TxtBlueCamp.Text = camps ? Language.GetLanguage(LanguageKey.Police) : Language.GetLanguage(GameManager.Instance.CurGameMode.ToString());
+        TxtRedCamp.Text = camps ? Language.GetLanguage(LanguageKey.Terrorist) : "";
+        AllBlueCampKillNumText.Active = camps;
+        AllRedCampKillNumText.Active = camps;
+        // The second column goes on with the same list, under no heading of its own.
+        TxtRedCamp.Parent?.Opacity = camps ? 1 : 0;
     }
 
     /// <summary>Moves both camps, the result and the way home off the screen.</summary>
