@@ -45,9 +45,10 @@ internal sealed partial class GamePanelLayout
             Image("ImgZombieHpBg", Shapes.Outline(8, 3)).Tint(Theme.Green).Floating().Passive().Hidden()))
         .Gap(6).At(Anchor.BottomLeft, Edge, Edge);
 
+    /// <summary>A named bar. The name takes the room it needs: a long word of some languages would not stand whole in less.</summary>
     private static Picture Gauge(string name, string fill, string label, Colour colour) =>
         Image(name, Plate).Across(8).Pad(10, 0).Tall(28).Wide(200).Holding(
-            Strong(label, Theme.Tiny).Wide(80), Bar(fill, colour, 8).Grow()).Hidden();
+            Strong(label, Theme.Tiny), Bar(fill, colour, 8).Grow()).Hidden();
 
     /// <summary>Four slot tiles with their ammunition over the card of the weapon in hand.</summary>
     private static Widget Weapons() => Column("WeaponCorner",
