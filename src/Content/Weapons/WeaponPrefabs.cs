@@ -15,6 +15,12 @@ public static class WeaponPrefabs
     /// <summary>Within reach of an arm: about two metres.</summary>
     public const float MeleeRange = 2;
 
+    /// <summary>
+    /// How far a gun's round reaches, in metres: past the end of the longest line of sight over any map, so that what
+    /// the scope holds at the far end of a yard is hit, and a round into a far wall leaves its mark there.
+    /// </summary>
+    public const float ShotReach = 400;
+
     public static void AddTo(AssetCatalog assets)
     {
         foreach (var name in WeaponRigs.Names)
@@ -65,6 +71,11 @@ public static class WeaponPrefabs
             Handling.Pump or Handling.Shells => (true, PoolEntries.ShotgunShell),
             _ => (false, 0),
         };
+        if (handling is Handling.Rifle or Handling.Rotary or Handling.Pistol or Handling.Pair or Handling.BoltAction)
+        {
+            weapon.range = ShotReach;
+        }
+
         switch (handling)
         {
             case Handling.Rifle or Handling.Rotary:

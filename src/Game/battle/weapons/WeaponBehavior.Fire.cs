@@ -629,7 +629,10 @@ public sealed partial class WeaponBehavior
     {
         SpreadPerShot = 1.2f;
         var crouch = player.FPSWalkerComponent is { crouched: true } ? 0.75f : 1;
-        var spread = crouch * (player.zoomed && !IsMelee ? shotSpread / 3 : shotSpread);
+        // Through the scope a rifle's round goes where the cross-hair points: a third of its spread would still miss a
+        // head at 50 m, held dead centre.
+        var spread = WeaponType == WeaponType.Sniper && player.IsShowSight ? 0
+            : crouch * (player.zoomed && !IsMelee ? shotSpread / 3 : shotSpread);
         var over = bulletsJustFired - shotsBeforeRecoil;
         SpreadPerShot = !useRecoilIncrease ? 1 : over > 0 ? MathF.Pow(over + 1, 1.2f / aimDirRecoilIncrease) : 1.2f;
         if (starExpand < StarCap)
