@@ -21,12 +21,26 @@ public sealed class AnswersTests : MenuTest
     private readonly List<string> _drawnBehind = [];
     private bool _watching;
 
-    public static TheoryData<GameMode> Modes() => [.. Enum.GetValues<GameMode>()];
+    /// <summary>Every mode at sixty frames a second, and on a slow and a fast machine, where frames and steps fall apart.</summary>
+    public static TheoryData<GameMode, int> Modes()
+    {
+        var data = new TheoryData<GameMode, int>();
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            foreach (var rate in (int[])[30, 60, 144])
+            {
+                data.Add(mode, rate);
+            }
+        }
+
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void Every_key_of_the_battle_shows_its_answer_in_the_frame_that_reads_it(GameMode mode)
+    public void Every_key_of_the_battle_shows_its_answer_in_the_frame_that_reads_it(GameMode mode, int framesPerSecond)
     {
+        FramesPerSecond = framesPerSecond;
         ToHome();
         foreach (var item in (WeaponEnum[])[WeaponEnum.Grenade, WeaponEnum.BloodPack])
         {
@@ -45,12 +59,16 @@ public sealed class AnswersTests : MenuTest
         Frames();
         if (Vector3.Distance(facing, eye.Forward) < 1e-4f)
         {
-            faults.Add($"{mode}: the view turned a frame or more after the mouse moved");
+            faults.Add($"{mode} at {framesPerSecond}: the view turned a frame or more after the mouse moved");
         }
 
         foreach (var (key, tile) in Presses())
         {
+            // Kept on his feet, so that the bots do not take the keys away before they are all pressed.
             Seconds(1.5f);
+            FPSPlayer.Instance?.HealPlayer(FPSPlayer.Instance.maximumHitPoints, false);
+            Seconds(0.1f);
+            BackToPlay();
             if (FPSPlayer.Instance is not { IsLiving: true } player || !Run.Input.CursorCaptured
                 || (key == Key.MouseLeft && player.WeaponBehaviorComponent is { IsBareHands: true })
                 || (tile is not null && Hud.Widget.Child<Button>(tile) is not { Usable: true, Enabled: true, Owner.IsActive: true }))
@@ -80,15 +98,15 @@ public sealed class AnswersTests : MenuTest
             Run.Input.Feed.Release(key);
             if (frame > 0)
             {
-                faults.Add($"{mode}: {key} ({tile ?? "play"}) showed {(frame == LongestWait ? "nothing" : $"its answer {frame} frame(s) late")}: {before}");
+                faults.Add($"{mode} at {framesPerSecond}: {key} ({tile ?? "play"}) showed {(frame == LongestWait ? "nothing" : $"its answer {frame} frame(s) late")}: {before}");
             }
-
-            BackToPlay();
         }
 
         _watching = false;
-        Assert.Contains(Key.Escape, pressed);
-        faults.AddRange(_drawnBehind.Distinct().Select(fault => $"{mode}: {fault}"));
+        // The pause comes last: a match that took the cursor away for good before it would leave keys unpressed.
+        var reach = string.Join(',', Run.Canvas.ClickTargets().Select(target => target.Widget.Name).Distinct());
+        Assert.True(pressed.Contains(Key.Escape), $"{mode} at {framesPerSecond}: only {string.Join(',', pressed)} were pressed; in reach: {reach}; windows {string.Join(',', Run.Panels.All.Select(panel => $"{panel.Name}:{panel.IsShown}"))} captured {Run.Input.CursorCaptured} {Run.Clock.Scale}");
+        faults.AddRange(_drawnBehind.Distinct().Select(fault => $"{mode} at {framesPerSecond}: {fault}"));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
@@ -125,6 +143,7 @@ public sealed class AnswersTests : MenuTest
             $"hand {weapon?.Owner.Name} rounds {weapon?.bulletsLeft} reloading {weapon?.IsReloading} shooting {weapon?.shooting} drawn {weapon?.fireHoldTimer > 0}",
             $"switching {player.PlayerWeaponsComponent?.switching} zoomed {player.zoomed}",
             $"crouched {walker?.crouched} jumping {walker?.jumping}",
+            $"skill {hud.ZombieCorner.BtnZombieSkill.Usable} {hud.ZombieCorner.ImgZombieSkillCd.Fill} {hud.ZombieCorner.ZombieBuff.Active}",
             $"health {hud.TxtHp.Text} grenades {hud.TxtGrenadeNum.Text} medkits {hud.TxtMedkitNum.Text} rounds {hud.WeaponCorner.TxtCurClipAmmo.Text}",
             $"windows {string.Join(',', Run.Panels.All.Where(panel => panel.IsShown).Select(panel => panel.Name))} ad {StandIns.Ads.Showing is not null}",
             $"heard {string.Join(',', heard)}");
@@ -139,6 +158,12 @@ public sealed class AnswersTests : MenuTest
             foreach (var panel in Run.Panels.All.Where(panel => panel is not GamePanel && panel.IsShown).Reverse().ToArray())
             {
                 panel.Close();
+            }
+
+            // A death meanwhile brings the weapon offer and the trial with the revive.
+            foreach (var offer in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
+            {
+                Answer(offer);
             }
 
             Run.Clock.Scale = 1;
