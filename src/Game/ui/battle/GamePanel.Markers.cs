@@ -13,9 +13,8 @@ public sealed partial class GamePanel
         WorldMarks.AddHitTip(forward);
     }
 
-    public void RefreshHitTip()
+    public void FadeHitFlash()
     {
-        WorldMarks.RefreshHitTip();
         if (ImgHit.Alpha > 0)
         {
             ImgHit.Alpha -= Run.Clock.Delta;

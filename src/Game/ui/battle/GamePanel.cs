@@ -31,6 +31,9 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
     /// <summary>Opened ahead of its match: nothing of it shows until the scene that the match is in has come.</summary>
     private bool m_AwaitsMatch;
 
+    /// <summary>Places what the HUD pins to the world once the frame has posed the view and the bodies.</summary>
+    private Routine? m_FollowingWorld;
+
     public required Widget GameUI;
     public required Widget ImgLevelInformationPve;
     public required Label TxtTimePve;
@@ -320,15 +323,37 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         Sticks.TouchUpdate();
         RefreshWeaponLowered();
         m_Controls.Update();
-        RadarUpdate();
         Tips.RefreshKills();
-        WorldMarks.RefreshGrenadeTip();
-        RefreshHitTip();
-        WorldMarks.RefreshPveSniperTip();
-        WorldMarks.RefreshNpcHp();
+        FadeHitFlash();
+        if (m_FollowingWorld is not { IsRunning: true })
+        {
+            m_FollowingWorld = StartRoutine(FollowTheWorld());
+        }
+
         StarNarrow();
         Tips.RefreshNotices();
         RefreshFovSld();
+    }
+
+    /// <summary>
+    /// The radar, the markers, the bars over bots and the warnings follow what they point at where this frame leaves it:
+    /// the view turns and walks in the updates and late updates, and the bodies are posed by their animations after the
+    /// updates, so that placed any sooner they would be drawn where the frame before left everything.
+    /// </summary>
+    private IEnumerator<Wait> FollowTheWorld()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            if (GameManager.Instance.IsGameStart)
+            {
+                RadarUpdate();
+                WorldMarks.RefreshGrenadeTip();
+                WorldMarks.RefreshHitTip();
+                WorldMarks.RefreshPveSniperTip();
+                WorldMarks.RefreshNpcHp();
+            }
+        }
     }
 
     protected override void OnLateUpdate()

@@ -7,7 +7,8 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 /// Every control as it looks, for a new, a middling and a maxed player: each window with a layout is opened over the
 /// home screen and each button that the pointer reaches in it, lit and in use, pressed where it is drawn. A press must
 /// do something that the player can tell: open or close a window, change what a window shows, leave for a scene, ask
-/// for an ad or change the save. A control that glows under the pointer and then does nothing should have been greyed.
+/// for an ad or change the save, and show it in the frame of the click. A control that glows under the pointer and then
+/// does nothing should have been greyed.
 /// </summary>
 public sealed class ControlsAsTheyLookTests : MenuTest
 {
@@ -24,6 +25,12 @@ public sealed class ControlsAsTheyLookTests : MenuTest
         ["TermsOfServiceDialog/TermsOfService"] = "opened out of its place, the link has no address",
         ["TermsOfServiceDialog/PrivacyPolicy"] = "the same",
         ["SdkLoading/BtnCover"] = "the cover over the wait for an ad takes presses so that none reach what lies below",
+    };
+
+    /// <summary>Presses after which the screen changes only later and rightly so, each with why.</summary>
+    private static readonly Dictionary<string, string> AnswersLater = new()
+    {
+        ["GuidePanel/BtnLastGuide"] = "the first page has none before it; the page turns later by itself as its film ends",
     };
 
     public static TheoryData<string> Players() => ["new", "middling", "maxed"];
@@ -58,14 +65,20 @@ public sealed class ControlsAsTheyLookTests : MenuTest
                 var moving = Changed(idleFrom, Look());
                 var before = Look();
                 var (logged, asked) = (Logged.Count, Requests.Count);
-                ClickAt(target.Point);
+                // The click lands with the release, in the second frame, and what it opens or changes shows in that
+                // frame; an ad or a store's page asked for then comes when its service answers.
+                Run.Input.Feed.PointAt(target.Point);
+                Tap(Key.MouseLeft);
+                var atOnce = Changed(before, Look()).Except(moving).Any() || AskedOut(logged, asked);
                 Seconds(AnswerSeconds);
-                var answered = Changed(before, Look()).Except(moving).Any()
-                    || Logged.Skip(logged).Any(line => line.StartsWith("AD: ShowAd", StringComparison.Ordinal))
-                    || Requests.Skip(asked).Any(request => request.Service == "apps");
+                var answered = Changed(before, Look()).Except(moving).Any() || AskedOut(logged, asked);
                 if (!answered && !ShownChosen(target.Widget) && !AsMeant.ContainsKey($"{name}/{target.Widget.Name}"))
                 {
                     faults.Add($"{player} player: {name}/{target.Widget.Owner.Path} is lit and in reach, and its press does nothing");
+                }
+                else if (answered && !atOnce && !AnswersLater.ContainsKey($"{name}/{target.Widget.Name}"))
+                {
+                    faults.Add($"{player} player: {name}/{target.Widget.Owner.Path} shows its answer a frame or more after the click");
                 }
 
                 Mop(standing, relaunch: true);
@@ -74,6 +87,10 @@ public sealed class ControlsAsTheyLookTests : MenuTest
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    private bool AskedOut(int logged, int asked) =>
+        Logged.Skip(logged).Any(line => line.StartsWith("AD: ShowAd", StringComparison.Ordinal))
+        || Requests.Skip(asked).Any(request => request.Service == "apps");
 
     /// <summary>
     /// The windows that a player meets, by the name each opens under: the battle's HUD is played elsewhere, the top bar
@@ -102,7 +119,8 @@ public sealed class ControlsAsTheyLookTests : MenuTest
 
     /// <summary>
     /// What a player can tell of the game at a moment, each as a key and its value: the windows and whether they show,
-    /// the scene, every value of the save, and in every window shown each widget's presence, use, text and picture.
+    /// the scene, every value of the save, and in every window shown each widget's presence, use, place, size, opacity, text
+    /// and picture.
     /// </summary>
     private static Dictionary<string, string> Look()
     {
@@ -127,7 +145,7 @@ public sealed class ControlsAsTheyLookTests : MenuTest
                     continue;
                 }
 
-                var look = new StringBuilder($"{widget.Owner.IsActive} {widget.Usable} {widget.Offset}");
+                var look = new StringBuilder($"{widget.Owner.IsActive} {widget.Usable} {widget.Offset} {widget.Scale} {widget.Opacity}");
                 switch (widget)
                 {
                     case Label label:
