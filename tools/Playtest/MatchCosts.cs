@@ -27,6 +27,11 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _triangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
+    private readonly Histogram _shadedPerPixel = new(binWidth: 0.01, bins: 1 << 12);
+    private readonly Histogram _hiddenTriangles = new(binWidth: 1, bins: 1 << 17);
+    private readonly double[] _shadedPixels = new double[3];
+    private long _hiddenModels;
+    private long _shadedFrames;
     private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
 
     // The parts that only the game's frame is charged with, never its drawing: a drawn match's are read beside a
@@ -108,6 +113,14 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _modelTriangles.Add(drawn.ModelTriangles);
             _draws.Add(drawn.Draws);
         }
+
+        if (session.LastShaded is { } shaded)
+        {
+            _shadedPerPixel.Add(shaded.Pixels / (double)(session.Options.Size.Width * session.Options.Size.Height));
+            _hiddenTriangles.Add(shaded.HiddenTriangles);
+            (_shadedPixels[0], _shadedPixels[1], _shadedPixels[2]) = (_shadedPixels[0] + shaded.SceneryPixels, _shadedPixels[1] + shaded.ModelPixels, _shadedPixels[2] + shaded.SkyPixels);
+            (_hiddenModels, _shadedFrames) = (_hiddenModels + shaded.HiddenModels, _shadedFrames + 1);
+        }
     }
 
     /// <summary>The longest frames of play, each on a line of its own.</summary>
@@ -144,6 +157,21 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             report["modelTrianglesMedian"] = _modelTriangles.Quantile(0.5);
             report["drawsMedian"] = _draws.Quantile(0.5);
             report["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 1);
+            if (_shadedFrames > 0)
+            {
+                // Pixels that pass the depth test, for each of the window's: above 1, what was shaded and then covered.
+                // Models handed over of which no pixel showed were the driver's work for nothing.
+                var (frames, pixels) = ((double)_shadedFrames, (double)(session.Options.Size.Width * session.Options.Size.Height));
+                report["shadedPerPixelMedian"] = Math.Round(_shadedPerPixel.Quantile(0.5), 2);
+                report["shadedPerPixelMean"] = new JsonObject
+                {
+                    ["scenery"] = Math.Round(_shadedPixels[0] / frames / pixels, 3),
+                    ["models"] = Math.Round(_shadedPixels[1] / frames / pixels, 3),
+                    ["sky"] = Math.Round(_shadedPixels[2] / frames / pixels, 3),
+                };
+                report["hiddenModelsMean"] = Math.Round(_hiddenModels / frames, 2);
+                report["hiddenTrianglesMedian"] = _hiddenTriangles.Quantile(0.5);
+            }
             // What a frame that only clears costs on this display now: the measure that the frames above are held to.
             if (session.MeasureDrawing(frames: 120) is var (_, cleared))
             {

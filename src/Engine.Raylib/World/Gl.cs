@@ -151,6 +151,31 @@ internal static unsafe class Gl
             ? (corners, triangles, clipped)
             : null;
 
+    /// <summary>Whether <see cref="NewShadedCount"/> and the calls that go with it can be made.</summary>
+    public static bool CanCountShaded => CountEntries.All(entry => Pointer(entry) != 0);
+
+    /// <summary>A count of the pixels that pass the depth test, to be begun and ended about draws, one at a time.</summary>
+    public static uint NewShadedCount()
+    {
+        uint query = 0;
+        ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[0]))(1, &query);
+        return query;
+    }
+
+    public static void BeginShadedCount(uint query) => ((delegate* unmanaged<int, uint, void>)Pointer(CountEntries[1]))(SamplesPassed, query);
+
+    public static void EndShadedCount() => ((delegate* unmanaged<int, void>)Pointer(CountEntries[2]))(SamplesPassed);
+
+    /// <summary>What a count came to. It waits until the draws that it was about are done.</summary>
+    public static long ReadShadedCount(uint query)
+    {
+        uint count = 0;
+        ((delegate* unmanaged<uint, int, uint*, void>)Pointer(CountEntries[3]))(query, QueryResult, &count);
+        return count;
+    }
+
+    public static void DeleteShadedCount(uint query) => ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[4]))(1, &query);
+
     private static long[]? Count(Action draw, params int[] targets)
     {
         if (CountEntries.Any(entry => Pointer(entry) == 0))
