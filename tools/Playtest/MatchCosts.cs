@@ -29,7 +29,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
     private readonly Histogram _shadedPerPixel = new(binWidth: 0.01, bins: 1 << 12);
     private readonly Histogram _hiddenTriangles = new(binWidth: 1, bins: 1 << 17);
-    private readonly double[] _shadedPixels = new double[3];
+    private readonly Histogram _runPerPixel = new(binWidth: 0.01, bins: 1 << 12);
+    private ShadedTally _shadedSum;
     private long _hiddenModels;
     private long _shadedFrames;
     private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
@@ -116,9 +117,11 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
 
         if (session.LastShaded is { } shaded)
         {
-            _shadedPerPixel.Add(shaded.Pixels / (double)(session.Options.Size.Width * session.Options.Size.Height));
+            var window = (double)(session.Options.Size.Width * session.Options.Size.Height);
+            _shadedPerPixel.Add(shaded.All.Shaded / window);
+            _runPerPixel.Add(shaded.All.Run / window);
             _hiddenTriangles.Add(shaded.HiddenTriangles);
-            (_shadedPixels[0], _shadedPixels[1], _shadedPixels[2]) = (_shadedPixels[0] + shaded.SceneryPixels, _shadedPixels[1] + shaded.ModelPixels, _shadedPixels[2] + shaded.SkyPixels);
+            _shadedSum = new ShadedTally(_shadedSum.Scenery + shaded.Scenery, _shadedSum.Models + shaded.Models, _shadedSum.Sky + shaded.Sky, 0, 0);
             (_hiddenModels, _shadedFrames) = (_hiddenModels + shaded.HiddenModels, _shadedFrames + 1);
         }
     }
@@ -160,15 +163,17 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             if (_shadedFrames > 0)
             {
                 // Pixels that pass the depth test, for each of the window's: above 1, what was shaded and then covered.
-                // Models handed over of which no pixel showed were the driver's work for nothing.
+                // Those that the driver ran the program for, to test their depths, most of them hidden: what drawing
+                // nearer things first saves. Models handed over of which no pixel showed were work for nothing.
                 var (frames, pixels) = ((double)_shadedFrames, (double)(session.Options.Size.Width * session.Options.Size.Height));
                 report["shadedPerPixelMedian"] = Math.Round(_shadedPerPixel.Quantile(0.5), 2);
-                report["shadedPerPixelMean"] = new JsonObject
-                {
-                    ["scenery"] = Math.Round(_shadedPixels[0] / frames / pixels, 3),
-                    ["models"] = Math.Round(_shadedPixels[1] / frames / pixels, 3),
-                    ["sky"] = Math.Round(_shadedPixels[2] / frames / pixels, 3),
-                };
+                report["runPerPixelMedian"] = Math.Round(_runPerPixel.Quantile(0.5), 2);
+                report["perPixelMean"] = new JsonObject(new (string, ShadedTally.Pixels)[] { ("scenery", _shadedSum.Scenery), ("models", _shadedSum.Models), ("sky", _shadedSum.Sky) }
+                    .Select(part => KeyValuePair.Create<string, JsonNode?>(part.Item1, new JsonObject
+                    {
+                        ["shaded"] = Math.Round(part.Item2.Shaded / frames / pixels, 3),
+                        ["run"] = Math.Round(part.Item2.Run / frames / pixels, 3),
+                    })));
                 report["hiddenModelsMean"] = Math.Round(_hiddenModels / frames, 2);
                 report["hiddenTrianglesMedian"] = _hiddenTriangles.Quantile(0.5);
             }

@@ -1,14 +1,20 @@
 namespace Skirmish.Engine.Raylib;
 
 /// <summary>
-/// What a frame's world shaded, as the driver counted it draw by draw: the pixels that passed the depth test, of the
-/// scenery, the models and the sky, and the models handed over whose every pixel was hidden, with their triangles. A
-/// figure the machine's load does not move: pixels shaded and then covered, and triangles drawn for nothing, are work
-/// that a cheaper frame would leave out.
+/// What a frame's world shaded, as the driver counted it draw by draw: the pixels that passed the depth test, and those
+/// that it ran the program for, tested or not, of the scenery, the models and the sky; and the models handed over whose
+/// every pixel was hidden, with their triangles. Figures the machine's load does not move: pixels shaded and then
+/// covered, pixels tested and found hidden, and triangles drawn for nothing, are work that a cheaper frame leaves out.
 /// </summary>
-public record struct ShadedTally(long SceneryPixels, long ModelPixels, long SkyPixels, int HiddenModels, int HiddenTriangles)
+public record struct ShadedTally(ShadedTally.Pixels Scenery, ShadedTally.Pixels Models, ShadedTally.Pixels Sky, int HiddenModels, int HiddenTriangles)
 {
-    public readonly long Pixels => SceneryPixels + ModelPixels + SkyPixels;
+    public readonly Pixels All => Scenery + Models + Sky;
+
+    /// <param name="Run">Where the driver keeps no such count, as many as were shaded.</param>
+    public record struct Pixels(long Shaded, long Run)
+    {
+        public static Pixels operator +(Pixels a, Pixels b) => new(a.Shaded + b.Shaded, a.Run + b.Run);
+    }
 }
 
 /// <summary>
@@ -19,7 +25,7 @@ internal sealed class ShadedCounter : IDisposable
 {
     public enum Thing { Scenery, Model, Sky }
 
-    private readonly List<uint> _queries = [];
+    private readonly List<(uint Shaded, uint Run)> _queries = [];
     private readonly List<(Thing Thing, int Triangles)> _counted = [];
 
     public ShadedTally Last { get; private set; }
@@ -47,18 +53,19 @@ internal sealed class ShadedCounter : IDisposable
         for (var index = 0; index < _counted.Count; index++)
         {
             var (thing, triangles) = _counted[index];
-            var pixels = Gl.ReadShadedCount(_queries[index]);
+            var (shaded, run) = (Gl.ReadShadedCount(_queries[index].Shaded), Gl.ReadShadedCount(_queries[index].Run));
+            var pixels = new ShadedTally.Pixels(shaded, Math.Max(run, shaded));
             switch (thing)
             {
                 case Thing.Scenery:
-                    tally.SceneryPixels += pixels;
+                    tally.Scenery += pixels;
                     break;
                 case Thing.Sky:
-                    tally.SkyPixels += pixels;
+                    tally.Sky += pixels;
                     break;
                 default:
-                    tally.ModelPixels += pixels;
-                    if (pixels == 0 && triangles > 0)
+                    tally.Models += pixels;
+                    if (shaded == 0 && triangles > 0)
                     {
                         (tally.HiddenModels, tally.HiddenTriangles) = (tally.HiddenModels + 1, tally.HiddenTriangles + triangles);
                     }
