@@ -56,6 +56,7 @@ public class DrawBenchmark
         _window.Draw();
         Console.WriteLine($"// The drawn frame hands over {_window.LastDrawn}.");
         ShowFullDetail(_window);
+        TurnedBoxes(_camera.Viewpoint with { Aspect = GameWindow.Size.X / GameWindow.Size.Y });
         // Each pixel that passes the depth test is shaded, though a nearer one drawn later may cover it again.
         var window = _window;
         if (Gl.CountShaded(() => window.Draw()) is { } shaded)
@@ -132,6 +133,25 @@ public class DrawBenchmark
         {
             model.Distant = mesh;
         }
+    }
+
+    /// <summary>
+    /// Writes out the models that lie wholly beyond a side of the view though the upright box that holds them does not,
+    /// which the frame leaves out by their turned boxes: limbs and weapons aslant at the view's edges.
+    /// </summary>
+    private static void TurnedBoxes(in Viewpoint view)
+    {
+        var (frustum, models, triangles) = (new Frustum(view), 0, 0);
+        foreach (var visual in Run.Graphics.Visuals)
+        {
+            if (visual is Model model && frustum.MayShow(model.Mesh.Bounds.Transformed(model.Owner.WorldMatrix))
+                && !frustum.MayShow(model.Mesh.Bounds, model.Owner.WorldMatrix))
+            {
+                (models, triangles) = (models + 1, triangles + model.SeenIn(view, GameWindow.Size.Y).TriangleCount);
+            }
+        }
+
+        Console.WriteLine($"// Their turned boxes leave out {models} models, of {triangles} triangles, that their upright boxes would hand over.");
     }
 
     /// <summary>The software renderer's threads that fill the pixels, and the one that does the work of the calls.</summary>

@@ -205,6 +205,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>What the last drawn frame sent of the world.</summary>
     public DrawTally LastDrawn => _world.Tally;
 
+    /// <summary>Has every draw of the world count the pixels it shades (<see cref="LastShaded"/>): for measuring only.</summary>
+    public bool CountsShading { get => _world.CountsShading; set => _world.CountsShading = value; }
+
+    /// <summary>What the world's draws shaded in the last frame shown, where <see cref="CountsShading"/> is set.</summary>
+    public ShadedTally LastShaded => _world.Shaded;
+
     /// <summary>A frame that only clears the screen: what any drawn frame's cost is measured against.</summary>
     public void DrawCleared()
     {

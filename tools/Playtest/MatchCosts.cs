@@ -27,6 +27,12 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _triangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
+    private readonly Histogram _shadedPerPixel = new(binWidth: 0.01, bins: 1 << 12);
+    private readonly Histogram _hiddenTriangles = new(binWidth: 1, bins: 1 << 17);
+    private readonly Histogram _runPerPixel = new(binWidth: 0.01, bins: 1 << 12);
+    private ShadedTally _shadedSum;
+    private long _hiddenModels;
+    private long _shadedFrames;
     private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
 
     // The parts that only the game's frame is charged with, never its drawing: a drawn match's are read beside a
@@ -108,6 +114,16 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _modelTriangles.Add(drawn.ModelTriangles);
             _draws.Add(drawn.Draws);
         }
+
+        if (session.LastShaded is { } shaded)
+        {
+            var window = (double)(session.Options.Size.Width * session.Options.Size.Height);
+            _shadedPerPixel.Add(shaded.All.Shaded / window);
+            _runPerPixel.Add(shaded.All.Run / window);
+            _hiddenTriangles.Add(shaded.HiddenTriangles);
+            _shadedSum = new ShadedTally(_shadedSum.Scenery + shaded.Scenery, _shadedSum.Models + shaded.Models, _shadedSum.Sky + shaded.Sky, 0, 0);
+            (_hiddenModels, _shadedFrames) = (_hiddenModels + shaded.HiddenModels, _shadedFrames + 1);
+        }
     }
 
     /// <summary>The longest frames of play, each on a line of its own.</summary>
@@ -144,6 +160,23 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             report["modelTrianglesMedian"] = _modelTriangles.Quantile(0.5);
             report["drawsMedian"] = _draws.Quantile(0.5);
             report["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 1);
+            if (_shadedFrames > 0)
+            {
+                // Pixels that pass the depth test, for each of the window's: above 1, what was shaded and then covered.
+                // Those that the driver ran the program for, to test their depths, most of them hidden: what drawing
+                // nearer things first saves. Models handed over of which no pixel showed were work for nothing.
+                var (frames, pixels) = ((double)_shadedFrames, (double)(session.Options.Size.Width * session.Options.Size.Height));
+                report["shadedPerPixelMedian"] = Math.Round(_shadedPerPixel.Quantile(0.5), 2);
+                report["runPerPixelMedian"] = Math.Round(_runPerPixel.Quantile(0.5), 2);
+                report["perPixelMean"] = new JsonObject(new (string, ShadedTally.Pixels)[] { ("scenery", _shadedSum.Scenery), ("models", _shadedSum.Models), ("sky", _shadedSum.Sky) }
+                    .Select(part => KeyValuePair.Create<string, JsonNode?>(part.Item1, new JsonObject
+                    {
+                        ["shaded"] = Math.Round(part.Item2.Shaded / frames / pixels, 3),
+                        ["run"] = Math.Round(part.Item2.Run / frames / pixels, 3),
+                    })));
+                report["hiddenModelsMean"] = Math.Round(_hiddenModels / frames, 2);
+                report["hiddenTrianglesMedian"] = _hiddenTriangles.Quantile(0.5);
+            }
             // What a frame that only clears costs on this display now: the measure that the frames above are held to.
             if (session.MeasureDrawing(frames: 120) is var (_, cleared))
             {

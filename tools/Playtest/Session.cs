@@ -34,6 +34,7 @@ internal sealed partial class Session : IDisposable
         {
             var (width, height) = options.Size;
             _window = GameWindow.Open(Application.Window with { Width = width, Height = height, Interactive = false });
+            _window.CountsShading = options.DrawsEveryFrame && options.CountsShading;
         }
 
         if (options.DrawsEveryFrame && options.WatchesFlickers)
@@ -57,6 +58,9 @@ internal sealed partial class Session : IDisposable
 
     /// <summary>What the last drawn frame sent of the world; nothing without a window.</summary>
     public DrawTally? LastDrawn => _window?.LastDrawn;
+
+    /// <summary>What the last drawn frame's world shaded, where <see cref="SessionOptions.CountsShading"/> is set.</summary>
+    public ShadedTally? LastShaded => _window is { CountsShading: true } window ? window.LastShaded : null;
 
     /// <summary>The names of the pictures saved so far.</summary>
     public List<string> Pictures { get; } = [];

@@ -11,4 +11,7 @@ internal sealed record SessionOptions(int Seed, bool DrawsEveryFrame, string? Sh
 
     /// <summary>Where the frames about each flicker are written as pictures; none without.</summary>
     public string? FlickerFolder { get; init; }
+
+    /// <summary>Has the driver count the pixels that each draw of the world shades, which makes each frame longer.</summary>
+    public bool CountsShading { get; init; }
 }

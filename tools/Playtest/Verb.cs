@@ -17,9 +17,14 @@ internal abstract class Verb
 
     private readonly Option<string> _flickerShots = new("--flicker-shots") { Description = "Saves the frames about each flicker into this folder" };
 
+    private readonly Option<bool> _shading = new("--count-shading")
+    {
+        Description = "With --window, counts the pixels that each draw of the world shades, and the models drawn with none showing; frames take longer",
+    };
+
     protected Verb(string name, string description)
     {
-        Command = new Command(name, description) { _window, _seed, _shots, _flickers, _flickerShots };
+        Command = new Command(name, description) { _window, _seed, _shots, _flickers, _flickerShots, _shading };
         Command.SetAction(Execute);
     }
 
@@ -40,6 +45,7 @@ internal abstract class Verb
         {
             WatchesFlickers = given.GetValue(_flickers),
             FlickerFolder = given.GetValue(_flickerShots),
+            CountsShading = given.GetValue(_shading),
         }, given);
         var report = new JsonObject { ["seed"] = seed };
         var reachedEnd = false;

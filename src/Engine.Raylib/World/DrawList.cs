@@ -39,7 +39,7 @@ internal sealed class DrawList
     {
         switch (visual)
         {
-            case Model model when !_frustum.MayShow(BoundsOf(model)):
+            case Model model when !_frustum.MayShow(model.Mesh.Bounds, model.Owner.WorldMatrix):
             case ParticleEmitter { Particles.IsEmpty: true }:
                 break;
             case Model { Additive: false, Tint.A: >= 1, Texture: null, Mesh.IsTranslucent: false } model:

@@ -11,6 +11,7 @@ internal static unsafe class Gl
     private const int Triangles = 0x0004;
     private const int UnsignedInt = 0x1405;
     private const int SamplesPassed = 0x8914;
+    private const int FragmentShaderInvocations = 0x82F4;
     private const int QueryResult = 0x8866;
     private const int VertexShaderInvocations = 0x82F0;
     private const int ClippingInputPrimitives = 0x82F6;
@@ -150,6 +151,46 @@ internal static unsafe class Gl
         Count(draw, VertexShaderInvocations, ClippingInputPrimitives, ClippingOutputPrimitives) is [var corners, var triangles, var clipped]
             ? (corners, triangles, clipped)
             : null;
+
+    /// <summary>Whether <see cref="NewShadedCount"/> and the calls that go with it can be made.</summary>
+    public static bool CanCountShaded => CountEntries.All(entry => Pointer(entry) != 0);
+
+    /// <summary>
+    /// A pair of counts about draws, begun and ended one pair at a time: the pixels that pass the depth test, and the
+    /// pixels that the driver runs the program for, which a software renderer does before it tests their depths.
+    /// </summary>
+    public static (uint Shaded, uint Run) NewShadedCount()
+    {
+        var queries = stackalloc uint[2];
+        ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[0]))(2, queries);
+        return (queries[0], queries[1]);
+    }
+
+    public static void BeginShadedCount((uint Shaded, uint Run) queries)
+    {
+        ((delegate* unmanaged<int, uint, void>)Pointer(CountEntries[1]))(SamplesPassed, queries.Shaded);
+        ((delegate* unmanaged<int, uint, void>)Pointer(CountEntries[1]))(FragmentShaderInvocations, queries.Run);
+    }
+
+    public static void EndShadedCount()
+    {
+        ((delegate* unmanaged<int, void>)Pointer(CountEntries[2]))(SamplesPassed);
+        ((delegate* unmanaged<int, void>)Pointer(CountEntries[2]))(FragmentShaderInvocations);
+    }
+
+    /// <summary>What a count came to. It waits until the draws that it was about are done.</summary>
+    public static long ReadShadedCount(uint query)
+    {
+        uint count = 0;
+        ((delegate* unmanaged<uint, int, uint*, void>)Pointer(CountEntries[3]))(query, QueryResult, &count);
+        return count;
+    }
+
+    public static void DeleteShadedCount((uint Shaded, uint Run) queries)
+    {
+        ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[4]))(1, &queries.Shaded);
+        ((delegate* unmanaged<int, uint*, void>)Pointer(CountEntries[4]))(1, &queries.Run);
+    }
 
     private static long[]? Count(Action draw, params int[] targets)
     {

@@ -76,6 +76,7 @@ internal sealed class MeshRenderer : IDisposable
     private int _looks;
     private int _firstUnderfoot;
     private (Vector3 Position, Quaternion Rotation) _lookedFrom = (new(float.PositiveInfinity), Quaternion.Identity);
+    private ShadedCounter? _counter;
 
     public MeshRenderer(TextureStore textures)
     {
@@ -87,6 +88,29 @@ internal sealed class MeshRenderer : IDisposable
     /// <summary>What the frame has sent so far, in triangles of models and of the scenery and in draw calls.</summary>
     public DrawTally Tally => _tally;
 
+    /// <summary>
+    /// Whether each draw's shaded pixels are counted, which <see cref="Shaded"/> then tells of the last frame shown.
+    /// Where the driver keeps no such counts, nothing is counted.
+    /// </summary>
+    public bool CountsShading
+    {
+        get => _counter is not null;
+        set
+        {
+            if (!value || !Gl.CanCountShaded)
+            {
+                _counter?.Dispose();
+                _counter = null;
+            }
+            else
+            {
+                _counter ??= new ShadedCounter();
+            }
+        }
+    }
+
+    public ShadedTally Shaded => _counter?.Last ?? default;
+
     public void BeginFrame()
     {
         _tally = default;
@@ -97,6 +121,7 @@ internal sealed class MeshRenderer : IDisposable
 
     public void EndFrame()
     {
+        _counter?.EndFrame();
         _meshes.EndFrame();
         _sceneries.EndFrame();
         _skies.EndFrame();
@@ -125,6 +150,14 @@ internal sealed class MeshRenderer : IDisposable
     public void DrawIn((int Left, int Bottom, int Width, int Height) area) => _area = area;
 
     public void Draw(Scenery scenery)
+    {
+        var before = _tally.SceneryTriangles;
+        _counter?.Begin();
+        DrawCounted(scenery);
+        _counter?.End(ShadedCounter.Thing.Scenery, _tally.SceneryTriangles - before);
+    }
+
+    private void DrawCounted(Scenery scenery)
     {
         _chunks.Clear();
         scenery.CollectVisible(_view, _chunks);
@@ -283,7 +316,9 @@ internal sealed class MeshRenderer : IDisposable
         shader.Dress(model.Tint, model.TextureOffset, model.TextureScale);
         shader.Place(toWorld, light, lit: !model.Unlit && !model.Additive, model.Additive);
         Cull(model.TwoSided, mirrored: toWorld.GetDeterminant() < 0);
+        _counter?.Begin();
         _meshes.Get(mesh).Draw();
+        _counter?.End(ShadedCounter.Thing.Model, mesh.TriangleCount);
         (_tally.ModelTriangles, _tally.Draws) = (_tally.ModelTriangles + mesh.TriangleCount, _tally.Draws + 1);
     }
 
@@ -303,7 +338,9 @@ internal sealed class MeshRenderer : IDisposable
         var toWorld = Matrix4x4.CreateScale(_view.Far * 0.98f) * Matrix4x4.CreateTranslation(_view.Position);
         _plain.Place(toWorld, default, lit: false, additive: false);
         Cull(twoSided: true, mirrored: false);
+        _counter?.Begin();
         _skies.Get(_air).Draw();
+        _counter?.End(ShadedCounter.Thing.Sky, 0);
     }
 
     /// <summary>Hands the graphics card back to the library's own batch.</summary>
@@ -318,6 +355,7 @@ internal sealed class MeshRenderer : IDisposable
 
     public void Dispose()
     {
+        CountsShading = false;
         foreach (var resource in (IDisposable[])[_meshes, _sceneries, _skies, _plain, _textured, _scenery, _flashlitScenery])
         {
             resource.Dispose();

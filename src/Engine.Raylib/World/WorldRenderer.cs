@@ -114,6 +114,12 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     /// <inheritdoc cref="MeshRenderer.Tally"/>
     public DrawTally Tally => _meshes.Tally;
 
+    /// <inheritdoc cref="MeshRenderer.CountsShading"/>
+    public bool CountsShading { get => _meshes.CountsShading; set => _meshes.CountsShading = value; }
+
+    /// <inheritdoc cref="MeshRenderer.Shaded"/>
+    public ShadedTally Shaded => _meshes.Shaded;
+
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
     public void LeaveScene()
     {

@@ -48,4 +48,43 @@ public class ViewpointTests
         Assert.Equal(orthographic, new Frustum(Orthographic).MayShow(crate));
         Assert.Equal(perspective, new Frustum(Perspective).MayShow(crate));
     }
+
+    /// <summary>
+    /// A forearm-like box, long and thin, turned every way about points near the sides of both views: where a point of
+    /// it comes into view the turned test must let it show, and it never lets show what the upright box leaves out.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_turned_box_is_left_out_only_where_no_point_of_it_shows(bool orthographic)
+    {
+        var view = orthographic ? Orthographic : Perspective;
+        var frustum = new Frustum(view);
+        var arm = new Bounds(new Vector3(-0.05f, -0.05f, -0.4f), new Vector3(0.05f, 0.05f, 0.4f));
+        var random = new Random(7);
+        var (leftOut, tighter) = (0, 0);
+        var reach = orthographic ? new Vector2(20, 12) : new Vector2(8, 5);
+        for (var trial = 0; trial < 4000; trial++)
+        {
+            var turn = Quaternion.Normalize(new Quaternion(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+            var place = new Vector3((random.NextSingle() - 0.5f) * reach.X, (random.NextSingle() - 0.5f) * reach.Y, 0.5f + (random.NextSingle() * 3));
+            var toWorld = Matrix4x4.CreateScale(0.5f + random.NextSingle()) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(place);
+            var shows = Enumerable.Range(0, 1000).Any(_ => Shows(Vector3.Transform(Vector3.Lerp(arm.Min, arm.Max, new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle())), toWorld)));
+            var mayShow = frustum.MayShow(arm, toWorld);
+            var uprightMayShow = frustum.MayShow(arm.Transformed(toWorld));
+
+            Assert.False(shows && !mayShow, $"A turned box that shows was left out at {place}.");
+            Assert.False(mayShow && !uprightMayShow, $"A turned box that its upright box leaves out was let show at {place}.");
+            leftOut += mayShow ? 0 : 1;
+            tighter += uprightMayShow && !mayShow ? 1 : 0;
+        }
+
+        // Both ways come up: boxes that lie beyond a side, and in perspective, whose sides lie aslant to the world's
+        // axes, some that only the turned test leaves out.
+        Assert.InRange(leftOut, 400, 3600);
+        Assert.InRange(tighter, orthographic ? 0 : 40, 4000);
+
+        bool Shows(Vector3 point) =>
+            view.ToViewport(point) is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+    }
 }

@@ -1,0 +1,86 @@
+namespace Skirmish.Engine.Raylib;
+
+/// <summary>
+/// What a frame's world shaded, as the driver counted it draw by draw: the pixels that passed the depth test, and those
+/// that it ran the program for, tested or not, of the scenery, the models and the sky; and the models handed over whose
+/// every pixel was hidden, with their triangles. Figures the machine's load does not move: pixels shaded and then
+/// covered, pixels tested and found hidden, and triangles drawn for nothing, are work that a cheaper frame leaves out.
+/// </summary>
+public record struct ShadedTally(ShadedTally.Pixels Scenery, ShadedTally.Pixels Models, ShadedTally.Pixels Sky, int HiddenModels, int HiddenTriangles)
+{
+    public readonly Pixels All => Scenery + Models + Sky;
+
+    /// <param name="Run">Where the driver keeps no such count, as many as were shaded.</param>
+    public record struct Pixels(long Shaded, long Run)
+    {
+        public static Pixels operator +(Pixels a, Pixels b) => new(a.Shaded + b.Shaded, a.Run + b.Run);
+    }
+}
+
+/// <summary>
+/// Counts the pixels that each draw of a frame shades. Every draw then costs the driver a little more, and the counts
+/// are read once the frame is shown: for measuring, never for play.
+/// </summary>
+internal sealed class ShadedCounter : IDisposable
+{
+    public enum Thing { Scenery, Model, Sky }
+
+    private readonly List<(uint Shaded, uint Run)> _queries = [];
+    private readonly List<(Thing Thing, int Triangles)> _counted = [];
+
+    public ShadedTally Last { get; private set; }
+
+    public void Begin()
+    {
+        if (_counted.Count == _queries.Count)
+        {
+            _queries.Add(Gl.NewShadedCount());
+        }
+
+        Gl.BeginShadedCount(_queries[_counted.Count]);
+    }
+
+    public void End(Thing thing, int triangles)
+    {
+        Gl.EndShadedCount();
+        _counted.Add((thing, triangles));
+    }
+
+    /// <summary>Reads what the frame's draws came to, once it is shown.</summary>
+    public void EndFrame()
+    {
+        var tally = default(ShadedTally);
+        for (var index = 0; index < _counted.Count; index++)
+        {
+            var (thing, triangles) = _counted[index];
+            var (shaded, run) = (Gl.ReadShadedCount(_queries[index].Shaded), Gl.ReadShadedCount(_queries[index].Run));
+            var pixels = new ShadedTally.Pixels(shaded, Math.Max(run, shaded));
+            switch (thing)
+            {
+                case Thing.Scenery:
+                    tally.Scenery += pixels;
+                    break;
+                case Thing.Sky:
+                    tally.Sky += pixels;
+                    break;
+                default:
+                    tally.Models += pixels;
+                    if (shaded == 0 && triangles > 0)
+                    {
+                        (tally.HiddenModels, tally.HiddenTriangles) = (tally.HiddenModels + 1, tally.HiddenTriangles + triangles);
+                    }
+
+                    break;
+            }
+        }
+
+        _counted.Clear();
+        Last = tally;
+    }
+
+    public void Dispose()
+    {
+        _queries.ForEach(Gl.DeleteShadedCount);
+        _queries.Clear();
+    }
+}
