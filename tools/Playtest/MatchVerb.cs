@@ -150,6 +150,7 @@ internal sealed class MatchVerb : Verb
         {
             costs.WriteTo(report);
             costs.PrintWorst(Console.Error);
+            Faults.AddRange(ImpossibleFigures.Of(report));
         }
         else
         {
