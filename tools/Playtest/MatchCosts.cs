@@ -23,6 +23,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private long _paintings;
     private long _pathSearches;
     private long _loadingFrames;
+    private long _countDownFrames;
     // A frame sends a few tens of thousands of triangles: bins for a million would make these two the largest
     // arrays in the heap that the report measures.
     private readonly Histogram _triangles = new(binWidth: 1, bins: 1 << 17);
@@ -83,12 +84,21 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         };
     }
 
-    /// <summary>Takes in the frame just drawn, the <paramref name="frame"/>th of the <paramref name="match"/>th match.</summary>
-    public void Note(FrameCost cost, int match, int frame)
+    /// <summary>
+    /// Takes in the frame just drawn, the <paramref name="frame"/>th of the <paramref name="match"/>th match; one that
+    /// was <paramref name="countingDown"/> to the match's start is counted apart, as it is not yet play.
+    /// </summary>
+    public void Note(FrameCost cost, int match, int frame, bool countingDown)
     {
         if (cost.Loading)
         {
             _loadingFrames++;
+            return;
+        }
+
+        if (countingDown)
+        {
+            _countDownFrames++;
             return;
         }
 
@@ -144,6 +154,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         report["paintings"] = _paintings;
         report["pathSearches"] = _pathSearches;
         report["loadingFrames"] = _loadingFrames;
+        report["countDownFrames"] = _countDownFrames;
         report["framesAstray"] = _framesAstray;
         // A seeded match plays as many frames whatever the machine's load: a profiler's samples over a run divide by it.
         report["frames"] = _frames;

@@ -260,10 +260,13 @@ internal sealed class MatchVerb : Verb
         var gait = new GaitWatch();
         var health = new MatchHealth();
         var frames = 0;
+        // Whether the frame about to be stepped is one of the count-down before a match of bots, which is not play.
+        var countingDown = GameManager.Instance is { IsGameStart: false };
         void Observe()
         {
             frames++;
-            costs.Note(session.LastFrame, number, frames);
+            costs.Note(session.LastFrame, number, frames, countingDown);
+            countingDown = GameManager.Instance is { IsGameStart: false };
             pilot.Steer();
             watch.Look();
             sides.Look();
