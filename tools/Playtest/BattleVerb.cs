@@ -7,6 +7,7 @@ using Skirmish.Content.Player;
 using Skirmish.Desktop;
 using Skirmish.Engine.Input;
 using Skirmish.Engine.Raylib;
+using Skirmish.Engine.Timing;
 
 namespace Skirmish.Playtest;
 
@@ -52,9 +53,9 @@ internal sealed class BattleVerb : Verb
         window.Play(quit.Token);
         var ms = frames.Milliseconds.Order().ToArray();
         report["frames"] = ms.Length;
-        report["frameMsMedian"] = ms.Length > 0 ? Math.Round(ms[ms.Length / 2], 2) : 0;
-        report["frameMsP99"] = ms.Length > 0 ? Math.Round(ms[(int)(ms.Length * 0.99)], 2) : 0;
-        report["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+        report["frameMsMedian"] = Math.Round(Histogram.Quantile(ms, 0.5), 2);
+        report["frameMsP99"] = Math.Round(Histogram.Quantile(ms, 0.99), 2);
+        report["peakMb"] = MatchCosts.PeakMb();
         report["faults"] = faults;
         saves.Delete(recursive: true);
     }
@@ -115,9 +116,9 @@ internal sealed class BattleVerb : Verb
 
         costs.Sort();
         report["rounds"] = rounds;
-        report["frameMsMedian"] = Math.Round(costs[costs.Count / 2], 2);
-        report["frameMsP99"] = Math.Round(costs[(int)(costs.Count * 0.99)], 2);
-        report["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+        report["frameMsMedian"] = Math.Round(Histogram.Quantile(costs, 0.5), 2);
+        report["frameMsP99"] = Math.Round(Histogram.Quantile(costs, 0.99), 2);
+        report["peakMb"] = MatchCosts.PeakMb();
         report["cursorCaptured"] = Run.Input.CursorCaptured;
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Korvel;
+using Skirmish.Engine.Timing;
 
 namespace Skirmish.Playtest;
 
@@ -45,8 +46,8 @@ internal sealed partial class JourneyVerb
         if (_homeCosts.Count > 0)
         {
             _homeCosts.Sort();
-            report["homeFrameMsMedian"] = Math.Round(_homeCosts[_homeCosts.Count / 2], 2);
-            report["homeFrameMsP99"] = Math.Round(_homeCosts[(int)(_homeCosts.Count * 0.99)], 2);
+            report["homeFrameMsMedian"] = Math.Round(Histogram.Quantile(_homeCosts, 0.5), 2);
+            report["homeFrameMsP99"] = Math.Round(Histogram.Quantile(_homeCosts, 0.99), 2);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Skirmish.Engine;
 using Skirmish.Engine.Raylib;
+using Skirmish.Engine.Timing;
 
 namespace Skirmish.Playtest;
 
@@ -15,8 +16,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _frameMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _bytes = new(binWidth: 8, bins: 1 << 16);
     private readonly WorstFrames _worst = new(worstKept, session.Options.FramesPerSecond, namesCompiled);
+    // Listens from now on for the methods that the worst frames name.
     private readonly CompiledMethods? _compiled = namesCompiled ? new CompiledMethods() : null;
-    private DateTime _notedAt = DateTime.UtcNow;
     private (long Young, long Middle, long Old) _collections;
     private long _uploads;
     private long _paintings;
@@ -35,19 +36,32 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private long _shadedFrames;
     private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
 
+    /// <summary>How far a frame's parts may be from the frame in all, in milliseconds: the error of adding them up.</summary>
+    private const double AstrayMs = 0.001;
+
     // The parts that only the game's frame is charged with, never its drawing: a drawn match's are read beside a
     // headless one's of the same seed, part by part.
     private static readonly FramePart[] StepParts =
     [
-        FramePart.Scenes, FramePart.Behaviours, FramePart.Physics, FramePart.Navigation, FramePart.Routines,
-        FramePart.Animation, FramePart.Graphics, FramePart.Audio,
+        FramePart.Scenes, FramePart.Behaviours, FramePart.Physics, FramePart.Navigation, FramePart.PathSearch,
+        FramePart.Routines, FramePart.Animation, FramePart.Graphics, FramePart.Audio,
     ];
 
     private readonly double[] _partsMs = new double[Parts.Length];
     private readonly Histogram[] _stepPartsMs = [.. StepParts.Select(_ => new Histogram(binWidth: 0.0001, bins: 10_000))];
     private long _frames;
     private long _faults;
-    private long _faultsSoFar = ThreadUsage.PageFaults();
+
+    // Frames whose parts do not add up to them, and the furthest that one was off, in milliseconds.
+    private long _framesAstray;
+    private double _furthestAstrayMs;
+
+    /// <summary>The most of the process that was ever in memory at once, native and GPU memory included, in megabytes.</summary>
+    public static double PeakMb()
+    {
+        using var process = Process.GetCurrentProcess();
+        return Math.Round(process.PeakWorkingSet64 / 1e6, 1);
+    }
 
     public static double HeapMb()
     {
@@ -71,19 +85,13 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             ["heapMb"] = heap,
             ["gcCommittedMb"] = Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6, 1),
             ["workingSetMb"] = Math.Round(process.WorkingSet64 / 1e6, 1),
-            ["peakMb"] = Math.Round(process.PeakWorkingSet64 / 1e6, 1),
+            ["peakMb"] = PeakMb(),
         };
     }
 
     /// <summary>Takes in the frame just drawn, the <paramref name="frame"/>th of the <paramref name="match"/>th match.</summary>
     public void Note(FrameCost cost, int match, int frame)
     {
-        var faultsNow = ThreadUsage.PageFaults();
-        var faults = faultsNow - _faultsSoFar;
-        _faultsSoFar = faultsNow;
-        // Only read with the compiled methods named: it is what their times are matched against.
-        var (since, now) = (_notedAt, _compiled is null ? _notedAt : DateTime.UtcNow);
-        _notedAt = now;
         if (cost.Loading)
         {
             _loadingFrames++;
@@ -97,16 +105,29 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         var (young, middle, old) = cost.Collections;
         _collections = (_collections.Young + young, _collections.Middle + middle, _collections.Old + old);
         (_uploads, _paintings, _pathSearches) = (_uploads + profile.Uploads, _paintings + profile.Paintings, _pathSearches + profile.PathSearches);
-        _worst.Note(cost, profile, match, frame, faults, session.LastDrawn ?? default, (since, now));
-        (_frames, _faults) = (_frames + 1, _faults + faults);
+        _worst.Note(cost, profile, match, frame, session.LastDrawn ?? default);
+        (_frames, _faults) = (_frames + 1, _faults + cost.PageFaults);
+        var (partsMs, stepPartsMs) = (0.0, 0.0);
         foreach (var part in Parts)
         {
-            _partsMs[(int)part] += profile.Milliseconds(part);
+            var ms = profile.Milliseconds(part);
+            _partsMs[(int)part] += ms;
+            partsMs += ms;
         }
 
         for (var index = 0; index < StepParts.Length; index++)
         {
-            _stepPartsMs[index].Add(profile.Milliseconds(StepParts[index]));
+            var ms = profile.Milliseconds(StepParts[index]);
+            _stepPartsMs[index].Add(ms);
+            stepPartsMs += ms;
+        }
+
+        // Every moment of the frame is charged to one part, and the step's own parts are spent within the step.
+        var astray = Math.Max(Math.Abs(partsMs - cost.TotalMs), stepPartsMs - cost.StepMs);
+        if (astray > AstrayMs)
+        {
+            _framesAstray++;
+            _furthestAstrayMs = Math.Max(_furthestAstrayMs, astray);
         }
         if (session.Options.DrawsEveryFrame && session.LastDrawn is { } drawn)
         {
@@ -139,6 +160,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         report["paintings"] = _paintings;
         report["pathSearches"] = _pathSearches;
         report["loadingFrames"] = _loadingFrames;
+        report["framesAstray"] = _framesAstray;
         // A seeded match plays as many frames whatever the machine's load: a profiler's samples over a run divide by it.
         report["frames"] = _frames;
         // Pages that the game's thread touched for the first time: each is the kernel's work, and a heap that shrinks
@@ -159,7 +181,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             report["trianglesMedian"] = _triangles.Quantile(0.5);
             report["modelTrianglesMedian"] = _modelTriangles.Quantile(0.5);
             report["drawsMedian"] = _draws.Quantile(0.5);
-            report["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 1);
+            report["peakMb"] = PeakMb();
             if (_shadedFrames > 0)
             {
                 // Pixels that pass the depth test, for each of the window's: above 1, what was shaded and then covered.
@@ -182,36 +204,6 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             {
                 report["clearFrameMs"] = cleared;
             }
-        }
-    }
-
-    /// <summary>Counts values in bins of equal width; the last bin takes everything beyond.</summary>
-    private sealed class Histogram(double binWidth, int bins)
-    {
-        private readonly long[] _counts = new long[bins];
-        private long _total;
-
-        public void Add(double value)
-        {
-            _counts[Math.Clamp((int)(value / binWidth), 0, bins - 1)]++;
-            _total++;
-        }
-
-        /// <summary>The lower edge of the bin that holds the value at this share of all.</summary>
-        public double Quantile(double share)
-        {
-            var wanted = (long)(share * _total);
-            var seen = 0L;
-            for (var bin = 0; bin < bins; bin++)
-            {
-                seen += _counts[bin];
-                if (seen > wanted)
-                {
-                    return bin * binWidth;
-                }
-            }
-
-            return 0;
         }
     }
 }

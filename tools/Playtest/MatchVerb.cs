@@ -146,14 +146,21 @@ internal sealed class MatchVerb : Verb
         Faults.AddRange(tally.Faults(firesGuns: !stand && mode != GameMode.Knife));
         Faults.AddRange(screen.Faults());
         Faults.AddRange(CompiledAhead.Missing().Select(name => $"{name} holds no code compiled at build: its routines stall the frames that first run them"));
-        if (digest is null)
+        if (digest is not null)
+        {
+            report["digest"] = digest.Hash;
+        }
+        else if (session.Flickers is null)
         {
             costs.WriteTo(report);
             costs.PrintWorst(Console.Error);
+            Faults.AddRange(ImpossibleFigures.Of(report));
         }
         else
         {
-            report["digest"] = digest.Hash;
+            // Each frame read back waits there for the driver to finish it, which its drawing would otherwise do as it
+            // is shown: its parts would tell of the reading, not of the game.
+            Console.Error.WriteLine("Every frame is read for flickers, so the frames' costs are not reported.");
         }
     }
 

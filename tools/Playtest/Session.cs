@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Skirmish.Desktop;
 using Skirmish.Engine.Input;
 using Skirmish.Engine.Raylib;
+using Skirmish.Engine.Timing;
 using Skirmish.Harness;
 
 namespace Skirmish.Playtest;
@@ -88,9 +89,13 @@ internal sealed partial class Session : IDisposable
             WallClock.Advance(TimeSpan.FromSeconds(seconds));
             var loading = Run.Scenes.Loading is { IsReady: false } or { Held: false };
             var collections = Collections();
-            var (began, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var (faults, from) = (ThreadUsage.PageFaults(), DateTime.UtcNow);
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             Run.Frame(seconds);
-            var (step, allocated) = (Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - bytes);
+            // The frame is timed by its own profile, from its start to the end of its drawing, so that its parts add
+            // up to it: what is read of them afterwards is not charged to it.
+            var profile = Run.Profile;
+            var (stepped, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread() - bytes);
             if (Options.DrawsEveryFrame && Flickers is { } flickers && _window is { } window)
             {
                 window.Draw(pixels: _pixels);
@@ -107,12 +112,19 @@ internal sealed partial class Session : IDisposable
                 _window?.Draw();
             }
 
-            var total = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            var ended = Stopwatch.GetTimestamp();
+            profile.Stop(ended);
+            var drawnBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             var (young, middle, old) = Collections();
-            LastFrame = new FrameCost(step.TotalMilliseconds, total, allocated, loading, GC.GetAllocatedBytesForCurrentThread() - bytes)
-            {
-                Collections = (young - collections.Young, middle - collections.Middle, old - collections.Old),
-            };
+            LastFrame = new FrameCost(
+                (stepped - profile.Began) * 1000.0 / Stopwatch.Frequency,
+                (ended - profile.Began) * 1000.0 / Stopwatch.Frequency,
+                allocated,
+                loading,
+                drawnBytes,
+                (young - collections.Young, middle - collections.Middle, old - collections.Old),
+                ThreadUsage.PageFaults() - faults,
+                (from, DateTime.UtcNow));
             Stepped?.Invoke();
         }
     }
@@ -194,7 +206,7 @@ internal sealed partial class Session : IDisposable
 
         return (Median(drawn), Median(cleared));
 
-        static double Median(List<double> values) => Math.Round(values.Order().ElementAt(values.Count / 2), 2);
+        static double Median(List<double> values) => Math.Round(Histogram.Quantile([.. values.Order()], 0.5), 2);
     }
 
     public void Dispose()

@@ -17,10 +17,9 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
     private int _filled;
 
     /// <summary>
-    /// Keeps the frame just drawn if it is among the longest so far: the <paramref name="frame"/>th of a match, which
-    /// ran within <paramref name="span"/> of the clock of day.
+    /// Keeps the frame just drawn if it is among the longest so far: the <paramref name="frame"/>th of a match.
     /// </summary>
-    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame, long pageFaults, DrawTally drawn, (DateTime From, DateTime To) span)
+    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame, DrawTally drawn)
     {
         if (kept == 0 || (_filled == kept && cost.TotalMs <= _frames[^1].Cost.TotalMs))
         {
@@ -29,7 +28,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
 
         // The shortest kept gives up its record, which then moves up to its place among the others.
         var record = _filled < kept ? _frames[_filled++] : _frames[^1];
-        record.Fill(cost, profile, match, frame, pageFaults, drawn, span);
+        record.Fill(cost, profile, match, frame, drawn);
         var place = Array.IndexOf(_frames, record, 0, _filled);
         while (place > 0 && _frames[place - 1].Cost.TotalMs < record.Cost.TotalMs)
         {
@@ -52,7 +51,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
             var (young, middle, old) = frame.Cost.Collections;
             line.Append($"; {frame.Cost.DrawnBytes / 1024.0:0.#} KB allocated, collections {young}/{middle}/{old}");
             line.Append($", {frame.Uploads} uploads, {frame.Paintings} paintings, {frame.PathSearches} path searches");
-            line.Append($", {frame.Compiled} methods compiled, {frame.PageFaults} pages mapped afresh");
+            line.Append($", {frame.Compiled} methods compiled, {frame.Cost.PageFaults} pages mapped afresh");
             line.Append($"; {frame.Drawn.SceneryTriangles} triangles of scenery and {frame.Drawn.ModelTriangles} of models in {frame.Drawn.Draws} draws");
             writer.WriteLine(line);
             foreach (var method in Methods(frame))
@@ -64,7 +63,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
 
     /// <summary>What the frame compiled on the game's thread, if the names were asked for.</summary>
     private IReadOnlyList<CompiledMethods.Compiled> Methods(Frame frame) =>
-        namesCompiled ? CompiledMethods.Between(frame.Span.From, frame.Span.To) : [];
+        namesCompiled ? CompiledMethods.Between(frame.Cost.Span.From, frame.Cost.Span.To) : [];
 
     public JsonArray ToJson() =>
     [
@@ -84,7 +83,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
             ["pathSearches"] = frame.PathSearches,
             ["compiled"] = frame.Compiled,
             ["methods"] = namesCompiled ? new JsonArray([.. Methods(frame).Select(method => JsonValue.Create($"{method.Tier}: {method.Name}"))]) : null,
-            ["pageFaults"] = frame.PageFaults,
+            ["pageFaults"] = frame.Cost.PageFaults,
             ["sceneryTriangles"] = frame.Drawn.SceneryTriangles,
             ["modelTriangles"] = frame.Drawn.ModelTriangles,
             ["draws"] = frame.Drawn.Draws,
@@ -109,15 +108,11 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
 
         public long Compiled { get; private set; }
 
-        public long PageFaults { get; private set; }
-
         public DrawTally Drawn { get; private set; }
 
-        public (DateTime From, DateTime To) Span { get; private set; }
-
-        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index, long pageFaults, DrawTally drawn, (DateTime From, DateTime To) span)
+        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index, DrawTally drawn)
         {
-            (Cost, Match, Index, PageFaults, Drawn, Span) = (cost, match, index, pageFaults, drawn, span);
+            (Cost, Match, Index, Drawn) = (cost, match, index, drawn);
             (Uploads, Paintings, PathSearches, Compiled) = (profile.Uploads, profile.Paintings, profile.PathSearches, profile.Compiled);
             foreach (var part in Parts)
             {

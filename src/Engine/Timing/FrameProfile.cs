@@ -66,6 +66,7 @@ public sealed class FrameProfile
     private long _since;
     private long _compiledBefore;
     private FramePart _outermost;
+    private bool _stopped;
 
     /// <summary>Meshes and pictures copied into the graphics card.</summary>
     public int Uploads { get; private set; }
@@ -82,19 +83,37 @@ public sealed class FrameProfile
     /// </summary>
     public long Compiled => JitInfo.GetCompiledMethodCount(currentThread: true) - _compiledBefore;
 
+    /// <summary>When the frame under way began, in <see cref="Stopwatch"/> ticks.</summary>
+    public long Began { get; private set; }
+
     /// <summary>Forgets the last frame. Call it before anything of a frame is done.</summary>
     public void Restart()
     {
         Array.Clear(_ticks);
-        (_depth, _outermost, Uploads, Paintings, PathSearches) = (0, FramePart.Other, 0, 0, 0);
+        (_depth, _outermost, Uploads, Paintings, PathSearches, _stopped) = (0, FramePart.Other, 0, 0, 0, false);
         _compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         _since = Stopwatch.GetTimestamp();
+        Began = _since;
+    }
+
+    /// <summary>
+    /// Ends the frame at <paramref name="now"/>, a <see cref="Stopwatch"/> timestamp: what is open is charged up to
+    /// then, and nothing more until the next <see cref="Restart"/>, so that the parts read afterwards add up to the
+    /// span from <see cref="Began"/> to <paramref name="now"/> however late they are read.
+    /// </summary>
+    public void Stop(long now)
+    {
+        if (!_stopped)
+        {
+            Charge(now, _depth > 0 ? _open[_depth - 1] : _outermost);
+            _stopped = true;
+        }
     }
 
     /// <summary>Times <paramref name="part"/> from now until the next call, apart from the spans entered meanwhile.</summary>
     public void Into(FramePart part)
     {
-        if (Environment.CurrentManagedThreadId == _thread && _depth == 0)
+        if (Environment.CurrentManagedThreadId == _thread && _depth == 0 && !_stopped)
         {
             Charge(Stopwatch.GetTimestamp(), _outermost);
             _outermost = part;
@@ -104,7 +123,7 @@ public sealed class FrameProfile
     /// <summary>Times <paramref name="part"/> until the span is disposed, and nothing else meanwhile.</summary>
     public Span Enter(FramePart part)
     {
-        if (Environment.CurrentManagedThreadId != _thread || _depth == DeepestNesting)
+        if (Environment.CurrentManagedThreadId != _thread || _depth == DeepestNesting || _stopped)
         {
             return default;
         }
@@ -133,17 +152,22 @@ public sealed class FrameProfile
     /// <summary>The milliseconds of the frame under way spent on <paramref name="part"/> alone, so far.</summary>
     public double Milliseconds(FramePart part)
     {
-        if (_depth == 0 && part == _outermost)
+        if (_depth == 0 && part == _outermost && !_stopped)
         {
             Charge(Stopwatch.GetTimestamp(), _outermost);
         }
 
-        return Stopwatch.GetElapsedTime(0, _ticks[(int)part]).TotalMilliseconds;
+        // Not through a TimeSpan, whose tenths of a microsecond would cut a little off every part.
+        return _ticks[(int)part] * 1000.0 / Stopwatch.Frequency;
     }
 
     private void Leave()
     {
-        if (_depth > 0)
+        if (_depth > 0 && _stopped)
+        {
+            _depth--;
+        }
+        else if (_depth > 0)
         {
             Charge(Stopwatch.GetTimestamp(), _open[--_depth]);
         }

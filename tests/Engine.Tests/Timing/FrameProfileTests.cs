@@ -49,6 +49,30 @@ public class FrameProfileTests : EngineTest
         Assert.Equal(1, Run.Profile.Uploads);
     }
 
+    [Fact]
+    public void A_stopped_frame_s_parts_add_up_to_it_however_late_they_are_read()
+    {
+        var profile = Run.Profile;
+        profile.Restart();
+        profile.Into(FramePart.Physics);
+        using (profile.Enter(FramePart.Uploads))
+        {
+            profile.Into(FramePart.Culling);
+        }
+
+        profile.Into(FramePart.Swap);
+        var ended = System.Diagnostics.Stopwatch.GetTimestamp();
+        profile.Stop(ended);
+
+        // What runs after the frame, such as reading it, is charged to no part of it.
+        profile.Into(FramePart.Canvas);
+        profile.Enter(FramePart.Painting).Dispose();
+        var parts = Enum.GetValues<FramePart>().Sum(profile.Milliseconds);
+        Assert.Equal((ended - profile.Began) * 1000.0 / System.Diagnostics.Stopwatch.Frequency, parts, 9);
+        Assert.Equal((0, 1), (profile.Paintings, profile.Uploads));
+        Assert.Equal(0, profile.Milliseconds(FramePart.Canvas));
+    }
+
     private sealed class Counter : Behaviour
     {
         public Func<int> Next { get; set; } = () => 0;
