@@ -29,6 +29,9 @@ public abstract partial class GameTest : IDisposable
 
     protected List<string> Logged { get; } = [];
 
+    /// <summary>The warnings and errors of <see cref="Logged"/>, each after its level ("Error: ...").</summary>
+    protected List<string> Warned { get; } = [];
+
     protected int FramesPerSecond { get; set; } = 60;
 
     /// <summary>
@@ -199,6 +202,10 @@ public abstract partial class GameTest : IDisposable
             lock (list)
             {
                 list.Add(entry.Message);
+                if (entry.Level is LogLevel.Warning or LogLevel.Error)
+                {
+                    Warned.Add($"{entry.Level}: {entry.Message}");
+                }
             }
         };
         var runtime = new Runtime(new RuntimeOptions

@@ -78,6 +78,8 @@ internal sealed class PayingVerb : Verb
         _journal = journal;
         Write("start", "", Economy(_save.All));
         var log = new Log();
+        session.LogLines.Clock = TimeProvider.System.GetUtcNow;
+        log.Written += session.LogLines.See;
         log.Written += entry =>
         {
             if (entry.Level == LogLevel.Fault)

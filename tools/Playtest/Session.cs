@@ -31,6 +31,7 @@ internal sealed partial class Session : IDisposable
     {
         Options = options;
         _onFault = onFault;
+        LogLines = new LogWatch(WallClock.GetUtcNow);
         if (options.DrawsEveryFrame || options.ShotFolder is not null)
         {
             var (width, height) = options.Size;
@@ -48,6 +49,9 @@ internal sealed partial class Session : IDisposable
     public event Action? Stepped;
 
     public SessionOptions Options { get; }
+
+    /// <summary>What reads the game's log, over every launch.</summary>
+    public LogWatch LogLines { get; }
 
     /// <summary>What reads every frame drawn in the window, when asked for.</summary>
     public FlickerWatch? Flickers { get; }
@@ -76,6 +80,8 @@ internal sealed partial class Session : IDisposable
         _saveNumber += newSave ? 1 : 0;
         var data = new DataFolder(Path.Combine(_saves.FullName, $"{_saveNumber}"));
         data.Log.Written += CountFault;
+        LogLines.Relaunched();
+        data.Log.Written += LogLines.See;
         var options = new RuntimeOptions { WallClock = WallClock, Seed = Options.Seed + _launches++, HasWindow = _window is not null };
         _running = (data, Application.Wire(data, options));
         Run.Input.Feed.ScreenSize = new Vector2(Options.Size.Width, Options.Size.Height);

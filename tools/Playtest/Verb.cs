@@ -55,6 +55,8 @@ internal abstract class Verb
             using var session = new Session(options, onFault: () => errors++);
             Play(session, given, report);
             reachedEnd = true;
+            session.LogLines.WriteTo(report);
+            Faults.AddRange(session.LogLines.Faults());
             if (session.Flickers is { } flickers)
             {
                 flickers.WriteTo(report);

@@ -31,6 +31,20 @@ public sealed class LanguageTests : GameTest
         Assert.Equal(settings, Language.GetLanguage(LanguageKey.Settings));
     }
 
+    [Theory]
+    [InlineData("Dutch")]
+    [InlineData("Klingon")]
+    [InlineData("")]
+    public void A_saved_choice_that_the_game_has_no_texts_in_reads_in_English_and_the_log_says_so(string saved)
+    {
+        Run.Preferences.SetString("MySystemLanguage", saved);
+
+        Assert.Equal("Settings", Language.GetLanguage(LanguageKey.Settings));
+        var line = Assert.Single(Warned);
+        Assert.Contains($"MySystemLanguage, \"{saved}\"", line, StringComparison.Ordinal);
+        Assert.EndsWith("so they read in English.", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_choice_is_saved_at_once_and_shown_from_then_on()
     {

@@ -51,6 +51,8 @@ internal sealed class GalleryVerb : Verb
 
     protected override void Play(Session session, ParseResult given, JsonObject report)
     {
+        // The cross-promotion, which no screen of the game starts, is pictured on a new save each time.
+        session.LogLines.Explained.Add(("RemoteSelfAdsXMLData File Not Exist", "the cross-promotion finds no list of games downloaded before, as on every new save"));
         foreach (var set in Sets(given.GetRequiredValue(_only).Split(',')))
         {
             Console.Error.WriteLine(set.GetType().Name);

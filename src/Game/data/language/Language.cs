@@ -60,7 +60,15 @@ public static class Language
     {
         if (Run.Preferences.Has(SaveKey))
         {
-            return StringUtil.ParseName<DeviceLanguage>(Run.Preferences.GetString(SaveKey)) ?? DeviceLanguage.English;
+            // A save from elsewhere, or edited, may name what the game has no column for: its texts are English.
+            var saved = Run.Preferences.GetString(SaveKey);
+            var language = StringUtil.ParseName<DeviceLanguage>(saved);
+            if (language is not { } known || !Supported.Contains(known))
+            {
+                Run.Log.Warning($"The saved {SaveKey}, \"{saved}\", is no language that the game has texts in, so they read in English.");
+            }
+
+            return language ?? DeviceLanguage.English;
         }
 
         var device = Service.Device.Language;

@@ -142,7 +142,7 @@ public sealed partial class AdMgr
         SdkGDPRConsentDialog.Show([NetworkPrivacyPage, EnginePrivacyPage, SDKConfig.Instance.Url_Privacy ?? ""], accept =>
         {
             gdprAction?.Invoke(accept);
-            Run.Log.Error($"{accept}");
+            Run.Log.Info($"AD: the consent dialog answers {accept}");
         });
 
     public void GDRPAccpet(bool isAccpetPersonalizedAds)

@@ -153,7 +153,7 @@ public sealed partial class AdMgr : Behaviour, IMessageReceiver
         if (double.TryParse(revenue, System.Globalization.NumberStyles.Any, System.Globalization.CultureInfo.InvariantCulture, out var value))
         {
             SdkTools.AdRevenue(value, "nativebanner", null, null, null, null, null, (int)MediationEnum.Primary);
-            Run.Log.Error("NativeBannerRevenue:" + revenue);
+            Run.Log.Info("NativeBannerRevenue:" + revenue);
         }
     }
 
@@ -174,14 +174,14 @@ public sealed partial class AdMgr : Behaviour, IMessageReceiver
             }
         }
 
-        Run.Log.Error(line);
+        Run.Log.Info(line);
     }
 
     /// <summary>The player comes back from the advertiser's page, which is no reason for an ad.</summary>
     private static void Clicked(string line)
     {
         global::AppOpenManager.EnableShow = false;
-        Run.Log.Error(line);
+        Run.Log.Info(line);
     }
 
     private static AdMgr Spawn()

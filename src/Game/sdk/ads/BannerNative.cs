@@ -82,7 +82,7 @@ public abstract class NativeBannerUnit : AdBase
     /// <summary>The plug-in has an ad.</summary>
     public void HandleOnAdLoaded(string? adUnitId, string? adInfo)
     {
-        Run.Log.Error($"HandleOnAdLoaded {m_Name}");
+        Run.Log.Info($"HandleOnAdLoaded {m_Name}");
         m_IsLoadFinishedFromNewRequest = true;
         Later(() =>
         {
@@ -95,7 +95,7 @@ public abstract class NativeBannerUnit : AdBase
     /// <summary>The plug-in has none, or a refresh has begun.</summary>
     public void HandleOnAdFailedToLoad(string? adUnitId, string? errorInfo)
     {
-        Run.Log.Error($"HandleOnAdFailedToLoad {m_Name}");
+        Run.Log.Info($"HandleOnAdFailedToLoad {m_Name}");
         m_IsLoadFinishedFromNewRequest = true;
         Later(() => FailedToLoad(errorInfo ?? ""));
     }
@@ -120,7 +120,7 @@ public abstract class NativeBannerUnit : AdBase
                 continue;
             }
 
-            Run.Log.Error(m_Name == "NativeBanner" ? "IETimedRefresh RequestAd" : "IETimedRefresh RequestAd Small");
+            Run.Log.Info(m_Name == "NativeBanner" ? "IETimedRefresh RequestAd" : "IETimedRefresh RequestAd Small");
             (m_IsLoadFinishedFromNewRequest, m_AccumulatedTime) = (false, 0);
             RequestAd();
             HandleOnAdFailedToLoad(null, null);

@@ -138,8 +138,8 @@ public sealed class Banner(int id, string adUnitId, bool isNpa, AdSize adSize, A
         }
 
         var rect = view.Layout;
-        Run.Log.Error("Banner Loaded: Rect:" + rect);
-        Run.Log.Error("update banner pos bannerY:" + m_BannerY);
+        Run.Log.Info("Banner Loaded: Rect:" + rect);
+        Run.Log.Info("update banner pos bannerY:" + m_BannerY);
         if (rect.Width > 0 && m_BannerY > 0)
         {
             var y = m_BannerY + (AdPos == BannerPosStr ? RaisedShare * rect.Height : 0);
@@ -180,5 +180,5 @@ public sealed class BannerMRec(int id, string adUnitId, bool isNpa, AdSize adSiz
         Service.Design.SendAdShown(AdFormat.Banner, SDKImp.RemoteConfigs2 ?? "", AdPos);
     }
 
-    protected override void OnClicked() => Run.Log.Error("Rect:" + View?.Layout);
+    protected override void OnClicked() => Run.Log.Info("Rect:" + View?.Layout);
 }

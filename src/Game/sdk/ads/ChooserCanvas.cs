@@ -48,7 +48,7 @@ public abstract class ChooserCanvas : Panel
     public void Pick(string code)
     {
         Picked = code;
-        Run.Log.Error(code);
+        Run.Log.Info($"{GetType().Name}: {code} is picked");
         foreach (var item in Items())
         {
             item.Node.FindInTree("ImgSelected")?.Active = item.Code == code;

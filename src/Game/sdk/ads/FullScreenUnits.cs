@@ -176,7 +176,7 @@ public sealed class AppOpen(int id, string adUnitId, bool isNpa) : FullScreenUni
                 Later(HandleOnAdFailedShow);
                 break;
             case AdEvent.Paid:
-                Run.Log.Error("revenue:" + notice.Revenue);
+                Run.Log.Info("revenue:" + notice.Revenue);
                 RevenueOf(notice);
                 Later(HandleOnPaidEvent);
                 break;

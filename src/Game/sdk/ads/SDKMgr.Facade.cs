@@ -200,7 +200,7 @@ public sealed partial class SDKMgr
     public bool HasLiuHai()
     {
         var gap = Service.Device.SafeAreaInsets.Top;
-        Run.Log.Error("OffsetFromTop:" + gap);
+        Run.Log.Info("OffsetFromTop:" + gap);
         return gap > 0;
     }
 

@@ -8,7 +8,7 @@ public sealed class Test : Behaviour
     protected override void OnStart()
     {
         string[] urls = ["https://example.com/ad-network/privacy", "https://example.com/engine/privacy", MakerSite];
-        SdkGDPRConsentDialog.Show(urls, accept => Run.Log.Error($"{accept}"));
+        SdkGDPRConsentDialog.Show(urls, accept => Run.Log.Info($"{accept}"));
         TermsOfServiceDialog.Show(urls[0], urls[1], null);
     }
 }

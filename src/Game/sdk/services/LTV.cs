@@ -8,7 +8,7 @@ public static class LTV
     {
         foreach (var country in new[] { "BR", "US" })
         {
-            Run.Log.Error(country + " ltv:" + (FirstDay * (1 + Retention.Sum())));
+            Run.Log.Info(country + " ltv:" + (FirstDay * (1 + Retention.Sum())));
         }
     }
 }

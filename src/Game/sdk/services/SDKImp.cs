@@ -48,14 +48,14 @@ public sealed class SDKImp : ISDK
 
     public static string? GetRemoteConfigsValueAsString_FirstPlayMode()
     {
-        Run.Log.Error("GetRemoteConfigsValueAsString_FirstPlayMode");
+        Run.Log.Info("GetRemoteConfigsValueAsString_FirstPlayMode");
         if (!Service.Design.HasRemoteValues)
         {
             return null;
         }
 
         var value = Service.Design.ReadRemoteValue("playmode", "0");
-        Run.Log.Error("FirstPlayMode2:" + value);
+        Run.Log.Info("FirstPlayMode2:" + value);
         return value;
     }
 

@@ -49,7 +49,7 @@ public sealed class ADTest : Behaviour
     {
         foreach (var touch in Run.Input.Touches.Where(touch => touch.Phase == TouchPhase.Began))
         {
-            Run.Log.Error($"Call to action hit: {CheckRayCastBox(touch.Position.X, touch.Position.Y)}");
+            Run.Log.Info($"Call to action hit: {CheckRayCastBox(touch.Position.X, touch.Position.Y)}");
         }
     }
 

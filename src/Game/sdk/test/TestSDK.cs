@@ -131,12 +131,12 @@ public sealed class TestSDK : Korvel.UIPanel<TestSDKData>
     {
         SDKMgr.Instance.InitSDK(new SDKImp(), SDKConfig.Instance, () =>
         {
-            Run.Log.Error("onAppOpenedAction");
+            Run.Log.Info("onAppOpenedAction");
             SDKMgr.Instance.ShowBanner("");
         });
         Run.Log.Info("Interstitial last closed at " + AdMgr.Instance.InterstitialManager?.LastCloseAdTime);
         var screen = Run.Input.ScreenSize;
-        Run.Log.Error($"width:{screen.X} height:{screen.Y}");
+        Run.Log.Info($"width:{screen.X} height:{screen.Y}");
         width.Text = ((int)(screen.X / 2)).ToString(CultureInfo.InvariantCulture);
     }
 
@@ -173,7 +173,7 @@ public sealed class TestSDK : Korvel.UIPanel<TestSDKData>
 
     private void Say(string line)
     {
-        Run.Log.Error(line);
+        Run.Log.Info(line);
         if (IsAlive)
         {
             txtResult.Text = line;

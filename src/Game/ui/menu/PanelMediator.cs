@@ -18,7 +18,17 @@ public abstract class PanelMediator<TPanel, TPage>(TPanel panel) : Mediator(null
     /// <summary>The panel while it is open and shown.</summary>
     public TPanel? ShownPanel => Panel is { IsShown: true } shown ? shown : null;
 
-    public void Register() => ZelApplicationBasse.Instance.RegisterMediator(this);
+    /// <summary>
+    /// Registers it, once: a panel that registers at each showing keeps its registration when shown again, while
+    /// another mediator under the same name is refused and logged.
+    /// </summary>
+    public void Register()
+    {
+        if (ZelApplicationBasse.Instance.RetrieveMediator(MediatorName) != this)
+        {
+            ZelApplicationBasse.Instance.RegisterMediator(this);
+        }
+    }
 
     public void Remove() => ZelApplicationBasse.Instance.RemoveMediator(MediatorName);
 }
