@@ -7,6 +7,9 @@ internal static class Balconies
 {
     public const float Depth = 1.1f;
 
+    /// <summary>The width of the door onto the balcony.</summary>
+    public const float DoorWidth = 1.1f;
+
     private const float RailHeight = 1;
     private const float BalusterSpacing = 0.28f;
 
@@ -15,7 +18,7 @@ internal static class Balconies
     {
         var (wood, dark) = (palette.Wood, palette.DarkWood);
         mesh.Box(floor + new Vector3(0, -0.08f, Depth / 2), new Vector3(width, 0.16f, Depth), dark);
-        Windows.Door(mesh, floor, 1.1f, palette);
+        Windows.Door(mesh, floor, DoorWidth, palette);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             var x = side * ((width / 2) - 0.3f);

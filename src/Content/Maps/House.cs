@@ -22,6 +22,9 @@ public sealed partial class House
     private readonly int _floors;
     private readonly Colour _plaster;
     private readonly bool _tiled;
+
+    /// <summary>Which of the house's windows are shuttered, the same in every build of the map.</summary>
+    private readonly int _shutterSeed;
     private readonly List<(Compass Side, float Along, bool Hung)> _doors = [];
     private readonly List<(Compass Side, float Along, float Width)> _balconies = [];
     private readonly List<(Compass Side, float Along, float Width)> _awnings = [];
@@ -29,6 +32,7 @@ public sealed partial class House
     internal House(MapPlan map, Vector2 at, Vector2 size, int floors, Colour plaster, bool tiled)
     {
         (_map, _floors, _plaster, _tiled) = (map, floors, plaster, tiled);
+        _shutterSeed = (int)MathF.Round(at.X * 10) * 7919 + (int)MathF.Round(at.Y * 10);
         var height = (floors * FloorHeight) + Parapet;
         (_centre, _size) = (new Vector3(at.X, 0, at.Y), new Vector3(size.X, height, size.Y));
         map.Block(_centre + (Vector3.UnitY * height / 2), _size, Tags.Stone);
@@ -162,23 +166,10 @@ public sealed partial class House
     private void Facade(MeshBuilder mesh, Compass side)
     {
         var length = side is Compass.North or Compass.South ? _size.X : _size.Z;
-        var columns = Math.Max((int)((length - 1) / WindowSpacing), 1);
-        var spacing = length / columns;
-        // Seen from outside, right is the frame's -X.
-        var doors = _doors.Where(door => door.Side == side).Select(door => -door.Along).ToArray();
         var balconies = _balconies.Where(balcony => balcony.Side == side).ToArray();
-        for (var column = 0; column < columns; column++)
+        foreach (var (centre, closed) in Openings(side))
         {
-            var x = (-length / 2) + (spacing * (column + 0.5f));
-            for (var floor = 0; floor < _floors; floor++)
-            {
-                var isDoorway = floor == 0 && Array.Exists(doors, door => MathF.Abs(door - x) < spacing / 2);
-                var isBalcony = floor == 1 && Array.Exists(balconies, balcony => MathF.Abs(-balcony.Along - x) < spacing / 2);
-                if (!isDoorway && !isBalcony)
-                {
-                    Windows.Shuttered(mesh, new Vector3(x, (floor * FloorHeight) + 1.65f, 0), Palette, closed: _map.Random.NextFloat() < 0.3f);
-                }
-            }
+            Windows.Shuttered(mesh, centre, Palette, closed);
         }
 
         foreach (var (_, along, _) in _doors.Where(door => door.Side == side && !door.Hung))
@@ -200,6 +191,59 @@ public sealed partial class House
         {
             var at = new Vector3(_map.Random.Float(0.4f - (length / 2), (length / 2) - 1.2f), _map.Random.Float(0.9f, _size.Y - 1.6f), 0);
             Windows.Bricks(mesh, at, _map.Random, Palette.Brick);
+        }
+    }
+
+    /// <summary>
+    /// The windows of one side, in its frame, and whether each is shuttered. They are the same for the drawing and for
+    /// the solids, which are made before anything is drawn and without a window at all.
+    /// </summary>
+    private IEnumerable<(Vector3 Centre, bool Closed)> Openings(Compass side)
+    {
+        var length = side is Compass.North or Compass.South ? _size.X : _size.Z;
+        var columns = Math.Max((int)((length - 1) / WindowSpacing), 1);
+        var spacing = length / columns;
+        // Seen from outside, right is the frame's -X.
+        var doors = _doors.Where(door => door.Side == side).Select(door => -door.Along).ToArray();
+        var balconies = _balconies.Where(balcony => balcony.Side == side).ToArray();
+        var shutters = new RandomSource(_shutterSeed + (int)side);
+        for (var column = 0; column < columns; column++)
+        {
+            var x = (-length / 2) + (spacing * (column + 0.5f));
+            for (var floor = 0; floor < _floors; floor++)
+            {
+                var isDoorway = floor == 0 && Array.Exists(doors, door => MathF.Abs(door - x) < spacing / 2);
+                var isBalcony = floor == 1 && Array.Exists(balconies, balcony => MathF.Abs(-balcony.Along - x) < spacing / 2);
+                var closed = shutters.NextFloat() < 0.3f;
+                if (!isDoorway && !isBalcony)
+                {
+                    yield return (new Vector3(x, (floor * FloorHeight) + 1.65f, 0), closed);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The solids of what is set into the dressed sides, on the house's own: glass, shutters and doors, so that each
+    /// answers a shot as what it is rather than as the plaster round it.
+    /// </summary>
+    internal void Fit()
+    {
+        foreach (var side in Enum.GetValues<Compass>())
+        {
+            if (!IsShown(side))
+            {
+                continue;
+            }
+
+            List<(Vector3 Centre, Vector3 Size, string Surface)> fittings = [.. Openings(side).SelectMany(opening => Windows.ShutteredSolids(opening.Centre, opening.Closed))];
+            fittings.AddRange(_doors.Where(door => door.Side == side && !door.Hung).Select(door => Windows.DoorSolid(new Vector3(-door.Along, 0, 0), DoorWidth)));
+            fittings.AddRange(_balconies.Where(balcony => balcony.Side == side).Select(balcony => Windows.DoorSolid(new Vector3(-balcony.Along, FloorHeight, 0), Balconies.DoorWidth)));
+            var (wall, turn) = (_centre + (side.Outward * HalfDepth(side)), Quaternion.FromAngles(0, side.Yaw, 0));
+            foreach (var (centre, size, surface) in fittings)
+            {
+                _map.Solid(Convex.Box(size), wall + (turn * centre), surface, side.Yaw);
+            }
         }
     }
 

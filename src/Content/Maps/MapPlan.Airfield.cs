@@ -238,6 +238,7 @@ public sealed partial class MapPlan
                 for (var y = 2.5f; y < shaft - 2.5f; y += 2.6f)
                 {
                     Mesh.Box(new Vector3(0, y, 0.02f), new Vector3(0.5f, 1.1f, 0.05f), Palette.Glass);
+                    Inlay(new Vector3(0, y, 0.02f), new Vector3(0.5f, 1.1f, 0.05f), Tags.Glass);
                 }
 
                 const int Squares = 6;
@@ -368,6 +369,10 @@ public sealed partial class MapPlan
                 .Box(cab + new Vector3(1.21f, 0.45f, 0.2f), new Vector3(0.04f, 0.7f, 1.1f), Palette.Glass)
                 .Box(cab + new Vector3(-1.21f, 0.45f, 0.2f), new Vector3(0.04f, 0.7f, 1.1f), Palette.Glass)
                 .Box(new Vector3(0, 0.55f, (Length / 2) + 0.05f), new Vector3(2.4f, 0.3f, 0.15f), Palette.Metal);
+            // The cab's glass, out to the faces of the truck's solid, which stand a little proud of the cab.
+            Inlay(cab + new Vector3(0, 0.45f, 1.03f), new Vector3(2.1f, 0.8f, 0.16f), Tags.Glass)
+                .Inlay(cab + new Vector3(1.22f, 0.45f, 0.2f), new Vector3(0.08f, 0.7f, 1.1f), Tags.Glass)
+                .Inlay(cab + new Vector3(-1.22f, 0.45f, 0.2f), new Vector3(0.08f, 0.7f, 1.1f), Tags.Glass);
             HazardStripes(new Vector3(0, 0.55f, (Length / 2) + 0.13f), 2.3f, 0.26f);
             foreach (var z in (ReadOnlySpan<float>)[-(Length / 2) + 1.2f, -(Length / 2) + 2.4f, (Length / 2) - 1.2f])
             {

@@ -51,6 +51,7 @@ public sealed partial class MapPlan
                             continue;
                         }
 
+                        Inlay(new Vector3(x, 1.9f, 0.04f), new Vector3(1.1f, 0.8f, 0.05f), Tags.Glass);
                         Mesh.Box(new Vector3(x, 1.9f, 0.04f), new Vector3(1.1f, 0.8f, 0.05f), Palette.Glass)
                             .Box(new Vector3(x, 1.46f, 0.08f), new Vector3(1.25f, 0.08f, 0.12f), Palette.Trim)
                             .Box(new Vector3(x, 2.34f, 0.06f), new Vector3(1.25f, 0.08f, 0.08f), Palette.Trim);

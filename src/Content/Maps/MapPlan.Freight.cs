@@ -84,6 +84,8 @@ public sealed partial class MapPlan
                 .Box(new Vector3((length / 2) - 0.35f, 2.5f, 0), new Vector3(0.06f, 1.4f, 1.8f), Palette.Metal.Shade(0.5f));
             foreach (var side in (ReadOnlySpan<float>)[-1, 1])
             {
+                // The cab's glass, out to the face of the locomotive's solid.
+                Inlay(new Vector3((-length / 2) + (cab / 2) + 0.2f, 3.4f, side * 1.47f), new Vector3(cab - 0.6f, 0.9f, 0.08f), Tags.Glass);
                 Mesh.Box(new Vector3((-length / 2) + (cab / 2) + 0.2f, 3.4f, side * 1.46f), new Vector3(cab - 0.6f, 0.9f, 0.04f), Palette.Glass)
                     .Box(new Vector3(0, 1.9f, side * 1.46f), new Vector3(length - 0.3f, 0.35f, 0.04f), Palette.Accent)
                     .Box(new Vector3(1.2f, 2.55f, side * 1.4f), new Vector3(bonnet - 0.6f, 0.05f, 0.05f), Palette.Trim);
@@ -239,13 +241,15 @@ public sealed partial class MapPlan
         var (curb, ridge) = (depth * 0.2f, depth * 0.19f);
         Vector3[] skylight =
         [
-            new(-1.2f, 0, -curb), new(1.2f, 0, -curb), new(-1.2f, 0, curb), new(1.2f, 0, curb),
             new(-1.2f, 0.4f, -curb), new(1.2f, 0.4f, -curb), new(-1.2f, 0.4f, curb), new(1.2f, 0.4f, curb),
             new(-0.1f, 1.1f, -ridge), new(0.1f, 1.1f, -ridge), new(-0.1f, 1.1f, ridge), new(0.1f, 1.1f, ridge),
         ];
         for (var light = 0; light < (int)(width / 6); light++)
         {
-            Solid(Convex.Hull(skylight), foot + Turned(new Vector3((-width / 2) + 3 + (light * 6), height, -depth * 0.1f), facing.Yaw), Tags.Metal, facing.Yaw);
+            // The glass on its concrete curb.
+            var place = new Vector3((-width / 2) + 3 + (light * 6), height, -depth * 0.1f);
+            Solid(Convex.Box(new Vector3(2.4f, 0.4f, curb * 2)), foot + Turned(place + (Vector3.UnitY * 0.2f), facing.Yaw), Tags.Stone, facing.Yaw);
+            Solid(Convex.Hull(skylight), foot + Turned(place, facing.Yaw), Tags.Glass, facing.Yaw);
         }
 
         foreach (var x in (ReadOnlySpan<float>)[-width * 0.3f, width * 0.12f])
@@ -253,7 +257,8 @@ public sealed partial class MapPlan
             RoofSolid(new Vector3(x, height + 0.6f, depth * 0.25f), new Vector3(1, 1.2f, 1));
         }
 
-        RoofSolid(new Vector3(width * 0.32f, height + 4.5f, -depth * 0.3f), new Vector3(3, 3, 3));
+        // The tank is of staves under a roof of its own.
+        Solid(Convex.Box(new Vector3(3, 3, 3)), foot + Turned(new Vector3(width * 0.32f, height + 4.5f, -depth * 0.3f), facing.Yaw), Tags.Wood, facing.Yaw);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
         {
             RoofSolid(new Vector3((width * 0.32f) + (x * 0.9f), height + 1.5f, (-depth * 0.3f) + (z * 0.9f)), new Vector3(0.15f, 3, 0.15f));
@@ -289,9 +294,13 @@ public sealed partial class MapPlan
         {
             var x = (-along / 2) + ((bay + 0.5f) * step);
             Arch(new Vector3(x, height * 0.45f, 0), step * 0.5f, height * 0.42f, Palette.Glass, Palette.Trim);
+            var (radius, spring) = (step * 0.25f, (height * 0.42f) - (step * 0.25f));
+            Inlay(new Vector3(x, (height * 0.45f) + (spring / 2), 0), new Vector3(step * 0.5f, spring, 0.03f), Tags.Glass)
+                .Inlay(new Vector3(x, (height * 0.45f) + spring + (radius * 0.35f), 0), new Vector3(radius * 1.4f, radius * 0.7f, 0.03f), Tags.Glass);
             if (front && bay % 2 == 1)
             {
                 Mesh.Box(new Vector3(x, 1.9f, 0.06f), new Vector3(step * 0.62f, 3.8f, 0.1f), Palette.Metal.Shade(1.25f));
+                Inlay(new Vector3(x, 1.9f, 0.06f), new Vector3(step * 0.62f, 3.8f, 0.1f), Tags.Metal);
                 for (var slat = 0; slat < 10; slat++)
                 {
                     Mesh.Box(new Vector3(x, 0.2f + (slat * 0.37f), 0.12f), new Vector3(step * 0.62f, 0.05f, 0.03f), Palette.Metal.Shade(0.95f));
@@ -303,6 +312,8 @@ public sealed partial class MapPlan
             {
                 Mesh.Box(new Vector3(x, 1.6f, 0.04f), new Vector3(step * 0.4f, 1.4f, 0.06f), Palette.Glass)
                     .Box(new Vector3(x, 0.86f, 0.1f), new Vector3(step * 0.46f, 0.1f, 0.16f), Palette.Trim);
+                // Its foot is hidden behind the plinth.
+                Inlay(new Vector3(x, 1.65f, 0.04f), new Vector3(step * 0.4f, 1.3f, 0.06f), Tags.Glass);
             }
         }
 

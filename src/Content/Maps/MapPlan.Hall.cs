@@ -134,6 +134,7 @@ public sealed partial class MapPlan
             {
                 var offset = from + 0.5f + ((pane + 0.5f) * (to - from - 1) / panes);
                 var at = (face - (along * (from + to) / 2) + (along * offset)) with { Y = top - 1.4f };
+                Solid(Convex.Box(northSouth ? new Vector3(1.5f, 0.8f, 0.08f) : new Vector3(0.08f, 0.8f, 1.5f)), at, Tags.Glass);
                 Mesh.Box(at, northSouth ? new Vector3(1.5f, 0.8f, 0.08f) : new Vector3(0.08f, 0.8f, 1.5f), Palette.Glass)
                     .Box(at + (side.Outward * 0.04f) - (Vector3.UnitY * 0.45f), northSouth ? new Vector3(1.7f, 0.08f, 0.12f) : new Vector3(0.12f, 0.08f, 1.7f), Palette.Trim)
                     .Box(at + (side.Outward * 0.05f), northSouth ? new Vector3(0.06f, 0.8f, 0.04f) : new Vector3(0.04f, 0.8f, 0.06f), Palette.Metal);

@@ -189,6 +189,7 @@ public sealed partial class MapPlan
             {
                 using (Mesh.At(new Vector3(side * ((width / 2) + 0.01f), 1.6f, 0), new Vector3(0, side * 90, 0)))
                 {
+                    Inlay(Vector3.Zero, new Vector3(1, 0.8f, 0.05f), Tags.Glass);
                     Mesh.Box(Vector3.Zero, new Vector3(1, 0.8f, 0.05f), Palette.Glass)
                         .Box(new Vector3(0, -0.46f, 0.05f), new Vector3(1.2f, 0.1f, 0.14f), Palette.Trim)
                         .Box(new Vector3(-0.78f, 0, 0.04f), new Vector3(0.5f, 0.86f, 0.05f), Palette.Accent)

@@ -31,7 +31,7 @@ public sealed partial class MapPlan
                 new(-side * ParapetBase / 2, ParapetHeight, -length / 2), new(-side * ParapetBase * 0.1f, ParapetHeight, -length / 2),
                 new(-side * ParapetBase / 2, ParapetHeight, length / 2), new(-side * ParapetBase * 0.1f, ParapetHeight, length / 2),
             ];
-            Solid(Convex.Hull(hull), middle, Tags.Dirt, yaw);
+            Solid(Convex.Hull(hull), middle, Tags.Snow, yaw);
             using (Mesh.At(start, new Vector3(0, yaw, 0)))
             {
                 // In this frame the trench runs along Z from the origin and X crosses it. The parapet is a bank of
@@ -43,6 +43,7 @@ public sealed partial class MapPlan
                 }
 
                 Mesh.Box(new Vector3(side * ((width / 2) - 0.02f), ParapetHeight / 2, length / 2), new Vector3(0.05f, ParapetHeight, length), Palette.Wood.Shade(0.85f));
+                Inlay(new Vector3(side * ((width / 2) - 0.02f), ParapetHeight / 2, length / 2), new Vector3(0.05f, ParapetHeight, length), Tags.Wood);
                 for (var post = 0; post <= (int)(length / 1.6f); post++)
                 {
                     var z = Math.Clamp(post * 1.6f, 0.1f, length - 0.1f);
@@ -90,6 +91,19 @@ public sealed partial class MapPlan
         }
 
         Solid(Convex.Hull(arch), foot, Tags.Metal, facing.Yaw);
+        // The timber walls that close its ends, a little proud of the iron.
+        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+        {
+            List<Vector3> wall = [];
+            for (var point = 0; point <= 12; point++)
+            {
+                var (sine, cosine) = MathF.SinCos(MathF.PI * point / 12);
+                wall.Add(new Vector3(cosine * (radius - 0.05f), sine * (radius - 0.05f), end * ((length / 2) - 0.1f)));
+                wall.Add(new Vector3(cosine * (radius - 0.05f), sine * (radius - 0.05f), end * ((length / 2) + 0.01f)));
+            }
+
+            Solid(Convex.Hull(wall), foot, Tags.Wood, facing.Yaw);
+        }
         Occlude(foot + (Vector3.UnitY * radius * 0.35f), new Vector3(radius * 1.4f, radius * 0.7f, length), facing.Yaw);
         var iron = Palette.Plasters[_huts++ % Palette.Plasters.Length];
         using (Mesh.At(foot, new Vector3(0, facing.Yaw, 0)))
@@ -131,6 +145,7 @@ public sealed partial class MapPlan
                 .Box(new Vector3(0, 0.12f, front + 0.3f), new Vector3(1.6f, 0.24f, 0.6f), Palette.Stone, bevel: 0.03f);
             foreach (var x in (ReadOnlySpan<float>)[-1, 1])
             {
+                Inlay(new Vector3(x * radius * 0.55f, 1.5f, front), new Vector3(0.8f, 0.7f, 0.05f), Tags.Glass);
                 Mesh.Box(new Vector3(x * radius * 0.55f, 1.5f, front), new Vector3(0.8f, 0.7f, 0.05f), Palette.Glass)
                     .Box(new Vector3(x * radius * 0.55f, 1.1f, front + 0.05f), new Vector3(1, 0.1f, 0.12f), Palette.Trim);
             }

@@ -112,6 +112,7 @@ public sealed partial class MapPlan
             {
                 var z = Math.Clamp(post * length / panels, 0.15f, length - 0.15f);
                 Mesh.Box(new Vector3(0, (height + 0.2f) / 2, z), new Vector3(0.36f, height + 0.2f, 0.22f), Palette.Metal);
+                Inlay(new Vector3(0, (height + 0.2f) / 2, z), new Vector3(0.36f, height + 0.2f, 0.22f), Tags.Metal);
             }
 
             Mesh.Box(new Vector3(0, height + 0.05f, length / 2), new Vector3(0.32f, 0.1f, length), Palette.Trim);

@@ -68,6 +68,17 @@ public sealed partial class MapPlan
         return this;
     }
 
+    /// <summary>
+    /// A solid just where a box is drawn in the drawing's current frame, for what is set into a bigger solid and made of
+    /// something else, as a window's glass in a wall: a shot at it meets it first and answers as what it is.
+    /// </summary>
+    private MapPlan Inlay(Vector3 centre, Vector3 size, string surface)
+    {
+        var frame = Mesh.Frame;
+        var yaw = Quaternion.Facing(Vector3.TransformNormal(Vector3.UnitZ, frame)).Angles.Y;
+        return Solid(Convex.Box(size), Vector3.Transform(centre, frame), surface, yaw);
+    }
+
     /// <summary>A box of solid matter that also hides what is behind it from the renderer.</summary>
     public MapPlan Block(Vector3 centre, Vector3 size, string surface)
     {
@@ -162,6 +173,11 @@ public sealed partial class MapPlan
     /// <param name="proceed">Told the share of the light that is baked; false gives the scene up.</param>
     public SceneObject Build(RuntimeOptions options, Func<float, bool> proceed)
     {
+        foreach (var house in _houses)
+        {
+            house.Fit();
+        }
+
         var root = new SceneObject(Name).With(new Sky(Atmosphere));
         foreach (var group in _groups.Values)
         {

@@ -7,6 +7,38 @@ internal static class Windows
 {
     private const float Width = 0.9f;
     private const float Height = 1.3f;
+    private const float DoorHeight = 2.3f;
+
+    /// <summary>How far into the wall the solids of what is set into it reach, behind the faces that are drawn.</summary>
+    private const float Setting = 0.04f;
+
+    /// <summary>
+    /// The solids of a window that <see cref="Shuttered"/> draws, each with what it is made of: the glass of an open
+    /// one and its shutters folded back beside it, or the shutters of one that is shut. Each solid's face lies on the
+    /// face that is drawn, so that a shot at the glass breaks glass and one at a shutter splinters wood.
+    /// </summary>
+    public static IEnumerable<(Vector3 Centre, Vector3 Size, string Surface)> ShutteredSolids(Vector3 centre, bool closed)
+    {
+        if (closed)
+        {
+            yield return Set(centre, new Vector2(Width, Height), 0.075f, Tags.Wood);
+            yield break;
+        }
+
+        yield return Set(centre, new Vector2(Width, Height), 0.01f, Tags.Glass);
+        foreach (var side in (float[])[-1, 1])
+        {
+            yield return Set(centre + new Vector3(side * ((Width * 0.75f) + 0.12f), 0, 0), new Vector2(Width / 2, Height), 0.065f, Tags.Wood);
+        }
+    }
+
+    /// <summary>The solid of the leaf of a door that <see cref="Door"/> draws.</summary>
+    public static (Vector3 Centre, Vector3 Size, string Surface) DoorSolid(Vector3 foot, float width) =>
+        Set(foot + new Vector3(0, DoorHeight / 2, 0), new Vector2(width, DoorHeight), 0.04f, Tags.Wood);
+
+    /// <summary>A box from within the wall out to <paramref name="front"/>, over a rectangle of its face.</summary>
+    private static (Vector3, Vector3, string) Set(Vector3 centre, Vector2 size, float front, string surface) =>
+        (centre with { Z = (front - Setting) / 2 }, new Vector3(size.X, size.Y, front + Setting), surface);
 
     /// <summary>A window in a deep frame, with a sill, a lintel and a shutter on each side, open or shut.</summary>
     public static void Shuttered(MeshBuilder mesh, Vector3 centre, Palette palette, bool closed)
@@ -39,7 +71,6 @@ internal static class Windows
     /// <summary>A plank door in a stone surround, with a step before it and a lamp over it.</summary>
     public static void Door(MeshBuilder mesh, Vector3 foot, float width, Palette palette)
     {
-        const float DoorHeight = 2.3f;
         mesh.Box(foot + new Vector3(0, DoorHeight / 2, 0.02f), new Vector3(width, DoorHeight, 0.04f), palette.Accent.Shade(0.85f));
         for (var plank = 1; plank < 4; plank++)
         {

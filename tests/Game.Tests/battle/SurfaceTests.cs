@@ -1,8 +1,12 @@
 using Skirmish.Content.Player;
+using Skirmish.Engine.Physics;
 
 namespace Skirmish.Game.Tests.Battle;
 
-/// <summary>The ground of the real maps under the player's feet: what it is made of, and its joins.</summary>
+/// <summary>
+/// The ground of the real maps under the player's feet: what it is made of, and its joins; what steps on each sound
+/// like, and what a shot at a wall shows and sounds like.
+/// </summary>
 public sealed class SurfaceTests : BattleFixture
 {
     [Fact]
@@ -32,6 +36,41 @@ public sealed class SurfaceTests : BattleFixture
         var point = Enter("SnowMountain", GameMode.MountainSniper, null);
         Assert.Equal(Tags.Snow, Steps.materialType);
         Assert.Equal(point.Y + 1, Player.Owner.Position.Y, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(Tags.Stone, true)]
+    [InlineData(Tags.Glass, true)]
+    [InlineData(Tags.NoHitMark, false)]
+    public void A_shot_throws_dust_and_sounds_where_it_meets_a_wall_that_is_drawn_and_not_out_of_the_sky(string surface, bool shows)
+    {
+        StartMatch();
+        var wall = Run.Scenes.Spawn(new SceneObject("Wall") { LocalPosition = PlayerSpot + new Vector3(0, 1.5f, 6), Layer = Layers.World, Tag = surface }
+            .With(new Collider(Convex.Box(new Vector3(6, 4, 0.5f)))));
+        Pull(heldFrames: 1);
+        Frames(2);
+        var effects = Player.WeaponEffectsComponent!;
+        var dust = effects.Surfaces.Values.Append(effects.Default).Select(answer => answer.Impact)
+            .Where(impact => impact.Active && MathF.Abs(impact.Position.Z - (wall.Position.Z - 0.25f)) < 0.05f);
+        Assert.Equal(shows, dust.Any());
+        Assert.Equal(shows, Heard().Exists(heard => heard.Name.StartsWith("Impact/", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(Tags.Glass)]
+    [InlineData(Tags.Snow)]
+    [InlineData(Tags.Metal)]
+    public void A_step_and_a_landing_sound_like_what_the_ground_is_made_of(string ground)
+    {
+        StartMatch();
+        var walker = Player.FPSWalkerComponent!;
+        Steps.materialType = ground;
+        walker.inputY = 1;
+        Steps.FootstepSfx();
+        Steps.LandingSfx();
+        var heard = Heard().Where(sound => sound.Speaker.Owner == Steps.Owner).Select(sound => sound.Name).ToList();
+        Assert.Contains(heard, name => name.StartsWith($"Step/{ground}", StringComparison.Ordinal));
+        Assert.Contains($"Land/{ground}", heard);
     }
 
     private static Footsteps Steps => Player.Owner.Find<Footsteps>() ?? throw new InvalidOperationException("The player has no footsteps.");

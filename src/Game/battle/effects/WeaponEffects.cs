@@ -63,6 +63,12 @@ public sealed class WeaponEffects : Behaviour
 
     public bool ImpactEffects(Collider hitcol, Vector3 hitPoint, bool NpcAttack, bool meleeAttack, Vector3 rayNormal)
     {
+        if (hitcol.Owner.Tag == Tags.NoHitMark)
+        {
+            // Nothing is drawn of such a wall, as of the fence round the map: dust and a ricochet would come out of the sky.
+            return true;
+        }
+
         var surface = Surfaces.GetValueOrDefault(hitcol.Owner.Tag) ?? Default;
         var sounds = meleeAttack ? surface.Blows : surface.Shots;
         if (sounds.Count > 0)

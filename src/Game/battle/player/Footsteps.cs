@@ -5,7 +5,7 @@ public sealed class Footsteps : Behaviour
     private const string Climb = "Climb";
 
     private static readonly HashSet<string> Surfaces =
-        [Tags.Grass, Tags.Stone, Tags.Gravel, Tags.Wood, Tags.Sand, Tags.Snow, Tags.Metal, Tags.Dirt, Tags.Water];
+        [Tags.Grass, Tags.Stone, Tags.Gravel, Tags.Wood, Tags.Sand, Tags.Snow, Tags.Metal, Tags.Dirt, Tags.Water, Tags.Glass];
 
     /// <summary>The tag of the ground under the player, which the walker keeps up to date.</summary>
     public string materialType { get; set; } = Tags.Dirt;
