@@ -20,6 +20,9 @@ public partial class Npc : Behaviour, IContactListener
     /// <summary>How long an enemy must stay in sight before a bot takes it on.</summary>
     private const float AdoptSeconds = 0.5f;
 
+    /// <summary>How long a held enemy may be out of sight before a bot lets go of him.</summary>
+    private const float ForgetSeconds = 0.5f;
+
     private const float AimWeightPerSecond = 3;
     private const float BlinkPerSecond = 5;
 
@@ -57,6 +60,7 @@ public partial class Npc : Behaviour, IContactListener
     private Animator? m_Animator;
     private Navigator? m_NavMeshAgent;
     protected float m_SearchEmenyCd;
+    private float m_OutOfSightTime;
     private AimConstraint? m_AimIK;
     private SceneObject? m_IKTarget;
     private SceneObject? m_MuzzleFlash;
@@ -163,6 +167,7 @@ public partial class Npc : Behaviour, IContactListener
         {
             m_GameData.Remove(GameDataKey.AtkTarget);
             m_FindEnemyTime = 0;
+            m_OutOfSightTime = 0;
         }
     }
 
