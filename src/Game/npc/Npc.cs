@@ -217,9 +217,14 @@ public partial class Npc : Behaviour, IContactListener
     internal static Vector3 AimPoint(SceneObject target) =>
         target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - (IsPlayer(target) ? target.LocalScale.Y : 0)));
 
-    /// <summary>The end of a sight line: low enough to see a crouching target, high enough to clear the floor.</summary>
-    internal static Vector3 SightPoint(SceneObject target) =>
-        target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - target.LocalScale.Y));
+    /// <summary>
+    /// The end of a sight line: low enough to see a crouching target, high enough to clear the floor. The player's
+    /// comes down with his body as he crouches, the same share of its height, so that cover that hides all of him from
+    /// a bot's eye hides him from its sight as well.
+    /// </summary>
+    public static Vector3 SightPoint(SceneObject target) => target.Find<FPSRigidBodyWalker>() is { standingCapsuleheight: > 0 } walker
+        ? Feet(target) + (Vector3.UnitY * AIConfig.CharacterHight * walker.CapsuleHeight / walker.standingCapsuleheight)
+        : target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - target.LocalScale.Y));
 
     internal static Vector3 Eye(SceneObject self) => self.Position + (Vector3.UnitY * AIConfig.CharacterHight);
 
@@ -235,7 +240,7 @@ public partial class Npc : Behaviour, IContactListener
         ? npc.Hp > 0
         : target.Find<FPSPlayer>() is not { } player || player.IsLiving;
 
-    internal static bool CanSee(Vector3 from, Vector3 to) => !Run.Physics.IsBlocked(from, to, Layers.SightBlockers);
+    internal static bool CanSee(Vector3 from, Vector3 to) => !Run.Physics.IsBlocked(from, to, Layers.Sight);
 
     /// <summary>The distance fall-off that bots' sounds share: full at the camera, silent at <paramref name="metres"/>.</summary>
     internal static float Volume(Vector3 position, float metres) =>

@@ -29,7 +29,7 @@ public sealed class MarkTests : GameTest
     {
         var plan = MapAssets.Plans[name]();
         var walls = Run.Scenes.Spawn(plan.Build(Run.Options, _ => true)).Child("Walls");
-        var unseen = UnseenWalls(new Drawn(MapAssets.Plans[name]().Drawing().Mesh), walls, plan.Half)
+        var unseen = UnseenWalls(new DrawnFaces(MapAssets.Plans[name]().Drawing().Mesh), walls, plan.Half)
             .Where(WeaponEffects.TakesMarks).Select(wall => $"the {wall.Tag} wall at {wall.Position}").ToList();
         Assert.True(unseen.Count == 0, $"{unseen.Count} walls stand where nothing is drawn, yet take marks: {string.Join(", ", unseen)}");
     }
@@ -51,7 +51,7 @@ public sealed class MarkTests : GameTest
             walls.Children[^1].Tag = tag;
         }
 
-        var unseen = UnseenWalls(new Drawn(mesh), walls, new Vector2(6, 6)).Where(WeaponEffects.TakesMarks);
+        var unseen = UnseenWalls(new DrawnFaces(mesh), walls, new Vector2(6, 6)).Where(WeaponEffects.TakesMarks);
         Assert.Equal(found, unseen.Any());
     }
 
@@ -60,7 +60,7 @@ public sealed class MarkTests : GameTest
     /// metres, at the eye of a crouching and of a standing player, in sixteen directions from a little below level to
     /// well above it.
     /// </summary>
-    private static IEnumerable<SceneObject> UnseenWalls(Drawn drawn, SceneObject walls, Vector2 half)
+    private static IEnumerable<SceneObject> UnseenWalls(DrawnFaces drawn, SceneObject walls, Vector2 half)
     {
         var met = new Dictionary<SceneObject, (int Shots, int Unseen)>();
         for (var x = -half.X + 1; x < half.X; x += 2)
@@ -86,7 +86,7 @@ public sealed class MarkTests : GameTest
                         if (Run.Physics.Ray(eye, along, 12, Layers.SightBlockers, out var hit) && hit.Object.Parent == walls)
                         {
                             // Matter drawn before the face hides the mark; matter just behind it holds it.
-                            var open = !drawn.Crosses(eye, hit.Point + (along * Hold)) && !drawn.Near(hit.Point, hit.Normal);
+                            var open = !drawn.Crosses(eye, hit.Point + (along * Hold)) && !drawn.Near(hit.Point, hit.Normal, Hold);
                             var (shots, unseen) = met.GetValueOrDefault(hit.Object);
                             met[hit.Object] = (shots + 1, unseen + (open ? 1 : 0));
                         }
@@ -96,94 +96,5 @@ public sealed class MarkTests : GameTest
         }
 
         return met.Where(wall => wall.Value.Shots >= Fewest && wall.Value.Unseen >= Unseen * wall.Value.Shots).Select(wall => wall.Key);
-    }
-
-    /// <summary>The drawn triangles of a map, in columns a metre square, for the question whether any lies near a point.</summary>
-    private sealed class Drawn
-    {
-        private readonly List<(Vector3 A, Vector3 B, Vector3 C)> _triangles = [];
-        private readonly Dictionary<(int, int), List<int>> _columns = [];
-
-        public Drawn(Mesh mesh)
-        {
-            for (var index = 0; index < mesh.Indices.Length; index += 3)
-            {
-                var (a, b, c) = (mesh.Vertices[mesh.Indices[index]].Position, mesh.Vertices[mesh.Indices[index + 1]].Position, mesh.Vertices[mesh.Indices[index + 2]].Position);
-                var (least, most) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
-                for (var x = Column(least.X); x <= Column(most.X); x++)
-                {
-                    for (var z = Column(least.Z); z <= Column(most.Z); z++)
-                    {
-                        if (!_columns.TryGetValue((x, z), out var column))
-                        {
-                            _columns[(x, z)] = column = [];
-                        }
-
-                        column.Add(_triangles.Count);
-                    }
-                }
-
-                _triangles.Add((a, b, c));
-            }
-        }
-
-        /// <summary>Whether a drawn face crosses the line through the point that <paramref name="outward"/> gives, within <see cref="Hold"/> of it.</summary>
-        public bool Near(Vector3 point, Vector3 outward)
-        {
-            var (from, along) = (point + (outward * Hold), -outward);
-            for (var x = Column(point.X) - 1; x <= Column(point.X) + 1; x++)
-            {
-                for (var z = Column(point.Z) - 1; z <= Column(point.Z) + 1; z++)
-                {
-                    if (_columns.TryGetValue((x, z), out var column) && column.Exists(index => Meets(_triangles[index], from, along, 2 * Hold)))
-                    {
-                        return true;
-                    }
-                }
-            }
-
-            return false;
-        }
-
-        /// <summary>Whether a drawn face crosses the line from one point to the other.</summary>
-        public bool Crosses(Vector3 from, Vector3 to)
-        {
-            var (along, length) = ((to - from).Unit, Vector3.Distance(from, to));
-            HashSet<(int, int)> columns = [];
-            for (var step = 0f; step <= length + 0.5f; step += 0.5f)
-            {
-                var point = from + (along * MathF.Min(step, length));
-                for (var x = Column(point.X) - 1; x <= Column(point.X) + 1; x++)
-                {
-                    for (var z = Column(point.Z) - 1; z <= Column(point.Z) + 1; z++)
-                    {
-                        columns.Add((x, z));
-                    }
-                }
-            }
-
-            HashSet<int> tried = [];
-            return columns.Any(column => _columns.TryGetValue(column, out var triangles)
-                && triangles.Exists(index => tried.Add(index) && Meets(_triangles[index], from, along, length)));
-        }
-
-        private static int Column(float metres) => (int)MathF.Floor(metres);
-
-        private static bool Meets((Vector3 A, Vector3 B, Vector3 C) triangle, Vector3 origin, Vector3 direction, float reach)
-        {
-            var (ab, ac) = (triangle.B - triangle.A, triangle.C - triangle.A);
-            var across = Vector3.Cross(direction, ac);
-            var determinant = Vector3.Dot(ab, across);
-            if (MathF.Abs(determinant) < 1e-9f)
-            {
-                return false;
-            }
-
-            var toOrigin = (origin - triangle.A) / determinant;
-            var (u, up) = (Vector3.Dot(toOrigin, across), Vector3.Cross(toOrigin, ab));
-            var v = Vector3.Dot(direction, up);
-            var distance = Vector3.Dot(ac, up);
-            return u >= 0 && v >= 0 && u + v <= 1 && distance >= 0 && distance <= reach;
-        }
     }
 }
