@@ -32,6 +32,14 @@ public partial class Npc : Behaviour, IContactListener
     private const float DeathPush = 80;
     private const float DeathSoundMetres = 40;
 
+    /// <summary>How high over the ground a fallen bot's gun is dropped, and how far below it that ground is looked for.</summary>
+    private const float DroppedGunHeight = 0.5f;
+
+    private const float DroppedGunFall = 50;
+
+    /// <summary>How far a bot's chest comes down as it kneels, in metres.</summary>
+    private const float KneelDrop = 0.42f;
+
     /// <summary>Squared metres: the sight range of a sniper rifle, and of everyone on a mountain.</summary>
     private const float SniperRange = 2500;
 
@@ -218,13 +226,17 @@ public partial class Npc : Behaviour, IContactListener
         target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - (IsPlayer(target) ? target.LocalScale.Y : 0)));
 
     /// <summary>
-    /// The end of a sight line: low enough to see a crouching target, high enough to clear the floor. The player's
-    /// comes down with his body as he crouches, the same share of its height, so that cover that hides all of him from
-    /// a bot's eye hides him from its sight as well.
+    /// The end of a sight line: the chest of the body as it stands, crouches or kneels, so that a bot sees an enemy
+    /// whose chest shows over low cover, and not one whom cover as high as his head hides. The player's comes down with
+    /// his body as he crouches, the same share of its height.
     /// </summary>
     public static Vector3 SightPoint(SceneObject target) => target.Find<FPSRigidBodyWalker>() is { standingCapsuleheight: > 0 } walker
         ? Feet(target) + (Vector3.UnitY * AIConfig.CharacterHight * walker.CapsuleHeight / walker.standingCapsuleheight)
-        : target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - target.LocalScale.Y));
+        : target.Find<Npc>() is { } bot
+            ? target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - (bot.IsKneeling ? KneelDrop : 0)))
+            : target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - target.LocalScale.Y));
+
+    private bool IsKneeling => CurActionLabel is ActionEnum.SquatIdle or ActionEnum.SquatShoot;
 
     internal static Vector3 Eye(SceneObject self) => self.Position + (Vector3.UnitY * AIConfig.CharacterHight);
 

@@ -5,10 +5,11 @@ using Skirmish.Harness;
 namespace Skirmish.Game.Tests.Battle;
 
 /// <summary>
-/// What a bot can know of the player on every map. The player stands, and then crouches, at each place where
-/// somebody comes into a match or takes cover, and a bot looks out for him from every other such place near by. Judged
-/// by what is drawn, as the player's own eye sees it: a bot takes on a player whom nothing drawn or solid hides from
-/// its head and chest, nor from his eye and chest, and never one of whom nothing shows past what is drawn between.
+/// What a bot can know of an enemy on every map. The player stands, and then crouches, at each place where somebody
+/// comes into a match or takes cover, and then a bot of his side stands there; a bot looks out for him from every other
+/// such place near by. Judged by what is drawn, as the player's own eye sees it: a bot takes on an enemy whom nothing
+/// drawn or solid hides from its head and chest, nor from his eye and chest, and never one of whom nothing shows past
+/// what is drawn between.
 /// </summary>
 public sealed class MapSightTests : BattleFixture
 {
@@ -28,7 +29,7 @@ public sealed class MapSightTests : BattleFixture
 
     [Theory]
     [MemberData(nameof(Maps))]
-    public void A_bot_takes_on_the_player_where_it_plainly_sees_him_and_never_where_nothing_of_him_shows(string name)
+    public void A_bot_takes_on_an_enemy_where_it_plainly_sees_him_and_never_where_nothing_of_him_shows(string name)
     {
         if (!IsWalked(name))
         {
@@ -42,72 +43,114 @@ public sealed class MapSightTests : BattleFixture
         var faults = new List<string>();
         foreach (var place in places)
         {
-            foreach (var crouched in (ReadOnlySpan<bool>)[false, true])
+            foreach (var target in (ReadOnlySpan<Stance>)[Stance.Standing, Stance.Crouched, Stance.Bot])
             {
-                faults.AddRange(LookOut(drawn, place, places, crouched));
+                faults.AddRange(LookOut(drawn, place, places, target));
             }
         }
 
         Assert.True(faults.Count == 0, $"{faults.Count} faults on {name}:\n{string.Join('\n', faults.Take(40))}");
     }
 
+    /// <summary>Who is looked out for: the player standing or crouched, or a bot of the other side.</summary>
+    private enum Stance
+    {
+        Standing,
+        Crouched,
+        Bot,
+    }
+
     /// <summary>
-    /// Sets the player down at a place and a bot at every other place in reach of it, and answers where a bot took him
+    /// Sets the enemy down at a place and a bot at every other place in reach of it, and answers where a bot took him
     /// on although nothing of him showed, or failed to although he stood in plain sight.
     /// </summary>
-    private IEnumerable<string> LookOut(DrawnFaces drawn, Vector3 place, List<Vector3> places, bool crouched)
+    private IEnumerable<string> LookOut(DrawnFaces drawn, Vector3 place, List<Vector3> places, Stance stance)
     {
-        Player.Revive(new SceneObject("Place") { LocalPosition = place });
-        Player.InvincibleTime = float.MaxValue;
-        Player.FPSWalkerComponent!.crouched = crouched;
+        var enemy = stance == Stance.Bot ? Foe(place) : SetDownPlayer(place, stance == Stance.Crouched);
         Seconds(0.5f);
-        var player = Player.Owner;
+        var body = Body(enemy, stance);
         var watchers = places.Where(at => Vector3.Distance(at, place) >= Apart && Vector3.Distance(at, place) <= 1.5f * Reach)
-            .Select(at => (At: at, Bot: Watcher(at, player))).ToList();
+            .Select(at => (At: at, Bot: Watcher(at, enemy))).ToList();
         var took = new HashSet<Npc>();
         for (var frame = 0; frame < Looking * FramesPerSecond; frame++)
         {
             Frames();
-            took.UnionWith(watchers.Where(watcher => watcher.Bot.GetAtkTarget() == player).Select(watcher => watcher.Bot));
+            took.UnionWith(watchers.Where(watcher => watcher.Bot.GetAtkTarget() == enemy).Select(watcher => watcher.Bot));
         }
 
-        var stance = crouched ? "crouched" : "standing";
+        var who = stance switch { Stance.Standing => "the player standing", Stance.Crouched => "the player crouched", _ => "a bot" };
         foreach (var (at, bot) in watchers)
         {
-            var (seen, hidden) = (PlainlySeen(drawn, at, crouched), WhollyHidden(drawn, at, crouched));
-            if (took.Contains(bot) && hidden)
+            if (took.Contains(bot) && WhollyHidden(drawn, at, body))
             {
-                yield return $"a bot at {at} took on the player {stance} at {place}, whom nothing of shows to it";
+                yield return $"a bot at {at} took on {who} at {place}, of whom nothing shows to it";
             }
-            else if (!took.Contains(bot) && seen && Vector3.Distance(at, place) <= Reach)
+            else if (!took.Contains(bot) && PlainlySeen(drawn, at, body) && Vector3.Distance(at, place) <= Reach)
             {
-                yield return $"a bot at {at} did not take on the player {stance} at {place}, in plain sight of it";
+                yield return $"a bot at {at} did not take on {who} at {place}, in plain sight of it";
             }
 
             bot.Owner.Destroy();
         }
 
+        if (stance == Stance.Bot)
+        {
+            enemy.Destroy();
+        }
+
         Frames();
     }
 
-    /// <summary>A bot of the other side, armed and standing still, that looks out for the player alone.</summary>
-    private static Npc Watcher(Vector3 at, SceneObject player)
+    private static SceneObject SetDownPlayer(Vector3 place, bool crouched)
+    {
+        Player.Revive(new SceneObject("Place") { LocalPosition = place });
+        Player.InvincibleTime = float.MaxValue;
+        Player.FPSWalkerComponent!.crouched = crouched;
+        return Player.Owner;
+    }
+
+    /// <summary>A bot of the player's side that stands where it is put, looks out for nobody and comes to no harm.</summary>
+    private static SceneObject Foe(Vector3 place)
+    {
+        var body = Run.Scenes.Spawn(Run.Assets.Get<Template>("Npc/Police/0"), place, Quaternion.Identity);
+        var npc = body.Add(new Npc());
+        npc.Init("Foe", [], [], NpcCamp.Police, 150, 1, false, false, float.MaxValue);
+        npc.SetEquipWeapon(NpcWeapon.AKMS, 0.65f);
+        npc.ActionManager.ExcuteNewState(ActionEnum.Idle);
+        return body;
+    }
+
+    /// <summary>A bot of the other side, armed and standing still, that looks out for the one enemy alone.</summary>
+    private static Npc Watcher(Vector3 at, SceneObject enemy)
     {
         var body = Run.Scenes.Spawn(Run.Assets.Get<Template>("Npc/Terrorist/0"), at, Quaternion.Identity);
         var npc = body.Add(new Npc());
-        npc.Init("Watcher", [], [player], NpcCamp.Terrorist, 150, 1, false, false, 0);
+        npc.Init("Watcher", [], [enemy], NpcCamp.Terrorist, 150, 1, false, false, 0);
         npc.SetEquipWeapon(NpcWeapon.AKMS, 0.65f);
         npc.ActionManager.ExcuteNewState(ActionEnum.Idle);
         return npc;
     }
 
-    /// <summary>The bot's head and chest, and the player's eye and chest, each see the other past everything.</summary>
-    private static bool PlainlySeen(DrawnFaces drawn, Vector3 at, bool crouched)
+    /// <summary>An enemy's eye and chest, and then his crown and hips, as he stands or crouches.</summary>
+    private static Vector3[] Body(SceneObject enemy, Stance stance)
     {
-        var (eye, chest) = (Player.MouseLookComponent!.CameraObj!.Position, Feet() + (Vector3.UnitY * (crouched ? 0.75f : 1.3f)));
+        if (stance == Stance.Bot)
+        {
+            return [BotHead(enemy.Position), BotChest(enemy.Position), enemy.Position + (Vector3.UnitY * 1.75f), enemy.Position + (Vector3.UnitY * 0.9f)];
+        }
+
+        var feet = Player.Owner.Position - (Vector3.UnitY * Player.feetBelowOrigin);
+        var crouched = stance == Stance.Crouched;
+        return [Player.MouseLookComponent!.CameraObj!.Position, feet + (Vector3.UnitY * (crouched ? 0.75f : 1.3f)),
+            feet + (Vector3.UnitY * Player.FPSWalkerComponent!.CapsuleHeight), feet + (Vector3.UnitY * (crouched ? 0.45f : 0.9f))];
+    }
+
+    /// <summary>The bot's head and chest, and the enemy's eye and chest, each see the other past everything.</summary>
+    private static bool PlainlySeen(DrawnFaces drawn, Vector3 at, Vector3[] body)
+    {
         foreach (var from in (ReadOnlySpan<Vector3>)[BotHead(at), BotChest(at)])
         {
-            foreach (var to in (ReadOnlySpan<Vector3>)[eye, chest])
+            foreach (var to in body.AsSpan(0, 2))
             {
                 if (drawn.Crosses(from, to) || Run.Physics.IsBlocked(from, to, Layers.Scenery))
                 {
@@ -119,16 +162,12 @@ public sealed class MapSightTests : BattleFixture
         return true;
     }
 
-    /// <summary>Every line from the bot's head and chest to the player's crown, eye, chest and hips, and beside each, meets something drawn.</summary>
-    private static bool WhollyHidden(DrawnFaces drawn, Vector3 at, bool crouched)
+    /// <summary>Every line from the bot's head and chest to the enemy's eye, chest, crown and hips, and beside each, meets something drawn.</summary>
+    private static bool WhollyHidden(DrawnFaces drawn, Vector3 at, Vector3[] body)
     {
-        var feet = Feet();
-        var eye = Player.MouseLookComponent!.CameraObj!.Position;
-        var crown = feet + (Vector3.UnitY * Player.FPSWalkerComponent!.CapsuleHeight);
-        var body = (ReadOnlySpan<Vector3>)[crown, eye, feet + (Vector3.UnitY * (crouched ? 0.75f : 1.3f)), feet + (Vector3.UnitY * (crouched ? 0.45f : 0.9f))];
         foreach (var from in (ReadOnlySpan<Vector3>)[BotHead(at), BotChest(at)])
         {
-            var across = Vector3.Cross((eye - from) with { Y = 0 }, Vector3.UnitY) is { } side && side.LengthSquared() > 1e-6f
+            var across = Vector3.Cross((body[0] - from) with { Y = 0 }, Vector3.UnitY) is { } side && side.LengthSquared() > 1e-6f
                 ? Vector3.Normalize(side) * Beside : Vector3.Zero;
             foreach (var point in body)
             {
@@ -151,8 +190,6 @@ public sealed class MapSightTests : BattleFixture
         return pvp.RowNames.Any(row => pvp.GetMapName(row) == name) || zombie.RowNames.Any(row => zombie.GetMapName(row) == name)
             || MixPVEProxy.ChapterScene.Contains(name);
     }
-
-    private static Vector3 Feet() => Player.Owner.Position - (Vector3.UnitY * Player.feetBelowOrigin);
 
     private static Vector3 BotHead(Vector3 feet) => feet + (Vector3.UnitY * 1.6f);
 
