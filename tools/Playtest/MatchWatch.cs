@@ -231,7 +231,7 @@ internal sealed class MatchWatch : IDisposable
         }
 
         var sight = _sight.TryGetValue(npc, out var known) ? known : (now, float.NegativeInfinity);
-        if (npc.GetAtkTarget() is { IsAlive: true } target && !Run.Physics.IsBlocked(Eye(npc.Owner), SightPoint(target), Layers.SightBlockers))
+        if (npc.GetAtkTarget() is { IsAlive: true } target && !Run.Physics.IsBlocked(Eye(npc.Owner), Npc.SightPoint(target), Layers.SightBlockers))
         {
             sight.Item2 = now;
         }
@@ -279,10 +279,6 @@ internal sealed class MatchWatch : IDisposable
     }
 
     private static Vector3 Eye(SceneObject bot) => bot.Position + (Vector3.UnitY * AIConfig.CharacterHight);
-
-    /// <summary>Where a bot looks for an enemy: low enough to see one crouching.</summary>
-    private static Vector3 SightPoint(SceneObject target) =>
-        target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - target.LocalScale.Y));
 
     private static Vector3 Feet(SceneObject who) =>
         who.Find<FPSPlayer>() is { } player ? who.Position - (Vector3.UnitY * player.feetBelowOrigin) : who.Position;

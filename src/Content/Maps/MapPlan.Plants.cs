@@ -7,6 +7,9 @@ public sealed partial class MapPlan
 {
     private const int Fronds = 8;
 
+    /// <summary>Of a ball of leaves as drawn, the share of its radius that hides what is behind it.</summary>
+    private const float LeavesShare = 0.9f;
+
     /// <summary>A palm whose trunk curves towards <paramref name="lean"/> (a yaw) and whose fronds droop.</summary>
     public MapPlan Palm((float X, float Z) at, float height = 7, float lean = 0)
     {
@@ -47,11 +50,20 @@ public sealed partial class MapPlan
         for (var puff = 0; puff < 4; puff++)
         {
             var offset = new Vector3(Random.Float(-0.2f, 0.2f) * size, 0.95f + Random.Float(0, 0.35f), Random.Float(-0.2f, 0.2f) * size);
-            Mesh.Sphere(foot + offset, new Vector3(Random.Float(0.3f, 0.42f) * size), Colour.Mix(Palette.Leaf, Palette.Leaf.Shade(0.75f), Random.NextFloat()), sides: 6);
+            var radius = Random.Float(0.3f, 0.42f) * size;
+            Mesh.Sphere(foot + offset, new Vector3(radius), Colour.Mix(Palette.Leaf, Palette.Leaf.Shade(0.75f), Random.NextFloat()), sides: 6);
+            Leaves(foot + offset, radius);
         }
 
         return this;
     }
+
+    /// <summary>
+    /// A ball of leaves that hides what is behind it from a bot's eye, as it does from the player's, and stops neither
+    /// a body nor a shot; a little within what is drawn, for the leaves are drawn as facets round it.
+    /// </summary>
+    private void Leaves(Vector3 centre, float radius) =>
+        _leaves.AddChild("Leaves", centre).With(new Collider(Convex.Ball(radius * LeavesShare))).Layer = Layers.Foliage;
 
     /// <summary>A terracotta pot with a tuft of leaves, for the foot of a wall.</summary>
     public MapPlan Pot((float X, float Z) at, float size = 1)

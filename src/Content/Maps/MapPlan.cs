@@ -27,6 +27,7 @@ public sealed partial class MapPlan
     private const float SeamDepth = 0.6f;
 
     private readonly SceneObject _solids = new("Walls");
+    private readonly SceneObject _leaves = new("Leaves");
     private readonly Dictionary<string, SceneObject> _groups = [];
     private readonly List<Lamp> _lamps = [];
     private readonly List<Bounds> _occluders = [];
@@ -185,6 +186,7 @@ public sealed partial class MapPlan
         }
 
         root.AddChild(_solids);
+        root.AddChild(_leaves);
         root.With(new WalkArea(WalkMap.Build(_solids, LayerSet.Of(Layers.World), Walkable, _climbs)));
         // Light only serves the eye, and a bake without a window would only keep a headless match waiting.
         if (options.HasWindow && Bake(options, proceed) is { } scenery)

@@ -47,10 +47,16 @@ public static class Layers
 
     public const int BlueBody = 29;
 
-    /// <summary>Ground and walls: the only layer that blocks sight.</summary>
+    /// <summary>Leaves, which hide what is behind them from bots' eyes as from the player's, and stop nothing.</summary>
+    public const int Foliage = 30;
+
+    /// <summary>Ground and walls: all that blocks shots and bodies, and sight with the leaves.</summary>
     public const int World = 31;
 
     public static LayerSet SightBlockers => LayerSet.Of(World);
+
+    /// <summary>What a bot cannot see through: the ground, the walls and the leaves.</summary>
+    public static LayerSet Sight => LayerSet.Of(World, Foliage);
 
     /// <summary>Everything of a map that can be stood on or walked into.</summary>
     public static LayerSet Scenery => LayerSet.Of(Props, ClearProps, Unmarked, World);
@@ -60,6 +66,11 @@ public static class Layers
     /// <summary>Tells the physics which layers pass through each other.</summary>
     public static void SetUpCollisions()
     {
+        for (var layer = 0; layer <= World; layer++)
+        {
+            Run.Physics.IgnoreBetween(Foliage, layer);
+        }
+
         Separate(Debris, PlayerHitShape, Debris, Player, Bot);
         Separate(HeldWeapon, Unhittable, RedBody, Debris, PlayerHitShape, Player);
         // The fallen are only for the eye: they rest on the scenery and are in nobody's way.

@@ -65,8 +65,15 @@ public partial class Npc
         hitBody?.Kick(StrikeDir * DeathPush);
     }
 
-    public void DropGun() =>
-        DropWeapon.CreateDropWeapon(Owner.Position + (Vector3.UnitY * 0.5f), EquipWeapon.ToString(), false);
+    /// <summary>Drops the gun half a metre over the ground under the bot, also where it falls from a ladder or a jump.</summary>
+    public void DropGun()
+    {
+        var over = Owner.Position + (Vector3.UnitY * DroppedGunHeight);
+        var at = Run.Physics.Ray(over, -Vector3.UnitY, DroppedGunFall, Layers.Scenery, out var ground)
+            ? ground.Point + (Vector3.UnitY * DroppedGunHeight)
+            : over;
+        DropWeapon.CreateDropWeapon(at, EquipWeapon.ToString(), false);
+    }
 
     /// <summary>Turns the bot; a second strike before the mode puts a zombie in its place counts for nothing.</summary>
     public virtual void Infected(string enemyName)

@@ -24,10 +24,16 @@ public partial class Npc
         var velocity = m_NavMeshAgent?.Velocity ?? Vector3.Zero;
         m_NavMeshAgentForward = velocity with { Y = 0 };
         var escaping = CurActionLabel == ActionEnum.Escape;
-        if (!escaping && LivingAtkTarget() is { } target)
+        if (!escaping && LivingAtkTarget() is { } target && m_OutOfSightTime <= 0)
         {
             m_LookPos = target;
             m_Forward += (AimPoint(target) - position - m_Forward) * Maths.EaseShare(FaceTargetRate, delta);
+        }
+        else if (m_LookPos is { } former && m_EnemyList.Contains(former))
+        {
+            // An enemy out of sight, let go of or fallen: the bot keeps its face where it last saw him, and does not
+            // turn after him behind the walls.
+            m_LookPos = null;
         }
 
         if (moveTarget is { IsAlive: true } && Vector3.DistanceSquared(moveTarget.Position, position) <= AtPointDistance)
@@ -76,9 +82,13 @@ public partial class Npc
             return;
         }
 
-        if (HasAtkTarget())
+        if (LivingAtkTarget() is { } held)
         {
-            SwitchAtkEnemy();
+            if (KeepsInMind(held))
+            {
+                SwitchAtkEnemy();
+            }
+
             return;
         }
 
@@ -88,6 +98,7 @@ public partial class Npc
             return;
         }
 
+        m_OutOfSightTime = 0;
         if (FarthestVisibleEnemy() is { } candidate)
         {
             m_FindEnemyTime += Run.Clock.Delta;
@@ -114,6 +125,29 @@ public partial class Npc
         }
 
         m_SearchEmenyCd = SearchInterval;
+    }
+
+    /// <summary>
+    /// Whether a held enemy is still in sight, or has been out of it for too short a while to be let go of: a bot that
+    /// reloads, walks or throws does not look for him as its gun does, and would otherwise turn, walk and throw after him
+    /// through the walls for as long as he lives.
+    /// </summary>
+    private bool KeepsInMind(SceneObject held)
+    {
+        if (CanSee(Eye(Owner), SightPoint(held)))
+        {
+            m_OutOfSightTime = 0;
+            return true;
+        }
+
+        m_OutOfSightTime += Run.Clock.Delta;
+        if (m_OutOfSightTime < ForgetSeconds)
+        {
+            return true;
+        }
+
+        ForgetAtkTarget(held);
+        return false;
     }
 
     /// <summary>A held enemy gives way to the first one in the list within range, if that one is in sight and nearer.</summary>

@@ -20,6 +20,9 @@ public partial class Npc : Behaviour, IContactListener
     /// <summary>How long an enemy must stay in sight before a bot takes it on.</summary>
     private const float AdoptSeconds = 0.5f;
 
+    /// <summary>How long a held enemy may be out of sight before a bot lets go of him.</summary>
+    private const float ForgetSeconds = 0.5f;
+
     private const float AimWeightPerSecond = 3;
     private const float BlinkPerSecond = 5;
 
@@ -28,6 +31,14 @@ public partial class Npc : Behaviour, IContactListener
     private const float HpBarSeconds = 2;
     private const float DeathPush = 80;
     private const float DeathSoundMetres = 40;
+
+    /// <summary>How high over the ground a fallen bot's gun is dropped, and how far below it that ground is looked for.</summary>
+    private const float DroppedGunHeight = 0.5f;
+
+    private const float DroppedGunFall = 50;
+
+    /// <summary>How far a bot's chest comes down as it kneels, in metres.</summary>
+    private const float KneelDrop = 0.42f;
 
     /// <summary>Squared metres: the sight range of a sniper rifle, and of everyone on a mountain.</summary>
     private const float SniperRange = 2500;
@@ -57,6 +68,7 @@ public partial class Npc : Behaviour, IContactListener
     private Animator? m_Animator;
     private Navigator? m_NavMeshAgent;
     protected float m_SearchEmenyCd;
+    private float m_OutOfSightTime;
     private AimConstraint? m_AimIK;
     private SceneObject? m_IKTarget;
     private SceneObject? m_MuzzleFlash;
@@ -163,6 +175,7 @@ public partial class Npc : Behaviour, IContactListener
         {
             m_GameData.Remove(GameDataKey.AtkTarget);
             m_FindEnemyTime = 0;
+            m_OutOfSightTime = 0;
         }
     }
 
@@ -212,9 +225,18 @@ public partial class Npc : Behaviour, IContactListener
     internal static Vector3 AimPoint(SceneObject target) =>
         target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - (IsPlayer(target) ? target.LocalScale.Y : 0)));
 
-    /// <summary>The end of a sight line: low enough to see a crouching target, high enough to clear the floor.</summary>
-    internal static Vector3 SightPoint(SceneObject target) =>
-        target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - target.LocalScale.Y));
+    /// <summary>
+    /// The end of a sight line: the chest of the body as it stands, crouches or kneels, so that a bot sees an enemy
+    /// whose chest shows over low cover, and not one whom cover as high as his head hides. The player's comes down with
+    /// his body as he crouches, the same share of its height.
+    /// </summary>
+    public static Vector3 SightPoint(SceneObject target) => target.Find<FPSRigidBodyWalker>() is { standingCapsuleheight: > 0 } walker
+        ? Feet(target) + (Vector3.UnitY * AIConfig.CharacterHight * walker.CapsuleHeight / walker.standingCapsuleheight)
+        : target.Find<Npc>() is { } bot
+            ? target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - (bot.IsKneeling ? KneelDrop : 0)))
+            : target.Position + (Vector3.UnitY * (AIConfig.CharacterHight - target.LocalScale.Y));
+
+    private bool IsKneeling => CurActionLabel is ActionEnum.SquatIdle or ActionEnum.SquatShoot;
 
     internal static Vector3 Eye(SceneObject self) => self.Position + (Vector3.UnitY * AIConfig.CharacterHight);
 
@@ -230,7 +252,7 @@ public partial class Npc : Behaviour, IContactListener
         ? npc.Hp > 0
         : target.Find<FPSPlayer>() is not { } player || player.IsLiving;
 
-    internal static bool CanSee(Vector3 from, Vector3 to) => !Run.Physics.IsBlocked(from, to, Layers.SightBlockers);
+    internal static bool CanSee(Vector3 from, Vector3 to) => !Run.Physics.IsBlocked(from, to, Layers.Sight);
 
     /// <summary>The distance fall-off that bots' sounds share: full at the camera, silent at <paramref name="metres"/>.</summary>
     internal static float Volume(Vector3 position, float metres) =>

@@ -152,7 +152,8 @@ public class ZombieNpc : Npc
             return;
         }
 
-        if (Hp > 0)
+        // The living groan on through the match, and fall silent with it.
+        if (Hp > 0 && !IsGameOver)
         {
             Groan();
         }

@@ -102,6 +102,12 @@ public sealed class DeadHeatTests : BattleFixture
                 ClockAt(2);
                 Until(() => GameManager.Instance.GameTime == 1, withinSeconds: 2);
                 Frames(FramesPerSecond - 1);
+                // No kill of the bots' own comes between the staged ones.
+                foreach (var npc in manager.NpcList)
+                {
+                    npc.InvincibleTime = float.MaxValue;
+                }
+
                 if (manager is TeamNpcManager behind)
                 {
                     // One kill ahead, so that the other camp's kill makes a tie.

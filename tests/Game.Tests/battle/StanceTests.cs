@@ -81,6 +81,30 @@ public sealed class StanceTests : BattleFixture
         Assert.Equal(met, struck && hit.Object.Layer == Layers.PlayerHitShape);
     }
 
+    /// <summary>
+    /// Over a wall as high as his crouched head a bot sees the player standing and takes him on, and loses him as he
+    /// crouches behind it, of whom nothing then shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_bot_sees_the_player_over_a_wall_as_high_as_his_crouched_head_only_while_he_stands(bool crouched, bool seen)
+    {
+        var walker = Walker();
+        walker.crouched = crouched;
+        var wall = new SceneObject("Wall") { LocalPosition = PlayerSpot + new Vector3(0, walker.crouchingCapsuleHeight / 2, 1.5f), Layer = Layers.World };
+        Run.Scenes.Spawn(wall.With(new Skirmish.Engine.Physics.Collider(Skirmish.Engine.Physics.Convex.Box(new Vector3(4, walker.crouchingCapsuleHeight, 0.3f)))));
+        var bot = Run.Scenes.Spawn(Run.Assets.Get<Template>("Npc/Terrorist/0"), PlayerSpot + new Vector3(0, 0, 6), Quaternion.Identity).Add(new Npc());
+        bot.Init("Watcher", [], [Player.Owner], NpcCamp.Terrorist, 150, 1, false, false, 0);
+        bot.SetEquipWeapon(NpcWeapon.AKMS, 0.65f);
+        bot.ActionManager.ExcuteNewState(ActionEnum.Idle);
+        Player.InvincibleTime = float.MaxValue;
+
+        Seconds(1);
+
+        Assert.Equal(seen, bot.GetAtkTarget() == Player.Owner);
+    }
+
     private FPSRigidBodyWalker Walker()
     {
         StartMatch();

@@ -57,6 +57,33 @@ public sealed class SightTests : BotTest
         Assert.Contains(npc.CurActionLabel, new[] { ActionEnum.SquatShoot, ActionEnum.MoveRunShoot });
     }
 
+    /// <summary>
+    /// A bot that holds an enemy while it does something other than fire (a reload, a walk) lets go of him once he has
+    /// been out of its sight for half a second, and neither turns after him behind the wall nor keeps him for its next
+    /// move; one that it still sees it keeps.
+    /// </summary>
+    [Theory]
+    [InlineData(ActionEnum.Reload, true, false)]
+    [InlineData(ActionEnum.Idle, true, false)]
+    [InlineData(ActionEnum.Reload, false, true)]
+    public void A_bot_lets_go_of_a_held_enemy_who_has_gone_out_of_its_sight_and_stops_facing_him(ActionEnum doing, bool behindWall, bool kept)
+    {
+        Arena.Wall(Yard, new Vector3(4, 1.5f, 0), new Vector3(0.5f, 3, 8));
+        var enemy = Target(new Vector3(0, 0, -6));
+        var npc = Bot(NpcCamp.Police, Vector3.Zero, [enemy]);
+        npc.m_Range = 15 * 15;
+        Seconds(0.7f);
+        Assert.Same(enemy, npc.GetAtkTarget());
+
+        npc.ActionManager.ExcuteNewState(doing);
+        enemy.Position = behindWall ? new Vector3(8, 0, 0) : new Vector3(0, 0, 6);
+        Seconds(1.5f);
+
+        Assert.Equal(kept, npc.GetAtkTarget() == enemy);
+        var toEnemy = Vector3.Normalize(enemy.Position - npc.Owner.Position);
+        Assert.Equal(kept, Vector3.Dot(npc.Owner.Forward, toEnemy) > 0.7f);
+    }
+
     [Fact]
     public void A_target_that_leaves_the_enemy_list_is_forgotten()
     {

@@ -36,6 +36,11 @@ public sealed class CrowdTests : MenuTest
             Answer(window);
         }
 
+        if (GameManager.Instance.NpcManager is ZombieNpcManager outbreak)
+        {
+            outbreak.ZombieCountDown = float.MaxValue;
+        }
+
         Seconds(2);
         var hud = PanelOf<Dumari.GamePanel>();
         var quiet = Outliers(hud);
@@ -113,6 +118,13 @@ public sealed class CrowdTests : MenuTest
         // Then every bot that the player fights, at once, each told in the kill feed once.
         var manager = GameManager.Instance.NpcManager!;
         var side = FPSPlayer.Instance!.Camp;
+        if (manager is ZombieNpcManager held)
+        {
+            // The outbreak, held back until now so that it cannot have turned every human, comes now.
+            held.ZombieCountDown = 0;
+            Frames();
+        }
+
         var falling = manager.NpcList.Where(npc => npc.Hp > 0 && npc.Owner.IsAlive && (mode == GameMode.Personal || npc.CurCamp != side)).ToList();
         Assert.NotEmpty(falling);
         told.Clear();

@@ -285,9 +285,15 @@ public sealed class HealthTests : MenuTest
     /// <summary>The mode's bots stand still and their shots in flight are gone: only the table's sources hurt.</summary>
     private static void Hush()
     {
+        // Nobody looks out any more, and nobody fires on at whom he held.
         foreach (var npc in Run.Scenes.FindAll<Npc>())
         {
             npc.Enabled = false;
+            npc.Blackboard.Remove(GameDataKey.AtkTarget);
+            if (npc.Hp > 0)
+            {
+                npc.ActionManager.ExcuteNewState(ActionEnum.Idle);
+            }
         }
 
         foreach (var shot in Run.Scenes.FindAll<Bullet>())
