@@ -348,7 +348,7 @@ internal sealed class PayingVerb : Verb
         Player.AdRewardLastObtainTime = DateTimeUtil.NowTimeStamp - 86_400;
         var panel = Run.Panels.Open<WatchADRewardPanel>();
         Frames(FramesPerSecond * 2);
-        if (panel.Entries.FirstOrDefault(entry => entry.FreeObtainBtn.Owner.IsActive && Session.CanClick(entry.FreeObtainBtn.Name)) is not { } free)
+        if (panel.Entries.FirstOrDefault(entry => entry.FreeObtainBtn.Owner.IsActive && Hands.Find(entry.FreeObtainBtn) is not null) is not { } free)
         {
             panel.Close();
             return null;

@@ -130,11 +130,12 @@ public partial class Npc
     /// <summary>
     /// Whether a held enemy is still in sight, or has been out of it for too short a while to be let go of: a bot that
     /// reloads, walks or throws does not look for him as its gun does, and would otherwise turn, walk and throw after him
-    /// through the walls for as long as he lives.
+    /// through the walls for as long as he lives. A knife fight's bots are the exception: they hunt their enemy down
+    /// while he lives, seen or not, for a blade has to come to him.
     /// </summary>
     private bool KeepsInMind(SceneObject held)
     {
-        if (CanSee(Eye(Owner), SightPoint(held)))
+        if (GameManager.Instance.CurGameMode == GameMode.Knife || CanSee(Eye(Owner), SightPoint(held)))
         {
             m_OutOfSightTime = 0;
             return true;
