@@ -30,7 +30,12 @@ case "${1:-}" in
     echo "$(wc -l <"$results/classes.txt") classes, each alone"
     # Four at a time, each in a process of its own; a class's log is kept where it fails.
     xargs -P 4 -L 1 sh -c 'log="$0/$2.log"
-      if dotnet test "$1" -c Release --no-build --filter "FullyQualifiedName~$2." >"$log" 2>&1; then rm "$log"; else echo "FAILED alone: $2"; fi' \
+      # A class that its filter misses would pass with no test run.
+      if dotnet test "$1" -c Release --no-build --filter "FullyQualifiedName~$2." >"$log" 2>&1 && grep -q "^Passed!" "$log"; then
+        rm "$log"
+      else
+        echo "FAILED alone: $2"
+      fi' \
       "$results" <"$results/classes.txt"
     if ls "$results"/*.log >/dev/null 2>&1; then
       echo "The failing classes' logs are in $results"
