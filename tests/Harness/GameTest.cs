@@ -15,11 +15,17 @@ public abstract partial class GameTest : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("skirmish-test-");
     private Preferences _save;
     private Runtime _runtime;
+    // What the test's runs leave in static fields, where the next test would find it, fails the test.
+    private readonly StaticState _statics;
 
     protected GameTest()
     {
         _save = new Preferences(Kept);
+        // Taken before the launch, which may lay a catalog of the test's own over the content, but for the process's
+        // first test after it: some content is read into static fields on its first use, from the run's assets.
+        var before = StaticState.Read ? StaticState.Take() : null;
         _runtime = Launch(seed: 1);
+        _statics = before ?? StaticState.Take();
     }
 
     /// <summary>What the save has committed, which is what a launch after a kill finds.</summary>
@@ -54,6 +60,10 @@ public abstract partial class GameTest : IDisposable
         _folder.Delete(recursive: true);
         GC.SuppressFinalize(this);
         ThrowOnFaults();
+        if (_statics.ChangedSince().ToList() is [_, ..] changed)
+        {
+            throw new InvalidOperationException($"The run left static state for the next one:\n{string.Join("\n", changed)}");
+        }
     }
 
     /// <summary>Brings up the application objects, which commands, mediators and sounds need, without the menu.</summary>

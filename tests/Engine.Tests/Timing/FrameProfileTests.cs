@@ -24,7 +24,10 @@ public class FrameProfileTests : EngineTest
     {
         var counter = Spawn(new Counter());
         Frames(3);
-        counter.Next = System.Linq.Expressions.Expression.Lambda<Func<int>>(System.Linq.Expressions.Expression.Constant(1)).Compile();
+        // Code made in the frame itself, as nothing that ran before in this process has been: the process compiles each
+        // method once, so code written here would be compiled already when this test runs a second time.
+        Func<int>? made = null;
+        counter.Next = () => (made ??= System.Linq.Expressions.Expression.Lambda<Func<int>>(System.Linq.Expressions.Expression.Constant(1)).Compile())();
         Frames();
         Assert.True(Run.Profile.Compiled > 0);
 

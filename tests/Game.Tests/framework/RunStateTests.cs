@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Korvel;
+using Skirmish.Harness;
 using Skirmish.Game.Tests.Battle;
 
 namespace Skirmish.Game.Tests.Framework;
@@ -20,6 +21,22 @@ public sealed class RunStateTests : BattleFixture
         Assert.Equal(
             ["Planted.<Flag>k__BackingField", "Planted.Count", "Planted`1.Cache"],
             WritableStatics([typeof(Planted), typeof(Planted<>)]).Select(name => name[(name.IndexOf('+') + 1)..]).Order(StringComparer.Ordinal));
+
+    [Fact]
+    public void The_check_of_a_run_finds_a_field_set_and_a_list_or_table_changed_but_not_an_object_changed_within()
+    {
+        var before = StaticState.Of(typeof(Leaky));
+        // Changed from whatever they hold, so that the test finds them changed each time that a process runs it.
+        (Leaky.Count, Leaky.Names[0], Leaky.Owned["AK47"]) = (Leaky.Count + 1, Leaky.Names[0] + "!", !Leaky.Owned["AK47"]);
+        Leaky.Kills.Add(1);
+        Leaky.Picture.Width++;
+
+        Assert.Equal(
+            ["Count", "Kills", "Names", "Owned"],
+            before.ChangedSince().Select(change => change[..change.IndexOf(':')].Split('.')[^1]).Order(StringComparer.Ordinal));
+        Assert.Contains(before.ChangedSince(), change => change.EndsWith(".Kills: 0 entries became 1, gaining [1] and losing []", StringComparison.Ordinal));
+        Assert.Empty(StaticState.ProcessWideUnknown());
+    }
 
     [Fact]
     public void A_battles_single_instances_go_with_its_scene()
@@ -69,6 +86,21 @@ public sealed class RunStateTests : BattleFixture
         public static bool Flag { get; set; }
 
         public static Func<int> Counter => () => Count + Limit + Steps.Length;
+    }
+
+    /// <summary>Static state that a run might leave behind.</summary>
+    private static class Leaky
+    {
+        public static readonly string[] Names = ["Rifle"];
+        public static readonly Dictionary<string, bool> Owned = new() { ["AK47"] = true };
+        public static readonly List<int> Kills = [];
+        public static readonly Frame Picture = new();
+        public static int Count = 1;
+    }
+
+    private sealed class Frame
+    {
+        public int Width { get; set; } = 1;
     }
 
     private sealed class Planted<T>

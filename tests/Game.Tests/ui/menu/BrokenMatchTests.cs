@@ -9,7 +9,10 @@ public sealed class BrokenMatchTests : MenuTest
 {
     private const string Broken = "BrokenTestScene";
 
-    static BrokenMatchTests() => GameContent.Assets.AddScene(Broken, _ => throw new InvalidDataException("No floor"));
+    // Laid over the game's content, so that the scene is this test's alone.
+    private static readonly AssetCatalog WithBroken = Assemble();
+
+    protected override AssetCatalog Assets => WithBroken;
 
     [Theory]
     [InlineData(GameMode.Team)]
@@ -34,5 +37,12 @@ public sealed class BrokenMatchTests : MenuTest
         Assert.NotEqual(Broken, Run.Scenes.ActiveName);
         Assert.Null(Run.Panels.Find<Dumari.GamePanel>());
         Assert.True(IsShown<HomePanel>() && IsShown<TopPanel>());
+    }
+
+    private static AssetCatalog Assemble()
+    {
+        var catalog = new AssetCatalog(GameContent.Assets);
+        catalog.AddScene(Broken, _ => throw new InvalidDataException("No floor"));
+        return catalog;
     }
 }

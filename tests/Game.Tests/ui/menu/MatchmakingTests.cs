@@ -4,6 +4,8 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 
 public sealed class MatchmakingTests : MenuTest
 {
+    protected override AssetCatalog Assets => SlowScene.Catalog;
+
     [Theory]
     [InlineData("Ten chars!", "Ten chars!")]
     [InlineData("Eleven char", "Eleven cha...")]

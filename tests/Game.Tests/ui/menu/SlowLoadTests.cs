@@ -5,6 +5,8 @@ public sealed class SlowLoadTests : Harness.GameTest
 {
     protected override bool WaitsForLoads => false;
 
+    protected override AssetCatalog Assets => SlowScene.Catalog;
+
     [Fact]
     public void A_load_that_stands_still_lets_the_game_go_on_and_the_bar_never_runs_ahead_of_it()
     {

@@ -2,7 +2,7 @@ using Skirmish.Content;
 
 namespace Skirmish.Game.Tests.Ui.Menu;
 
-/// <summary>A scene that stays half loaded until the test lets it finish.</summary>
+/// <summary>A scene that stays half loaded until the test lets it finish, in a catalog of its own.</summary>
 internal static class SlowScene
 {
     public const string Name = "SlowTestScene";
@@ -10,7 +10,17 @@ internal static class SlowScene
     private static readonly Lock Gate = new();
     private static Held _held = new(open: true);
 
-    static SlowScene() => GameContent.Assets.AddScene(Name, load =>
+    /// <summary>The game's content with the scene laid over it, for a test to run on; the game's own stays as it is.</summary>
+    public static AssetCatalog Catalog { get; } = Assemble();
+
+    private static AssetCatalog Assemble()
+    {
+        var catalog = new AssetCatalog(GameContent.Assets);
+        catalog.AddScene(Name, Build);
+        return catalog;
+    }
+
+    private static SceneObject Build(SceneLoad load)
     {
         Held held;
         lock (Gate)
@@ -23,7 +33,7 @@ internal static class SlowScene
         held.Wait(TimeSpan.FromSeconds(30));
         Built.Set();
         return new SceneObject(Name);
-    });
+    }
 
     /// <summary>Set once a load has reported its progress, which the loading thread does in its own time.</summary>
     public static ManualResetEventSlim Reported { get; } = new(false);

@@ -5,6 +5,8 @@ public sealed class LoaderTests : Harness.GameTest
 {
     protected override bool WaitsForLoads => false;
 
+    protected override AssetCatalog Assets => SlowScene.Catalog;
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(0.3f, 30)]
