@@ -2,10 +2,19 @@ using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Physics;
 
 /// <summary>An arrow or bolt: it flies with its body, sticks in what it meets, hurts bots, and returns to the pool.</summary>
-public sealed class ArrowObject : Behaviour
+public sealed class ArrowObject : Behaviour, IContactListener
 {
     private const float StuckSeconds = 30;
     private const float BodyInset = 0.15f;
+
+    /// <summary>Ground no steeper than this, by the up part of its normal, is where a dropped arrow comes to lie.</summary>
+    private const float LyingOn = 0.5f;
+
+    /// <summary>
+    /// A dropped arrow slower than this, in metres per second, on what it can lie on, lies there: its shape is a small
+    /// ball, which would otherwise roll on along the ground, and down every slope, for as long as the arrow is kept.
+    /// </summary>
+    private const float Landed = 1.5f;
 
     public bool hit;
 
@@ -78,6 +87,18 @@ public sealed class ArrowObject : Behaviour
         (Owner.Tag, Owner.Layer) = (Tags.Usable, Layers.Debris);
         Owner.Find<Collider>()?.Enabled = true;
         falling = true;
+    }
+
+    public void OnContact(in Contact contact)
+    {
+        if (!falling || contact.IsOverlap || contact.Normal.Y < LyingOn
+            || Owner.Find<Body>() is not { IsKinematic: false } body || body.Velocity.Length() > Landed)
+        {
+            return;
+        }
+
+        (body.Velocity, body.Spin) = (Vector3.Zero, Vector3.Zero);
+        body.IsKinematic = true;
     }
 
     protected override void OnFixedStep()

@@ -15,6 +15,9 @@ public sealed class GrenadeObject : Behaviour, IContactListener
     /// <summary>Ground no steeper than this, by the up part of its normal, brakes a roll; a grenade still runs down stairs.</summary>
     private const float LyingOn = 0.5f;
 
+    /// <summary>Slower than this off what it lies on, in metres per second, a braked grenade has come to rest.</summary>
+    private const float Settled = 0.1f;
+
     private bool _struck;
 
     public float fuseTimeAmt = 2;
@@ -65,10 +68,22 @@ public sealed class GrenadeObject : Behaviour, IContactListener
         {
             var kept = MathF.Max(speed - (RollingBrake * Run.Clock.Step), 0) / speed;
             (body.Velocity, body.Spin) = (across + (along * kept), body.Spin * kept);
+            if (kept == 0 && across.Length() < Settled)
+            {
+                // Braked to a stop, it lies there: left to the physics, each step's pull down even a gentle slope
+                // would start it creeping again.
+                (body.Velocity, body.Spin) = (Vector3.Zero, Vector3.Zero);
+                body.IsKinematic = true;
+            }
         }
     }
 
-    protected override void OnEnable() => (startTime, _struck) = (Run.Clock.Time, false);
+    protected override void OnEnable()
+    {
+        (startTime, _struck) = (Run.Clock.Time, false);
+        // A grenade of the pool that lay still last time flies again when it is thrown.
+        Owner.Find<Body>()?.IsKinematic = false;
+    }
 
     protected override void OnUpdate()
     {
