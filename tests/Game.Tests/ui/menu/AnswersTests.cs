@@ -48,6 +48,12 @@ public sealed class AnswersTests : MenuTest
         }
 
         PlayFromMatchEntry(mode);
+        if (GameManager.Instance.NpcManager is ZombieNpcManager outbreak)
+        {
+            // Held back, so that it cannot turn every human and end the match before the keys are all pressed.
+            outbreak.ZombieCountDown = float.MaxValue;
+        }
+
         Seconds(1);
         _watching = true;
         List<string> faults = [];
@@ -112,6 +118,16 @@ public sealed class AnswersTests : MenuTest
 
     protected override void AfterFrame()
     {
+        if (_watching && FPSPlayer.Instance is { } player)
+        {
+            // The bots fight on among themselves and leave the player be: one that felled him would take the keys away
+            // before they were all pressed.
+            foreach (var npc in Run.Scenes.FindAll<Npc>())
+            {
+                npc.ForgetAtkTarget(player.Owner);
+            }
+        }
+
         if (_watching && GameManager.Instance is { IsGameStart: true, IsGameOver: false } && Run.Panels.Find<GamePanel>() is { IsShown: true } hud)
         {
             HeldAgainstTheFrame(hud);
