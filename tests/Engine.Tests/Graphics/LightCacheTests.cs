@@ -112,19 +112,41 @@ public sealed class LightCacheTests : IDisposable
             return;
         }
 
-        // Every write to it fails for want of space, as on a full disk, after the file has been made.
-        System.IO.File.CreateSymbolicLink(File, "/dev/full");
+        // Every write to it fails for want of space, as on a full disk, after the file has been made: the light is
+        // written aside before it takes the file's place.
+        System.IO.File.CreateSymbolicLink($"{File}.{Environment.ProcessId}", "/dev/full");
 
         var baked = Bake(out var asked);
         Assert.True(asked);
         Assert.True(baked.Lightmap.HasPixels);
         Assert.False(System.IO.File.Exists(File));
+        Assert.Empty(_cache.GetFiles());
     }
 
-    private Scenery Bake(out bool baked)
+    [Fact]
+    public void Light_baked_while_another_game_reads_the_file_is_kept_and_the_reader_keeps_what_it_opened()
+    {
+        var baked = Bake(out _).Lightmap.Pixels;
+        var held = Bake(out _).Lightmap;
+        Assert.True(held.ReadsRowsLater);
+        // A second game, with its map built otherwise, bakes its own light under the same name meanwhile.
+        var other = Plan with { Mesh = Mesh.Of(mesh => mesh.Box(Vector3.UnitY, new Vector3(3), Colour.White).Box(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), Colour.White)) };
+        var otherLight = Bake(other, out var otherBaked).Lightmap.Pixels;
+        Assert.True(otherBaked);
+
+        var read = new byte[baked.Length];
+        held.ReadRows(0, read);
+        Assert.Equal(baked, read);
+        Assert.Equal(otherLight, Bake(other, out var bakedAgain).Lightmap.Pixels);
+        Assert.False(bakedAgain);
+    }
+
+    private Scenery Bake(out bool baked) => Bake(Plan, out baked);
+
+    private Scenery Bake(SceneryPlan plan, out bool baked)
     {
         var asked = false;
-        var scenery = Scenery.Bake(Plan, Options(), _ => asked = true) ?? throw new InvalidOperationException("Not baked.");
+        var scenery = Scenery.Bake(plan, Options(), _ => asked = true) ?? throw new InvalidOperationException("Not baked.");
         baked = asked;
         return scenery;
     }

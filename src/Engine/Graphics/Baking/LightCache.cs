@@ -70,15 +70,18 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
 
     /// <summary>
     /// Keeps the light, or nothing: a file cut short by a full disk would be of no use and would hold on to the last
-    /// megabytes of the disk, which the save beside it needs.
+    /// megabytes of the disk, which the save beside it needs. It is written aside and then put in the file's place, so
+    /// that a second game reading the file meanwhile, and holding it open until its upload, keeps what it opened and
+    /// this one's light is kept all the same.
     /// </summary>
     public void Write(BakedLight light)
     {
         FileStream? file = null;
+        var aside = $"{_path}.{Environment.ProcessId}";
         try
         {
             Directory.CreateDirectory(folder);
-            file = File.Create(_path);
+            file = File.Create(aside);
             var hash = BeginDigest();
             hash.Append(light.Lightmap);
             hash.Append(light.Probes);
@@ -87,28 +90,26 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
             file.Write(light.Probes);
             file.Dispose();
             file = null;
+            File.Move(aside, _path, overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The light of {plan.Name} could not be kept: {failure.Message}");
-            if (file is not null)
-            {
-                Forget(file);
-            }
+            Forget(file, aside);
         }
     }
 
-    private void Forget(FileStream file)
+    private static void Forget(FileStream? file, string aside)
     {
         try
         {
             try
             {
-                file.Dispose();
+                file?.Dispose();
             }
             finally
             {
-                File.Delete(_path);
+                File.Delete(aside);
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
