@@ -13,7 +13,16 @@ public sealed class LoopholeTests : MenuTest
     {
         ["a weapon lent for a team match, taken on by its results' replay"] = test => test.LentThroughReplay(GameMode.Team),
         ["a weapon lent for a mission, taken on by its results' replay"] = test => test.LentThroughReplay(GameMode.Mission),
+        ["a weapon lent for a team match, left by the pause's Home and the next match started"] = test => test.LentThroughHome(),
+        ["the day's sign-in taken, and the home built again in another language"] = test => test.AgainInAnotherLanguage(test.SignIn),
+        ["the offline reward taken, and the home built again in another language"] = test => test.AgainInAnotherLanguage(test.Offline),
+        ["a building's coins collected, and the home built again in another language"] =
+            test => test.AgainInAnotherLanguage(test.CollectBuilding),
+        ["the day's sign-in taken, and the game killed and launched again"] = test => test.AgainAfterAKill(test.SignIn),
+        ["the offline reward taken, and the game killed and launched again"] = test => test.AgainAfterAKill(test.Offline),
     };
+
+    private bool signedBefore;
 
     public static TheoryData<string> Ways => [.. Attempts.Keys];
 
@@ -24,6 +33,119 @@ public sealed class LoopholeTests : MenuTest
         ToClearHome();
         var gained = Attempts[attempt](this);
         Assert.True(gained is null, $"{attempt}: {gained}");
+    }
+
+    /// <summary>What a claim pays, and all that its page offers once more after the home screen was built in Thai.</summary>
+    private string? AgainInAnotherLanguage(Func<bool> claim) => Again(claim, () =>
+    {
+        Click("TopPanel/SettingBtn");
+        Settle();
+        PanelOf<SettingPanel>().SetLanguage(12);
+        Seconds(2);
+    });
+
+    /// <summary>What a claim pays, and all that its page offers once more after a kill and a fresh launch.</summary>
+    private string? AgainAfterAKill(Func<bool> claim) => Again(claim, () =>
+    {
+        Crash();
+        ToHome();
+    });
+
+    /// <summary>
+    /// Makes a claim, then the move between, then presses every button that the claim's page offers again: once paid,
+    /// the second round must pay nothing. A claim that finds nothing to take the first time is itself a fault here.
+    /// </summary>
+    private string? Again(Func<bool> claim, Action between)
+    {
+        if (!claim())
+        {
+            return "the first claim found nothing to take";
+        }
+
+        Seconds(3);
+        CloseToHome();
+        Frames(2);
+        var (paid, coins, paidAt) = (Holdings.Now(), Player.CurCoin, DateTimeUtil.NowTimeStamp);
+        between();
+        claim();
+        Seconds(3);
+        // The seconds between the two rounds are time away of their own, which the rules pay.
+        var due = OffLineRewardPanelMediator.RewardFor(DateTimeUtil.NowTimeStamp - paidAt);
+        var gained = Holdings.Now() - paid;
+        var unearned = gained - Holdings.Of("coins", Math.Clamp(Player.CurCoin - coins, 0, due));
+        return unearned.Equals(Holdings.None) ? null : $"the second round gained {gained}, {due} coins being due for the time between";
+    }
+
+    /// <summary>Signs today's day where the sign-in lets it be signed; the first time the last sign-in was yesterday.</summary>
+    private bool SignIn()
+    {
+        if (!signedBefore)
+        {
+            (signedBefore, Player.DailyRewardLastSignDate) = (true, DateTimeUtil.TodayTimeStamp - 86400);
+        }
+
+        Run.Panels.Find<DailyRewardPanel>()?.Close();
+        Frames(2);
+        var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
+        Seconds(1.5f);
+        var signable = panel.mediator!.PageData.EnableSignRewardDayData is { EnableSign: true };
+        Click(panel.ObtainRewardBtn);
+        Seconds(3);
+        CloseToHome();
+        return signable;
+    }
+
+    /// <summary>Takes the time away that the home screen offers, two hours the first time; false where none is offered.</summary>
+    private bool Offline()
+    {
+        if (Run.Panels.Find<OffLineRewardPanel>() is null && !Player.OfflineRewardIsObtain)
+        {
+            Restart();
+            WallClock.Advance(TimeSpan.FromHours(2));
+            ToHome();
+        }
+
+        Seconds(1.5f);
+        if (Run.Panels.Find<OffLineRewardPanel>() is not { IsShown: true })
+        {
+            return false;
+        }
+
+        Click("OffLineRewardPanel/BtnGet");
+        Seconds(3);
+        return true;
+    }
+
+    /// <summary>Collects every building's coins that the home screen shows, the first time after a minute of one standing.</summary>
+    private bool CollectBuilding()
+    {
+        var home = PanelOf<HomePanel>();
+        if (!CampsiteProxy.Instance.CampsiteList[0].BuildingList[0].Unlock)
+        {
+            CampsiteProxy.Instance.CampsiteList[0].BuildingList[0].Unlock = true;
+            Seconds(Building.ProduceSeconds + 3);
+        }
+
+        var ready = home.BuildingCoinDic.Values.ToList();
+        foreach (var button in ready)
+        {
+            Click(button);
+        }
+
+        return ready.Count > 0;
+    }
+
+    /// <summary>A locked rifle lent for one match, the match left for home by the pause, and the next one started.</summary>
+    private string? LentThroughHome()
+    {
+        var lent = WeaponProxy.Instance.WeaponList.First(weapon => weapon is { WeaponType: WeaponType.Assault, UnLocked: false }).Id;
+        WeaponProxy.Instance.TryUseWeapon(lent);
+        WeaponProxy.Instance.EquipWeapon(lent);
+        StartFromMatchEntry(GameMode.Team);
+        LeaveForHome();
+        CloseToHome();
+        StartFromMatchEntry(GameMode.Team);
+        return FPSPlayer.Instance!.PlayerEntity.CurAssault?.Id == lent ? "the second match hands the player the rifle lent for the first" : null;
     }
 
     /// <summary>
