@@ -18,11 +18,13 @@ public sealed class LoopholeTests : MenuTest
         ["the offline reward taken, and the home built again in another language"] = test => test.AgainInAnotherLanguage(test.Offline),
         ["a building's coins collected, and the home built again in another language"] =
             test => test.AgainInAnotherLanguage(test.CollectBuilding),
+        ["a supply taken free, and the home built again in another language"] = test => test.AgainInAnotherLanguage(test.FreeSupply),
+        ["a supply taken free, and the game killed and launched again"] = test => test.AgainAfterAKill(test.FreeSupply),
         ["the day's sign-in taken, and the game killed and launched again"] = test => test.AgainAfterAKill(test.SignIn),
         ["the offline reward taken, and the game killed and launched again"] = test => test.AgainAfterAKill(test.Offline),
     };
 
-    private bool signedBefore;
+    private bool signedBefore, suppliedBefore;
 
     public static TheoryData<string> Ways => [.. Attempts.Keys];
 
@@ -93,6 +95,30 @@ public sealed class LoopholeTests : MenuTest
         Seconds(3);
         CloseToHome();
         return signable;
+    }
+
+    /// <summary>Takes the first supply that the supplies page offers free; the first time the last take was yesterday.</summary>
+    private bool FreeSupply()
+    {
+        if (!suppliedBefore)
+        {
+            (suppliedBefore, Player.AdRewardLastObtainTime) = (true, DateTimeUtil.NowTimeStamp - 86400);
+        }
+
+        // The launch's own seconds away may be on offer over the home screen: turned down, they pay nothing.
+        Run.Panels.Find<OffLineRewardPanel>()?.Close();
+        Frames(2);
+        var page = Run.Panels.Open<WatchADRewardPanel>();
+        Seconds(1.5f);
+        var free = page.Entries.FirstOrDefault(entry => entry.FreeObtainBtn.Owner.IsActive && entry.FreeObtainBtn.Usable && entry.rewardData is not null);
+        if (free is not null)
+        {
+            Click(free.FreeObtainBtn);
+            Seconds(3);
+        }
+
+        CloseToHome();
+        return free is not null;
     }
 
     /// <summary>Takes the time away that the home screen offers, two hours the first time; false where none is offered.</summary>
