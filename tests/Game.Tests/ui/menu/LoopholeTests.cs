@@ -4,8 +4,8 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 
 /// <summary>
 /// The player who looks for a gap on purpose: each row tries one way of getting what the rules do not give (a weapon
-/// lent for one match kept for more, a reward taken again, a loss that does not count) and tells what it gained past
-/// the rules, or nothing. A way that a player could find to gain goes into the table as a row.
+/// lent for one match kept for more, a reward taken again after a change of language, of base or a kill) and tells what
+/// it gained past the rules, or nothing. A way that a player could find to gain goes into the table as a row.
 /// </summary>
 public sealed class LoopholeTests : MenuTest
 {
@@ -15,16 +15,25 @@ public sealed class LoopholeTests : MenuTest
         ["a weapon lent for a mission, taken on by its results' replay"] = test => test.LentThroughReplay(GameMode.Mission),
         ["a weapon lent for a team match, left by the pause's Home and the next match started"] = test => test.LentThroughHome(),
         ["the day's sign-in taken, and the home built again in another language"] = test => test.AgainInAnotherLanguage(test.SignIn),
-        ["the offline reward taken, and the home built again in another language"] = test => test.AgainInAnotherLanguage(test.Offline),
+        ["the offline reward taken, and the home built again in another language"] = test => test.AgainInAnotherLanguage(test.Offline, paysTimeAway: true),
         ["a building's coins collected, and the home built again in another language"] =
             test => test.AgainInAnotherLanguage(test.CollectBuilding),
+        ["a building's coins collected, and the camp switched to the other base and back"] = test => test.Again(() =>
+        {
+            foreach (var building in CampsiteProxy.Instance.CampsiteList[0].BuildingList)
+            {
+                building.Unlock = true;
+            }
+
+            return test.CollectBuilding();
+        }, paysTimeAway: false, test.ToTheOtherBaseAndBack),
         ["a supply taken free, and the home built again in another language"] = test => test.AgainInAnotherLanguage(test.FreeSupply),
         ["a supply taken free, and the game killed and launched again"] = test => test.AgainAfterAKill(test.FreeSupply),
         ["the day's sign-in taken, and the game killed and launched again"] = test => test.AgainAfterAKill(test.SignIn),
-        ["the offline reward taken, and the game killed and launched again"] = test => test.AgainAfterAKill(test.Offline),
+        ["the offline reward taken, and the game killed and launched again"] = test => test.AgainAfterAKill(test.Offline, paysTimeAway: true),
     };
 
-    private bool signedBefore, suppliedBefore;
+    private bool signedBefore, suppliedBefore, collectedBefore;
 
     public static TheoryData<string> Ways => [.. Attempts.Keys];
 
@@ -38,7 +47,7 @@ public sealed class LoopholeTests : MenuTest
     }
 
     /// <summary>What a claim pays, and all that its page offers once more after the home screen was built in Thai.</summary>
-    private string? AgainInAnotherLanguage(Func<bool> claim) => Again(claim, () =>
+    private string? AgainInAnotherLanguage(Func<bool> claim, bool paysTimeAway = false) => Again(claim, paysTimeAway, () =>
     {
         Click("TopPanel/SettingBtn");
         Settle();
@@ -47,17 +56,18 @@ public sealed class LoopholeTests : MenuTest
     });
 
     /// <summary>What a claim pays, and all that its page offers once more after a kill and a fresh launch.</summary>
-    private string? AgainAfterAKill(Func<bool> claim) => Again(claim, () =>
+    private string? AgainAfterAKill(Func<bool> claim, bool paysTimeAway = false) => Again(claim, paysTimeAway, () =>
     {
         Crash();
         ToHome();
     });
 
     /// <summary>
-    /// Makes a claim, then the move between, then presses every button that the claim's page offers again: once paid,
-    /// the second round must pay nothing. A claim that finds nothing to take the first time is itself a fault here.
+    /// Makes a claim, then the move between, then the same claim again as a player would press for it: once paid,
+    /// the second round must pay nothing, but for the time away between the rounds where the claim is the one that pays
+    /// for it. A claim that finds nothing to take the first time is itself a fault here.
     /// </summary>
-    private string? Again(Func<bool> claim, Action between)
+    private string? Again(Func<bool> claim, bool paysTimeAway, Action between)
     {
         if (!claim())
         {
@@ -72,10 +82,10 @@ public sealed class LoopholeTests : MenuTest
         claim();
         Seconds(3);
         // The seconds between the two rounds are time away of their own, which the rules pay.
-        var due = OffLineRewardPanelMediator.RewardFor(DateTimeUtil.NowTimeStamp - paidAt);
+        var due = paysTimeAway ? OffLineRewardPanelMediator.RewardFor(DateTimeUtil.NowTimeStamp - paidAt) : 0;
         var gained = Holdings.Now() - paid;
         var unearned = gained - Holdings.Of("coins", Math.Clamp(Player.CurCoin - coins, 0, due));
-        return unearned.Equals(Holdings.None) ? null : $"the second round gained {gained}, {due} coins being due for the time between";
+        return unearned.Equals(Holdings.None) ? null : $"the second round gained {gained}, {due} coins being due for the time away between";
     }
 
     /// <summary>Signs today's day where the sign-in lets it be signed; the first time the last sign-in was yesterday.</summary>
@@ -95,6 +105,17 @@ public sealed class LoopholeTests : MenuTest
         Seconds(3);
         CloseToHome();
         return signable;
+    }
+
+    /// <summary>The camp shown on the second base, and on the first again, by the home screen's buttons.</summary>
+    private void ToTheOtherBaseAndBack()
+    {
+        foreach (var (button, map) in (ReadOnlySpan<(Func<Button>, int)>)[(() => PanelOf<HomePanel>().BtnSwitchMap1, 1), (() => PanelOf<HomePanel>().BtnSwitchMap0, 0)])
+        {
+            Click(button());
+            Until(() => CampsiteProxy.Instance.CurSceneId == map && IsShown<HomePanel>() && CampsiteController.Instance is { PurchaseAreasList.Count: > 0 });
+            Seconds(1);
+        }
     }
 
     /// <summary>Takes the first supply that the supplies page offers free; the first time the last take was yesterday.</summary>
@@ -146,9 +167,9 @@ public sealed class LoopholeTests : MenuTest
     private bool CollectBuilding()
     {
         var home = PanelOf<HomePanel>();
-        if (!CampsiteProxy.Instance.CampsiteList[0].BuildingList[0].Unlock)
+        if (!collectedBefore)
         {
-            CampsiteProxy.Instance.CampsiteList[0].BuildingList[0].Unlock = true;
+            (collectedBefore, CampsiteProxy.Instance.CampsiteList[0].BuildingList[0].Unlock) = (true, true);
             Seconds(Building.ProduceSeconds + 3);
         }
 
