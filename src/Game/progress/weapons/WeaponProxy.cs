@@ -70,9 +70,13 @@ public sealed partial class WeaponProxy : Singleton<WeaponProxy>
         PlayerWeapons.firstWeapon = -1;
     }
 
-    /// <summary>As a match begins: uses up a trial of each equipped weapon that is only lent.</summary>
+    /// <summary>
+    /// As a match begins: uses up a trial of each equipped weapon that is only lent. One whose trial an earlier match
+    /// used up goes back first, as it does at home: the results' way on into the next match does not pass there.
+    /// </summary>
     public void ReduceEquippedWeaponTryUseCnt()
     {
+        UnEquipTryUseWeapon();
         foreach (var slot in WeaponSlots)
         {
             if (slot.EquipWeapon is { UnLocked: false, TryUseCnt: > 0 } lent)
