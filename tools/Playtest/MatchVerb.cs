@@ -115,6 +115,8 @@ internal sealed class MatchVerb : Verb
         var left = new List<(int Match, string Name, WeakReference<SceneObject> Object)>();
         var heldAfter = 0;
         var growth = new KeptGrowth(Bounded);
+        // Too few matches to tell growth from warming, or a digested run, is not counted, and its results do not stand.
+        var counted = digest is null && count >= RisingMatches + 2;
         for (var match = 0; match < count; match++)
         {
             var name = maps[match % maps.Length];
@@ -143,7 +145,7 @@ internal sealed class MatchVerb : Verb
             }
 
             left.RemoveAll(held => held.Match <= match);
-            if (digest is null)
+            if (counted)
             {
                 // What the results show has been laid and painted once; what is left after they have stood a while is kept.
                 session.Seconds(RestSeconds);
