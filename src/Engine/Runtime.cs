@@ -13,6 +13,7 @@ namespace Skirmish.Engine;
 public sealed partial class Runtime : IDisposable
 {
     private int _pauses;
+    private Typesetter? _text;
 
     public Runtime(RuntimeOptions options)
     {
@@ -68,7 +69,7 @@ public sealed partial class Runtime : IDisposable
 
     public Tweener Tweens { get; } = new();
 
-    public Typesetter Text => field ??= new Typesetter(FontShelf.System, Log);
+    public Typesetter Text => _text ??= new Typesetter(FontShelf.System, Log);
 
     public bool IsPaused => _pauses > 0;
 
@@ -87,6 +88,7 @@ public sealed partial class Runtime : IDisposable
     public void Frame(double seconds)
     {
         Profile.Restart();
+        _text?.Elapse(seconds);
         FollowNotices(seconds);
         if (IsPaused)
         {

@@ -16,6 +16,22 @@ internal sealed class MatchVerb : Verb
     /// <summary>A match still running after this much game time is unfinished.</summary>
     private const float LongestMatchSeconds = 600;
 
+    /// <summary>A type whose count rises at every one of this many matches in a row, from the second on, grows without end.</summary>
+    private const int RisingMatches = 6;
+
+    /// <summary>
+    /// How long the results stand before what the game keeps is counted: longer than the texts of a screen that has gone
+    /// are remembered, so that the count does not hang on where in that while the match ended.
+    /// </summary>
+    private const float RestSeconds = 61;
+
+    /// <summary>
+    /// Kept on purpose: the content, loaded as the game first asks for each piece of it, holds at most what ships; the
+    /// save holds the player's progress, which grows as he plays; the analytics hold a few hundred events at most for
+    /// services that have not started, and here, with no menu to start them, they never do.
+    /// </summary>
+    private static readonly HashSet<string> Bounded = ["AssetCatalog._assets", "Preferences._values", "Waiting.Names", "Waiting.WithParameters", "Waiting.Social"];
+
     /// <summary>A player who only stands is left standing this long at most, in seconds of game time.</summary>
     private const float LongestStandSeconds = 300;
 
@@ -98,6 +114,9 @@ internal sealed class MatchVerb : Verb
         var kept = Run.Scenes.Roots.ToHashSet();
         var left = new List<(int Match, string Name, WeakReference<SceneObject> Object)>();
         var heldAfter = 0;
+        var growth = new KeptGrowth(Bounded);
+        // Too few matches to tell growth from warming, or a digested run, is not counted, and its results do not stand.
+        var counted = digest is null && count >= RisingMatches + 2;
         for (var match = 0; match < count; match++)
         {
             var name = maps[match % maps.Length];
@@ -126,9 +145,16 @@ internal sealed class MatchVerb : Verb
             }
 
             left.RemoveAll(held => held.Match <= match);
+            if (counted)
+            {
+                // What the results show has been laid and painted once; what is left after they have stood a while is kept.
+                session.Seconds(RestSeconds);
+                growth.Add(Kept(kept));
+            }
         }
 
         report["heldAfterMatch"] = heldAfter;
+        Faults.AddRange(growth.Rising(RisingMatches).Select(rising => $"What the game keeps grows with every match: {rising}"));
 
         if (digest is null)
         {
@@ -192,6 +218,17 @@ internal sealed class MatchVerb : Verb
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<(int Match, string Name, WeakReference<SceneObject> Object)> Battle(HashSet<SceneObject> kept, int match) =>
         [.. Run.Scenes.Roots.Where(root => !kept.Contains(root)).Select(root => (match, root.Name, new WeakReference<SceneObject>(root)))];
+
+    /// <summary>
+    /// What the game's static fields keep, by type, leaving out the scene of the match just played: its objects come and
+    /// go with it, and those that outlive it are found above.
+    /// </summary>
+    private static Dictionary<string, Dictionary<string, int>> Kept(HashSet<SceneObject> kept)
+    {
+        var stage = Run.Scenes.Roots.Where(root => !kept.Contains(root)).ToHashSet();
+        var game = AppDomain.CurrentDomain.GetAssemblies().Where(assembly => assembly != typeof(MatchVerb).Assembly && assembly.GetName().Name!.StartsWith("Skirmish", StringComparison.Ordinal));
+        return KeptObjects.Count(game, item => item is SceneObject sceneObject && stage.Contains(sceneObject.Root), Bounded);
+    }
 
     /// <summary>Those of the matches before <paramref name="last"/> that live on, though not kept across loads as the game's own objects are.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

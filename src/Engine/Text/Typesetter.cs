@@ -7,11 +7,19 @@ public sealed class Typesetter(FontShelf fonts, Log log)
 {
     private const int LayoutsPerGeneration = 1024;
 
+    /// <summary>
+    /// A generation also ends after this much real time, so that the texts of a screen left behind (a match's clock,
+    /// its scores, its kill lines) are let go however few texts come after them.
+    /// </summary>
+    private const double SecondsPerGeneration = 30;
+
     private readonly HashSet<int> _missing = [];
 
     // What has not been asked for during a whole generation is forgotten with it.
     private Dictionary<(string Text, TextStyle Style, Vector2 Box), TextLayout> _recent = [];
     private Dictionary<(string Text, TextStyle Style, Vector2 Box), TextLayout> _older = [];
+
+    private double _generationSeconds;
 
     /// <summary>A box that every text fits.</summary>
     public static Vector2 Unbounded => Vector2.PositiveInfinity;
@@ -57,11 +65,20 @@ public sealed class Typesetter(FontShelf fonts, Log log)
 
         if (_recent.Count >= LayoutsPerGeneration)
         {
-            (_older, _recent) = (_recent, _older);
-            _recent.Clear();
+            BeginGeneration();
         }
 
         return _recent[key] = layout;
+    }
+
+    /// <summary>Lets the layouts age by <paramref name="seconds"/> of real time.</summary>
+    public void Elapse(double seconds)
+    {
+        _generationSeconds += seconds;
+        if (_generationSeconds >= SecondsPerGeneration)
+        {
+            BeginGeneration();
+        }
     }
 
     /// <summary>The room that a text takes when nothing hems it in.</summary>
@@ -72,6 +89,13 @@ public sealed class Typesetter(FontShelf fonts, Log log)
     {
         Measure(sample, new TextStyle(1));
         Measure(sample, new TextStyle(1) { Bold = true });
+    }
+
+    private void BeginGeneration()
+    {
+        (_older, _recent) = (_recent, _older);
+        _recent.Clear();
+        _generationSeconds = 0;
     }
 
     private TextLayout Set(string text, Colour?[]? colours, TextStyle style, Vector2 box)

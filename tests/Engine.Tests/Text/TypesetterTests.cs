@@ -124,6 +124,24 @@ public class TypesetterTests : EngineTest
         Assert.Same(picture, Run.Text.Lay("24", Plain, Vector2.One).Paint(2, Colour.Black.WithAlpha(0.5f)));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_text_that_has_gone_from_the_screen_for_a_minute_is_let_go_and_one_still_shown_is_kept(bool shownMeanwhile, bool kept)
+    {
+        var clock = Run.Text.Lay("0:59", Plain, Typesetter.Unbounded);
+        for (var second = 0; second < 65; second++)
+        {
+            Seconds(1);
+            if (shownMeanwhile)
+            {
+                Run.Text.Lay("0:59", Plain, Typesetter.Unbounded);
+            }
+        }
+
+        Assert.Equal(kept, ReferenceEquals(clock, Run.Text.Lay("0:59", Plain, Typesetter.Unbounded)));
+    }
+
     [Fact]
     public void Without_fonts_texts_still_take_room_and_each_missing_character_is_logged_once()
     {

@@ -44,6 +44,26 @@ public sealed class FaultTests : SdkTest
     }
 
     [Fact]
+    public void Events_held_for_a_social_network_that_has_not_started_are_the_newest_few_and_go_out_in_order_once_it_does()
+    {
+        _ = MainThreadQueue.Instance;
+        const int Fired = ZelSDK.Analytics.Analytics.HeldAtMost + 50;
+        for (var index = 0; index < Fired; index++)
+        {
+            ZelSDK.Analytics.Analytics.Event2($"event_{index}");
+        }
+
+        Service.Social.Start(() => { });
+        Frames(2);
+        Run.Scenes.Spawn(new SceneObject("Social")).Add(new SocialSdkScript());
+        ZelSDK.Analytics.Analytics.Event2("last");
+        Frames(2);
+
+        string[] expected = [.. Enumerable.Range(50, ZelSDK.Analytics.Analytics.HeldAtMost).Select(index => $"event_{index}"), "last"];
+        Assert.Equal(expected, Asked("social", "event").Select(entry => entry.Subject));
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_written_leaves_the_old_file_whole()
     {
         var path = SdkTools.PathForFile("saved.bin");

@@ -19,6 +19,12 @@ public static class Analytics
 
     private const int LongestName = 39;
 
+    /// <summary>
+    /// Events held for a service that has not started, at most, the newest kept: one that never starts (no network,
+    /// a refused sign-in) would otherwise have every event of the run held for it.
+    /// </summary>
+    public const int HeldAtMost = 200;
+
     public static List<string> EventList => Queues.Names;
 
     public static List<KeyParms> EventKeyParamsList => Queues.WithParameters;
@@ -51,7 +57,7 @@ public static class Analytics
     {
         if (!CloudReady)
         {
-            Queues.WithParameters.Add(new KeyParms(name, parameters));
+            Hold(Queues.WithParameters, new KeyParms(name, parameters));
             return;
         }
 
@@ -151,7 +157,7 @@ public static class Analytics
     {
         if (!ready)
         {
-            held.Add(name);
+            Hold(held, name);
             return;
         }
 
@@ -167,6 +173,16 @@ public static class Analytics
 
         held.Clear();
         send(name);
+    }
+
+    private static void Hold<T>(List<T> held, T item)
+    {
+        if (held.Count >= HeldAtMost)
+        {
+            held.RemoveAt(0);
+        }
+
+        held.Add(item);
     }
 
     private static void Level(string name, string level, float? time = null, string? wp = null)
