@@ -12,6 +12,8 @@ namespace Skirmish.Bench;
 /// </summary>
 public class SkyAndGroundBenchmark
 {
+    private const int FramesCounted = 4;
+
     private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-sky-");
     private Runtime? _runtime;
     private GameWindow? _window;
@@ -38,16 +40,28 @@ public class SkyAndGroundBenchmark
 
         Run.Frame(1 / 60.0);
         _window.CountsShading = true;
-        var pixels = GameWindow.Size.X * (double)GameWindow.Size.Y;
+        // A view over the whole map settles what it hands over in its first frames and looks again for what shows every
+        // fourth, so each way is counted over four after as many more.
         foreach (var cut in (ReadOnlySpan<bool>)[false, true])
         {
             _window.FillsOnlyWhereShowing = cut;
-            _window.Draw();
-            _window.Draw();
-            var shaded = _window.LastShaded;
-            Console.WriteLine($"// {(cut ? "Filled only where they may show" : "Filled all over")}, the ground under the whole map runs {shaded.Ground.Run / pixels:F3}"
-                + $" pixels for each of the window's and shows {shaded.Ground.Shaded / pixels:F3}, the sky runs {shaded.Sky.Run / pixels:F3} and shows {shaded.Sky.Shaded / pixels:F3};"
-                + $" all the world runs {shaded.All.Run / pixels:F3} and shades {shaded.All.Shaded / pixels:F3}.");
+            for (var frame = 0; frame < FramesCounted; frame++)
+            {
+                _window.Draw();
+            }
+
+            var sum = default(ShadedTally);
+            for (var frame = 0; frame < FramesCounted; frame++)
+            {
+                _window.Draw();
+                var last = _window.LastShaded;
+                sum = new ShadedTally(sum.Scenery + last.Scenery, sum.Ground + last.Ground, sum.Models + last.Models, sum.Sky + last.Sky, 0, 0);
+            }
+
+            var pixels = GameWindow.Size.X * (double)GameWindow.Size.Y * FramesCounted;
+            Console.WriteLine($"// {(cut ? "Filled only where they may show" : "Filled all over")}, the ground under the whole map runs {sum.Ground.Run / pixels:F3}"
+                + $" pixels for each of the window's and shows {sum.Ground.Shaded / pixels:F3}, the sky runs {sum.Sky.Run / pixels:F3} and shows {sum.Sky.Shaded / pixels:F3};"
+                + $" all the world runs {sum.All.Run / pixels:F3} and shades {sum.All.Shaded / pixels:F3}.");
         }
 
         _window.CountsShading = false;
