@@ -1,4 +1,5 @@
 using Skirmish.Content.Maps;
+using Skirmish.Content.Maps.Campsite;
 using Skirmish.Engine.Graphics;
 using Skirmish.Harness;
 
@@ -7,20 +8,26 @@ namespace Skirmish.Content.Tests.Maps;
 /// <summary>
 /// The driver fills the ground under the whole map and the sky only within the part of a view where they may show. A
 /// ray through any point outside that part must meet something else first: whatever the scenery draws, traced here
-/// face by face, from where the eye stands in a match, at its corners and from over the map, looking every way.
+/// face by face, from where the eye stands in a match or at home, at its corners and from over the map, looking every
+/// way.
 /// </summary>
 public sealed class SkyAndGroundAreaTests : GameTest
 {
     private const int Across = 48;
     private const int Down = 27;
 
-    public static TheoryData<string> Maps => [.. MapAssets.Plans.Keys];
+    public static TheoryData<string> Places => [.. MapAssets.Plans.Keys, "Home0", "Home1"];
 
     [Theory]
-    [MemberData(nameof(Maps))]
+    [MemberData(nameof(Places))]
     public void Neither_the_ground_nor_the_sky_shows_outside_where_it_is_filled(string name)
     {
-        var plan = MapAssets.Plans[name]();
+        var plan = name switch
+        {
+            "Home0" => CampsiteMaps.Plan(0, Atmosphere.Afternoon),
+            "Home1" => CampsiteMaps.Plan(1, Atmosphere.Afternoon),
+            _ => MapAssets.Plans[name](),
+        };
         var scenery = plan.Build(new RuntimeOptions { HasWindow = true }, _ => true).FindInTree<Scenery>()
             ?? throw new InvalidOperationException("Not baked.");
         var faces = new Faces(scenery);
