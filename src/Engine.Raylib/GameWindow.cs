@@ -205,6 +205,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>What the last drawn frame sent of the world.</summary>
     public DrawTally LastDrawn => _world.Tally;
 
+    /// <inheritdoc cref="MeshRenderer.FillsOnlyWhereShowing"/>
+    internal bool FillsOnlyWhereShowing { get => _world.FillsOnlyWhereShowing; set => _world.FillsOnlyWhereShowing = value; }
+
     /// <summary>Has every draw of the world count the pixels it shades (<see cref="LastShaded"/>): for measuring only.</summary>
     public bool CountsShading { get => _world.CountsShading; set => _world.CountsShading = value; }
 

@@ -142,7 +142,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _shadedPerPixel.Add(shaded.All.Shaded / window);
             _runPerPixel.Add(shaded.All.Run / window);
             _hiddenTriangles.Add(shaded.HiddenTriangles);
-            _shadedSum = new ShadedTally(_shadedSum.Scenery + shaded.Scenery, _shadedSum.Models + shaded.Models, _shadedSum.Sky + shaded.Sky, 0, 0);
+            _shadedSum = new ShadedTally(_shadedSum.Scenery + shaded.Scenery, _shadedSum.Ground + shaded.Ground, _shadedSum.Models + shaded.Models, _shadedSum.Sky + shaded.Sky, 0, 0);
             (_hiddenModels, _shadedFrames) = (_hiddenModels + shaded.HiddenModels, _shadedFrames + 1);
         }
     }
@@ -190,7 +190,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
                 var (frames, pixels) = ((double)_shadedFrames, (double)(session.Options.Size.Width * session.Options.Size.Height));
                 report["shadedPerPixelMedian"] = Math.Round(_shadedPerPixel.Quantile(0.5), 2);
                 report["runPerPixelMedian"] = Math.Round(_runPerPixel.Quantile(0.5), 2);
-                report["perPixelMean"] = new JsonObject(new (string, ShadedTally.Pixels)[] { ("scenery", _shadedSum.Scenery), ("models", _shadedSum.Models), ("sky", _shadedSum.Sky) }
+                report["perPixelMean"] = new JsonObject(new (string, ShadedTally.Pixels)[] { ("scenery", _shadedSum.Scenery), ("ground", _shadedSum.Ground), ("models", _shadedSum.Models), ("sky", _shadedSum.Sky) }
                     .Select(part => KeyValuePair.Create<string, JsonNode?>(part.Item1, new JsonObject
                     {
                         ["shaded"] = Math.Round(part.Item2.Shaded / frames / pixels, 3),

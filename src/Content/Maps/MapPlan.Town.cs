@@ -158,7 +158,9 @@ public sealed partial class MapPlan
     public MapPlan Paving()
     {
         Enclose();
-        Mesh.Box(new Vector3(0, -0.5f, 0), new Vector3((Half.X * 2) + 0.2f, 1, (Half.Y * 2) + 0.2f), Palette.Grout);
+        var floor = new Vector3((Half.X * 2) + 0.2f, 1, (Half.Y * 2) + 0.2f);
+        Mesh.Box(new Vector3(0, -0.5f, 0), floor, Palette.Grout);
+        _paved.Add(new Bounds(new Vector3(-floor.X / 2, -floor.Y, -floor.Z / 2), new Vector3(floor.X / 2, 0, floor.Z / 2)));
         Outland(320, Palette.Sand);
         for (var x = -Half.X; x < Half.X - 0.01f; x += PavingSize)
         {

@@ -35,6 +35,7 @@ public sealed partial class MapPlan
     /// <summary>The boxes of matter that nothing can be seen through, for joining those that meet.</summary>
     private readonly List<Bounds> _occluding = [];
     private readonly List<Bounds> _footprints = [];
+    private readonly List<Bounds> _paved = [];
 
     /// <param name="half">Half the width and depth of the ground that can be walked on, about the origin.</param>
     public MapPlan(string name, Palette palette, Atmosphere atmosphere, Vector2 half, int seed)
@@ -217,6 +218,7 @@ public sealed partial class MapPlan
             Lamps = [.. _lamps],
             Occluders = [.. _occluders, .. joins.Select(join => join.Box)],
             Seams = [.. joins.Select(join => join.Seam)],
+            Paved = [.. _paved],
         };
     }
 

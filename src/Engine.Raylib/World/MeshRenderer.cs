@@ -49,6 +49,9 @@ internal sealed class MeshRenderer : IDisposable
     /// <summary>The faces that <see cref="Cull"/> has the driver leave out wind anticlockwise on the screen.</summary>
     private const int CulledWinding = 1;
 
+    /// <summary>Pixels more than the box of where a thing may show, for the driver's rounding of where a triangle lies.</summary>
+    private const int Margin = 1;
+
     private static readonly Texture NoGrain = Texture.Generate(1, 1, _ => Colour.White.Shade(0.5f));
 
     private readonly TextureStore _textures;
@@ -110,6 +113,12 @@ internal sealed class MeshRenderer : IDisposable
     }
 
     public ShadedTally Shaded => _counter?.Last ?? default;
+
+    /// <summary>
+    /// Whether the ground under the whole map and the sky are filled only where they may show, which leaves every
+    /// pixel as it is: off only to measure what that saves.
+    /// </summary>
+    internal bool FillsOnlyWhereShowing { get; set; } = true;
 
     public void BeginFrame()
     {
@@ -245,10 +254,13 @@ internal sealed class MeshRenderer : IDisposable
                 // Where a street or a floor lies at the ground's very depth, it keeps its pixels, as drawn after it.
                 _tally.Draws += batch?.Draw() ?? 0;
                 Gl.StrictDepth(true);
+                _counter?.End(ShadedCounter.Thing.Scenery, 0);
+                _counter?.Begin();
             }
 
             var triangles = picked ? batch!.PickedTriangles(place) : chunk.TriangleCount;
-            if (triangles == 0)
+            var within = FillsOnlyWhereShowing ? chunk.MayShowWithin(_view) : ViewArea.Whole;
+            if (triangles == 0 || within.IsEmpty)
             {
                 continue;
             }
@@ -273,6 +285,14 @@ internal sealed class MeshRenderer : IDisposable
                 shader.Dress(scenery.Tint, Vector2.Zero, scenery.TextureScale);
             }
 
+            // The ground is filled only within the box of what of it lies beyond a floor over it; the rest was hidden.
+            var cut = within != ViewArea.Whole;
+            if (cut)
+            {
+                _tally.Draws += batch?.Draw() ?? 0;
+                Scissor(within);
+            }
+
             if (batch is null)
             {
                 _meshes.Get(chunk.Mesh).Draw();
@@ -286,12 +306,20 @@ internal sealed class MeshRenderer : IDisposable
             {
                 batch.Add(chunk);
             }
+
+            if (cut)
+            {
+                _tally.Draws += batch?.Draw() ?? 0;
+                Rlgl.DisableScissorTest();
+            }
         }
 
         _tally.Draws += batch?.Draw() ?? 0;
         if (_firstUnderfoot >= 0)
         {
             Gl.StrictDepth(false);
+            _counter?.End(ShadedCounter.Thing.Ground, 0);
+            _counter?.Begin();
         }
     }
 
@@ -330,17 +358,38 @@ internal sealed class MeshRenderer : IDisposable
         (_unflushed, _share) = (0, TrianglesPerFlush);
     }
 
-    /// <summary>Best drawn after what is solid: only what still shows of it then costs anything.</summary>
-    public void DrawSky()
+    /// <summary>
+    /// Best drawn after what is solid: only what still shows of it then costs anything. Where the scenery's ground
+    /// surely lies nearer, as below the horizon, the driver is not even asked to test it.
+    /// </summary>
+    public void DrawSky(Scenery? scenery)
     {
+        var within = FillsOnlyWhereShowing ? scenery?.SkyMayShowWithin(_view) ?? ViewArea.Whole : ViewArea.Whole;
+        if (within.IsEmpty)
+        {
+            return;
+        }
+
         Use(_plain);
         _plain.Dress(Colour.White, Vector2.Zero, Vector2.One);
-        var toWorld = Matrix4x4.CreateScale(_view.Far * 0.98f) * Matrix4x4.CreateTranslation(_view.Position);
+        var toWorld = Matrix4x4.CreateScale(_view.Far * Atmosphere.DomeRadius) * Matrix4x4.CreateTranslation(_view.Position);
         _plain.Place(toWorld, default, lit: false, additive: false);
         Cull(twoSided: true, mirrored: false);
         _counter?.Begin();
+        Scissor(within);
         _skies.Get(_air).Draw();
+        Rlgl.DisableScissorTest();
         _counter?.End(ShadedCounter.Thing.Sky, 0);
+    }
+
+    /// <summary>Has the driver fill only the pixels of the view's area that lie within a box of it.</summary>
+    private void Scissor(ViewArea within)
+    {
+        var (left, bottom) = ((int)MathF.Floor(_area.Width * within.Min.X) - Margin, (int)MathF.Floor(_area.Height * within.Min.Y) - Margin);
+        var (right, top) = ((int)MathF.Ceiling(_area.Width * within.Max.X) + Margin, (int)MathF.Ceiling(_area.Height * within.Max.Y) + Margin);
+        (left, bottom, right, top) = (Math.Max(left, 0), Math.Max(bottom, 0), Math.Min(right, _area.Width), Math.Min(top, _area.Height));
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_area.Left + left, _area.Bottom + bottom, Math.Max(right - left, 0), Math.Max(top - bottom, 0));
     }
 
     /// <summary>Hands the graphics card back to the library's own batch.</summary>

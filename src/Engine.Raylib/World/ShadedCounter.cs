@@ -2,13 +2,14 @@ namespace Skirmish.Engine.Raylib;
 
 /// <summary>
 /// What a frame's world shaded, as the driver counted it draw by draw: the pixels that passed the depth test, and those
-/// that it ran the program for, tested or not, of the scenery, the models and the sky; and the models handed over whose
+/// that it ran the program for, tested or not, of the scenery, the ground under the whole map, the models and the sky; and the models handed over whose
 /// every pixel was hidden, with their triangles. Figures the machine's load does not move: pixels shaded and then
 /// covered, pixels tested and found hidden, and triangles drawn for nothing, are work that a cheaper frame leaves out.
 /// </summary>
-public record struct ShadedTally(ShadedTally.Pixels Scenery, ShadedTally.Pixels Models, ShadedTally.Pixels Sky, int HiddenModels, int HiddenTriangles)
+/// <param name="Scenery">The ground under the whole map apart, which <paramref name="Ground"/> tells.</param>
+public record struct ShadedTally(ShadedTally.Pixels Scenery, ShadedTally.Pixels Ground, ShadedTally.Pixels Models, ShadedTally.Pixels Sky, int HiddenModels, int HiddenTriangles)
 {
-    public readonly Pixels All => Scenery + Models + Sky;
+    public readonly Pixels All => Scenery + Ground + Models + Sky;
 
     /// <param name="Run">Where the driver keeps no such count, as many as were shaded.</param>
     public record struct Pixels(long Shaded, long Run)
@@ -23,7 +24,7 @@ public record struct ShadedTally(ShadedTally.Pixels Scenery, ShadedTally.Pixels 
 /// </summary>
 internal sealed class ShadedCounter : IDisposable
 {
-    public enum Thing { Scenery, Model, Sky }
+    public enum Thing { Scenery, Ground, Model, Sky }
 
     private readonly List<(uint Shaded, uint Run)> _queries = [];
     private readonly List<(Thing Thing, int Triangles)> _counted = [];
@@ -59,6 +60,9 @@ internal sealed class ShadedCounter : IDisposable
             {
                 case Thing.Scenery:
                     tally.Scenery += pixels;
+                    break;
+                case Thing.Ground:
+                    tally.Ground += pixels;
                     break;
                 case Thing.Sky:
                     tally.Sky += pixels;

@@ -97,7 +97,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         DrawSolid(_world);
         if (camera.Background is null)
         {
-            _meshes.DrawSky();
+            _meshes.DrawSky(_scenery);
         }
 
         Rlgl.EnableColorBlend();
@@ -116,6 +116,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
 
     /// <inheritdoc cref="MeshRenderer.CountsShading"/>
     public bool CountsShading { get => _meshes.CountsShading; set => _meshes.CountsShading = value; }
+
+    /// <inheritdoc cref="MeshRenderer.FillsOnlyWhereShowing"/>
+    internal bool FillsOnlyWhereShowing { get => _meshes.FillsOnlyWhereShowing; set => _meshes.FillsOnlyWhereShowing = value; }
 
     /// <inheritdoc cref="MeshRenderer.Shaded"/>
     public ShadedTally Shaded => _meshes.Shaded;

@@ -60,6 +60,15 @@ public sealed record Atmosphere
         : Colour.Mix(Fog, Colour.Mix(Horizon, Zenith, 1 - MathF.Pow(1 - MathF.Min(direction.Y, 1), 2.6f)), Maths.ShareOf(direction.Y, 0, HazeOverTheSky));
 
     /// <summary>The sky as a sphere of radius 1, with most of its rings where its colour changes fastest.</summary>
+    /// <summary>The radius of the sky's dome about the eye, for a view whose far plane lies 1 away.</summary>
+    public const float DomeRadius = 0.98f;
+
+    /// <summary>
+    /// The nearest that the dome comes to its middle, for a radius of 1: its faces are flat, and cut inside the sphere
+    /// through their corners.
+    /// </summary>
+    public static float DomeNearest { get; } = NearestOf(Afternoon.Dome());
+
     public Mesh Dome() => Mesh.Of(mesh =>
     {
         const int Sides = 12;
@@ -76,6 +85,23 @@ public sealed record Atmosphere
             return (direction, SkyTowards(direction));
         }
     });
+
+    private static float NearestOf(Mesh mesh)
+    {
+        var nearest = float.PositiveInfinity;
+        for (var index = 0; index < mesh.Indices.Length; index += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Indices[index]].Position, mesh.Vertices[mesh.Indices[index + 1]].Position, mesh.Vertices[mesh.Indices[index + 2]].Position);
+            // The ring at the bottom meets in one point, where its quads' second corners lie, give or take rounding.
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.Length() > 1e-4f)
+            {
+                nearest = MathF.Min(nearest, MathF.Abs(Vector3.Dot(Vector3.Normalize(normal), a)));
+            }
+        }
+
+        return nearest;
+    }
 
     /// <summary>What a face in the open receives besides the sun.</summary>
     public Vector3 AmbientOn(Vector3 normal) => Vector3.Lerp(GroundLight.Rgb, SkyLight.Rgb, (normal.Y + 1) / 2);

@@ -35,11 +35,23 @@ public sealed class Scenery : Visual
         (_seen, _seenDistances) = (new Bounds[_occluders.Length], new float[_occluders.Length]);
         Chunks = SceneryChunk.Divide(plan, atlas, Enumerable.Range(0, atlas.Charts.Length).Where(shows));
         _outlines = [.. Chunks.Select(chunk => chunk.Outline)];
+        Ground = Chunks.Where(chunk => chunk.Underfoot && chunk.Fills).Select(chunk => chunk.Bounds)
+            .OrderByDescending(bounds => bounds.Size.X * bounds.Size.Z).Cast<Bounds?>().FirstOrDefault();
     }
 
     public Texture Lightmap { get; }
 
     public SceneryChunk[] Chunks { get; }
+
+    /// <summary>The widest level ground under the whole map that it draws filled from side to side; null if none.</summary>
+    public Bounds? Ground { get; }
+
+    /// <summary>
+    /// Where on a view the sky may show, drawn after the scenery: not where its <see cref="Ground"/> surely lies nearer.
+    /// Depths that far out are coarse, so the ground must lie a tenth nearer than the nearest of the dome.
+    /// </summary>
+    public ViewArea SkyMayShowWithin(in Viewpoint view) =>
+        Ground is { } ground ? ViewArea.OfSkyOver(view, ground, Atmosphere.DomeNearest * Atmosphere.DomeRadius * view.Far * 0.9f) : ViewArea.Whole;
 
     /// <summary>Whether its chunks still have their meshes: false once the graphics card holds them all.</summary>
     public bool HasMeshes { get; private set; } = true;

@@ -30,8 +30,11 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     /// <summary>A face whose normal rises at least this steeply looks up.</summary>
     private const float LooksUp = 0.99f;
 
-    /// <summary>The cell of the ground under the whole map, which no other face shares.</summary>
-    private static readonly (int, int, float) Underneath = (int.MinValue, int.MinValue, 0);
+    /// <summary>The cells of the ground under the whole map, one to each height, which no other face shares.</summary>
+    private const int Underneath = int.MinValue;
+
+    /// <summary>Faces that fill a box level from side to side cover this share of it, rounding aside.</summary>
+    private const float Filled = 0.9999f;
 
     private Mesh? _mesh = Mesh;
 
@@ -58,6 +61,38 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
     /// </summary>
     public bool Underfoot { get; private init; }
 
+    /// <summary>
+    /// Of the ground under the whole map, the part that lies within a box of matter drawn over it (in X and Z), which no
+    /// eye sees; null where there is none.
+    /// </summary>
+    public Bounds? Buried { get; private init; }
+
+    /// <summary>Whether its faces lie level and fill its bounds from side to side, as a square of ground does.</summary>
+    public bool Fills { get; private init; }
+
+    /// <summary>Where on a view its faces may show: of the ground under the whole map, only around what lies buried.</summary>
+    public ViewArea MayShowWithin(in Viewpoint view)
+    {
+        if (Buried is not { } buried)
+        {
+            return ViewArea.Whole;
+        }
+
+        var (height, low, high) = (Bounds.Max.Y, new Vector2(Bounds.Min.X, Bounds.Min.Z), new Vector2(Bounds.Max.X, Bounds.Max.Z));
+        var (from, to) = (new Vector2(buried.Min.X, buried.Min.Z), new Vector2(buried.Max.X, buried.Max.Z));
+        var area = ViewArea.None;
+        foreach (var (min, max) in (ReadOnlySpan<(Vector2, Vector2)>)[
+            (low, new(from.X, high.Y)), (new(to.X, low.Y), high), (new(from.X, low.Y), new(to.X, from.Y)), (new(from.X, to.Y), new(to.X, high.Y))])
+        {
+            if (min.X < max.X && min.Y < max.Y)
+            {
+                area = area.Including(ViewArea.OfLevel(view, height, min, max));
+            }
+        }
+
+        return area;
+    }
+
     /// <summary>Whether every face is turned away from the eye wherever in the chunk's bounds it lies.</summary>
     public bool IsTurnedFrom(Vector3 eye) => Outline.IsTurnedFrom(eye);
 
@@ -72,18 +107,49 @@ public sealed record SceneryChunk(Mesh Mesh, Vector3 Facing, float Reach = float
         return
         [
             .. from face in faces
-               group face by IsUnderfoot(face) ? Underneath : CellOf(atlas.Charts[face], plan.Focus) into cell
+               group face by IsUnderfoot(face) ? (Underneath, Underneath, atlas.Charts[face].Origin.Y) : CellOf(atlas.Charts[face], plan.Focus) into cell
                from fineness in cell.GroupBy(face => IsFine(atlas.Charts[face]))
                from direction in ByFacing(fineness)
                from part in Slabs(direction.Key, direction)
                let facing = direction.Key.Unit
+               let bounds = part.Aggregate(Bounds.Empty, (bounds, face) => bounds.Including(BoundsOf(face)))
+               let underfoot = cell.Key.Item1 == Underneath
                select new SceneryChunk(Gather(mesh, atlas, [.. part.Where(face => !IsBetweenSolids(face))]), facing, fineness.Key ? FineReach : float.PositiveInfinity)
                {
-                   Bounds = part.Aggregate(Bounds.Empty, (bounds, face) => bounds.Including(BoundsOf(face))),
+                   Bounds = bounds,
                    Spread = facing == Vector3.Zero ? 0 : part.Max(face => SineBetween(facing, atlas.Charts[face].Normal)),
-                   Underfoot = cell.Key == Underneath,
+                   Underfoot = underfoot,
+                   Buried = underfoot ? BuriedIn(bounds) : null,
+                   Fills = bounds.Size.Y == 0 && part.Sum(LevelArea) >= bounds.Size.X * bounds.Size.Z * Filled,
                },
         ];
+
+        // Within a closed box of matter, ground at a height between its bottom and its top is hidden from every eye outside.
+        Bounds? BuriedIn(Bounds ground)
+        {
+            foreach (var box in plan.Paved)
+            {
+                var (low, high) = (Vector3.Max(box.Min, ground.Min), Vector3.Min(box.Max, ground.Max));
+                if (box.Min.Y < ground.Min.Y && ground.Max.Y < box.Max.Y && low.X < high.X && low.Z < high.Z)
+                {
+                    return new Bounds(low with { Y = ground.Min.Y }, high with { Y = ground.Max.Y });
+                }
+            }
+
+            return null;
+        }
+
+        float LevelArea(int face)
+        {
+            var (faceOf, area) = (mesh.Faces[face], 0f);
+            for (var index = faceOf.FirstIndex; index < faceOf.FirstIndex + faceOf.IndexCount; index += 3)
+            {
+                var (a, b, c) = (mesh.Vertices[mesh.Indices[index]].Position, mesh.Vertices[mesh.Indices[index + 1]].Position, mesh.Vertices[mesh.Indices[index + 2]].Position);
+                area += MathF.Abs(((b.X - a.X) * (c.Z - a.Z)) - ((c.X - a.X) * (b.Z - a.Z))) / 2;
+            }
+
+            return area;
+        }
 
         bool IsUnderfoot(int face)
         {

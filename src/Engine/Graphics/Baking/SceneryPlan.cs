@@ -20,4 +20,10 @@ public sealed record SceneryPlan(string Name, Mesh Mesh, Atmosphere Atmosphere, 
     /// turns to the other lies there, where no eye reaches, and is not drawn.
     /// </summary>
     public Bounds[] Seams { get; init; } = [];
+
+    /// <summary>
+    /// Boxes of matter drawn closed on every side that the ground under the whole map runs through, as a town's paved
+    /// floor laid over it: what of that ground lies within one shows from nowhere, and the driver is not asked to fill it.
+    /// </summary>
+    public Bounds[] Paved { get; init; } = [];
 }
