@@ -273,19 +273,23 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal(0, swapped.Offset.Length(), 3);
     }
 
-    /// <summary>Each for himself, a bot's name is a foe's wherever it stands in the row; the player's alone is a friend's.</summary>
+    /// <summary>
+    /// Each for himself, a bot's name is a foe's wherever it stands in the row; the player's alone is a friend's, also
+    /// where his own blast felled him. An empty name stands for the player's.
+    /// </summary>
     [Theory]
-    [InlineData(GameMode.Personal, "Bot", true, false, false)]
-    [InlineData(GameMode.Personal, "", true, true, false)]
-    [InlineData(GameMode.Personal, "Bot", false, false, true)]
-    [InlineData(GameMode.Team, "Bot", true, true, false)]
-    [InlineData(GameMode.Mission, "", true, true, false)]
-    public void The_kill_feed_shows_a_friend_only_where_the_match_has_one(GameMode mode, string killer, bool isEnemy, bool killerFriend, bool victimFriend)
+    [InlineData(GameMode.Personal, "Bot", "Victim", true, false, false)]
+    [InlineData(GameMode.Personal, "", "Victim", true, true, false)]
+    [InlineData(GameMode.Personal, "Bot", "", false, false, true)]
+    [InlineData(GameMode.Personal, "", "", false, true, true)]
+    [InlineData(GameMode.Team, "Bot", "Victim", true, true, false)]
+    [InlineData(GameMode.Mission, "", "Victim", true, true, false)]
+    public void The_kill_feed_shows_a_friend_only_where_the_match_has_one(GameMode mode, string killer, string victim, bool isEnemy, bool killerFriend, bool victimFriend)
     {
         OpenMatch(mode);
-        var killerName = killer.Length > 0 ? killer : PlayerModelProxy.Player.CurName;
+        string Named(string name) => name.Length > 0 ? name : PlayerModelProxy.Player.CurName;
 
-        Notify(Dumari.ViewEnum.AddKillTips, new List<object> { killerName, "Victim", isEnemy, "AKMS", false });
+        Notify(Dumari.ViewEnum.AddKillTips, new List<object> { Named(killer), Named(victim), isEnemy, "AKMS", false });
 
         var row = Hud.Tips.m_KillTipsList.Single();
         Colour Shown(bool friend) => friend ? Hud.Tips.m_AllyNameColor : Hud.Tips.m_EnemyNameColor;
