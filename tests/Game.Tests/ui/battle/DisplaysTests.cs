@@ -273,28 +273,62 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal(0, swapped.Offset.Length(), 3);
     }
 
-    /// <summary>
-    /// Each for himself, a bot's name is a foe's wherever it stands in the row; the player's alone is a friend's, also
-    /// where his own blast felled him. An empty name stands for the player's.
-    /// </summary>
+    /// <summary>Each for himself, a bot's name is a foe's wherever it stands in the row; the player's alone is a friend's.</summary>
     [Theory]
-    [InlineData(GameMode.Personal, "Bot", "Victim", true, false, false)]
-    [InlineData(GameMode.Personal, "", "Victim", true, true, false)]
-    [InlineData(GameMode.Personal, "Bot", "", false, false, true)]
-    [InlineData(GameMode.Personal, "", "", false, true, true)]
-    [InlineData(GameMode.Team, "Bot", "Victim", true, true, false)]
-    [InlineData(GameMode.Mission, "", "Victim", true, true, false)]
-    public void The_kill_feed_shows_a_friend_only_where_the_match_has_one(GameMode mode, string killer, string victim, bool isEnemy, bool killerFriend, bool victimFriend)
+    [InlineData(GameMode.Personal, "Bot", true, false, false)]
+    [InlineData(GameMode.Personal, "", true, true, false)]
+    [InlineData(GameMode.Personal, "Bot", false, false, true)]
+    [InlineData(GameMode.Team, "Bot", true, true, false)]
+    [InlineData(GameMode.Mission, "", true, true, false)]
+    public void The_kill_feed_shows_a_friend_only_where_the_match_has_one(GameMode mode, string killer, bool isEnemy, bool killerFriend, bool victimFriend)
     {
         OpenMatch(mode);
-        string Named(string name) => name.Length > 0 ? name : PlayerModelProxy.Player.CurName;
+        var killerName = killer.Length > 0 ? killer : PlayerModelProxy.Player.CurName;
 
-        Notify(Dumari.ViewEnum.AddKillTips, new List<object> { Named(killer), Named(victim), isEnemy, "AKMS", false });
+        Notify(Dumari.ViewEnum.AddKillTips, new List<object> { killerName, "Victim", isEnemy, "AKMS", false });
 
         var row = Hud.Tips.m_KillTipsList.Single();
         Colour Shown(bool friend) => friend ? Hud.Tips.m_AllyNameColor : Hud.Tips.m_EnemyNameColor;
         Assert.Equal((Shown(killerFriend), Shown(victimFriend)), (row.Child<Label>("TxtKiller").Colour, row.Child<Label>("TxtVictim").Colour));
     }
+
+    /// <summary>
+    /// In every mode the player's own name is a friend's wherever it stands in a row, as the match tells his kills and
+    /// his death, and where his own blast may reach him, one felled by it is one name in one colour. A zombie player
+    /// is the zombies' own and left out.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryMode))]
+    public void The_kill_feed_shows_the_player_as_a_friend_in_every_mode(GameMode mode)
+    {
+        OpenMatch(mode);
+        var (me, own) = (PlayerModelProxy.Player.CurName, FPSPlayer.Instance!.Camp);
+        var foe = own == NpcCamp.Terrorist ? NpcCamp.Police : NpcCamp.Terrorist;
+        List<(string Killer, string Victim, bool IsEnemy)> lines = [(me, "Foe", GameManager.BotFallsAsEnemy(foe)), ("Foe", me, GameManager.FallsAsEnemy(own))];
+        if (own == NpcCamp.None)
+        {
+            lines.Add((me, me, GameManager.FallsAsEnemy(own)));
+        }
+
+        List<string> astray = [];
+        foreach (var (killer, victim, isEnemy) in lines)
+        {
+            Notify(Dumari.ViewEnum.AddKillTips, new List<object> { killer, victim, isEnemy, "AKMS", false });
+            var row = Hud.Tips.m_KillTipsList[^1];
+            foreach (var name in (ReadOnlySpan<string>)["TxtKiller", "TxtVictim"])
+            {
+                var label = row.Child<Label>(name);
+                if ((label.Colour == Hud.Tips.m_AllyNameColor) != (label.Text == me))
+                {
+                    astray.Add($"{killer} > {victim}: {label.Text} as {(label.Text == me ? "a foe" : "a friend")}");
+                }
+            }
+        }
+
+        Assert.Empty(astray);
+    }
+
+    public static TheoryData<GameMode> EveryMode() => [.. Enum.GetValues<GameMode>()];
 
     /// <summary>A free-for-all's score boxes are the player's kills and the most of anybody's, on whichever side he picked.</summary>
     [Theory]
