@@ -130,10 +130,10 @@ public sealed class HudTips : HudElement
 
     /// <summary>
     /// Whether the killer shows as the player's friend: the one who felled a foe is a friend, unless each is for
-    /// himself, where the player alone is.
+    /// himself, where the player alone is, whoever he felled (his own blast fells him there too).
     /// </summary>
     private static bool KillerIsFriend(string killerName, bool victimIsEnemy) =>
-        victimIsEnemy && (!GameManager.EachForHimself(GamePanel.MatchMode) || killerName == PlayerModelProxy.Player.CurName);
+        GameManager.EachForHimself(GamePanel.MatchMode) ? killerName == PlayerModelProxy.Player.CurName : victimIsEnemy;
 
     private Vector2 RowOffset(int index) => -Vector2.UnitY * index * (m_KillTipsHight + m_KillTipsSpace);
 

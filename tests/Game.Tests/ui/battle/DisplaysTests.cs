@@ -292,6 +292,44 @@ public sealed class DisplaysTests : HudFixture
         Assert.Equal((Shown(killerFriend), Shown(victimFriend)), (row.Child<Label>("TxtKiller").Colour, row.Child<Label>("TxtVictim").Colour));
     }
 
+    /// <summary>
+    /// In every mode the player's own name is a friend's wherever it stands in a row, as the match tells his kills and
+    /// his death, and where his own blast may reach him, one felled by it is one name in one colour. A zombie player
+    /// is the zombies' own and left out.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryMode))]
+    public void The_kill_feed_shows_the_player_as_a_friend_in_every_mode(GameMode mode)
+    {
+        OpenMatch(mode);
+        var (me, own) = (PlayerModelProxy.Player.CurName, FPSPlayer.Instance!.Camp);
+        var foe = own == NpcCamp.Terrorist ? NpcCamp.Police : NpcCamp.Terrorist;
+        List<(string Killer, string Victim, bool IsEnemy)> lines = [(me, "Foe", GameManager.BotFallsAsEnemy(foe)), ("Foe", me, GameManager.FallsAsEnemy(own))];
+        if (own == NpcCamp.None)
+        {
+            lines.Add((me, me, GameManager.FallsAsEnemy(own)));
+        }
+
+        List<string> astray = [];
+        foreach (var (killer, victim, isEnemy) in lines)
+        {
+            Notify(Dumari.ViewEnum.AddKillTips, new List<object> { killer, victim, isEnemy, "AKMS", false });
+            var row = Hud.Tips.m_KillTipsList[^1];
+            foreach (var name in (ReadOnlySpan<string>)["TxtKiller", "TxtVictim"])
+            {
+                var label = row.Child<Label>(name);
+                if ((label.Colour == Hud.Tips.m_AllyNameColor) != (label.Text == me))
+                {
+                    astray.Add($"{killer} > {victim}: {label.Text} as {(label.Text == me ? "a foe" : "a friend")}");
+                }
+            }
+        }
+
+        Assert.Empty(astray);
+    }
+
+    public static TheoryData<GameMode> EveryMode() => [.. Enum.GetValues<GameMode>()];
+
     /// <summary>A free-for-all's score boxes are the player's kills and the most of anybody's, on whichever side he picked.</summary>
     [Theory]
     [InlineData(GameMode.Team, PVPCamp.RED, "Police", "Terrorists", false)]
