@@ -9,6 +9,18 @@ public sealed partial class Body
 {
     private const float SmallestReach = 0.05f;
 
+    /// <summary>
+    /// A fallen figure whose uppermost limb stays slower than this, in metres per second, for so many seconds has come
+    /// to rest, and lies there until something pushes it. Left to the solver's own sense of stillness, the small
+    /// shudder of its joints against the ground would keep a lying figure awake, its head and limbs rolling and
+    /// twitching in place, and on a slope its hips sliding, for as long as it lay.
+    /// </summary>
+    private static readonly (float Speed, float Seconds) FigureAtRest = (0.3f, 1);
+
+    // How long a figure's uppermost free limb has been slow enough to lie still.
+    private float _stillFor;
+    private bool _isUppermostLimb;
+
     private (Vector3 Position, Quaternion Rotation) _pose;
     private (Vector3 Position, Quaternion Rotation) _previous;
     private (Vector3 Position, Quaternion Rotation) _shown;
@@ -109,7 +121,7 @@ public sealed partial class Body
         _force = default;
     }
 
-    internal void AfterStep()
+    internal void AfterStep(float step)
     {
         if (InSolver is not { } solver || IsKinematic)
         {
@@ -121,6 +133,24 @@ public sealed partial class Body
         _pose.Position = (Vector3)solver.Position - (_pose.Rotation * _massOffset);
         (Velocity, Spin) = _solved = (solver.Velocity, solver.AngularVelocity);
         Show(1);
+        Settle(solver, step);
+    }
+
+    /// <summary>Lays a fallen figure to rest, all of its limbs together, once it has been still for long enough.</summary>
+    private void Settle(RigidBody solver, float step)
+    {
+        if (!_isUppermostLimb || !solver.IsActive)
+        {
+            return;
+        }
+
+        _stillFor = Velocity.Length() < FigureAtRest.Speed ? _stillFor + step : 0;
+        if (_stillFor >= FigureAtRest.Seconds)
+        {
+            _stillFor = 0;
+            solver.World.ForceSleepIsland(solver.Island);
+            (Velocity, Spin) = _solved = default;
+        }
     }
 
     /// <summary>Takes back the last part of the step's travel.</summary>
@@ -151,6 +181,9 @@ public sealed partial class Body
         {
             Figure = above;
         }
+
+        _isUppermostLimb = IsLimb && Figure != this && Owner.Parent?.FindInParents<Body>() is not { IsLimb: true };
+        _stillFor = 0;
 
         (solver.Position, solver.Orientation) = (CentreOfMass, Owner.Rotation);
         foreach (var collider in Colliders)

@@ -132,7 +132,7 @@ public sealed partial class PhysicsWorld : IDisposable
         World.Step(seconds, multiThread: false);
         foreach (var body in Stirring)
         {
-            body.AfterStep();
+            body.AfterStep(seconds);
         }
 
         ReportContacts();
