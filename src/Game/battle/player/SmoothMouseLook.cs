@@ -83,7 +83,17 @@ public sealed class SmoothMouseLook : Behaviour
         m_EnemyLayerMask = layerMask;
     }
 
-    public void StopFire() => InputControl.Instance?.fireHold = false;
+    /// <summary>
+    /// Lets go of the trigger that the aim assist pulled. A trigger that the player holds down himself stays down: he fires
+    /// at his own weapon's rate, and goes on firing once the bot has left the crosshair or fallen.
+    /// </summary>
+    public void StopFire()
+    {
+        if (InputControl.Instance is { fireTouch: false } input)
+        {
+            input.fireHold = false;
+        }
+    }
 
     /// <summary>Turns the view to face the way <paramref name="rotation"/> does, from <paramref name="playerPosition"/>.</summary>
     public void Face(Quaternion rotation, Vector3 playerPosition)
