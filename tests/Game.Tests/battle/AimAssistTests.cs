@@ -161,6 +161,41 @@ public sealed class AimAssistTests : BattleFixture
         Assert.InRange(afterIt, rate - 2, rate + 1);
     }
 
+    /// <summary>The lock lets go of its bot in the frame that it falls or goes behind a wall, and the view turns no further after it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_lock_lets_go_at_once_of_a_bot_that_falls_or_goes_behind_a_wall(bool falls)
+    {
+        SettingProxy.Instance.Setting.AutomaticLocking = true;
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var bot = Target(PlayerSpot + Along(20, 12));
+        bot.Owner.AddChild(new SceneObject("Bip001 Neck") { LocalPosition = new Vector3(0, 1.5f, 0) });
+        var look = Player.MouseLookComponent!;
+        look.SetNpcList([bot.Owner], LayerSet.Of(Layers.RedBody, Layers.World));
+        Until(() => look.m_AniTarget is not null, 1);
+        Frames(3);
+        if (falls)
+        {
+            bot.m_Hp = 0;
+        }
+        else
+        {
+            var between = look.Owner.Position + ((bot.Owner.Position - PlayerSpot) / 2);
+            Run.Scenes.Spawn(new SceneObject("Wall") { LocalPosition = between, Layer = Layers.World }
+                .With(new Collider(Convex.Box(new Vector3(3, 4, 3)))));
+        }
+
+        Frames(2);
+        var facing = look.Owner.Forward;
+        Frames(10);
+
+        Assert.Null(look.m_AniTarget);
+        Assert.InRange(look.Owner.Forward.DegreesTo(facing), 0, 0.01f);
+    }
+
     private static Vector3 Along(float degrees, float metres) => Quaternion.FromAngles(0, degrees, 0) * new Vector3(0, 0, metres);
 
     [Fact]

@@ -266,24 +266,25 @@ public sealed class SmoothMouseLook : Behaviour
 
     public void SelectAimTarget()
     {
+        // The bot held is let go of in the frame that it falls or goes behind a wall: held until the next search, the
+        // view went on turning after the body as it fell, or into the wall. The next search still waits its interval.
         var now = Run.Clock.Time;
+        if (m_AniTarget is { } target)
+        {
+            if (!target.IsAlive || target.Find<Npc>() is not { m_Hp: > 0 } || !InSight(target))
+            {
+                (m_AniTarget, m_AniBody, m_CurInterval) = (null, null, now);
+            }
+
+            return;
+        }
+
         if (now - m_CurInterval < m_SearchInterval)
         {
             return;
         }
 
         m_CurInterval = now;
-        if (m_AniTarget is { } target)
-        {
-            if (!target.IsAlive || !InSight(target)
-                || target.Find<Npc>() is not { m_Hp: > 0 })
-            {
-                (m_AniTarget, m_AniBody) = (null, null);
-            }
-
-            return;
-        }
-
         if (Nearest() is { } chosen)
         {
             (m_AniTarget, m_AniBody) = (chosen, chosen.FindAllChild(Neck));
