@@ -568,5 +568,54 @@ public sealed class DisplaysTests : HudFixture
         }
     }
 
+    /// <summary>
+    /// A foe's grenade in plain view, set off early by a shot: its warning goes with the blast rather than at the end of
+    /// its fuse. One set off at once comes back from the pool and is thrown again: it is warned of from 40% of its new
+    /// fuse to its burst, though the warning of its first throw would still be counting down.
+    /// </summary>
+    [Fact]
+    public void A_grenade_warning_goes_with_a_grenade_set_off_early_and_comes_again_when_it_is_thrown_again()
+    {
+        OpenMatch();
+        var camera = Run.Scenes.Find<CameraControl>()!.Camera!.Owner;
+        var fuse = AIConfig.GrenadeFuseTime;
+        var grenade = Throw();
+        Seconds(0.42f * fuse);
+        Assert.True(Hud.WorldMarks.m_GrenadeTip[grenade].Active, "not warned of before the shot");
+        grenade.Get<ExplosiveObject>().ApplyDamage(1000);
+        Frames(2);
+        Assert.False(Hud.WorldMarks.m_GrenadeTip.TryGetValue(grenade, out var left) && left.Active, "warned of after its blast");
+
+        var again = Throw();
+        Frames();
+        again.Get<ExplosiveObject>().ApplyDamage(1000);
+        Until(() => !again.Active, fuse);
+        // The pool hands its grenades out in turn: the others go out until this one comes round again.
+        for (var throws = 0; Throw() != again; throws++)
+        {
+            Assert.True(throws < 100, "The pool never handed the grenade out again.");
+        }
+
+        var shown = new List<(float At, bool Active)>();
+        var start = Run.Clock.Time;
+        while (Run.Clock.Time - start < fuse)
+        {
+            Frames();
+            shown.Add((Run.Clock.Time - start, Hud.WorldMarks.m_GrenadeTip.TryGetValue(again, out var tip) && tip.Active));
+        }
+
+        Assert.All(shown.Where(frame => frame.At > (0.4f * fuse) + 0.05f && frame.At < fuse - 0.05f), frame => Assert.True(frame.Active, $"hidden at {frame.At:0.00} s"));
+
+        SceneObject Throw()
+        {
+            var thrown = TamObjectPool.SpawnPooledObj(TamObjectPool.BotGrenade, camera.Position + (camera.Forward * 5), Quaternion.Identity)!;
+            thrown.Find<Skirmish.Engine.Physics.Body>()!.IsKinematic = true;
+            var timer = thrown.Get<GrenadeObject>();
+            timer.fuseTimeAmt = fuse;
+            timer.SetNpcInformation(FPSPlayer.Instance!.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police, "Thrower");
+            return thrown;
+        }
+    }
+
     private const float Gone = -1;
 }
