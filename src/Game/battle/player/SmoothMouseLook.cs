@@ -130,13 +130,25 @@ public sealed class SmoothMouseLook : Behaviour
 
         var now = Run.Clock.Time;
         m_FireDelay = Player.IsShowSight ? m_FireDelay + Run.Clock.Delta : 0;
+        // A window over the match, such as the pause that lets a team match run on, has the player: the assist neither
+        // fires nor turns the view behind it.
+        var covered = Run.Canvas.HasModal;
         if (now - m_CurAutoShootInterval >= m_AutoShootInterval)
         {
-            AutoFire(input, weapon);
+            if (covered)
+            {
+                StopFire();
+                HasEnemy = false;
+            }
+            else
+            {
+                AutoFire(input, weapon);
+            }
+
             m_CurAutoShootInterval = now;
         }
 
-        if (SettingProxy.Instance.Setting.AutomaticLocking && input.lookX == 0 && input.lookY == 0)
+        if (SettingProxy.Instance.Setting.AutomaticLocking && input.lookX == 0 && input.lookY == 0 && !covered)
         {
             AutoLock(weapon);
         }
