@@ -1,3 +1,4 @@
+using Skirmish.Engine.Physics;
 using Skirmish.Content.Player;
 
 namespace Skirmish.Game.Tests.Battle;
@@ -15,7 +16,7 @@ public sealed class AimAssistTests : BattleFixture
         var far = Target(PlayerSpot + Along(5, 13));
         var aside = Target(PlayerSpot + Along(40, 6));
         var look = Player.MouseLookComponent!;
-        look.SetNpcList([aside.Owner, far.Owner, near.Owner], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        look.SetNpcList([aside.Owner, far.Owner, near.Owner], LayerSet.Of(Layers.RedBody, Layers.World));
         Seconds(0.6f);
         Assert.Same(near.Owner, look.m_AniTarget);
 
@@ -46,7 +47,7 @@ public sealed class AimAssistTests : BattleFixture
         Seconds(1.5f);
         var bot = Target(PlayerSpot + Along(0, metres));
         var look = Player.MouseLookComponent!;
-        look.SetNpcList([bot.Owner], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        look.SetNpcList([bot.Owner], LayerSet.Of(Layers.RedBody, Layers.World));
         var scoped = slot == 1;
         if (scoped)
         {
@@ -109,7 +110,7 @@ public sealed class AimAssistTests : BattleFixture
         var look = Player.MouseLookComponent!;
         var feet = Player.Owner.Position - (Vector3.UnitY * Player.feetBelowOrigin);
         var bot = Target(feet + ((look.Owner.Forward with { Y = 0 }) * 12));
-        look.SetNpcList([bot.Owner], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        look.SetNpcList([bot.Owner], LayerSet.Of(Layers.RedBody, Layers.World));
         var clip = Player.WeaponBehaviorComponent!.bulletsLeft;
         Seconds(2.5f);
         Assert.False(GameManager.Instance.IsGameStart);
@@ -119,6 +120,80 @@ public sealed class AimAssistTests : BattleFixture
         Until(() => GameManager.Instance.IsGameStart, 3);
         Seconds(1);
         Assert.True(Player.WeaponBehaviorComponent!.bulletsLeft < clip);
+    }
+
+    /// <summary>
+    /// A trigger that the player holds down is his: the automatic pulls over a bot neither cut it short nor leave it let
+    /// go once the bot has fallen or left the crosshair.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_trigger_held_over_a_bot_fires_on_at_the_guns_rate_after_the_bot_falls_or_leaves(bool falls)
+    {
+        SettingProxy.Instance.Setting.AutoShot = true;
+        SettingProxy.Instance.Setting.AutomaticLocking = false;
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var weapon = Player.WeaponBehaviorComponent!;
+        var bot = Target(PlayerSpot + Along(0, 12));
+        Player.MouseLookComponent!.SetNpcList([bot.Owner], LayerSet.Of(Layers.RedBody, Layers.World));
+        var rate = 1 / weapon.fireRate;
+        weapon.bulletsLeft = 1000;
+        Dispatch(Dumari.CmdEnum.Fire, true);
+        Seconds(1);
+        var overTheBot = 1000 - weapon.bulletsLeft;
+        if (falls)
+        {
+            bot.m_Hp = 0;
+        }
+        else
+        {
+            bot.Owner.Position += new Vector3(6, 0, 0);
+        }
+
+        Seconds(1);
+        var afterIt = 1000 - weapon.bulletsLeft - overTheBot;
+        Dispatch(Dumari.CmdEnum.Fire, false);
+
+        Assert.InRange(overTheBot, rate - 2, rate + 1);
+        Assert.InRange(afterIt, rate - 2, rate + 1);
+    }
+
+    /// <summary>The lock lets go of its bot in the frame that it falls or goes behind a wall, and the view turns no further after it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_lock_lets_go_at_once_of_a_bot_that_falls_or_goes_behind_a_wall(bool falls)
+    {
+        SettingProxy.Instance.Setting.AutomaticLocking = true;
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var bot = Target(PlayerSpot + Along(20, 12));
+        bot.Owner.AddChild(new SceneObject("Bip001 Neck") { LocalPosition = new Vector3(0, 1.5f, 0) });
+        var look = Player.MouseLookComponent!;
+        look.SetNpcList([bot.Owner], LayerSet.Of(Layers.RedBody, Layers.World));
+        Until(() => look.m_AniTarget is not null, 1);
+        Frames(3);
+        if (falls)
+        {
+            bot.m_Hp = 0;
+        }
+        else
+        {
+            var between = look.Owner.Position + ((bot.Owner.Position - PlayerSpot) / 2);
+            Run.Scenes.Spawn(new SceneObject("Wall") { LocalPosition = between, Layer = Layers.World }
+                .With(new Collider(Convex.Box(new Vector3(3, 4, 3)))));
+        }
+
+        Frames(2);
+        var facing = look.Owner.Forward;
+        Frames(10);
+
+        Assert.Null(look.m_AniTarget);
+        Assert.InRange(look.Owner.Forward.DegreesTo(facing), 0, 0.01f);
     }
 
     private static Vector3 Along(float degrees, float metres) => Quaternion.FromAngles(0, degrees, 0) * new Vector3(0, 0, metres);
@@ -133,7 +208,7 @@ public sealed class AimAssistTests : BattleFixture
         var bot = Target(PlayerSpot + Along(10, 12));
         var neck = bot.Owner.AddChild(new SceneObject("Bip001 Neck") { LocalPosition = new Vector3(0, 1.5f, 0) });
         var look = Player.MouseLookComponent!;
-        look.SetNpcList([bot.Owner], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        look.SetNpcList([bot.Owner], LayerSet.Of(Layers.RedBody, Layers.World));
         var offAim = () => look.Owner.Forward.DegreesTo(neck.Position - (Vector3.UnitY * 0.15f) - look.Owner.Position);
         Seconds(1.5f);
         Assert.InRange(offAim(), 0, 1);
@@ -154,7 +229,7 @@ public sealed class AimAssistTests : BattleFixture
         Weapons.SwitchWeapon(0);
         Seconds(1.5f);
         var look = Player.MouseLookComponent!;
-        look.SetNpcList([], Skirmish.Engine.Physics.LayerSet.Of(Layers.RedBody, Layers.World));
+        look.SetNpcList([], LayerSet.Of(Layers.RedBody, Layers.World));
         var pitch = () => float.RadiansToDegrees(MathF.Asin(look.Owner.Forward.Y));
         var level = pitch();
         look.recoilY += 2;

@@ -57,12 +57,23 @@ internal sealed partial class GamePanelLayout : Layout<GamePanel>
         Pattern(() => Figure("TxtDamageNum", Theme.Title).Centred().Sized(120, 40).At(Anchor.BottomLeft)),
         Pattern(() => Image("ImgHitTip", HudShapes.HitArc).Sized(300).At(Anchor.Centre))).Passive().Overlapping().As<HudMarkers>();
 
+    /// <summary>
+    /// Five marks, each on a dark rim: on snow, in a bright sky or on a whitewashed wall a bare white mark is lost.
+    /// The marks turn red over a foe; their rims stay.
+    /// </summary>
     private static Widget Crosshair() => Group("Star",
-        Box("", Colour.White, 1).Sized(10, 2).At(Anchor.Left),
-        Box("", Colour.White, 1).Sized(10, 2).At(Anchor.Right),
-        Box("", Colour.White, 1).Sized(2, 10).At(Anchor.Top),
-        Box("", Colour.White, 1).Sized(2, 10).At(Anchor.Bottom),
-        Box("", Colour.White, 1).Sized(3).At(Anchor.Centre)).Sized(40).At(Anchor.Centre).Passive();
+        CrosshairMark(10, 2, Anchor.Left),
+        CrosshairMark(10, 2, Anchor.Right),
+        CrosshairMark(2, 10, Anchor.Top),
+        CrosshairMark(2, 10, Anchor.Bottom),
+        CrosshairMark(3, 3, Anchor.Centre)).Sized(40).At(Anchor.Centre).Passive();
+
+    private static Picture CrosshairMark(float width, float height, Vector2 anchor) =>
+        Box("Rim", Theme.Night.WithAlpha(CrosshairRimAlpha), 1).Sized(width + (2 * CrosshairRim), height + (2 * CrosshairRim)).At(anchor)
+            .Holding(Box("Mark", Colour.White, 1).Sized(width, height).At(Anchor.Centre));
+
+    private const float CrosshairRim = 1;
+    private const float CrosshairRimAlpha = 0.9f;
 
     /// <summary>The touch sticks and fire buttons: the code moves them, the desktop does not draw them.</summary>
     private static Widget Sticks() => Group("Sticks",

@@ -83,7 +83,17 @@ public sealed class SmoothMouseLook : Behaviour
         m_EnemyLayerMask = layerMask;
     }
 
-    public void StopFire() => InputControl.Instance?.fireHold = false;
+    /// <summary>
+    /// Lets go of the trigger that the aim assist pulled. A trigger that the player holds down himself stays down: he fires
+    /// at his own weapon's rate, and goes on firing once the bot has left the crosshair or fallen.
+    /// </summary>
+    public void StopFire()
+    {
+        if (InputControl.Instance is { fireTouch: false } input)
+        {
+            input.fireHold = false;
+        }
+    }
 
     /// <summary>Turns the view to face the way <paramref name="rotation"/> does, from <paramref name="playerPosition"/>.</summary>
     public void Face(Quaternion rotation, Vector3 playerPosition)
@@ -120,13 +130,25 @@ public sealed class SmoothMouseLook : Behaviour
 
         var now = Run.Clock.Time;
         m_FireDelay = Player.IsShowSight ? m_FireDelay + Run.Clock.Delta : 0;
+        // A window over the match, such as the pause that lets a team match run on, has the player: the assist neither
+        // fires nor turns the view behind it.
+        var covered = Run.Canvas.HasModal;
         if (now - m_CurAutoShootInterval >= m_AutoShootInterval)
         {
-            AutoFire(input, weapon);
+            if (covered)
+            {
+                StopFire();
+                HasEnemy = false;
+            }
+            else
+            {
+                AutoFire(input, weapon);
+            }
+
             m_CurAutoShootInterval = now;
         }
 
-        if (SettingProxy.Instance.Setting.AutomaticLocking && input.lookX == 0 && input.lookY == 0)
+        if (SettingProxy.Instance.Setting.AutomaticLocking && input.lookX == 0 && input.lookY == 0 && !covered)
         {
             AutoLock(weapon);
         }
@@ -256,24 +278,25 @@ public sealed class SmoothMouseLook : Behaviour
 
     public void SelectAimTarget()
     {
+        // The bot held is let go of in the frame that it falls or goes behind a wall: held until the next search, the
+        // view went on turning after the body as it fell, or into the wall. The next search still waits its interval.
         var now = Run.Clock.Time;
+        if (m_AniTarget is { } target)
+        {
+            if (!target.IsAlive || target.Find<Npc>() is not { m_Hp: > 0 } || !InSight(target))
+            {
+                (m_AniTarget, m_AniBody, m_CurInterval) = (null, null, now);
+            }
+
+            return;
+        }
+
         if (now - m_CurInterval < m_SearchInterval)
         {
             return;
         }
 
         m_CurInterval = now;
-        if (m_AniTarget is { } target)
-        {
-            if (!target.IsAlive || !InSight(target)
-                || target.Find<Npc>() is not { m_Hp: > 0 })
-            {
-                (m_AniTarget, m_AniBody) = (null, null);
-            }
-
-            return;
-        }
-
         if (Nearest() is { } chosen)
         {
             (m_AniTarget, m_AniBody) = (chosen, chosen.FindAllChild(Neck));

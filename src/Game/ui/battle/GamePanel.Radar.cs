@@ -85,11 +85,12 @@ public sealed partial class GamePanel
         }
     }
 
+    /// <summary>Colours the crosshair's marks, each of which lies on a rim of its own that keeps its colour.</summary>
     public void ChangeStarColor(bool hasEnemy)
     {
-        foreach (var child in Star.Owner.Children)
+        foreach (var rim in Star.Owner.Children)
         {
-            child.Find<Picture>()?.Colour = hasEnemy ? new Colour(1, 0, 0, 1) : Colour.White;
+            (rim.Children is [var mark, ..] ? mark : rim).Find<Picture>()?.Colour = hasEnemy ? new Colour(1, 0, 0, 1) : Colour.White;
         }
     }
 

@@ -110,14 +110,27 @@ public sealed class HudMarkers : HudElement
         return MathF.Atan2(-up.X, up.Y) * 180 / MathF.PI;
     }
 
+    /// <summary>
+    /// Warns of a grenade until its fuse has run. Grenades are pooled: one thrown again takes a new warning in place of
+    /// the last, whose end then leaves the new one be.
+    /// </summary>
     public void AddGrenadeTip(SceneObject grenade, float time)
     {
+        if (m_GrenadeTip.Remove(grenade, out var earlier))
+        {
+            earlier.Owner.Destroy();
+        }
+
         var tip = ImgGrenadeTip.Clone();
         tip.Active = false;
         m_GrenadeTip[grenade] = tip;
         tip.FillTo(0, time).Eased(Ease.Linear).WhenDone(() =>
         {
-            m_GrenadeTip.Remove(grenade);
+            if (m_GrenadeTip.TryGetValue(grenade, out var shown) && shown == tip)
+            {
+                m_GrenadeTip.Remove(grenade);
+            }
+
             tip.Owner.Destroy();
         });
     }
@@ -136,7 +149,9 @@ public sealed class HudMarkers : HudElement
                 continue;
             }
 
-            tip.Active = InFront(camera, grenade.Position) && InSight(camera, grenade.Position) && tip.Fill < GrenadeTipShownBelow;
+            // A grenade that a shot or another blast set off before its time is no danger any more.
+            tip.Active = grenade.Active && grenade.Find<ExplosiveObject>() is not { detonated: true }
+                && InFront(camera, grenade.Position) && InSight(camera, grenade.Position) && tip.Fill < GrenadeTipShownBelow;
             PlaceOnScreen(tip, camera, grenade.Position + (Vector3.UnitY * GrenadeTipHeight));
             tip.Scale = MathF.Max(0.2f, ShrinkFor(camera, grenade.Position));
         }

@@ -606,5 +606,106 @@ public sealed class DisplaysTests : HudFixture
         }
     }
 
+    /// <summary>
+    /// The crosshair reads over snow as over the night: each mark that turns red over a foe, and white again, lies on a
+    /// darker rim round it on every side, against which it stands out whatever lies behind.
+    /// </summary>
+    [Fact]
+    public void The_crosshairs_marks_turn_red_over_a_foe_and_stand_out_on_a_rim_over_snow()
+    {
+        OpenMatch();
+        var star = Hud.Star;
+        var pictures = star.Owner.AllInTree<Picture>().Where(picture => picture.Owner != star.Owner).ToList();
+        GamePanelMediator.GamePanelExpan!.ChangeStarColor(true);
+        Frames();
+        var marks = pictures.Where(picture => picture.Colour == new Colour(1, 0, 0, 1)).ToList();
+        Assert.Equal(5, marks.Count);
+        GamePanelMediator.GamePanelExpan!.ChangeStarColor(false);
+        Frames();
+        Assert.All(marks, mark => Assert.Equal(Colour.White, mark.Colour));
+        Assert.All(pictures.Except(marks), other => Assert.NotEqual(Colour.White, other.Colour));
+
+        var faults = new List<string>();
+        foreach (var mark in marks)
+        {
+            var area = mark.CanvasArea;
+            var rim = pictures.Except(marks).FirstOrDefault(other => mark.Owner.IsWithin(other.Owner)
+                && other.CanvasArea.Min.X <= area.Min.X - 1 && other.CanvasArea.Min.Y <= area.Min.Y - 1
+                && other.CanvasArea.Max.X >= area.Max.X + 1 && other.CanvasArea.Max.Y >= area.Max.Y + 1);
+            if (rim is null)
+            {
+                faults.Add($"a mark at {area} has no rim round it");
+                continue;
+            }
+
+            var overSnow = Colour.Mix(Colour.White, rim.Colour.WithAlpha(1), rim.Colour.A);
+            foreach (var colour in (ReadOnlySpan<Colour>)[Colour.White, new Colour(1, 0, 0, 1)])
+            {
+                if (Contrast(colour, overSnow) < 3)
+                {
+                    faults.Add($"a mark of {colour} on its rim over snow: {Contrast(colour, overSnow):0.00} to 1");
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+
+        static float Contrast(Colour a, Colour b) =>
+            (MathF.Max(Luminance(a), Luminance(b)) + 0.05f) / (MathF.Min(Luminance(a), Luminance(b)) + 0.05f);
+
+        static float Luminance(Colour colour) => (0.2126f * Linear(colour.R)) + (0.7152f * Linear(colour.G)) + (0.0722f * Linear(colour.B));
+
+        static float Linear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
+    }
+
+    /// <summary>
+    /// A foe's grenade in plain view, set off early by a shot: its warning goes with the blast rather than at the end of
+    /// its fuse. One set off at once comes back from the pool and is thrown again: it is warned of from 40% of its new
+    /// fuse to its burst, though the warning of its first throw would still be counting down.
+    /// </summary>
+    [Fact]
+    public void A_grenade_warning_goes_with_a_grenade_set_off_early_and_comes_again_when_it_is_thrown_again()
+    {
+        OpenMatch();
+        var camera = Run.Scenes.Find<CameraControl>()!.Camera!.Owner;
+        var fuse = AIConfig.GrenadeFuseTime;
+        var grenade = Throw();
+        Seconds(0.42f * fuse);
+        Assert.True(Hud.WorldMarks.m_GrenadeTip[grenade].Active, "not warned of before the shot");
+        grenade.Get<ExplosiveObject>().ApplyDamage(1000);
+        Frames(2);
+        Assert.False(Hud.WorldMarks.m_GrenadeTip.TryGetValue(grenade, out var left) && left.Active, "warned of after its blast");
+
+        var again = Throw();
+        Frames();
+        again.Get<ExplosiveObject>().ApplyDamage(1000);
+        Until(() => !again.Active, fuse);
+        // The pool hands its grenades out in turn: the others go out until this one comes round again.
+        for (var throws = 0; Throw() != again; throws++)
+        {
+            Assert.True(throws < 100, "The pool never handed the grenade out again.");
+        }
+
+        var shown = new List<(float At, bool Active)>();
+        var start = Run.Clock.Time;
+        while (Run.Clock.Time - start < fuse)
+        {
+            Frames();
+            shown.Add((Run.Clock.Time - start, Hud.WorldMarks.m_GrenadeTip.TryGetValue(again, out var tip) && tip.Active));
+        }
+
+        Assert.All(shown.Where(frame => frame.At > (0.4f * fuse) + 0.05f && frame.At < fuse - 0.05f), frame => Assert.True(frame.Active, $"hidden at {frame.At:0.00} s"));
+
+        SceneObject Throw()
+        {
+            var thrown = TamObjectPool.SpawnPooledObj(TamObjectPool.BotGrenade, camera.Position + (camera.Forward * 5), Quaternion.Identity)!;
+            thrown.Find<Skirmish.Engine.Physics.Body>()!.IsKinematic = true;
+            var timer = thrown.Get<GrenadeObject>();
+            timer.fuseTimeAmt = fuse;
+            timer.SetNpcInformation(FPSPlayer.Instance!.Camp == NpcCamp.Police ? NpcCamp.Terrorist : NpcCamp.Police, "Thrower");
+            return thrown;
+        }
+    }
+
     private const float Gone = -1;
 }
