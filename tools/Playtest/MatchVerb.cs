@@ -27,10 +27,11 @@ internal sealed class MatchVerb : Verb
 
     /// <summary>
     /// Kept on purpose: the content, loaded as the game first asks for each piece of it, holds at most what ships; the
-    /// save holds the player's progress, which grows as he plays; the analytics hold a few hundred events at most for
-    /// services that have not started, and here, with no menu to start them, they never do.
+    /// save holds the player's progress, which grows as he plays; the sounds found by name, one entry at most for each
+    /// that ships, come in as matches first play them; the analytics hold a few hundred events at most for services that
+    /// have not started, and here, with no menu to start them, they never do.
     /// </summary>
-    private static readonly HashSet<string> Bounded = ["AssetCatalog._assets", "Preferences._values", "Waiting.Names", "Waiting.WithParameters", "Waiting.Social"];
+    private static readonly HashSet<string> Bounded = ["AssetCatalog._assets", "Preferences._values", "GameAudioControl.m_AudioClipDic", "Waiting.Names", "Waiting.WithParameters", "Waiting.Social"];
 
     /// <summary>A player who only stands is left standing this long at most, in seconds of game time.</summary>
     private const float LongestStandSeconds = 300;

@@ -18,9 +18,10 @@ public sealed class KeptAcrossMatchesTests : MenuTest
 
     /// <summary>
     /// Kept on purpose: the content, loaded as the game first asks for each piece of it, holds at most what ships; the
-    /// save holds the player's progress, which grows as he plays.
+    /// save holds the player's progress, which grows as he plays; the sounds found by name hold one entry at most for
+    /// each that ships.
     /// </summary>
-    private static readonly HashSet<string> Bounded = ["AssetCatalog._assets", "Preferences._values"];
+    private static readonly HashSet<string> Bounded = ["AssetCatalog._assets", "Preferences._values", "GameAudioControl.m_AudioClipDic"];
 
     private static readonly Assembly[] Game = [typeof(Runtime).Assembly, typeof(GameManager).Assembly, typeof(GameContent).Assembly, typeof(StandIn).Assembly];
 
