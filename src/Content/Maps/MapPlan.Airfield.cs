@@ -211,7 +211,7 @@ public sealed partial class MapPlan
             Mesh.Box(new Vector3(0, 0.5f, -(depth / 2) - 0.03f) + new Vector3(width * 0.25f, 0.7f, 0), new Vector3(1.1f, 2.2f, 0.06f), Palette.Metal.Shade(1.3f));
             using (Mesh.Glowing())
             {
-                Mesh.Box(new Vector3(0, doorHeight + 0.65f, (depth / 2) + 0.25f), new Vector3(0.6f, 0.2f, 0.2f), Colour.Hex(0xFFEFC0));
+                Mesh.Box(new Vector3(0, doorHeight + 0.65f, (depth / 2) + 0.1f), new Vector3(0.6f, 0.2f, 0.2f), Colour.Hex(0xFFEFC0));
             }
         }
 
@@ -267,6 +267,11 @@ public sealed partial class MapPlan
             {
                 Mesh.Box(new Vector3(0, 0.85f, 0), new Vector3(width + 2.2f, 0.06f, 0.06f), Palette.Metal)
                     .Box(new Vector3(0, 1.55f, -0.25f), new Vector3(width + 1.5f, 0.08f, 0.05f), Palette.Metal);
+                // The gallery's rail stands on posts from its floor.
+                foreach (var x in (ReadOnlySpan<float>)[-(width / 2) - 0.6f, 0, (width / 2) + 0.6f])
+                {
+                    Mesh.Box(new Vector3(x, 0.56f, 0), new Vector3(0.05f, 0.52f, 0.05f), Palette.Metal);
+                }
             }
         }
 
@@ -368,12 +373,12 @@ public sealed partial class MapPlan
                 .Box(cab + new Vector3(0, 0.45f, 0.98f), new Vector3(2.1f, 0.8f, 0.06f), Palette.Glass)
                 .Box(cab + new Vector3(1.21f, 0.45f, 0.2f), new Vector3(0.04f, 0.7f, 1.1f), Palette.Glass)
                 .Box(cab + new Vector3(-1.21f, 0.45f, 0.2f), new Vector3(0.04f, 0.7f, 1.1f), Palette.Glass)
-                .Box(new Vector3(0, 0.55f, (Length / 2) + 0.05f), new Vector3(2.4f, 0.3f, 0.15f), Palette.Metal);
+                .Box(new Vector3(0, 0.55f, (Length / 2) - 0.025f), new Vector3(2.4f, 0.3f, 0.15f), Palette.Metal);
             // The cab's glass, out to the faces of the truck's solid, which stand a little proud of the cab.
             Inlay(cab + new Vector3(0, 0.45f, 1.03f), new Vector3(2.1f, 0.8f, 0.16f), Tags.Glass)
                 .Inlay(cab + new Vector3(1.22f, 0.45f, 0.2f), new Vector3(0.08f, 0.7f, 1.1f), Tags.Glass)
                 .Inlay(cab + new Vector3(-1.22f, 0.45f, 0.2f), new Vector3(0.08f, 0.7f, 1.1f), Tags.Glass);
-            HazardStripes(new Vector3(0, 0.55f, (Length / 2) + 0.13f), 2.3f, 0.26f);
+            HazardStripes(new Vector3(0, 0.55f, (Length / 2) + 0.055f), 2.3f, 0.26f);
             foreach (var z in (ReadOnlySpan<float>)[-(Length / 2) + 1.2f, -(Length / 2) + 2.4f, (Length / 2) - 1.2f])
             {
                 foreach (var side in (ReadOnlySpan<float>)[-1, 1])

@@ -67,7 +67,7 @@ public sealed partial class MapPlan
                 .Box(new Vector3((width / 2) - 0.7f, 1.2f, -(depth / 2) - 0.25f), new Vector3(0.8f, 0.6f, 0.45f), Palette.Trim.Shade(0.9f), bevel: 0.04f);
             using (Mesh.Glowing())
             {
-                Mesh.Box(new Vector3(0, 2.6f, (depth / 2) + 0.1f), new Vector3(0.3f, 0.14f, 0.14f), Colour.Hex(0xFFE6B0));
+                Mesh.Box(new Vector3(0, 2.6f, (depth / 2) + 0.07f), new Vector3(0.3f, 0.14f, 0.14f), Colour.Hex(0xFFE6B0));
             }
         }
 

@@ -179,7 +179,7 @@ public sealed partial class MapPlan
         for (var lamp = 0; lamp < 8; lamp++)
         {
             var direction = Quaternion.FromAngles(0, (lamp * 45) + 22.5f, 0) * Vector3.UnitZ;
-            var head = tank + (direction * (radius + 0.7f)) - (Vector3.UnitY * 0.3f);
+            var head = tank + (direction * (radius + 0.7f)) - (Vector3.UnitY * 0.23f);
             Mesh.Box(head, new Vector3(0.34f, 0.26f, 0.34f), Palette.Metal, bevel: 0.03f);
             using (Mesh.Glowing())
             {

@@ -89,6 +89,12 @@ public sealed partial class MapPlan
                 Mesh.Box(new Vector3((-length / 2) + (cab / 2) + 0.2f, 3.4f, side * 1.46f), new Vector3(cab - 0.6f, 0.9f, 0.04f), Palette.Glass)
                     .Box(new Vector3(0, 1.9f, side * 1.46f), new Vector3(length - 0.3f, 0.35f, 0.04f), Palette.Accent)
                     .Box(new Vector3(1.2f, 2.55f, side * 1.4f), new Vector3(bonnet - 0.6f, 0.05f, 0.05f), Palette.Trim);
+                // The handrail stands on stanchions from the footplate.
+                for (var post = 0; post < 4; post++)
+                {
+                    var x = 1.2f - ((bonnet - 0.7f) / 2) + (post * (bonnet - 0.7f) / 3);
+                    Mesh.Box(new Vector3(x, 2.025f, side * 1.4f), new Vector3(0.04f, 1.05f, 0.04f), Palette.Trim);
+                }
             }
 
             Mesh.Cylinder(new Vector3(1.5f, 3.5f, 0), new Vector3(1.5f, 4.1f, 0), 0.2f, Palette.Metal.Shade(0.5f), sides: 6);

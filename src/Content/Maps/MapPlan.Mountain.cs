@@ -324,6 +324,8 @@ public sealed partial class MapPlan
             {
                 Mesh.Box(new Vector3(0, 0.45f, 0), new Vector3(Width + 0.6f, 0.7f, 0.06f), Palette.Wood)
                     .Box(new Vector3(0, 1.2f, 0), new Vector3(Width + 0.7f, 0.1f, 0.12f), Palette.DarkWood)
+                    .Box(new Vector3(-(Width / 2) - 0.25f, 0.975f, 0), new Vector3(0.1f, 0.35f, 0.06f), Palette.DarkWood)
+                    .Box(new Vector3((Width / 2) + 0.25f, 0.975f, 0), new Vector3(0.1f, 0.35f, 0.06f), Palette.DarkWood)
                     .Box(new Vector3(0, 0.45f, 0.04f), new Vector3(Width * 0.5f, 0.3f, 0.03f), Palette.Accent);
             }
         }
@@ -334,7 +336,7 @@ public sealed partial class MapPlan
             .Taper(foot + (Vector3.UnitY * (height + 0.62f)), new Vector3(Width + 0.9f, 1.2f, Width + 0.9f), new Vector2(0.2f), Palette.Trim, shift: default)
             .Cylinder(foot + (Vector3.UnitY * (height + 1.3f)), foot + (Vector3.UnitY * (height + 3.4f)), 0.05f, Palette.Metal, sides: 5)
             .Polygon([foot + new Vector3(0, height + 3.35f, 0), foot + new Vector3(1.4f, height + 3.1f, 0), foot + new Vector3(0, height + 2.8f, 0)], Palette.Accent, twoSided: true);
-        var lamp = foot + new Vector3(0, deck + 1.45f, (Width / 2) + 0.1f);
+        var lamp = foot + new Vector3(0, deck + 1.5f, (Width / 2) + 0.34f);
         Mesh.Cylinder(lamp - (Vector3.UnitZ * 0.3f), lamp, 0.25f, Palette.Metal, sides: 8);
         using (Mesh.Glowing())
         {

@@ -133,7 +133,7 @@ public sealed partial class MapPlan
         {
             using (Mesh.At(foot + (side.Outward * width / 2), new Vector3(0, side.Yaw, 0)))
             {
-                Arch(new Vector3(0, shaft + 0.2f, 0.1f), width - 1.5f, 2.6f, Palette.Glass.Shade(0.5f), Palette.Trim);
+                Arch(new Vector3(0, shaft + 0.175f, 0), width - 1.5f, 2.6f, Palette.Glass.Shade(0.5f), Palette.Trim);
                 Mesh.Lathe(new Vector3(0, shaft - 2, 0), Vector3.UnitZ, [(0.85f, 0), (0.85f, 0.12f), (0.7f, 0.16f)], Palette.Trim, sides: 16)
                     .Lathe(new Vector3(0, shaft - 2, 0.16f), Vector3.UnitZ, [(0.6f, 0), (0.6f, 0.02f)], Colour.Hex(0xF8F4E8), sides: 16)
                     .Beam(new Vector3(0, shaft - 2, 0.2f), new Vector3(0, shaft - 1.55f, 0.2f), 0.08f, 0.03f, Palette.DarkWood)
@@ -194,7 +194,7 @@ public sealed partial class MapPlan
         Solid(Convex.Cylinder(Rim, radius), foot + (Vector3.UnitY * Rim / 2), Tags.Stone);
         Solid(Convex.Cylinder(Column, 0.55f), foot + (Vector3.UnitY * Column / 2), Tags.Stone);
         Mesh.Lathe(foot, [(radius, 0), (radius, Rim - 0.1f), (radius + 0.12f, Rim - 0.05f), (radius + 0.12f, Rim), (radius - 0.3f, Rim), (radius - 0.3f, Rim - 0.15f), (0, Rim - 0.15f)], Palette.Stone, sides: 16)
-            .Lathe(foot + (Vector3.UnitY * (Rim - 0.2f)), [(radius - 0.32f, 0), (radius - 0.32f, 0.02f), (0, 0.02f)], Palette.Glass.Shade(1.5f), sides: 16)
+            .Lathe(foot + (Vector3.UnitY * (Rim - 0.12f)), [(radius - 0.32f, 0), (radius - 0.32f, 0.02f), (0, 0.02f)], Palette.Glass.Shade(1.5f), sides: 16)
             .Lathe(foot, [(0.7f, 0), (0.7f, 0.9f), (0.5f, 1.1f), (0.45f, Column - 1.4f), (0.55f, Column - 1.2f), (1.3f, Column - 0.9f), (1.35f, Column - 0.75f), (0, Column - 0.75f)], Palette.Stone.Shade(1.03f), sides: 12);
         foreach (var band in (ReadOnlySpan<float>)[1.8f, 2.6f])
         {

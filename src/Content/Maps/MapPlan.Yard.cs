@@ -160,7 +160,7 @@ public sealed partial class MapPlan
         }
         else
         {
-            Mesh.Cone(foot + (Vector3.UnitY * 0.6f), foot + (Vector3.UnitY * height), 0.16f, 0.09f, Palette.Metal, sides: 6);
+            Mesh.Cone(foot + (Vector3.UnitY * 0.55f), foot + (Vector3.UnitY * height), 0.16f, 0.09f, Palette.Metal, sides: 6);
         }
 
         using (Mesh.At(foot + (Vector3.UnitY * height), new Vector3(20, yaw, 0)))
@@ -331,8 +331,8 @@ public sealed partial class MapPlan
         Mesh.Box(new Vector3(0, 0, l), new Vector3(0.04f, ContainerHeight - 0.3f, 0.04f), paint.Shade(0.6f));
         foreach (var x in (ReadOnlySpan<float>)[-0.78f, -0.32f, 0.32f, 0.78f])
         {
-            Mesh.Box(new Vector3(x * w, 0, l + 0.03f), new Vector3(0.05f, ContainerHeight - 0.36f, 0.05f), Palette.Metal)
-                .Box(new Vector3((x * w) + 0.07f, -0.25f, l + 0.06f), new Vector3(0.16f, 0.05f, 0.05f), Palette.Metal);
+            Mesh.Box(new Vector3(x * w, 0, l - 0.005f), new Vector3(0.05f, ContainerHeight - 0.36f, 0.05f), Palette.Metal)
+                .Box(new Vector3((x * w) + 0.07f, -0.25f, l + 0.025f), new Vector3(0.16f, 0.05f, 0.05f), Palette.Metal);
         }
     }
 
