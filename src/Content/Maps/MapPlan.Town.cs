@@ -134,6 +134,8 @@ public sealed partial class MapPlan
             using (Mesh.At(foot + (side.Outward * width / 2), new Vector3(0, side.Yaw, 0)))
             {
                 Arch(new Vector3(0, shaft + 0.175f, 0), width - 1.5f, 2.6f, Palette.Glass.Shade(0.5f), Palette.Trim);
+                // The belfry's glazed arch takes a shot as glass, not as the stone it is set in.
+                Inlay(new Vector3(0, shaft + 0.175f + 1.3f, 0), new Vector3(width - 1.5f, 2.6f, 0.08f), Tags.Glass);
                 Mesh.Lathe(new Vector3(0, shaft - 2, 0), Vector3.UnitZ, [(0.85f, 0), (0.85f, 0.12f), (0.7f, 0.16f)], Palette.Trim, sides: 16)
                     .Lathe(new Vector3(0, shaft - 2, 0.16f), Vector3.UnitZ, [(0.6f, 0), (0.6f, 0.02f)], Colour.Hex(0xF8F4E8), sides: 16)
                     .Beam(new Vector3(0, shaft - 2, 0.2f), new Vector3(0, shaft - 1.55f, 0.2f), 0.08f, 0.03f, Palette.DarkWood)
