@@ -90,7 +90,11 @@ public sealed class DrawnFaces
 
     private static int Column(float metres) => (int)MathF.Floor(metres);
 
-    private static float? Meets((Vector3 A, Vector3 B, Vector3 C, Colour) triangle, Vector3 origin, Vector3 direction, float reach)
+    private static float? Meets((Vector3 A, Vector3 B, Vector3 C, Colour) triangle, Vector3 origin, Vector3 direction, float reach) =>
+        Meets((triangle.A, triangle.B, triangle.C), origin, direction) is { } distance && distance <= reach ? distance : null;
+
+    /// <summary>How far along the ray from <paramref name="origin"/> the triangle lies, in lengths of <paramref name="direction"/>, if the ray meets it.</summary>
+    public static float? Meets((Vector3 A, Vector3 B, Vector3 C) triangle, Vector3 origin, Vector3 direction)
     {
         var (ab, ac) = (triangle.B - triangle.A, triangle.C - triangle.A);
         var across = Vector3.Cross(direction, ac);
@@ -104,6 +108,6 @@ public sealed class DrawnFaces
         var (u, up) = (Vector3.Dot(toOrigin, across), Vector3.Cross(toOrigin, ab));
         var v = Vector3.Dot(direction, up);
         var distance = Vector3.Dot(ac, up);
-        return u >= 0 && v >= 0 && u + v <= 1 && distance >= 0 && distance <= reach ? distance : null;
+        return u >= 0 && v >= 0 && u + v <= 1 && distance >= 0 ? distance : null;
     }
 }

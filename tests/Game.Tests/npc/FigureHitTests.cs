@@ -3,6 +3,7 @@ using Skirmish.Content.Characters;
 using Skirmish.Engine.Animation;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Physics;
+using Skirmish.Harness;
 
 namespace Skirmish.Game.Tests.Bots;
 
@@ -222,7 +223,7 @@ public sealed class FigureHitTests : BotTest
 
                 foreach (var triangle in triangles)
                 {
-                    if (Meets(triangle, from, along) is { } distance && (nearest is null || distance < nearest.Value.Distance))
+                    if (DrawnFaces.Meets(triangle, from, along) is { } distance && (nearest is null || distance < nearest.Value.Distance))
                     {
                         nearest = (distance, kind);
                     }
@@ -268,23 +269,6 @@ public sealed class FigureHitTests : BotTest
             }
 
             return near <= far;
-        }
-
-        private static float? Meets((Vector3 A, Vector3 B, Vector3 C) triangle, Vector3 origin, Vector3 direction)
-        {
-            var (ab, ac) = (triangle.B - triangle.A, triangle.C - triangle.A);
-            var across = Vector3.Cross(direction, ac);
-            var determinant = Vector3.Dot(ab, across);
-            if (MathF.Abs(determinant) < 1e-9f)
-            {
-                return null;
-            }
-
-            var toOrigin = (origin - triangle.A) / determinant;
-            var (u, up) = (Vector3.Dot(toOrigin, across), Vector3.Cross(toOrigin, ab));
-            var v = Vector3.Dot(direction, up);
-            var distance = Vector3.Dot(ac, up);
-            return u >= 0 && v >= 0 && u + v <= 1 && distance >= 0 ? distance : null;
         }
     }
 }

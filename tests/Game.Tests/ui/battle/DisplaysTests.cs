@@ -1,5 +1,6 @@
 using Dumari;
 using Skirmish.Content.Player;
+using Skirmish.Harness;
 
 namespace Skirmish.Game.Tests.Ui.Battle;
 
@@ -641,21 +642,14 @@ public sealed class DisplaysTests : HudFixture
             var overSnow = Colour.Mix(Colour.White, rim.Colour.WithAlpha(1), rim.Colour.A);
             foreach (var colour in (ReadOnlySpan<Colour>)[Colour.White, new Colour(1, 0, 0, 1)])
             {
-                if (Contrast(colour, overSnow) < 3)
+                if (Contrast.Of(colour, overSnow) < 3)
                 {
-                    faults.Add($"a mark of {colour} on its rim over snow: {Contrast(colour, overSnow):0.00} to 1");
+                    faults.Add($"a mark of {colour} on its rim over snow: {Contrast.Of(colour, overSnow):0.00} to 1");
                 }
             }
         }
 
         Assert.Empty(faults);
-
-        static float Contrast(Colour a, Colour b) =>
-            (MathF.Max(Luminance(a), Luminance(b)) + 0.05f) / (MathF.Min(Luminance(a), Luminance(b)) + 0.05f);
-
-        static float Luminance(Colour colour) => (0.2126f * Linear(colour.R)) + (0.7152f * Linear(colour.G)) + (0.0722f * Linear(colour.B));
-
-        static float Linear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Skirmish.Content;
 using Skirmish.Content.Player;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Text;
+using Skirmish.Harness;
 
 namespace Skirmish.Game.Tests.Ui.Battle;
 
@@ -202,21 +203,14 @@ public sealed class GamePanelTests : HudFixture
                 // The chosen tab lies on its amber mark, the others on the slate of their plate.
                 var chosen = tab.Child("ImgSelected").Active;
                 var ground = chosen ? tab.Child<Picture>("ImgSelected").Colour : Theme.Slate;
-                if (Contrast(caption.Colour, ground) < 3)
+                if (Contrast.Of(caption.Colour, ground) < 3)
                 {
-                    faults.Add($"{caption.Name} on the {(chosen ? "chosen" : "other")} tab of {page}: {Contrast(caption.Colour, ground):0.00} to 1");
+                    faults.Add($"{caption.Name} on the {(chosen ? "chosen" : "other")} tab of {page}: {Contrast.Of(caption.Colour, ground):0.00} to 1");
                 }
             }
         }
 
         Assert.Empty(faults);
-
-        static float Contrast(Colour a, Colour b) =>
-            (MathF.Max(Luminance(a), Luminance(b)) + 0.05f) / (MathF.Min(Luminance(a), Luminance(b)) + 0.05f);
-
-        static float Luminance(Colour colour) => (0.2126f * Linear(colour.R)) + (0.7152f * Linear(colour.G)) + (0.0722f * Linear(colour.B));
-
-        static float Linear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
     }
 
     [Fact]
