@@ -14,7 +14,7 @@ public sealed class WindowClicksTests : HudFixture
     public static TheoryData<string, int, int> Cases()
     {
         var cases = new TheoryData<string, int, int>();
-        foreach (var window in (string[])["weapon choice", "pause", "ammo"])
+        foreach (var window in (string[])["weapon choice", "pause", "ammo", "trial offer", "store"])
         {
             foreach (var slot in (int[])[HudSlot.Assault, HudSlot.Sniper, HudSlot.Pistol])
             {
@@ -71,6 +71,16 @@ public sealed class WindowClicksTests : HudFixture
                 Assert.True(IsShown<SettingPanel>());
                 var pause = Run.Panels.Find<SettingPanel>()!;
                 return (pause.PVPContinueBtn.Owner.IsActive ? pause.PVPContinueBtn : pause.PVEContinueBtn, IsShown<SettingPanel>);
+            case "trial offer":
+                Notify(Dumari.ViewEnum.OpenTestWeaponPanle, true);
+                Seconds(0.5f);
+                Assert.True(Hud.ImgPveTestWeapon.Active);
+                return (Hud.ImgPveTestWeapon.BtnCloseTest, () => Hud.ImgPveTestWeapon.Active);
+            case "store":
+                Tap(Key.B);
+                Assert.True(IsShown<GameStorePanel>());
+                var store = Run.Panels.Find<GameStorePanel>()!;
+                return (new[] { store.BtnClose, store.BtnClose2, store.BtnClose3 }.First(close => close.Owner.IsActive), IsShown<GameStorePanel>);
             default:
                 Notify(Dumari.ViewEnum.OpenSupplyAmmoPanel, 90);
                 return (Hud.BtnCloseAmmo, () => Hud.ImgAmmoOut.Owner.IsActive);
