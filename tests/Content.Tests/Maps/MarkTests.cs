@@ -63,34 +63,17 @@ public sealed class MarkTests : GameTest
     private static IEnumerable<SceneObject> UnseenWalls(DrawnFaces drawn, SceneObject walls, Vector2 half)
     {
         var met = new Dictionary<SceneObject, (int Shots, int Unseen)>();
-        for (var x = -half.X + 1; x < half.X; x += 2)
+        foreach (var eye in OpenGround.Eyes(half))
         {
-            for (var z = -half.Y + 1; z < half.Y; z += 2)
+            for (var shot = 0; shot < 16; shot++)
             {
-                if (!Run.Physics.Ray(new Vector3(x, 40, z), -Vector3.UnitY, 50, Layers.SightBlockers, out var ground))
+                var along = Quaternion.FromAngles(((shot % 4) * -8) + 8, (shot * 22.5f) + 7, 0) * Vector3.UnitZ;
+                if (Run.Physics.Ray(eye, along, 12, Layers.SightBlockers, out var hit) && hit.Object.Parent == walls)
                 {
-                    continue;
-                }
-
-                foreach (var height in (ReadOnlySpan<float>)[1, 1.6f])
-                {
-                    var eye = ground.Point + (Vector3.UnitY * height);
-                    if (Run.Physics.Overlaps(Convex.Ball(0.3f), eye, Layers.SightBlockers))
-                    {
-                        continue;
-                    }
-
-                    for (var shot = 0; shot < 16; shot++)
-                    {
-                        var along = Quaternion.FromAngles(((shot % 4) * -8) + 8, (shot * 22.5f) + 7, 0) * Vector3.UnitZ;
-                        if (Run.Physics.Ray(eye, along, 12, Layers.SightBlockers, out var hit) && hit.Object.Parent == walls)
-                        {
-                            // Matter drawn before the face hides the mark; matter just behind it holds it.
-                            var open = !drawn.Crosses(eye, hit.Point + (along * Hold)) && !drawn.Near(hit.Point, hit.Normal, Hold);
-                            var (shots, unseen) = met.GetValueOrDefault(hit.Object);
-                            met[hit.Object] = (shots + 1, unseen + (open ? 1 : 0));
-                        }
-                    }
+                    // Matter drawn before the face hides the mark; matter just behind it holds it.
+                    var open = !drawn.Crosses(eye, hit.Point + (along * Hold)) && !drawn.Near(hit.Point, hit.Normal, Hold);
+                    var (shots, unseen) = met.GetValueOrDefault(hit.Object);
+                    met[hit.Object] = (shots + 1, unseen + (open ? 1 : 0));
                 }
             }
         }

@@ -122,37 +122,20 @@ public sealed class MatterTests : GameTest
                 palette.Leaf, palette.Accent, palette.AccentLight, .. palette.Plasters, .. palette.Containers]).Select(colour => (Other, colour)),
         ];
         var seen = new Dictionary<SceneObject, Dictionary<string, int>>();
-        for (var x = -half.X + 1; x < half.X; x += 2)
+        foreach (var eye in OpenGround.Eyes(half))
         {
-            for (var z = -half.Y + 1; z < half.Y; z += 2)
+            for (var shot = 0; shot < 32; shot++)
             {
-                if (!Run.Physics.Ray(new Vector3(x, 40, z), -Vector3.UnitY, 50, Layers.SightBlockers, out var ground))
+                var along = Quaternion.FromAngles(((shot % 4) * -8) + 8 - (20 * (shot / 16)), (shot * 11.25f) + 7, 0) * Vector3.UnitZ;
+                if (!Run.Physics.Ray(eye, along, 15, Layers.SightBlockers, out var hit) || hit.Object.Parent != walls
+                    || drawn.First(eye, hit.Point + (along * Hold)) is not { } face || face.Distance < hit.Distance - Hold)
                 {
                     continue;
                 }
 
-                foreach (var height in (ReadOnlySpan<float>)[1, 1.6f])
-                {
-                    var eye = ground.Point + (Vector3.UnitY * height);
-                    if (Run.Physics.Overlaps(Convex.Ball(0.3f), eye, Layers.SightBlockers))
-                    {
-                        continue;
-                    }
-
-                    for (var shot = 0; shot < 32; shot++)
-                    {
-                        var along = Quaternion.FromAngles(((shot % 4) * -8) + 8 - (20 * (shot / 16)), (shot * 11.25f) + 7, 0) * Vector3.UnitZ;
-                        if (!Run.Physics.Ray(eye, along, 15, Layers.SightBlockers, out var hit) || hit.Object.Parent != walls
-                            || drawn.First(eye, hit.Point + (along * Hold)) is not { } face || face.Distance < hit.Distance - Hold)
-                        {
-                            continue;
-                        }
-
-                        var matter = matters.MinBy(matter => Unlike(face.Colour, matter.Colour)) is var (name, like) && Unlike(face.Colour, like) < Alike ? name : Other;
-                        var count = seen.GetValueOrDefault(hit.Object) ?? (seen[hit.Object] = []);
-                        count[matter] = count.GetValueOrDefault(matter) + 1;
-                    }
-                }
+                var matter = matters.MinBy(matter => Unlike(face.Colour, matter.Colour)) is var (name, like) && Unlike(face.Colour, like) < Alike ? name : Other;
+                var count = seen.GetValueOrDefault(hit.Object) ?? (seen[hit.Object] = []);
+                count[matter] = count.GetValueOrDefault(matter) + 1;
             }
         }
 
