@@ -29,6 +29,10 @@ public sealed partial class PhysicsWorld : IDisposable
     // only at what has moved since, or at all of it once any has been given a new shape.
     private readonly List<(SceneObject Owner, int PoseVersion)> _sceneryPoses = [];
     private bool _sceneryReshaped;
+
+    // Scenery stands still in nearly every step: its objects tell when one of them, or one above, has moved, and until
+    // then a step reads none of their poses, which after drawing lie in main memory, one line each.
+    private bool _sceneryMoved;
     private readonly List<Collider> _loose = [];
     private World? _world;
 
@@ -40,6 +44,9 @@ public sealed partial class PhysicsWorld : IDisposable
         BroadPhaseFilter = new PairFilter(this),
         SolveMode = SolveMode.Deterministic,
     };
+
+    /// <summary>What the world has read so far: see <see cref="PhysicsTouches"/>.</summary>
+    public PhysicsTouches Touched { get; } = new();
 
     /// <summary>Lets colliders of two layers pass through each other unreported. Queries are not affected.</summary>
     public void IgnoreBetween(int layer, int otherLayer)
@@ -73,6 +80,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             _scenery.Add(collider);
             AddToSolver(collider);
+            collider.Owner.HoldScenery();
             _sceneryPoses.Add((collider.Owner, collider.Owner.PoseVersion));
             return;
         }
@@ -141,8 +149,18 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>A piece of scenery has a new shape, which the next step takes to the solver.</summary>
     internal void Reshaped() => _sceneryReshaped = true;
 
+    /// <summary>A piece of scenery, or an object above one, has moved: the next step looks at where each stands now.</summary>
+    internal void SceneryMoved() => _sceneryMoved = true;
+
     private void FollowScenery()
     {
+        if (!_sceneryMoved && !_sceneryReshaped)
+        {
+            return;
+        }
+
+        _sceneryMoved = false;
+        Touched.Scenery += _sceneryPoses.Count;
         var poses = CollectionsMarshal.AsSpan(_sceneryPoses);
         for (var index = 0; index < poses.Length; index++)
         {

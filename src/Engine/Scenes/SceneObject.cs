@@ -96,6 +96,11 @@ public sealed partial class SceneObject(string name)
         Unlink();
         Parent = parent;
         parent?._children.Add(this);
+        if (_holdsScenery)
+        {
+            parent?.HoldScenery();
+        }
+
         if (parent is null && IsOnStage)
         {
             Run.Scenes.AddRoot(this);

@@ -85,11 +85,13 @@ public class QueryTests : PhysicsTest
     [Theory]
     [InlineData("moved")]
     [InlineData("carried by its parent")]
+    [InlineData("carried by what its parent was put under")]
     [InlineData("given a new shape")]
     public void Scenery_can_be_moved_and_switched_off(string change)
     {
         var door = Solid(Cube, Vector3.UnitX * 5);
         var frame = Run.Scenes.Spawn(new SceneObject("Frame"));
+        var wall = Run.Scenes.Spawn(new SceneObject("Wall"));
         door.Owner.SetParent(frame);
         Frames(2);
         Assert.True(Run.Physics.IsBlocked(default, Vector3.UnitX * 10, LayerSet.All));
@@ -103,6 +105,11 @@ public class QueryTests : PhysicsTest
             case "carried by its parent":
                 frame.Position = new Vector3(-5, 0, 5);
                 break;
+            case "carried by what its parent was put under":
+                frame.SetParent(wall);
+                Frames(2);
+                wall.Position = new Vector3(-5, 0, 5);
+                break;
             default:
                 door.Shape = Convex.Box(Vector3.One, new Vector3(-5, 0, 5));
                 break;
@@ -114,5 +121,22 @@ public class QueryTests : PhysicsTest
 
         door.Enabled = false;
         Assert.False(Run.Physics.Overlaps(Cube, Vector3.UnitZ * 5, LayerSet.All));
+    }
+
+    [Fact]
+    public void A_step_reads_no_scenery_until_some_has_moved()
+    {
+        var pieces = Enumerable.Range(0, 20).Select(index => Solid(Cube, new Vector3(index * 2, 0, 5))).ToList();
+        Place(Vector3.UnitY * 5, new Collider(Convex.Ball(0.5f)), new Body());
+        Frames(3);
+        var before = Run.Physics.Touched.Scenery;
+
+        Frames(30);
+        Assert.Equal(before, Run.Physics.Touched.Scenery);
+
+        pieces[7].Owner.Position += Vector3.UnitY * 3;
+        Frames(30);
+        Assert.Equal(before + pieces.Count, Run.Physics.Touched.Scenery);
+        Assert.True(Run.Physics.IsBlocked(new Vector3(14, 3, 0), new Vector3(14, 3, 10), LayerSet.All));
     }
 }

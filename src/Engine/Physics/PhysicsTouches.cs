@@ -1,0 +1,12 @@
+namespace Skirmish.Engine.Physics;
+
+/// <summary>
+/// What the physics world has read of its colliders and their objects since the run began, as counts that no machine's
+/// load moves: a step made cheaper for drawing is one that reads fewer of them, since after a drawn frame each lies in
+/// main memory.
+/// </summary>
+public sealed class PhysicsTouches
+{
+    /// <summary>Pieces of scenery whose poses a step has looked at, to find those that moved.</summary>
+    public long Scenery { get; internal set; }
+}
