@@ -9,4 +9,7 @@ public sealed class PhysicsTouches
 {
     /// <summary>Pieces of scenery whose poses a step has looked at, to find those that moved.</summary>
     public long Scenery { get; internal set; }
+
+    /// <summary>Moving colliders, and triggers, that queries have looked at for the layers they ask for.</summary>
+    public long Loose { get; internal set; }
 }

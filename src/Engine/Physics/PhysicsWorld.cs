@@ -34,6 +34,10 @@ public sealed partial class PhysicsWorld : IDisposable
     // then a step reads none of their poses, which after drawing lie in main memory, one line each.
     private bool _sceneryMoved;
     private readonly List<Collider> _loose = [];
+
+    // Beside each of those, in the same order, what a query asks of it first: most ask for scenery alone, and pass by
+    // a soldier's limbs, most of the loose colliders, on these few bytes rather than on the colliders and their objects.
+    private readonly List<(int Layer, bool IsTrigger)> _looseKinds = [];
     private World? _world;
 
     // By default the solver takes contacts in the order they were stored, and those that begin in the same step are
@@ -70,6 +74,15 @@ public sealed partial class PhysicsWorld : IDisposable
         _restir = true;
     }
 
+    /// <summary>A moving collider's object has been put on another layer.</summary>
+    internal void Relayer(Collider collider)
+    {
+        if (_loose.IndexOf(collider) is var index and >= 0)
+        {
+            _looseKinds[index] = _looseKinds[index] with { Layer = collider.Owner.Layer };
+        }
+    }
+
     /// <summary>A body may have been stirred from being settled, or have settled: the passes over them look again.</summary>
     internal void Restir() => _restir = true;
 
@@ -86,14 +99,17 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         _loose.Add(collider);
+        _looseKinds.Add((collider.Owner.Layer, collider.IsTrigger));
         collider.Body?.Colliders.Add(collider);
         collider.Body?.LeaveSolver();
     }
 
     internal void Remove(Collider collider)
     {
-        if (_loose.Remove(collider))
+        if (_loose.IndexOf(collider) is var loose and >= 0)
         {
+            _loose.RemoveAt(loose);
+            _looseKinds.RemoveAt(loose);
             collider.Body?.Colliders.Remove(collider);
             collider.Body?.LeaveSolver();
         }

@@ -139,4 +139,57 @@ public class QueryTests : PhysicsTest
         Assert.Equal(before + pieces.Count, Run.Physics.Touched.Scenery);
         Assert.True(Run.Physics.IsBlocked(new Vector3(14, 3, 0), new Vector3(14, 3, 10), LayerSet.All));
     }
+
+    [Theory]
+    [InlineData("on stage", 2)]
+    [InlineData("as a trigger", 2)]
+    [InlineData("off stage", 2)]
+    [InlineData("and back", 1)]
+    public void A_moving_collider_put_on_another_layer_is_found_on_that_one(string when, int layer)
+    {
+        var mover = new Collider(Cube);
+        var owner = new SceneObject("Mover") { LocalPosition = Vector3.UnitZ * 5, Layer = 1 }.With(mover, new Body());
+        if (when != "off stage")
+        {
+            Run.Scenes.Spawn(owner);
+        }
+
+        owner.Layer = 2;
+        if (when == "as a trigger")
+        {
+            mover.IsTrigger = true;
+        }
+
+        owner.Layer = layer;
+        if (!owner.IsOnStage)
+        {
+            Run.Scenes.Spawn(owner);
+        }
+
+        Assert.True(Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(layer), out var hit, triggers: true));
+        Assert.Equal(mover, hit.Collider);
+        Assert.False(Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(3 - layer), out _, triggers: true));
+        Assert.Equal(when != "as a trigger", Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(layer), out _));
+    }
+
+    [Fact]
+    public void A_query_reads_only_the_moving_colliders_of_the_layers_it_asks_for()
+    {
+        var limbs = Place(Vector3.UnitZ * 5);
+        for (var index = 0; index < 10; index++)
+        {
+            limbs.AddChild(new SceneObject("Limb") { Layer = 2 }.With(
+                new Collider(Convex.Ball(0.1f)), new Body { IsKinematic = true, JointDegrees = 30 }));
+        }
+
+        var walker = Place(Vector3.UnitX * 5, new Collider(Cube), new Body());
+        walker.Layer = 1;
+        var before = Run.Physics.Touched.Loose;
+
+        Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(1), out _);
+        Run.Physics.Overlaps(Convex.Ball(1), Vector3.UnitZ * 5, LayerSet.Of(0, 1));
+
+        Assert.Equal(before + 2, Run.Physics.Touched.Loose);
+        Assert.True(Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(2), out _));
+    }
 }
