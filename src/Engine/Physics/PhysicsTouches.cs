@@ -10,6 +10,9 @@ public sealed class PhysicsTouches
     /// <summary>Pieces of scenery whose poses a step has looked at, to find those that moved.</summary>
     public long Scenery { get; internal set; }
 
-    /// <summary>Moving colliders, and triggers, that queries have looked at for the layers they ask for.</summary>
+    /// <summary>
+    /// Moving colliders and triggers looked at: by queries, those of the layers that they ask for; by a step, the
+    /// triggers and the fast bodies' colliders.
+    /// </summary>
     public long Loose { get; internal set; }
 }

@@ -78,7 +78,7 @@ public sealed partial class PhysicsWorld
     private static bool IsScenery(IDynamicTreeProxy proxy, LayerSet layers) =>
         proxy is SolverShape { Collider: { Body: null } collider } && layers.Contains(collider.Owner.Layer);
 
-    private static bool IsWanted((int Layer, bool IsTrigger) kind, LayerSet layers, bool triggers) =>
+    private static bool IsWanted(LooseKind kind, LayerSet layers, bool triggers) =>
         layers.Contains(kind.Layer) && (triggers || !kind.IsTrigger);
 
     /// <summary>Whether the ball around a collider comes within <paramref name="margin"/> of a stretch of line.</summary>

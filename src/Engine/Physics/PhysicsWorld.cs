@@ -35,9 +35,10 @@ public sealed partial class PhysicsWorld : IDisposable
     private bool _sceneryMoved;
     private readonly List<Collider> _loose = [];
 
-    // Beside each of those, in the same order, what a query asks of it first: most ask for scenery alone, and pass by
-    // a soldier's limbs, most of the loose colliders, on these few bytes rather than on the colliders and their objects.
-    private readonly List<(int Layer, bool IsTrigger)> _looseKinds = [];
+    // Beside each of those, in the same order, what a query or a step asks of it first: most queries ask for scenery
+    // alone, and a step looks closer only at triggers and fast bodies, so that they pass by a soldier's limbs, most of
+    // the loose colliders, on these few bytes rather than on the colliders and their objects.
+    private readonly List<LooseKind> _looseKinds = [];
     private World? _world;
 
     // By default the solver takes contacts in the order they were stored, and those that begin in the same step are
@@ -99,7 +100,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         _loose.Add(collider);
-        _looseKinds.Add((collider.Owner.Layer, collider.IsTrigger));
+        _looseKinds.Add(new LooseKind(collider.Owner.Layer, collider.IsTrigger, collider.Body?.IsFast == true));
         collider.Body?.Colliders.Add(collider);
         collider.Body?.LeaveSolver();
     }
@@ -248,6 +249,8 @@ public sealed partial class PhysicsWorld : IDisposable
         && (first.Body?.Figure ?? first.Body) != (second.Body?.Figure ?? second.Body)
         && first.Ignored?.Contains(second) != true
         && second.Ignored?.Contains(first) != true;
+
+    private readonly record struct LooseKind(int Layer, bool IsTrigger, bool IsFast);
 
     /// <summary>Tells the solver which pairs may touch: those with a moving body that <see cref="CanMeet"/>.</summary>
     private sealed class PairFilter(PhysicsWorld world) : IBroadPhaseFilter

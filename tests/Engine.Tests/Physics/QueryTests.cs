@@ -173,7 +173,7 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void A_query_reads_only_the_moving_colliders_of_the_layers_it_asks_for()
+    public void Queries_and_steps_read_only_the_moving_colliders_that_they_look_for()
     {
         var limbs = Place(Vector3.UnitZ * 5);
         for (var index = 0; index < 10; index++)
@@ -191,5 +191,11 @@ public class QueryTests : PhysicsTest
 
         Assert.Equal(before + 2, Run.Physics.Touched.Loose);
         Assert.True(Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(2), out _));
+
+        // A step looks closer only at triggers and fast bodies: here the one trigger, once a step.
+        Solid(Cube, Vector3.UnitY * 5, isTrigger: true);
+        before = Run.Physics.Touched.Loose;
+        Frames(30);
+        Assert.InRange(Run.Physics.Touched.Loose - before, 1, 30);
     }
 }
