@@ -230,6 +230,7 @@ public sealed partial class PhysicsWorld : IDisposable
                 }
             }
 
+            Touched.Bodies += _stirring.Count;
             return _stirring;
         }
     }
