@@ -81,6 +81,9 @@ public sealed partial class Runtime : IDisposable
 
     internal RoutineScheduler Routines { get; } = new();
 
+    /// <summary>The behaviours' frame hooks called so far: with <see cref="PhysicsWorld.Touched"/>, what a step reads.</summary>
+    public long HooksCalled => Behaviours.HooksCalled;
+
     /// <summary>Where the time of the frame under way goes: the frame's own work, and the drawing that follows it.</summary>
     public FrameProfile Profile { get; } = new();
 

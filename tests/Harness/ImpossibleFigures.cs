@@ -18,7 +18,7 @@ public static class ImpossibleFigures
         "stepMsMedian", "stepMsP99", "frameMsMedian", "frameMsP99", "clearFrameMs", "bytesPerStep", "collections",
         "uploads", "paintings", "pathSearches", "frames", "pageFaultsPerFrame", "worstFrames", "partsMsMean",
         "stepPartsMsMedian", "trianglesMedian", "modelTrianglesMedian", "drawsMedian", "peakMb", "memoryByMatch",
-        "startupMs", "loadMsByMatch",
+        "startupMs", "loadMsByMatch", "touchesPerFrameMedian", "sceneryFrames",
     ];
 
     /// <summary>The figures that a report of costs cannot hold, each said as a fault.</summary>

@@ -52,6 +52,20 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private long _frames;
     private long _faults;
 
+    // What each frame's step read of the world, as counts that no load moves: the scenery's poses, the moving
+    // colliders, the bodies and the behaviours' hooks, since the last frame, and how many frames read the scenery.
+    private readonly Histogram[] _touches = [.. Touches.Select(_ => new Histogram(binWidth: 1, bins: 1 << 16))];
+    private (long Scenery, long Loose, long Bodies, long Hooks) _touched;
+    private long _sceneryFrames;
+
+    private static readonly string[] Touches = ["scenery", "loose", "bodies", "hooks"];
+
+    /// <summary>
+    /// Of the frames of play, the share that may read every piece of scenery's pose to find what moved: a map whose
+    /// scenery moves in more of them has something that moves for nothing, and every step reads it all.
+    /// </summary>
+    public const double MostSceneryFrames = 0.05;
+
     // Frames whose parts do not add up to them, and the furthest that one was off, in milliseconds.
     private long _framesAstray;
     private double _furthestAstrayMs;
@@ -92,6 +106,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     /// <summary>Takes in the frame just drawn, the <paramref name="frame"/>th of the <paramref name="match"/>th match.</summary>
     public void Note(FrameCost cost, int match, int frame)
     {
+        NoteTouches(cost.Loading);
         if (cost.Loading)
         {
             _loadingFrames++;
@@ -147,6 +162,34 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         }
     }
 
+    private void NoteTouches(bool loading)
+    {
+        var (physics, before) = (Run.Physics.Touched, _touched);
+        _touched = (physics.Scenery, physics.Loose, physics.Bodies, Run.HooksCalled);
+        if (loading)
+        {
+            return;
+        }
+
+        long[] frame = [_touched.Scenery - before.Scenery, _touched.Loose - before.Loose, _touched.Bodies - before.Bodies, _touched.Hooks - before.Hooks];
+        for (var index = 0; index < frame.Length; index++)
+        {
+            _touches[index].Add(frame[index]);
+        }
+
+        _sceneryFrames += frame[0] > 0 ? 1 : 0;
+    }
+
+    /// <summary>What the frames' figures tell of a step that reads more than it needs to.</summary>
+    public IEnumerable<string> Faults()
+    {
+        var share = _sceneryFrames / (double)Math.Max(1, _frames);
+        if (share > MostSceneryFrames)
+        {
+            yield return $"The step read every piece of scenery's pose in {share:P0} of the frames, as something among the scenery moved in each of them";
+        }
+    }
+
     /// <summary>The longest frames of play, each on a line of its own.</summary>
     public void PrintWorst(TextWriter writer) => _worst.Print(writer);
 
@@ -174,6 +217,10 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         // The step's typical frame, part by part, which a few long ones do not move: where a drawn step loses its time.
         report["stepPartsMsMedian"] = new JsonObject(StepParts
             .Select((part, index) => KeyValuePair.Create<string, JsonNode?>($"{part}", Math.Round(_stepPartsMs[index].Quantile(0.5), 4))));
+        // What the step reads in a typical frame: after a drawn frame, each is a line of main memory or more.
+        report["touchesPerFrameMedian"] = new JsonObject(Touches
+            .Select((name, index) => KeyValuePair.Create<string, JsonNode?>(name, _touches[index].Quantile(0.5))));
+        report["sceneryFrames"] = Math.Round(_sceneryFrames / (double)Math.Max(1, _frames), 3);
         if (session.Options.DrawsEveryFrame)
         {
             report["frameMsMedian"] = Math.Round(_frameMs.Quantile(0.5), 3);

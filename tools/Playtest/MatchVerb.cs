@@ -182,6 +182,7 @@ internal sealed class MatchVerb : Verb
             costs.WriteTo(report);
             costs.PrintWorst(Console.Error);
             Faults.AddRange(ImpossibleFigures.Of(report));
+            Faults.AddRange(costs.Faults());
         }
         else
         {

@@ -38,7 +38,7 @@ public sealed partial class Body : Component
     public bool KeepsRotation { get; set; }
 
     /// <summary>It ends a step at the first solid thing on its way, so that it cannot skip a thin wall.</summary>
-    public bool IsFast { get; set; }
+    public bool IsFast { get; init; }
 
     /// <summary>Against whatever it touches; of two moving bodies the greater value counts.</summary>
     public float Friction { get; set; } = 0.6f;

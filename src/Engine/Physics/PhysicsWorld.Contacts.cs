@@ -77,14 +77,22 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        foreach (var collider in _loose)
+        var kinds = CollectionsMarshal.AsSpan(_looseKinds);
+        for (var index = 0; index < kinds.Length; index++)
         {
-            if (collider.Body is { IsFast: true } body)
+            if (kinds[index] is { IsFast: false, IsTrigger: false })
+            {
+                continue;
+            }
+
+            var collider = _loose[index];
+            Touched.Loose++;
+            if (kinds[index].IsFast && collider.Body is { } body)
             {
                 StopAtFirstSolid(collider, body);
             }
 
-            if (collider.IsTrigger)
+            if (kinds[index].IsTrigger)
             {
                 GatherOverlaps(collider);
             }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -30,10 +31,17 @@ public sealed partial class PhysicsWorld
             hit = new Hit(shape.Collider, origin + (direction * length), facing, length);
         }
 
-        foreach (var collider in _loose)
+        var kinds = CollectionsMarshal.AsSpan(_looseKinds);
+        for (var index = 0; index < kinds.Length; index++)
         {
-            if (IsWanted(collider, layers, triggers)
-                && IsNear(collider, origin, direction, distance, 0)
+            if (!IsWanted(kinds[index], layers, triggers))
+            {
+                continue;
+            }
+
+            var collider = _loose[index];
+            Touched.Loose++;
+            if (IsNear(collider, origin, direction, distance, 0)
                 && collider.Placed.Ray(origin, direction, out length, out var normal)
                 && length <= distance)
             {
@@ -70,8 +78,8 @@ public sealed partial class PhysicsWorld
     private static bool IsScenery(IDynamicTreeProxy proxy, LayerSet layers) =>
         proxy is SolverShape { Collider: { Body: null } collider } && layers.Contains(collider.Owner.Layer);
 
-    private static bool IsWanted(Collider collider, LayerSet layers, bool triggers) =>
-        layers.Contains(collider.Owner.Layer) && (triggers || !collider.IsTrigger);
+    private static bool IsWanted(LooseKind kind, LayerSet layers, bool triggers) =>
+        layers.Contains(kind.Layer) && (triggers || !kind.IsTrigger);
 
     /// <summary>Whether the ball around a collider comes within <paramref name="margin"/> of a stretch of line.</summary>
     private static bool IsNear(Collider collider, Vector3 origin, Vector3 direction, float distance, float margin)
@@ -133,11 +141,17 @@ public sealed partial class PhysicsWorld
         _proxies.Clear();
 
         var (centre, reach) = (mover.Centre, mover.Shape.Reach);
-        foreach (var collider in _loose)
+        var kinds = CollectionsMarshal.AsSpan(_looseKinds);
+        for (var index = 0; index < kinds.Length; index++)
         {
-            if (IsWanted(collider, layers, triggers) && IsNear(collider, centre, direction, distance, reach))
+            if (IsWanted(kinds[index], layers, triggers))
             {
-                _candidates.Add(collider);
+                var collider = _loose[index];
+                Touched.Loose++;
+                if (IsNear(collider, centre, direction, distance, reach))
+                {
+                    _candidates.Add(collider);
+                }
             }
         }
 

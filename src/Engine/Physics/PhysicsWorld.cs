@@ -29,7 +29,16 @@ public sealed partial class PhysicsWorld : IDisposable
     // only at what has moved since, or at all of it once any has been given a new shape.
     private readonly List<(SceneObject Owner, int PoseVersion)> _sceneryPoses = [];
     private bool _sceneryReshaped;
+
+    // Scenery stands still in nearly every step: its objects tell when one of them, or one above, has moved, and until
+    // then a step reads none of their poses, which after drawing lie in main memory, one line each.
+    private bool _sceneryMoved;
     private readonly List<Collider> _loose = [];
+
+    // Beside each of those, in the same order, what a query or a step asks of it first: most queries ask for scenery
+    // alone, and a step looks closer only at triggers and fast bodies, so that they pass by a soldier's limbs, most of
+    // the loose colliders, on these few bytes rather than on the colliders and their objects.
+    private readonly List<LooseKind> _looseKinds = [];
     private World? _world;
 
     // By default the solver takes contacts in the order they were stored, and those that begin in the same step are
@@ -40,6 +49,9 @@ public sealed partial class PhysicsWorld : IDisposable
         BroadPhaseFilter = new PairFilter(this),
         SolveMode = SolveMode.Deterministic,
     };
+
+    /// <summary>What the world has read so far: see <see cref="PhysicsTouches"/>.</summary>
+    public PhysicsTouches Touched { get; } = new();
 
     /// <summary>Lets colliders of two layers pass through each other unreported. Queries are not affected.</summary>
     public void IgnoreBetween(int layer, int otherLayer)
@@ -63,6 +75,15 @@ public sealed partial class PhysicsWorld : IDisposable
         _restir = true;
     }
 
+    /// <summary>A moving collider's object has been put on another layer.</summary>
+    internal void Relayer(Collider collider)
+    {
+        if (_loose.IndexOf(collider) is var index and >= 0)
+        {
+            _looseKinds[index] = _looseKinds[index] with { Layer = collider.Owner.Layer };
+        }
+    }
+
     /// <summary>A body may have been stirred from being settled, or have settled: the passes over them look again.</summary>
     internal void Restir() => _restir = true;
 
@@ -73,19 +94,23 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             _scenery.Add(collider);
             AddToSolver(collider);
+            collider.Owner.HoldScenery();
             _sceneryPoses.Add((collider.Owner, collider.Owner.PoseVersion));
             return;
         }
 
         _loose.Add(collider);
+        _looseKinds.Add(new LooseKind(collider.Owner.Layer, collider.IsTrigger, collider.Body?.IsFast == true));
         collider.Body?.Colliders.Add(collider);
         collider.Body?.LeaveSolver();
     }
 
     internal void Remove(Collider collider)
     {
-        if (_loose.Remove(collider))
+        if (_loose.IndexOf(collider) is var loose and >= 0)
         {
+            _loose.RemoveAt(loose);
+            _looseKinds.RemoveAt(loose);
             collider.Body?.Colliders.Remove(collider);
             collider.Body?.LeaveSolver();
         }
@@ -141,8 +166,18 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>A piece of scenery has a new shape, which the next step takes to the solver.</summary>
     internal void Reshaped() => _sceneryReshaped = true;
 
+    /// <summary>A piece of scenery, or an object above one, has moved: the next step looks at where each stands now.</summary>
+    internal void SceneryMoved() => _sceneryMoved = true;
+
     private void FollowScenery()
     {
+        if (!_sceneryMoved && !_sceneryReshaped)
+        {
+            return;
+        }
+
+        _sceneryMoved = false;
+        Touched.Scenery += _sceneryPoses.Count;
         var poses = CollectionsMarshal.AsSpan(_sceneryPoses);
         for (var index = 0; index < poses.Length; index++)
         {
@@ -195,6 +230,7 @@ public sealed partial class PhysicsWorld : IDisposable
                 }
             }
 
+            Touched.Bodies += _stirring.Count;
             return _stirring;
         }
     }
@@ -214,6 +250,8 @@ public sealed partial class PhysicsWorld : IDisposable
         && (first.Body?.Figure ?? first.Body) != (second.Body?.Figure ?? second.Body)
         && first.Ignored?.Contains(second) != true
         && second.Ignored?.Contains(first) != true;
+
+    private readonly record struct LooseKind(int Layer, bool IsTrigger, bool IsFast);
 
     /// <summary>Tells the solver which pairs may touch: those with a moving body that <see cref="CanMeet"/>.</summary>
     private sealed class PairFilter(PhysicsWorld world) : IBroadPhaseFilter

@@ -12,6 +12,9 @@ internal sealed class BehaviourScheduler
     private readonly Roster<Behaviour> _updating = new();
     private readonly Roster<Behaviour> _lateUpdating = new();
 
+    /// <summary>The frame hooks called so far, of every behaviour that has one.</summary>
+    public long HooksCalled { get; private set; }
+
     public void Reschedule(Behaviour behaviour)
     {
         if (!behaviour.IsRunning)
@@ -49,11 +52,11 @@ internal sealed class BehaviourScheduler
         }
     }
 
-    public void FixedStep() => Call(_stepping, static behaviour => behaviour.OnFixedStep());
+    public void FixedStep() => CallHooks(_stepping, static behaviour => behaviour.OnFixedStep());
 
-    public void Update() => Call(_updating, static behaviour => behaviour.OnUpdate());
+    public void Update() => CallHooks(_updating, static behaviour => behaviour.OnUpdate());
 
-    public void LateUpdate() => Call(_lateUpdating, static behaviour => behaviour.OnLateUpdate());
+    public void LateUpdate() => CallHooks(_lateUpdating, static behaviour => behaviour.OnLateUpdate());
 
     public void Pause(bool paused) => Call(_running, behaviour => behaviour.OnPause(paused));
 
@@ -66,6 +69,12 @@ internal sealed class BehaviourScheduler
         {
             log.Guard(behaviour, hook);
         }
+    }
+
+    private void CallHooks(Roster<Behaviour> roster, Action<Behaviour> hook)
+    {
+        HooksCalled += roster.Count;
+        Call(roster, hook);
     }
 
     private void Enrol(Behaviour behaviour)

@@ -13,6 +13,11 @@ public sealed partial class SceneObject
     private int _parentPoseVersion;
     private long _checkedAt = -1;
 
+    // This object or one below it has scenery in the physics world: its moves are told to it, so that a step need not
+    // read every piece of scenery's pose to find that none has moved. It is never taken back; a move told for nothing
+    // only has the next step look at them all.
+    private bool _holdsScenery;
+
     public Vector3 LocalPosition
     {
         get;
@@ -132,9 +137,23 @@ public sealed partial class SceneObject
     private void MarkMoved()
     {
         _moved = true;
+        if (_holdsScenery)
+        {
+            CurrentRun.Current?.Physics.SceneryMoved();
+        }
+
         if (_checkedAt == _poseChanges)
         {
             Interlocked.Increment(ref _poseChanges);
+        }
+    }
+
+    /// <summary>Has this object's moves, and those of the objects above it, told to the physics world.</summary>
+    internal void HoldScenery()
+    {
+        for (var holder = this; holder is { _holdsScenery: false }; holder = holder.Parent)
+        {
+            holder._holdsScenery = true;
         }
     }
 

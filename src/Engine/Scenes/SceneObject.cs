@@ -1,3 +1,5 @@
+using Skirmish.Engine.Physics;
+
 namespace Skirmish.Engine.Scenes;
 
 /// <summary>
@@ -13,7 +15,27 @@ public sealed partial class SceneObject(string name)
 
     public string Name { get; set; } = name;
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            field = value;
+            // The physics world keeps the layer of each moving collider beside it, for its queries to sort them by.
+            foreach (var component in _components)
+            {
+                if (component is Collider { IsRunning: true } collider)
+                {
+                    Run.Physics.Relayer(collider);
+                }
+            }
+        }
+    }
 
     public string Tag { get; set; } = Untagged;
 
@@ -96,6 +118,11 @@ public sealed partial class SceneObject(string name)
         Unlink();
         Parent = parent;
         parent?._children.Add(this);
+        if (_holdsScenery)
+        {
+            parent?.HoldScenery();
+        }
+
         if (parent is null && IsOnStage)
         {
             Run.Scenes.AddRoot(this);

@@ -85,11 +85,13 @@ public class QueryTests : PhysicsTest
     [Theory]
     [InlineData("moved")]
     [InlineData("carried by its parent")]
+    [InlineData("carried by what its parent was put under")]
     [InlineData("given a new shape")]
     public void Scenery_can_be_moved_and_switched_off(string change)
     {
         var door = Solid(Cube, Vector3.UnitX * 5);
         var frame = Run.Scenes.Spawn(new SceneObject("Frame"));
+        var wall = Run.Scenes.Spawn(new SceneObject("Wall"));
         door.Owner.SetParent(frame);
         Frames(2);
         Assert.True(Run.Physics.IsBlocked(default, Vector3.UnitX * 10, LayerSet.All));
@@ -103,6 +105,11 @@ public class QueryTests : PhysicsTest
             case "carried by its parent":
                 frame.Position = new Vector3(-5, 0, 5);
                 break;
+            case "carried by what its parent was put under":
+                frame.SetParent(wall);
+                Frames(2);
+                wall.Position = new Vector3(-5, 0, 5);
+                break;
             default:
                 door.Shape = Convex.Box(Vector3.One, new Vector3(-5, 0, 5));
                 break;
@@ -114,5 +121,81 @@ public class QueryTests : PhysicsTest
 
         door.Enabled = false;
         Assert.False(Run.Physics.Overlaps(Cube, Vector3.UnitZ * 5, LayerSet.All));
+    }
+
+    [Fact]
+    public void A_step_reads_no_scenery_until_some_has_moved()
+    {
+        var pieces = Enumerable.Range(0, 20).Select(index => Solid(Cube, new Vector3(index * 2, 0, 5))).ToList();
+        Place(Vector3.UnitY * 5, new Collider(Convex.Ball(0.5f)), new Body());
+        Frames(3);
+        var before = Run.Physics.Touched.Scenery;
+
+        Frames(30);
+        Assert.Equal(before, Run.Physics.Touched.Scenery);
+
+        pieces[7].Owner.Position += Vector3.UnitY * 3;
+        Frames(30);
+        Assert.Equal(before + pieces.Count, Run.Physics.Touched.Scenery);
+        Assert.True(Run.Physics.IsBlocked(new Vector3(14, 3, 0), new Vector3(14, 3, 10), LayerSet.All));
+    }
+
+    [Theory]
+    [InlineData("on stage", 2)]
+    [InlineData("as a trigger", 2)]
+    [InlineData("off stage", 2)]
+    [InlineData("and back", 1)]
+    public void A_moving_collider_put_on_another_layer_is_found_on_that_one(string when, int layer)
+    {
+        var mover = new Collider(Cube);
+        var owner = new SceneObject("Mover") { LocalPosition = Vector3.UnitZ * 5, Layer = 1 }.With(mover, new Body());
+        if (when != "off stage")
+        {
+            Run.Scenes.Spawn(owner);
+        }
+
+        owner.Layer = 2;
+        if (when == "as a trigger")
+        {
+            mover.IsTrigger = true;
+        }
+
+        owner.Layer = layer;
+        if (!owner.IsOnStage)
+        {
+            Run.Scenes.Spawn(owner);
+        }
+
+        Assert.True(Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(layer), out var hit, triggers: true));
+        Assert.Equal(mover, hit.Collider);
+        Assert.False(Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(3 - layer), out _, triggers: true));
+        Assert.Equal(when != "as a trigger", Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(layer), out _));
+    }
+
+    [Fact]
+    public void Queries_and_steps_read_only_the_moving_colliders_that_they_look_for()
+    {
+        var limbs = Place(Vector3.UnitZ * 5);
+        for (var index = 0; index < 10; index++)
+        {
+            limbs.AddChild(new SceneObject("Limb") { Layer = 2 }.With(
+                new Collider(Convex.Ball(0.1f)), new Body { IsKinematic = true, JointDegrees = 30 }));
+        }
+
+        var walker = Place(Vector3.UnitX * 5, new Collider(Cube), new Body());
+        walker.Layer = 1;
+        var before = Run.Physics.Touched.Loose;
+
+        Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(1), out _);
+        Run.Physics.Overlaps(Convex.Ball(1), Vector3.UnitZ * 5, LayerSet.Of(0, 1));
+
+        Assert.Equal(before + 2, Run.Physics.Touched.Loose);
+        Assert.True(Run.Physics.Ray(default, Vector3.UnitZ, 10, LayerSet.Of(2), out _));
+
+        // A step looks closer only at triggers and fast bodies: here the one trigger, once a step.
+        Solid(Cube, Vector3.UnitY * 5, isTrigger: true);
+        before = Run.Physics.Touched.Loose;
+        Frames(30);
+        Assert.InRange(Run.Physics.Touched.Loose - before, 1, 30);
     }
 }
