@@ -88,6 +88,28 @@ public sealed class CampsiteTests : MenuTest
         Assert.Equal(0, Player.CurCoin);
     }
 
+    /// <summary>
+    /// A building's coins collected while another building is being paid in: the price is taken while the collected
+    /// coins still fly to the top bar, which must end on the balance, not on what it was before the price.
+    /// </summary>
+    [Fact]
+    public void Coins_collected_while_a_building_is_paid_for_leave_the_top_bar_on_the_balance()
+    {
+        Run.Preferences.SetInt(Building.UnlockKeyOf(0, 0), 1);
+        ToCamp();
+        var home = PanelOf<HomePanel>();
+        Until(() => home.BuildingCoinDic.Count == 1, withinSeconds: 70);
+        var slot = Camp.PurchaseAreasList[1];
+        Player.CurCoin = slot.UnlockNeedCoin;
+        Click(home.BuildingDic[slot.UIPoint].Button);
+        Seconds(1.6f);
+        Click(home.BuildingCoinDic.Values.Single());
+        Seconds(3);
+        Assert.True(slot.IsUnlock);
+        Assert.Equal(HomePanel.CoinsPerCollection, Player.CurCoin);
+        Assert.Equal($"{Player.CurCoin}", PanelOf<TopPanel>().CoinCntText.Text);
+    }
+
     [Theory]
     [InlineData(1 / 144f, 500, 1)]
     [InlineData(1 / 144f, 1, 1)]
