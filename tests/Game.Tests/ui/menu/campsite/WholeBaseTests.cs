@@ -39,6 +39,10 @@ public sealed class WholeBaseTests : MenuTest
             for (var id = 0; id < prices[map].Length; id++)
             {
                 Raise(map, id, prices[map]);
+                if (id == 0)
+                {
+                    FirstYield(map);
+                }
             }
 
             Expect(Home.BuildingDic.Count == 0, $"camp {map} built whole still shows {Home.BuildingDic.Count} price tags");
@@ -117,23 +121,47 @@ public sealed class WholeBaseTests : MenuTest
         Run.Panels.Close<GetCoinByADPanel>();
         Frames(2);
 
+        // Halfway through, he collects whatever coins are ready: they are his on top of the price.
         Player.CurCoin = prices[id];
         Click(tag.Button);
-        var frames = 0;
-        for (; !slot.IsUnlock && frames < 10 * FramesPerSecond; frames++)
+        var (start, collected) = (Run.Clock.PreciseTime, 0);
+        for (var frame = 0; !slot.IsUnlock && frame < 10 * FramesPerSecond; frame++)
         {
             Frames();
+            if (frame == FramesPerSecond)
+            {
+                foreach (var coin in Home.BuildingCoinDic.Values.ToList())
+                {
+                    Click(coin);
+                    collected += Yield;
+                }
+            }
         }
 
-        var took = (float)frames / FramesPerSecond;
+        var took = (float)(Run.Clock.PreciseTime - start);
         var built = CampsiteProxy.Instance.CampsiteList[map].BuildingList[id];
         Expect(Math.Abs(took - PaymentSeconds) <= PaymentSlack, $"{name} took {took:0.00} s to pay in");
         Expect(Heard().Any(heard => heard.Name == "Build"), $"{name} was raised without its sound");
         Seconds(1);
-        Expect(Player.CurCoin == 0, $"{name} priced {prices[id]} took {prices[id] - Player.CurCoin} coins");
+        Expect(Player.CurCoin == collected, $"{name} priced {prices[id]} took {prices[id] + collected - Player.CurCoin} coins");
+        Expect(PanelOf<TopPanel>().CoinCntText.Text == $"{Player.CurCoin}", $"after {name} the top bar shows {PanelOf<TopPanel>().CoinCntText.Text} of {Player.CurCoin} coins");
         Expect(built.Unlock && Run.Preferences.GetInt(Building.UnlockKeyOf(map, id)) == 1 && Run.Preferences.GetInt(Building.UsedCoinKeyOf(map, id)) == prices[id],
             $"{name} is saved as standing {Run.Preferences.GetInt(Building.UnlockKeyOf(map, id))} with {Run.Preferences.GetInt(Building.UsedCoinKeyOf(map, id))} coins paid");
         Expect(slot.Owner.Child(PurchaseArea.BuildingName).Active && !Home.BuildingDic.ContainsKey(slot.UIPoint), $"{name} is not drawn standing, or keeps its tag");
+    }
+
+    /// <summary>The first building of a camp, standing alone, has its coins ready a minute after it went up.</summary>
+    private void FirstYield(int map)
+    {
+        var waited = 0f;
+        for (; Home.BuildingCoinDic.Count == 0 && waited <= YieldSeconds + 2; waited += 0.5f)
+        {
+            Seconds(0.5f);
+        }
+
+        // It was raised a second before the wait began, and is chosen at the tick after that.
+        Expect(Home.BuildingCoinDic.Count == 1 && waited + 1 >= YieldSeconds && waited + 1 <= YieldSeconds + 1.5f,
+            $"camp {map}'s first building shows {Home.BuildingCoinDic.Count} coins to collect {waited + 1} s after it went up");
     }
 
     /// <summary>
