@@ -3,7 +3,9 @@ namespace Korvel;
 /// <summary>
 /// The burst of coins that flies to a coin counter while its text counts up. It only animates: the coins are granted
 /// by the caller's command. It runs in real time, so a paused game still sees it through. The coins fly beside the
-/// counter, in its panel, so that what opens over that panel covers them too.
+/// counter, in its panel, so that what opens over that panel covers them too. Coins spent or won while they fly, as a
+/// building's price taken as its collected coins land, move every later count by as much, so the counter ends on
+/// the balance.
 /// </summary>
 public sealed class FlyCoinManager : Behaviour
 {
@@ -26,7 +28,7 @@ public sealed class FlyCoinManager : Behaviour
     /// <paramref name="preCoinCount"/>, and the last shows the whole.
     /// </summary>
     public Routine FlyCoin(Label? coinCntText, Widget coinTransform, int preCoinCount, int coinCnt, Widget? startTf = null) =>
-        StartRoutine(Burst(coinCntText, coinTransform, (startTf ?? Root).CanvasPosition, preCoinCount, coinCnt));
+        StartRoutine(Burst(coinCntText, coinTransform, (startTf ?? Root).CanvasPosition, preCoinCount, coinCnt, PlayerModelProxy.Player.CurCoin));
 
     /// <summary>Where a coin first scatters to: 80 to 119 % of the radius, in a whole number of degrees.</summary>
     public static Vector2 RandomCircularPos(float radius)
@@ -57,17 +59,18 @@ public sealed class FlyCoinManager : Behaviour
         return root.Owner.Add(new FlyCoinManager());
     }
 
-    private IEnumerator<Wait> Burst(Label? text, Widget counter, Vector2 start, int preCoinCount, int coinCnt)
+    /// <param name="granted">The balance as the burst starts, the coins it shows granted already.</param>
+    private IEnumerator<Wait> Burst(Label? text, Widget counter, Vector2 start, int preCoinCount, int coinCnt, int granted)
     {
         var (end, beside) = (counter.CanvasPosition, counter.Parent ?? Root);
         for (var index = 1; index <= CoinNum; index++)
         {
-            Launch(index, text, beside.IsAlive ? beside : Root, start, end, preCoinCount, coinCnt);
+            Launch(index, text, beside.IsAlive ? beside : Root, start, end, preCoinCount, coinCnt, granted);
             yield return Wait.RealSeconds(LaunchGap);
         }
     }
 
-    private void Launch(int index, Label? text, Widget beside, Vector2 start, Vector2 end, int preCoinCount, int coinCnt)
+    private void Launch(int index, Label? text, Widget beside, Vector2 start, Vector2 end, int preCoinCount, int coinCnt, int granted)
     {
         var coin = Run.Scenes.Spawn(CoinTemplate, beside.Owner).Get<Widget>();
         (coin.Floats, coin.PassesPointer, coin.CanvasPosition) = (true, true, start);
@@ -79,7 +82,8 @@ public sealed class FlyCoinManager : Behaviour
             {
                 if (text is { IsAlive: true })
                 {
-                    text.Text = $"{CountAfter(index, preCoinCount, coinCnt)}";
+                    var since = (long)PlayerModelProxy.Player.CurCoin - granted;
+                    text.Text = $"{CountAfter(index, PlayerModelProxy.CoinsAfter(preCoinCount, since), coinCnt)}";
                 }
 
                 if (Run.Clock.Time - coinCD >= SoundGap)

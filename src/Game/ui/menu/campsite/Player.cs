@@ -5,7 +5,8 @@ namespace Construct;
 
 /// <summary>
 /// The builder of the campsite. Tapping a price overlay sends it to that building, and it pays the coins in frame by
-/// frame from where it stands; the player's coins are taken once, in full, when the building is done.
+/// frame from where it stands; the player's coins are taken once, in full, when the building is done. A payment that
+/// the coins no longer cover stops and starts over at the next tap.
 /// </summary>
 public sealed class Player : Behaviour
 {
@@ -61,6 +62,9 @@ public sealed class Player : Behaviour
             var player = Korvel.PlayerModelProxy.Player;
             if (player.CurCoin < slot.UnlockNeedCoin)
             {
+                // Nothing was taken, so the tag asks the whole price again rather than the part the builder had
+                // counted in: the next payment takes all of it.
+                slot.CurUsedCoin = 0;
                 MoveTarget = null;
                 Korvel.HomePanel.Open?.OnAdObtainCoinBtnClick();
             }

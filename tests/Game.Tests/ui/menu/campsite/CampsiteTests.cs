@@ -58,6 +58,58 @@ public sealed class CampsiteTests : MenuTest
         Assert.Equal(0, Player.CurCoin);
     }
 
+    /// <summary>
+    /// Coins spent elsewhere while the builder pays in (the weapons page is a press away) stop the payment. Nothing
+    /// was taken, so the tag must ask the whole price again: one that showed the coins "left" would promise a
+    /// building for less than the price that its next payment takes.
+    /// </summary>
+    [Fact]
+    public void A_payment_stopped_short_of_coins_takes_nothing_and_its_tag_asks_the_whole_price_again()
+    {
+        ToCamp();
+        var slot = Camp.PurchaseAreasList[0];
+        var tag = PanelOf<HomePanel>().BuildingDic[slot.UIPoint];
+        Player.CurCoin = slot.UnlockNeedCoin;
+        Click(tag.Button);
+        Seconds(1);
+        Player.CurCoin = slot.UnlockNeedCoin - 1;
+        Frames(2);
+        Run.Panels.Close<GetCoinByADPanel>();
+        Frames(2);
+        Assert.Equal(($"{slot.UnlockNeedCoin}", true, false), (tag.TxtCoin.Text, tag.ImgBg.Active, tag.TxtSchedule.Active));
+        Assert.Equal(0, tag.ImgSchedule.Fill);
+
+        Player.CurCoin = slot.UnlockNeedCoin;
+        Click(tag.Button);
+        Seconds(1.5f);
+        Assert.False(slot.IsUnlock, "the next payment went on from where the stopped one left off");
+        Seconds(1);
+        Assert.True(slot.IsUnlock);
+        Assert.Equal(0, Player.CurCoin);
+    }
+
+    /// <summary>
+    /// A building's coins collected while another building is being paid in: the price is taken while the collected
+    /// coins still fly to the top bar, which must end on the balance, not on what it was before the price.
+    /// </summary>
+    [Fact]
+    public void Coins_collected_while_a_building_is_paid_for_leave_the_top_bar_on_the_balance()
+    {
+        Run.Preferences.SetInt(Building.UnlockKeyOf(0, 0), 1);
+        ToCamp();
+        var home = PanelOf<HomePanel>();
+        Until(() => home.BuildingCoinDic.Count == 1, withinSeconds: 70);
+        var slot = Camp.PurchaseAreasList[1];
+        Player.CurCoin = slot.UnlockNeedCoin;
+        Click(home.BuildingDic[slot.UIPoint].Button);
+        Seconds(1.6f);
+        Click(home.BuildingCoinDic.Values.Single());
+        Seconds(3);
+        Assert.True(slot.IsUnlock);
+        Assert.Equal(HomePanel.CoinsPerCollection, Player.CurCoin);
+        Assert.Equal($"{Player.CurCoin}", PanelOf<TopPanel>().CoinCntText.Text);
+    }
+
     [Theory]
     [InlineData(1 / 144f, 500, 1)]
     [InlineData(1 / 144f, 1, 1)]
