@@ -54,6 +54,25 @@ public sealed class LightCacheTests : IDisposable
         Assert.False(readOnceMore);
     }
 
+    /// <summary>
+    /// A game that ended while writing the light left it aside under its process's number: the next build deletes
+    /// that, whether it reads the light or bakes it, and leaves what a running game is writing.
+    /// </summary>
+    [Fact]
+    public void Light_left_aside_by_a_game_that_ended_while_writing_it_is_deleted_by_the_next_build()
+    {
+        // No process has the largest number; the first process of the system runs as long as the system does.
+        var (ended, running) = ($"{File}.{int.MaxValue}", $"{File}.1");
+        foreach (var cached in (bool[])[false, true])
+        {
+            System.IO.File.WriteAllBytes(ended, new byte[1024]);
+            System.IO.File.WriteAllBytes(running, new byte[1024]);
+            Bake(out var baked);
+            Assert.Equal(!cached, baked);
+            Assert.Equal((false, !OperatingSystem.IsWindows()), (Path.Exists(ended), Path.Exists(running)));
+        }
+    }
+
     [Fact]
     public void Light_kept_by_an_earlier_build_is_baked_again_rather_than_misread()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Hashing;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -34,6 +35,7 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         FileStream? file = null;
         try
         {
+            ForgetLeftAside();
             // Held open, the file cannot be written anew, which opens it alone, before its lightmap has been read.
             file = File.Exists(_path) ? File.OpenRead(_path) : null;
             if (file is null || file.Length != DigestBytes + lightmapBytes + probeBytes)
@@ -96,6 +98,47 @@ internal sealed class LightCache(string folder, SceneryPlan plan, Log log)
         {
             log.Warning($"The light of {plan.Name} could not be kept: {failure.Message}");
             Forget(file, aside);
+        }
+    }
+
+    /// <summary>
+    /// Deletes the light that a game which ended while writing it left aside, under the number of a process that no
+    /// longer runs: tens of megabytes that nothing would ever read. What a running game is writing stays.
+    /// </summary>
+    private void ForgetLeftAside()
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var aside in Directory.EnumerateFiles(folder, $"{plan.Name}.light.*"))
+        {
+            if (int.TryParse(Path.GetExtension(aside).AsSpan(1), out var writer) && !Runs(writer))
+            {
+                try
+                {
+                    File.Delete(aside);
+                    log.Info($"Deleted {Path.GetFileName(aside)}, light left aside by a game that ended while writing it.");
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    log.Warning($"The light left aside in {Path.GetFileName(aside)} could not be deleted: {failure.Message}");
+                }
+            }
+        }
+    }
+
+    private static bool Runs(int process)
+    {
+        try
+        {
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 

@@ -148,7 +148,22 @@ public sealed class UIController : SceneSingleton<UIController>
         UIUtil.CanSetBannerSize = SDKMgr.Instance.IsBannerLoaded();
     }
 
-    protected override void OnQuit() => CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
+    /// <summary>
+    /// A close is no answer to the offline offer: time away still owed, on offer or not yet offered, is owed again at
+    /// the next launch, counted from the quit time set back by as much.
+    /// </summary>
+    protected override void OnQuit()
+    {
+        var owed = OffLineRewardPanelMediator.Owed;
+        if (owed > 0)
+        {
+            PlayerModelProxy.Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp - owed;
+        }
+        else
+        {
+            CommandDispatcher.Instance.Dispatch(CmdEnum.QuitApplication);
+        }
+    }
 
     protected override void OnPause(bool paused)
     {

@@ -97,7 +97,23 @@ public sealed partial class PaidAsShownTests : MenuTest
     /// after the launch fails it.
     /// </summary>
     [Fact]
-    public void A_career_of_every_way_killed_after_each_keeps_what_the_screens_said_to_the_unit()
+    public void A_career_of_every_way_killed_after_each_keeps_what_the_screens_said_to_the_unit() => PlayCareer(closedAtOnce: false);
+
+    /// <summary>
+    /// The same career closed by the window the moment each screen has paid, while what follows the pay (a count, a
+    /// burst of coins, a window shrinking away) is still under way: the close gives the game its last word, which must
+    /// neither drop what was paid nor pay it again.
+    /// </summary>
+    [Fact]
+    public void A_career_of_every_way_closed_at_once_after_each_keeps_what_the_screens_said_to_the_unit() => PlayCareer(closedAtOnce: true);
+
+    /// <summary>
+    /// Ways whose price is paid in over a few seconds after the press: a close before the end takes nothing and gives
+    /// nothing, so the launch finds the save as it was before the press or with the whole purchase.
+    /// </summary>
+    private static readonly HashSet<string> PaidOverTime = ["a building of the camp"];
+
+    private void PlayCareer(bool closedAtOnce)
     {
         var wrong = new List<string>();
         foreach (var (way, play) in Grants)
@@ -105,19 +121,31 @@ public sealed partial class PaidAsShownTests : MenuTest
             ToClearHome();
             Ready();
             var said = play(this);
-            Seconds(3);
+            if (!closedAtOnce)
+            {
+                Seconds(3);
+            }
+
             var owed = before + (said ?? Holdings.Sum(seenInPopUps));
-            if (!Holdings.Now().Equals(owed))
+            if (!closedAtOnce && !Holdings.Now().Equals(owed))
             {
                 wrong.Add($"{way}: the screen said {owed - before}, the save gained {Holdings.Now() - before}");
             }
 
-            Crash();
+            if (closedAtOnce)
+            {
+                Restart();
+            }
+            else
+            {
+                Crash();
+            }
+
             ToClearHome();
             var kept = Holdings.Now();
-            if (!kept.Equals(owed))
+            if (!kept.Equals(owed) && !(closedAtOnce && PaidOverTime.Contains(way) && kept.Equals(before)))
             {
-                wrong.Add($"{way}: the screen said {owed - before}, the launch after a kill finds {kept - before}");
+                wrong.Add($"{way}: the screen said {owed - before}, the launch after {(closedAtOnce ? "a close" : "a kill")} finds {kept - before}");
             }
 
             if (PanelOf<TopPanel>().CoinCntText.Text != $"{Player.CurCoin}")

@@ -49,6 +49,17 @@ public sealed class OffLineRewardPanelMediator : Mediator
     public static bool IsSettled => PlayerModelProxy.Player is var player
         && (player.IsNewPlayer || (player.OfflineRewardIsObtain && Run.Panels.Find<OffLineRewardPanel>() is null));
 
+    /// <summary>
+    /// The seconds of this launch's time away that are still owed to the player: what the offer shows while it is up,
+    /// all of it before it opens, and none once it is dealt with or closing.
+    /// </summary>
+    public static int Owed => IsSettled ? 0 : Run.Panels.Find<OffLineRewardPanel>() switch
+    {
+        { IsClosing: true } => 0,
+        { } offer => offer.OffLineRewardPageData.OffLineTime,
+        null => Math.Max(0, PlayerModelProxy.Instance.GetOfflineTime()),
+    };
+
     // Rounded up in single precision, as players have always been paid.
     public static int RewardFor(int secondsAway) => Math.Max(0, (int)MathF.Ceiling(secondsAway / SecondsPerReward * CoinsPerReward));
 }
@@ -69,6 +80,9 @@ public sealed class OffLineRewardPanel : Panel
     private bool closing;
 
     public OffLineRewardPanelMediator? OffLineRewardPanelMediator { get; private set; }
+
+    /// <summary>Whether a choice has been made and the window is on its way out.</summary>
+    public bool IsClosing => closing;
 
     public OffLineRewardPageData OffLineRewardPageData { get; private set; } = new();
 
