@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Skirmish.Services;
 
 namespace Skirmish.Game.Tests.Ui.Menu;
 
@@ -52,9 +53,13 @@ public sealed partial class AtTheMostTests : MenuTest
         }
     }
 
-    [Fact]
-    public void A_save_at_its_most_reads_back_shows_whole_and_stays_at_its_most_through_play()
+    public static TheoryData<DeviceLanguage> Languages => [.. Language.Supported];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_save_at_its_most_reads_back_shows_whole_and_stays_at_its_most_through_play(DeviceLanguage language)
     {
+        Language.MySystemLanguage = language;
         ToHome();
         EverythingAtItsMost();
         Restart();
