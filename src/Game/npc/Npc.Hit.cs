@@ -114,13 +114,13 @@ public partial class Npc
             GameAudioControl.PlaySound("headshoot");
             if (record is not null)
             {
-                record.HeadShot++;
+                record.HeadShot = Tally.Plus(record.HeadShot, 1);
             }
         }
 
         if (record is not null)
         {
-            record.Kill++;
+            record.Kill = Tally.Plus(record.Kill, 1);
         }
     }
 

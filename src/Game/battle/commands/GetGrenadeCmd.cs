@@ -9,7 +9,7 @@ public sealed class GetGrenadeCmd : BattleCmd
         Trace(nameof(GetGrenade));
         if (Player is { } player)
         {
-            player.PlayerEntity.GrenadeNum += Payload.As<int>(obj);
+            player.PlayerEntity.GrenadeNum = Tally.Plus(player.PlayerEntity.GrenadeNum, Payload.As<int>(obj));
             player.PlayerWeaponsComponent?.FirstGrenade?.ammo = player.PlayerEntity.GrenadeNum;
         }
     }

@@ -7,6 +7,9 @@ public sealed class GetMedkitCmd : BattleCmd
     public void GetMedkit(object? obj)
     {
         Trace(nameof(GetMedkit));
-        Player?.PlayerEntity.MedkitNum += Payload.As<int>(obj);
+        if (Player is { } player)
+        {
+            player.PlayerEntity.MedkitNum = Tally.Plus(player.PlayerEntity.MedkitNum, Payload.As<int>(obj));
+        }
     }
 }

@@ -283,8 +283,8 @@ public sealed class GameManager : Singleton<GameManager>
 
         if (PlayerRecordProxy.Instance.GetRecordModel(CurGameMode) is { } record)
         {
-            record.WinNum += isWin ? 1 : 0;
-            record.Sessions++;
+            record.WinNum = Tally.Plus(record.WinNum, isWin ? 1 : 0);
+            record.Sessions = Tally.Plus(record.Sessions, 1);
         }
 
         GameAudioControl.PlaySound(isWin ? "MissionComplete" : "MissionFailed");

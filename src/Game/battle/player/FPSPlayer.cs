@@ -357,7 +357,7 @@ public sealed class FPSPlayer : Behaviour
         GameAudioControl.PlaySound("die" + Run.Random.Int(1, 4));
         if (GameManager.Instance.IsCounting && PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record)
         {
-            record.Death++;
+            record.Death = Tally.Plus(record.Death, 1);
         }
 
         // A fall or a blast of one's own gives no killer, yet the mode counts every death.
@@ -426,7 +426,7 @@ public sealed class FPSPlayer : Behaviour
         AddKillTips(enemyName, PlayerModel.CurName, GameManager.FallsAsEnemy(Camp), "ZombieArm0", false);
         if (GameManager.Instance.IsCounting && PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record)
         {
-            record.Death++;
+            record.Death = Tally.Plus(record.Death, 1);
         }
 
         zombieArmID = Run.Random.Int(0, 3);

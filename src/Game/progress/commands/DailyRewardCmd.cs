@@ -13,7 +13,7 @@ public sealed class DailyRewardCmd : CmdBase
         ViewDispatcher.Instance.Dispatch(ViewEnum.DailyRewardSinged);
         if (player.DailyRewardSignDays >= PlayerModel.DaysPerSignRound)
         {
-            player.DailyRewardSignRoundNumber++;
+            player.DailyRewardSignRoundNumber = Tally.Plus(player.DailyRewardSignRoundNumber, 1);
         }
     }
 }

@@ -36,7 +36,7 @@ public sealed class PVPMapProxy : Singleton<PVPMapProxy>
 
     public void OpenGiftBox(int mapId) => MapList[mapId - 1].GiftBox?.IsOpened = true;
 
-    public void PVPMapObtainMVP(int mapId) => MapList[mapId - 1].MVPCnt++;
+    public void PVPMapObtainMVP(int mapId) => MapList[mapId - 1].MVPCnt = Tally.Plus(MapList[mapId - 1].MVPCnt, 1);
 
     /// <summary>The chosen map, or the first where a save names one that is locked.</summary>
     public PVPMapModel FndCurMap() => MapList[PlayerModelProxy.Player.CurPVPMapId - 1] is { Unlocked: true } map ? map : MapList[0];

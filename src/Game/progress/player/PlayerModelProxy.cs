@@ -23,9 +23,9 @@ public sealed class PlayerModelProxy : Singleton<PlayerModelProxy>
 
     public void SetQuitApplicationTime() => PlayerModel.QuitApplicationTime = DateTimeUtil.NowTimeStamp;
 
-    public void AddCurDayLotteryCnt(int count) => PlayerModel.LotteryCnt += count;
+    public void AddCurDayLotteryCnt(int count) => PlayerModel.LotteryCnt = Tally.Plus(PlayerModel.LotteryCnt, count);
 
-    public void SetWinsStreak(bool won) => PlayerModel.CurWinningStreak = won ? PlayerModel.CurWinningStreak + 1 : 0;
+    public void SetWinsStreak(bool won) => PlayerModel.CurWinningStreak = won ? Tally.Plus(PlayerModel.CurWinningStreak, 1) : 0;
 
     public void SetPlayerName(string name) => PlayerModel.CurName = name;
 

@@ -118,7 +118,7 @@ public sealed class WeaponModel
 
     public void AddFragment(int count)
     {
-        CurFragment += count;
+        CurFragment = Tally.Plus(CurFragment, count);
         if (CurFragment >= FragmentsNumber)
         {
             UnLocked = true;

@@ -127,7 +127,10 @@ public sealed partial class WeaponProxy : Singleton<WeaponProxy>
         else if (carrier.PropType != PropEnum.None)
         {
             var prop = carrier.PropType == PropEnum.GrenadeMore ? PropEnum.Grenade : carrier.PropType;
-            WeaponList.Find(weapon => weapon.Name == prop.ToString())?.ObtainCount += carrier.RewardCnt;
+            if (WeaponList.Find(weapon => weapon.Name == prop.ToString()) is { } item)
+            {
+                item.ObtainCount = Tally.Plus(item.ObtainCount, carrier.RewardCnt);
+            }
         }
     }
 

@@ -69,7 +69,7 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     public static bool CheckEnableOpenRatePanel()
     {
         var player = PlayerModelProxy.Player;
-        player.BattleNum++;
+        player.BattleNum = Tally.Plus(player.BattleNum, 1);
         return !player.IsRateFive && player.BattleNum is 1 or 2;
     }
 

@@ -199,7 +199,7 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
         var cleared = info.PVEInfo.IsClearance;
         if (cleared)
         {
-            level.PassLevelCnt++;
+            level.PassLevelCnt = Tally.Plus(level.PassLevelCnt, 1);
         }
 
         var me = info.PVPInfo.PlayerInfo;

@@ -143,7 +143,7 @@ public sealed class SettlementPanelMediator : PanelMediator<SettlementPanel, Set
         var stars = 1;
         if (data.IsLevelWin)
         {
-            level.PassLevelCnt++;
+            level.PassLevelCnt = Tally.Plus(level.PassLevelCnt, 1);
             // The same bound as the time's coins: a clear on the minute's last second has met the minute.
             stars += MetTime(data.ClearanceTime) ? 1 : 0;
             data.GetFragmentNumber = level.PassLevelCnt > 1 ? 0 : FirstClearFragments;
