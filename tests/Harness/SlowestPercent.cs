@@ -82,15 +82,23 @@ public static class SlowestPercent
     }
 
     /// <summary>When in its match the frame came.</summary>
-    public static string MomentOf(in Frame frame) =>
-        frame.CountingDown ? "countDown" : frame.SecondsIn < OpeningSeconds ? "opening" : "play";
+    public static string MomentOf(in Frame frame) => MomentOf(frame.CountingDown, frame.SecondsIn);
+
+    /// <inheritdoc cref="MomentOf(in Frame)"/>
+    public static string MomentOf(bool countingDown, double secondsIn) =>
+        countingDown ? "countDown" : secondsIn < OpeningSeconds ? "opening" : "play";
 
     /// <summary>
     /// The report of the frames at or above <paramref name="fromMs"/>, of which <paramref name="count"/> were
-    /// measured in all and <paramref name="slowest"/> kept.
+    /// measured in all, <paramref name="byMoment"/> at each moment, and <paramref name="slowest"/> kept.
     /// </summary>
     public static JsonObject Of(
-        IReadOnlyCollection<Frame> slowest, long count, double fromMs, int medianTriangles, IReadOnlyDictionary<string, double> meanPartsMs)
+        IReadOnlyCollection<Frame> slowest,
+        long count,
+        IReadOnlyDictionary<string, long> byMoment,
+        double fromMs,
+        int medianTriangles,
+        IReadOnlyDictionary<string, double> meanPartsMs)
     {
         var frames = slowest.Where(frame => frame.Ms >= fromMs).ToList();
         static JsonObject Tally(IEnumerable<string> names) => new(names
@@ -108,6 +116,10 @@ public static class SlowestPercent
             ["named"] = frames.Count,
             ["causes"] = Tally(frames.Select(frame => CauseOf(frame, medianTriangles, meanPartsMs))),
             ["moments"] = Tally(frames.Select(frame => MomentOf(frame))),
+            // Beside those, all the frames of each moment: a moment far more common among the slowest is their cause.
+            ["framesByMoment"] = new JsonObject(byMoment
+                .OrderByDescending(moment => moment.Value)
+                .Select(moment => KeyValuePair.Create<string, JsonNode?>(moment.Key, moment.Value))),
             // Where their time went beyond a frame's mean, part by part: the part to cut to shorten them.
             ["beyondMeanMs"] = new JsonObject(parts
                 .Select(part => (part, Ms: frames.Average(frame => frame.PartsMs.GetValueOrDefault(part)) - meanPartsMs.GetValueOrDefault(part)))
@@ -124,6 +136,6 @@ public static class SlowestPercent
         static string List(JsonNode? tally) =>
             string.Join(", ", tally!.AsObject().Select(entry => $"{entry.Value} {entry.Key}"));
         return $"The slowest percent, {report["frames"]} frames from {report["fromMs"]} ms ({report["named"]} named): "
-            + $"{List(report["causes"])}; by moment {List(report["moments"])}; beyond a frame's mean {List(report["beyondMeanMs"])} ms";
+            + $"{List(report["causes"])}; by moment {List(report["moments"])} (of all: {List(report["framesByMoment"])}); beyond a frame's mean {List(report["beyondMeanMs"])} ms";
     }
 }

@@ -19,6 +19,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly WorstFrames _worst = new(worstKept, session.Options.FramesPerSecond, namesCompiled);
     // Room for the slowest percent of matches of up to a hundred seconds each, count-down and end included.
     private readonly WorstFrames _slowest = new((matches * session.Options.FramesPerSecond) + 16, session.Options.FramesPerSecond, namesCompiled: false);
+    private readonly Dictionary<string, long> _byMoment = [];
     private int _matchAt;
     private int _startedAt;
     // Listens from now on for the methods that the worst frames name.
@@ -125,6 +126,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         (_uploads, _paintings, _pathSearches) = (_uploads + profile.Uploads, _paintings + profile.Paintings, _pathSearches + profile.PathSearches);
         _worst.Note(cost, profile, match, frame, session.LastDrawn ?? default, countingDown, _startedAt);
         _slowest.Note(cost, profile, match, frame, session.LastDrawn ?? default, countingDown, _startedAt);
+        var moment = SlowestPercent.MomentOf(countingDown, (frame - _startedAt) / (double)session.Options.FramesPerSecond);
+        _byMoment[moment] = _byMoment.GetValueOrDefault(moment) + 1;
         (_frames, _faults) = (_frames + 1, _faults + cost.PageFaults);
         var (partsMs, stepPartsMs) = (0.0, 0.0);
         foreach (var part in Parts)
@@ -188,7 +191,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         report["worstFrames"] = _worst.ToJson();
         // What the frames at or above the 99th percentile are made of: the cause of long frames, read from one run.
         var meanPartsMs = Parts.ToDictionary(part => $"{part}", part => _partsMs[(int)part] / Math.Max(1, _frames));
-        report["slowestPercent"] = SlowestPercent.Of(_slowest.Slowest(), _frames, _frameMs.Quantile(0.99), (int)_triangles.Quantile(0.5), meanPartsMs);
+        report["slowestPercent"] = SlowestPercent.Of(_slowest.Slowest(), _frames, _byMoment, _frameMs.Quantile(0.99), (int)_triangles.Quantile(0.5), meanPartsMs);
         // Where the time of a frame of play goes on the whole: what to cut to make every frame shorter.
         report["partsMsMean"] = new JsonObject(Parts
             .Where(part => _partsMs[(int)part] > 0)

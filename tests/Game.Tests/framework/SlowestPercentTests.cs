@@ -43,13 +43,14 @@ public class SlowestPercentTests
             Play(8) with { Compiled = 3 },
         ];
 
-        var report = SlowestPercent.Of(kept, count: 1000, fromMs: 12, medianTriangles: 16_000, MeanMs);
+        var byMoment = new Dictionary<string, long> { ["countDown"] = 60, ["opening"] = 100, ["play"] = 840 };
+        var report = SlowestPercent.Of(kept, count: 1000, byMoment, fromMs: 12, medianTriangles: 16_000, MeanMs);
 
         Assert.Equal(11, (long)report["frames"]!);
         Assert.Equal(11, (int)report["named"]!);
         Assert.Equal("""{"long Driver":6,"compiling":3,"wide view":2}""", report["causes"]!.ToJsonString());
         Assert.Equal("""{"play":6,"opening":3,"countDown":2}""", report["moments"]!.ToJsonString());
         Assert.Equal(["Driver", "Swap"], report["beyondMeanMs"]!.AsObject().Select(part => part.Key));
-        Assert.Contains("6 long Driver, 3 compiling, 2 wide view", SlowestPercent.Line(report), StringComparison.Ordinal);
+        Assert.Contains("6 long Driver, 3 compiling, 2 wide view; by moment 6 play, 3 opening, 2 countDown (of all: 840 play, 100 opening, 60 countDown)", SlowestPercent.Line(report), StringComparison.Ordinal);
     }
 }
