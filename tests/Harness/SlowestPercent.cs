@@ -127,6 +127,7 @@ public static class SlowestPercent
                 .OrderByDescending(part => part.Ms)
                 .Select(part => KeyValuePair.Create<string, JsonNode?>(part.part, Math.Round(part.Ms, 2)))),
             ["trianglesMean"] = frames.Count > 0 ? Math.Round(frames.Average(frame => frame.Triangles)) : 0,
+            ["trianglesMedianOfAll"] = medianTriangles,
         };
     }
 
@@ -136,6 +137,7 @@ public static class SlowestPercent
         static string List(JsonNode? tally) =>
             string.Join(", ", tally!.AsObject().Select(entry => $"{entry.Value} {entry.Key}"));
         return $"The slowest percent, {report["frames"]} frames from {report["fromMs"]} ms ({report["named"]} named): "
-            + $"{List(report["causes"])}; by moment {List(report["moments"])} (of all: {List(report["framesByMoment"])}); beyond a frame's mean {List(report["beyondMeanMs"])} ms";
+            + $"{List(report["causes"])}; by moment {List(report["moments"])} (of all: {List(report["framesByMoment"])}); beyond a frame's mean {List(report["beyondMeanMs"])} ms; "
+            + $"{report["trianglesMean"]} triangles on the mean, where the median frame has {report["trianglesMedianOfAll"]}";
     }
 }

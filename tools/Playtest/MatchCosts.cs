@@ -17,8 +17,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _frameMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _bytes = new(binWidth: 8, bins: 1 << 16);
     private readonly WorstFrames _worst = new(worstKept, session.Options.FramesPerSecond, namesCompiled);
-    // Room for the slowest percent of matches of up to a hundred seconds each, count-down and end included.
-    private readonly WorstFrames _slowest = new((matches * session.Options.FramesPerSecond) + 16, session.Options.FramesPerSecond, namesCompiled: false);
+    // Room for the slowest percent of matches of up to two hundred seconds each, count-down and end included; of longer
+    // ones the report names as many as it kept.
+    private readonly WorstFrames _slowest = new((2 * matches * session.Options.FramesPerSecond) + 16, session.Options.FramesPerSecond, namesCompiled: false);
     private readonly Dictionary<string, long> _byMoment = [];
     private int _matchAt;
     private int _startedAt;

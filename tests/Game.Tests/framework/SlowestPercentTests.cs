@@ -50,6 +50,7 @@ public class SlowestPercentTests
         Assert.Equal(11, (int)report["named"]!);
         Assert.Equal("""{"long Driver":6,"compiling":3,"wide view":2}""", report["causes"]!.ToJsonString());
         Assert.Equal("""{"play":6,"opening":3,"countDown":2}""", report["moments"]!.ToJsonString());
+        Assert.Equal(17_591, (double)report["trianglesMean"]!);
         Assert.Equal(["Driver", "Swap"], report["beyondMeanMs"]!.AsObject().Select(part => part.Key));
         Assert.Contains("6 long Driver, 3 compiling, 2 wide view; by moment 6 play, 3 opening, 2 countDown (of all: 840 play, 100 opening, 60 countDown)", SlowestPercent.Line(report), StringComparison.Ordinal);
     }
