@@ -43,7 +43,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
     {
         foreach (var frame in _frames.Take(_filled))
         {
-            var line = new StringBuilder($"match {frame.Match} at {frame.Index / (double)framesPerSecond:0.00} s: {frame.Cost.TotalMs:0.00} ms (step {frame.Cost.StepMs:0.00})");
+            var line = new StringBuilder($"match {frame.Match} at {frame.Index / (double)framesPerSecond:0.00} s{(frame.CountingDown ? " (count-down)" : "")}: {frame.Cost.TotalMs:0.00} ms (step {frame.Cost.StepMs:0.00})");
             foreach (var part in Parts.Where(part => frame.Milliseconds[(int)part] >= 0.1).OrderByDescending(part => frame.Milliseconds[(int)part]))
             {
                 line.Append($", {part} {frame.Milliseconds[(int)part]:0.00}");
@@ -88,6 +88,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
         {
             ["match"] = frame.Match,
             ["seconds"] = Math.Round(frame.Index / (double)framesPerSecond, 2),
+            ["countingDown"] = frame.CountingDown,
             ["frameMs"] = Math.Round(frame.Cost.TotalMs, 3),
             ["stepMs"] = Math.Round(frame.Cost.StepMs, 3),
             ["partsMs"] = new JsonObject(Parts
