@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Skirmish.Engine;
 using Skirmish.Engine.Raylib;
 using Skirmish.Engine.Timing;
+using Skirmish.Harness;
 
 namespace Skirmish.Playtest;
 
@@ -10,12 +11,18 @@ namespace Skirmish.Playtest;
 /// What the game's frames cost during play, loading left out. The figures go into histograms made up front, so that
 /// keeping them does not itself grow the heap that the report measures.
 /// </summary>
-internal sealed class MatchCosts(Session session, int worstKept, bool namesCompiled)
+internal sealed class MatchCosts(Session session, int worstKept, bool namesCompiled, int matches)
 {
     private readonly Histogram _stepMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _frameMs = new(binWidth: 0.001, bins: 100_000);
     private readonly Histogram _bytes = new(binWidth: 8, bins: 1 << 16);
     private readonly WorstFrames _worst = new(worstKept, session.Options.FramesPerSecond, namesCompiled);
+    // Room for the slowest percent of matches of up to two hundred seconds each, count-down and end included; of longer
+    // ones the report names as many as it kept.
+    private readonly WorstFrames _slowest = new((2 * matches * session.Options.FramesPerSecond) + 16, session.Options.FramesPerSecond, namesCompiled: false);
+    private readonly Dictionary<string, long> _byMoment = [];
+    private int _matchAt;
+    private int _startedAt;
     // Listens from now on for the methods that the worst frames name.
     private readonly CompiledMethods? _compiled = namesCompiled ? new CompiledMethods() : null;
     private (long Young, long Middle, long Old) _collections;
@@ -103,10 +110,23 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         };
     }
 
-    /// <summary>Takes in the frame just drawn, the <paramref name="frame"/>th of the <paramref name="match"/>th match.</summary>
-    public void Note(FrameCost cost, int match, int frame)
+    /// <summary>
+    /// Takes in the frame just drawn, the <paramref name="frame"/>th of the <paramref name="match"/>th match, in its
+    /// count-down or after it.
+    /// </summary>
+    public void Note(FrameCost cost, int match, int frame, bool countingDown)
     {
         NoteTouches(cost.Loading);
+        if (match != _matchAt)
+        {
+            (_matchAt, _startedAt) = (match, 0);
+        }
+
+        if (countingDown)
+        {
+            _startedAt = frame;
+        }
+
         if (cost.Loading)
         {
             _loadingFrames++;
@@ -120,7 +140,10 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         var (young, middle, old) = cost.Collections;
         _collections = (_collections.Young + young, _collections.Middle + middle, _collections.Old + old);
         (_uploads, _paintings, _pathSearches) = (_uploads + profile.Uploads, _paintings + profile.Paintings, _pathSearches + profile.PathSearches);
-        _worst.Note(cost, profile, match, frame, session.LastDrawn ?? default);
+        _worst.Note(cost, profile, match, frame, session.LastDrawn ?? default, countingDown, _startedAt);
+        _slowest.Note(cost, profile, match, frame, session.LastDrawn ?? default, countingDown, _startedAt);
+        var moment = SlowestPercent.MomentOf(countingDown, (frame - _startedAt) / (double)session.Options.FramesPerSecond);
+        _byMoment[moment] = _byMoment.GetValueOrDefault(moment) + 1;
         (_frames, _faults) = (_frames + 1, _faults + cost.PageFaults);
         var (partsMs, stepPartsMs) = (0.0, 0.0);
         foreach (var part in Parts)
@@ -210,6 +233,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         // and grows again every frame shows here.
         report["pageFaultsPerFrame"] = Math.Round(_faults / (double)Math.Max(1, _frames), 1);
         report["worstFrames"] = _worst.ToJson();
+        // What the frames at or above the 99th percentile are made of: the cause of long frames, read from one run.
+        var meanPartsMs = Parts.ToDictionary(part => $"{part}", part => _partsMs[(int)part] / Math.Max(1, _frames));
+        report["slowestPercent"] = SlowestPercent.Of(_slowest.Slowest(), _frames, _byMoment, _frameMs.Quantile(0.99), (int)_triangles.Quantile(0.5), meanPartsMs);
         // Where the time of a frame of play goes on the whole: what to cut to make every frame shorter.
         report["partsMsMean"] = new JsonObject(Parts
             .Where(part => _partsMs[(int)part] > 0)

@@ -104,7 +104,7 @@ internal sealed class MatchVerb : Verb
         // From the process's start until the game stands ready for the first match: what compiling at start costs shows here.
         var startupMs = Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         var maps = given.GetValue(_map) is { } map ? [map] : MapsOf(mode);
-        var costs = new MatchCosts(session, Math.Max(given.GetValue(_worst), 0), given.GetValue(_methods));
+        var costs = new MatchCosts(session, Math.Max(given.GetValue(_worst), 0), given.GetValue(_methods), count);
         var stand = given.GetValue(_stand);
         var screen = new ScreenWatch(session);
         // Digesting costs time and memory of its own, so a digested run is not measured.
@@ -181,6 +181,7 @@ internal sealed class MatchVerb : Verb
         {
             costs.WriteTo(report);
             costs.PrintWorst(Console.Error);
+            Console.Error.WriteLine(SlowestPercent.Line(report["slowestPercent"]!.AsObject()));
             Faults.AddRange(ImpossibleFigures.Of(report));
             Faults.AddRange(costs.Faults());
         }
@@ -308,7 +309,7 @@ internal sealed class MatchVerb : Verb
         void Observe()
         {
             frames++;
-            costs.Note(session.LastFrame, number, frames);
+            costs.Note(session.LastFrame, number, frames, countingDown: !GameManager.Instance.IsGameStart);
             pilot.Steer();
             watch.Look();
             sides.Look();

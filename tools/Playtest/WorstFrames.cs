@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Skirmish.Engine;
 using Skirmish.Engine.Raylib;
+using Skirmish.Harness;
 
 namespace Skirmish.Playtest;
 
@@ -19,7 +20,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
     /// <summary>
     /// Keeps the frame just drawn if it is among the longest so far: the <paramref name="frame"/>th of a match.
     /// </summary>
-    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame, DrawTally drawn)
+    public void Note(in FrameCost cost, FrameProfile profile, int match, int frame, DrawTally drawn, bool countingDown, int frameStarted)
     {
         if (kept == 0 || (_filled == kept && cost.TotalMs <= _frames[^1].Cost.TotalMs))
         {
@@ -28,7 +29,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
 
         // The shortest kept gives up its record, which then moves up to its place among the others.
         var record = _filled < kept ? _frames[_filled++] : _frames[^1];
-        record.Fill(cost, profile, match, frame, drawn);
+        record.Fill(cost, profile, match, frame, drawn, countingDown, frameStarted);
         var place = Array.IndexOf(_frames, record, 0, _filled);
         while (place > 0 && _frames[place - 1].Cost.TotalMs < record.Cost.TotalMs)
         {
@@ -42,7 +43,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
     {
         foreach (var frame in _frames.Take(_filled))
         {
-            var line = new StringBuilder($"match {frame.Match} at {frame.Index / (double)framesPerSecond:0.00} s: {frame.Cost.TotalMs:0.00} ms (step {frame.Cost.StepMs:0.00})");
+            var line = new StringBuilder($"match {frame.Match} at {frame.Index / (double)framesPerSecond:0.00} s{(frame.CountingDown ? " (count-down)" : "")}: {frame.Cost.TotalMs:0.00} ms (step {frame.Cost.StepMs:0.00})");
             foreach (var part in Parts.Where(part => frame.Milliseconds[(int)part] >= 0.1).OrderByDescending(part => frame.Milliseconds[(int)part]))
             {
                 line.Append($", {part} {frame.Milliseconds[(int)part]:0.00}");
@@ -61,6 +62,22 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
         }
     }
 
+    /// <summary>The frames kept, as their slowest percent is told.</summary>
+    public IReadOnlyCollection<SlowestPercent.Frame> Slowest() =>
+    [
+        .. _frames.Take(_filled).Select(frame => new SlowestPercent.Frame(
+            frame.Cost.TotalMs,
+            Parts.Where(part => frame.Milliseconds[(int)part] > 0).ToDictionary(part => $"{part}", part => frame.Milliseconds[(int)part]),
+            frame.CountingDown,
+            (frame.Index - frame.Started) / (double)framesPerSecond,
+            frame.Compiled,
+            frame.Cost.Collections.Young + frame.Cost.Collections.Middle + frame.Cost.Collections.Old,
+            frame.Uploads,
+            frame.Paintings,
+            frame.PathSearches,
+            frame.Drawn.Triangles)),
+    ];
+
     /// <summary>What the frame compiled on the game's thread, if the names were asked for.</summary>
     private IReadOnlyList<CompiledMethods.Compiled> Methods(Frame frame) =>
         namesCompiled ? CompiledMethods.Between(frame.Cost.Span.From, frame.Cost.Span.To) : [];
@@ -71,6 +88,7 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
         {
             ["match"] = frame.Match,
             ["seconds"] = Math.Round(frame.Index / (double)framesPerSecond, 2),
+            ["countingDown"] = frame.CountingDown,
             ["frameMs"] = Math.Round(frame.Cost.TotalMs, 3),
             ["stepMs"] = Math.Round(frame.Cost.StepMs, 3),
             ["partsMs"] = new JsonObject(Parts
@@ -110,9 +128,14 @@ internal sealed class WorstFrames(int kept, int framesPerSecond, bool namesCompi
 
         public DrawTally Drawn { get; private set; }
 
-        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index, DrawTally drawn)
+        public bool CountingDown { get; private set; }
+
+        /// <summary>The frame of its match at which play started, after the count-down.</summary>
+        public int Started { get; private set; }
+
+        public void Fill(in FrameCost cost, FrameProfile profile, int match, int index, DrawTally drawn, bool countingDown, int started)
         {
-            (Cost, Match, Index, Drawn) = (cost, match, index, drawn);
+            (Cost, Match, Index, Drawn, CountingDown, Started) = (cost, match, index, drawn, countingDown, started);
             (Uploads, Paintings, PathSearches, Compiled) = (profile.Uploads, profile.Paintings, profile.PathSearches, profile.Compiled);
             foreach (var part in Parts)
             {
