@@ -47,6 +47,21 @@ public sealed class NameTests : GameTest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// The menu's and the battle's messages share two buses by number: one number for two messages would hand each
+    /// message's listeners the other's too.
+    /// </summary>
+    [Fact]
+    public void No_two_messages_that_share_a_bus_share_a_number()
+    {
+        Type[][] buses = [[typeof(ViewEnum), typeof(Dumari.ViewEnum)], [typeof(CmdEnum), typeof(Dumari.CmdEnum)]];
+        var faults = buses.SelectMany(bus => bus.SelectMany(type => Enum.GetValues(type).Cast<Enum>())
+                .GroupBy(Convert.ToInt32).Where(number => number.Count() > 1)
+                .Select(number => $"{string.Join(" and ", number.Select(id => $"{id.GetType().FullName}.{id}"))} are both {number.Key}"))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     /// <summary>Each picture by the name that the screens show it under, with what names it.</summary>
     private static IEnumerable<(string Path, string By)> PictureNames()
     {
