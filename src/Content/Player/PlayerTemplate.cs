@@ -50,7 +50,7 @@ public static class PlayerTemplate
         var pivot = holder.AddChild("Pivot").With(new GunSway { Pivot = weaponPivot });
         holder.Add(new Foreground { FieldOfView = WeaponFieldOfView });
         holder.Add(new Speaker());
-        var grenade = pivot.AddChild(WeaponPrefabs.Build("Grenade"));
+        var grenade = pivot.AddChild(Run.Assets.Get<Template>(WeaponPrefabs.Folder + nameof(WeaponEnum.Grenade)).Build());
         var spare = pivot.AddChild(new SceneObject("Unarmed").With(new WeaponBehavior { haveWeapon = false, cycleSelect = false }));
         holder.Add(new PlayerWeapons
         {

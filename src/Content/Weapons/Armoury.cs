@@ -19,15 +19,20 @@ internal static class Armoury
         ["RPGbullet"] = Ordnance.Rocket(),
     };
 
-    /// <summary>The consumables, the other rewards, and the bullets that the kill camera follows.</summary>
-    public static IReadOnlyDictionary<string, Blueprint> Props { get; } = new Dictionary<string, Blueprint>(Consumables)
+    /// <summary>What is shown as a model by itself besides the weapons: the consumables and the bullets that the kill camera follows.</summary>
+    public static IReadOnlyDictionary<string, Blueprint> PropModels { get; } = new Dictionary<string, Blueprint>(Consumables)
     {
         ["Grenade"] = Weapons["Grenade"],
+        ["Bullet"] = Ordnance.Bullet(),
+        ["Shotgun_bullet"] = Ordnance.Buckshot(),
+    };
+
+    /// <summary>What the rewards' pictures are painted from: those models, and the rewards that are only ever pictures.</summary>
+    public static IReadOnlyDictionary<string, Blueprint> Props { get; } = new Dictionary<string, Blueprint>(PropModels)
+    {
         ["GrenadeMore"] = Weapons["Grenade"],
         ["Fragments"] = Supplies.Fragment(),
         ["Gold"] = Supplies.Coins(5, 2),
         ["LargeGold"] = Supplies.Coins(10, 7, 4, 6),
-        ["Bullet"] = Ordnance.Bullet(),
-        ["Shotgun_bullet"] = Ordnance.Buckshot(),
     };
 }

@@ -7,13 +7,18 @@ internal static class WeaponAssets
 {
     public static void AddTo(AssetCatalog assets)
     {
-        foreach (var (name, blueprint) in Armoury.Weapons.Concat(Armoury.Consumables))
+        foreach (var (name, blueprint) in Armoury.Weapons)
         {
             AddModel(assets, "Weapon3D/", name, blueprint);
+        }
+
+        // The arsenal's and the match's weapon cards show the consumables among the weapons; their models are props.
+        foreach (var (name, blueprint) in Armoury.Weapons.Concat(Armoury.Consumables))
+        {
             AddIcon(assets, name, blueprint);
         }
 
-        foreach (var (name, blueprint) in Armoury.Props)
+        foreach (var (name, blueprint) in Armoury.PropModels)
         {
             AddModel(assets, "Props3D/", name, blueprint);
         }

@@ -18,7 +18,6 @@ internal static class EconomySprites
         [WeaponType.Sniper] = "AWM",
         [WeaponType.RPG] = "RPG",
         [WeaponType.Prop] = "Grenade",
-        [WeaponType.Zombie] = "Axe",
         [WeaponType.Knife] = "Knife",
     };
 

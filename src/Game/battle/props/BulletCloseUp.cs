@@ -6,6 +6,9 @@ using Skirmish.Engine.Graphics;
 /// </summary>
 public sealed class BulletCloseUp : Behaviour
 {
+    /// <summary>The models that the close-up follows: a rifle's bullet and a shotgun's pellet.</summary>
+    public const string BulletPath = "Props3D/Bullet", PelletPath = "Props3D/Shotgun_bullet";
+
     private const float StartSpeed = 0.001f;
     private const float Acceleration = 3;
     private const float EndDistance = 0.2f;

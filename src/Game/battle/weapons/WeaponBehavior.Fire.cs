@@ -600,7 +600,7 @@ public sealed partial class WeaponBehavior
             List<Action> landing = [Land];
             _landing = landing;
             BulletCloseUp.CreateBulletCloseUp(
-                isShotGun ? "Props3D/Shotgun_bullet" : "Props3D/Bullet", muzzle, hit.Point, player.MouseLookComponent?.CameraObj,
+                isShotGun ? BulletCloseUp.PelletPath : BulletCloseUp.BulletPath, muzzle, hit.Point, player.MouseLookComponent?.CameraObj,
                 () =>
                 {
                     _landing = null;
