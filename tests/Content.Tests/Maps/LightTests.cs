@@ -1,4 +1,6 @@
 using Skirmish.Content.Maps;
+using Skirmish.Content.Maps.Campsite;
+using Skirmish.Content.Scenes;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Navigation;
 using Skirmish.Harness;
@@ -6,7 +8,7 @@ using Skirmish.Harness;
 namespace Skirmish.Content.Tests.Maps;
 
 /// <summary>
-/// The baked light of every map, against its own drawing: on a grid over the ground that bots walk, in the open sun, in
+/// The baked light of every map and home yard, against its own drawing: on a grid over the ground that bots walk, in the open sun, in
 /// shade and indoors, what the floor was baked with and what a figure standing there is lit by. A floor or a figure lit where
 /// its whole surroundings are out of the sun, or dark where they are all in it, or a figure far brighter or darker
 /// than the floor under it, fails.
@@ -24,18 +26,26 @@ public sealed class LightTests : GameTest
     /// <summary>Around a place, about as far as a figure is wide: the sun must agree on all of them to judge it.</summary>
     private static readonly Vector3[] Around = [Vector3.Zero, new(0.5f, 0, 0), new(-0.5f, 0, 0), new(0, 0, 0.5f), new(0, 0, -0.5f)];
 
-    public static TheoryData<string> Maps => [.. MapAssets.Plans.Keys];
+    public static TheoryData<string> Maps => [.. MapAssets.Plans.Keys, "Home0", "Home1"];
 
     [Theory]
     [MemberData(nameof(Maps))]
     public void Floors_and_figures_are_lit_as_the_sun_and_the_sky_reach_them(string name)
     {
         // The walk map comes from a plan of its own: a plan gives its drawing once, and its scene takes it.
-        var walks = Run.Scenes.Spawn(MapAssets.Plans[name]().Build(Run.Options, _ => true)).Get<WalkArea>().Map;
-        var faults = Faults(MapAssets.Plans[name]().Drawing(), walks, out var judged);
+        var walks = Run.Scenes.Spawn(Plan(name).Build(Run.Options, _ => true)).Get<WalkArea>().Map;
+        var faults = Faults(Plan(name).Drawing(), walks, out var judged);
         Assert.True(judged > 200, $"Only {judged} places judged");
         Assert.True(faults.Count == 0, $"{faults.Count} of {judged} places lit wrongly, such as:\n{string.Join('\n', faults.Take(8))}");
     }
+
+    /// <summary>A map, or one of the home yards in the home screen's light.</summary>
+    private static MapPlan Plan(string name) => name switch
+    {
+        "Home0" => CampsiteMaps.Plan(0, HomeScene.Light),
+        "Home1" => CampsiteMaps.Plan(1, HomeScene.Light),
+        _ => MapAssets.Plans[name](),
+    };
 
     /// <summary>A shed in the sun, with a door to the east: inside it, out of the sun, and out on the open ground.</summary>
     [Fact]
