@@ -41,7 +41,7 @@ public static class Figures
         var (meshes, distant) = Meshes.GetOrAdd(
             Outfits.Of(side, variant), outfit => new(() => (new BodyMeshes(outfit, distant: false), new BodyMeshes(outfit, distant: true))))
             .Value;
-        var figure = new SceneObject($"{side}{variant}").With(new BlobShadow { Radius = 0.65f });
+        var figure = new SceneObject($"{side}{variant}").With(new BlobShadow { Radius = 0.65f, Ground = Layers.SightBlockers });
         var pelvis = Bone(figure, Pelvis, new(0, PelvisHeight, 0), meshes.Pelvis, distant.Pelvis);
         var spine = Bone(pelvis, Spine, Waist, meshes.Chest, distant.Chest);
         Bone(spine, Head, Neck, meshes.Head, distant.Head);

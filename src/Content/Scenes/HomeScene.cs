@@ -22,7 +22,7 @@ internal static class HomeScene
     private const float LaidOutFor = 16f / 9;
 
     /// <summary>A low sun from the west: long warm light and a pale sky.</summary>
-    private static Atmosphere Light { get; } = new()
+    internal static Atmosphere Light { get; } = new()
     {
         ToSun = new Vector3(-0.7f, 0.42f, 0.3f),
         SunLight = new Colour(0.74f, 0.56f, 0.36f),

@@ -1,6 +1,7 @@
 using Skirmish.Content.Sounds;
 using Skirmish.Content.Effects;
 using Skirmish.Engine.Audio;
+using Skirmish.Engine.Graphics;
 
 namespace Skirmish.Content.Weapons;
 
@@ -33,16 +34,18 @@ public static class WeaponPrefabs
     {
         var rig = WeaponRigs.Build(name);
         var handling = HandlingOf(name);
-        // A string looses an arrow without fire: only what burns a charge flashes at the muzzle.
+        var weapon = Tune(new WeaponBehavior { weaponMesh = rig, zoomPosition = WeaponRigs.SightShift(name) }, name, handling);
+        // A string looses an arrow without fire: only what burns a charge flashes at the muzzle, and lights what is about it.
         if (handling is not (Handling.Blade or Handling.Fists or Handling.Claws or Handling.Thrown or Handling.Bow or Handling.Crossbow))
         {
             foreach (var muzzle in rig.Tree().Where(part => part.Name.StartsWith("MuzzleFlash", StringComparison.Ordinal)))
             {
                 muzzle.Add(BattleEffects.MuzzleFlash());
             }
+
+            weapon.muzzleLightObj = rig.FindInTree("MuzzleFlash")?.AddChild("MuzzleLight").With(new Light());
         }
 
-        var weapon = Tune(new WeaponBehavior { weaponMesh = rig, zoomPosition = WeaponRigs.SightShift(name) }, name, handling);
         var root = new SceneObject(name).With(weapon, new WeaponReloadSound());
         root.AddChild(rig);
         return root;

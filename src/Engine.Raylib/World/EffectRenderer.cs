@@ -34,8 +34,9 @@ internal sealed class EffectRenderer(TextureStore textures)
                 Draw(mark);
                 break;
             case BlobShadow shadow:
-                var centre = shadow.Owner.Position + (Vector3.UnitY * ShadowLift);
-                Quad(shadow, centre, Vector3.UnitX * shadow.Radius, Vector3.UnitZ * shadow.Radius, Colour.White, MarkBias);
+                var (centre, strength) = shadow.Fall();
+                centre += Vector3.UnitY * ShadowLift;
+                Quad(shadow, centre, Vector3.UnitX * shadow.Radius, Vector3.UnitZ * shadow.Radius, Colour.White.WithAlpha(strength), MarkBias);
                 break;
         }
 

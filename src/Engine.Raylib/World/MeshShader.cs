@@ -11,9 +11,13 @@ internal sealed unsafe class MeshShader : IDisposable
     private const string Shared = """
         uniform vec4 flashPlace;  // position and range
         uniform vec3 flashColour;
-        vec3 flashAt(vec3 point) {
-            float nearness = max(1.0 - distance(point, flashPlace.xyz) / flashPlace.w, 0.0);
-            return flashColour * nearness * nearness;
+        // Only a face turned to the flash takes its light, as the baker's lamps light only what faces them: the far
+        // side of a wall stays dark, and so do the backs of the arms that hold the gun.
+        vec3 flashAt(vec3 point, vec3 normal) {
+            vec3 toFlash = flashPlace.xyz - point;
+            float nearness = max(1.0 - length(toFlash) / flashPlace.w, 0.0);
+            float facing = max(dot(normal, toFlash / max(length(toFlash), 1e-4)), 0.0);
+            return flashColour * nearness * nearness * sqrt(facing);
         }
 
         """;
@@ -35,6 +39,7 @@ internal sealed unsafe class MeshShader : IDisposable
         out vec4 grainAndHaze;
         #ifdef FLASH
         out vec3 point;
+        out vec3 facing;
         #endif
         void main() {
             gl_Position = toClip * vec4(position, 1.0);
@@ -46,6 +51,7 @@ internal sealed unsafe class MeshShader : IDisposable
             place = uv;
         #ifdef FLASH
             point = position;
+            facing = normalAndGlow.xyz;
         #endif
         }
         #else
@@ -54,7 +60,7 @@ internal sealed unsafe class MeshShader : IDisposable
             gl_Position = toClip * world;
             vec3 normal = normalize(mat3(toWorld) * normalAndGlow.xyz);
             // A little of the sun is kept in the shade, where shapes would otherwise go flat.
-            vec3 light = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) + localLight.rgb + flashAt(world.xyz)
+            vec3 light = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) + localLight.rgb + flashAt(world.xyz, normal)
                 + sunLight * sqrt(max(dot(normal, toSun), 0.0)) * mix(0.35, 1.0, localLight.a);
             vec4 own = colour * tint;
             vec3 lit = own.rgb * mix(vec3(1.0), light, finish.x * (1.0 - normalAndGlow.w));
@@ -77,11 +83,12 @@ internal sealed unsafe class MeshShader : IDisposable
         in vec4 grainAndHaze;
         #ifdef FLASH
         in vec3 point;
+        in vec3 facing;
         #endif
         void main() {
             vec3 light = texture(lightmap, place).rgb * BRIGHTEST;
         #ifdef FLASH
-            light += flashAt(point);
+            light += flashAt(point, facing);
         #endif
             vec3 lit = shade.rgb * light * (texture(picture, grainAndHaze.xy).r * 2.0);
             float haze = clamp(grainAndHaze.z, 0.0, fog.z) + (1.0 - fog.z) * clamp(grainAndHaze.w, 0.0, 1.0);

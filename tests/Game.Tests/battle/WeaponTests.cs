@@ -27,21 +27,28 @@ public sealed class WeaponTests : BattleFixture
 
         var health = target.m_Hp;
         var flashes = weapon.Owner.AllInTree<ParticleEmitter>().Where(emitter => emitter.Owner.Name.StartsWith("MuzzleFlash")).ToList();
-        var flashed = 0;
+        var (flashed, lit) = (0, 0f);
+        var eye = FPSPlayer.Instance!.MouseLookComponent!.CameraObj!;
         Dispatch(Dumari.CmdEnum.Fire, true);
         for (var frame = 0; frame < 2; frame++)
         {
             Frames();
             flashed = Math.Max(flashed, flashes.Sum(emitter => emitter.Particles.Length));
+            lit = Math.Max(lit, Lights(weapon, eye));
         }
 
         Dispatch(Dumari.CmdEnum.Fire, false);
         Frames();
+        Seconds(0.15f);
+        var after = Lights(weapon, eye);
         Seconds(1.5f);
         Assert.True(target.m_Hp < health, $"{name} did no harm");
 
-        // A shot flashes once at the muzzle, however many pellets it throws; a bow has no muzzle to flash.
+        // A shot flashes once at the muzzle, however many pellets it throws, and lights what is about it for a moment;
+        // a bow has no muzzle to flash.
         Assert.True(melee || flashed == (flashes.Count > 0 ? flashes[0].Burst : 0), $"{name} flashed {flashed} sparks for one shot");
+        Assert.True(lit == (flashes.Count > 0 ? Light.FullIntensity : 0), $"{name} lit its muzzle at {lit} for one shot");
+        Assert.True(after == 0, $"{name}'s muzzle is still lit at {after} after its shot");
         if (melee)
         {
             return;
@@ -55,6 +62,21 @@ public sealed class WeaponTests : BattleFixture
         });
         Until(() => weapon.bulletsLeft == weapon.bulletsPerClip, withinSeconds: 20);
         Assert.True(weapon.ammo < reserve, $"{name} reloaded from nothing");
+    }
+
+    /// <summary>The brightest light that the weapon throws in the world, as the window sees it, from before the eye.</summary>
+    private static float Lights(WeaponBehavior weapon, SceneObject eye)
+    {
+        var brightest = 0f;
+        foreach (var light in Run.Graphics.Lights)
+        {
+            if (light.Owner.FindInParents<WeaponBehavior>() == weapon && Vector3.Distance(light.Owner.Position, eye.Position) < 1.5f)
+            {
+                brightest = MathF.Max(brightest, light.Intensity);
+            }
+        }
+
+        return brightest;
     }
 
     /// <summary>

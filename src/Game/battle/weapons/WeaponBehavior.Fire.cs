@@ -159,6 +159,7 @@ public sealed partial class WeaponBehavior
         if (!IsGrenade)
         {
             player.WeaponEffectsComponent?.MuzzleFlash(this);
+            LightMuzzle();
         }
 
         for (var pellet = 0; pellet < projectileCount; pellet++)

@@ -1,5 +1,6 @@
 using Dumari;
 using Skirmish.Engine.Animation;
+using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Physics;
 
 /// <summary>
@@ -186,7 +187,17 @@ public sealed partial class WeaponBehavior : Behaviour
     /// <summary>The arms and weapon model, which the scope hides.</summary>
     public SceneObject? weaponMesh { get; set; }
 
+    /// <summary>Holds the light that a shot throws about the muzzle; none for a weapon that burns no charge.</summary>
     public SceneObject? muzzleLightObj { get; set; }
+
+    /// <summary>How long, in seconds, the muzzle's light stays whole after a shot before it fades.</summary>
+    public float muzzleLightDelay = 0.02f;
+
+    /// <summary>How much of its intensity the muzzle's light then loses a second: it is out some 0.1 s after the shot.</summary>
+    public float muzzleLightReduction = 100;
+
+    /// <summary>When the muzzle's light was last lit.</summary>
+    private float m_MuzzleLitTime = float.NegativeInfinity;
 
     /// <summary>Where shots and rockets leave the weapon.</summary>
     public SceneObject? muzzleFlash { get; set; }
@@ -343,6 +354,24 @@ public sealed partial class WeaponBehavior : Behaviour
         Player?.IronsightsComponent?.reloading = false;
     }
 
+    /// <summary>Lights the muzzle's light in full, as a shot leaves it.</summary>
+    private void LightMuzzle()
+    {
+        m_MuzzleLitTime = Run.Clock.Time;
+        muzzleLightObj?.Active = true;
+        FadeMuzzleLight();
+    }
+
+    /// <summary>Sets the muzzle's light by the time since the shot, so that it fades alike at any frame rate.</summary>
+    private void FadeMuzzleLight()
+    {
+        if (muzzleLightObj?.Find<Light>() is { } light)
+        {
+            var fading = MathF.Max(Run.Clock.Time - m_MuzzleLitTime - muzzleLightDelay, 0);
+            light.Intensity = MathF.Max(Light.FullIntensity - (muzzleLightReduction * fading), 0);
+        }
+    }
+
     /// <summary>Plays a movement of the arms, if they have it.</summary>
     public void Animate(string state, float speed = 1) => weaponMesh?.Find<Animator>()?.Play(state, speed);
 
@@ -384,6 +413,7 @@ public sealed partial class WeaponBehavior : Behaviour
 
     protected override void OnUpdate()
     {
+        FadeMuzzleLight();
         if (changeCd > 0)
         {
             changeCd -= Run.Clock.Delta;
