@@ -160,10 +160,10 @@ internal sealed class MeshRenderer : IDisposable
 
     public void Draw(Scenery scenery)
     {
-        var before = _tally.SceneryTriangles;
+        // Each chunk's draw is counted apart, so what is left counts as handed nothing.
         _counter?.Begin();
         DrawCounted(scenery);
-        _counter?.End(ShadedCounter.Thing.Scenery, _tally.SceneryTriangles - before);
+        _counter?.End(ShadedCounter.Thing.Scenery, 0);
     }
 
     private void DrawCounted(Scenery scenery)
@@ -311,6 +311,14 @@ internal sealed class MeshRenderer : IDisposable
             {
                 _tally.Draws += batch?.Draw() ?? 0;
                 Rlgl.DisableScissorTest();
+            }
+
+            // Counted, each chunk is a draw of its own, so that one of which no pixel shows is found out.
+            if (_counter is not null)
+            {
+                _tally.Draws += batch?.Draw() ?? 0;
+                _counter.End(_firstUnderfoot >= 0 && place >= _firstUnderfoot ? ShadedCounter.Thing.Ground : ShadedCounter.Thing.Scenery, triangles);
+                _counter.Begin();
             }
         }
 
