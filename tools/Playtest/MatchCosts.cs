@@ -37,6 +37,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
     private readonly Histogram _shadedPerPixel = new(binWidth: 0.01, bins: 1 << 12);
     private readonly Histogram _hiddenTriangles = new(binWidth: 1, bins: 1 << 17);
+    private readonly Histogram _hiddenChunkTriangles = new(binWidth: 1, bins: 1 << 17);
+    private long _hiddenChunks;
     private readonly Histogram _runPerPixel = new(binWidth: 0.01, bins: 1 << 12);
     private ShadedTally _shadedSum;
     private long _hiddenModels;
@@ -180,6 +182,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _shadedPerPixel.Add(shaded.All.Shaded / window);
             _runPerPixel.Add(shaded.All.Run / window);
             _hiddenTriangles.Add(shaded.HiddenTriangles);
+            _hiddenChunkTriangles.Add(shaded.HiddenChunkTriangles);
+            _hiddenChunks += shaded.HiddenChunks;
             _shadedSum = new ShadedTally(_shadedSum.Scenery + shaded.Scenery, _shadedSum.Ground + shaded.Ground, _shadedSum.Models + shaded.Models, _shadedSum.Sky + shaded.Sky, 0, 0);
             (_hiddenModels, _shadedFrames) = (_hiddenModels + shaded.HiddenModels, _shadedFrames + 1);
         }
@@ -259,7 +263,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             {
                 // Pixels that pass the depth test, for each of the window's: above 1, what was shaded and then covered.
                 // Those that the driver ran the program for, to test their depths, most of them hidden: what drawing
-                // nearer things first saves. Models handed over of which no pixel showed were work for nothing.
+                // nearer things first saves. Models and chunks of the scenery handed over of which no pixel showed were
+                // work for nothing, and so were the pixels run for them (each kind's "hidden"): what leaving out more of
+                // what cannot show would save.
                 var (frames, pixels) = ((double)_shadedFrames, (double)(session.Options.Size.Width * session.Options.Size.Height));
                 report["shadedPerPixelMedian"] = Math.Round(_shadedPerPixel.Quantile(0.5), 2);
                 report["runPerPixelMedian"] = Math.Round(_runPerPixel.Quantile(0.5), 2);
@@ -268,9 +274,12 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
                     {
                         ["shaded"] = Math.Round(part.Item2.Shaded / frames / pixels, 3),
                         ["run"] = Math.Round(part.Item2.Run / frames / pixels, 3),
+                        ["hidden"] = Math.Round(part.Item2.RunHidden / frames / pixels, 3),
                     })));
                 report["hiddenModelsMean"] = Math.Round(_hiddenModels / frames, 2);
                 report["hiddenTrianglesMedian"] = _hiddenTriangles.Quantile(0.5);
+                report["hiddenChunksMean"] = Math.Round(_hiddenChunks / frames, 2);
+                report["hiddenChunkTrianglesMedian"] = _hiddenChunkTriangles.Quantile(0.5);
             }
             // What a frame that only clears costs on this display now: the measure that the frames above are held to.
             if (session.MeasureDrawing(frames: 120) is var (_, cleared))
