@@ -7,6 +7,9 @@ public abstract partial class GameTest
     /// <inheritdoc cref="Hands.Find(string)"/>
     protected static bool CanClick(string path) => Hands.Find(path) is not null;
 
+    /// <summary>Where a click on the widget would go now, if one would reach it.</summary>
+    protected static ClickTarget? Target(string path) => Hands.Find(path);
+
     /// <summary>Whether a click would reach the widget where it is now.</summary>
     protected static bool CanClick(Widget widget) => Hands.Find(widget) is not null;
 

@@ -28,19 +28,17 @@ internal static class Hands
     /// <summary>Clicks once the target is within reach and has stopped moving. False if it never is.</summary>
     public static bool TryClick(Func<ClickTarget?> find, Action<int> frames, int framesPerSecond)
     {
-        var last = find();
+        var aim = new Aim();
+        aim.Steady(find());
         for (var frame = 0; frame < PatienceSeconds * framesPerSecond; frame++)
         {
             frames(1);
-            var target = find();
-            if (target is { Point: var point } && last is { } before && Vector2.Distance(point, before.Point) < 1)
+            if (aim.Steady(find()) is { Point: var point })
             {
                 Click(point);
                 frames(ClickFrames);
                 return true;
             }
-
-            last = target;
         }
 
         return false;
@@ -61,5 +59,23 @@ internal static class Hands
         }
 
         return next == names.Length - 1 && node.Name == names[^1];
+    }
+}
+
+/// <summary>
+/// Where a hand goes to press: a button that has held still since the frame before. One that a window still grows,
+/// slides or pops in with is somewhere else by the time the press lands, and a person waits for it to come to rest.
+/// </summary>
+public sealed class Aim
+{
+    private (ClickTarget Target, int Frame)? _last;
+
+    /// <summary>The target once it stands where it stood in the frame before; none while it moves, or on first sight.</summary>
+    public ClickTarget? Steady(ClickTarget? seen)
+    {
+        var (before, frame) = (_last, Run.Clock.Frame);
+        _last = seen is { } now ? (now, frame) : null;
+        return seen is { } target && before is { } last && last.Frame >= frame - 1 && last.Target.Widget == target.Widget
+            && Vector2.Distance(last.Target.Point, target.Point) < 1 ? target : null;
     }
 }

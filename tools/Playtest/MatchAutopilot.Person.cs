@@ -60,6 +60,9 @@ internal sealed partial class MatchAutopilot
     private float _adSeenAt = -1;
     private float _adPressedAt = -1;
     private Vector2? _click;
+    private string? _pressedOn;
+    private string? _releasedOn;
+    private readonly Aim _aim = new();
 
     public MatchAutopilot(ScreenWatch? watch = null, bool stands = false) => (_watch, Stands) = (watch, stands);
 
@@ -111,40 +114,56 @@ internal sealed partial class MatchAutopilot
             return true;
         }
 
-        _paused = false;
         var target = Hands.Find("PVPContinueBtn") ?? Hands.Find("PVEContinueBtn");
-        Press(target, "the pause window's continue", () => Run.Panels.Find<SettingPanel>() is not { IsShown: true } && Run.Clock.Scale > 0);
+        _paused = !Press(target, "the pause window's continue", () => Run.Panels.Find<SettingPanel>() is not { IsShown: true } && Run.Clock.Scale > 0);
         return true;
     }
 
     /// <summary>
     /// Answers a window by its button, or by a key that the button answers, each of its keys in turn over the run; either
-    /// must change the screen.
+    /// must change the screen. A key goes at once, as it needs no aim; a click waits for the button to hold still, and
+    /// false tells that nothing was pressed yet.
     /// </summary>
-    private void Press(ClickTarget? target, string what, Func<bool>? done = null)
+    private bool Press(ClickTarget? target, string what, Func<bool>? done = null)
     {
         if (target is not { } button)
         {
-            return;
+            return false;
+        }
+
+        var keys = button.Widget.Shortcuts;
+        var byKey = !ByButton && keys is { Count: > 0 };
+        if (!byKey && _aim.Steady(button) is null)
+        {
+            return false;
         }
 
         var before = Reachable();
         bool Changed() => done?.Invoke() ?? !Reachable().SetEquals(before);
-        if (!ByButton && button.Widget.Shortcuts is { Count: > 0 } keys)
+        var name = button.Widget.Owner.Path;
+        if (byKey)
         {
             var key = keys[_answers / 2 % keys.Count];
             Tap(key);
-            _watch?.Expect("deadKeys", $"{key} on {what}", Changed, EffectSeconds);
+            _watch?.Expect("deadKeys", $"{key} for {name} ({what})", Changed, EffectSeconds, () => $"the key now goes to {Taker(key)}");
         }
         else
         {
-            _click = button.Point;
-            _watch?.Expect("deadKeys", $"a click on {what}", Changed, EffectSeconds);
+            (_click, _pressedOn, _releasedOn) = (button.Point, null, null);
+            _watch?.Expect("deadKeys", $"a click at {button.Point:0} on {name} ({what})", Changed, EffectSeconds,
+                () => $"the press went to {_pressedOn ?? "nothing"}, the release to {_releasedOn ?? "nothing"}");
             ForbidFire(what);
         }
 
         _answers++;
+        return true;
     }
+
+    /// <summary>What a key of the window's would press now: the topmost reachable widget that shows it.</summary>
+    private static string Taker(Key key) =>
+        Path(Run.Canvas.ClickTargets().Select(target => target.Widget).FirstOrDefault(widget => widget.Shortcuts.Contains(key)));
+
+    private static string Path(Widget? widget) => widget?.Owner.Path ?? "nothing";
 
     private static HashSet<Widget> Reachable() => [.. Run.Canvas.ClickTargets().Select(target => target.Widget)];
 

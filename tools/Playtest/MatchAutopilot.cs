@@ -84,6 +84,7 @@ internal sealed partial class MatchAutopilot
     private readonly HashSet<Key> _wanted = [];
     private float _onTargetSince = -1;
     private float _offeredAt = -1;
+    private bool _chanceAnswered;
     private float _answeredAt = -1;
     private float _clickedAt = -1;
     private int _triggerPulls;
@@ -122,7 +123,7 @@ internal sealed partial class MatchAutopilot
         {
             feed.PointAt(point);
             feed.Press(Key.MouseLeft);
-            (_click, _clickedAt) = (null, Run.Clock.RealTime);
+            (_click, _clickedAt, _pressedOn) = (null, Run.Clock.RealTime, Path(Run.Canvas.WidgetAt(point)));
         }
     }
 
@@ -137,7 +138,7 @@ internal sealed partial class MatchAutopilot
         if (Run.Clock.RealTime - _clickedAt >= ClickSeconds)
         {
             feed.Release(Key.MouseLeft);
-            _clickedAt = -1;
+            (_clickedAt, _releasedOn) = (-1, Path(Run.Canvas.WidgetAt(Run.Input.Pointer)));
         }
 
         return true;
@@ -156,7 +157,7 @@ internal sealed partial class MatchAutopilot
             return;
         }
 
-        _offeredAt = -1;
+        (_offeredAt, _chanceAnswered) = (-1, false);
 
         if (FPSPlayer.Instance is not { } player || GameManager.Instance is { IsGameOver: true } or { IsGameStart: false })
         {
@@ -232,16 +233,16 @@ internal sealed partial class MatchAutopilot
     private void AnswerSecondChance()
     {
         var now = Run.Clock.RealTime;
-        if (_offeredAt < 0)
-        {
-            _offeredAt = now;
-            var take = ZelSDK.SDKMgr.Instance.IsRewardLoaded();
-            Press(Hands.Find(take ? "ContinueGameByWatchAdPanel/BtnWatchAD" : "ContinueGameByWatchAdPanel/CloseBtn"), take ? "the second chance" : "turning down the second chance",
-                () => Run.Panels.Find<ContinueGameByWatchAdPanel>() is not { IsShown: true } || Run.Instances.Find<LocalServices>()?.Ads.Showing is not null);
-        }
-        else if (now - _offeredAt > AdWaitSeconds)
+        _offeredAt = _offeredAt < 0 ? now : _offeredAt;
+        if (now - _offeredAt > AdWaitSeconds)
         {
             Tap(Key.Escape);
+        }
+        else if (!_chanceAnswered)
+        {
+            var take = ZelSDK.SDKMgr.Instance.IsRewardLoaded();
+            _chanceAnswered = Press(Hands.Find(take ? "ContinueGameByWatchAdPanel/BtnWatchAD" : "ContinueGameByWatchAdPanel/CloseBtn"), take ? "the second chance" : "turning down the second chance",
+                () => Run.Panels.Find<ContinueGameByWatchAdPanel>() is not { IsShown: true } || Run.Instances.Find<LocalServices>()?.Ads.Showing is not null);
         }
     }
 
@@ -267,8 +268,7 @@ internal sealed partial class MatchAutopilot
             : default;
         if (answer.Item1 is { } path && Hands.Find(path) is { } button)
         {
-            _answeredAt = Run.Clock.RealTime;
-            Press(button, answer.Item2);
+            _answeredAt = Press(button, answer.Item2) ? Run.Clock.RealTime : _answeredAt;
             return true;
         }
 

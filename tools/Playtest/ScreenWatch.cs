@@ -89,7 +89,7 @@ internal sealed class ScreenWatch(Session session)
         ["stuckWalks"] = 0,
     };
 
-    private readonly List<(string Count, string What, Func<bool> Happened, float Until, bool Wanted, bool InPlay)> _expected = [];
+    private readonly List<(string Count, string What, Func<bool> Happened, float Until, bool Wanted, bool InPlay, Func<string>? Why)> _expected = [];
 
     private readonly Dictionary<string, (float Since, int Frame)> _since = [];
     private readonly HashSet<string> _counted = [];
@@ -99,6 +99,9 @@ internal sealed class ScreenWatch(Session session)
     private float _nextPicture;
     private int _looked;
     private bool _drawnBattle;
+    private bool _inPlay;
+    private int _matches;
+    private float _playFrom;
 
     public IReadOnlyDictionary<string, int> Counts => _counts;
 
@@ -106,6 +109,12 @@ internal sealed class ScreenWatch(Session session)
     public void Look()
     {
         var now = Run.Clock.RealTime;
+        if (InPlay() != _inPlay)
+        {
+            _inPlay = !_inPlay;
+            (_matches, _playFrom) = _inPlay ? (_matches + 1, Run.Clock.Time) : (_matches, _playFrom);
+        }
+
         Expectations(now);
         Ads(now);
         // Words are measured only where they are drawn.
@@ -131,18 +140,23 @@ internal sealed class ScreenWatch(Session session)
     }
 
     /// <summary>
-    /// What a press should bring about within a while, or counts under <paramref name="count"/>. A press made in play
+    /// What a press should bring about within a while, or counts under <paramref name="count"/>, told with the moment
+    /// of the press and, when given, <paramref name="why"/> as it stands when the while is up. A press made in play
     /// that the end of the match cuts short is owed nothing: nothing answers a key once the match is over.
     /// </summary>
-    public void Expect(string count, string what, Func<bool> happened, float withinSeconds) =>
-        _expected.Add((count, what, happened, Run.Clock.RealTime + withinSeconds, true, InPlay()));
+    public void Expect(string count, string what, Func<bool> happened, float withinSeconds, Func<string>? why = null) =>
+        _expected.Add((count, $"{what}, {Moment()},", happened, Run.Clock.RealTime + withinSeconds, true, InPlay(), why));
 
     /// <summary>What a press must not bring about within a while, or counts under <paramref name="count"/>.</summary>
     public void Forbid(string count, string what, Func<bool> happened, float withinSeconds) =>
-        _expected.Add((count, what, happened, Run.Clock.RealTime + withinSeconds, false, InPlay()));
+        _expected.Add((count, $"{what}, {Moment()},", happened, Run.Clock.RealTime + withinSeconds, false, InPlay(), null));
+
+    /// <summary>When a press was made: in which match and how far into it, or between matches, and on which frame.</summary>
+    private string Moment() =>
+        _inPlay ? $"{Run.Clock.Time - _playFrom:0.00} s into match {_matches} (frame {Run.Clock.Frame})" : $"after match {_matches} (frame {Run.Clock.Frame})";
 
     /// <summary>A fault that the player met at once.</summary>
-    public void Note(string count, string what) => Count(count, what);
+    public void Note(string count, string what) => Count(count, $"{what}, {Moment()}");
 
     public void WriteTo(JsonObject report)
     {
@@ -194,7 +208,7 @@ internal sealed class ScreenWatch(Session session)
     {
         for (var index = _expected.Count - 1; index >= 0; index--)
         {
-            var (count, what, happened, until, wanted, inPlay) = _expected[index];
+            var (count, what, happened, until, wanted, inPlay, why) = _expected[index];
             // Either way it is settled once it has come: what was wanted came, what was not is counted.
             var came = happened();
             if (came || now >= until || (inPlay && !InPlay()))
@@ -213,7 +227,7 @@ internal sealed class ScreenWatch(Session session)
             }
             else if (!came && wanted && now >= until)
             {
-                Count(count, $"{what} changed nothing");
+                Count(count, why is null ? $"{what} changed nothing" : $"{what} changed nothing: {why()}");
             }
         }
     }

@@ -1,6 +1,7 @@
 using Korvel;
 using Skirmish.Content.Player;
 using Skirmish.Engine.Input;
+using Skirmish.Harness;
 
 namespace Skirmish.Game.Tests.Ui.Battle;
 
@@ -84,6 +85,44 @@ public sealed class ReviveOfferTests : HudFixture
         Die(wait: 0.5f);
         Assert.False(IsShown<ContinueGameByWatchAdPanel>());
         Assert.Equal((1f, true, false), (Run.Clock.Scale, Level.IsGameOver, Level.IsWin));
+    }
+
+    /// <summary>
+    /// The card pops in from nothing while the player still holds the trigger he died with. A hand that waits for the
+    /// button to hold still, lets go of the trigger and clicks in the next frame, holding the click as a person does, gets
+    /// the answer it pressed for: it still finds the button where it aimed.
+    /// </summary>
+    [Theory]
+    [InlineData("CloseBtn")]
+    [InlineData("BtnWatchAD")]
+    public void A_button_of_the_offer_pressed_once_it_holds_still_answers(string button)
+    {
+        StartLevel(GameMode.Mission);
+        WithAds();
+        var feed = Run.Input.Feed;
+        feed.Press(Key.MouseLeft);
+        Player.ApplyDamage(Vector3.UnitZ, "BOT", nameof(WeaponEnum.AKMS), 10_000, false);
+        Until(() => IsShown<ContinueGameByWatchAdPanel>(), withinSeconds: OfferDelay);
+
+        var aim = new Aim();
+        ClickTarget? steady = null;
+        Until(() => (steady = aim.Steady(Target($"ContinueGameByWatchAdPanel/{button}"))) is not null, withinSeconds: 1);
+        feed.Release(Key.MouseLeft);
+        Frames();
+        feed.PointAt(steady!.Value.Point);
+        feed.Press(Key.MouseLeft);
+        Seconds(0.1f);
+        feed.Release(Key.MouseLeft);
+        Seconds(0.5f);
+
+        if (button == "CloseBtn")
+        {
+            Assert.Equal((1f, true, false), (Run.Clock.Scale, Level.IsGameOver, Level.IsWin));
+        }
+        else
+        {
+            Assert.NotNull(StandIns.Ads.Showing);
+        }
     }
 
     [Fact]
