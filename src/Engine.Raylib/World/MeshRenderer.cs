@@ -351,6 +351,58 @@ internal sealed class MeshRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Hands the chunks in view over once more as a shot's light would have them drawn, under a scissor that lets no
+    /// pixel through. The driver compiles a program's code for each state that it is first drawn in, and a scene's first
+    /// frame is the last before the compiler's own code is let go of (<see cref="CompilerCode"/>): otherwise the match's
+    /// first shot would bring that code, some 20 MB of it, back for the rest of the scene.
+    /// </summary>
+    public void RehearseFlash(Scenery scenery)
+    {
+        _chunks.Clear();
+        scenery.CollectVisible(_view, _chunks);
+        var (lightmap, grain) = (_textures.Get(scenery.Lightmap), _textures.Get(scenery.Texture ?? NoGrain));
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(lightmap.Id);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(grain.Id);
+        Cull(twoSided: false, mirrored: false);
+        var flash = _flash;
+        (_flash, _inUse) = (new Flash(_view.Position, 1, Vector3.One), null);
+        Use(_flashlitScenery);
+        _flashlitScenery.Dress(scenery.Tint, Vector2.Zero, scenery.TextureScale);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_area.Left, _area.Bottom, 0, 0);
+        var batch = Gl.CanMultiDraw ? _sceneries.Get(scenery) : null;
+        // What lies at the ground's very depth is drawn with a stricter depth test, another state of the program.
+        foreach (var underfoot in (ReadOnlySpan<bool>)[false, true])
+        {
+            Gl.StrictDepth(underfoot);
+            foreach (var chunk in _chunks)
+            {
+                if (chunk.Underfoot != underfoot)
+                {
+                    continue;
+                }
+
+                if (batch is null)
+                {
+                    _meshes.Get(chunk.Mesh).Draw();
+                }
+                else
+                {
+                    batch.Add(chunk);
+                }
+            }
+
+            batch?.Draw();
+        }
+
+        Gl.StrictDepth(false);
+        Rlgl.DisableScissorTest();
+        (_flash, _inUse) = (flash, null);
+    }
+
     public void Draw(Model model, Scenery? surroundings)
     {
         var shader = model.Texture is null ? _plain : _textured;

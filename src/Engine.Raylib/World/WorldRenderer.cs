@@ -17,6 +17,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     private readonly DrawList _foreground = new();
     private readonly List<Camera> _cameras = [];
     private Scenery? _scenery;
+
+    // Whether this scene's scenery has been handed over as a shot's light draws it, before the compiler's code goes.
+    private bool _rehearsed;
     private float _pixelsHigh;
 
     /// <summary>Fills the window with the view of every camera that is not embedded in a widget.</summary>
@@ -92,6 +95,11 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         {
             _meshes.Draw(_scenery);
             _world.LeaveOutHidden(_scenery);
+            if (!_rehearsed)
+            {
+                _meshes.RehearseFlash(_scenery);
+                _rehearsed = true;
+            }
         }
 
         DrawSolid(_world);
@@ -136,6 +144,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         }
 
         _meshes.LeaveScene();
+        _rehearsed = false;
     }
 
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.EndFrame"/>
