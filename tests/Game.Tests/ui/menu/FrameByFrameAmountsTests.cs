@@ -45,19 +45,62 @@ public sealed class FrameByFrameAmountsTests : MenuTest
 
         (Func<float>, float, float) MissionTotal()
         {
-            var info = GameInfoProxy.Instance;
-            info.GameMode = GameManager.Instance.CurGameMode = GameMode.Mission;
-            CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
-            var pve = info.PVEInfo;
-            (pve.CurrentLevelId, pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance) = (1, 3, 1, 45, true);
-            Run.Panels.CloseAll();
-            Run.Panels.Open<ADX5RewardPanel>();
-            Frames(2);
-            Run.Panels.Close<RatePanel>();
+            MissionWon();
             Until(() => Run.Panels.Find<SettlementPanel>() is not null);
             var results = PanelOf<SettlementPanel>();
             // Counted up in a second and a fifth.
             return (() => int.Parse(results.TxtTotalCoin.Text), results.PageData.LevelData.GetCoinNum, 1.2f);
         }
+    }
+
+    /// <summary>
+    /// A bot come back in its shield blinks from its brightest to its dimmest and back, each way in a fifth of a second:
+    /// every turn is due a fifth of a second after the last, to within a frame, at any frame rate.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void A_shielded_bot_blinks_at_its_rate_at_any_frame_rate(int framesPerSecond)
+    {
+        const float Shield = 3, EachWay = 0.2f;
+        FramesPerSecond = framesPerSecond;
+        ToHome();
+        PlayFromMatchEntry(GameMode.Team);
+        Npc? found = null;
+        Until(() => (found = Run.Scenes.FindAll<Npc>().FirstOrDefault(npc => npc.Hp > 0)) is not null, withinSeconds: 40);
+        var bot = found!;
+        (bot.InvincibleTime, bot.m_MaterialColorIndex, bot.m_MaterialColorPluMminus) = (Shield, 1, -1);
+        var turns = new List<double>();
+        for (var frame = 1; frame < (Shield - EachWay) * framesPerSecond; frame++)
+        {
+            var way = bot.m_MaterialColorPluMminus;
+            Frames();
+            if (bot.m_MaterialColorPluMminus != way)
+            {
+                // Back from the end by what the frame carried it on past it.
+                var past = way < 0 ? bot.m_MaterialColorIndex : 1 - bot.m_MaterialColorIndex;
+                turns.Add(((double)frame / framesPerSecond) - (past * EachWay));
+            }
+        }
+
+        Assert.Equal(13, turns.Count);
+        var late = turns.Select((at, turn) => at - ((turn + 1) * EachWay)).ToList();
+        Assert.True(late.All(by => Math.Abs(by) <= (1.0 / framesPerSecond) + 1e-3), string.Join(", ", late.Select(by => $"{by:0.000}")));
+    }
+
+    /// <summary>The end of a mission won, at the multipliers that come before its results.</summary>
+    private void MissionWon()
+    {
+        var info = GameInfoProxy.Instance;
+        info.GameMode = GameManager.Instance.CurGameMode = GameMode.Mission;
+        CommandDispatcher.Instance.Dispatch(CmdEnum.GameInfoGameModeToPVEAndCreatePVE);
+        var pve = info.PVEInfo;
+        (pve.CurrentLevelId, pve.KillNumber, pve.HeadKillNumber, pve.ClearanceTime, pve.IsClearance) = (1, 3, 1, 45, true);
+        Run.Panels.CloseAll();
+        Run.Panels.Open<ADX5RewardPanel>();
+        Frames(2);
+        Run.Panels.Close<RatePanel>();
     }
 }
