@@ -152,7 +152,8 @@ public sealed class LotteryScrollView : Element
     private void Move(float step)
     {
         var y = Y - step;
-        if (y < ScollValueOffSetFirstToEnd)
+        // A long frame may carry the strip past more than one cell.
+        while (y < ScollValueOffSetFirstToEnd && cellHeight > 0)
         {
             y += restartValue - ScollValueOffSetFirstToEnd;
             Content.Owner.Children[^1].SiblingIndex = 0;
