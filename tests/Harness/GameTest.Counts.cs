@@ -44,4 +44,44 @@ public abstract partial class GameTest
 
         static string Shown(List<(int Figure, double At)> seen) => string.Join(", ", seen.Select(step => $"{step.Figure}@{step.At:0.000}"));
     }
+
+    /// <summary>
+    /// Plays frames from now until an amount that the game makes up frame by frame stands at its end, and gives the game
+    /// seconds that took, the frame that shows the end included. It fails where the amount passes its end (a bar past
+    /// full, a count above its target, a fade below nothing), falls back on its way, or has not reached its end within
+    /// <paramref name="withinSeconds"/> (a fade stuck at 1 %, a count one short), and where it leaves its end in the
+    /// half second after.
+    /// </summary>
+    protected double FollowAmount(string amount, Func<float> shown, float end, float withinSeconds)
+    {
+        var (last, rising, taken) = (shown(), end >= shown(), 0.0);
+        while (shown() != end)
+        {
+            if (taken > withinSeconds)
+            {
+                throw new TimeoutException($"{amount} stopped at {shown()} on its way to {end}.");
+            }
+
+            Frames();
+            taken += 1.0 / FramesPerSecond;
+            var now = shown();
+            if (rising ? now > end || now < last : now < end || now > last)
+            {
+                throw new InvalidOperationException($"{amount} went from {last} to {now} on its way to {end} at {FramesPerSecond} frames a second.");
+            }
+
+            last = now;
+        }
+
+        for (var frame = 0; frame < FramesPerSecond / 2; frame++)
+        {
+            Frames();
+            if (shown() != end)
+            {
+                throw new InvalidOperationException($"{amount} left its end {end} for {shown()}.");
+            }
+        }
+
+        return taken;
+    }
 }

@@ -21,13 +21,15 @@ public partial class Npc
         {
             InvincibleTime -= Run.Clock.Delta;
             m_MaterialColorIndex += m_MaterialColorPluMminus * Run.Clock.Delta * BlinkPerSecond;
+            // What a frame takes the blink past its brightest or its dimmest it goes back, so that it blinks at its
+            // rate at any frame rate rather than stand at an end for the rest of the frame.
             if (m_MaterialColorIndex < 0)
             {
-                (m_MaterialColorIndex, m_MaterialColorPluMminus) = (0, 1);
+                (m_MaterialColorIndex, m_MaterialColorPluMminus) = (MathF.Min(-m_MaterialColorIndex, 1), 1);
             }
             else if (m_MaterialColorIndex > 1)
             {
-                (m_MaterialColorIndex, m_MaterialColorPluMminus) = (1, -1);
+                (m_MaterialColorIndex, m_MaterialColorPluMminus) = (MathF.Max(2 - m_MaterialColorIndex, 0), -1);
             }
 
             var brightness = float.Lerp(DimmestBlink, 1, m_MaterialColorIndex);

@@ -8,7 +8,7 @@ namespace Korvel;
 /// </summary>
 public sealed class ContinueGameByWatchAdPanel : Panel
 {
-    private const float DialSeconds = 10;
+    public const float DialSeconds = 10;
     private const float SpinDegreesPerSecond = 90;
 
     public TkCommonUIData<object?, bool>? TkCommonUIData;

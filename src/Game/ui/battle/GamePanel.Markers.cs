@@ -17,7 +17,7 @@ public sealed partial class GamePanel
     {
         if (ImgHit.Alpha > 0)
         {
-            ImgHit.Alpha -= Run.Clock.Delta;
+            ImgHit.Alpha = MathF.Max(ImgHit.Alpha - Run.Clock.Delta, 0);
         }
     }
 

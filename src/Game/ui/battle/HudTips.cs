@@ -68,13 +68,20 @@ public sealed class HudTips : HudElement
         {
             var row = m_KillTipsList[i];
             row.Offset = Vector2.Lerp(row.Offset, RowOffset(i), Maths.EaseShare(m_KillTipsMoveSpeed, delta));
-            if (m_KillTipsTimeList[i] >= 0)
+            // The frame in which a row's time runs out fades it by what is left of the frame, so that a row is gone
+            // its time and a second after it came, at any frame rate.
+            var fading = delta;
+            if (m_KillTipsTimeList[i] > 0)
             {
+                fading = delta - m_KillTipsTimeList[i];
                 m_KillTipsTimeList[i] -= delta;
-                continue;
+                if (fading <= 0)
+                {
+                    continue;
+                }
             }
 
-            row.Opacity -= delta;
+            row.Opacity -= fading;
             if (row.Opacity <= 0)
             {
                 DropKillRow(i);

@@ -144,21 +144,22 @@ public sealed class LotteryScrollView : Element
 
     private void SetY(float y) => Content.Offset = Content.Offset with { Y = y };
 
-    /// <summary>Moves the strip down; returns how far it really went, which a wrap cuts short.</summary>
-    private float Move(float step, bool countWrapOnly = false)
+    /// <summary>
+    /// Moves the strip down by <paramref name="step"/>. Past the last cell the strip passes on to the next by taking its
+    /// last cell to the top, a cell's height back, and goes on from there by what the frame carried it past: nothing
+    /// of a frame's way is lost, so a reel travels as far in a second at any frame rate.
+    /// </summary>
+    private void Move(float step)
     {
         var y = Y - step;
-        if (y < ScollValueOffSetFirstToEnd)
+        // A long frame may carry the strip past more than one cell.
+        while (y < ScollValueOffSetFirstToEnd && cellHeight > 0)
         {
-            var travelled = countWrapOnly ? ScollValueOffSetFirstToEnd - y : step;
-            y = restartValue;
+            y += restartValue - ScollValueOffSetFirstToEnd;
             Content.Owner.Children[^1].SiblingIndex = 0;
-            SetY(y);
-            return travelled;
         }
 
         SetY(y);
-        return step;
     }
 
     private IEnumerator<Wait> IdleRoll(float waitTime)
@@ -191,7 +192,8 @@ public sealed class LotteryScrollView : Element
         while (rollTime <= 0 || elapsed <= rollTime)
         {
             elapsed += Run.Clock.Delta;
-            var step = Move(Run.Clock.Delta * rollingStartCurve(elapsed) * RollSpeed);
+            var step = Run.Clock.Delta * rollingStartCurve(elapsed) * RollSpeed;
+            Move(step);
             tick = Tick(tick, step);
             yield return Wait.NextFrame;
         }
@@ -211,7 +213,8 @@ public sealed class LotteryScrollView : Element
         // A symbol already on the centre line needs no slowing down, only the last nudge.
         while (distance > 0 && travelled < distance + Overshoot)
         {
-            var step = Move(Run.Clock.Delta * rollingStopCurve(travelled / distance) * RollSpeed, countWrapOnly: true);
+            var step = Run.Clock.Delta * rollingStopCurve(travelled / distance) * RollSpeed;
+            Move(step);
             travelled += step;
             tick = Tick(tick, step);
             yield return Wait.EndOfFrame;
@@ -237,11 +240,12 @@ public sealed class LotteryScrollView : Element
 
     private float Tick(float tick, float step)
     {
+        // A click for every cell's height that passes the centre line.
         tick += step;
         if (tick >= cellHeight)
         {
             AudioControl.PlayRSSound("Slot");
-            return 0;
+            return tick - cellHeight;
         }
 
         return tick;

@@ -86,6 +86,9 @@ public sealed class PurchaseArea : Behaviour
     private const float PaidPerSecond = 0.5f;
 
     private int m_CurUsedCoin;
+    // The part of a coin that the frames so far have paid beyond the whole coins counted in: carried into the next
+    // frame, so that a payment takes its two seconds at any frame rate.
+    private float m_PaidFraction;
     private int m_CoinCd = Building.ProduceSeconds;
 
     public int BulidingID { get; init; }
@@ -116,6 +119,11 @@ public sealed class PurchaseArea : Behaviour
                 m_CurUsedCoin = value;
                 Unlock(false);
                 return;
+            }
+
+            if (value < m_CurUsedCoin)
+            {
+                m_PaidFraction = 0;
             }
 
             m_CurUsedCoin = value;
@@ -186,14 +194,23 @@ public sealed class PurchaseArea : Behaviour
     /// <summary>One frame of payment, the last no more than is left; true once the price is reached.</summary>
     public bool AddCoin()
     {
-        CurUsedCoin = Math.Min(UnlockNeedCoin, CurUsedCoin + Step(Run.Clock.Delta, UnlockNeedCoin));
+        var step = Step(Run.Clock.Delta, UnlockNeedCoin, ref m_PaidFraction);
+        CurUsedCoin = Math.Min(UnlockNeedCoin, CurUsedCoin + step);
         return CurUsedCoin >= UnlockNeedCoin;
     }
 
     /// <summary>
-    /// The coins one frame pays in. It is at least one, or a cheap building at a high frame rate would never be done.
+    /// The whole coins one frame pays in, with what earlier frames paid short of a coin: a frame's share is cut to
+    /// whole coins, and the part cut off is carried in <paramref name="fraction"/> rather than lost, or the payment
+    /// would take longer the more frames a second are drawn.
     /// </summary>
-    public static int Step(float frameSeconds, int price) => Math.Max(1, (int)(frameSeconds * PaidPerSecond * price));
+    public static int Step(float frameSeconds, int price, ref float fraction)
+    {
+        var owed = (frameSeconds * PaidPerSecond * price) + fraction;
+        var whole = (int)owed;
+        fraction = owed - whole;
+        return whole;
+    }
 
     /// <summary>The player has collected this building's coins: its producer gives its place up.</summary>
     public void DesCreateCoin() => CampsiteProxy.Instance.GetCurScene().DesCreateCoin(BulidingID);

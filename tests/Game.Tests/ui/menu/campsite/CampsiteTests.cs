@@ -111,12 +111,24 @@ public sealed class CampsiteTests : MenuTest
     }
 
     [Theory]
-    [InlineData(1 / 144f, 500, 1)]
-    [InlineData(1 / 144f, 1, 1)]
-    [InlineData(1 / 50f, 1000, 10)]
-    [InlineData(1 / 30f, 8000, 133)]
-    public void Every_frame_of_a_payment_pays_at_least_one_coin(float frame, int price, int step) =>
-        Assert.Equal(step, PurchaseArea.Step(frame, price));
+    [InlineData(30, 500)]
+    [InlineData(144, 500)]
+    [InlineData(240, 1)]
+    [InlineData(165, 8000)]
+    public void Each_second_of_a_payment_pays_half_the_price_at_any_frame_rate(int fps, int price)
+    {
+        var (paid, fraction) = (0, 0f);
+        for (var frame = 0; frame < 2 * fps; frame++)
+        {
+            paid += PurchaseArea.Step(1f / fps, price, ref fraction);
+            if (frame == fps - 1)
+            {
+                Assert.InRange(paid, (price / 2) - 1, (price / 2) + 1);
+            }
+        }
+
+        Assert.InRange(paid, price - 1, price);
+    }
 
     [Fact]
     public void Overlays_stay_on_their_buildings_when_the_window_or_the_canvas_changes_size()
