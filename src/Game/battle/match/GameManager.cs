@@ -252,6 +252,7 @@ public sealed class GameManager : Singleton<GameManager>
         }
 
         m_GameOverTime = Run.Clock.Time;
+        ADX5RewardPanel.MatchEnded();
         var info = GameInfoProxy.Instance;
         switch (CurGameMode)
         {
