@@ -103,7 +103,8 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     /// A match has ended and has been recorded as played, won or lost. Until its results open, a close of the game
     /// counts the rest of it (<see cref="CountUnseenMatch"/>).
     /// </summary>
-    public static void MatchEnded() => (Current.Unsettled, Current.CoinWorkedOut, Current.BattleCounted) = (true, false, false);
+    public static void MatchEnded() =>
+        (Current.Unsettled, Current.CoinWorkedOut, Current.BattleCounted) = (HasRecord(GameInfoProxy.Instance), false, false);
 
     /// <summary>
     /// The game closes between a match's end and its results: the match is already recorded as played, won or lost,
@@ -283,6 +284,14 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
             OpenSettlement();
         }
     }
+
+    /// <summary>Whether the menus made the match's record that the results read: a battle scene opened alone has none.</summary>
+    private static bool HasRecord(GameInfoProxy info) => info.GameMode switch
+    {
+        GameMode.Mission => info.PVEInfo.CurrentLevelId >= 1,
+        GameMode.MountainSniper => true,
+        _ => info.PVPInfo.AIList.Count > 0,
+    };
 
     private static RunState Current => Run.Instances.GetOrCreate<RunState>();
 
