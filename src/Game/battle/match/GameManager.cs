@@ -252,6 +252,12 @@ public sealed class GameManager : Singleton<GameManager>
         }
 
         m_GameOverTime = Run.Clock.Time;
+        // The battle HUD leads the match on to its results; a scene played without it has none to count.
+        if (Run.Panels.Find<Dumari.GamePanel>() is not null)
+        {
+            ADX5RewardPanel.MatchEnded();
+        }
+
         var info = GameInfoProxy.Instance;
         switch (CurGameMode)
         {

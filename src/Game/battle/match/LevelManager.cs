@@ -33,5 +33,8 @@ public sealed class LevelManager : Behaviour
 
     protected override void OnUpdate() => gameManager?.Update();
 
+    /// <summary>A close after the match's end and before its results counts it as they would have.</summary>
+    protected override void OnQuit() => ADX5RewardPanel.CountUnseenMatch();
+
     protected override void OnLateUpdate() => gameManager?.LateUpdate();
 }

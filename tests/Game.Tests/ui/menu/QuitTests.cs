@@ -78,7 +78,158 @@ public sealed class QuitTests : MenuTest
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    /// <summary>Every mode as it ends by default, and a few with the reward multiplier shown, its ad watched.</summary>
+    public static TheoryData<GameMode, bool> Endings()
+    {
+        var endings = new TheoryData<GameMode, bool>();
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            endings.Add(mode, false);
+        }
+
+        foreach (var mode in (GameMode[])[GameMode.Team, GameMode.Zombie, GameMode.Mission])
+        {
+            endings.Add(mode, true);
+        }
+
+        return endings;
+    }
+
+    /// <summary>
+    /// A match closed at any frame from its end to its results' first frame, through the banner, the close-up, the ad
+    /// and the reward multiplier: the next launch finds the save as the results leave it or as it was before the end,
+    /// never the match recorded as played, won or lost without its coins, its battle, its stars or its level.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_match_closed_between_its_end_and_its_results_is_counted_wholly_or_not_at_all(GameMode mode, bool multiplier)
+    {
+        // Every frame of the stretch is played again from a launch; a lower rate keeps them few.
+        FramesPerSecond = 15;
+        ToClearHome();
+        Frames(2);
+        var home = new Dictionary<string, object>(Kept.Committed);
+
+        // What the results leave when the multiplier's ad is turned down, and when it is watched, as it is below.
+        var before = PlayToTheEnd(mode, multiplier, home);
+        StepsToTheResults(mode, watchAd: false);
+        var unwatched = Saved();
+        PlayToTheEnd(mode, multiplier, home);
+        var (stretch, paid) = StepsToTheResults(mode, watchAd: true);
+        var whole = Saved();
+        Assert.NotEqual(before, whole);
+        var wrong = new List<string>();
+        for (var frame = 0; frame <= stretch; frame++)
+        {
+            PlayToTheEnd(mode, multiplier, home);
+            for (var step = 0; step < frame; step++)
+            {
+                Step(watchAd: true);
+            }
+
+            Restart();
+            var kept = Saved();
+            if (kept != whole && kept != before && (frame >= paid || kept != unwatched))
+            {
+                wrong.Add($"closed {frame} frames after the end: {Difference(kept, whole)}");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, $"Of a {mode} match whose results came {stretch} frames after its end:\n{string.Join("\n", wrong)}");
+    }
+
     private const string QuitTimeKey = "PlayerModel_QuitApplicationTime";
+
+    /// <summary>From the same launch, into the mode's match, a second of play and its end as a win; the save before it.</summary>
+    private string PlayToTheEnd(GameMode mode, bool multiplier, Dictionary<string, object> home)
+    {
+        Kept.Restore(home);
+        Crash();
+        turnedDown = false;
+        UIUtil.ABSettlement = multiplier ? 0 : 1;
+        ToClearHome();
+        StartFromMatchEntry(mode);
+        Seconds(1);
+        var before = Saved();
+        GameManager.Instance.NpcManager!.GameOver(true);
+        return before;
+    }
+
+    private bool turnedDown;
+
+    /// <summary>The frames from the match's end to its results' first, and the first frame after the ad paid.</summary>
+    private (int Frames, int Paid) StepsToTheResults(GameMode mode, bool watchAd)
+    {
+        var (frames, paid) = (0, int.MaxValue);
+        var coins = -1;
+        while (!ResultsOpened(mode))
+        {
+            Step(watchAd);
+            frames++;
+            if (Run.Panels.Find<ADX5RewardPanel>() is not null)
+            {
+                coins = coins < 0 ? ADX5RewardPanel.GetCoin : coins;
+                paid = ADX5RewardPanel.GetCoin != coins ? Math.Min(paid, frames) : paid;
+            }
+
+            Assert.True(frames < 60 * FramesPerSecond, "The results did not come within a minute of the match's end.");
+        }
+
+        return (frames, paid);
+    }
+
+    /// <summary>
+    /// One frame of a player who watches an interstitial for a second and closes it, turns the rating question down,
+    /// and, as soon as the multiplier's button is up, stops its pointer to watch the rewarded ad to its end or leaves.
+    /// </summary>
+    private void Step(bool watchAd)
+    {
+        Run.Panels.Find<RatePanel>()?.Close();
+        if (StandIns.Ads.Showing is { IsPlaying: true, SecondsPlayed: >= 1, Format: not Skirmish.Services.AdFormat.Rewarded })
+        {
+            Run.Input.Feed.Tap(Skirmish.Engine.Input.Key.Escape);
+        }
+        else if (StandIns.Ads.Showing is null && Run.Panels.Find<ADX5RewardPanel>() is { RewardDoubling: 1 } offer && offer.BtnRewardX2.Scale >= 1)
+        {
+            if (watchAd)
+            {
+                offer.StopGetReward();
+            }
+            else if (!turnedDown)
+            {
+                turnedDown = true;
+                offer.OpenSettlement();
+            }
+        }
+
+        Frames();
+    }
+
+    private static bool ResultsOpened(GameMode mode) => mode switch
+    {
+        GameMode.Mission => Run.Panels.Find<SettlementPanel>() is not null,
+        GameMode.Zombie => Run.Panels.Find<ZombieSettleMentPanel>() is not null,
+        _ => Run.Panels.Find<PVPSettleMentPanel>() is not null,
+    };
+
+    /// <summary>
+    /// Keys that say when something was seen rather than what a match counted for: the quit time; the install clock's
+    /// stamps, set at their first use by a wall clock that each replay finds later; and the first-play guide's marks,
+    /// which the results' screens set as they show.
+    /// </summary>
+    private static readonly HashSet<string> Unmatched =
+        [QuitTimeKey, "StartDateTime", "Within24HoursDateTime", HomePanel.GuideStep, UIController.FirstGuide];
+
+    /// <summary>What the save holds, one key a line.</summary>
+    private string Saved() => string.Join("\n", Kept.Committed.Where(pair => !Unmatched.Contains(pair.Key))
+        .OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key} = {pair.Value}"));
+
+    /// <summary>The keys in which one save differs from the other.</summary>
+    private static string Difference(string kept, string whole)
+    {
+        var (left, right) = (kept.Split('\n').ToHashSet(), whole.Split('\n').ToHashSet());
+        return $"the launch finds {string.Join(", ", left.Except(right))} where the results leave {string.Join(", ", right.Except(left))}";
+    }
 
     /// <summary>What a match counts for once it has its results: coins, the record of every mode, stars, MVPs and the streak.</summary>
     private static string Counted()

@@ -70,6 +70,7 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     {
         var player = PlayerModelProxy.Player;
         player.BattleNum = Tally.Plus(player.BattleNum, 1);
+        Current.BattleCounted = true;
         return !player.IsRateFive && player.BattleNum is 1 or 2;
     }
 
@@ -77,6 +78,7 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     public static bool GetModeCoin()
     {
         var info = GameInfoProxy.Instance;
+        Current.CoinWorkedOut = true;
         if (info.GameMode == GameMode.MountainSniper)
         {
             // A sniper level keeps its score apart from the roster of the bot matches.
@@ -98,6 +100,55 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     }
 
     /// <summary>
+    /// A match has ended and has been recorded as played, won or lost. Until its results open, a close of the game
+    /// counts the rest of it (<see cref="CountUnseenMatch"/>).
+    /// </summary>
+    public static void MatchEnded() =>
+        (Current.Unsettled, Current.CoinWorkedOut, Current.BattleCounted) = (HasRecord(GameInfoProxy.Instance), false, false);
+
+    /// <summary>
+    /// The game closes between a match's end and its results: the match is already recorded as played, won or lost,
+    /// and the banner has told the player how it went, so it is counted wholly, as its results would have counted it
+    /// (the coins worked out here or as the player saw them multiplied, the battle, the pay, the campaign's level and
+    /// stars), in one commit. The results never come, so nothing of them is shown.
+    /// </summary>
+    public static void CountUnseenMatch()
+    {
+        if (!Current.Unsettled)
+        {
+            return;
+        }
+
+        Run.Preferences.Together(() =>
+        {
+            if (!Current.CoinWorkedOut)
+            {
+                GetModeCoin();
+            }
+
+            switch (GameInfoProxy.Instance.GameMode)
+            {
+                case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate or GameMode.MountainSniper:
+                    PVPSettleMentPanelMediator.Count(new PVPSettleMentPageData());
+                    break;
+                case GameMode.Zombie:
+                    ZombieSettleMentPanelMediator.Count(new PVPSettleMentPageData());
+                    break;
+                default:
+                    SettlementPanelMediator.Evaluate(new SettlementPageData());
+                    break;
+            }
+
+            if (!Current.BattleCounted)
+            {
+                CheckEnableOpenRatePanel();
+            }
+
+            Current.Unsettled = false;
+        });
+    }
+
+    /// <summary>
     /// Opens the results of the mode just played, which pay the match and credit the campaign in one commit as they
     /// are built, and closes this.
     /// </summary>
@@ -105,6 +156,7 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     {
         Run.Preferences.Together(() =>
         {
+            Current.Unsettled = false;
             switch (GameInfoProxy.Instance.GameMode)
             {
                 case GameMode.Team or GameMode.Knife or GameMode.Sniper or GameMode.Personal or GameMode.Annihilate or GameMode.MountainSniper:
@@ -233,12 +285,21 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
         }
     }
 
+    /// <summary>Whether the menus made the match's record that the results read: a battle scene opened alone has none.</summary>
+    private static bool HasRecord(GameInfoProxy info) => info.GameMode switch
+    {
+        GameMode.Mission => info.PVEInfo.CurrentLevelId >= 1,
+        GameMode.MountainSniper => true,
+        _ => info.PVPInfo.AIList.Count > 0,
+    };
+
     private static RunState Current => Run.Instances.GetOrCreate<RunState>();
 
-    /// <summary>The coins of this run's last results.</summary>
+    /// <summary>The coins of this run's last results, and what of the match that has ended is counted yet.</summary>
     private sealed class RunState
     {
         public int GetCoin;
+        public bool Unsettled, CoinWorkedOut, BattleCounted;
     }
 }
 

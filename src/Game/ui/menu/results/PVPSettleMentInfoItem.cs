@@ -14,10 +14,5 @@ public sealed class PVPSettleMentInfoItem : SettleMentInfoItem
         KillNumberText.Text = $"{row.KillNumber}";
         KillHeadNumberText.Text = $"{row.DieNumber}";
         MVPImg.Active = row.IsMvp;
-        if (row.IsPlayer && PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record
-            && record.MaximumKill < row.KillNumber)
-        {
-            record.MaximumKill = row.KillNumber;
-        }
     }
 }

@@ -53,16 +53,36 @@ public sealed class PVPSettleMentPanelMediator(PVPSettleMentPanel panel) : Panel
 {
     private const int StarKills = 5, StarHeadshots = 2;
 
-    public override void OnRegister()
+    public override void OnRegister() => Count(PageData);
+
+    /// <summary>
+    /// Builds the results of the match that has ended and counts it: the scoreboard, the MVP, the campaign level, the
+    /// match's coins and the player's most kills. The results screen does it as it is built, a close before it in its
+    /// place.
+    /// </summary>
+    public static void Count(PVPSettleMentPageData PageData)
     {
         if (GameInfoProxy.Instance.GameMode == GameMode.MountainSniper)
         {
             BuildSniperResult(PageData);
-            return;
+        }
+        else
+        {
+            BuildResults(PageData);
+            CreditCampaign();
         }
 
-        BuildResults(PageData);
-        CreditCampaign();
+        Pay(PageData.PlayerPVPData.GetCoinNumber, PageData.PlayerPVPData.KillNumber);
+    }
+
+    /// <summary>Grants the match's coins, and keeps the player's kills as the mode's most where they are more.</summary>
+    public static void Pay(int coins, int kills)
+    {
+        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, coins);
+        if (PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record && record.MaximumKill < kills)
+        {
+            record.MaximumKill = kills;
+        }
     }
 
     /// <summary>The stars a match earns its campaign level: a win, more than five kills, more than two head shots.</summary>

@@ -24,7 +24,6 @@ public sealed class PvpSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<PVPSett
         TxtGetCoinX3.Text = $"{3 * me.GetCoinNumber}";
         CoinCntText.Text = $"{PlayerModelProxy.CoinsAfter(page.CurCoinCnt, me.GetCoinNumber)}";
         ShowCamps(GameManager.HasCamps(GameManager.Instance.CurGameMode));
-        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, me.GetCoinNumber);
         OfferTwiceTheReward(() => me.GetCoinNumber, PVPSettleMentPanel.Placement);
         ShareBtn.Clicked += SDKMgr.ShareOther;
         RateBtn.Clicked += () => Click(() => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenRatePanel));

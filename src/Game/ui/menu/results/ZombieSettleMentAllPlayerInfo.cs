@@ -40,14 +40,8 @@ public sealed class ZombieSettleMentAllPlayerInfo : SettleMentAllPlayerInfo<Zomb
         panel = owner;
         RankByKills(page);
         FillCamps(page, (widget, row) => widget.InitUI(row));
+        // The coins that the mediator granted as it built the page.
         owner.rewardCoin = ADX5RewardPanel.GetCoin;
-        CommandDispatcher.Instance.Dispatch(CmdEnum.PlayerObtainCoin, owner.rewardCoin);
-        // The row shows the score, in which an infected's kill counts three; the record keeps the kills themselves.
-        var kills = GameInfoProxy.Instance.PVPInfo.PlayerInfo.Kills;
-        if (PlayerRecordProxy.Instance.GetRecordModel(GameManager.Instance.CurGameMode) is { } record && record.MaximumKill < kills)
-        {
-            record.MaximumKill = kills;
-        }
 
         RedScoreTxt.Text = BlueScoreTxt.Text = Language.GetLanguage(LanguageKey.Score);
         RedGoldTxt.Text = BlueGoldTxt.Text = Language.GetLanguage(LanguageKey.Gold);

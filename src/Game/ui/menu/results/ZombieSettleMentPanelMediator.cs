@@ -7,9 +7,16 @@ namespace Korvel;
 public sealed class ZombieSettleMentPanelMediator(ZombieSettleMentPanel panel)
     : PanelMediator<ZombieSettleMentPanel, PVPSettleMentPageData>(panel)
 {
-    public override void OnRegister()
+    public override void OnRegister() => Count(PageData);
+
+    /// <summary>
+    /// Builds the results of the zombie match that has ended and counts it, as the screen is built or at a close before
+    /// it. The row shows the score, in which an infected's kill counts three; the record keeps the kills themselves.
+    /// </summary>
+    public static void Count(PVPSettleMentPageData page)
     {
-        PVPSettleMentPanelMediator.BuildResults(PageData);
+        PVPSettleMentPanelMediator.BuildResults(page);
         PVPSettleMentPanelMediator.CreditCampaign();
+        PVPSettleMentPanelMediator.Pay(ADX5RewardPanel.GetCoin, GameInfoProxy.Instance.PVPInfo.PlayerInfo.Kills);
     }
 }
