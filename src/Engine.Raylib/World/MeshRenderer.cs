@@ -178,12 +178,7 @@ internal sealed class MeshRenderer : IDisposable
         scenery.CollectVisible(_view, _chunks);
         _chunks.Sort(_nearestFirst);
         _firstUnderfoot = _chunks.FindIndex(static chunk => chunk.Underfoot);
-        var (lightmap, grain) = (_textures.Get(scenery.Lightmap), _textures.Get(scenery.Texture ?? NoGrain));
-        Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(lightmap.Id);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(grain.Id);
-        Cull(twoSided: false, mirrored: false);
+        Bind(scenery);
         var batch = Gl.CanMultiDraw ? _sceneries.Get(scenery) : null;
         (_unflushed, _share) = (0, TrianglesFirst);
         if (batch is null || !IsBusy(out var triangles))
@@ -226,6 +221,17 @@ internal sealed class MeshRenderer : IDisposable
         Parallel.For(0, _chunks.Count, place => batch.Look(place, _chunks[place].Bounds, _depths, _toClip, CulledWinding, again));
         batch.Pick(GpuScenery.Part.Found);
         DrawChunks(scenery, batch, picked: true);
+    }
+
+    /// <summary>Binds the scenery's lightmap and its grain, and culls the faces turned away.</summary>
+    private void Bind(Scenery scenery)
+    {
+        var (lightmap, grain) = (_textures.Get(scenery.Lightmap), _textures.Get(scenery.Texture ?? NoGrain));
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(lightmap.Id);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(grain.Id);
+        Cull(twoSided: false, mirrored: false);
     }
 
     /// <summary>Whether the view hands over so many triangles that finding those that show costs less than the rest.</summary>
@@ -361,12 +367,7 @@ internal sealed class MeshRenderer : IDisposable
     {
         _chunks.Clear();
         scenery.CollectVisible(_view, _chunks);
-        var (lightmap, grain) = (_textures.Get(scenery.Lightmap), _textures.Get(scenery.Texture ?? NoGrain));
-        Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(lightmap.Id);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(grain.Id);
-        Cull(twoSided: false, mirrored: false);
+        Bind(scenery);
         var flash = _flash;
         (_flash, _inUse) = (new Flash(_view.Position, 1, Vector3.One), null);
         Use(_flashlitScenery);

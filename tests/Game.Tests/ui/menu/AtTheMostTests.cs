@@ -158,27 +158,18 @@ public sealed partial class AtTheMostTests : MenuTest
     /// <summary>Every weapon at its top, owned: its upgrade and its purchase are not offered, and a press takes nothing.</summary>
     private void EveryUpgradeAndPurchase()
     {
-        var arsenal = Run.Panels.Open<WeaponPanel>();
-        Seconds(1.5f);
-        foreach (var type in arsenal.mediator!.PageData.WeaponTypeList)
+        OverEveryArsenalWeapon((arsenal, item) =>
         {
-            arsenal.SwitchSelectWeaponType(type);
-            foreach (var item in type.WeaponItemList.Where(item => item.WeaponType != WeaponType.Prop))
-            {
-                arsenal.SwitchSelectWeapon(item);
-                Frames(2);
-                var parameter = arsenal.WeaponParameter;
-                Expect(!parameter.UpGradeBtn.Owner.IsActive && !parameter.BuyGoldBtn.Owner.IsActive && parameter.ImgLvMax.Owner.IsActive,
-                    $"the arsenal offers {item.DisplayName} at its top level for an upgrade or a purchase");
-                var before = (PlayerModelProxy.Player.CurCoin, WeaponProxy.Instance.GetWeapon(item.Id)!.Lv);
-                arsenal.UpGradeWeaponByGold(item);
-                arsenal.BuyWeaponByGold(item);
-                Frames(2);
-                var after = (PlayerModelProxy.Player.CurCoin, WeaponProxy.Instance.GetWeapon(item.Id)!.Lv);
-                Expect(before == after, $"an upgrade and a purchase of {item.DisplayName} at its top level took the save from {before} to {after}");
-            }
-        }
-
+            var parameter = arsenal.WeaponParameter;
+            Expect(!parameter.UpGradeBtn.Owner.IsActive && !parameter.BuyGoldBtn.Owner.IsActive && parameter.ImgLvMax.Owner.IsActive,
+                $"the arsenal offers {item.DisplayName} at its top level for an upgrade or a purchase");
+            var before = (PlayerModelProxy.Player.CurCoin, WeaponProxy.Instance.GetWeapon(item.Id)!.Lv);
+            arsenal.UpGradeWeaponByGold(item);
+            arsenal.BuyWeaponByGold(item);
+            Frames(2);
+            var after = (PlayerModelProxy.Player.CurCoin, WeaponProxy.Instance.GetWeapon(item.Id)!.Lv);
+            Expect(before == after, $"an upgrade and a purchase of {item.DisplayName} at its top level took the save from {before} to {after}");
+        });
         CloseToHome();
     }
 

@@ -489,21 +489,12 @@ public sealed class CareerTests : MenuTest
     private void EveryPageAtTheEnd()
     {
         BackHome();
-        var arsenal = Run.Panels.Open<WeaponPanel>();
-        Seconds(1.5f);
-        foreach (var type in arsenal.mediator!.PageData.WeaponTypeList)
+        OverEveryArsenalWeapon((arsenal, item) =>
         {
-            arsenal.SwitchSelectWeaponType(type);
-            foreach (var item in type.WeaponItemList.Where(item => item.WeaponType != WeaponType.Prop))
-            {
-                arsenal.SwitchSelectWeapon(item);
-                Frames(2);
-                var parameter = arsenal.WeaponParameter;
-                Expect(!parameter.BuyGoldBtn.Owner.IsActive && !parameter.UpGradeBtn.Owner.IsActive && !arsenal.AdTryBtn.Owner.IsActive && parameter.ImgLvMax.Owner.IsActive,
-                    $"the arsenal still offers {item.DisplayName} for sale, an upgrade or a try, or does not show it at the top level");
-            }
-        }
-
+            var parameter = arsenal.WeaponParameter;
+            Expect(!parameter.BuyGoldBtn.Owner.IsActive && !parameter.UpGradeBtn.Owner.IsActive && !arsenal.AdTryBtn.Owner.IsActive && parameter.ImgLvMax.Owner.IsActive,
+                $"the arsenal still offers {item.DisplayName} for sale, an upgrade or a try, or does not show it at the top level");
+        });
         BackHome();
         var map = Run.Panels.Open<PVEPanel>();
         Seconds(2);

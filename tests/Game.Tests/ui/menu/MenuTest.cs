@@ -44,6 +44,17 @@ public abstract class MenuTest : GameTest
     /// <summary>Starts the mode from the match entry, as a player does, and waits until its match has begun.</summary>
     protected void StartFromMatchEntry(GameMode mode)
     {
+        PickFromMatchEntry(mode);
+        Until(() =>
+        {
+            SkipAd();
+            return Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null;
+        });
+    }
+
+    /// <summary>Picks the mode and a side from the match entry, as a player does, which sets its match loading.</summary>
+    protected void PickFromMatchEntry(GameMode mode)
+    {
         Answer("OffLineRewardPanel/BtnCancel");
         Click("PVPBtn");
         Seconds(1);
@@ -52,11 +63,36 @@ public abstract class MenuTest : GameTest
         Click("GameModePanel/BtnStart");
         Seconds(1);
         Answer("CampSelectPanel/BtnStart");
-        Until(() =>
+    }
+
+    /// <summary>The home screen with nothing over it, so that the campsite's tags and coins can be pressed.</summary>
+    protected void ToCamp()
+    {
+        ToHome();
+        Seconds(1);
+        Run.Panels.Find<DailyRewardPanel>()?.Close();
+        Run.Panels.Find<OffLineRewardPanel>()?.Close();
+        Frames(2);
+    }
+
+    /// <summary>
+    /// Opens the arsenal and has every weapon of every tab but the props' selected in turn, each looked at two frames
+    /// later, then closes it.
+    /// </summary>
+    protected void OverEveryArsenalWeapon(Action<WeaponPanel, WeaponItemData> look)
+    {
+        var arsenal = Run.Panels.Open<WeaponPanel>();
+        Seconds(1.5f);
+        foreach (var type in arsenal.mediator!.PageData.WeaponTypeList)
         {
-            SkipAd();
-            return Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null;
-        });
+            arsenal.SwitchSelectWeaponType(type);
+            foreach (var item in type.WeaponItemList.Where(item => item.WeaponType != WeaponType.Prop))
+            {
+                arsenal.SwitchSelectWeapon(item);
+                Frames(2);
+                look(arsenal, item);
+            }
+        }
     }
 
     /// <summary>Starts the mode from the match entry, as a player does, and answers the offers that open with it.</summary>

@@ -245,14 +245,7 @@ public sealed class QuitTests : MenuTest
     {
         if (moment == "load")
         {
-            Answer("OffLineRewardPanel/BtnCancel");
-            Click("PVPBtn");
-            Seconds(1);
-            PanelOf<GameModePanel>().OpenGameMode((int)mode);
-            Seconds(1);
-            Click("GameModePanel/BtnStart");
-            Seconds(1);
-            Answer("CampSelectPanel/BtnStart");
+            PickFromMatchEntry(mode);
             Until(() => Run.Scenes.Loading is not null || Run.Scenes.Find("GameController") is null, withinSeconds: 5);
             return;
         }

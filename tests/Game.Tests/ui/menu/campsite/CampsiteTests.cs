@@ -6,16 +6,6 @@ public sealed class CampsiteTests : MenuTest
 
     private static CampsiteModel Map0 => CampsiteProxy.Instance.CampsiteList[0];
 
-    /// <summary>The home screen with nothing over it, so that the campsite's overlays can be pressed.</summary>
-    private void ToCamp()
-    {
-        ToHome();
-        Seconds(1);
-        Run.Panels.Find<DailyRewardPanel>()?.Close();
-        Run.Panels.Find<OffLineRewardPanel>()?.Close();
-        Frames(2);
-    }
-
     [Theory]
     [InlineData(30)]
     [InlineData(60)]

@@ -64,16 +64,6 @@ public sealed class WholeBaseTests : MenuTest
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    /// <summary>The home screen with nothing over it, so that the campsite's tags and coins can be pressed.</summary>
-    private void ToCamp()
-    {
-        ToHome();
-        Seconds(1);
-        Run.Panels.Find<DailyRewardPanel>()?.Close();
-        Run.Panels.Find<OffLineRewardPanel>()?.Close();
-        Frames(2);
-    }
-
     /// <summary>Goes to the camp by its button on the home screen, which a locked one answers with its prompt.</summary>
     private void Enter(int map, bool open)
     {
