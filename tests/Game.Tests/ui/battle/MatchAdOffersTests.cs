@@ -93,11 +93,17 @@ public sealed class MatchAdOffersTests : HudFixture
                 {
                     var where = $"{mode} {moment} {name}";
                     offers.Add(where);
-                    Follow(where, outcome, faults);
+                    Follow(where, outcome, act, faults);
+                    if (Logged.Skip(logged).Count(line => line == RewardedShow) > 1)
+                    {
+                        faults.Add($"{where} is pressed again through the ad's card");
+                    }
+
                     faults.AddRange(outcome == RewardedOfferTests.Outcome.Watched
                         ? sent.GroupBy(command => command).Where(same => same.Count() > 1).Select(same => $"{where} sends {same.Key} {same.Count()} times for one ad")
                         : sent.Select(command => $"{where} sends {command} without a watched ad"));
                     faults.AddRange(HandedBack(where, outcome, scale, captured));
+                    faults.AddRange(TakeFaults().Select(fault => $"{where} logs: {fault}"));
                 }
 
                 foreach (var (id, handler) in heard)
@@ -112,8 +118,11 @@ public sealed class MatchAdOffersTests : HudFixture
         Assert.Contains(offers, offer => offer.Contains($" {Moment.Store} ", StringComparison.Ordinal));
     }
 
-    /// <summary>Plays the ad out as the outcome has it, up to the moment that the overlay and the card have gone.</summary>
-    private void Follow(string where, RewardedOfferTests.Outcome outcome, List<string> faults)
+    /// <summary>
+    /// Plays the ad out as the outcome has it, up to the moment that the overlay and the card have gone; an ad closed
+    /// early is first pressed where the offer stood, or by its key, which the card must keep from the game.
+    /// </summary>
+    private void Follow(string where, RewardedOfferTests.Outcome outcome, Action press, List<string> faults)
     {
         if (outcome == RewardedOfferTests.Outcome.NoFill)
         {
@@ -132,6 +141,7 @@ public sealed class MatchAdOffersTests : HudFixture
         else if (outcome == RewardedOfferTests.Outcome.ClosedEarly)
         {
             Await(() => StandIns.Ads.Showing is { IsPlaying: true }, AdSeconds);
+            press();
             Seconds(1);
             Tap(Key.Escape);
         }
