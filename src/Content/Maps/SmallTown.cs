@@ -95,7 +95,7 @@ public static class SmallTown
         map.Bunting(new Vector3(-14.9f * s, 5.8f, 8 * s), new Vector3(-5 * s, 5.6f, 11.9f * s), sag: 0.5f);
 
         // The lane: awnings on both sides and a line of drums and crates.
-        map.Crate(at: At(-12, -18.4f), yaw: -12).Barrel(at: At(-6, -20.6f)).Barrel(at: At(-5.3f, -20.9f), accent: true).Sandbags(from: At(1, -18.4f), to: At(3.5f, -18.4f));
+        map.Crate(at: At(-12, -18.7f), yaw: -12).Barrel(at: At(-6, -20.6f)).Barrel(at: At(-5.3f, -20.9f), accent: true).Sandbags(from: At(1, -18.4f), to: At(3.5f, -18.4f));
     }
 
     private static void Points(MapPlan map)
