@@ -6,7 +6,10 @@ namespace Skirmish.Harness;
 /// Counts, by type, the objects that the game's static fields keep alive, and names for each type the field of game
 /// code that holds most of them. Taken after each of several matches, what rises with their number is what the game
 /// keeps for nothing. Objects that <paramref name="passing"/> says belong to the moment (the scene being played) are
-/// neither counted nor walked through.
+/// neither counted nor walked through. An array in a field of an object is that object's storage, walked but not
+/// counted: an object holds no more arrays than it has fields, and a collection makes its storage at its first entry,
+/// which in a table split into parts by hashed keys (as the solver's contacts are) falls in a part picked afresh in
+/// every process. What the storage holds is counted.
 /// </summary>
 public static class KeptObjects
 {
@@ -26,32 +29,48 @@ public static class KeptObjects
     /// </summary>
     public static Dictionary<string, Dictionary<string, int>> Count(IEnumerable<Assembly> assemblies, Func<object, bool> passing, IReadOnlySet<string> bounded)
     {
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var counts = new Dictionary<string, Dictionary<string, int>>();
-        var pending = new Stack<(object Item, string Holder)>();
+        var roots = new List<(object, string)>();
         foreach (var type in assemblies.SelectMany(Types))
         {
             foreach (var field in type.GetFields(Static))
             {
                 if (!field.IsLiteral && Walked(field.FieldType) && field.GetValue(null) is { } value)
                 {
-                    pending.Push((value, HolderName(field)));
+                    roots.Add((value, HolderName(field)));
                 }
             }
         }
 
+        return Count(roots, passing, bounded);
+    }
+
+    /// <summary>The same, from the given objects, each named as its holder.</summary>
+    public static Dictionary<string, Dictionary<string, int>> Count(IEnumerable<(object Root, string Holder)> roots, Func<object, bool> passing, IReadOnlySet<string> bounded)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var counts = new Dictionary<string, Dictionary<string, int>>();
+        var pending = new Stack<(object Item, string Holder, bool Storage)>();
+        foreach (var (root, holder) in roots)
+        {
+            pending.Push((root, holder, false));
+        }
+
         while (pending.TryPop(out var next))
         {
-            var (item, holder) = next;
+            var (item, holder, storage) = next;
             if (!seen.Add(item) || passing(item))
             {
                 continue;
             }
 
             var type = item.GetType();
-            var name = TypeNames.TryGetValue(type, out var named) ? named : TypeNames[type] = type.ToString();
-            var byHolder = counts.TryGetValue(name, out var known) ? known : counts[name] = [];
-            byHolder[holder] = byHolder.GetValueOrDefault(holder) + 1;
+            if (!storage)
+            {
+                var name = TypeNames.TryGetValue(type, out var named) ? named : TypeNames[type] = type.ToString();
+                var byHolder = counts.TryGetValue(name, out var known) ? known : counts[name] = [];
+                byHolder[holder] = byHolder.GetValueOrDefault(holder) + 1;
+            }
+
             if (!Opened(type))
             {
                 continue;
@@ -66,7 +85,7 @@ public static class KeptObjects
                     {
                         if (each is not null)
                         {
-                            Push(pending, each, element.IsValueType, holder, bounded);
+                            Push(pending, each, element.IsValueType, storage: false, holder, bounded);
                         }
                     }
                 }
@@ -74,7 +93,7 @@ public static class KeptObjects
                 continue;
             }
 
-            PushFields(pending, item, type, holder, bounded);
+            PushFields(pending, item, type, inObject: true, holder, bounded);
         }
 
         return counts;
@@ -83,27 +102,28 @@ public static class KeptObjects
     // Compiler-made closures and caches are game code too; a generic type's definition holds no values.
     private static IEnumerable<Type> Types(Assembly assembly) => assembly.GetTypes().Where(type => !type.ContainsGenericParameters);
 
-    private static void Push(Stack<(object, string)> pending, object item, bool inline, string holder, IReadOnlySet<string> bounded)
+    private static void Push(Stack<(object, string, bool)> pending, object item, bool inline, bool storage, string holder, IReadOnlySet<string> bounded)
     {
         if (inline)
         {
-            // A struct in an array or field is part of its holder, and only what it refers to is an object of its own.
-            PushFields(pending, item, item.GetType(), holder, bounded);
+            // A struct in an array or field is part of its holder, and only what it refers to is an object of its own;
+            // the structs of an array can be many, so the arrays in them are counted.
+            PushFields(pending, item, item.GetType(), inObject: false, holder, bounded);
         }
         else
         {
-            pending.Push((item, holder));
+            pending.Push((item, holder, storage));
         }
     }
 
-    private static void PushFields(Stack<(object, string)> pending, object item, Type type, string holder, IReadOnlySet<string> bounded)
+    private static void PushFields(Stack<(object, string, bool)> pending, object item, Type type, bool inObject, string holder, IReadOnlySet<string> bounded)
     {
         foreach (var field in Fields(type))
         {
             if (field.GetValue(item) is { } value)
             {
                 var ours = !bounded.Contains(holder) && field.DeclaringType!.Assembly.GetName().Name!.StartsWith("Skirmish", StringComparison.Ordinal);
-                Push(pending, value, field.FieldType.IsValueType, ours ? HolderName(field) : holder, bounded);
+                Push(pending, value, field.FieldType.IsValueType, inObject && value is Array, ours ? HolderName(field) : holder, bounded);
             }
         }
     }
