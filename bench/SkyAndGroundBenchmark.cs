@@ -6,10 +6,9 @@ namespace Skirmish.Bench;
 
 /// <summary>
 /// The map at eye height from one corner towards the other, or from above where a match's count-down looks over it, at
-/// 1280x720, with the ground under the whole map and the sky filled all over, only within the box where they may show,
-/// or within that box and not where the scenery's solid parts surely cover them. The pixels that the driver runs the
-/// program for and shades, of each, every way, are written out once: figures that no load on the machine moves, where
-/// the time of a frame is noise. It needs a display.
+/// 1280x720, with the ground under the whole map and the sky filled only where they may show, or all over. The pixels
+/// that the driver runs the program for and shades, of each, either way, are written out once: figures that no load on
+/// the machine moves, where the time of a frame is noise. It needs a display.
 /// </summary>
 public class SkyAndGroundBenchmark
 {
@@ -19,9 +18,9 @@ public class SkyAndGroundBenchmark
     private Runtime? _runtime;
     private GameWindow? _window;
 
-    /// <summary>Where the ground and the sky are filled: "All" over, within the "Box" where they may show, or "Uncovered".</summary>
-    [Params("Uncovered", "Box", "All")]
-    public string Fill { get; set; } = "Uncovered";
+    /// <summary>Whether the ground and the sky are filled only where they may show.</summary>
+    [Params(true, false)]
+    public bool Cut { get; set; }
 
     [Params("Across", "Overview")]
     public string View { get; set; } = "Across";
@@ -43,9 +42,9 @@ public class SkyAndGroundBenchmark
         _window.CountsShading = true;
         // A view over the whole map settles what it hands over in its first frames and looks again for what shows every
         // fourth, so each way is counted over four after as many more.
-        foreach (var fill in (ReadOnlySpan<string>)["All", "Box", "Uncovered"])
+        foreach (var cut in (ReadOnlySpan<bool>)[false, true])
         {
-            Choose(fill);
+            _window.FillsOnlyWhereShowing = cut;
             for (var frame = 0; frame < FramesCounted; frame++)
             {
                 _window.Draw();
@@ -60,15 +59,13 @@ public class SkyAndGroundBenchmark
             }
 
             var pixels = GameWindow.Size.X * (double)GameWindow.Size.Y * FramesCounted;
-            Console.WriteLine($"// {fill switch { "All" => "Filled all over", "Box" => "Filled within the box where they may show", _ => "Filled where they may show and are not covered" }}, the ground under the whole map runs {sum.Ground.Run / pixels:F3}"
+            Console.WriteLine($"// {(cut ? "Filled only where they may show" : "Filled all over")}, the ground under the whole map runs {sum.Ground.Run / pixels:F3}"
                 + $" pixels for each of the window's and shows {sum.Ground.Shaded / pixels:F3}, the sky runs {sum.Sky.Run / pixels:F3} and shows {sum.Sky.Shaded / pixels:F3};"
                 + $" all the world runs {sum.All.Run / pixels:F3} and shades {sum.All.Shaded / pixels:F3}.");
         }
 
         _window.CountsShading = false;
-        Choose(Fill);
-
-        void Choose(string fill) => (_window.FillsOnlyWhereShowing, _window.LeavesOutCovered) = (fill != "All", fill == "Uncovered");
+        _window.FillsOnlyWhereShowing = Cut;
     }
 
     [GlobalCleanup]

@@ -120,12 +120,6 @@ internal sealed class MeshRenderer : IDisposable
     /// </summary>
     internal bool FillsOnlyWhereShowing { get; set; } = true;
 
-    /// <summary>
-    /// Whether, of those parts, what the scenery's solid parts surely cover is left out too, which leaves every pixel as
-    /// it is: off only to measure what that saves.
-    /// </summary>
-    internal bool LeavesOutCovered { get; set; } = true;
-
     public void BeginFrame()
     {
         _tally = default;
@@ -258,7 +252,6 @@ internal sealed class MeshRenderer : IDisposable
 
     private void DrawChunks(Scenery scenery, GpuScenery? batch, bool picked)
     {
-        Span<ViewArea> areas = stackalloc ViewArea[Scenery.MostAreas];
         for (var place = 0; place < _chunks.Count; place++)
         {
             var chunk = _chunks[place];
@@ -272,13 +265,8 @@ internal sealed class MeshRenderer : IDisposable
             }
 
             var triangles = picked ? batch!.PickedTriangles(place) : chunk.TriangleCount;
-            (areas[0], var count) = (ViewArea.Whole, 1);
-            if (FillsOnlyWhereShowing && chunk.Underfoot)
-            {
-                count = LeavesOutCovered ? scenery.MayShowIn(chunk, _view, areas) : OneArea(chunk.MayShowWithin(_view), areas);
-            }
-
-            if (triangles == 0 || count == 0)
+            var within = FillsOnlyWhereShowing ? chunk.MayShowWithin(_view) : ViewArea.Whole;
+            if (triangles == 0 || within.IsEmpty)
             {
                 continue;
             }
@@ -296,46 +284,38 @@ internal sealed class MeshRenderer : IDisposable
                 Flush();
             }
 
-            _unflushed += triangles * count;
-            _tally.SceneryTriangles += triangles * count;
+            _unflushed += triangles;
+            _tally.SceneryTriangles += triangles;
             if (Use(shader))
             {
                 shader.Dress(scenery.Tint, Vector2.Zero, scenery.TextureScale);
             }
 
-            // The ground is filled only within the boxes where it may show, each a draw of its own: not under a floor
-            // laid over it, nor behind the solid things that stand on it.
-            var cut = count > 1 || areas[0] != ViewArea.Whole;
-            for (var area = 0; area < count; area++)
+            // The ground is filled only within the box of what of it lies beyond a floor over it; the rest was hidden.
+            var cut = within != ViewArea.Whole;
+            if (cut)
             {
-                if (cut)
-                {
-                    _tally.Draws += batch?.Draw() ?? 0;
-                    Scissor(areas[..count], area);
-                }
+                _tally.Draws += batch?.Draw() ?? 0;
+                Scissor(within);
+            }
 
-                if (batch is null)
-                {
-                    _meshes.Get(chunk.Mesh).Draw();
-                    _tally.Draws++;
-                }
-                else if (picked)
-                {
-                    batch.AddPicked(place);
-                }
-                else
-                {
-                    batch.Add(chunk);
-                }
-
-                if (cut)
-                {
-                    _tally.Draws += batch?.Draw() ?? 0;
-                }
+            if (batch is null)
+            {
+                _meshes.Get(chunk.Mesh).Draw();
+                _tally.Draws++;
+            }
+            else if (picked)
+            {
+                batch.AddPicked(place);
+            }
+            else
+            {
+                batch.Add(chunk);
             }
 
             if (cut)
             {
+                _tally.Draws += batch?.Draw() ?? 0;
                 Rlgl.DisableScissorTest();
             }
 
@@ -445,14 +425,8 @@ internal sealed class MeshRenderer : IDisposable
     /// </summary>
     public void DrawSky(Scenery? scenery)
     {
-        Span<ViewArea> areas = stackalloc ViewArea[Scenery.MostAreas];
-        (areas[0], var count) = (ViewArea.Whole, 1);
-        if (FillsOnlyWhereShowing && scenery is not null)
-        {
-            count = LeavesOutCovered ? scenery.SkyMayShowIn(_view, areas) : OneArea(scenery.SkyMayShowWithin(_view), areas);
-        }
-
-        if (count == 0)
+        var within = FillsOnlyWhereShowing ? scenery?.SkyMayShowWithin(_view) ?? ViewArea.Whole : ViewArea.Whole;
+        if (within.IsEmpty)
         {
             return;
         }
@@ -463,38 +437,17 @@ internal sealed class MeshRenderer : IDisposable
         _plain.Place(toWorld, default, lit: false, additive: false);
         Cull(twoSided: true, mirrored: false);
         _counter?.Begin();
-        for (var area = 0; area < count; area++)
-        {
-            Scissor(areas[..count], area);
-            _skies.Get(_air).Draw();
-        }
-
+        Scissor(within);
+        _skies.Get(_air).Draw();
         Rlgl.DisableScissorTest();
         _counter?.End(ShadedCounter.Thing.Sky, 0);
     }
 
-    private static int OneArea(ViewArea within, Span<ViewArea> areas)
-    {
-        areas[0] = within;
-        return within.IsEmpty ? 0 : 1;
-    }
-
     /// <summary>Has the driver fill only the pixels of the view's area that lie within a box of it.</summary>
-    private void Scissor(ViewArea within) => Scissor(within, false, false);
-
-    /// <summary>
-    /// Has the driver fill only the pixels of one of several boxes side by side: where two meet, each pixel goes to the one
-    /// that holds its middle, so that none is filled twice.
-    /// </summary>
-    private void Scissor(ReadOnlySpan<ViewArea> areas, int index) =>
-        Scissor(areas[index], index > 0 && areas[index - 1].Max.X == areas[index].Min.X, index + 1 < areas.Length && areas[index + 1].Min.X == areas[index].Max.X);
-
-    private void Scissor(ViewArea within, bool joinsLeft, bool joinsRight)
+    private void Scissor(ViewArea within)
     {
-        var left = joinsLeft ? (int)MathF.Ceiling((_area.Width * within.Min.X) - 0.5f) : (int)MathF.Floor(_area.Width * within.Min.X) - Margin;
-        var right = joinsRight ? (int)MathF.Ceiling((_area.Width * within.Max.X) - 0.5f) : (int)MathF.Ceiling(_area.Width * within.Max.X) + Margin;
-        var bottom = (int)MathF.Floor(_area.Height * within.Min.Y) - Margin;
-        var top = (int)MathF.Ceiling(_area.Height * within.Max.Y) + Margin;
+        var (left, bottom) = ((int)MathF.Floor(_area.Width * within.Min.X) - Margin, (int)MathF.Floor(_area.Height * within.Min.Y) - Margin);
+        var (right, top) = ((int)MathF.Ceiling(_area.Width * within.Max.X) + Margin, (int)MathF.Ceiling(_area.Height * within.Max.Y) + Margin);
         (left, bottom, right, top) = (Math.Max(left, 0), Math.Max(bottom, 0), Math.Min(right, _area.Width), Math.Min(top, _area.Height));
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(_area.Left + left, _area.Bottom + bottom, Math.Max(right - left, 0), Math.Max(top - bottom, 0));

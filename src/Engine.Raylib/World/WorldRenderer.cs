@@ -128,9 +128,6 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     /// <inheritdoc cref="MeshRenderer.FillsOnlyWhereShowing"/>
     internal bool FillsOnlyWhereShowing { get => _meshes.FillsOnlyWhereShowing; set => _meshes.FillsOnlyWhereShowing = value; }
 
-    /// <inheritdoc cref="MeshRenderer.LeavesOutCovered"/>
-    internal bool LeavesOutCovered { get => _meshes.LeavesOutCovered; set => _meshes.LeavesOutCovered = value; }
-
     /// <inheritdoc cref="MeshRenderer.Shaded"/>
     public ShadedTally Shaded => _meshes.Shaded;
 

@@ -6,10 +6,10 @@ using Skirmish.Harness;
 namespace Skirmish.Content.Tests.Maps;
 
 /// <summary>
-/// The driver fills the ground under the whole map and the sky only within the parts of a view where they may show:
-/// within a box of it, and not where the scenery's solid parts surely cover them. A ray through any point outside those
-/// parts must meet something else first: whatever the scenery draws, traced here face by face, from where the eye
-/// stands in a match or at home, at its corners and from over the map, looking every way.
+/// The driver fills the ground under the whole map and the sky only within the part of a view where they may show. A
+/// ray through any point outside that part must meet something else first: whatever the scenery draws, traced here
+/// face by face, from where the eye stands in a match or at home, at its corners and from over the map, looking every
+/// way.
 /// </summary>
 public sealed class SkyAndGroundAreaTests : GameTest
 {
@@ -53,11 +53,7 @@ public sealed class SkyAndGroundAreaTests : GameTest
     /// <param name="seen">Counts the points where the ground under the whole map shows, and where the sky does.</param>
     private static IEnumerable<string> Look(Viewpoint view, Scenery scenery, Faces faces, int[] seen)
     {
-        scenery.CollectVisible(view, []);
-        var areas = new ViewArea[Scenery.MostAreas];
-        var sky = areas[..scenery.SkyMayShowIn(view, areas)];
-        var grounds = scenery.Chunks.Where(chunk => chunk.Underfoot)
-            .ToDictionary(chunk => chunk, chunk => areas[..scenery.MayShowIn(chunk, view, areas)]);
+        var sky = scenery.SkyMayShowWithin(view);
         var domeNearest = Atmosphere.DomeNearest * Atmosphere.DomeRadius * view.Far;
         for (var row = 0; row < Down; row++)
         {
@@ -68,11 +64,11 @@ public sealed class SkyAndGroundAreaTests : GameTest
                 var (distance, chunk) = faces.Nearest(view.Position, direction, domeNearest);
                 seen[0] += chunk is { Underfoot: true } ? 1 : 0;
                 seen[1] += chunk is null ? 1 : 0;
-                if (chunk is null && !Array.Exists(sky, area => area.Holds(point)))
+                if (chunk is null && !sky.Holds(point))
                 {
                     yield return $"the sky at {point} from {view.Position} towards {direction}";
                 }
-                else if (chunk is { Underfoot: true } && !Array.Exists(grounds[chunk], area => area.Holds(point)))
+                else if (chunk is { Underfoot: true } && !chunk.MayShowWithin(view).Holds(point))
                 {
                     yield return $"the ground at {view.Position + (direction * distance)} from {view.Position}";
                 }

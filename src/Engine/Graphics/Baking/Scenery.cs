@@ -9,9 +9,6 @@ public sealed class Scenery : Visual
     /// <summary>The light that a white texel of the lightmap stands for.</summary>
     public const float BrightestLight = 2;
 
-    /// <summary>The most areas that <see cref="SkyMayShowIn"/> and <see cref="MayShowIn"/> write.</summary>
-    public const int MostAreas = Cover.Strips;
-
     /// <summary>The tangent of half the field of view for which a chunk's reach holds.</summary>
     private static readonly float Narrowest = MathF.Tan(float.DegreesToRadians(30));
 
@@ -30,17 +27,6 @@ public sealed class Scenery : Visual
     private readonly float[] _seenDistances;
     private int _seenCount;
     private Vector3 _seenFrom;
-
-    /// <summary>What the occluders seen cover of the last view, found once it is first asked for.</summary>
-    private readonly Cover _cover = new();
-    private bool _coverFound;
-    private Viewpoint _seenView;
-
-    /// <summary>
-    /// Whether the last view's eye is within matter, as a camera may pass through a wall: then the faces round it are
-    /// turned away, and the matter next to it, which may stand in several occluders, covers nothing for sure.
-    /// </summary>
-    private bool _eyeInMatter;
 
     /// <param name="shows">Whether a face of the plan, by its place, is lit at all rather than buried.</param>
     private Scenery(SceneryPlan plan, LightAtlas atlas, LightProbes probes, Texture lightmap, byte[] probeLight, Func<int, bool> shows)
@@ -128,14 +114,11 @@ public sealed class Scenery : Visual
     public void CollectVisible(in Viewpoint view, List<SceneryChunk> visible)
     {
         var frustum = new Frustum(view);
-        (_seenFrom, _seenView, _seenCount, _coverFound) = (view.Position, view, 0, false);
-        _eyeInMatter = false;
+        (_seenFrom, _seenCount) = (view.Position, 0);
         foreach (var occluder in _occluders)
         {
             // From inside a thing its faces are turned away and hide nothing.
-            var distance = occluder.DistanceTo(view.Position);
-            _eyeInMatter |= distance == 0;
-            if (distance > 0 && frustum.MayShow(occluder))
+            if (frustum.MayShow(occluder) && occluder.DistanceTo(view.Position) is > 0 and var distance)
             {
                 (_seen[_seenCount], _seenDistances[_seenCount]) = (new Bounds(occluder.Min - view.Position, occluder.Max - view.Position), distance);
                 _seenCount++;
@@ -156,51 +139,6 @@ public sealed class Scenery : Visual
                 visible.Add(Chunks[index]);
             }
         }
-    }
-
-    /// <summary>
-    /// Where on the view that <see cref="CollectVisible"/> last looked from the sky, drawn after the scenery, may show: within
-    /// <see cref="SkyMayShowWithin"/>, and in each strip across the view only above what of it the solid parts surely
-    /// cover from there up, as the houses along a street.
-    /// </summary>
-    /// <param name="areas">At least <see cref="MostAreas"/> long.</param>
-    /// <returns>How many areas it wrote: none where nothing of the sky may show.</returns>
-    public int SkyMayShowIn(in Viewpoint view, Span<ViewArea> areas) =>
-        Uncovered(view, SkyMayShowWithin(view), float.NegativeInfinity, upwards: true, areas);
-
-    /// <summary>
-    /// Where on the view that <see cref="CollectVisible"/> last looked from a chunk of the ground under the whole map may
-    /// show: within <see cref="SceneryChunk.MayShowWithin"/>, and in each strip across the view only below what of it
-    /// the solid parts that stand on or over that ground surely cover from there down.
-    /// </summary>
-    /// <param name="areas">At least <see cref="MostAreas"/> long.</param>
-    /// <returns>How many areas it wrote: none where nothing of it may show.</returns>
-    public int MayShowIn(SceneryChunk ground, in Viewpoint view, Span<ViewArea> areas) =>
-        Uncovered(view, ground.MayShowWithin(view), ground.Bounds.Max.Y, upwards: false, areas);
-
-    /// <param name="above">The height in the world that what is covered lies at or under.</param>
-    private int Uncovered(in Viewpoint view, ViewArea within, float above, bool upwards, Span<ViewArea> areas)
-    {
-        if (within.IsEmpty)
-        {
-            return 0;
-        }
-
-        // An occluder ahead lies nearer than the sky; and a ray that meets one above a level ground meets it before
-        // that ground, from an eye over it.
-        if (view.IsOrthographic || view != _seenView || _eyeInMatter || view.Position.Y < above)
-        {
-            areas[0] = within;
-            return 1;
-        }
-
-        if (!_coverFound)
-        {
-            _cover.Find(view, _seen.AsSpan(0, _seenCount));
-            _coverFound = true;
-        }
-
-        return _cover.Uncovered(within, upwards, above, areas);
     }
 
     /// <summary>
