@@ -160,24 +160,29 @@ public class LifecycleOrderTests : EngineTest
     }
 
     // What the tree reads as after a change made on stage: every object depth first, the active walk, the stage's roots,
-    // and where each object is found by its path from the root, with its world position (R stands at x 1, scaled by 2;
-    // A is 1 to its right, A1 1 above A, B 1 ahead of R).
+    // where each object is found by its path from the root, with its world position (R stands at x 1, scaled by 2; A is 1
+    // to its right, A1 1 above A, B 1 ahead of R), and what a search by name at any depth finds.
     private static readonly Dictionary<string, (Action<Tree> Act, string Reads)> TreeCases = new()
     {
-        ["as built"] = (_ => { }, "R A A1 B | R A A1 B | R | A (3,0,0) A/A1 (3,2,0) B (1,0,2)"),
-        ["a child moved keeping its world pose"] = (t => t["A1"].SetParent(t["B"]), "R A B A1 | R A B A1 | R | A (3,0,0) B (1,0,2) B/A1 (3,2,0)"),
-        ["a child moved keeping its local pose"] = (t => t["A1"].SetParent(t["B"], keepWorldPose: false), "R A B A1 | R A B A1 | R | A (3,0,0) B (1,0,2) B/A1 (1,2,2)"),
-        ["a child put first among its siblings"] = (t => t["B"].SiblingIndex = 0, "R B A A1 | R B A A1 | R | A (3,0,0) A/A1 (3,2,0) B (1,0,2)"),
-        ["a branch switched off"] = (t => t["A"].Active = false, "R A A1 B | R B | R | A (3,0,0) A/A1 (3,2,0) B (1,0,2)"),
-        ["a branch destroyed, before the frame ends"] = (t => t["A"].Destroy(), "R A A1 B | R B | R | B (1,0,2)"),
+        ["as built"] = (_ => { }, "R A A1 B | R A A1 B | R | A (3,0,0) A/A1 (3,2,0) B (1,0,2) | A A1 B"),
+        ["a child moved keeping its world pose"] = (t => t["A1"].SetParent(t["B"]), "R A B A1 | R A B A1 | R | A (3,0,0) B (1,0,2) B/A1 (3,2,0) | A A1 B"),
+        ["a child moved keeping its local pose"] = (t => t["A1"].SetParent(t["B"], keepWorldPose: false), "R A B A1 | R A B A1 | R | A (3,0,0) B (1,0,2) B/A1 (1,2,2) | A A1 B"),
+        ["a child put first among its siblings"] = (t => t["B"].SiblingIndex = 0, "R B A A1 | R B A A1 | R | A (3,0,0) A/A1 (3,2,0) B (1,0,2) | A A1 B"),
+        ["a branch switched off"] = (t => t["A"].Active = false, "R A A1 B | R B | R | A (3,0,0) A/A1 (3,2,0) B (1,0,2) | A A1 B"),
+        ["a branch destroyed, before the frame ends"] = (t => t["A"].Destroy(), "R A A1 B | R B | R | B (1,0,2) | B"),
         ["a branch destroyed, after the frame"] = (t =>
         {
             t["A"].Destroy();
             Frames();
-        }, "R B | R B | R | B (1,0,2)"),
-        ["a branch's children set free"] = (t => t["A"].DetachChildren(), "R A B | R A B | R A1 | A (3,0,0) B (1,0,2)"),
-        ["a branch kept across loads"] = (t => Run.Scenes.KeepAcrossLoads(t["A"]), "R B | R B | R A | B (1,0,2)"),
-        ["the root scaled and moved"] = (t => (t.Root.LocalScale, t.Root.Position) = (Vector3.One, default), "R A A1 B | R A A1 B | R | A (1,0,0) A/A1 (1,1,0) B (0,0,1)"),
+        }, "R B | R B | R | B (1,0,2) | B"),
+        ["a branch destroyed and made anew in the same frame"] = (t =>
+        {
+            t["A"].Destroy();
+            t.Make("A1", t.Make("A", t.Root));
+        }, "R A A1 B A A1 | R B A A1 | R | A (1,0,0) A/A1 (1,0,0) B (1,0,2) | A A1 B"),
+        ["a branch's children set free"] = (t => t["A"].DetachChildren(), "R A B | R A B | R A1 | A (3,0,0) B (1,0,2) | A B"),
+        ["a branch kept across loads"] = (t => Run.Scenes.KeepAcrossLoads(t["A"]), "R B | R B | R A | B (1,0,2) | B"),
+        ["the root scaled and moved"] = (t => (t.Root.LocalScale, t.Root.Position) = (Vector3.One, default), "R A A1 B | R A A1 B | R | A (1,0,0) A/A1 (1,1,0) B (0,0,1) | A A1 B"),
     };
 
     public static TheoryData<string> TreeNames => [.. TreeCases.Keys];
@@ -196,10 +201,16 @@ public class LifecycleOrderTests : EngineTest
         string[] paths = ["A", "A/A1", "B", "B/A1"];
         var found = paths.Select(path => (Path: path, Found: tree.Root.FindChild(path))).Where(pair => pair.Found is not null)
             .Select(pair => $"{pair.Path} ({pair.Found!.Position.X:0},{pair.Found.Position.Y:0},{pair.Found.Position.Z:0})");
+        var named = new[] { "A", "A1", "B" }.Select(name => tree.Root.FindInTree(name) switch
+        {
+            null => null,
+            { IsAlive: true } => name,
+            _ => name + "(gone)",
+        }).OfType<string>();
         string Names(IEnumerable<SceneObject> nodes) => string.Join(' ', nodes.Select(node => node.Name));
         Assert.Equal(
             expected,
-            $"{Names(tree.Root.Tree())} | {Names(tree.Root.Tree(activeOnly: true))} | {Names(Run.Scenes.Roots)} | {string.Join(' ', found)}");
+            $"{Names(tree.Root.Tree())} | {Names(tree.Root.Tree(activeOnly: true))} | {Names(Run.Scenes.Roots)} | {string.Join(' ', found)} | {string.Join(' ', named)}");
     }
 
     private static string Words(string text) => string.Join(' ', text.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries));
