@@ -177,8 +177,27 @@ public sealed partial class SceneObject(string name)
     public SceneObject Child(string path) =>
         FindChild(path) ?? throw new InvalidOperationException($"{Path} has no child \"{path}\".");
 
-    /// <summary>The first object of that name in <see cref="Tree"/>.</summary>
-    public SceneObject? FindInTree(string name) => Tree().Find(node => node.Name == name);
+    /// <summary>
+    /// The first object of that name in <see cref="Tree"/>, active or not. Like <see cref="FindChild"/>, it passes over
+    /// a destroyed branch that waits for the frame's end, so that a namesake made in its place is found.
+    /// </summary>
+    public SceneObject? FindInTree(string name)
+    {
+        if (Name == name)
+        {
+            return this;
+        }
+
+        foreach (var child in _children)
+        {
+            if (child.IsAlive == IsAlive && child.FindInTree(name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>This object and its descendants, depth first, each parent before its children.</summary>
     public List<SceneObject> Tree(bool activeOnly = false)

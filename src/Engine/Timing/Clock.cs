@@ -42,7 +42,11 @@ public sealed class Clock
 
     public double PreciseTime => InStep ? _stepTime : _frameTime;
 
-    public float SceneTime => (float)(PreciseTime - _sceneLoadedAt);
+    /// <summary>
+    /// Game time since the active scene came in. A step of the scene's first frame may fall a little before the frame's
+    /// own time, where the scene came in: it reads 0 then.
+    /// </summary>
+    public float SceneTime => (float)Math.Max(PreciseTime - _sceneLoadedAt, 0);
 
     /// <summary>Time since the run began whatever the <see cref="Scale"/>, pauses included.</summary>
     public float RealTime => (float)PreciseRealTime;

@@ -5,6 +5,9 @@ internal sealed class Probe(List<string> diary, string name = "") : Behaviour
 {
     public (string Hook, Action<Probe> Act) On { get; init; }
 
+    /// <summary>Told of every hook as it is written down.</summary>
+    public Action<string>? Hooked { get; init; }
+
     protected internal override void OnStart() => Note("start");
 
     protected internal override void OnFixedStep() => Note("step");
@@ -28,6 +31,7 @@ internal sealed class Probe(List<string> diary, string name = "") : Behaviour
     private void Note(string hook)
     {
         diary.Add(name + hook);
+        Hooked?.Invoke(hook);
         if (On.Hook == hook)
         {
             On.Act(this);

@@ -49,6 +49,20 @@ public class SceneLoadTests() : EngineTest(new RuntimeOptions { WaitForLoads = f
         Assert.Equal(["Kept", "Next"], Run.Scenes.Roots.Select(root => root.Name));
     }
 
+    // At 70 frames a second the ninth frame begins between two steps, and its step comes before the frame's own time.
+    [Fact]
+    public void The_time_since_a_load_is_never_negative_in_the_new_scene()
+    {
+        List<float> times = [];
+        Run.Assets.AddScene("Next", _ => new SceneObject("Next").With(new Probe([]) { On = ("step", _ => times.Add(Run.Clock.SceneTime)) }));
+        Frames(8, perSecond: 70);
+        Run.Scenes.Load("Next");
+        Prepare(Run.Scenes.Loading!);
+        Frames(3, perSecond: 70);
+        Assert.NotEmpty(times);
+        Assert.All(times, time => Assert.InRange(time, 0, 0.05f));
+    }
+
     [Fact]
     public void A_scene_asked_for_at_once_clears_the_stage_while_it_is_built()
     {
