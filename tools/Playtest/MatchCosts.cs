@@ -35,6 +35,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _triangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
+    private readonly Histogram _sceneryDraws = new(binWidth: 1, bins: 1 << 14);
+    // Frames whose scenery went out in more draws than it needs, and the most that one of them took beyond that.
+    private (long Frames, int Most) _split;
     private readonly Histogram _shadedPerPixel = new(binWidth: 0.01, bins: 1 << 12);
     private readonly Histogram _hiddenTriangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _hiddenChunkTriangles = new(binWidth: 1, bins: 1 << 17);
@@ -174,6 +177,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _triangles.Add(drawn.Triangles);
             _modelTriangles.Add(drawn.ModelTriangles);
             _draws.Add(drawn.Draws);
+            _sceneryDraws.Add(drawn.SceneryDraws);
+            _split = drawn.SplitDraws > 0 ? (_split.Frames + 1, Math.Max(_split.Most, drawn.SplitDraws)) : _split;
         }
 
         if (session.LastShaded is { } shaded)
@@ -214,6 +219,13 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         if (share > MostSceneryFrames)
         {
             yield return $"The step read every piece of scenery's pose in {share:P0} of the frames, as something among the scenery moved in each of them";
+        }
+
+        // Exact whatever the machine's load: a state changed between chunks, where each draw costs the driver as much
+        // as some fifty triangles do.
+        if (_split.Frames > 0)
+        {
+            yield return $"{_split.Frames} frames handed the scenery over in more draws than its shares, cuts, ground and the passing light need, up to {_split.Most} more";
         }
     }
 
@@ -258,6 +270,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             report["trianglesMedian"] = _triangles.Quantile(0.5);
             report["modelTrianglesMedian"] = _modelTriangles.Quantile(0.5);
             report["drawsMedian"] = _draws.Quantile(0.5);
+            report["sceneryDrawsMedian"] = _sceneryDraws.Quantile(0.5);
+            report["splitFrames"] = _split.Frames;
             report["peakMb"] = PeakMb();
             if (_shadedFrames > 0)
             {

@@ -120,6 +120,12 @@ internal sealed class MeshRenderer : IDisposable
     /// </summary>
     internal bool FillsOnlyWhereShowing { get; set; } = true;
 
+    /// <summary>
+    /// Whether the scenery between the first and the last chunk that a passing light reaches is drawn in the light's
+    /// program, which leaves every pixel as it is: off only to measure what that saves.
+    /// </summary>
+    internal bool LightsOneSpan { get; set; } = true;
+
     public void BeginFrame()
     {
         _tally = default;
@@ -162,7 +168,9 @@ internal sealed class MeshRenderer : IDisposable
     {
         // Each chunk's draw is counted apart, so what is left counts as handed nothing.
         _counter?.Begin();
+        var draws = _tally.Draws;
         DrawCounted(scenery);
+        _tally.SceneryDraws += _tally.Draws - draws;
         _counter?.End(ShadedCounter.Thing.Scenery, 0);
     }
 
@@ -252,6 +260,11 @@ internal sealed class MeshRenderer : IDisposable
 
     private void DrawChunks(Scenery scenery, GpuScenery? batch, bool picked)
     {
+        // The ground under the whole map, which the light reaches wherever the eye is near it, goes in a batch of its
+        // own: within the span, it would have every chunk before it drawn in the light's program.
+        var lit = _flash.Span(_chunks, _firstUnderfoot >= 0 ? _firstUnderfoot : _chunks.Count);
+        // One batch, and one more after each share, each cut, the ground's own depth test and the light on and off.
+        _tally.SceneryBatches += 1 + (lit.Last >= lit.First ? 2 : 0) + (_firstUnderfoot >= 0 ? 1 : 0);
         for (var place = 0; place < _chunks.Count; place++)
         {
             var chunk = _chunks[place];
@@ -272,7 +285,7 @@ internal sealed class MeshRenderer : IDisposable
             }
 
             var flush = IsShareFull(triangles);
-            var flashlit = _flash.Colour != Vector3.Zero && chunk.Bounds.DistanceTo(_flash.Position) < _flash.Range;
+            var flashlit = LightsOneSpan && !chunk.Underfoot ? place >= lit.First && place <= lit.Last : _flash.Reaches(chunk.Bounds);
             var shader = flashlit ? _flashlitScenery : _scenery;
             if (flush || shader != _inUse)
             {
@@ -282,6 +295,7 @@ internal sealed class MeshRenderer : IDisposable
             if (flush)
             {
                 Flush();
+                _tally.SceneryBatches++;
             }
 
             _unflushed += triangles;
@@ -296,13 +310,14 @@ internal sealed class MeshRenderer : IDisposable
             if (cut)
             {
                 _tally.Draws += batch?.Draw() ?? 0;
+                _tally.SceneryBatches += 2;
                 Scissor(within);
             }
 
             if (batch is null)
             {
                 _meshes.Get(chunk.Mesh).Draw();
-                _tally.Draws++;
+                (_tally.Draws, _tally.SceneryBatches) = (_tally.Draws + 1, _tally.SceneryBatches + 1);
             }
             else if (picked)
             {
@@ -323,6 +338,7 @@ internal sealed class MeshRenderer : IDisposable
             if (_counter is not null)
             {
                 _tally.Draws += batch?.Draw() ?? 0;
+                _tally.SceneryBatches++;
                 _counter.End(_firstUnderfoot >= 0 && place >= _firstUnderfoot ? ShadedCounter.Thing.Ground : ShadedCounter.Thing.Scenery, triangles);
                 _counter.Begin();
             }

@@ -128,6 +128,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     /// <inheritdoc cref="MeshRenderer.FillsOnlyWhereShowing"/>
     internal bool FillsOnlyWhereShowing { get => _meshes.FillsOnlyWhereShowing; set => _meshes.FillsOnlyWhereShowing = value; }
 
+    /// <inheritdoc cref="MeshRenderer.LightsOneSpan"/>
+    internal bool LightsOneSpan { get => _meshes.LightsOneSpan; set => _meshes.LightsOneSpan = value; }
+
     /// <inheritdoc cref="MeshRenderer.Shaded"/>
     public ShadedTally Shaded => _meshes.Shaded;
 
