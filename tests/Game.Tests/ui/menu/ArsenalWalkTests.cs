@@ -1,0 +1,375 @@
+using System.Globalization;
+using Skirmish.Engine.Input;
+
+namespace Skirmish.Game.Tests.Ui.Menu;
+
+/// <summary>
+/// The arsenal gone through as a new player goes through it, by the page's own tabs, cells and buttons: every weapon
+/// bought, raised to its last level and chosen, every supply topped up by its ad. Each step checks the page against
+/// the save: what a button said it costs is what was taken, what was bought is owned, equipped and shown so, the
+/// card's stars and figures are those of the weapon's level, and a supply's cell counts what the save holds. The
+/// choices must then outlive a relaunch and be what the player holds in the next match.
+/// </summary>
+public sealed class ArsenalWalkTests : MenuTest
+{
+    private static readonly WeaponType[] Held = [WeaponType.Pistol, WeaponType.Assault, WeaponType.Sniper, WeaponType.RPG, WeaponType.Knife];
+
+    private readonly List<string> wrong = [];
+
+    [Fact]
+    public void Every_weapon_and_supply_bought_raised_and_chosen_on_the_page_is_owned_shown_paid_and_held_as_it_said()
+    {
+        ToClearHome();
+        Player.CurCoin = 5_000_000;
+        var panel = OpenFromHome();
+        var tabs = panel.Owner.AllInTree<WeaponTypeItemUI>(activeOnly: true).ToList();
+        Expect(tabs.Count == WeaponProxy.Instance.WeaponTypeList.Count, $"the arsenal shows {tabs.Count} tabs for {WeaponProxy.Instance.WeaponTypeList.Count} kinds");
+        Dictionary<WeaponType, int> chosen = [];
+        foreach (var tab in tabs)
+        {
+            var type = tab.WeaponTypeData!;
+            Click(tab.WeaponTypeButton);
+            Seconds(0.5f);
+            Expect(panel.mediator!.PageData.SelectWeaponTypeData == type, $"the {type.WeaponType} tab is not shown after its press");
+            // Cells move as weapons are bought: each is looked for afresh by what it shows.
+            foreach (var id in type.WeaponItemList.Where(item => item.PropType != PropEnum.RPGbullet).Select(item => item.Id).ToList())
+            {
+                if (CellOf(panel, id) is not { } cell)
+                {
+                    wrong.Add($"{Named(id)} has no cell on the {type.WeaponType} tab");
+                    continue;
+                }
+
+                Click(cell.WeaponButton);
+                Seconds(0.3f);
+                Expect(panel.mediator.PageData.SelectedItem?.Id == id, $"a press on {Named(id)}'s cell does not show it");
+                if (type.WeaponType == WeaponType.Prop)
+                {
+                    TopUp(panel, id);
+                    continue;
+                }
+
+                Buy(panel, id);
+                Raise(panel, id);
+                Choose(panel, id);
+                LookAt(panel, id);
+            }
+
+            chosen[type.WeaponType] = WeaponProxy.Instance.GetWeaponType(type.WeaponType)!.EquipWeaponId;
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+
+        // The last weapon of each tab is the one chosen; a relaunch keeps every purchase, level and choice.
+        var before = Holdings.Now();
+        Restart();
+        ToClearHome();
+        Expect(Holdings.Now().Equals(before), $"a relaunch changed what the save holds by {Holdings.Now() - before}");
+        foreach (var (kind, id) in chosen)
+        {
+            var now = WeaponProxy.Instance.GetWeaponType(kind)!.EquipWeaponId;
+            Expect(now == id, $"after a relaunch the {kind} chosen is {Named(now)}, not {Named(id)}");
+        }
+
+        panel = OpenFromHome();
+        foreach (var item in panel.mediator!.PageData.WeaponItemDic.Values.Where(item => item.WeaponType != WeaponType.Prop))
+        {
+            var type = panel.mediator.PageData.TypeOf(item.WeaponType)!;
+            Expect(type.EquipWeaponId == chosen[item.WeaponType], $"the reopened arsenal marks {Named(type.EquipWeaponId)} as the {item.WeaponType} chosen");
+        }
+
+        Click(panel.BtnReturn);
+        Seconds(1);
+        PlayFromMatchEntry(GameMode.Team);
+        var weapons = FPSPlayer.Instance!.PlayerWeaponsComponent!;
+        foreach (var kind in Held)
+        {
+            var want = WeaponProxy.Instance.GetWeapon(chosen[kind])!;
+            var held = weapons.WeaponIn(PlayerEntity.WeaponIdOf(kind)!.Value + 1);
+            Expect(held?.WeaponName == want.Name, $"the match holds {held?.WeaponName ?? "nothing"} where the {kind} chosen is {want.Name}");
+            Expect(held is null || held.bulletsPerClip == want.MagazineCapacity || held.IsMelee,
+                $"{want.Name} at level {want.Lv} holds {held?.bulletsPerClip} a magazine where its card says {want.MagazineCapacity}");
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void A_weapon_tried_once_or_taken_in_the_match_store_is_held_and_only_an_owned_ones_choice_outlives_the_match()
+    {
+        ToClearHome();
+        var panel = OpenFromHome();
+        Dictionary<WeaponType, int> before = Held.ToDictionary(kind => kind, kind => WeaponProxy.Instance.GetWeaponType(kind)!.EquipWeaponId);
+        Dictionary<WeaponType, int> tried = [];
+        foreach (var tab in panel.Owner.AllInTree<WeaponTypeItemUI>(activeOnly: true).Where(tab => tab.WeaponTypeData!.WeaponType != WeaponType.Prop).ToList())
+        {
+            Click(tab.WeaponTypeButton);
+            Seconds(0.5f);
+            var type = tab.WeaponTypeData!;
+            if (type.WeaponItemList.FirstOrDefault(item => !item.UnLocked) is not { } item || CellOf(panel, item.Id) is not { } cell)
+            {
+                continue;
+            }
+
+            Click(cell.WeaponButton);
+            Seconds(0.3f);
+            if (!panel.AdTryBtn.Owner.IsActive || !panel.AdTryBtn.Usable)
+            {
+                wrong.Add($"{Named(item.Id)}, not owned, offers no try");
+                continue;
+            }
+
+            Click(panel.AdTryBtn);
+            Until(() => StandIns.Ads.Showing is null && Run.Panels.Find<GetNewWeaponPanel>() is { IsShown: true }, withinSeconds: 40);
+            Seconds(1);
+            Click(PanelOf<GetNewWeaponPanel>().BtnOk);
+            Seconds(1);
+            var model = Model(item.Id);
+            Expect(model.TryUseCnt == 1 && WeaponProxy.Instance.GetWeaponType(model.WeaponType)!.EquipWeaponId == model.Id, $"{model.Name} tried is lent {model.TryUseCnt} times and not equipped");
+            Expect(!panel.AdTryBtn.Owner.IsActive && panel.EquipWeaponBtn.Owner.IsActive && !panel.EquipWeaponBtn.Usable, $"{model.Name} tried still offers a try or an equip");
+            LookAt(panel, item.Id);
+            tried[type.WeaponType] = item.Id;
+        }
+
+        Click(panel.BtnReturn);
+        Seconds(1);
+        PlayFromMatchEntry(GameMode.Team);
+        var weapons = FPSPlayer.Instance!.PlayerWeaponsComponent!;
+        foreach (var (kind, id) in tried)
+        {
+            var held = weapons.WeaponIn(PlayerEntity.WeaponIdOf(kind)!.Value + 1);
+            Expect(held?.WeaponName == Named(id), $"the match holds {held?.WeaponName ?? "nothing"} where {Named(id)} was tried");
+        }
+
+        // The match store: an owned weapon is chosen for good, one not owned is lent for this match.
+        var chosen = new Dictionary<WeaponType, int>(before);
+        var offered = Run.Panels.Open<Dumari.GameStorePanel>(CanvasLayer.Common).changeWeaponBtnList.Count;
+        Run.Panels.Close<Dumari.GameStorePanel>();
+        for (var index = 0; index < offered; index++)
+        {
+            Tap(Key.B);
+            Seconds(0.5f);
+            if (Run.Panels.Find<Dumari.GameStorePanel>() is not { IsShown: true } store)
+            {
+                wrong.Add("B opens no store in the match");
+                break;
+            }
+
+            var button = store.changeWeaponBtnList[index];
+            var model = WeaponProxy.Instance.WeaponList.First(weapon => weapon.DisplayName == button.TxtWeapon.Text && weapon.WeaponType != WeaponType.Prop);
+            var owned = model.UnLocked;
+            // Scrolled to, as a player scrolls to a button below the fold.
+            for (var up = button.Widget.Parent; up is not null; up = up.Parent)
+            {
+                if (up is ScrollView list)
+                {
+                    list.Position = list.PositionOf(button.Widget);
+                    Frames(2);
+                    break;
+                }
+            }
+
+            Click(button.Btn);
+            if (!owned)
+            {
+                Until(() => StandIns.Ads.Showing is null && Run.Panels.Find<Dumari.GameStorePanel>() is null, withinSeconds: 40);
+            }
+
+            Seconds(0.5f);
+            var held = weapons.WeaponIn(PlayerEntity.WeaponIdOf(model.WeaponType)!.Value + 1);
+            Expect(held?.WeaponName == model.Name, $"the store's {model.Name} leaves {held?.WeaponName ?? "nothing"} in its slot");
+            Expect(FPSPlayer.Instance.WeaponBehaviorComponent?.WeaponName == model.Name, $"the store's {model.Name} leaves {FPSPlayer.Instance.WeaponBehaviorComponent?.WeaponName} in hand");
+            Expect(Run.Clock.Scale == 1, $"the match stands still after the store's {model.Name}");
+            if (owned)
+            {
+                chosen[model.WeaponType] = model.Id;
+            }
+        }
+
+        Expect(!GameManager.Instance.IsGameOver, $"the match was over before the store's {offered} weapons were gone through");
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        LeaveForHome();
+        foreach (var kind in Held)
+        {
+            var now = WeaponProxy.Instance.GetWeaponType(kind)!.EquipWeaponId;
+            Expect(now == chosen[kind], $"back home the {kind} equipped is {Named(now)}, not {Named(chosen[kind])}");
+        }
+
+        foreach (var id in tried.Values)
+        {
+            Expect(Model(id) is { UnLocked: false, TryUseCnt: 0 }, $"{Named(id)} is still lent after its match");
+        }
+
+        PlayFromMatchEntry(GameMode.Team);
+        weapons = FPSPlayer.Instance!.PlayerWeaponsComponent!;
+        foreach (var kind in Held)
+        {
+            var held = weapons.WeaponIn(PlayerEntity.WeaponIdOf(kind)!.Value + 1);
+            Expect(held?.WeaponName == Named(chosen[kind]), $"the next match holds {held?.WeaponName ?? "nothing"} where the {kind} chosen is {Named(chosen[kind])}");
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    protected override void BeforeFrame()
+    {
+        // The walk through the store takes longer than a life in a match: nothing may end it early.
+        if (FPSPlayer.Instance is { } player)
+        {
+            player.InvincibleTime = 10;
+        }
+    }
+
+    private WeaponPanel OpenFromHome()
+    {
+        Click(PanelOf<HomePanel>().WeaponBtn);
+        Until(() => IsShown<WeaponPanel>());
+        Seconds(1.5f);
+        return PanelOf<WeaponPanel>();
+    }
+
+    private static WeaponItemUI? CellOf(WeaponPanel panel, int id) =>
+        panel.Owner.AllInTree<WeaponItemUI>(activeOnly: true).FirstOrDefault(cell => cell.weaponItemData?.Id == id);
+
+    private static WeaponModel Model(int id) => WeaponProxy.Instance.GetWeapon(id)!;
+
+    private static string Named(int id) => WeaponProxy.Instance.GetWeapon(id)?.Name ?? $"weapon {id}";
+
+    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    private void Expect(bool holds, string fault)
+    {
+        if (!holds)
+        {
+            wrong.Add(fault);
+        }
+    }
+
+    /// <summary>The buy button where the weapon is not owned, and the new-weapon pop-up that it opens.</summary>
+    private void Buy(WeaponPanel panel, int id)
+    {
+        var block = panel.WeaponParameter;
+        var model = Model(id);
+        if (model.UnLocked)
+        {
+            Expect(!block.BuyGoldBtn.Owner.IsActive, $"{model.Name}, owned, is offered for sale");
+            return;
+        }
+
+        if (!block.BuyGoldBtn.Owner.IsActive)
+        {
+            Expect(!model.ApproachEnumList.Contains(ApproachEnum.Gold), $"{model.Name}, sold for coins, shows no buy button");
+            return;
+        }
+
+        var (coins, said) = (Player.CurCoin, Number(block.BuyGoldCntText.Text));
+        Expect(said == model.Price, $"{model.Name}'s buy button says {said} where it costs {model.Price}");
+        Click(block.BuyGoldBtn);
+        Seconds(1);
+        Expect(coins - Player.CurCoin == said, $"buying {model.Name} for {said} took {coins - Player.CurCoin}");
+        Expect(model.UnLocked, $"{model.Name} bought is not owned");
+        if (Run.Panels.Find<GetNewWeaponPanel>() is not { IsShown: true } news)
+        {
+            wrong.Add($"buying {model.Name} opens no new-weapon window");
+        }
+        else
+        {
+            Expect(news.ImgWeapon.Sprite == Run.Assets.Load<Skirmish.Engine.UI.Sprite>(ResourceConstPath.WeaponSpriteBasePath + model.WeaponNameEnum),
+                $"the new-weapon window for {model.Name} shows another picture");
+            Click(news.BtnOk);
+            Seconds(1);
+        }
+
+        Expect(WeaponProxy.Instance.GetWeaponType(model.WeaponType)!.EquipWeaponId == id, $"{model.Name} bought is not the one equipped");
+    }
+
+    /// <summary>The upgrade button pressed to the last level, each press taking what it said.</summary>
+    private void Raise(WeaponPanel panel, int id)
+    {
+        var (block, model) = (panel.WeaponParameter, Model(id));
+        if (!model.UnLocked)
+        {
+            Expect(!block.UpGradeBtn.Owner.IsActive, $"{model.Name}, not owned, offers an upgrade");
+            return;
+        }
+
+        for (var press = 0; press < WeaponParameter.MaxLevel + 1 && block.UpGradeBtn.Owner.IsActive; press++)
+        {
+            var (coins, level, said) = (Player.CurCoin, model.Lv, Number(block.UpGradeGoldCntText.Text));
+            Click(block.UpGradeBtn);
+            Seconds(1.5f);
+            Expect(coins - Player.CurCoin == said, $"raising {model.Name} from level {level} said {said} and took {coins - Player.CurCoin}");
+            Expect(model.Lv == level + 1, $"raising {model.Name} from level {level} left it at {model.Lv}");
+        }
+
+        Expect(model.Lv == WeaponParameter.MaxLevel && block.ImgLvMax.Owner.IsActive && !block.UpGradeBtn.Owner.IsActive,
+            $"{model.Name} stops at level {model.Lv}, max mark {block.ImgLvMax.Owner.IsActive}, upgrade {block.UpGradeBtn.Owner.IsActive}");
+    }
+
+    /// <summary>The equip button of an owned weapon: lit until it is the one chosen, then marked so.</summary>
+    private void Choose(WeaponPanel panel, int id)
+    {
+        var (model, slot) = (Model(id), WeaponProxy.Instance.GetWeaponType(Model(id).WeaponType)!);
+        if (!model.UnLocked)
+        {
+            return;
+        }
+
+        var button = panel.EquipWeaponBtn;
+        Expect(button.Owner.IsActive, $"{model.Name}, owned, shows no equip button");
+        if (slot.EquipWeaponId != id)
+        {
+            Expect(button.Usable, $"{model.Name}'s equip button cannot be pressed");
+            Click(button);
+            Seconds(0.5f);
+        }
+
+        Expect(slot.EquipWeaponId == id, $"{model.Name} equipped by its button is not the one chosen");
+        Expect(!button.Usable && panel.EquipedWeaponBtnDesc.Owner.IsActive, $"{model.Name}, chosen, still offers to be equipped");
+    }
+
+    /// <summary>What the page shows of the weapon against the save: its cell's marks, its stars and the figures of its level.</summary>
+    private void LookAt(WeaponPanel panel, int id)
+    {
+        var (model, block) = (Model(id), panel.WeaponParameter);
+        var slot = WeaponProxy.Instance.GetWeaponType(model.WeaponType)!;
+        Expect(panel.TxtSelectedName.Text == model.DisplayName, $"{model.Name} is shown as \"{panel.TxtSelectedName.Text}\"");
+        foreach (var cell in panel.Owner.AllInTree<WeaponItemUI>(activeOnly: true).Where(cell => cell.weaponItemData?.WeaponType == model.WeaponType))
+        {
+            var other = Model(cell.weaponItemData!.Id);
+            var equipped = slot.EquipWeaponId == other.Id;
+            Expect(cell.IsLockShown == (!other.UnLocked && !equipped), $"{other.Name}'s cell shows the lock {cell.IsLockShown}, owned {other.UnLocked}");
+            Expect(cell.UnLockLogoImg.Active == equipped, $"{other.Name}'s cell shows the equipped mark {cell.UnLockLogoImg.Active}, equipped {equipped}");
+            var stars = cell.Star.Owner.Children.Count(star => star.Active);
+            Expect(!other.UnLocked || stars == other.Lv, $"{other.Name}'s cell shows {stars} stars at level {other.Lv}");
+            Expect(cell.SelectRoot.Active == (other.Id == id), $"{other.Name}'s cell shows the selection {cell.SelectRoot.Active} while {model.Name} is shown");
+        }
+
+        var figures = (block.DamageValueText.Text, block.AmmoValueText.Text, block.FireRateValueText.Text, block.RangeValueText.Text);
+        var want = (model.Damage.ToString(CultureInfo.InvariantCulture), $"{model.MagazineCapacity}/{model.Ammo}", WeaponParameter.FireRateText(model.FireRate), $"{model.Range}m");
+        Expect(figures == want, $"{model.Name} at level {model.Lv} shows {figures} where it has {want}");
+    }
+
+    /// <summary>A supply's ad button: what it promises is what its cell and the save gain.</summary>
+    private void TopUp(WeaponPanel panel, int id)
+    {
+        var model = Model(id);
+        var button = panel.AdObtainPropBtn;
+        if (!button.Owner.IsActive || !button.Usable)
+        {
+            wrong.Add($"{model.Name} offers no ad for more");
+            return;
+        }
+
+        var said = Number(panel.AdObtainPropBtnDesc.Text[(panel.AdObtainPropBtnDesc.Text.LastIndexOf('+') + 1)..]);
+        var count = model.ObtainCount;
+        Click(button);
+        Until(() => StandIns.Ads.Showing is null && IsShown<GiftBoxObtainItemsPanel>(), withinSeconds: 40);
+        Seconds(1.5f);
+        Click(PanelOf<GiftBoxObtainItemsPanel>().ConfirmBtn);
+        Seconds(1);
+        Expect(model.ObtainCount - count == said, $"{model.Name}'s ad said +{said} and gave {model.ObtainCount - count}");
+        var shown = CellOf(panel, id)?.PropCntText.Text;
+        Expect(shown == $"{model.ObtainCount}", $"{model.Name}'s cell counts {shown} of {model.ObtainCount}");
+    }
+}
