@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skirmish.Engine.Input;
+using Skirmish.Services;
 
 namespace Skirmish.Game.Tests.Ui.Menu;
 
@@ -16,10 +17,14 @@ public sealed class ArsenalWalkTests : MenuTest
 
     private readonly List<string> wrong = [];
 
-    [Fact]
-    public void Every_weapon_and_supply_bought_raised_and_chosen_on_the_page_is_owned_shown_paid_and_held_as_it_said()
+    [Theory]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.German)]
+    [InlineData(DeviceLanguage.Arabic)]
+    public void Every_weapon_and_supply_bought_raised_and_chosen_on_the_page_is_owned_shown_paid_and_held_as_it_said(DeviceLanguage language)
     {
         ToClearHome();
+        Language.MySystemLanguage = language;
         Player.CurCoin = 5_000_000;
         var panel = OpenFromHome();
         var tabs = panel.Owner.AllInTree<WeaponTypeItemUI>(activeOnly: true).ToList();
@@ -64,6 +69,7 @@ public sealed class ArsenalWalkTests : MenuTest
         var before = Holdings.Now();
         Restart();
         ToClearHome();
+        Language.MySystemLanguage = language;
         Expect(Holdings.Now().Equals(before), $"a relaunch changed what the save holds by {Holdings.Now() - before}");
         foreach (var (kind, id) in chosen)
         {
@@ -94,8 +100,11 @@ public sealed class ArsenalWalkTests : MenuTest
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    [Fact]
-    public void A_weapon_tried_once_or_taken_in_the_match_store_is_held_and_only_an_owned_ones_choice_outlives_the_match()
+    public static TheoryData<GameMode> Modes => [.. Enum.GetValues<GameMode>()];
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void A_weapon_tried_once_or_taken_in_the_match_store_is_held_and_only_an_owned_ones_choice_outlives_the_match(GameMode mode)
     {
         ToClearHome();
         var panel = OpenFromHome();
@@ -133,9 +142,9 @@ public sealed class ArsenalWalkTests : MenuTest
 
         Click(panel.BtnReturn);
         Seconds(1);
-        PlayFromMatchEntry(GameMode.Team);
+        PlayFromMatchEntry(mode);
         var weapons = FPSPlayer.Instance!.PlayerWeaponsComponent!;
-        foreach (var (kind, id) in tried)
+        foreach (var (kind, id) in tried.Where(tried => Holds(mode, tried.Value)))
         {
             var held = weapons.WeaponIn(PlayerEntity.WeaponIdOf(kind)!.Value + 1);
             Expect(held?.WeaponName == Named(id), $"the match holds {held?.WeaponName ?? "nothing"} where {Named(id)} was tried");
@@ -200,9 +209,9 @@ public sealed class ArsenalWalkTests : MenuTest
             Expect(Model(id) is { UnLocked: false, TryUseCnt: 0 }, $"{Named(id)} is still lent after its match");
         }
 
-        PlayFromMatchEntry(GameMode.Team);
+        PlayFromMatchEntry(mode);
         weapons = FPSPlayer.Instance!.PlayerWeaponsComponent!;
-        foreach (var kind in Held)
+        foreach (var kind in Held.Where(kind => Holds(mode, chosen[kind])))
         {
             var held = weapons.WeaponIn(PlayerEntity.WeaponIdOf(kind)!.Value + 1);
             Expect(held?.WeaponName == Named(chosen[kind]), $"the next match holds {held?.WeaponName ?? "nothing"} where the {kind} chosen is {Named(chosen[kind])}");
@@ -213,12 +222,23 @@ public sealed class ArsenalWalkTests : MenuTest
 
     protected override void BeforeFrame()
     {
-        // The walk through the store takes longer than a life in a match: nothing may end it early.
-        if (FPSPlayer.Instance is { } player)
+        // The walk through the store takes longer than a life in a match: nothing of the match may end it, turn the
+        // player or take the store away from him.
+        if (FPSPlayer.Instance is not { } player || GameManager.Instance.NpcManager is not { } manager)
         {
-            player.InvincibleTime = 10;
+            return;
+        }
+
+        player.InvincibleTime = 10;
+        foreach (var bot in manager.NpcList)
+        {
+            bot.Owner.Active = false;
         }
     }
+
+    /// <summary>Whether a match of the mode puts the player's weapon of the kind in his hands: the bare hands take the blade's place in one.</summary>
+    private static bool Holds(GameMode mode, int id) =>
+        Dumari.GamePageData.ServesMode(Model(id)) && !(mode == GameMode.Annihilate && Model(id).WeaponType == WeaponType.Knife);
 
     private WeaponPanel OpenFromHome()
     {
