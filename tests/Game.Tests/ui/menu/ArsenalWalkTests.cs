@@ -150,6 +150,19 @@ public sealed class ArsenalWalkTests : MenuTest
             Expect(held?.WeaponName == Named(id), $"the match holds {held?.WeaponName ?? "nothing"} where {Named(id)} was tried");
         }
 
+        // The trial's tile lends the weapon whose picture it shows.
+        var hud = PanelOf<Dumari.GamePanel>();
+        if (hud.BtnOpenTestWeapon.Owner.IsActive && Dumari.GamePageData.PveTestWeapon is { } offer)
+        {
+            var icon = hud.ImgOpenTestWeaponIcon.Sprite;
+            Tap(Key.T);
+            Until(() => StandIns.Ads.Showing is null && Run.Clock.Scale == 1, withinSeconds: 40);
+            Seconds(1);
+            var lent = WeaponProxy.Instance.GetWeapon(offer.ID)!;
+            Expect(icon == Run.Assets.Load<Skirmish.Engine.UI.Sprite>(Dumari.GamePanel.weaponPath + lent.Name), $"the trial's tile lends {lent.Name} under another's picture");
+            Expect(FPSPlayer.Instance.WeaponBehaviorComponent?.WeaponName == lent.Name, $"the trial's {lent.Name} leaves {FPSPlayer.Instance.WeaponBehaviorComponent?.WeaponName} in hand");
+        }
+
         // The match store: an owned weapon is chosen for good, one not owned is lent for this match.
         var chosen = new Dictionary<WeaponType, int>(before);
         var offered = Run.Panels.Open<Dumari.GameStorePanel>(CanvasLayer.Common).changeWeaponBtnList.Count;
