@@ -15,6 +15,15 @@ public sealed class ArsenalWalkTests : MenuTest
 {
     private static readonly WeaponType[] Held = [WeaponType.Pistol, WeaponType.Assault, WeaponType.Sniper, WeaponType.RPG, WeaponType.Knife];
 
+    /// <summary>The keys that take a class's weapon in hand; the blade has none.</summary>
+    private static readonly Dictionary<WeaponType, Key> ClassKeys = new()
+    {
+        [WeaponType.Assault] = Key.D1,
+        [WeaponType.Sniper] = Key.D2,
+        [WeaponType.RPG] = Key.D3,
+        [WeaponType.Pistol] = Key.D4,
+    };
+
     private readonly List<string> wrong = [];
 
     [Theory]
@@ -144,10 +153,24 @@ public sealed class ArsenalWalkTests : MenuTest
         Seconds(1);
         PlayFromMatchEntry(mode);
         var weapons = FPSPlayer.Instance!.PlayerWeaponsComponent!;
-        foreach (var (kind, id) in tried.Where(tried => Holds(mode, tried.Value)))
+        // A weapon tried is within reach where the match puts it in hand or its class's key does.
+        var inHand = FPSPlayer.Instance.WeaponBehaviorComponent?.WeaponName;
+        HashSet<int> reached = [];
+        foreach (var (kind, id) in tried)
         {
+            if (inHand != Named(id) && ClassKeys.TryGetValue(kind, out var key))
+            {
+                Tap(key);
+                Seconds(1.5f);
+            }
+
+            if (inHand == Named(id) || FPSPlayer.Instance.WeaponBehaviorComponent?.WeaponName == Named(id))
+            {
+                reached.Add(id);
+            }
+
             var held = weapons.WeaponIn(PlayerEntity.WeaponIdOf(kind)!.Value + 1);
-            Expect(held?.WeaponName == Named(id), $"the match holds {held?.WeaponName ?? "nothing"} where {Named(id)} was tried");
+            Expect(!Holds(mode, id) || held?.WeaponName == Named(id), $"the match holds {held?.WeaponName ?? "nothing"} where {Named(id)} was tried");
         }
 
         // The trial's tile lends the weapon whose picture it shows.
@@ -164,7 +187,13 @@ public sealed class ArsenalWalkTests : MenuTest
         }
 
         // The match store: an owned weapon is chosen for good, one not owned is lent for this match.
+        // One that this match kept out of reach stays lent, and equipped, for a match that hands it out.
         var chosen = new Dictionary<WeaponType, int>(before);
+        foreach (var (kind, id) in tried.Where(tried => !reached.Contains(tried.Value)))
+        {
+            chosen[kind] = id;
+        }
+
         var offered = Run.Panels.Open<Dumari.GameStorePanel>(CanvasLayer.Common).changeWeaponBtnList.Count;
         Run.Panels.Close<Dumari.GameStorePanel>();
         for (var index = 0; index < offered; index++)
@@ -217,9 +246,11 @@ public sealed class ArsenalWalkTests : MenuTest
             Expect(now == chosen[kind], $"back home the {kind} equipped is {Named(now)}, not {Named(chosen[kind])}");
         }
 
+        // The match used up the trial of each weapon that it put within reach, and no other.
         foreach (var id in tried.Values)
         {
-            Expect(Model(id) is { UnLocked: false, TryUseCnt: 0 }, $"{Named(id)} is still lent after its match");
+            Expect(Model(id).TryUseCnt == (reached.Contains(id) ? 0 : 1),
+                reached.Contains(id) ? $"{Named(id)} is still lent after a {mode} match that put it in hand" : $"a {mode} match, which never put {Named(id)} in hand, used up its trial");
         }
 
         PlayFromMatchEntry(mode);
