@@ -253,7 +253,10 @@ public sealed class ArsenalWalkTests : MenuTest
                 reached.Contains(id) ? $"{Named(id)} is still lent after a {mode} match that put it in hand" : $"a {mode} match, which never put {Named(id)} in hand, used up its trial");
         }
 
-        PlayFromMatchEntry(mode);
+        StartFromMatchEntry(mode);
+        Seconds(1);
+        Answer("BtnCloseTest");
+        Answer("BtnCloseAmmo");
         weapons = FPSPlayer.Instance!.PlayerWeaponsComponent!;
         foreach (var kind in Held.Where(kind => Holds(mode, chosen[kind])))
         {
@@ -261,7 +264,56 @@ public sealed class ArsenalWalkTests : MenuTest
             Expect(held?.WeaponName == Named(chosen[kind]), $"the next match holds {held?.WeaponName ?? "nothing"} where the {kind} chosen is {Named(chosen[kind])}");
         }
 
+        TakeEveryOpeningOffer();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>
+    /// The weapon choice that opens a match: the first card of each of its tabs, taken in turn (the choice opened again
+    /// for the next as a revive opens it), must leave its weapon in hand, and no card may offer the one equipped.
+    /// </summary>
+    private void TakeEveryOpeningOffer()
+    {
+        var hud = PanelOf<Dumari.GamePanel>();
+        var choice = hud.ImgSwitchWeapon;
+        if (!choice.Active)
+        {
+            
+            return;
+        }
+
+        foreach (var (tab, kind) in (ReadOnlySpan<(Button, WeaponType)>)[(choice.BtnSwitchAutomatic, WeaponType.Assault), (choice.BtnSwitchSniper, WeaponType.Sniper), (choice.BtnSwitchPistol, WeaponType.Pistol)])
+        {
+            if (!choice.Active)
+            {
+                hud.OpenSwitchWeaponPanle(kind);
+                Frames(2);
+            }
+
+            Click(tab);
+            Frames(2);
+            var equipped = WeaponProxy.Instance.GetWeaponType(kind)!.EquipWeapon;
+            var cards = choice.ReviveCards.Where(card => card.Active).ToList();
+            Expect(cards.All(card => card.TxtName.Text != equipped?.DisplayName || card.TxtEquipped.Active),
+                $"the opening choice offers {equipped?.Name}, which is equipped, for the taking");
+            if (cards.FirstOrDefault(card => card.BtnEquip.Active || card.BtnEquipAds.Active) is not { } card)
+            {
+                continue;
+            }
+
+            var model = WeaponProxy.Instance.WeaponList.First(weapon => weapon.DisplayName == card.TxtName.Text && weapon.WeaponType == kind);
+            var ad = !card.BtnEquip.Active;
+            Click(ad ? card.BtnEquipAds : card.BtnEquip);
+            if (ad)
+            {
+                Until(() => StandIns.Ads.Showing is null && !choice.Active, withinSeconds: 40);
+            }
+
+            Seconds(1.5f);
+            Expect(!choice.Active, $"the opening choice stays up after {model.Name} is taken");
+            Expect(FPSPlayer.Instance!.WeaponBehaviorComponent?.WeaponName == model.Name,
+                $"the opening choice's {model.Name} leaves {FPSPlayer.Instance.WeaponBehaviorComponent?.WeaponName} in hand");
+        }
     }
 
     protected override void BeforeFrame()
