@@ -278,7 +278,6 @@ public sealed class ArsenalWalkTests : MenuTest
         var choice = hud.ImgSwitchWeapon;
         if (!choice.Active)
         {
-            
             return;
         }
 
