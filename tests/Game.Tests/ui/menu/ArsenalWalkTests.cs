@@ -9,7 +9,10 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 /// bought, raised to its last level and chosen, every supply topped up by its ad. Each step checks the page against
 /// the save: what a button said it costs is what was taken, what was bought is owned, equipped and shown so, the
 /// card's stars and figures are those of the weapon's level, and a supply's cell counts what the save holds. The
-/// choices must then outlive a relaunch and be what the player holds in the next match.
+/// choices must then outlive a relaunch and be what the player holds in the next match. In every mode, weapons tried
+/// once on the page, lent by the trial's tile, taken from the match store or from the opening weapon choice must be in
+/// hand; a trial is spent only by a match that puts its weapon within reach, and only a choice of an owned weapon
+/// outlives its match.
 /// </summary>
 public sealed class ArsenalWalkTests : MenuTest
 {
@@ -87,10 +90,9 @@ public sealed class ArsenalWalkTests : MenuTest
         }
 
         panel = OpenFromHome();
-        foreach (var item in panel.mediator!.PageData.WeaponItemDic.Values.Where(item => item.WeaponType != WeaponType.Prop))
+        foreach (var type in panel.mediator!.PageData.WeaponTypeList.Where(type => type.WeaponType != WeaponType.Prop))
         {
-            var type = panel.mediator.PageData.TypeOf(item.WeaponType)!;
-            Expect(type.EquipWeaponId == chosen[item.WeaponType], $"the reopened arsenal marks {Named(type.EquipWeaponId)} as the {item.WeaponType} chosen");
+            Expect(type.EquipWeaponId == chosen[type.WeaponType], $"the reopened arsenal marks {Named(type.EquipWeaponId)} as the {type.WeaponType} chosen");
         }
 
         Click(panel.BtnReturn);
