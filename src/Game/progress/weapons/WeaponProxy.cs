@@ -71,20 +71,37 @@ public sealed partial class WeaponProxy : Singleton<WeaponProxy>
     }
 
     /// <summary>
-    /// As a match begins: uses up a trial of each equipped weapon that is only lent. One whose trial an earlier match
-    /// used up goes back first, as it does at home: the results' way on into the next match does not pass there.
+    /// As a match begins: uses up a trial of each equipped weapon that is only lent and that the match lets the player
+    /// take in hand; one that the mode keeps out of his hands stays lent for a match that does not. One whose trial an
+    /// earlier match used up goes back first, as it does at home: the results' way on into the next match does not
+    /// pass there.
     /// </summary>
     public void ReduceEquippedWeaponTryUseCnt()
     {
         UnEquipTryUseWeapon();
+        var mode = GameInfoProxy.Instance.GameMode;
         foreach (var slot in WeaponSlots)
         {
-            if (slot.EquipWeapon is { UnLocked: false, TryUseCnt: > 0 } lent)
+            if (slot.EquipWeapon is { UnLocked: false, TryUseCnt: > 0 } lent && InReach(mode, lent.WeaponType))
             {
                 lent.TryUseCnt--;
             }
         }
     }
+
+    /// <summary>
+    /// Whether a match of the mode lets the player take his equipped weapon of the class in hand. The blade and
+    /// sniper matches hand out their own class and hide the others' tiles, the annihilation match starts bare-handed
+    /// with none of them, and the sniper chapters give no blade.
+    /// </summary>
+    public static bool InReach(GameMode mode, WeaponType type) => mode switch
+    {
+        GameMode.Knife => type == WeaponType.Knife,
+        GameMode.Sniper => type == WeaponType.Sniper,
+        GameMode.Annihilate => false,
+        GameMode.MountainSniper => type != WeaponType.Knife,
+        _ => true,
+    };
 
     /// <summary>
     /// Back in the menu: takes away each equipped weapon whose trial is over, for the weapon that the player had
