@@ -19,8 +19,8 @@ internal sealed class WayWatch
     /// <summary>Where a bot stands is noted this often: enough to see it pace, few enough to keep the list short.</summary>
     private const float Every = 0.25f;
 
-    /// <summary>A body's waist above its feet, where a step that passes through the scenery would be held.</summary>
-    private const float Waist = 1;
+    /// <summary>Heights above the feet, knee and waist, where a step that passes through the scenery would be held.</summary>
+    private static readonly float[] Heights = [0.5f, 1];
 
     private readonly Dictionary<Npc, Way> _ways = [];
     private readonly Dictionary<Npc, (Vector3 Where, bool OnFeet)> _last = [];
@@ -94,14 +94,14 @@ internal sealed class WayWatch
     }
 
     /// <summary>
-    /// A bot on its feet, from one frame to the next, crosses no wall or prop at its waist: the walk map gave it a way
-    /// that the scenery holds. Jumps and climbs go over what is low, and are left out.
+    /// A bot on its feet, from one frame to the next, crosses no wall or prop at its knees or its waist: else the walk
+    /// map gave it a way that the scenery holds. Jumps and climbs go over what is low, and are left out.
     /// </summary>
     private void WatchThrough(Npc npc, Vector3 position)
     {
         var onFeet = npc.IsAlive && npc.Hp > 0 && npc.Agent is { Enabled: true, IsOnLink: false };
         if (onFeet && _last.TryGetValue(npc, out var last) && last.OnFeet && last.Where != position
-            && Run.Physics.IsBlocked(last.Where + (Vector3.UnitY * Waist), position + (Vector3.UnitY * Waist), Layers.Scenery))
+            && Array.Exists(Heights, up => Run.Physics.IsBlocked(last.Where + (Vector3.UnitY * up), position + (Vector3.UnitY * up), Layers.Scenery)))
         {
             WalkedThrough++;
             Console.Error.WriteLine($"Walked through the scenery: {npc.NpcName} from {last.Where} to {position} in {npc.CurActionLabel}");
