@@ -123,11 +123,11 @@ public sealed class ActionTests : BotTest
     /// a fighting bot keeps from its target reach up as well as out, must not land on a top that no way leads to.
     /// </summary>
     [Theory]
-    [InlineData(ActionEnum.RandonMove)]
-    [InlineData(ActionEnum.MoveRunShoot)]
-    [InlineData(ActionEnum.MoveReload)]
-    [InlineData(ActionEnum.EscapeForPlayer)]
-    public void A_bot_beside_a_crate_that_no_way_leads_up_picks_only_where_it_can_walk(ActionEnum action)
+    [InlineData(ActionEnum.RandonMove, -6)]
+    [InlineData(ActionEnum.MoveRunShoot, -6)]
+    [InlineData(ActionEnum.MoveReload, -6)]
+    [InlineData(ActionEnum.EscapeForPlayer, -2.8f)]
+    public void A_bot_beside_a_crate_that_no_way_leads_up_picks_only_where_it_can_walk(ActionEnum action, float enemyZ)
     {
         // The crate's top is walkable, yet too high to climb and to drop from.
         Yard.Find<WalkArea>()?.Remove();
@@ -138,8 +138,9 @@ public sealed class ActionTests : BotTest
         var top = crate.Position + (Vector3.UnitY * 1.25f);
         var map = Run.Navigation.Map!;
         Assert.False(map.Connects(Vector3.Zero, map.Nearest(top, 1)!.Value, 0.1f), "The crate's top must be out of reach for this to show anything.");
-        // Facing the crate from 6 m behind the bot, so that the 8 m it keeps from the target lead over the crate.
-        var enemy = Target(new Vector3(0, 0, -6));
+        // Facing the crate from behind the bot, so that the 8 m a fighting bot keeps from its target, or the 5 m a
+        // backing one does, lead over the crate.
+        var enemy = Target(new Vector3(0, 0, enemyZ));
         var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [enemy]);
 
         var targets = new List<Vector3>();
