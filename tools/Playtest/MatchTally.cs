@@ -26,6 +26,8 @@ internal sealed class MatchTally
     private int _shotsThroughWalls;
     private int _statesOutlasted;
     private int _stillWalks;
+    private int _goingNowhere;
+    private int _walkedThrough;
     private int _blindShots;
     private int _strikesThroughWalls;
     private int _sidesAstray;
@@ -38,7 +40,7 @@ internal sealed class MatchTally
     private readonly List<float> _survived = [];
 
     /// <summary>Reads the finished match from the game's own records.</summary>
-    public void Add(MatchWatch watch, SideWatch sides, GoalWatch goals, GaitWatch gait, MatchHealth health)
+    public void Add(MatchWatch watch, SideWatch sides, GoalWatch goals, GaitWatch gait, WayWatch ways, MatchHealth health)
     {
         var info = GameInfoProxy.Instance.PVPInfo;
         Finished++;
@@ -60,6 +62,8 @@ internal sealed class MatchTally
         _shotsThroughWalls += watch.ShotsThroughWalls;
         _statesOutlasted += watch.StatesOutlasted;
         _stillWalks += watch.StillWalks;
+        _goingNowhere += ways.GoingNowhere;
+        _walkedThrough += ways.WalkedThrough;
         _blindShots += watch.BlindShots;
         _strikesThroughWalls += watch.StrikesThroughWalls;
         _sidesAstray += sides.Astray;
@@ -75,7 +79,7 @@ internal sealed class MatchTally
     /// What fails the run: a bot that got stuck, the player or a bot off the map, anyone spawned or revived inside the
     /// player or a bot, a bot that held on to a fallen enemy, a results' scoreboard whose kills and deaths do not add up,
     /// a round fired by a fallen player, a shot that went through a wall, a state of the player's body or hands that
-    /// outlasted its cause, a bot that walked on the spot, fired at an enemy it had long lost sight of or struck somebody
+    /// outlasted its cause, a bot that walked on the spot or paced and circled without getting anywhere or walked through the scenery, fired at an enemy it had long lost sight of or struck somebody
     /// through a wall, anything of one camp taken for the other's or camps unlike where the rules make them alike,
     /// a count toward the player's goals (kills, head shots, a level's time and outcome) otherwise than the match went,
     /// bots whose set-down feet slid over the ground by more than a fifth of the way they went, and
@@ -131,6 +135,16 @@ internal sealed class MatchTally
             yield return $"{_stillWalks} times a bot on its way went less than a metre in 10 s.";
         }
 
+        if (_goingNowhere > 0)
+        {
+            yield return $"{_goingNowhere} times a bot on its way walked for 8 s and kept within a few steps: pacing, circling or caught on a corner.";
+        }
+
+        if (_walkedThrough > 0)
+        {
+            yield return $"{_walkedThrough} times a bot walked through a wall or a prop.";
+        }
+
         if (_blindShots > 0)
         {
             yield return $"{_blindShots} shots left a bot's gun at an enemy it had not seen for over a second.";
@@ -179,6 +193,8 @@ internal sealed class MatchTally
         report["shotsThroughWalls"] = _shotsThroughWalls;
         report["statesOutlasted"] = _statesOutlasted;
         report["stillWalks"] = _stillWalks;
+        report["goingNowhere"] = _goingNowhere;
+        report["walkedThrough"] = _walkedThrough;
         report["blindShots"] = _blindShots;
         report["strikesThroughWalls"] = _strikesThroughWalls;
         report["sidesAstray"] = _sidesAstray;

@@ -304,6 +304,7 @@ internal sealed class MatchVerb : Verb
         using var sides = new SideWatch();
         using var goals = new GoalWatch();
         var gait = new GaitWatch();
+        var ways = new WayWatch();
         var health = new MatchHealth();
         var frames = 0;
         void Observe()
@@ -315,6 +316,7 @@ internal sealed class MatchVerb : Verb
             sides.Look();
             goals.Look();
             gait.Look();
+            ways.Look();
             health.Look();
             screen.Look();
             digest?.Look();
@@ -351,7 +353,7 @@ internal sealed class MatchVerb : Verb
         }
 
         goals.Judge();
-        tally.Add(watch, sides, goals, gait, health);
+        tally.Add(watch, sides, goals, gait, ways, health);
         return loadMs;
     }
 }

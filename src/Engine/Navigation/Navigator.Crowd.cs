@@ -16,6 +16,9 @@ public sealed partial class Navigator
     /// <summary>It settles for standing beside someone who is in the way this near to its destination, heights included.</summary>
     private const float CrowdRadius = 1.5f;
 
+    /// <summary>Nearer than this to its goal, in metres, it has arrived for all that the crowd nudges it about.</summary>
+    private const float SettledSlack = 0.3f;
+
     /// <summary>Occupants further apart in height are on different floors.</summary>
     private const float FloorGap = 1.6f;
 
@@ -74,6 +77,21 @@ public sealed partial class Navigator
                 && other is not Navigator { IsStopped: false, _corners.Count: > 0 }
                 && OffsetTo(other)?.Length() < Radius + other.Radius
                 && Vector3.Distance(other.Place, _corners[0].Point) < distance)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether someone else stands on the spot, or near enough to keep it from stepping onto it.</summary>
+    private bool IsTaken(Vector3 spot, List<Occupant> others)
+    {
+        foreach (var other in others)
+        {
+            if (other != this && MathF.Abs(other.Place.Y - spot.Y) < FloorGap
+                && (other.Place - spot).Flat.Length() < Radius + other.Radius)
             {
                 return true;
             }

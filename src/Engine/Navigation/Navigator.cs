@@ -89,7 +89,7 @@ public sealed partial class Navigator : Occupant
 
         if (_landing is null && !IsStopped)
         {
-            KeepPathFresh(finder, seconds);
+            KeepPathFresh(finder, others, seconds);
             PassCorners(finder.Map, others);
             if (_corners is [{ Landing: { } landing } corner, ..])
             {
@@ -165,7 +165,7 @@ public sealed partial class Navigator : Occupant
         return true;
     }
 
-    private void KeepPathFresh(PathFinder finder, float seconds)
+    private void KeepPathFresh(PathFinder finder, List<Occupant> others, float seconds)
     {
         _sinceSearch += seconds;
         if (Destination is not { } destination)
@@ -176,8 +176,10 @@ public sealed partial class Navigator : Occupant
         }
 
         var isNew = _searchedFor is not { } old || Vector3.Distance(old, destination) > NewErrandDistance;
-        // Someone who has arrived can still be shoved aside by those who walk past, and then it walks back.
-        var isPushedOff = _corners.Count == 0 && Vector3.Distance(_goal, _footing.Point) > CrowdRadius;
+        // Someone who has arrived can still be shoved aside by those who walk past, and then it walks back; one that
+        // settled beside someone on its spot walks on to it once that one has gone.
+        var isPushedOff = _corners.Count == 0 && Vector3.Distance(_goal, _footing.Point) is var off
+            && (off > CrowdRadius || (off > SettledSlack && !IsTaken(_goal, others)));
         var isStale = destination != _searchedFor || (_isOffPath && _corners.Count > 0) || isPushedOff;
         var isDue = _sinceSearch >= SearchInterval || _corners.Count == 0;
         if ((isNew || (isStale && isDue)) && finder.Map.Locate(destination, float.PositiveInfinity, _footing) is { } goal)

@@ -15,6 +15,9 @@ public sealed class Traffic
     /// <inheritdoc cref="WalkMap.Nearest"/>
     public Vector3? Nearest(Vector3 point, float radius) => Map?.Nearest(point, radius);
 
+    /// <inheritdoc cref="WalkMap.Nearest(Vector3, float, Vector3)"/>
+    public Vector3? Nearest(Vector3 point, float radius, Vector3 from) => Map?.Nearest(point, radius, from);
+
     /// <summary>
     /// Fills <paramref name="corners"/> with a path, both ends included, to the reachable point nearest to
     /// <paramref name="to"/>. False when nothing is walkable.

@@ -24,6 +24,13 @@ public sealed partial class WalkMap
     public Vector3? Nearest(Vector3 point, float radius) => Locate(point, radius)?.Point;
 
     /// <summary>
+    /// The walkable point nearest to <paramref name="point"/>, within <paramref name="radius"/>, that a path leads to
+    /// from the walkable place nearest to <paramref name="from"/>.
+    /// </summary>
+    public Vector3? Nearest(Vector3 point, float radius, Vector3 from) =>
+        Locate(from, float.PositiveInfinity) is { } start ? Locate(point, radius, reachableFrom: start)?.Point : null;
+
+    /// <summary>
     /// Whether both points are within <paramref name="radius"/> of walkable places that a path leads between, from the
     /// first to the second: one may drop from a ledge that one cannot climb back onto.
     /// </summary>

@@ -65,14 +65,28 @@ public partial class Npc
         hitBody?.Kick(StrikeDir * DeathPush);
     }
 
-    /// <summary>Drops the gun half a metre over the ground under the bot, also where it falls from a ladder or a jump.</summary>
+    /// <summary>
+    /// Drops the gun half a metre over the ground under the bot, also where it falls from a ladder or a jump. A bot
+    /// killed as it climbs over the top of a ladder is inside the ladder's solid, whose ground is no place for the gun:
+    /// it drops on the walkable ground nearest to the bot.
+    /// </summary>
     public void DropGun()
     {
-        var over = Owner.Position + (Vector3.UnitY * DroppedGunHeight);
-        var at = Run.Physics.Ray(over, -Vector3.UnitY, DroppedGunFall, Layers.Scenery, out var ground)
+        var at = GroundUnder(Owner.Position);
+        if (Run.Physics.Overlaps(DroppedGunShape, at, Layers.Scenery) && Run.Navigation.Nearest(Owner.Position, DroppedGunFall) is { } walkable)
+        {
+            at = GroundUnder(walkable);
+        }
+
+        DropWeapon.CreateDropWeapon(at, EquipWeapon.ToString(), false);
+    }
+
+    private static Vector3 GroundUnder(Vector3 point)
+    {
+        var over = point + (Vector3.UnitY * DroppedGunHeight);
+        return Run.Physics.Ray(over, -Vector3.UnitY, DroppedGunFall, Layers.Scenery, out var ground)
             ? ground.Point + (Vector3.UnitY * DroppedGunHeight)
             : over;
-        DropWeapon.CreateDropWeapon(at, EquipWeapon.ToString(), false);
     }
 
     /// <summary>Turns the bot; a second strike before the mode puts a zombie in its place counts for nothing.</summary>

@@ -35,6 +35,9 @@ public partial class Npc : Behaviour, IContactListener
     /// <summary>How high over the ground a fallen bot's gun is dropped, and how far below it that ground is looked for.</summary>
     private const float DroppedGunHeight = 0.5f;
 
+    /// <summary>About the size of a gun on the ground, to tell whether it would lie inside the scenery.</summary>
+    private static readonly Convex DroppedGunShape = Convex.Ball(0.1f);
+
     private const float DroppedGunFall = 50;
 
     /// <summary>How far a bot's chest comes down as it kneels, in metres.</summary>

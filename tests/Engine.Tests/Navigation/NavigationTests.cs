@@ -39,6 +39,7 @@ public class NavigationTests : PhysicsTest
         AssertNear(OnTheDeck.Flat, _map.Nearest(OnTheDeck.Flat, 1) ?? default);
         Assert.True(_map.Connects(new Vector3(-8, 0, -8), OnTheDeck));
         Assert.False(_map.Connects(default, OnTheCrate));
+        Assert.InRange(_map.Nearest(OnTheCrate, 3, from: default)?.Y ?? 2, -0.1f, 0.1f);
     }
 
     [Theory]
@@ -181,6 +182,23 @@ public class NavigationTests : PhysicsTest
         Seconds(3);
         Assert.True(navigator.HasArrived);
         AssertNear(spot, navigator.Owner.Position, 0.05f);
+    }
+
+    [Fact]
+    public void A_navigator_that_settled_beside_someone_on_its_spot_steps_onto_it_once_he_has_gone()
+    {
+        var spot = new Vector3(-6, 0, -6);
+        var standing = Place(spot, new Occupant());
+        var navigator = new Navigator { Destination = spot };
+        Place(spot + new Vector3(5, 0, 1), navigator);
+        Seconds(3);
+        Assert.InRange(Vector3.Distance(spot, navigator.Owner.Position), 0.6f, 1.5f);
+
+        standing.Position = spot - (Vector3.UnitX * 4);
+        Seconds(2);
+
+        AssertNear(spot, navigator.Owner.Position, 0.05f);
+        Assert.True(navigator.HasArrived);
     }
 
     private Vector3 Somewhere(RandomSource random)

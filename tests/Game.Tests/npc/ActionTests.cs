@@ -118,8 +118,16 @@ public sealed class ActionTests : BotTest
         Assert.Equal((false, true), (hand.Child("Grenade").Active, hand.Child("AKMS").Active));
     }
 
-    [Fact]
-    public void A_wander_beside_a_crate_that_no_way_leads_up_goes_only_where_the_bot_can_walk()
+    /// <summary>
+    /// Every point a bot picks to walk to near itself is one it can reach. A point picked above it, as the 8 m that
+    /// a fighting bot keeps from its target reach up as well as out, must not land on a top that no way leads to.
+    /// </summary>
+    [Theory]
+    [InlineData(ActionEnum.RandonMove, -6)]
+    [InlineData(ActionEnum.MoveRunShoot, -6)]
+    [InlineData(ActionEnum.MoveReload, -6)]
+    [InlineData(ActionEnum.EscapeForPlayer, -2.8f)]
+    public void A_bot_beside_a_crate_that_no_way_leads_up_picks_only_where_it_can_walk(ActionEnum action, float enemyZ)
     {
         // The crate's top is walkable, yet too high to climb and to drop from.
         Yard.Find<WalkArea>()?.Remove();
@@ -130,13 +138,31 @@ public sealed class ActionTests : BotTest
         var top = crate.Position + (Vector3.UnitY * 1.25f);
         var map = Run.Navigation.Map!;
         Assert.False(map.Connects(Vector3.Zero, map.Nearest(top, 1)!.Value, 0.1f), "The crate's top must be out of reach for this to show anything.");
-        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, []);
+        // Facing the crate from behind the bot, so that the 8 m a fighting bot keeps from its target, or the 5 m a
+        // backing one does, lead over the crate.
+        var enemy = Target(new Vector3(0, 0, enemyZ));
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [enemy]);
 
         var targets = new List<Vector3>();
-        for (var wander = 0; wander < 200; wander++)
+        for (var pick = 0; pick < 200; pick++)
         {
-            npc.ActionManager.ExcuteNewState(ActionEnum.RandonMove);
-            targets.Add(((RandonMoveAction)npc.ActionManager.CurAction!).m_TargetPos);
+            npc.Blackboard[GameDataKey.AtkTarget] = enemy;
+            npc.ActionManager.ExcuteNewState(action);
+            targets.Add(npc.ActionManager.CurAction switch
+            {
+                RandonMoveAction wander => wander.m_TargetPos,
+                MoveRunShootAction run => run.m_TargetPos,
+                MoveReloadAction reload => reload.m_TargetPos,
+                EscapeForPlayerAction escape => escape.m_TargetPos,
+                var other => throw new InvalidOperationException($"{other} picks no point."),
+            });
+            if (npc.ActionManager.CurAction is MoveReloadAction)
+            {
+                // Standing still, a reloading bot picks its next point near itself.
+                npc.Agent!.Halt();
+                npc.ActionManager.CurAction.Execute();
+                targets.Add(((MoveReloadAction)npc.ActionManager.CurAction).m_TargetPos);
+            }
         }
 
         Assert.All(targets, target => Assert.True(map.Connects(Vector3.Zero, target, 0.1f), $"{target} is out of reach."));

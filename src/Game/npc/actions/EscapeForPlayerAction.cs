@@ -26,7 +26,7 @@ public sealed class EscapeForPlayerAction(Dictionary<string, object> gameData) :
             point = target.Position + (away == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(away) * Distance);
         }
 
-        m_TargetPos = OnMesh(point);
+        m_TargetPos = OnMeshFrom(self.Position, point);
         m_MoveTime = 0;
         Go(m_TargetPos);
     }

@@ -1,4 +1,7 @@
-/// <summary>Where a bot that moves while fighting goes: near itself, but in front of its target and 8 m or more from it.</summary>
+/// <summary>
+/// Where a bot that moves while fighting goes: near itself, but in front of its target and 8 m or more from it, on
+/// ground that it can walk to.
+/// </summary>
 internal static class FrontOfTarget
 {
     private const float Reach = 3;
@@ -21,6 +24,6 @@ internal static class FrontOfTarget
             }
         }
 
-        return Run.Navigation.Nearest(point, 100) ?? point;
+        return NpcAction.OnMeshFrom(self, point);
     }
 }

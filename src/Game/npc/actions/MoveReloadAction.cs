@@ -30,7 +30,7 @@ public sealed class MoveReloadAction(Dictionary<string, object> gameData) : NpcA
         base.Execute();
         if (m_SelfTran is { } self && m_NavMeshAgent is { } agent && agent.Velocity == Vector3.Zero)
         {
-            m_TargetPos = OnMesh(Within(self.Position, Reach));
+            m_TargetPos = OnMeshFrom(self.Position, Within(self.Position, Reach));
             Go(m_TargetPos);
         }
 

@@ -32,6 +32,13 @@ public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBas
     /// <summary>The nearest walkable point within 100 m, or the point itself on a map without one.</summary>
     protected static Vector3 OnMesh(Vector3 point) => Run.Navigation.Nearest(point, MeshSearchRadius) ?? point;
 
+    /// <summary>
+    /// The nearest walkable point within 100 m that the bot can walk to from where it stands: the top of a crate or
+    /// a roof that no way leads up to would leave it walking below, as near as it can get, until its walk gives up.
+    /// </summary>
+    internal static Vector3 OnMeshFrom(Vector3 from, Vector3 point) =>
+        Run.Navigation.Nearest(point, MeshSearchRadius, from) ?? point;
+
     protected static Vector3 Within(Vector3 point, float radius) => point + (Run.Random.InUnitSphere() * radius);
 
     /// <summary>The current state of the upper body and how often its clip has played.</summary>

@@ -110,8 +110,10 @@ public sealed class PauseMomentsTests : MenuTest
     {
         ToHome();
         PlayFromMatchEntry(mode);
-        // Nobody wins before the clock runs out while the player cannot be hit.
+        // Nobody wins before the clock runs out while nobody can be hit: bots that fight each other as they
+        // will would otherwise end a match of last camp standing, or of a kill count, before its time.
         FPSPlayer.Instance!.invulnerable = true;
+        GameManager.Instance.NpcManager!.NpcList.ForEach(bot => bot.isInvincible = true);
         Seconds(GameManager.Instance.GameTime - 1);
         Assert.False(GameManager.Instance.IsGameOver);
         Tap(Key.Escape);
