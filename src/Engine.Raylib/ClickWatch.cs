@@ -16,14 +16,8 @@ internal static unsafe class ClickWatch
     /// <summary>Call once the window is open. The hook ends with the window's connection.</summary>
     public static void Install()
     {
-        if (NativeLibrary.TryLoad("libX11.so.6", out var x11)
-            && NativeLibrary.TryLoad("libGL.so.1", out var gl)
-            && ((delegate* unmanaged<nint>)NativeLibrary.GetExport(gl, "glXGetCurrentDisplay"))() is var display and not 0)
-        {
-            var setDecoder = (delegate* unmanaged<nint, int, void*, void*>)NativeLibrary.GetExport(x11, "XESetWireToEvent");
-            delegate* unmanaged<nint, nint, byte*, int> ours = &OnRelease;
-            _decodeEvent = (delegate* unmanaged<nint, nint, byte*, int>)setDecoder(display, ButtonRelease, ours);
-        }
+        delegate* unmanaged<nint, nint, byte*, int> ours = &OnRelease;
+        _decodeEvent = WireHooks.Hook(ButtonRelease, ours);
     }
 
     /// <summary>Whether the button came up since this was last asked.</summary>

@@ -351,12 +351,12 @@ public sealed class GameWindow : IDisposable
         if (_minimised)
         {
             Run.Log.Info("The window is minimised: the game pauses.");
-            Run.Pause();
+            Run.Minimise();
         }
         else
         {
             Run.Log.Info("The window is restored: the game resumes.");
-            Run.Resume();
+            Run.Restore();
         }
     }
 }

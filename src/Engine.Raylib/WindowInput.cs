@@ -16,6 +16,7 @@ internal sealed class WindowInput
     {
         _state = state;
         ClickWatch.Install();
+        GrabWatch.Install();
         Feed.ScreenSize = GameWindow.Size;
         Feed.ReadClipboard = () => GetClipboardText_() ?? "";
     }

@@ -13,6 +13,7 @@ namespace Skirmish.Engine;
 public sealed partial class Runtime : IDisposable
 {
     private int _pauses;
+    private bool _minimised;
     private Typesetter? _text;
 
     public Runtime(RuntimeOptions options)
@@ -24,7 +25,10 @@ public sealed partial class Runtime : IDisposable
         Preferences.WriteFailed += TellOfUnsavedProgress;
     }
 
-    /// <summary>Raised with the frame's seconds, in place of the frame, while the application is paused.</summary>
+    /// <summary>
+    /// Raised with the frame's seconds, in place of the frame, while the application is paused; with none while the
+    /// window is minimised, where what plays under a pause of its own waits for the player as well.
+    /// </summary>
     public event Action<float>? PausedFrame;
 
     public RuntimeOptions Options { get; }
@@ -177,6 +181,28 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
+    /// <summary>
+    /// The window is minimised: the application pauses, and a full-screen ad, which plays under its own pause, stands
+    /// still too until <see cref="Restore"/>, as the player is not there to watch it.
+    /// </summary>
+    public void Minimise()
+    {
+        if (!_minimised)
+        {
+            _minimised = true;
+            Pause();
+        }
+    }
+
+    public void Restore()
+    {
+        if (_minimised)
+        {
+            _minimised = false;
+            Resume();
+        }
+    }
+
     /// <summary>Asks whoever drives the frames to end the run.</summary>
     public void RequestQuit() => QuitRequested = true;
 
@@ -206,7 +232,8 @@ public sealed partial class Runtime : IDisposable
     {
         Clock.PassRealTime(seconds);
         ReadInput();
-        Log.Guard(() => PausedFrame?.Invoke((float)seconds));
+        var played = _minimised ? 0 : (float)seconds;
+        Log.Guard(() => PausedFrame?.Invoke(played));
         Scenes.RemoveDestroyed();
     }
 

@@ -20,4 +20,28 @@ public sealed class WindowInputTests
     public void A_tap_between_two_polls_clicks_only_while_the_window_has_the_focus(
         bool wasHeld, bool held, bool cameUp, bool focused, bool pressed, bool released) =>
         Assert.Equal((pressed, released), WindowInput.ButtonChange(wasHeld, held, cameUp, focused));
+
+    /// <summary>
+    /// A focus event as it comes over the connection (type, mode) and the mode that the windowing library is told: a
+    /// screen locker's or a shortcut's grab of the keyboard takes the focus as any other window would, so that the keys
+    /// held then are let go of, and its end gives it back. Other modes, and other events, are left as they came.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 1, 0)]
+    [InlineData(10 | 0x80, 1, 0)]
+    [InlineData(9, 2, 0)]
+    [InlineData(10, 0, 0)]
+    [InlineData(9, 0, 0)]
+    [InlineData(10, 3, 3)]
+    [InlineData(9, 3, 3)]
+    [InlineData(9, 1, 1)]
+    [InlineData(10, 2, 2)]
+    [InlineData(5, 1, 1)]
+    public void A_grab_of_the_keyboard_is_told_as_the_focus_lost_and_its_end_as_the_focus_back(byte type, byte mode, byte told)
+    {
+        var wire = new byte[WireHooks.EventSize];
+        (wire[0], wire[1], wire[8], wire[9]) = (type, 3, mode, 0x5a);
+        GrabWatch.Retell(wire);
+        Assert.Equal((type, (byte)3, told, (byte)0x5a), (wire[0], wire[1], wire[8], wire[9]));
+    }
 }

@@ -38,6 +38,29 @@ public sealed class FullScreenAdTests : SdkTest
         Assert.True(SdkLoading.IsHide());
     }
 
+    /// <summary>
+    /// The window minimised under a rewarded ad: the player is not there to watch it, so it waits, and back in the
+    /// window he watches the rest of it before it pays.
+    /// </summary>
+    [Fact]
+    public void A_rewarded_ad_minimised_waits_for_the_player_and_pays_once_the_rest_is_watched()
+    {
+        LaunchWithAds();
+        var rewards = 0;
+        Sdk.ShowReward(() => rewards++, "test", false, "No ad");
+        Until(() => Showing is { IsPlaying: true });
+        Seconds(1);
+        Run.Minimise();
+        Seconds(10);
+        Run.Restore();
+        Frames(2);
+        Assert.Equal((0, true), (rewards, Showing is { IsPlaying: true }));
+
+        Until(() => Showing is null, withinSeconds: FullScreenAd.RewardSeconds);
+        Seconds(1);
+        Assert.Equal(1, rewards);
+    }
+
     [Fact]
     public void A_rewarded_ad_closed_early_or_that_fails_to_show_pays_nothing()
     {

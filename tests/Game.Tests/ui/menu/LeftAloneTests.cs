@@ -199,7 +199,7 @@ public sealed class LeftAloneTests : MenuTest
         _paid.Clear();
         if (minimised)
         {
-            Run.Pause();
+            Run.Minimise();
         }
 
         FramesPerSecond = SlowFrameRate;
@@ -212,7 +212,7 @@ public sealed class LeftAloneTests : MenuTest
         Frames(1);
         if (minimised)
         {
-            Run.Resume();
+            Run.Restore();
             Seconds(1);
             Until(() =>
             {
