@@ -21,6 +21,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     // ones the report names as many as it kept.
     private readonly WorstFrames _slowest = new((2 * matches * session.Options.FramesPerSecond) + 16, session.Options.FramesPerSecond, namesCompiled: false);
     private readonly Dictionary<string, long> _byMoment = [];
+    private readonly WorkByMoment _work = new();
     private int _matchAt;
     private int _startedAt;
     // Listens from now on for the methods that the worst frames name.
@@ -174,6 +175,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _triangles.Add(drawn.Triangles);
             _modelTriangles.Add(drawn.ModelTriangles);
             _draws.Add(drawn.Draws);
+            var shadedNow = session.LastShaded;
+            _work.Add(moment, new WorkByMoment.Frame(drawn.SceneryTriangles, drawn.ModelTriangles, drawn.Draws, drawn.Shares, shadedNow?.All.Run, shadedNow?.All.Shaded, shadedNow?.HiddenModels ?? 0, shadedNow?.HiddenChunks ?? 0));
         }
 
         if (session.LastShaded is { } shaded)
@@ -258,6 +261,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             report["trianglesMedian"] = _triangles.Quantile(0.5);
             report["modelTrianglesMedian"] = _modelTriangles.Quantile(0.5);
             report["drawsMedian"] = _draws.Quantile(0.5);
+            // Beside the slowest percent's moments, what a frame of each hands the driver: the count-down's view over
+            // the whole map is most of the slowest frames on several maps, and what of its work play lacks shows here.
+            report["workByMoment"] = _work.ToJson(session.Options.Size.Width * (long)session.Options.Size.Height);
             report["peakMb"] = PeakMb();
             if (_shadedFrames > 0)
             {
