@@ -208,6 +208,9 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="MeshRenderer.FillsOnlyWhereShowing"/>
     internal bool FillsOnlyWhereShowing { get => _world.FillsOnlyWhereShowing; set => _world.FillsOnlyWhereShowing = value; }
 
+    /// <inheritdoc cref="MeshRenderer.HidesByDepths"/>
+    internal bool HidesByDepths { get => _world.HidesByDepths; set => _world.HidesByDepths = value; }
+
     /// <summary>Has every draw of the world count the pixels it shades (<see cref="LastShaded"/>): for measuring only.</summary>
     public bool CountsShading { get => _world.CountsShading; set => _world.CountsShading = value; }
 
