@@ -211,6 +211,9 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="MeshRenderer.LightsOneSpan"/>
     internal bool LightsOneSpan { get => _world.LightsOneSpan; set => _world.LightsOneSpan = value; }
 
+    /// <inheritdoc cref="MeshRenderer.HidesByDepths"/>
+    internal bool HidesByDepths { get => _world.HidesByDepths; set => _world.HidesByDepths = value; }
+
     /// <summary>Has every draw of the world count the pixels it shades (<see cref="LastShaded"/>): for measuring only.</summary>
     public bool CountsShading { get => _world.CountsShading; set => _world.CountsShading = value; }
 

@@ -82,6 +82,22 @@ public sealed class DepthPictureTests
     }
 
     /// <summary>
+    /// A wall over the columns left of 12 and nothing beyond: a box behind it whose columns end short of the wall's edge is
+    /// hidden, though the tile that it reaches into holds pixels of nothing, and one that reaches past the edge may show.
+    /// </summary>
+    [Theory]
+    [InlineData(9.9f, false)]
+    [InlineData(12.6f, true)]
+    public void A_box_is_told_by_the_pixels_it_may_cover_not_by_the_whole_tiles_they_lie_in(float right, bool shows)
+    {
+        // One triangle, upright along its right side: two would leave pixel centres on the side they share uncovered.
+        var picture = Drawn((At(12, -1000, 0.5f), At(-2000, 32, 0.5f), At(12, 1000, 0.5f)));
+        var toClip = Matrix4x4.CreateScale(2f / Size, 2f / Size, 2) * Matrix4x4.CreateTranslation(-1, -1, -1);
+
+        Assert.Equal(shows, picture.MayShow(new Bounds(new Vector3(2, 4, 0.6f), new Vector3(right, 20, 0.9f)), toClip));
+    }
+
+    /// <summary>
     /// Over a picture of several blocks of tiles, some cut short at its right and top, whose lower 64 rows are covered:
     /// each triangle behind the cover is hidden, and each beyond it may show, wherever its blocks lie.
     /// </summary>

@@ -21,6 +21,7 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     // ones the report names as many as it kept.
     private readonly WorstFrames _slowest = new((2 * matches * session.Options.FramesPerSecond) + 16, session.Options.FramesPerSecond, namesCompiled: false);
     private readonly Dictionary<string, long> _byMoment = [];
+    private readonly WorkByMoment _work = new();
     private int _matchAt;
     private int _startedAt;
     // Listens from now on for the methods that the worst frames name.
@@ -179,6 +180,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _draws.Add(drawn.Draws);
             _sceneryDraws.Add(drawn.SceneryDraws);
             _split = drawn.SplitDraws > 0 ? (_split.Frames + 1, Math.Max(_split.Most, drawn.SplitDraws)) : _split;
+            var shadedNow = session.LastShaded;
+            _work.Add(moment, new WorkByMoment.Frame(drawn.SceneryTriangles, drawn.ModelTriangles, drawn.Draws, drawn.Shares, shadedNow?.All.Run, shadedNow?.All.Shaded, shadedNow?.HiddenModels ?? 0, shadedNow?.HiddenChunks ?? 0));
         }
 
         if (session.LastShaded is { } shaded)
@@ -272,6 +275,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             report["drawsMedian"] = _draws.Quantile(0.5);
             report["sceneryDrawsMedian"] = _sceneryDraws.Quantile(0.5);
             report["splitFrames"] = _split.Frames;
+            // Beside the slowest percent's moments, what a frame of each hands the driver: the count-down's view over
+            // the whole map is most of the slowest frames on several maps, and what of its work play lacks shows here.
+            report["workByMoment"] = _work.ToJson(session.Options.Size.Width * (long)session.Options.Size.Height);
             report["peakMb"] = PeakMb();
             if (_shadedFrames > 0)
             {

@@ -182,6 +182,10 @@ internal sealed class MatchVerb : Verb
             costs.WriteTo(report);
             costs.PrintWorst(Console.Error);
             Console.Error.WriteLine(SlowestPercent.Line(report["slowestPercent"]!.AsObject()));
+            if (report["workByMoment"] is JsonObject work)
+            {
+                Console.Error.WriteLine(WorkByMoment.Line(work));
+            }
             Faults.AddRange(ImpossibleFigures.Of(report));
             Faults.AddRange(costs.Faults());
         }

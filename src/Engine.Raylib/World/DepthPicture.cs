@@ -45,6 +45,12 @@ internal sealed class DepthPicture
 
     public int Width { get; private set; }
 
+    /// <summary>
+    /// Whether a box is told by the pixels that it may cover, not only by the whole tiles they lie in, which calls more
+    /// hidden and never one that shows: off only to measure what that saves.
+    /// </summary>
+    internal bool ByPixel { get; set; } = true;
+
     public int Height { get; private set; }
 
     /// <summary>Makes room for a picture of the given size, to be drawn by <see cref="Draw"/>.</summary>
@@ -180,7 +186,27 @@ internal sealed class DepthPicture
         {
             for (var tileColumn = firstColumn / Tile; tileColumn <= lastColumn / Tile; tileColumn++)
             {
-                if (nearest <= _farthest[(tileRow * _tilesAcross) + tileColumn])
+                // A tile's farthest depth may be of a pixel that the box does not reach, as the sky beside a figure's
+                // head: only the pixels that it may cover tell.
+                if (nearest <= _farthest[(tileRow * _tilesAcross) + tileColumn]
+                    && (!ByPixel || AnyBeyond(nearest, Math.Max(firstColumn, tileColumn * Tile), Math.Min(lastColumn, (tileColumn * Tile) + Tile - 1), Math.Max(firstRow, tileRow * Tile), Math.Min(lastRow, (tileRow * Tile) + Tile - 1))))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a depth passes against any pixel of the given columns and rows, ends included.</summary>
+    private bool AnyBeyond(double depth, int firstColumn, int lastColumn, int firstRow, int lastRow)
+    {
+        for (var row = firstRow; row <= lastRow; row++)
+        {
+            foreach (var held in _depths.AsSpan((row * Width) + firstColumn, lastColumn - firstColumn + 1))
+            {
+                if (depth <= held)
                 {
                     return true;
                 }

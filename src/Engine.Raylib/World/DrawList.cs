@@ -10,11 +10,12 @@ internal sealed class DrawList
     private readonly Predicate<Visual> _hidden;
     private Frustum _frustum;
     private Scenery? _hider;
+    private Func<Bounds, bool>? _depthsHide;
 
     public DrawList()
     {
         _farthestFirst = (a, b) => DistanceOf(b).CompareTo(DistanceOf(a));
-        _hidden = visual => visual is Model model && _hider!.Hides(BoundsOf(model));
+        _hidden = visual => visual is Model model && BoundsOf(model) is var box && (_hider!.Hides(box) || _depthsHide?.Invoke(box) == true);
     }
 
     public Viewpoint View { get; private set; }
@@ -56,14 +57,15 @@ internal sealed class DrawList
 
     /// <summary>
     /// Leaves out the models that lie wholly behind the scenery's solid parts from the view it last looked from, which
-    /// must be this list's: the depth test would hide every pixel of them.
+    /// must be this list's, or behind the depths of the scenery already drawn in it (<paramref name="depthsHide"/>,
+    /// where they are known): the depth test would hide every pixel of them.
     /// </summary>
-    public void LeaveOutHidden(Scenery scenery)
+    public void LeaveOutHidden(Scenery scenery, Func<Bounds, bool>? depthsHide = null)
     {
-        _hider = scenery;
+        (_hider, _depthsHide) = (scenery, depthsHide);
         Solid.RemoveAll(_hidden);
         SeeThrough.RemoveAll(_hidden);
-        _hider = null;
+        (_hider, _depthsHide) = (null, null);
     }
 
     public void Sort() => SeeThrough.Sort(_farthestFirst);

@@ -81,9 +81,14 @@ internal sealed class MeshRenderer : IDisposable
     private (Vector3 Position, Quaternion Rotation) _lookedFrom = (new(float.PositiveInfinity), Quaternion.Identity);
     private ShadedCounter? _counter;
 
+    // Whether the view's scenery was drawn from what showed, so that the depths drawn here hold what the driver holds
+    // of it, or farther.
+    private bool _depthsDrawn;
+
     public MeshRenderer(TextureStore textures)
     {
         _textures = textures;
+        DepthsHide = box => _depthsDrawn && HidesByDepths && !_depths.MayShow(box, _toClip);
         // The ground under the whole map goes after the rest, however near its middle lies.
         _nearestFirst = (a, b) => a.Underfoot != b.Underfoot ? a.Underfoot.CompareTo(b.Underfoot) : DistanceOf(a).CompareTo(DistanceOf(b));
     }
@@ -115,6 +120,13 @@ internal sealed class MeshRenderer : IDisposable
     public ShadedTally Shaded => _counter?.Last ?? default;
 
     /// <summary>
+    /// Whether a box of the world lies wholly behind the scenery of this view, as drawn by <see cref="Draw(Scenery)"/>
+    /// in a view busy enough for its depths to be drawn here as well: what is in it would pass the depth test at no
+    /// pixel. Elsewhere nothing is.
+    /// </summary>
+    public Func<Bounds, bool> DepthsHide { get; }
+
+    /// <summary>
     /// Whether the ground under the whole map and the sky are filled only where they may show, which leaves every
     /// pixel as it is: off only to measure what that saves.
     /// </summary>
@@ -125,6 +137,16 @@ internal sealed class MeshRenderer : IDisposable
     /// program, which leaves every pixel as it is: off only to measure what that saves.
     /// </summary>
     internal bool LightsOneSpan { get; set; } = true;
+
+    /// <summary>
+    /// Whether a busy view leaves out the models behind the depths drawn of its scenery, and tells a box by the pixels
+    /// that it may cover: each leaves every pixel as it is, and is off only to measure what it saves.
+    /// </summary>
+    internal bool HidesByDepths
+    {
+        get => _depths.ByPixel;
+        set => _depths.ByPixel = value;
+    }
 
     public void BeginFrame()
     {
@@ -159,7 +181,7 @@ internal sealed class MeshRenderer : IDisposable
 
     /// <param name="pixelsHigh">Of the view's area on the screen.</param>
     public void LookFrom(in Viewpoint view, in Matrix4x4 toClip, float pixelsHigh, Atmosphere air, in Flash flash) =>
-        (_view, _toClip, _pixelsHigh, _air, _flash, _inUse) = (view, toClip, pixelsHigh, air, flash, null);
+        (_view, _toClip, _pixelsHigh, _air, _flash, _inUse, _depthsDrawn) = (view, toClip, pixelsHigh, air, flash, null, false);
 
     /// <summary>The view's area of the window in its pixels, from the bottom left.</summary>
     public void DrawIn((int Left, int Bottom, int Width, int Height) area) => _area = area;
@@ -217,6 +239,7 @@ internal sealed class MeshRenderer : IDisposable
             _depths.Draw(batch.Flats, first, next - first);
         });
         _depths.SummariseBlocks();
+        _depthsDrawn = true;
 
         // The first look of a busy view finds all that faces the eye: the second lets go of what of it is hidden.
         var again = ++_looks % LookAgain == 2;

@@ -94,7 +94,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         if (_scenery is not null)
         {
             _meshes.Draw(_scenery);
-            _world.LeaveOutHidden(_scenery);
+            // Over a busy view, as the count-down's over the whole map, the depths of what showed of the scenery are
+            // known, and they hide figures and effects that the scenery's boxes of matter alone do not.
+            _world.LeaveOutHidden(_scenery, _meshes.DepthsHide);
             if (!_rehearsed)
             {
                 _meshes.RehearseFlash(_scenery);
@@ -130,6 +132,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
 
     /// <inheritdoc cref="MeshRenderer.LightsOneSpan"/>
     internal bool LightsOneSpan { get => _meshes.LightsOneSpan; set => _meshes.LightsOneSpan = value; }
+
+    /// <inheritdoc cref="MeshRenderer.HidesByDepths"/>
+    internal bool HidesByDepths { get => _meshes.HidesByDepths; set => _meshes.HidesByDepths = value; }
 
     /// <inheritdoc cref="MeshRenderer.Shaded"/>
     public ShadedTally Shaded => _meshes.Shaded;

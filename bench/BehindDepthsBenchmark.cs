@@ -1,0 +1,86 @@
+using BenchmarkDotNet.Attributes;
+using Skirmish.Content.Characters;
+using Skirmish.Engine.Graphics;
+using Skirmish.Engine.Raylib;
+
+namespace Skirmish.Bench;
+
+/// <summary>
+/// The map from above, where a match's count-down looks over it, with ten figures on the camps' spawns, at
+/// 1280x720: a busy view, whose depths of the scenery are drawn on the processor. With the cut, the models wholly behind
+/// those depths are left out and a box is told by the pixels it may cover; without, only the scenery's boxes of matter
+/// hide models and a box is told by whole tiles. What the frame hands over either way, with the models and chunks of
+/// which no pixel showed, is written out once: counts that no load on the machine moves. It needs a display.
+/// </summary>
+public class BehindDepthsBenchmark
+{
+    private const int Crowd = 10;
+    private const int FramesCounted = 8;
+
+    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-depths-");
+    private Runtime? _runtime;
+    private GameWindow? _window;
+
+    [Params(true, false)]
+    public bool Cut { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _window = GameWindow.Open(new WindowOptions("Behind depths benchmark") { Interactive = false });
+        _runtime = WorldMap.Open(_cache.FullName, hasWindow: true);
+        var (from, to) = WorldMap.Across();
+        var camera = WorldMap.Eye(from, to);
+        var point = Run.Scenes.Find("CameraPoint") ?? throw new InvalidOperationException($"The map \"{WorldMap.Name}\" has no overview.");
+        (camera.Owner.Position, camera.Owner.Rotation, camera.FieldOfView) = (point.Position, point.Rotation, 60);
+        // Five a side on their spawns, as the count-down shows them; where the map names none, along the way across.
+        List<Vector3> places = [.. ((string[])["PVPPoint01", "PVPPoint02"]).SelectMany(camp => Run.Scenes.Find(camp)?.Children.Select(spawn => spawn.Position) ?? [])];
+        if (places.Count == 0)
+        {
+            Run.Navigation.FindPath(from, to, places);
+        }
+
+        for (var index = 0; index < Crowd; index++)
+        {
+            var figure = Run.Scenes.Spawn(Figures.Build(index % 2 == 0 ? Side.Terrorist : Side.Police, index % Figures.Variants));
+            figure.LocalPosition = places[index * places.Count / Crowd];
+        }
+
+        Run.Frame(1 / 60.0);
+        _window.CountsShading = true;
+        // A view over the whole map settles what it hands over in its first frames and looks again for what shows every
+        // fourth, so each way is counted over eight after as many more.
+        foreach (var cut in (ReadOnlySpan<bool>)[false, true])
+        {
+            _window.HidesByDepths = cut;
+            var (drawn, shaded) = (default(DrawTally), default(ShadedTally));
+            for (var frame = -FramesCounted; frame < FramesCounted; frame++)
+            {
+                _window.Draw();
+                if (frame >= 0)
+                {
+                    var (tally, last) = (_window.LastDrawn, _window.LastShaded);
+                    drawn = new DrawTally(drawn.Draws + tally.Draws, drawn.SceneryTriangles + tally.SceneryTriangles, drawn.ModelTriangles + tally.ModelTriangles);
+                    shaded = shaded with { HiddenModels = shaded.HiddenModels + last.HiddenModels, HiddenChunks = shaded.HiddenChunks + last.HiddenChunks };
+                }
+            }
+
+            Console.WriteLine($"// {(cut ? "Behind the depths drawn" : "Behind boxes of matter alone")}, a frame hands over {drawn.SceneryTriangles / FramesCounted} triangles of scenery"
+                + $" and {drawn.ModelTriangles / FramesCounted} of models, of which {shaded.HiddenModels / (double)FramesCounted:F1} models and {shaded.HiddenChunks / (double)FramesCounted:F1} chunks show nothing.");
+        }
+
+        _window.CountsShading = false;
+        _window.HidesByDepths = Cut;
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        _window?.Dispose();
+        _runtime?.Dispose();
+        _cache.Delete(recursive: true);
+    }
+
+    [Benchmark]
+    public void DrawnFrame() => _window!.Draw();
+}
