@@ -42,21 +42,7 @@ public sealed class ArsenalInEveryModeTests : MenuTest
         return data;
     }
 
-    protected override void BeforeFrame()
-    {
-        // Nothing of the match may end it, turn the player or take his kill before the arsenal has been gone through:
-        // its own bots stand down.
-        if (FPSPlayer.Instance is not { } player || GameManager.Instance.NpcManager is not { } manager)
-        {
-            return;
-        }
-
-        player.InvincibleTime = 10;
-        foreach (var bot in manager.NpcList)
-        {
-            bot.Owner.Active = false;
-        }
-    }
+    protected override void BeforeFrame() => StandMatchDown();
 
     [Theory]
     [MemberData(nameof(Matches))]

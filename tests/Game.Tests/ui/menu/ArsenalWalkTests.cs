@@ -317,21 +317,7 @@ public sealed class ArsenalWalkTests : MenuTest
         }
     }
 
-    protected override void BeforeFrame()
-    {
-        // The walk through the store takes longer than a life in a match: nothing of the match may end it, turn the
-        // player or take the store away from him.
-        if (FPSPlayer.Instance is not { } player || GameManager.Instance.NpcManager is not { } manager)
-        {
-            return;
-        }
-
-        player.InvincibleTime = 10;
-        foreach (var bot in manager.NpcList)
-        {
-            bot.Owner.Active = false;
-        }
-    }
+    protected override void BeforeFrame() => StandMatchDown();
 
     /// <summary>Whether a match of the mode puts the player's weapon of the kind in his hands: the bare hands take the blade's place in one.</summary>
     private static bool Holds(GameMode mode, int id) =>

@@ -263,4 +263,22 @@ public abstract class MenuTest : GameTest
         Seconds(0.5f);
         return (panel, item);
     }
+
+    /// <summary>
+    /// Stands a match down, before each frame, for a walk through its windows that takes longer than a life: the player
+    /// cannot be hurt and the bots are out of it, so nothing of the match ends it, turns the player or takes his kill.
+    /// </summary>
+    protected static void StandMatchDown()
+    {
+        if (FPSPlayer.Instance is not { } player || GameManager.Instance.NpcManager is not { } manager)
+        {
+            return;
+        }
+
+        player.InvincibleTime = 10;
+        foreach (var bot in manager.NpcList)
+        {
+            bot.Owner.Active = false;
+        }
+    }
 }
