@@ -77,7 +77,7 @@ public sealed class FocusRoundTests : HudFixture
 
         Frames(20);
         var player = FPSPlayer.Instance!;
-        var (caught, scale, windows, crouched) = (Run.Input.CursorCaptured, Run.Clock.Scale, Up(), player.FPSWalkerComponent!.crouched);
+        var (caught, scale, windows, crouched) = (Run.Input.CursorCaptured, Run.Clock.Scale, StandingOver(), player.FPSWalkerComponent!.crouched);
         var (began, standing) = (Run.Clock.PreciseTime, Run.IsPaused);
         var awayFrames = away == Away.AnotherWindow ? GlanceFrames : MinimisedFrames;
         Sent.Clear();
@@ -155,7 +155,7 @@ public sealed class FocusRoundTests : HudFixture
             wrong.Add(crouched ? "stands up" : "crouches");
         }
 
-        if (Up() is var now && !now.SequenceEqual(windows))
+        if (StandingOver() is var now && !now.SequenceEqual(windows))
         {
             wrong.Add($"shows {Listed(now)}, where {Listed(windows)} stood");
         }
@@ -246,15 +246,6 @@ public sealed class FocusRoundTests : HudFixture
             Feed.Release(key);
         }
     }
-
-    /// <summary>What stands over the match: its windows, the offers of its screen and a full-screen ad.</summary>
-    private static List<string> Up() =>
-    [
-        .. Run.Panels.All.Where(panel => panel is { IsShown: true } and not (GamePanel or BannerCard or MediumRectangleCard)).Select(panel => panel.Name),
-        .. Hud.ImgSwitchWeapon.Active ? ["the weapon offer"] : (string[])[],
-        .. Hud.ImgAmmoOut.Active ? ["the ammo offer"] : (string[])[],
-        .. StandIns.Ads.Showing is not null ? ["an ad"] : (string[])[],
-    ];
 
     private void Start(GameMode mode, bool withAds)
     {

@@ -79,7 +79,7 @@ public sealed class HeldAcrossTests : HudFixture
 
         open();
         Frames(30);
-        if (Up().Count == 0)
+        if (StandingOver().Count == 0)
         {
             Feed.Release(key);
             // A window that this moment of the match does not take.
@@ -106,7 +106,7 @@ public sealed class HeldAcrossTests : HudFixture
         if (!Close(key))
         {
             Feed.Release(key);
-            return $"{string.Join(", ", Up())} still up, or the cursor free, after Esc and 20 s";
+            return $"{string.Join(", ", StandingOver())} still up, or the cursor free, after Esc and 20 s";
         }
 
         Frames(30);
@@ -143,14 +143,6 @@ public sealed class HeldAcrossTests : HudFixture
     }
 
     /// <summary>What is up over the match: its windows, the offers of its screen and a full-screen ad.</summary>
-    private static List<string> Up() =>
-    [
-        .. Run.Panels.All.Where(panel => panel is { IsShown: true } and not (GamePanel or BannerCard or MediumRectangleCard)).Select(panel => panel.Name),
-        .. Hud.ImgSwitchWeapon.Active ? ["offer"] : (string[])[],
-        .. Hud.ImgAmmoOut.Active ? ["ammo"] : (string[])[],
-        .. StandIns.Ads.Showing is not null ? ["ad"] : (string[])[],
-    ];
-
     /// <summary>
     /// Takes the window away as a player does: by a click on its way back where the mouse is free for it, by Esc
     /// otherwise, and by its own time where it answers neither.
@@ -168,12 +160,12 @@ public sealed class HeldAcrossTests : HudFixture
             Feed.Tap(Key.Escape);
         }
 
-        for (var frame = 0; frame < 20 * FramesPerSecond && Up().Count > 0; frame++)
+        for (var frame = 0; frame < 20 * FramesPerSecond && StandingOver().Count > 0; frame++)
         {
             Frames();
         }
 
-        return Up().Count == 0 && Run.Input.CursorCaptured;
+        return StandingOver().Count == 0 && Run.Input.CursorCaptured;
     }
 
     private void Start(GameMode mode)

@@ -34,6 +34,15 @@ public abstract class HudFixture : GameTest
         Frames(2);
     }
 
+    /// <summary>What stands over the match: its windows, the offers of its screen and a full-screen ad.</summary>
+    protected static List<string> StandingOver() =>
+    [
+        .. Run.Panels.All.Where(panel => panel is { IsShown: true } and not (GamePanel or BannerCard or MediumRectangleCard)).Select(panel => panel.Name),
+        .. Hud.ImgSwitchWeapon.Active ? ["the weapon offer"] : (string[])[],
+        .. Hud.ImgAmmoOut.Active ? ["the ammo offer"] : (string[])[],
+        .. StandIns.Ads.Showing is not null ? ["an ad"] : (string[])[],
+    ];
+
     protected void OpenMatch(GameMode mode = GameMode.Team)
     {
         GameManager.Instance.CurGameMode = mode;
