@@ -216,16 +216,30 @@ public sealed class LevelRowsTests : MenuTest
         Click(page.ChapterUIList[chapterId].BtnIcon);
         Settle();
         var marked = string.Join(", ", page.LevelUIList.Where(level => level.ImgSelected.Active).Select(level => level.TxtID.Text));
+        StartAndTurnDownTheTrial();
+        return marked;
+    }
+
+    /// <summary>Presses the page's start and waits, past any ad, for the match to begin with the player in it.</summary>
+    private void Start()
+    {
         Click("GameModePanel/BtnStart");
         Until(() =>
         {
             SkipAd();
             return Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null;
         }, withinSeconds: 60);
+    }
+
+    /// <summary>
+    /// Starts the match and turns down the weapon to try that it opens on, which holds the match until it is answered.
+    /// </summary>
+    private void StartAndTurnDownTheTrial()
+    {
+        Start();
         Until(() => CanClick("BtnCloseTest"), withinSeconds: 5);
         Click("BtnCloseTest");
         Seconds(1);
-        return marked;
     }
 
     /// <summary>Opens the mission map from the match entry, reads its card for the selected mission and starts it.</summary>
@@ -247,16 +261,7 @@ public sealed class LevelRowsTests : MenuTest
         {
             Page = $"page {map.CurPage}, marker on {string.Join(", ", marked)}",
         };
-        Click("GameModePanel/BtnStart");
-        Until(() =>
-        {
-            SkipAd();
-            return Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null;
-        }, withinSeconds: 60);
-        // A mission opens on the offer of a weapon to try, which holds the match until it is answered.
-        Until(() => CanClick("BtnCloseTest"), withinSeconds: 5);
-        Click("BtnCloseTest");
-        Seconds(1);
+        StartAndTurnDownTheTrial();
         return card;
     }
 
@@ -305,12 +310,7 @@ public sealed class LevelRowsTests : MenuTest
         var panel = PanelOf<GameModePanel>();
         // The card is filled as the start is pressed and goes with the panels as the match loads.
         Label[] texts = [panel.TxtLevel, panel.TxtName, panel.TxtMission0, panel.TxtMission1, panel.TxtMission2];
-        Click("GameModePanel/BtnStart");
-        Until(() =>
-        {
-            SkipAd();
-            return Run.Panels.Find<Dumari.GamePanel>() is { IsShown: true } && GameManager.Instance.IsGameStart && FPSPlayer.Instance is not null;
-        }, withinSeconds: 60);
+        Start();
         Seconds(1);
         foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
         {
