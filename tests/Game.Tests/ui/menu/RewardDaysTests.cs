@@ -31,6 +31,9 @@ public sealed class RewardDaysTests : MenuTest
             Sign(at, awayBefore: day > 0);
             ReadBadges(at);
             TakeSupplies(at);
+            // A match a day won as its MVP on the first map brings that map's box within reach on the way.
+            PVPMapProxy.Instance.PVPMapObtainMVP(1);
+            OpenTheMapBox(at);
             DrawTheLottery(at, draws: DrawsOfADay[day % DrawsOfADay.Length]);
             ReadBadges($"{at}, all taken");
             Run.Panels.CloseAll();
@@ -200,6 +203,41 @@ public sealed class RewardDaysTests : MenuTest
         }
 
         panel.Close();
+    }
+
+    /// <summary>
+    /// The first map's card on the match map page: its box calls to be opened exactly while its MVP target is reached and
+    /// it is shut, pays what its pop-up says, and is quiet once open, the page opened again too.
+    /// </summary>
+    private void OpenTheMapBox(string at)
+    {
+        var map = PVPMapProxy.Instance.MapList[0];
+        for (var opening = 0; opening < 2; opening++)
+        {
+            CloseToHome();
+            var page = Run.Panels.Open<PVPPanel>();
+            Seconds(1.5f);
+            var card = page.Owner.AllInTree<SwitchMapButton>(activeOnly: true).First(card => card.mapData?.MapId == map.MapId);
+            var waits = map.MVPCnt >= map.MVPTopCnt && !map.GiftBox!.IsOpened;
+            float least = float.MaxValue, most = float.MinValue;
+            for (var frame = 0; frame < FramesPerSecond * 1.5f; frame++)
+            {
+                Frames();
+                (least, most) = (MathF.Min(least, card.CloseImg.Scale), MathF.Max(most, card.CloseImg.Scale));
+            }
+
+            var calls = most - least > 0.05f && card.CloseImg.Active;
+            Expect(calls == waits && card.GiftBoxBtn.Usable == waits, $"{at}: the map's box {(calls ? "pulses" : "is still")} and {(card.GiftBoxBtn.Usable ? "opens" : "stays shut")} at {map.MVPCnt}/{map.MVPTopCnt} MVPs, {(map.GiftBox!.IsOpened ? "opened" : "shut")}");
+            if (waits && card.GiftBoxBtn.Usable)
+            {
+                var before = Holdings.Now();
+                Click(card.GiftBoxBtn);
+                var said = ReadThePopUp();
+                Expect((Holdings.Now() - before).Equals(said), $"{at}: the map's box said {said}, the save gained {Holdings.Now() - before}");
+            }
+
+            page.Close();
+        }
     }
 
     /// <summary>The offline pop-up, shown exactly when the time away owes coins, pays what it says.</summary>
