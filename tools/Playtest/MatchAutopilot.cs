@@ -189,6 +189,13 @@ internal sealed partial class MatchAutopilot
         var nearest = enemies.MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
         var seen = enemies.Where(enemy => CanSee(eye.Position, enemy)).MinBy(enemy => Vector3.DistanceSquared(enemy.Owner.Position, feet));
 
+        // A gun lowered for a ladder neither fires nor reloads: a person climbs on rather than hang there to fight.
+        if (player.FPSWalkerComponent is { hideWeapon: true })
+        {
+            Walk(eye, feet, nearest);
+            return;
+        }
+
         if (weapon.IsGrenade)
         {
             ThrowHeldGrenade();
