@@ -91,10 +91,11 @@ public sealed class StaticState
 
     private static IEnumerable<FieldInfo> FieldsOf(IEnumerable<Assembly> assemblies) => FieldsOf(assemblies.SelectMany(assembly => assembly.GetTypes()));
 
-    // What the compiler makes for itself, such as the cache of a lambda, is set at its first use and holds no state.
+    // What the compiler makes for itself, such as the cache of a lambda, is set at its first use and holds no state;
+    // nor do the counts that tools/unrun.sh weaves into a build of its own to see what runs.
     private static IEnumerable<FieldInfo> FieldsOf(IEnumerable<Type> types) =>
         from type in types
-        where !type.ContainsGenericParameters && !IsCompilers(type)
+        where !type.ContainsGenericParameters && !IsCompilers(type) && type.Namespace?.StartsWith("Coverlet.", StringComparison.Ordinal) != true
         from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
         where !field.IsLiteral && !field.IsDefined(typeof(ThreadStaticAttribute)) && !ProcessWide.Contains($"{type.FullName}.{field.Name}")
         select field;

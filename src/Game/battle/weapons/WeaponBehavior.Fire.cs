@@ -391,6 +391,14 @@ public sealed partial class WeaponBehavior
             return;
         }
 
+        // The refill offer that a pull opens stops the match, so its cool-down waits there: were the frames of the same
+        // pull to count, they would switch to the next weapon under the offer, and its ad would fill that one.
+        if (_dryPullHeld)
+        {
+            return;
+        }
+
+        _dryPullHeld = true;
         if (changeCd <= 0)
         {
             changeCd = SupplyCoolDown;

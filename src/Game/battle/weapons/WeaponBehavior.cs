@@ -168,6 +168,12 @@ public sealed partial class WeaponBehavior : Behaviour
     public Sound? noammoSnd;
     public bool meleeIfNoAmmo;
     private bool _noAmmoPlayed;
+
+    /// <summary>
+    /// Whether the trigger has stayed down since an empty weapon answered its pull: an automatic weapon fires at every
+    /// frame it is held, and those frames are one pull, not one each.
+    /// </summary>
+    private bool _dryPullHeld;
     public Sound? meleeSnd;
     public LayerSet bulletMask = LayerSet.Of(Layers.RedBody, Layers.BlueBody, Layers.World);
 
@@ -534,7 +540,7 @@ public sealed partial class WeaponBehavior : Behaviour
     {
         if (!pulled)
         {
-            _noAmmoPlayed = false;
+            (_noAmmoPlayed, _dryPullHeld) = (false, false);
         }
         else if (!_noAmmoPlayed && !IsMelee && !meleeIfNoAmmo && bulletsLeft < 1 && ammo < 1)
         {

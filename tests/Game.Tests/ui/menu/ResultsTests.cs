@@ -128,6 +128,28 @@ public sealed class ResultsTests : MenuTest
         Assert.Equal(int.MaxValue, FlyCoinManager.CountAfter(FlyCoinManager.CoinNum - 1, int.MaxValue - 100, 1800));
     }
 
+    [Fact]
+    public void A_like_given_on_the_scoreboard_goes_once_to_a_bot_of_either_camp_and_never_to_the_players_own_row()
+    {
+        var (results, _) = WinKnifeMatch();
+        Click("RatePanel/CloseBtn");
+        var board = results.AllPlayerView;
+        var own = board.PlayerUIItem!;
+        var bots = new[] { board.BlueCampItemUIList, board.RedCampItemUIList }
+            .Select(camp => camp.First(row => row is { Active: true, data.IsPlayer: false })).ToList();
+        foreach (var bot in bots)
+        {
+            Click(bot.GiveLikeBtn);
+            Click(bot.GiveLikeBtn);
+        }
+
+        var ownLikes = own.data!.GiveLikeCnt;
+        Click(own.GiveLikeBtn);
+        Assert.Equal(ownLikes, own.data.GiveLikeCnt);
+        Seconds(0.5f);
+        Assert.All(bots, bot => Assert.Equal((1, true, "1"), (bot.data!.GiveLikeCnt, bot.GiveLikeCntBg.Active, bot.GiveLikeCntText.Text)));
+    }
+
     /// <summary>A knife match won with six kills, three of them head shots, up to its results.</summary>
     private (PVPSettleMentPanel Results, int CoinsBefore) WinKnifeMatch(int? coins = null)
     {
