@@ -36,6 +36,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _modelTriangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
     private readonly Histogram _sceneryDraws = new(binWidth: 1, bins: 1 << 14);
+    private readonly Histogram _modelDraws = new(binWidth: 1, bins: 1 << 14);
+    private readonly Histogram _modelBatches = new(binWidth: 1, bins: 1 << 14);
     // Frames whose scenery went out in more draws than it needs, and the most that one of them took beyond that.
     private (long Frames, int Most) _split;
     private readonly Histogram _shadedPerPixel = new(binWidth: 0.01, bins: 1 << 12);
@@ -178,6 +180,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _modelTriangles.Add(drawn.ModelTriangles);
             _draws.Add(drawn.Draws);
             _sceneryDraws.Add(drawn.SceneryDraws);
+            _modelDraws.Add(drawn.ModelDraws);
+            _modelBatches.Add(drawn.ModelBatches);
             _split = drawn.SplitDraws > 0 ? (_split.Frames + 1, Math.Max(_split.Most, drawn.SplitDraws)) : _split;
         }
 
@@ -272,6 +276,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             report["drawsMedian"] = _draws.Quantile(0.5);
             report["sceneryDrawsMedian"] = _sceneryDraws.Quantile(0.5);
             report["splitFrames"] = _split.Frames;
+            // The models' draws beside those that they need were each thing's parts drawn together: what that would save.
+            report["modelDrawsMedian"] = _modelDraws.Quantile(0.5);
+            report["modelBatchesMedian"] = _modelBatches.Quantile(0.5);
             report["peakMb"] = PeakMb();
             if (_shadedFrames > 0)
             {

@@ -81,6 +81,10 @@ internal sealed class MeshRenderer : IDisposable
     private (Vector3 Position, Quaternion Rotation) _lookedFrom = (new(float.PositiveInfinity), Quaternion.Identity);
     private ShadedCounter? _counter;
 
+    // The thing, texture and faces left out of the models drawn since the program was last changed, which a draw of
+    // all their parts together would share.
+    private (SceneObject Thing, Texture? Texture, bool TwoSided, bool Mirrored)? _run;
+
     public MeshRenderer(TextureStore textures)
     {
         _textures = textures;
@@ -417,14 +421,18 @@ internal sealed class MeshRenderer : IDisposable
         }
 
         _unflushed += mesh.TriangleCount;
-        Use(shader);
+        var mirrored = toWorld.GetDeterminant() < 0;
+        var run = (model.Owner.Root, model.Texture, model.TwoSided, mirrored);
+        var another = Use(shader) || run != _run;
         shader.Dress(model.Tint, model.TextureOffset, model.TextureScale);
         shader.Place(toWorld, light, lit: !model.Unlit && !model.Additive, model.Additive);
-        Cull(model.TwoSided, mirrored: toWorld.GetDeterminant() < 0);
+        Cull(model.TwoSided, mirrored);
         _counter?.Begin();
         _meshes.Get(mesh).Draw();
         _counter?.End(ShadedCounter.Thing.Model, mesh.TriangleCount);
-        (_tally.ModelTriangles, _tally.Draws) = (_tally.ModelTriangles + mesh.TriangleCount, _tally.Draws + 1);
+        (_tally.ModelTriangles, _tally.Draws, _tally.ModelDraws) = (_tally.ModelTriangles + mesh.TriangleCount, _tally.Draws + 1, _tally.ModelDraws + 1);
+        _tally.ModelBatches += another ? 1 : 0;
+        _run = run;
     }
 
     /// <summary>Has the driver start on what it was handed so far, while the next share is handed over.</summary>
@@ -448,6 +456,7 @@ internal sealed class MeshRenderer : IDisposable
         }
 
         Use(_plain);
+        _run = null;
         _plain.Dress(Colour.White, Vector2.Zero, Vector2.One);
         var toWorld = Matrix4x4.CreateScale(_view.Far * Atmosphere.DomeRadius) * Matrix4x4.CreateTranslation(_view.Position);
         _plain.Place(toWorld, default, lit: false, additive: false);
@@ -472,7 +481,7 @@ internal sealed class MeshRenderer : IDisposable
     /// <summary>Hands the graphics card back to the library's own batch.</summary>
     public void Finish()
     {
-        _inUse = null;
+        (_inUse, _run) = (null, null);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.SetCullFace(CullBack);
@@ -527,6 +536,7 @@ internal sealed class MeshRenderer : IDisposable
             return false;
         }
 
+        _run = null;
         _inUse = shader;
         shader.Use(_toClip, _air, _flash);
         return true;
