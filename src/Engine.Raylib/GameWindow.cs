@@ -211,6 +211,9 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="MeshRenderer.LightsOneSpan"/>
     internal bool LightsOneSpan { get => _world.LightsOneSpan; set => _world.LightsOneSpan = value; }
 
+    /// <inheritdoc cref="MeshRenderer.DrawsPartsTogether"/>
+    internal bool DrawsPartsTogether { get => _world.DrawsPartsTogether; set => _world.DrawsPartsTogether = value; }
+
     /// <summary>Has every draw of the world count the pixels it shades (<see cref="LastShaded"/>): for measuring only.</summary>
     public bool CountsShading { get => _world.CountsShading; set => _world.CountsShading = value; }
 

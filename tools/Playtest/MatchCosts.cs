@@ -37,9 +37,10 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
     private readonly Histogram _sceneryDraws = new(binWidth: 1, bins: 1 << 14);
     private readonly Histogram _modelDraws = new(binWidth: 1, bins: 1 << 14);
-    private readonly Histogram _modelBatches = new(binWidth: 1, bins: 1 << 14);
     // Frames whose scenery went out in more draws than it needs, and the most that one of them took beyond that.
     private (long Frames, int Most) _split;
+    // Frames whose models went out in more draws than their things' runs of parts need, and the most beyond that.
+    private (long Frames, int Most) _modelSplit;
     private readonly Histogram _shadedPerPixel = new(binWidth: 0.01, bins: 1 << 12);
     private readonly Histogram _hiddenTriangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _hiddenChunkTriangles = new(binWidth: 1, bins: 1 << 17);
@@ -181,8 +182,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _draws.Add(drawn.Draws);
             _sceneryDraws.Add(drawn.SceneryDraws);
             _modelDraws.Add(drawn.ModelDraws);
-            _modelBatches.Add(drawn.ModelBatches);
             _split = drawn.SplitDraws > 0 ? (_split.Frames + 1, Math.Max(_split.Most, drawn.SplitDraws)) : _split;
+            _modelSplit = drawn.ModelSplitDraws > 0 ? (_modelSplit.Frames + 1, Math.Max(_modelSplit.Most, drawn.ModelSplitDraws)) : _modelSplit;
         }
 
         if (session.LastShaded is { } shaded)
@@ -231,6 +232,11 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         {
             yield return $"{_split.Frames} frames handed the scenery over in more draws than its shares, cuts, ground and the passing light need, up to {_split.Most} more";
         }
+
+        if (_modelSplit.Frames > 0)
+        {
+            yield return $"{_modelSplit.Frames} frames handed the models over in more draws than their things' parts need drawn together, up to {_modelSplit.Most} more";
+        }
     }
 
     /// <summary>The longest frames of play, each on a line of its own.</summary>
@@ -276,9 +282,8 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             report["drawsMedian"] = _draws.Quantile(0.5);
             report["sceneryDrawsMedian"] = _sceneryDraws.Quantile(0.5);
             report["splitFrames"] = _split.Frames;
-            // The models' draws beside those that they need were each thing's parts drawn together: what that would save.
             report["modelDrawsMedian"] = _modelDraws.Quantile(0.5);
-            report["modelBatchesMedian"] = _modelBatches.Quantile(0.5);
+            report["modelSplitFrames"] = _modelSplit.Frames;
             report["peakMb"] = PeakMb();
             if (_shadedFrames > 0)
             {
