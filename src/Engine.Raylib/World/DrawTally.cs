@@ -8,10 +8,19 @@ namespace Skirmish.Engine.Raylib;
 /// each part filled only within a box, the ground's own depth test and the passing light's program coming into use and
 /// going out of it. More than that, and something else splits its batches.
 /// </param>
-public record struct DrawTally(int Draws, int SceneryTriangles, int ModelTriangles, int Shares = 0, int SceneryDraws = 0, int SceneryBatches = 0)
+/// <param name="ModelDraws">Of <paramref name="Draws"/>, those of models, one each.</param>
+/// <param name="ModelBatches">
+/// The draws that the models need at most: one for each run of one thing's solid parts that follow one another in one
+/// program, texture and winding, which one draw places each by its own matrix, one more where such a run reaches a
+/// share's end or the most parts that a draw places, and one for each model that is see-through.
+/// </param>
+public record struct DrawTally(int Draws, int SceneryTriangles, int ModelTriangles, int Shares = 0, int SceneryDraws = 0, int SceneryBatches = 0, int ModelDraws = 0, int ModelBatches = 0)
 {
     public readonly int Triangles => SceneryTriangles + ModelTriangles;
 
     /// <summary>The scenery's draws beyond what it needs.</summary>
     public readonly int SplitDraws => Math.Max(SceneryDraws - SceneryBatches, 0);
+
+    /// <summary>The models' draws beyond what they need: a thing's parts drawn apart.</summary>
+    public readonly int ModelSplitDraws => Math.Max(ModelDraws - ModelBatches, 0);
 }
