@@ -104,6 +104,11 @@ internal sealed class MatchVerb : Verb
         // From the process's start until the game stands ready for the first match: what compiling at start costs shows here.
         var startupMs = Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         var maps = given.GetValue(_map) is { } map ? [map] : MapsOf(mode);
+        if (maps.FirstOrDefault(name => Run.Assets.Find<SceneBuilder>(name) is null) is { } unknown)
+        {
+            throw new PlaytestException($"There is no scene \"{unknown}\" to play on: the scenes are {string.Join(", ", Run.Assets.Paths<SceneBuilder>().Order())}.");
+        }
+
         var costs = new MatchCosts(session, Math.Max(given.GetValue(_worst), 0), given.GetValue(_methods), count);
         var stand = given.GetValue(_stand);
         var screen = new ScreenWatch(session);
