@@ -214,9 +214,6 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="MeshRenderer.HidesByDepths"/>
     internal bool HidesByDepths { get => _world.HidesByDepths; set => _world.HidesByDepths = value; }
 
-    /// <inheritdoc cref="MeshRenderer.DrawsPartsTogether"/>
-    internal bool DrawsPartsTogether { get => _world.DrawsPartsTogether; set => _world.DrawsPartsTogether = value; }
-
     /// <summary>Has every draw of the world count the pixels it shades (<see cref="LastShaded"/>): for measuring only.</summary>
     public bool CountsShading { get => _world.CountsShading; set => _world.CountsShading = value; }
 

@@ -38,10 +38,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private readonly Histogram _draws = new(binWidth: 1, bins: 1 << 14);
     private readonly Histogram _sceneryDraws = new(binWidth: 1, bins: 1 << 14);
     private readonly Histogram _modelDraws = new(binWidth: 1, bins: 1 << 14);
+    private readonly Histogram _modelBatches = new(binWidth: 1, bins: 1 << 14);
     // Frames whose scenery went out in more draws than it needs, and the most that one of them took beyond that.
     private (long Frames, int Most) _split;
-    // Frames whose models went out in more draws than their things' runs of parts need, and the most beyond that.
-    private (long Frames, int Most) _modelSplit;
     private readonly Histogram _shadedPerPixel = new(binWidth: 0.01, bins: 1 << 12);
     private readonly Histogram _hiddenTriangles = new(binWidth: 1, bins: 1 << 17);
     private readonly Histogram _hiddenChunkTriangles = new(binWidth: 1, bins: 1 << 17);
@@ -183,10 +182,10 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             _draws.Add(drawn.Draws);
             _sceneryDraws.Add(drawn.SceneryDraws);
             _modelDraws.Add(drawn.ModelDraws);
+            _modelBatches.Add(drawn.ModelBatches);
             _split = drawn.SplitDraws > 0 ? (_split.Frames + 1, Math.Max(_split.Most, drawn.SplitDraws)) : _split;
             var shadedNow = session.LastShaded;
             _work.Add(moment, new WorkByMoment.Frame(drawn.SceneryTriangles, drawn.ModelTriangles, drawn.Draws, drawn.Shares, shadedNow?.All.Run, shadedNow?.All.Shaded, shadedNow?.HiddenModels ?? 0, shadedNow?.HiddenChunks ?? 0));
-            _modelSplit = drawn.ModelSplitDraws > 0 ? (_modelSplit.Frames + 1, Math.Max(_modelSplit.Most, drawn.ModelSplitDraws)) : _modelSplit;
         }
 
         if (session.LastShaded is { } shaded)
@@ -234,11 +233,6 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
         if (_split.Frames > 0)
         {
             yield return $"{_split.Frames} frames handed the scenery over in more draws than its shares, cuts, ground and the passing light need, up to {_split.Most} more";
-        }
-
-        if (_modelSplit.Frames > 0)
-        {
-            yield return $"{_modelSplit.Frames} frames handed the models over in more draws than their things' parts need drawn together, up to {_modelSplit.Most} more";
         }
     }
 
@@ -288,8 +282,9 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
             // Beside the slowest percent's moments, what a frame of each hands the driver: the count-down's view over
             // the whole map is most of the slowest frames on several maps, and what of its work play lacks shows here.
             report["workByMoment"] = _work.ToJson(session.Options.Size.Width * (long)session.Options.Size.Height);
+            // The models' draws beside those that they need were each thing's parts drawn together: what that would save.
             report["modelDrawsMedian"] = _modelDraws.Quantile(0.5);
-            report["modelSplitFrames"] = _modelSplit.Frames;
+            report["modelBatchesMedian"] = _modelBatches.Quantile(0.5);
             report["peakMb"] = PeakMb();
             if (_shadedFrames > 0)
             {

@@ -10,9 +10,9 @@ namespace Skirmish.Engine.Raylib;
 /// </param>
 /// <param name="ModelDraws">Of <paramref name="Draws"/>, those of models, one each.</param>
 /// <param name="ModelBatches">
-/// The draws that the models need at most: one for each run of one thing's solid parts that follow one another in one
-/// program, texture and winding, which one draw places each by its own matrix, one more where such a run reaches a
-/// share's end or the most parts that a draw places, and one for each model that is see-through.
+/// The draws that the models need at most, were each one thing's solid parts that one after another share a program, a
+/// texture and which faces are left out placed each by its own matrix in one draw: one for each such run, and one for
+/// each model that is see-through.
 /// </param>
 public record struct DrawTally(int Draws, int SceneryTriangles, int ModelTriangles, int Shares = 0, int SceneryDraws = 0, int SceneryBatches = 0, int ModelDraws = 0, int ModelBatches = 0)
 {
@@ -20,7 +20,4 @@ public record struct DrawTally(int Draws, int SceneryTriangles, int ModelTriangl
 
     /// <summary>The scenery's draws beyond what it needs.</summary>
     public readonly int SplitDraws => Math.Max(SceneryDraws - SceneryBatches, 0);
-
-    /// <summary>The models' draws beyond what they need: a thing's parts drawn apart.</summary>
-    public readonly int ModelSplitDraws => Math.Max(ModelDraws - ModelBatches, 0);
 }

@@ -12,7 +12,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _array = Rlgl.LoadVertexArray();
     private readonly uint _vertices;
     private readonly uint? _indices;
-    private readonly uint? _owners;
     private readonly int _count;
 
     public GpuMesh(Mesh mesh)
@@ -41,74 +40,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Parts in one mesh, in their order, each vertex carrying the index of its part.</summary>
-    public GpuMesh(IReadOnlyList<Mesh> parts)
-    {
-        var (vertices, count) = (0, 0);
-        foreach (var part in parts)
-        {
-            (vertices, count) = (vertices + part.Vertices.Length, count + part.Indices.Length);
-        }
-
-        _count = count;
-        var indexed = vertices <= ushort.MaxValue;
-        var packed = new Packed[indexed ? vertices : count];
-        var owners = new byte[packed.Length];
-        var indices = indexed ? new ushort[count] : [];
-        var (at, first) = (0, 0);
-        for (var index = 0; index < parts.Count; index++)
-        {
-            var part = parts[index];
-            if (indexed)
-            {
-                for (var corner = 0; corner < part.Indices.Length; corner++)
-                {
-                    indices[first + corner] = (ushort)(at + part.Indices[corner]);
-                }
-
-                foreach (var vertex in part.Vertices)
-                {
-                    (packed[at], owners[at]) = (Packed.From(vertex), (byte)index);
-                    at++;
-                }
-            }
-            else
-            {
-                foreach (var corner in part.Indices)
-                {
-                    (packed[at], owners[at]) = (Packed.From(part.Vertices[corner]), (byte)index);
-                    at++;
-                }
-            }
-
-            first += part.Indices.Length;
-        }
-
-        Rlgl.EnableVertexArray(_array);
-        fixed (Packed* data = packed)
-        {
-            _vertices = Rlgl.LoadVertexBuffer(data, packed.Length * sizeof(Packed), false);
-        }
-
-        Packed.Describe();
-        fixed (byte* data = owners)
-        {
-            _owners = Rlgl.LoadVertexBuffer(data, owners.Length, false);
-        }
-
-        Rlgl.SetVertexAttribute(4, 1, Rlgl.UNSIGNED_BYTE, false, 1, 0);
-        Rlgl.EnableVertexAttribute(4);
-        if (indexed)
-        {
-            fixed (ushort* data = indices)
-            {
-                _indices = Rlgl.LoadVertexBufferElement(data, _count * sizeof(ushort), false);
-            }
-        }
-
-        Rlgl.DisableVertexArray();
-    }
-
     public void Draw()
     {
         Rlgl.EnableVertexArray(_array);
@@ -129,11 +60,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (_indices is { } indices)
         {
             Rlgl.UnloadVertexBuffer(indices);
-        }
-
-        if (_owners is { } owners)
-        {
-            Rlgl.UnloadVertexBuffer(owners);
         }
     }
 

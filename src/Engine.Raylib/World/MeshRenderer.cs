@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Skirmish.Engine.Graphics;
 using Mesh = Skirmish.Engine.Graphics.Mesh;
 using Model = Skirmish.Engine.Graphics.Model;
@@ -47,9 +46,6 @@ internal sealed class MeshRenderer : IDisposable
     /// <summary>How many busy frames go by before what was seen is looked at again, to let go of what no longer shows.</summary>
     private const int LookAgain = 4;
 
-    /// <summary>Frames for which a thing's parts put together are kept undrawn, a second at 60 frames a second.</summary>
-    private const int KeptUndrawn = 60;
-
     /// <summary>The faces that <see cref="Cull"/> has the driver leave out wind anticlockwise on the screen.</summary>
     private const int CulledWinding = 1;
 
@@ -64,12 +60,6 @@ internal sealed class MeshRenderer : IDisposable
     private readonly GpuStore<Atmosphere, GpuMesh> _skies = new(air => new GpuMesh(air.Dome()), copy => copy.Dispose());
     private readonly MeshShader _plain = new();
     private readonly MeshShader _textured = new("TEXTURED");
-    private readonly MeshShader _parts = new("PARTS");
-    private readonly Dictionary<int, List<PartsCopy>> _together = [];
-    private readonly List<int> _stale = [];
-    private int _frame;
-    private readonly Mesh[] _picked = new Mesh[MeshShader.MostParts];
-    private readonly Model[] _group = new Model[MeshShader.MostParts];
     private readonly MeshShader _scenery = new("SCENERY");
     private readonly MeshShader _flashlitScenery = new("SCENERY", "FLASH");
     private readonly List<SceneryChunk> _chunks = [];
@@ -162,12 +152,6 @@ internal sealed class MeshRenderer : IDisposable
         set => _depths.ByPixel = value;
     }
 
-    /// <summary>
-    /// Whether a thing's solid parts that follow one another go in one draw, which leaves every pixel as it is: off
-    /// only to measure what that saves.
-    /// </summary>
-    internal bool DrawsPartsTogether { get; set; } = true;
-
     public void BeginFrame()
     {
         _tally = default;
@@ -178,11 +162,6 @@ internal sealed class MeshRenderer : IDisposable
 
     public void EndFrame()
     {
-        if (++_frame % KeptUndrawn == 0)
-        {
-            DropStale();
-        }
-
         _counter?.EndFrame();
         _meshes.EndFrame();
         _sceneries.EndFrame();
@@ -192,23 +171,9 @@ internal sealed class MeshRenderer : IDisposable
     /// <inheritdoc cref="GpuStore{TSource, TCopy}.LeaveScene"/>
     public void LeaveScene()
     {
-        DropTogether();
         _meshes.LeaveScene();
         _sceneries.LeaveScene();
         _skies.LeaveScene();
-    }
-
-    private void DropTogether()
-    {
-        foreach (var copies in _together.Values)
-        {
-            foreach (var together in copies)
-            {
-                together.Copy.Dispose();
-            }
-        }
-
-        _together.Clear();
     }
 
     /// <summary>Releases a scenery's copies in the graphics card, its lightmap's among them, at once.</summary>
@@ -493,174 +458,6 @@ internal sealed class MeshRenderer : IDisposable
         _run = run;
     }
 
-    /// <summary>
-    /// Draws the solid models in their order, those of one thing that follow one another with the same faces left out
-    /// in one draw, each part placed, tinted and lit as it would be alone. Each share still ends where it would.
-    /// </summary>
-    public void DrawSolid(IReadOnlyList<Model> models, Scenery? surroundings)
-    {
-        for (var first = 0; first < models.Count;)
-        {
-            // Counted, each part's pixels are told apart as before.
-            var (count, cut) = _counter is null && DrawsPartsTogether ? Together(models, first) : (1, false);
-            if (count == 1)
-            {
-                Draw(models[first], surroundings);
-            }
-            else
-            {
-                for (var index = 0; index < count; index++)
-                {
-                    _group[index] = models[first + index];
-                }
-
-                DrawTogether(count, surroundings);
-            }
-
-            // A thing cut at a share's end or at the most parts that a draw places goes on in a draw of its own, and so
-            // does each part where their pixels are counted apart.
-            _run = cut || _counter is not null ? null : _run;
-            first += count;
-        }
-    }
-
-    /// <summary>How many models from the first are drawn with it: of its thing and winding, within the share.</summary>
-    /// <returns>And whether more of the thing follow in another draw.</returns>
-    private (int Count, bool Cut) Together(IReadOnlyList<Model> models, int first)
-    {
-        var model = models[first];
-        var (thing, mirrored, twoSided) = (model.Owner.Root, model.Owner.WorldMatrix.GetDeterminant() < 0, model.TwoSided);
-        var (triangles, share) = (_unflushed, _share);
-        if (IsShareFull(model.SeenIn(_view, _pixelsHigh).TriangleCount))
-        {
-            (triangles, share) = (0, TrianglesPerFlush);
-        }
-
-        triangles += model.SeenIn(_view, _pixelsHigh).TriangleCount;
-        for (var count = 1; first + count < models.Count; count++)
-        {
-            var next = models[first + count];
-            if (next.Owner.Root != thing || next.TwoSided != twoSided || next.Owner.WorldMatrix.GetDeterminant() < 0 != mirrored)
-            {
-                return (count, false);
-            }
-
-            var more = next.SeenIn(_view, _pixelsHigh).TriangleCount;
-            if (count == MeshShader.MostParts || (triangles + more > share && triangles > 0))
-            {
-                return (count, true);
-            }
-
-            triangles += more;
-        }
-
-        return (models.Count - first, false);
-    }
-
-    private void DrawTogether(int count, Scenery? surroundings)
-    {
-        var triangles = 0;
-        for (var index = 0; index < count; index++)
-        {
-            _picked[index] = _group[index].SeenIn(_view, _pixelsHigh);
-            triangles += _picked[index].TriangleCount;
-        }
-
-        if (IsShareFull(_picked[0].TriangleCount))
-        {
-            Flush();
-        }
-
-        _unflushed += triangles;
-        var first = _group[0];
-        var mirrored = first.Owner.WorldMatrix.GetDeterminant() < 0;
-        var run = (first.Owner.Root, first.Texture, first.TwoSided, mirrored);
-        var another = Use(_parts) || run != _run;
-        _parts.Dress(first.Tint, first.TextureOffset, first.TextureScale);
-        for (var index = 0; index < count; index++)
-        {
-            var model = _group[index];
-            ref readonly var toWorld = ref model.Owner.WorldMatrix;
-            var light = surroundings?.LightAt(Vector3.Transform(model.Mesh.Bounds.Centre, toWorld)) ?? (Vector3.Zero, 1);
-            _parts.Place(index, model.Tint, toWorld, light, lit: !model.Unlit);
-        }
-
-        Cull(first.TwoSided, mirrored);
-        CopyOf(count).Draw();
-        (_tally.ModelTriangles, _tally.Draws, _tally.ModelDraws) = (_tally.ModelTriangles + triangles, _tally.Draws + 1, _tally.ModelDraws + 1);
-        _tally.ModelBatches += another ? 1 : 0;
-        _run = run;
-    }
-
-    /// <summary>The picked parts' meshes as one, made the first time that they come together.</summary>
-    private GpuMesh CopyOf(int count)
-    {
-        var key = new HashCode();
-        for (var index = 0; index < count; index++)
-        {
-            key.Add(RuntimeHelpers.GetHashCode(_picked[index]));
-        }
-
-        var hash = key.ToHashCode();
-        if (!_together.TryGetValue(hash, out var copies))
-        {
-            _together[hash] = copies = [];
-        }
-
-        foreach (var together in copies)
-        {
-            if (together.Parts.AsSpan().SequenceEqual(_picked.AsSpan(0, count)))
-            {
-                together.Drawn = _frame;
-                return together.Copy;
-            }
-        }
-
-        var made = new PartsCopy(_picked[..count], new GpuMesh(_picked[..count])) { Drawn = _frame };
-        copies.Add(made);
-        return made.Copy;
-    }
-
-    /// <summary>
-    /// Lets go of the parts put together that no frame drew for a while: which of a figure's parts are in view, and in
-    /// which form, changes as it moves, and each way kept would hold its copy in the card for the rest of the scene.
-    /// </summary>
-    private void DropStale()
-    {
-        _stale.Clear();
-        foreach (var (hash, copies) in _together)
-        {
-            copies.RemoveAll(together =>
-            {
-                var stale = _frame - together.Drawn > KeptUndrawn;
-                if (stale)
-                {
-                    together.Copy.Dispose();
-                }
-
-                return stale;
-            });
-            if (copies.Count == 0)
-            {
-                _stale.Add(hash);
-            }
-        }
-
-        foreach (var hash in _stale)
-        {
-            _together.Remove(hash);
-        }
-    }
-
-    private sealed class PartsCopy(Mesh[] parts, GpuMesh copy)
-    {
-        public Mesh[] Parts { get; } = parts;
-
-        public GpuMesh Copy { get; } = copy;
-
-        public int Drawn { get; set; }
-    }
-
     /// <summary>Has the driver start on what it was handed so far, while the next share is handed over.</summary>
     public void Flush()
     {
@@ -717,12 +514,10 @@ internal sealed class MeshRenderer : IDisposable
     public void Dispose()
     {
         CountsShading = false;
-        foreach (var resource in (IDisposable[])[_meshes, _sceneries, _skies, _plain, _textured, _parts, _scenery, _flashlitScenery])
+        foreach (var resource in (IDisposable[])[_meshes, _sceneries, _skies, _plain, _textured, _scenery, _flashlitScenery])
         {
             resource.Dispose();
         }
-
-        DropTogether();
     }
 
     /// <summary>The chunks' meshes are not needed again once they are in the card as one buffer.</summary>

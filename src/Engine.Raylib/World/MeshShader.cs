@@ -33,13 +33,6 @@ internal sealed unsafe class MeshShader : IDisposable
         uniform vec4 tint, uvFrame;
         uniform vec4 localLight;  // lamps, and the share of the sun
         uniform vec2 finish;      // 1 if lit; 0 if additive
-        #ifdef PARTS
-        // A thing's parts in one draw, each vertex placed, tinted and lit as its own part.
-        layout(location = 4) in float part;
-        uniform mat4 toWorlds[MOST_PARTS];
-        uniform vec4 tints[MOST_PARTS], localLights[MOST_PARTS];
-        uniform vec2 finishes[MOST_PARTS];
-        #endif
         out vec4 shade;
         out vec2 place;
         #ifdef SCENERY
@@ -63,13 +56,6 @@ internal sealed unsafe class MeshShader : IDisposable
         }
         #else
         void main() {
-        #ifdef PARTS
-            int index = int(part + 0.5);
-            mat4 toWorld = toWorlds[index];
-            vec4 tint = tints[index];
-            vec4 localLight = localLights[index];
-            vec2 finish = finishes[index];
-        #endif
             vec4 world = toWorld * vec4(position, 1.0);
             gl_Position = toClip * world;
             vec3 normal = normalize(mat3(toWorld) * normalAndGlow.xyz);
@@ -115,20 +101,13 @@ internal sealed unsafe class MeshShader : IDisposable
         #endif
         """;
 
-    /// <summary>The parts that one draw of the PARTS variant places, each by its own matrix.</summary>
-    public const int MostParts = 16;
-
-    private static readonly string[][] PartNames = Enumerable.Range(0, MostParts)
-        .Select(index => new[] { $"toWorlds[{index}]", $"tints[{index}]", $"localLights[{index}]", $"finishes[{index}]" })
-        .ToArray();
-
     private readonly Shader _shader;
     private readonly Dictionary<string, int> _locations = [];
 
     /// <param name="features">Any of SCENERY, FLASH and TEXTURED.</param>
     public MeshShader(params string[] features)
     {
-        var head = $"#version 330\n#define BRIGHTEST {Scenery.BrightestLight:0.0}\n#define MOST_PARTS {MostParts}\n"
+        var head = $"#version 330\n#define BRIGHTEST {Scenery.BrightestLight:0.0}\n"
             + string.Concat(features.Select(feature => $"#define {feature}\n")) + Shared;
         _shader = LoadShaderFromMemory(head + VertexSource, head + PixelSource);
         if (_shader.Id == Rlgl.GetShaderIdDefault())
@@ -166,17 +145,6 @@ internal sealed unsafe class MeshShader : IDisposable
         Set("localLight", new Vector4(light.Lamps, light.Sun));
         var finish = new Vector2(lit ? 1 : 0, additive ? 0 : 1);
         Rlgl.SetUniform(Locate("finish"), &finish, (int)ShaderUniformDataType.Vec2, 1);
-    }
-
-    /// <summary>Of the PARTS variant: what <see cref="Dress"/> and <see cref="Place"/> tell of one model, for one part.</summary>
-    public void Place(int part, Colour tint, in Matrix4x4 toWorld, (Vector3 Lamps, float Sun) light, bool lit)
-    {
-        var names = PartNames[part];
-        Set(names[0], toWorld);
-        Set(names[1], new Vector4(tint.Rgb, Maths.Clamp01(tint.A)));
-        Set(names[2], new Vector4(light.Lamps, light.Sun));
-        var finish = new Vector2(lit ? 1 : 0, 1);
-        Rlgl.SetUniform(Locate(names[3]), &finish, (int)ShaderUniformDataType.Vec2, 1);
     }
 
     public void Dispose() => UnloadShader(_shader);

@@ -136,9 +136,6 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     /// <inheritdoc cref="MeshRenderer.HidesByDepths"/>
     internal bool HidesByDepths { get => _meshes.HidesByDepths; set => _meshes.HidesByDepths = value; }
 
-    /// <inheritdoc cref="MeshRenderer.DrawsPartsTogether"/>
-    internal bool DrawsPartsTogether { get => _meshes.DrawsPartsTogether; set => _meshes.DrawsPartsTogether = value; }
-
     /// <inheritdoc cref="MeshRenderer.Shaded"/>
     public ShadedTally Shaded => _meshes.Shaded;
 
@@ -218,7 +215,13 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         _effects.LookFrom(list.View, toClip);
     }
 
-    private void DrawSolid(DrawList list) => _meshes.DrawSolid(list.Solid, _scenery);
+    private void DrawSolid(DrawList list)
+    {
+        foreach (var model in list.Solid)
+        {
+            _meshes.Draw(model, _scenery);
+        }
+    }
 
     private void DrawSeeThrough(DrawList list)
     {
