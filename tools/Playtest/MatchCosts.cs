@@ -85,11 +85,18 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     private long _framesAstray;
     private double _furthestAstrayMs;
 
+    private static long _mostSeen;
+
     /// <summary>The most of the process that was ever in memory at once, native and GPU memory included, in megabytes.</summary>
+    /// <remarks>
+    /// The system raises its high-water mark only as memory is unmapped, so memory given back otherwise, as the collector
+    /// does, can leave the mark below a working set read earlier: the peak is the most of either that was ever read.
+    /// </remarks>
     public static double PeakMb()
     {
         using var process = Process.GetCurrentProcess();
-        return Math.Round(process.PeakWorkingSet64 / 1e6, 1);
+        _mostSeen = Math.Max(_mostSeen, Math.Max(process.PeakWorkingSet64, process.WorkingSet64));
+        return Math.Round(_mostSeen / 1e6, 1);
     }
 
     public static double HeapMb()
@@ -109,11 +116,13 @@ internal sealed class MatchCosts(Session session, int worstKept, bool namesCompi
     {
         var heap = HeapMb();
         using var process = Process.GetCurrentProcess();
+        var workingSet = process.WorkingSet64;
+        _mostSeen = Math.Max(_mostSeen, workingSet);
         return new JsonObject
         {
             ["heapMb"] = heap,
             ["gcCommittedMb"] = Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6, 1),
-            ["workingSetMb"] = Math.Round(process.WorkingSet64 / 1e6, 1),
+            ["workingSetMb"] = Math.Round(workingSet / 1e6, 1),
             ["peakMb"] = PeakMb(),
         };
     }
