@@ -17,6 +17,9 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     private const int CannotOpen = 14;
     private const int NotADatabase = 26;
 
+    /// <summary>How often an open is tried before the save is called in use.</summary>
+    private const int OpeningTries = 3;
+
     // How the system tells of a disk that takes no writes at all: EROFS on Linux and macOS, a write-protected medium
     // on Windows.
     private const int ReadOnlyFileSystem = 30;
@@ -59,7 +62,7 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            return OpenOrReplace(path);
+            return OpenWhenFree(path);
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked)
         {
@@ -123,6 +126,26 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         }
 
         return missing;
+    }
+
+    /// <summary>
+    /// Two games started at the same moment each take the file for reading and then wait for the other to let go of it
+    /// before either may write, until both give up. So each lets go and tries again after a wait of its own length: the
+    /// first back takes the file, and a save that a running game holds stays in use through every try.
+    /// </summary>
+    private static SaveFile OpenWhenFree(string path)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return OpenOrReplace(path);
+            }
+            catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked && tries < OpeningTries)
+            {
+                Thread.Sleep(Random.Shared.Next(100, 600));
+            }
+        }
     }
 
     private static SaveFile OpenOrReplace(string path)
