@@ -5,7 +5,9 @@ namespace Skirmish.Engine.Storage;
 
 /// <summary>
 /// Preferences in an SQLite file. Each write is one transaction in the write-ahead log, so that the death of the
-/// process at any moment keeps all of its values or none. The file is held exclusively: two games would overwrite each other's progress.
+/// process at any moment keeps all of its values or none, and it is on the disk before the write returns, so that a
+/// power cut keeps every value that the game has called saved. The file is held exclusively: two games would overwrite
+/// each other's progress.
 /// </summary>
 public sealed class SaveFile : IPreferenceStore, IDisposable
 {
@@ -296,7 +298,7 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         // The version is written every time: it proves at launch, not in mid-play, that the file takes writes.
         using var create = Command(
             """
-            PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;
+            PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;
             CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID; PRAGMA user_version = 1
             """);
         create.ExecuteNonQuery();
