@@ -145,6 +145,7 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
             }
             catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked && tries < OpeningTries)
             {
+                // Tried again: the last try's failure goes on to the caller, as the save in use.
                 Thread.Sleep(Random.Shared.Next(100, 600));
             }
         }
