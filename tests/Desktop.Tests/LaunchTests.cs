@@ -46,7 +46,8 @@ public sealed class LaunchTests : IDisposable
         const int Commits = 30;
         var trace = Path.Combine(_folder.FullName, "syncs");
         var saving = Path.Combine(AppContext.BaseDirectory, "Skirmish.Desktop.Tests.dll");
-        using (var child = Process.Start(new ProcessStartInfo("strace", ["-f", "-y", "-e", "trace=fsync,fdatasync", "-o", trace, "dotnet", saving, _folder.FullName]) { RedirectStandardOutput = true })!)
+        string[] traced = ["-f", "-y", "-e", "trace=fsync,fdatasync", "-o", trace, "dotnet", saving, _folder.FullName];
+        using (var child = Process.Start(new ProcessStartInfo("strace", traced) { RedirectStandardOutput = true })!)
         {
             Enumerable.Range(0, Commits).ToList().ForEach(_ => child.StandardOutput.ReadLine());
             child.Kill(entireProcessTree: true);
@@ -54,7 +55,7 @@ public sealed class LaunchTests : IDisposable
         }
 
         var logSyncs = File.ReadLines(trace).Count(line => line.Contains("save.db-wal>) = 0"));
-        Assert.True(logSyncs >= Commits, $"{Commits} commits were called saved, and the log of commits was synced {logSyncs} times.");
+        Assert.True(logSyncs >= Commits, $"{Commits} commits were called saved, and their log was synced {logSyncs} times.");
     }
 
     [Fact]
@@ -219,7 +220,8 @@ public sealed class LaunchTests : IDisposable
     {
         try
         {
-            using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+            using var run = Process.Start(start)!;
             run.WaitForExit();
             return run.ExitCode == 0;
         }

@@ -136,7 +136,8 @@ public sealed class SaveTests : IDisposable
                 }
             })).ToArray();
             var opened = games.Select(game => game.Result).OfType<SaveFile>().ToList();
-            var found = opened.Select(save => string.Join(", ", save.ReadAll().Select(value => $"{value.Key} = {value.Value}"))).ToList();
+            var found = opened.Select(save => string.Join(", ", save.ReadAll().Select(kept => $"{kept.Key} = {kept.Value}")))
+                .ToList();
             opened.ForEach(save => save.Dispose());
             Assert.Equal([kept ? "coins = 5" : ""], found);
         }
