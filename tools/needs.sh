@@ -1,7 +1,8 @@
 # Sourced by the scripts in the project's root: makes sure that the machine has what they need.
 
 PLAY_PACKAGES="libx11-6 libgl1 libgl1-mesa-dri libxi6 libxrandr2 libxcursor1 libxinerama1 libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji"
-TEST_PACKAGES="$PLAY_PACKAGES xvfb xauth"
+# strace shows a test which of the save's writes reach the disk.
+TEST_PACKAGES="$PLAY_PACKAGES xvfb xauth strace"
 # CI also plays the game in a window under a window manager, presses its keys and looks at it, and reads its save.
 CI_PACKAGES="$TEST_PACKAGES openbox xdotool x11-utils imagemagick sqlite3"
 

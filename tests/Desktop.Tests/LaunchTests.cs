@@ -31,6 +31,33 @@ public sealed class LaunchTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A power cut keeps what the disk was told to keep: every commit must have reached it by the time the game calls
+    /// the value saved, which the commits' log shows by a sync of its own for each.
+    /// </summary>
+    [Fact]
+    public void Every_commit_is_on_the_disk_before_it_is_called_saved()
+    {
+        if (!OperatingSystem.IsLinux() || !Succeeds("strace", "-V"))
+        {
+            return;
+        }
+
+        const int Commits = 30;
+        var trace = Path.Combine(_folder.FullName, "syncs");
+        var saving = Path.Combine(AppContext.BaseDirectory, "Skirmish.Desktop.Tests.dll");
+        string[] traced = ["-f", "-y", "-e", "trace=fsync,fdatasync", "-o", trace, "dotnet", saving, _folder.FullName];
+        using (var child = Process.Start(new ProcessStartInfo("strace", traced) { RedirectStandardOutput = true })!)
+        {
+            Enumerable.Range(0, Commits).ToList().ForEach(_ => child.StandardOutput.ReadLine());
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+        }
+
+        var logSyncs = File.ReadLines(trace).Count(line => line.Contains("save.db-wal>) = 0"));
+        Assert.True(logSyncs >= Commits, $"{Commits} commits were called saved, and their log was synced {logSyncs} times.");
+    }
+
     [Fact]
     public void A_second_game_is_turned_away_from_a_save_in_use()
     {
@@ -187,12 +214,20 @@ public sealed class LaunchTests : IDisposable
         static bool Mount(params string[] arguments) => Succeeds("mount", arguments);
 
         static bool Umount(string disk) => Succeeds("umount", disk);
+    }
 
-        static bool Succeeds(string program, params string[] arguments)
+    private static bool Succeeds(string program, params string[] arguments)
+    {
+        try
         {
-            using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+            using var run = Process.Start(start)!;
             run.WaitForExit();
             return run.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
         }
     }
 

@@ -5,7 +5,9 @@ namespace Skirmish.Engine.Storage;
 
 /// <summary>
 /// Preferences in an SQLite file. Each write is one transaction in the write-ahead log, so that the death of the
-/// process at any moment keeps all of its values or none. The file is held exclusively: two games would overwrite each other's progress.
+/// process at any moment keeps all of its values or none, and it is on the disk before the write returns, so that a
+/// power cut keeps every value that the game has called saved. The file is held exclusively: two games would overwrite
+/// each other's progress.
 /// </summary>
 public sealed class SaveFile : IPreferenceStore, IDisposable
 {
@@ -16,6 +18,9 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
     private const int DiskError = 10;
     private const int CannotOpen = 14;
     private const int NotADatabase = 26;
+
+    /// <summary>How often an open is tried before the save is called in use.</summary>
+    private const int OpeningTries = 3;
 
     // How the system tells of a disk that takes no writes at all: EROFS on Linux and macOS, a write-protected medium
     // on Windows.
@@ -59,7 +64,7 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            return OpenOrReplace(path);
+            return OpenWhenFree(path);
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked)
         {
@@ -123,6 +128,27 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         }
 
         return missing;
+    }
+
+    /// <summary>
+    /// Two games started at the same moment each take the file for reading and then wait for the other to let go of it
+    /// before either may write, until both give up. So each lets go and tries again after a wait of its own length: the
+    /// first back takes the file, and a save that a running game holds stays in use through every try.
+    /// </summary>
+    private static SaveFile OpenWhenFree(string path)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return OpenOrReplace(path);
+            }
+            catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked && tries < OpeningTries)
+            {
+                // Tried again: the last try's failure goes on to the caller, as the save in use.
+                Thread.Sleep(Random.Shared.Next(100, 600));
+            }
+        }
     }
 
     private static SaveFile OpenOrReplace(string path)
@@ -273,7 +299,7 @@ public sealed class SaveFile : IPreferenceStore, IDisposable
         // The version is written every time: it proves at launch, not in mid-play, that the file takes writes.
         using var create = Command(
             """
-            PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;
+            PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;
             CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID; PRAGMA user_version = 1
             """);
         create.ExecuteNonQuery();

@@ -106,6 +106,43 @@ public sealed class SaveTests : IDisposable
         Assert.True(File.Exists(fresh.DamagedCopy));
     }
 
+    /// <summary>
+    /// A player who double-clicks starts two games at once: one of them plays, on the save as it was, and the other is
+    /// told that the game is running, rather than both. Each round starts them on a folder of its own, new or saved in.
+    /// </summary>
+    [Fact]
+    public void Of_two_games_started_at_once_on_one_save_one_plays()
+    {
+        foreach (var (round, kept) in Enumerable.Range(0, 3).Select(round => (round, round == 1)))
+        {
+            var path = Path.Combine(_folder.FullName, $"{round}", "save.db");
+            if (kept)
+            {
+                using var save = SaveFile.Open(path);
+                save.Write("coins", 5);
+            }
+
+            using var start = new Barrier(2);
+            var games = Enumerable.Range(0, 2).Select(_ => Task.Run(() =>
+            {
+                start.SignalAndWait();
+                try
+                {
+                    return SaveFile.Open(path);
+                }
+                catch (IOException refused) when (refused.Message.Contains("in use"))
+                {
+                    return null;
+                }
+            })).ToArray();
+            var opened = games.Select(game => game.Result).OfType<SaveFile>().ToList();
+            var found = opened.Select(save => string.Join(", ", save.ReadAll().Select(kept => $"{kept.Key} = {kept.Value}")))
+                .ToList();
+            opened.ForEach(save => save.Dispose());
+            Assert.Equal([kept ? "coins = 5" : ""], found);
+        }
+    }
+
     [Fact]
     public void Failed_writes_are_told_once_and_made_up_for()
     {

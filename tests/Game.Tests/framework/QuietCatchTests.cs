@@ -14,6 +14,7 @@ public sealed partial class QuietCatchTests
     [
         ("Engine/Graphics/Baking/LightCache.cs", "Closing it may fail once more"),
         ("Engine.Raylib/CompilerCode.cs", "Without the list of mappings the pages simply stay"),
+        ("Engine/Storage/SaveFile.cs", "the last try's failure goes on to the caller"),
     ];
 
     [Fact]
