@@ -26,7 +26,7 @@ internal sealed class SdkPictures : IPictureSet
         Fresh(session);
 
         Behind(session);
-        SdkLoading.Show("Ad Load Failed, Please Try Again Later! Network May Unavailable", 5, null, true);
+        SdkLoading.Show(Language.GetLanguage(LanguageKey.ADFail), 5, null, true);
         session.Seconds(1);
         session.Shot("SdkLoading");
         session.Seconds(4.5f);
