@@ -80,6 +80,23 @@ public sealed class DialogTests : SdkTest
         Assert.Equal(("Spanish", 1), (picked, closes));
     }
 
+    /// <summary>The chooser's count-down, before a pick and after one, says its seconds in the player's language.</summary>
+    [Theory]
+    [InlineData(Skirmish.Services.DeviceLanguage.English, "Auto close after 15s and show in next time", "Auto close after 12s")]
+    [InlineData(Skirmish.Services.DeviceLanguage.German, "Schließt sich in 15 s und erscheint beim nächsten Mal wieder", "Schließt sich in 12 s")]
+    [InlineData(Skirmish.Services.DeviceLanguage.Japanese, "15秒後に自動で閉じ、次回また表示します", "12秒後に自動で閉じます")]
+    public void A_chooser_counts_its_seconds_down_in_the_players_language(Skirmish.Services.DeviceLanguage language, string before, string picked)
+    {
+        Language.MySystemLanguage = language;
+        ChooseCYCanvas.Show(_ => { });
+        var chooser = PanelOf<ChooseCYCanvas>();
+        Assert.Equal(before, chooser.m_TxtTip.Text);
+        Seconds(1);
+        Click("CYItemAT");
+        Seconds(1);
+        Assert.Equal(picked, chooser.m_TxtTip.Text);
+    }
+
     [Fact]
     public void A_pick_at_the_last_moment_still_counts_when_the_chooser_closes_by_itself()
     {

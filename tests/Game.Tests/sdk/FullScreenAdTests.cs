@@ -38,6 +38,33 @@ public sealed class FullScreenAdTests : SdkTest
         Assert.True(SdkLoading.IsHide());
     }
 
+    /// <summary>The rewarded ad's card counts its seconds down to the reward in the player's language.</summary>
+    [Theory]
+    [InlineData(DeviceLanguage.English, "Reward in 3 s|Reward in 2 s|Reward in 1 s")]
+    [InlineData(DeviceLanguage.German, "Belohnung in 3 s|Belohnung in 2 s|Belohnung in 1 s")]
+    [InlineData(DeviceLanguage.ChineseSimplified, "3 秒后获得奖励|2 秒后获得奖励|1 秒后获得奖励")]
+    public void A_rewarded_ads_card_counts_down_to_the_reward_in_the_players_language(DeviceLanguage language, string said)
+    {
+        Language.MySystemLanguage = language;
+        LaunchWithAds();
+        Sdk.ShowReward(() => { }, "test", false, "No ad");
+        List<string> seen = [];
+        Until(() =>
+        {
+            if (Run.Panels.Find<RewardedCard>() is { IsShown: true } card)
+            {
+                var words = card.Owner.AllInTree<Label>(activeOnly: true).Where(label => label.Name is "TxtCountdown" or "TxtEarned").Select(label => label.Text).Single();
+                if (seen is [] || seen[^1] != words)
+                {
+                    seen.Add(words);
+                }
+            }
+
+            return seen.Count > 0 && Showing is null;
+        }, withinSeconds: FullScreenAd.RewardSeconds + 2);
+        Assert.Equal(said, string.Join("|", seen));
+    }
+
     /// <summary>
     /// The window minimised under a rewarded ad: the player is not there to watch it, so it waits, and back in the
     /// window he watches the rest of it before it pays.

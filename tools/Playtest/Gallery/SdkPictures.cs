@@ -26,7 +26,7 @@ internal sealed class SdkPictures : IPictureSet
         Fresh(session);
 
         Behind(session);
-        SdkLoading.Show("Ad Load Failed, Please Try Again Later! Network May Unavailable", 5, null, true);
+        SdkLoading.Show(Language.GetLanguage(LanguageKey.ADFail), 5, null, true);
         session.Seconds(1);
         session.Shot("SdkLoading");
         session.Seconds(4.5f);
@@ -54,15 +54,17 @@ internal sealed class SdkPictures : IPictureSet
             Box("", Theme.Steel, radius: 0).Holding(Image("", Shapes.Stripes).Tint(Theme.Track.WithAlpha(0.4f))),
             Box("", Theme.Night, radius: 0).AlongTop(Theme.TopBarHeight).Across().Pad(Theme.Edge, 0).Holding(
                 Strong("", 22).Showing("SKIRMISH"), Spacer(), Pill("", Coin(), Amount().Showing("12,480")).Tint(Theme.Slate)),
-            Card("", Kicker().Showing("CAMPAIGN"), Strong("", Theme.Title).Showing("Chapter 1"), Spacer())
+            Card("", Kicker().Showing(Language.GetLanguage("Campaign")), Strong("", Theme.Title).Showing(Language.GetLanguage("Brick")), Spacer())
                 .At(Anchor.BottomLeft, 40, 130).Sized(520, 420)), CanvasLayer.Common);
         session.Frames();
     }
 
+    /// <summary>A new save in the gallery's language, as a player of that language meets the service's screens.</summary>
     private static void Fresh(Session session)
     {
+        var language = Language.MySystemLanguage;
         session.Launch(newSave: true);
-        Run.Preferences.SetString("MySystemLanguage", "English");
+        Language.MySystemLanguage = language;
     }
 
     private static void Dialog(Session session, string name, Action open)

@@ -1,3 +1,4 @@
+using Korvel;
 using static Skirmish.Content.Layouts.Vocabulary;
 using Skirmish.Services;
 using ZelSDK.Ad;
@@ -10,13 +11,13 @@ namespace Skirmish.Content.Layouts.Sdk;
 /// </summary>
 internal static class Chooser
 {
-    public static Widget Window(string title, string kicker, float cellWidth, params ReadOnlySpan<Widget> items) => Scrim("Scrim",
+    public static Widget Window(LanguageKey title, LanguageKey kicker, float cellWidth, params ReadOnlySpan<Widget> items) => Scrim("Scrim",
         Image("ImgBg", Theme.Window).Down(14).Pad(28, 24).At(Anchor.Left, 60, 0).Sized(820, 600).Holding(
-            Row(Column(Kicker().Showing(kicker), Strong("", Theme.Title).Showing(title)).Gap(2).Grow(),
+            Row(Column(Kicker().Says(kicker), Strong("", Theme.Title).Says(title)).Gap(2).Grow(),
                 Button("BtnClose", Theme.Primary,
                     Icon("Img1", Glyphs.Check, 22).Tint(Theme.Ink),
                     Icon("Img2", Glyphs.Close, 22).Tint(Theme.Ink),
-                    Caption().Showing("CONTINUE")).Main().Back()),
+                    Caption().Says(LanguageKey.ChooserContinue)).Main().Back()),
             Scrolling(new ScrollView("Scroll", Grid("Content", cellWidth, 64, items), vertical: true)).Grow(),
             Row(Icon(Glyphs.Clock, 18).Tint(Theme.Muted), Note("TxtTip")).Gap(8)));
 

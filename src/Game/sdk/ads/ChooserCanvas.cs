@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace ZelSDK.Ad;
 
@@ -9,13 +8,11 @@ namespace ZelSDK.Ad;
 /// </summary>
 public abstract class ChooserCanvas : Panel
 {
-    public const string TipFormat = "Auto close after {0}s and show in next time";
+    /// <summary>"Auto close after {0}s and show in next time", in the player's language.</summary>
+    public static string TipFormat => Language.GetLanguage(LanguageKey.AutoCloseTip);
 
     /// <summary>Once a pick is made the chooser will not come again: a closing by itself keeps it.</summary>
-    public const string PickedTipFormat = "Auto close after {0}s";
-
-    private static readonly CompositeFormat Tip = CompositeFormat.Parse(TipFormat);
-    private static readonly CompositeFormat PickedTip = CompositeFormat.Parse(PickedTipFormat);
+    public static string PickedTipFormat => Language.GetLanguage(LanguageKey.AutoCloseTipPicked);
 
     public required Button m_BtnClose;
     public required Label m_TxtTip;
@@ -100,7 +97,7 @@ public abstract class ChooserCanvas : Panel
     }
 
     private void ShowTip() =>
-        m_TxtTip.Text = string.Format(CultureInfo.InvariantCulture, Picked is null ? Tip : PickedTip, (int)MathF.Floor(MathF.Max(ClosePlaneTime, 0)));
+        m_TxtTip.Text = string.Format(CultureInfo.InvariantCulture, Picked is null ? TipFormat : PickedTipFormat, (int)MathF.Floor(MathF.Max(ClosePlaneTime, 0)));
 
     private IEnumerable<(SceneObject Node, string Code)> Items() =>
         LangItemParent?.Children.Where(child => child.Find<Button>() is not null).Select(child => (child, child.Name.Replace(Prefix, "")))

@@ -3,8 +3,11 @@ namespace ZelSDK.Ad;
 /// <summary>The terms of service and the privacy policy, and a record that the player has seen them.</summary>
 public sealed class TermsOfServiceDialog : Panel
 {
-    public const string m_UrlTermsOfServiceName = "Terms of Service";
-    public const string m_UrlPrivacyPolicyName = "Privacy Policy";
+    /// <summary>"Terms of Service", in the player's language.</summary>
+    public static string m_UrlTermsOfServiceName => Language.GetLanguage(LanguageKey.TermsOfService);
+
+    /// <summary>"Privacy Policy", in the player's language.</summary>
+    public static string m_UrlPrivacyPolicyName => Language.GetLanguage(LanguageKey.PrivacyPolicy);
     private const string AcceptedKey = "IsTermsOfServiceAccepted";
 
     public required PolicyLink m_TermsOfService;

@@ -6,7 +6,8 @@ namespace ZelSDK;
 /// </summary>
 public sealed class SdkLoading : Panel
 {
-    public const string LoadingText = "Loading...";
+    /// <summary>"Loading..." in the player's language.</summary>
+    public static string LoadingText => Language.GetLanguage(LanguageKey.LoadingDots);
 
     /// <summary>How long the tips stay before the overlay gives up, in seconds.</summary>
     private const float Grace = 2;

@@ -22,7 +22,6 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
 
     private const float PopUpDelay = 0.5f, CampsiteOfferDelay = 0.8f;
     private const float FirstRunStep = 0.2f, FirstRunWait = 7;
-    private const string AdFailText = "Ad Load Failed, Please Try Again Later! Network May Unavailable";
 
     public required Widget UI, ImgLoading, ImgCantHit, LeftDown, RightDown, RightUp, MiddleDown, ImgGuide;
     public required Picture PanelImg, LotteryIconImg, LotteryDotImg, DailySignImg, DailySignDotImg, AdRewardIconImg, AdRewardDotImg, ImgGameModeIcon;
@@ -202,7 +201,7 @@ public sealed partial class HomePanel : UIPanel<HomePanelData>
         });
         Bind(RateBtn, () => ViewInteractionDispacher.Instance.Dispatch(ViewInteractionEnum.OpenRatePanel));
         Bind(ShareBtn, SDKMgr.ShareOther, sound: false);
-        Bind(BtnAdGetCoin, () => SDKMgr.Instance.ShowReward(() => OnCoinsWon(AdCoinReward), "", true, AdFailText), sound: false);
+        Bind(BtnAdGetCoin, () => SDKMgr.Instance.ShowReward(() => OnCoinsWon(AdCoinReward), "", true, Text(LanguageKey.ADFail)), sound: false);
     }
 
     private void ShowGameMode()

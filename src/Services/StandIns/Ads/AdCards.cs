@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Skirmish.Services.StandIns;
 
 /// <summary>The placeholder cards that the stand-in's ads show; their layouts are part of the content.</summary>
@@ -164,15 +166,33 @@ public sealed class InterstitialCard : FullScreenCard;
 
 public sealed class AppOpenCard : FullScreenCard;
 
-/// <summary>Counts down to the reward.</summary>
+/// <summary>
+/// Counts down to the reward. Its words are its layout's, in the player's language: "TxtCountdown" says the seconds
+/// left into the place of "{0}", and "TxtEarned" takes its place once they are up.
+/// </summary>
 public sealed class RewardedCard : FullScreenCard
 {
+    private Func<string> _countdownWords = static () => "Reward in {0} s";
+    private float _left = FullScreenAd.RewardSeconds;
+
     public override void Played(float seconds)
     {
-        var left = MathF.Max(0, FullScreenAd.RewardSeconds - seconds);
-        Part<Label>("TxtCountdown").Text = left > 0 ? $"Reward in {MathF.Ceiling(left):0} s" : "Reward earned";
+        _left = MathF.Max(0, FullScreenAd.RewardSeconds - seconds);
+        var countdown = Part<Label>("TxtCountdown");
+        countdown.Owner.Active = _left > 0;
+        Part<Label>("TxtEarned").Owner.Active = _left <= 0;
+        countdown.Text = Countdown();
         Part<Picture>("ImgProgress").Fill = Math.Clamp(seconds / FullScreenAd.RewardSeconds, 0, 1);
     }
 
-    protected override void OnInitialise(PanelData? data) => Played(0);
+    protected override void OnInitialise(PanelData? data)
+    {
+        // The label says its words anew whenever it shows: with the seconds in them from here on.
+        var countdown = Part<Label>("TxtCountdown");
+        _countdownWords = countdown.Source ?? _countdownWords;
+        countdown.Source = Countdown;
+        Played(0);
+    }
+
+    private string Countdown() => string.Format(CultureInfo.InvariantCulture, _countdownWords(), (int)MathF.Ceiling(_left));
 }

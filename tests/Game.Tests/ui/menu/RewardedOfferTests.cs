@@ -1,5 +1,6 @@
 using System.Reflection;
 using Skirmish.Engine.Input;
+using Skirmish.Services;
 using Skirmish.Services.StandIns;
 using ZelSDK;
 
@@ -39,26 +40,39 @@ public sealed class RewardedOfferTests : MenuTest
         ClosedEarly,
     }
 
+    /// <summary>
+    /// The overlay says so in the player's language, in words of the texts' table, as every offer but the developer's
+    /// board passes them. The walk presses the settings' languages too, so the language is the one of the moment.
+    /// </summary>
     [Theory]
-    [InlineData(Outcome.NoFill)]
-    [InlineData(Outcome.Refused)]
-    public void Every_rewarded_offer_without_an_ad_says_so_and_pays_nothing(Outcome outcome)
+    [InlineData(Outcome.NoFill, DeviceLanguage.German)]
+    [InlineData(Outcome.Refused, DeviceLanguage.English)]
+    public void Every_rewarded_offer_without_an_ad_says_so_and_pays_nothing(Outcome outcome, DeviceLanguage language)
     {
+        Language.MySystemLanguage = language;
+        bool Own(string text) => Language.LanguageData.RowNames.Any(row => Language.LanguageData.GetText(row, Language.MySystemLanguage) == text);
         StandIns.Script.Rewarded = outcome == Outcome.Refused ? new Reply() : Reply.Failure;
         StandIns.Script.AdShow = outcome == Outcome.Refused ? Reply.Failure : new Reply();
         var offers = Walk(outcome, (where, sent, faults) =>
         {
             var overlay = SdkLoading.Instance!;
-            var said = false;
+            string? said = null;
             for (var frame = 0; frame < OverlaySeconds * FramesPerSecond && !SdkLoading.IsHide(); frame++)
             {
                 Frames();
-                said |= !SdkLoading.IsHide() && overlay.txtLoading.Text is { Length: > 0 } text && text != SdkLoading.LoadingText;
+                if (!SdkLoading.IsHide() && overlay.txtLoading.Text is { Length: > 0 } text && text != SdkLoading.LoadingText)
+                {
+                    said = text;
+                }
             }
 
-            if (!said)
+            if (said is null)
             {
                 faults.Add($"{where} says nothing of the missing ad");
+            }
+            else if (!Own(said) && !where.StartsWith(nameof(ZelSDK.Debug.TestSDK), StringComparison.Ordinal))
+            {
+                faults.Add($"{where} says \"{said}\", which is not the game's own words in {Language.MySystemLanguage}");
             }
 
             faults.AddRange(sent.Select(command => $"{where} sends {command} without an ad"));

@@ -24,7 +24,7 @@ internal sealed class ChooseLanguageCanvasLayout : Layout<ChooseLanguageCanvas>
         [DeviceLanguage.Thai] = "ไทย",
     };
 
-    protected override Widget Build() => Chooser.Window("Choose your language", "LANGUAGE", 240,
+    protected override Widget Build() => Chooser.Window(LanguageKey.ChooseLanguageTitle, LanguageKey.ChooseLanguageKicker, 240,
         [.. Language.Supported.Select(language => Chooser.Item(ChooseLanguageCanvas.ItemPrefix + language,
             Icon(Glyphs.Globe, 22).Tint(Theme.Amber),
             Strong().Showing(NativeNames.GetValueOrDefault(language, $"{language}")).Grow()))]);

@@ -1,3 +1,4 @@
+using Korvel;
 using static Skirmish.Content.Layouts.Vocabulary;
 using ZelSDK.Ad;
 
@@ -7,7 +8,7 @@ internal sealed class NetworkTipDialogLayout : Layout<NetworkTipDialog>
 {
     protected override Widget Build() => Dialog("ImgBg", width: 480,
         Icon(Glyphs.Warning, 44).Tint(Theme.Amber).Aligned(Anchor.Centre),
-        Heading().Showing("No connection"),
-        Paragraph().Showing("The device is offline. Offers that show a video need a connection; everything else plays as usual."),
-        Button("BtnClose", Theme.Primary, Caption().Showing("OK")).Main().Back());
+        Heading().Says(LanguageKey.NoConnection),
+        Paragraph().Says(LanguageKey.NoConnectionLine),
+        Button("BtnClose", Theme.Primary, Caption().Says(LanguageKey.OK)).Main().Back());
 }

@@ -1,3 +1,4 @@
+using Korvel;
 using static Skirmish.Content.Layouts.Vocabulary;
 using ZelSDK.Ad;
 
@@ -7,12 +8,12 @@ internal sealed class SdkGDPRConsentDialogLayout : Layout<SdkGDPRConsentDialog>
 {
     protected override Widget Build() => Dialog("ImgBg", width: 600,
         Icon(Glyphs.Shield, 40).Tint(Theme.Amber).Aligned(Anchor.Centre),
-        Heading().Showing("Your privacy"),
-        Paragraph().Showing("Ads keep the game free. With personalised ads on, our ad partners may use what they know of you to choose them; with them off, you still see ads, only less suited to you."),
+        Heading().Says(LanguageKey.PrivacyTitle),
+        Paragraph().Says(LanguageKey.PrivacyLine),
         Well("",
-            Row(Column(Strong().Showing("Personalised ads"), Note().Showing("You can change this at any time in the settings.")).Gap(2).Grow(),
+            Row(Column(Strong().Says(LanguageKey.PersonalisedAds), Note().Says(LanguageKey.PrivacyChangeLater)).Gap(2).Grow(),
                 Toggle("SlidingToggle")).Gather()),
-        Column("PrivacyPolicies", Kicker().Showing("PRIVACY POLICIES"), Pattern(() => Links.Link("PrivacyPolicyTemplate"))).Gap(2),
-        Button("BtnClose2", Theme.Primary, Caption().Showing("DONE")).Main(),
+        Column("PrivacyPolicies", Kicker().Says(LanguageKey.PrivacyPolicies), Pattern(() => Links.Link("PrivacyPolicyTemplate"))).Gap(2),
+        Button("BtnClose2", Theme.Primary, Caption().Says(LanguageKey.PrivacyDone)).Main(),
         CloseButton("BtnClose"));
 }

@@ -1,3 +1,4 @@
+using Korvel;
 using static Skirmish.Content.Layouts.Vocabulary;
 using ZelSDK.Ad;
 
@@ -7,8 +8,8 @@ internal sealed class TermsOfServiceDialogLayout : Layout<TermsOfServiceDialog>
 {
     protected override Widget Build() => Dialog("ImgBg", width: 560,
         Icon(Glyphs.Info, 40).Tint(Theme.Amber).Aligned(Anchor.Centre),
-        Heading().Showing("Before you play"),
-        Paragraph().Showing("By playing you agree to the terms of service and to the privacy policy below."),
+        Heading().Says(LanguageKey.TermsTitle),
+        Paragraph().Says(LanguageKey.TermsLine),
         Well("", Links.Link("TermsOfService"), Links.Link("PrivacyPolicy")),
-        Button("BtnClose", Theme.Primary, Caption().Showing("ACCEPT")).Main().Back());
+        Button("BtnClose", Theme.Primary, Caption().Says(LanguageKey.TermsAccept)).Main().Back());
 }

@@ -7,6 +7,7 @@ internal sealed class RewardedCardLayout : Layout<RewardedCard>
 {
     protected override Widget Build() => Placeholder.FullScreen(LanguageKey.RewardedVideo, LanguageKey.RewardedLine,
         Bar("ImgProgress", Theme.Green, height: 10).Wide(420).Aligned(Anchor.Centre),
-        Row(Icon(Glyphs.Gift, 20).Tint(Theme.Green), Strong("TxtCountdown").Tint(Theme.Green)).Gap(8).Gather(),
+        Row(Icon(Glyphs.Gift, 20).Tint(Theme.Green), Strong("TxtCountdown").Says(LanguageKey.RewardIn).Tint(Theme.Green),
+            Strong("TxtEarned").Says(LanguageKey.RewardEarned).Tint(Theme.Green).Hidden()).Gap(8).Gather(),
         Note().Says(LanguageKey.EscCloses).Centred());
 }

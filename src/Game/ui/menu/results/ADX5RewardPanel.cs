@@ -18,7 +18,6 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
     public const float Travel = 207, Speed = 600;
 
     private const float InnerZone = 42.5f, MiddleZone = 126, GrowSeconds = 0.3f, NoThanksDelay = 1.5f, HighlightRate = 10;
-    private const string AdFailText = "Ad Load Failed, Please Try Again Later! Network May Unavailable";
 
     public required Widget Victory, Defeat, ImgDoubling, RewardCells;
     public required Picture ImgPointer;
@@ -186,7 +185,7 @@ public sealed class ADX5RewardPanel : UIPanel<ADX5RewardPanelData>
         {
             GetCoin *= RewardDoubling;
             OpenSettlement();
-        }, Placement, true, AdFailText);
+        }, Placement, true, Language.GetLanguage(LanguageKey.ADFail));
     }
 
     public void OpenSettlement() =>
