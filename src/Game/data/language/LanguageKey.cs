@@ -187,4 +187,10 @@ public enum LanguageKey
     RewardedLine,
     ClickEnterEscCloses,
     EscCloses,
+
+    /// <summary>A label with what it labels, "{0}: {1}", in each language's own colon and spacing.</summary>
+    Labelled,
+
+    /// <summary>"{0}!", in each language's own marks.</summary>
+    Exclaimed,
 }

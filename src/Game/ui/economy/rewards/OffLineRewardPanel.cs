@@ -103,7 +103,7 @@ public sealed class OffLineRewardPanel : Panel
         WindowBg.Scale = 1;
         OfflineRewardParticle.Active = false;
         TxtGetCoinNum.Text = CoinText(OffLineRewardPageData.RewardCoinCnt);
-        TxtOfflineTime.Text = Language.GetLanguage(LanguageKey.OfflineTime) + ":" + DateTimeUtil.FormatSecond(Math.Max(0, OffLineRewardPageData.OffLineTime));
+        TxtOfflineTime.Text = Language.Labelled(LanguageKey.OfflineTime, DateTimeUtil.FormatSecond(Math.Max(0, OffLineRewardPageData.OffLineTime)));
         TitleText.Text = Language.GetLanguage(LanguageKey.OfflineReward);
         TxtGetNow2.Text = Language.GetLanguage(LanguageKey.GetNow);
         TxtWatchAd.Text = Language.GetLanguage(LanguageKey.WatchAd);
