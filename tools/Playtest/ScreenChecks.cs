@@ -84,6 +84,8 @@ internal sealed partial class ScreenChecks
 
     public int GluedTexts { get; private set; }
 
+    public int OtherDecimals { get; private set; }
+
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture, WindowPixels? window = null)
     {
@@ -228,6 +230,16 @@ internal sealed partial class ScreenChecks
             }
         }
 
+        var mark = Language.GetLanguage(LanguageKey.DecimalMark);
+        foreach (var (label, _) in review.Texts)
+        {
+            // A figure's fraction is parted by the language's own mark: "1,5" in German, "1.5" in English.
+            if (Decimal().Match(Plain(label.Text)) is { Success: true } figure && figure.Groups[1].Value != mark)
+            {
+                Tell(nameof(OtherDecimals), $"\"{label.Text}\" at {label.Owner.Path} writes {figure.Value}, where {language} parts a fraction with \"{mark}\"");
+            }
+        }
+
         var joins = _joins.TryGetValue(language, out var kept) ? kept : _joins[language] = new Joins();
         foreach (var (label, _) in review.Texts)
         {
@@ -276,6 +288,7 @@ internal sealed partial class ScreenChecks
                 nameof(SmallTexts) => ++SmallTexts,
                 nameof(BrokenScripts) => ++BrokenScripts,
                 nameof(GluedTexts) => ++GluedTexts,
+                nameof(OtherDecimals) => ++OtherDecimals,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -288,7 +301,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts), ("brokenScripts", BrokenScripts), ("gluedTexts", GluedTexts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts), ("brokenScripts", BrokenScripts), ("gluedTexts", GluedTexts), ("otherDecimals", OtherDecimals),
             ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)
@@ -342,6 +355,10 @@ internal sealed partial class ScreenChecks
     /// </summary>
     [GeneratedRegex(@"(?<![\p{L}\p{N}])x\d+(?![\p{L}\p{N}])|(?<![\p{L}\p{N}×] ?)\d+ ?[xX×](?![\p{L}\p{N}]| ?\d)")]
     private static partial Regex OtherCount();
+
+    /// <summary>A figure with a fraction: a point or a comma between digits, not in a run of them (a date, a version).</summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{N}.,])\d+([.,])\d+(?![\p{N}]|[.,]\d)")]
+    private static partial Regex Decimal();
 
     /// <summary>What .NET writes for a share of nothing or a number past every bound, in any language.</summary>
     [GeneratedRegex(@"NaN|∞|Infinity|(?<![\p{L}\p{N}])\d(?:[.,]\d+)?E[+-]\d+")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skirmish.Services;
 
 /// <summary>Texts in the player's language: the saved choice, or else the device's.</summary>
@@ -65,6 +66,10 @@ public static class Language
 
     /// <inheritdoc cref="Labelled(string, object?)"/>
     public static string Labelled(LanguageKey label, object? value = null) => Labelled(GetLanguage(label), value);
+
+    /// <summary>A figure with a fraction, in <paramref name="format"/>, written with the language's decimal mark: "1.5" in English, "1,5" in German.</summary>
+    public static string Decimal(double value, string format) =>
+        value.ToString(format, CultureInfo.InvariantCulture).Replace(".", GetLanguage(LanguageKey.DecimalMark), StringComparison.Ordinal);
 
     /// <summary>A text said with an exclamation mark, as the language marks it: "¡Enhorabuena!", "Félicitations !", "恭喜！".</summary>
     public static string Exclaimed(LanguageKey key) => string.Format(GetLanguage(LanguageKey.Exclaimed), GetLanguage(key));

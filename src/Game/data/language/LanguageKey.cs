@@ -193,4 +193,7 @@ public enum LanguageKey
 
     /// <summary>"{0}!", in each language's own marks.</summary>
     Exclaimed,
+
+    /// <summary>What parts a figure's whole from its fraction: "." in English, "," in German.</summary>
+    DecimalMark,
 }

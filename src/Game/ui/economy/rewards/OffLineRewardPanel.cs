@@ -88,7 +88,7 @@ public sealed class OffLineRewardPanel : Panel
 
     /// <summary>The coin count as the window shows it: whole up to 1000, then in thousands with two decimals.</summary>
     public static string CoinText(int coins) =>
-        coins <= 1000 ? $"{coins}" : Math.Round(coins / 1000.0, 2, MidpointRounding.ToEven).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "K";
+        coins <= 1000 ? $"{coins}" : Language.Decimal(Math.Round(coins / 1000.0, 2, MidpointRounding.ToEven), "0.##") + "K";
 
     protected override void OnInitialise(PanelData? data)
     {
