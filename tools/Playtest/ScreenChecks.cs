@@ -86,6 +86,8 @@ internal sealed partial class ScreenChecks
 
     public int OtherDecimals { get; private set; }
 
+    public int LatinPhrases { get; private set; }
+
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture, WindowPixels? window = null)
     {
@@ -240,6 +242,22 @@ internal sealed partial class ScreenChecks
             }
         }
 
+        // In a language of another script, three Latin words in a row are an English phrase that no row translates:
+        // a text written into the code. A weapon's name is a word or two; the player's own is his to write, and the
+        // widgets' sheet shows the kit's samples.
+        if (language is not (DeviceLanguage.English or DeviceLanguage.Spanish or DeviceLanguage.Portuguese or DeviceLanguage.German
+            or DeviceLanguage.French or DeviceLanguage.Vietnamese) && !picture.StartsWith("Widgets", StringComparison.Ordinal))
+        {
+            var name = Korvel.PlayerModelProxy.Player.CurName;
+            foreach (var (label, _) in review.Texts.Where(text => text.Label.Style.Language is null && (name.Length == 0 || !text.Label.Text.Contains(name, StringComparison.Ordinal))))
+            {
+                if (LatinPhrase().Match(Plain(label.Text)) is { Success: true } phrase)
+                {
+                    Tell(nameof(LatinPhrases), $"\"{label.Text}\" at {label.Owner.Path} says \"{phrase.Value}\" in Latin letters, in a game in {language}");
+                }
+            }
+        }
+
         var joins = _joins.TryGetValue(language, out var kept) ? kept : _joins[language] = new Joins();
         foreach (var (label, _) in review.Texts)
         {
@@ -289,6 +307,7 @@ internal sealed partial class ScreenChecks
                 nameof(BrokenScripts) => ++BrokenScripts,
                 nameof(GluedTexts) => ++GluedTexts,
                 nameof(OtherDecimals) => ++OtherDecimals,
+                nameof(LatinPhrases) => ++LatinPhrases,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -301,7 +320,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts), ("brokenScripts", BrokenScripts), ("gluedTexts", GluedTexts), ("otherDecimals", OtherDecimals),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts), ("brokenScripts", BrokenScripts), ("gluedTexts", GluedTexts), ("otherDecimals", OtherDecimals), ("latinPhrases", LatinPhrases),
             ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)
@@ -355,6 +374,10 @@ internal sealed partial class ScreenChecks
     /// </summary>
     [GeneratedRegex(@"(?<![\p{L}\p{N}])x\d+(?![\p{L}\p{N}])|(?<![\p{L}\p{N}×] ?)\d+ ?[xX×](?![\p{L}\p{N}]| ?\d)")]
     private static partial Regex OtherCount();
+
+    /// <summary>Three words of Latin letters, one after another.</summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{N}])[A-Za-z]{2,}(?: [A-Za-z]+){2,}(?![\p{L}\p{N}])")]
+    private static partial Regex LatinPhrase();
 
     /// <summary>A figure with a fraction: a point or a comma between digits, not in a run of them (a date, a version).</summary>
     [GeneratedRegex(@"(?<![\p{L}\p{N}.,])\d+([.,])\d+(?![\p{N}]|[.,]\d)")]
