@@ -30,6 +30,8 @@ internal sealed partial class ScreenChecks
 
     private readonly Dictionary<DeviceLanguage, EnglishColumn> _english = [];
 
+    private readonly Dictionary<DeviceLanguage, Joins> _joins = [];
+
     public int OverflowingTexts { get; private set; }
 
     public int CutWords { get; private set; }
@@ -79,6 +81,12 @@ internal sealed partial class ScreenChecks
     public int SmallTexts { get; private set; }
 
     public int BrokenScripts { get; private set; }
+
+    public int GluedTexts { get; private set; }
+
+    public int OtherDecimals { get; private set; }
+
+    public int LatinPhrases { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture, WindowPixels? window = null)
@@ -224,6 +232,41 @@ internal sealed partial class ScreenChecks
             }
         }
 
+        var mark = Language.GetLanguage(LanguageKey.DecimalMark);
+        foreach (var (label, _) in review.Texts)
+        {
+            // A figure's fraction is parted by the language's own mark: "1,5" in German, "1.5" in English.
+            if (Decimal().Match(Plain(label.Text)) is { Success: true } figure && figure.Groups[1].Value != mark)
+            {
+                Tell(nameof(OtherDecimals), $"\"{label.Text}\" at {label.Owner.Path} writes {figure.Value}, where {language} parts a fraction with \"{mark}\"");
+            }
+        }
+
+        // In a language of another script, three Latin words in a row are an English phrase that no row translates:
+        // a text written into the code. A weapon's name is a word or two; the player's own is his to write, and the
+        // widgets' sheet shows the kit's samples.
+        if (language is not (DeviceLanguage.English or DeviceLanguage.Spanish or DeviceLanguage.Portuguese or DeviceLanguage.German
+            or DeviceLanguage.French or DeviceLanguage.Vietnamese) && !picture.StartsWith("Widgets", StringComparison.Ordinal))
+        {
+            var name = Korvel.PlayerModelProxy.Player.CurName;
+            foreach (var (label, _) in review.Texts.Where(text => text.Label.Style.Language is null && (name.Length == 0 || !text.Label.Text.Contains(name, StringComparison.Ordinal))))
+            {
+                if (LatinPhrase().Match(Plain(label.Text)) is { Success: true } phrase)
+                {
+                    Tell(nameof(LatinPhrases), $"\"{label.Text}\" at {label.Owner.Path} says \"{phrase.Value}\" in Latin letters, in a game in {language}");
+                }
+            }
+        }
+
+        var joins = _joins.TryGetValue(language, out var kept) ? kept : _joins[language] = new Joins();
+        foreach (var (label, _) in review.Texts)
+        {
+            if (joins.Misjoined(Plain(label.Text)) is { } written)
+            {
+                Tell(nameof(GluedTexts), $"\"{label.Text}\" at {label.Owner.Path} joins its mark as English glues it, where {language} writes \"{written}\"");
+            }
+        }
+
         if (language != DeviceLanguage.English)
         {
             var english = _english.TryGetValue(language, out var known) ? known : _english[language] = new EnglishColumn(language);
@@ -262,6 +305,9 @@ internal sealed partial class ScreenChecks
                 nameof(HiddenTexts) => ++HiddenTexts,
                 nameof(SmallTexts) => ++SmallTexts,
                 nameof(BrokenScripts) => ++BrokenScripts,
+                nameof(GluedTexts) => ++GluedTexts,
+                nameof(OtherDecimals) => ++OtherDecimals,
+                nameof(LatinPhrases) => ++LatinPhrases,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -274,7 +320,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts), ("brokenScripts", BrokenScripts),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts), ("brokenScripts", BrokenScripts), ("gluedTexts", GluedTexts), ("otherDecimals", OtherDecimals), ("latinPhrases", LatinPhrases),
             ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)
@@ -329,9 +375,81 @@ internal sealed partial class ScreenChecks
     [GeneratedRegex(@"(?<![\p{L}\p{N}])x\d+(?![\p{L}\p{N}])|(?<![\p{L}\p{N}×] ?)\d+ ?[xX×](?![\p{L}\p{N}]| ?\d)")]
     private static partial Regex OtherCount();
 
+    /// <summary>Three words of Latin letters, one after another.</summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{N}])[A-Za-z]{2,}(?: [A-Za-z]+){2,}(?![\p{L}\p{N}])")]
+    private static partial Regex LatinPhrase();
+
+    /// <summary>A figure with a fraction: a point or a comma between digits, not in a run of them (a date, a version).</summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{N}.,])\d+([.,])\d+(?![\p{N}]|[.,]\d)")]
+    private static partial Regex Decimal();
+
     /// <summary>What .NET writes for a share of nothing or a number past every bound, in any language.</summary>
     [GeneratedRegex(@"NaN|∞|Infinity|(?<![\p{L}\p{N}])\d(?:[.,]\d+)?E[+-]\d+")]
     private static partial Regex Broken();
+
+    /// <summary>
+    /// The texts of the game's language that a screen may join a mark to: a label and its colon, with or without what it
+    /// labels, or a word and its exclamation mark, each of which the language writes in its own way (a space before
+    /// French marks, full-width ones in Chinese and Japanese, Spanish's opening ¡).
+    /// </summary>
+    private sealed class Joins
+    {
+        private readonly HashSet<string> _whole = [];
+        private readonly List<Regex> _patterns = [];
+        private readonly List<string> _words = [];
+
+        public Joins()
+        {
+            var table = Language.LanguageData;
+            foreach (var key in table.RowNames)
+            {
+                var text = Plain(Language.GetLanguage(key));
+                if (!text.Contains('{'))
+                {
+                    _whole.Add(text);
+                    _words.Add(text);
+                }
+                else
+                {
+                    _patterns.Add(new Regex($"^{Blanks().Replace(Regex.Escape(text), ".*")}$"));
+                }
+            }
+
+            // The longest first, so that "Total Stars" is read as itself and not as "Total" and more.
+            _words.Sort((a, b) => b.Length.CompareTo(a.Length));
+        }
+
+        /// <summary>How the language writes a text that begins with one of its words and a colon or "!", when it is written otherwise.</summary>
+        public string? Misjoined(string text)
+        {
+            if (_whole.Contains(text) || _patterns.Any(pattern => pattern.IsMatch(text)))
+            {
+                return null;
+            }
+
+            foreach (var word in _words)
+            {
+                var at = text.IndexOf(word, StringComparison.Ordinal);
+                if (word.Length < 2 || at < 0 || at > 1 || at + word.Length >= text.Length || text[(at + word.Length)..].TrimStart() is not [var mark, ..] rest)
+                {
+                    continue;
+                }
+
+                var written = mark switch
+                {
+                    ':' or '：' => Language.Labelled(word, rest[1..].Trim()),
+                    '!' or '！' when rest.Length == 1 => string.Format(Language.GetLanguage(LanguageKey.Exclaimed), word),
+                    _ => null,
+                };
+                if (written is not null)
+                {
+                    return written == text ? null : written;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>The English column's texts that this language says otherwise.</summary>
     private sealed class EnglishColumn

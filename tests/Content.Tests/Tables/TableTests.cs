@@ -196,8 +196,54 @@ public sealed partial class TableTests : GameTest
         Assert.Equal(2, new CampsiteData().GetDataNum());
     }
 
+    /// <summary>
+    /// Translations that are rightly the English word or write a figure that the English spells out: a loanword, a word
+    /// the two languages share, "OK", and "1回" for "once" and "星3" for "three stars".
+    /// </summary>
+    private static readonly Dictionary<string, string[]> AsInEnglish = new()
+    {
+        ["Mission"] = ["German", "French"],
+        ["Grenade"] = ["French"],
+        ["min"] = ["Spanish", "Portuguese", "French"],
+        ["Minute"] = ["Spanish", "Portuguese", "French"],
+        ["India"] = ["Spanish"],
+        ["Kills"] = ["German"],
+        ["Total"] = ["Spanish", "Portuguese", "French"],
+        ["Fragments"] = ["French"],
+        ["Invincible"] = ["French"],
+        ["OK"] = ["Japanese", "Portuguese", "German", "French"],
+        ["VideoTutorial"] = ["Spanish", "Portuguese"],
+        ["Arena"] = ["Spanish", "Portuguese", "German"],
+        ["Score"] = ["French"],
+        ["ZombieAppear"] = ["German"],
+        ["Police"] = ["French"],
+        ["No"] = ["Spanish"],
+    };
+
+    private static readonly Dictionary<string, string[]> FiguresForWords = new()
+    {
+        ["TryOnce"] = ["Japanese", "Korean"],
+        ["ThreeStars"] = ["Japanese", "Korean"],
+    };
+
+    /// <summary>The languages whose own script a text must be written in, by the test that tells their letters.</summary>
+    private static readonly Dictionary<string, Func<char, bool>> OwnScripts = new()
+    {
+        ["Chinese"] = IsHan,
+        ["ChineseTraditional"] = IsHan,
+        ["Japanese"] = letter => IsHan(letter) || letter is >= '\u3040' and <= '\u30FF',
+        ["Korean"] = letter => letter is >= '\uAC00' and <= '\uD7A3',
+        ["Russian"] = letter => letter is >= '\u0400' and <= '\u04FF',
+        ["Arabic"] = letter => letter is >= '\u0600' and <= '\u06FF',
+        ["Thai"] = letter => letter is >= '\u0E00' and <= '\u0E7F',
+    };
+
+    /// <summary>
+    /// Every row of the language table read against its English: there in all thirteen languages and in no other column,
+    /// with the same placeholders, markup and line breaks, the same figures, and in the language's own words.
+    /// </summary>
     [Fact]
-    public void Every_text_is_there_in_all_thirteen_languages_with_its_placeholder_kept()
+    public void Every_text_says_in_each_language_what_its_english_says_with_its_blanks_marks_and_figures()
     {
         var table = new LanguageData();
         string[] keys =
@@ -205,19 +251,66 @@ public sealed partial class TableTests : GameTest
             .. Enum.GetNames<LanguageKey>(), nameof(GameMode.Knife), nameof(GameMode.Sniper), nameof(GameMode.Personal),
             nameof(GameMode.Annihilate), nameof(GameMode.MountainSniper), .. MapAssets.Plans.Keys,
         ];
-        Assert.All(keys, key =>
+        var faults = new List<string>();
+        faults.AddRange(keys.Where(key => !table.HasKey(key)).Select(key => $"[{key}] is asked for and the table has no such row"));
+        faults.AddRange(table.RowNames.Except(keys).Select(key => $"[{key}] is a row that nothing asks for"));
+        foreach (var key in table.RowNames)
         {
+            faults.AddRange(table.ColumnsOf(key).Except(Languages).Select(column => $"[{key}] has a column {column}, which is no language of the game"));
             var english = table.GetEnglish(key);
-            Assert.All(Languages, language =>
+            foreach (var language in Languages.Where(language => table.ColumnsOf(key).Contains(language)))
             {
                 var text = table.GetText(key, language);
-                Assert.False(string.IsNullOrWhiteSpace(text), $"{key} has no {language} text");
-                Assert.Equal(Placeholders().Matches(english).Select(match => match.Value).Order(),
-                    Placeholders().Matches(text).Select(match => match.Value).Order());
-                Assert.True(text.Length <= (2 * english.Length) + 12, $"{key} in {language} is long: {text}");
-            });
-        });
+                var blanks = Placeholders().Matches(text).Select(match => match.Value).Order().ToList();
+                if (string.IsNullOrWhiteSpace(text))
+                {
+                    faults.Add($"[{key}] is empty in {language}");
+                }
+                else if (!blanks.SequenceEqual(Placeholders().Matches(english).Select(match => match.Value).Order()))
+                {
+                    faults.Add($"[{key}] in {language} has the blanks {string.Join(' ', blanks)}, where the English has others: {text}");
+                }
+                else if (!Marks(text).SequenceEqual(Marks(english)))
+                {
+                    faults.Add($"[{key}] in {language} marks up or breaks its lines otherwise than the English: {text}");
+                }
+                else if (!Figures(text).SequenceEqual(Figures(english)) && !FiguresForWords.GetValueOrDefault(key, []).Contains(language))
+                {
+                    faults.Add($"[{key}] in {language} writes the figures {string.Join(' ', Figures(text))}, where the English writes {(Figures(english).Any() ? string.Join(' ', Figures(english)) : "none")}: {text}");
+                }
+                else if (language != "English" && text == english && english.Any(char.IsLetter) && !AsInEnglish.GetValueOrDefault(key, []).Contains(language))
+                {
+                    faults.Add($"[{key}] is left in English in {language}: {text}");
+                }
+                else if (OwnScripts.TryGetValue(language, out var own) && text.Any(char.IsLetter) && !text.Any(own) && !AsInEnglish.GetValueOrDefault(key, []).Contains(language))
+                {
+                    faults.Add($"[{key}] in {language} is not written in its script: {text}");
+                }
+                else if (text.Length > (2 * english.Length) + 12)
+                {
+                    faults.Add($"[{key}] in {language} is long: {text}");
+                }
+            }
+
+            // The code fills a text with as many values as its English has blanks, numbered from {0}.
+            var numbers = Placeholders().Matches(english).Select(match => int.Parse(match.Value[1..^1])).Distinct().Order().ToList();
+            if (!numbers.SequenceEqual(Enumerable.Range(0, numbers.Count)))
+            {
+                faults.Add($"[{key}]'s blanks are not numbered from {{0}} on: {english}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    private static bool IsHan(char letter) => letter is >= '\u4E00' and <= '\u9FFF';
+
+    /// <summary>A text's markup and line breaks, in order, its tags' values aside.</summary>
+    private static IEnumerable<string> Marks(string text) =>
+        Markup().Matches(text).Select(match => match.Value.StartsWith('<') ? Regex.Replace(match.Value, "=[^>]*", "") : match.Value);
+
+    private static IEnumerable<string> Figures(string text) =>
+        Figure().Matches(Placeholders().Replace(text, "")).Select(match => match.Value).Order();
 
     private static IEnumerable<string> Rows(BaseData table) => Enumerable.Range(0, table.GetDataNum()).Select(row => row.ToString());
 
@@ -227,6 +320,12 @@ public sealed partial class TableTests : GameTest
     [GeneratedRegex(@"^\S(.*\S)?$")]
     private static partial Regex BotName();
 
-    [GeneratedRegex(@"\{\d\}")]
+    [GeneratedRegex(@"\{\d+\}")]
     private static partial Regex Placeholders();
+
+    [GeneratedRegex(@"</?\w+(=[^>]*)?>|\\n|\n")]
+    private static partial Regex Markup();
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Figure();
 }

@@ -53,8 +53,8 @@ internal sealed class SdkPictures : IPictureSet
         Run.Canvas.Add(Group(
             Box("", Theme.Steel, radius: 0).Holding(Image("", Shapes.Stripes).Tint(Theme.Track.WithAlpha(0.4f))),
             Box("", Theme.Night, radius: 0).AlongTop(Theme.TopBarHeight).Across().Pad(Theme.Edge, 0).Holding(
-                Strong("", 22).Showing("SKIRMISH"), Spacer(), Pill("", Coin(), Amount().Showing("12,480")).Tint(Theme.Slate)),
-            Card("", Kicker().Showing(Language.GetLanguage("Campaign")), Strong("", Theme.Title).Showing(Language.GetLanguage("Brick")), Spacer())
+                Strong("", 22).Showing("SKIRMISH"), Spacer(), Pill("", Coin(), Amount().Showing("12480")).Tint(Theme.Slate)),
+            Card("", Kicker().Showing(Language.GetLanguage("Mission")), Strong("", Theme.Title).Showing(Language.GetLanguage("Brick")), Spacer())
                 .At(Anchor.BottomLeft, 40, 130).Sized(520, 420)), CanvasLayer.Common);
         session.Frames();
     }

@@ -68,7 +68,7 @@ internal sealed class WidgetPictures : IPictureSet
             TabOf("ARMOURY", chosen: true),
             TabOf("MISSIONS", chosen: false),
             Spacer(),
-            Pill("", Coin(), Strong().Showing("12,480")).Tint(Theme.Slate),
+            Pill("", Coin(), Strong().Showing("12480")).Tint(Theme.Slate),
             IconButton("", Glyphs.Gift).Holding(Badge(""))));
 
     private static Button TabOf(string text, bool chosen) => Tab("", "Label", "Mark").Set(tab =>
@@ -101,7 +101,7 @@ internal sealed class WidgetPictures : IPictureSet
         Split(Say(Theme.Quiet, "Quiet"), Say(Theme.Accent, "Accent"), Say(Theme.Danger, "Danger"), Say(Theme.Primary, "Unusable").Set(it => it.Usable = false)),
         Split(
             AdButton("", Caption().Showing("A caption too long for one line")),
-            Button("", Theme.Primary, Caption().Says(LanguageKey.Buy), Pill("", Coin(), Amount().Showing("2,500")))));
+            Button("", Theme.Primary, Caption().Says(LanguageKey.Buy), Pill("", Coin(), Amount().Showing("2500")))));
 
     private static Widget StatRow(string stat) => Row(
         Text().Says(stat).Wide(100),

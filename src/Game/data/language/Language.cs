@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skirmish.Services;
 
 /// <summary>Texts in the player's language: the saved choice, or else the device's.</summary>
@@ -55,6 +56,23 @@ public static class Language
 
     /// <summary>The text with <paramref name="value"/> in place of its "{0}".</summary>
     public static string Format(LanguageKey key, object value) => string.Format(GetLanguage(key), value);
+
+    /// <summary>
+    /// A label and what it labels, or the label alone ready for what follows it, as the language writes them: "Total: 5"
+    /// in English, "Total : 5" in French, "总计：5" in Chinese. A colon glued on in code reads wrong in all but a few.
+    /// </summary>
+    public static string Labelled(string label, object? value = null) =>
+        string.Format(GetLanguage(LanguageKey.Labelled), label, value).TrimEnd();
+
+    /// <inheritdoc cref="Labelled(string, object?)"/>
+    public static string Labelled(LanguageKey label, object? value = null) => Labelled(GetLanguage(label), value);
+
+    /// <summary>A figure with a fraction, in <paramref name="format"/>, written with the language's decimal mark: "1.5" in English, "1,5" in German.</summary>
+    public static string Decimal(double value, string format) =>
+        value.ToString(format, CultureInfo.InvariantCulture).Replace(".", GetLanguage(LanguageKey.DecimalMark), StringComparison.Ordinal);
+
+    /// <summary>A text said with an exclamation mark, as the language marks it: "¡Enhorabuena!", "Félicitations !", "恭喜！".</summary>
+    public static string Exclaimed(LanguageKey key) => string.Format(GetLanguage(LanguageKey.Exclaimed), GetLanguage(key));
 
     private static DeviceLanguage Decide()
     {

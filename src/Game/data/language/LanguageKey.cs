@@ -210,4 +210,13 @@ public enum LanguageKey
     TermsAccept,
     TermsOfService,
     PrivacyPolicy,
+
+    /// <summary>A label with what it labels, "{0}: {1}", in each language's own colon and spacing.</summary>
+    Labelled,
+
+    /// <summary>"{0}!", in each language's own marks.</summary>
+    Exclaimed,
+
+    /// <summary>What parts a figure's whole from its fraction: "." in English, "," in German.</summary>
+    DecimalMark,
 }

@@ -65,6 +65,10 @@ public class BaseData
 
     public bool HasKey(string key) => m_dictData.ContainsKey(key);
 
+    /// <summary>The columns of a row, in the order of the file.</summary>
+    public IEnumerable<string> ColumnsOf(string key) =>
+        (m_dictData.GetValueOrDefault(key) ?? throw new TableException($"{m_FileName} has no row [{key}].")).Cells.Keys;
+
     /// <summary>Makes one model of each row of a numbered table, from the row's number and its name.</summary>
     public List<T> ReadRows<T>(Func<int, string, T> read) =>
         [.. Enumerable.Range(0, GetDataNum()).Select(id => read(id, id.ToString()))];

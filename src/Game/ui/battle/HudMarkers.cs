@@ -198,7 +198,7 @@ public sealed class HudMarkers : HudElement
 
             tip.Active = PlaceInView(tip, camera, sniper.Position + (Vector3.UnitY * SniperTipHeight));
             tip.Scale = MathF.Max(0.2f, ShrinkFor(camera, sniper.Position));
-            tip.Owner.Children[1].Get<Label>().Text = (2 * CountDownOf(tip).Fill).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+            tip.Owner.Children[1].Get<Label>().Text = Language.Decimal(2 * CountDownOf(tip).Fill, "0.0");
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class HudZombie : HudElement
     public void CountDown(float value)
     {
         (TxtZombieCountDown.Parent ?? TxtZombieCountDown).Active = value > 0;
-        TxtZombieCountDown.Text = $"{Language.GetLanguage(LanguageKey.ZombieAppear)}:{MathF.Ceiling(value)}";
+        TxtZombieCountDown.Text = Language.Labelled(LanguageKey.ZombieAppear, MathF.Ceiling(value));
     }
 
     public void AttackUp(int value) => TxtZombieAtkValue.Text = $"{value * AttackPercent}%";

@@ -438,8 +438,8 @@ public sealed class DisplaysTests : HudFixture
     }
 
     [Theory]
-    [InlineData(3, 6.2f, "150%", ":7")]
-    [InlineData(0, 0.5f, "0%", ":1")]
+    [InlineData(3, 6.2f, "150%", ": 7")]
+    [InlineData(0, 0.5f, "0%", ": 1")]
     public void Zombie_counters_show_the_bonus_in_percent_and_the_seconds_rounded_up(int attack, float seconds, string bonus, string countDownEnd)
     {
         OpenMatch();

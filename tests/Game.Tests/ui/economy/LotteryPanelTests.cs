@@ -283,7 +283,7 @@ public sealed class LotteryPanelTests : GameTest
         Click("LotteryRuleBtn");
         Seconds(0.5f);
         var text = System.Text.RegularExpressions.Regex.Replace(panel.LotteryRuleIntruducePop.TxtExplain.Text, "<[^>]*>", "");
-        var stated = System.Text.RegularExpressions.Regex.Matches(text, @"([^:\s][^:]*?)\s*:\s*(\d+)%")
+        var stated = System.Text.RegularExpressions.Regex.Matches(text, @"([^:：\s][^:：]*?)\s*[:：]\s*(\d+)%")
             .ToDictionary(match => match.Groups[1].Value.Trim(), match => int.Parse(match.Groups[2].Value));
 
         var lottery = LotteryItemModelProxy.Instance;

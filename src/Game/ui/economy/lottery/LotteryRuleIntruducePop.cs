@@ -55,7 +55,7 @@ public sealed class LotteryRuleIntruducePop : Element
         var total = (double)symbols.Sum(symbol => symbol.Probability);
         var shares = symbols.GroupBy(symbol => NameOf(symbol.ItemType))
             .OrderBy(group => Array.IndexOf(Shown, group.Key) is var at and >= 0 ? at : Shown.Length)
-            .Select(group => $"{Language.GetLanguage(group.Key)}:<color=#D7A70E>{Math.Round(100 * group.Sum(symbol => symbol.Probability) / total)}%</color>")
+            .Select(group => Language.Labelled(Language.GetLanguage(group.Key), $"<color=#D7A70E>{Math.Round(100 * group.Sum(symbol => symbol.Probability) / total)}%</color>"))
             .ToList();
         var firstLine = Math.Min(3, shares.Count);
         return $"{string.Join("    ", shares.Take(firstLine))}\n{string.Join("    ", shares.Skip(firstLine))}";

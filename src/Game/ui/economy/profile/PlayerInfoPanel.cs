@@ -74,7 +74,7 @@ public sealed class PlayerInfoPanel : Panel
 
     /// <summary>Kills per death with one decimal, or the kills themselves when there is no death.</summary>
     public static string KillsPerDeath(int kills, int deaths) =>
-        deaths == 0 ? $"{kills}" : ((float)kills / deaths).ToString("#0.0", CultureInfo.InvariantCulture);
+        deaths == 0 ? $"{kills}" : Language.Decimal((float)kills / deaths, "#0.0");
 
     public static string WinRate(int wins, int battles) =>
         battles == 0 ? "0" : ((float)wins / battles * 100).ToString("#0", CultureInfo.InvariantCulture) + "%";

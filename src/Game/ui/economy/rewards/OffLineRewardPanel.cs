@@ -88,7 +88,7 @@ public sealed class OffLineRewardPanel : Panel
 
     /// <summary>The coin count as the window shows it: whole up to 1000, then in thousands with two decimals.</summary>
     public static string CoinText(int coins) =>
-        coins <= 1000 ? $"{coins}" : Math.Round(coins / 1000.0, 2, MidpointRounding.ToEven).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "K";
+        coins <= 1000 ? $"{coins}" : Language.Decimal(Math.Round(coins / 1000.0, 2, MidpointRounding.ToEven), "0.##") + "K";
 
     protected override void OnInitialise(PanelData? data)
     {
@@ -103,7 +103,7 @@ public sealed class OffLineRewardPanel : Panel
         WindowBg.Scale = 1;
         OfflineRewardParticle.Active = false;
         TxtGetCoinNum.Text = CoinText(OffLineRewardPageData.RewardCoinCnt);
-        TxtOfflineTime.Text = Language.GetLanguage(LanguageKey.OfflineTime) + ":" + DateTimeUtil.FormatSecond(Math.Max(0, OffLineRewardPageData.OffLineTime));
+        TxtOfflineTime.Text = Language.Labelled(LanguageKey.OfflineTime, DateTimeUtil.FormatSecond(Math.Max(0, OffLineRewardPageData.OffLineTime)));
         TitleText.Text = Language.GetLanguage(LanguageKey.OfflineReward);
         TxtGetNow2.Text = Language.GetLanguage(LanguageKey.GetNow);
         TxtWatchAd.Text = Language.GetLanguage(LanguageKey.WatchAd);

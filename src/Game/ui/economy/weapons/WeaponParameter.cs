@@ -52,8 +52,8 @@ public sealed class WeaponParameter : Element
     /// <summary>A bar's fill for a value against its type's best; a type whose best is 0 shows an empty bar.</summary>
     public static float Fill(float value, float max) => max > 0 ? ParameterPercent * value / max : 0;
 
-    /// <summary>Shots a second with one decimal at least: "12.0/s", "12.6/s", "12.65/s".</summary>
-    public static string FireRateText(float rate) => rate.ToString("0.0#", CultureInfo.InvariantCulture) + "/s";
+    /// <summary>Shots a second with one decimal at least: "12.0/s", "12.6/s", "12.65/s", or "12,6/s" where the language writes a comma.</summary>
+    public static string FireRateText(float rate) => Language.Decimal(rate, "0.0#") + "/s";
 
     public void ReflashUI(WeaponItemData item, WeaponTypeData type)
     {

@@ -37,8 +37,8 @@ public sealed partial class PVEPanel
             PassTimeText.Text = seconds.Replace("{0}", $"{MissionSeconds}");
         }
 
-        TitleText.Text = $"{Text(LanguageKey.Requirements)}:";
-        RewardTitleText.Text = $"{Text(LanguageKey.Reward)}:";
+        TitleText.Text = Language.Labelled(LanguageKey.Requirements);
+        RewardTitleText.Text = Language.Labelled(LanguageKey.Reward);
     }
 
     protected override void OnOpen(PanelData? data)
@@ -103,8 +103,8 @@ public sealed partial class PVEPanel
     private void ShowTargets()
     {
         var level = Page.CurLevel;
-        KillCntText.Text = $"{Text(LanguageKey.Kills)}: {level.EnemyNum}";
-        KillHeadCntText.Text = $"{Text(LanguageKey.Headshots)}: {HeadshotTarget(level.EnemyNum)}";
+        KillCntText.Text = Language.Labelled(LanguageKey.Kills, level.EnemyNum);
+        KillHeadCntText.Text = Language.Labelled(LanguageKey.Headshots, HeadshotTarget(level.EnemyNum));
     }
 
     /// <summary>The weapon whose fragments a first clear brings, or nothing once every such weapon is owned.</summary>

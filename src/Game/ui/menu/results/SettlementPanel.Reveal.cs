@@ -51,7 +51,7 @@ public sealed partial class SettlementPanel
         TxtWatchAd2.Text = Text(LanguageKey.WatchAd);
         TxtGetNow.Text = Text(LanguageKey.GetNow);
         TxtTryNow.Text = Text(LanguageKey.TryNow);
-        TxtTotal.Text = $"{Text(LanguageKey.Total)}:";
+        TxtTotal.Text = Language.Labelled(LanguageKey.Total);
         TxtShare.Text = Text(LanguageKey.Share);
         TxtGetCoinX3.Text = $"{PageData.LevelData.GetCoinNum * 3}";
     }

@@ -20,7 +20,7 @@ public sealed class GetNewWeaponPanel : UIPanel<GetNewWeaponPanelData>
     protected override void Initialise()
     {
         Bind(BtnOk, Hide);
-        TxtNewWeapon.Text = Text(LanguageKey.Congratulations) + "!";
+        TxtNewWeapon.Text = Language.Exclaimed(LanguageKey.Congratulations);
         TxtOk.Text = Text(LanguageKey.OK);
     }
 

@@ -39,7 +39,7 @@ public sealed partial class GiftBoxObtainItemsPanel : UIPanel<GiftBoxObtainItems
         mediator = new GiftBoxObtainItemsPanelMediator(this);
         mediator.Register();
         m_SurfaceWidth = Backing.Width ?? 0;
-        TxtCongratulations.Text = Text(LanguageKey.Congratulations) + "!";
+        TxtCongratulations.Text = Language.Exclaimed(LanguageKey.Congratulations);
         TxtOk.Text = Text(LanguageKey.OK);
         Bind(ConfirmBtn, Close);
     }
