@@ -4,7 +4,7 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 /// Every level played from its own row of the level table, as a player starts it. A campaign level from the campaign
 /// page: the card names its level and map and asks for kills and head shots, the match is the row's mode on the row's
 /// map with that mode's crowd, and a match that meets exactly what the card asked, and no more, earns every star and
-/// opens the next level, which the page then offers; one short of a target costs its star, and a loss keeps none. A
+/// the coins the card names and opens the next level, which the page then offers; one short of a target costs its star, and a loss keeps none. A
 /// mission from the mission map: its card asks for the row's kills, the match on the row's map sends that many, and
 /// meeting the card earns every star, the next mission and the fifth missions' coins, while a head shot short of it
 /// or a second past it costs that star. A sniper chapter from its page:
@@ -42,6 +42,11 @@ public sealed class LevelRowsTests : MenuTest
             wrong.AddRange(DiffersFromItsRow(level, card).Select(fault => $"level {level.LeveId}: {fault}"));
             Play(card.Kills, card.Headshots, won: true);
             HomeFromResults();
+            if (ADX5RewardPanel.GetCoin != card.Reward)
+            {
+                wrong.Add($"level {level.LeveId}: won with the card's {card.Kills} kills, it paid {ADX5RewardPanel.GetCoin} coins of the card's {card.Reward}");
+            }
+
             if ((level.StarCnt, level.PassLevelCnt) != (3, 1))
             {
                 wrong.Add($"level {level.LeveId}: won with the card's {card.Kills} kills and {card.Headshots} head shots, kept as {level.StarCnt} stars and {level.PassLevelCnt} clears");
@@ -364,7 +369,7 @@ public sealed class LevelRowsTests : MenuTest
 
         var panel = PanelOf<GameModePanel>();
         // The card is filled as the start is pressed and goes with the panels as the match loads.
-        Label[] texts = [panel.TxtLevel, panel.TxtName, panel.TxtMission0, panel.TxtMission1, panel.TxtMission2];
+        Label[] texts = [panel.TxtLevel, panel.TxtName, panel.TxtMission0, panel.TxtMission1, panel.TxtMission2, panel.TxtRewardValue];
         Start();
         Seconds(1);
         foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
@@ -372,7 +377,7 @@ public sealed class LevelRowsTests : MenuTest
             Answer(window);
         }
 
-        return new Card(texts[0].Text, texts[1].Text, CountIn(texts[2].Text), CountIn(texts[4].Text), CountIn(texts[3].Text)) { Page = page };
+        return new Card(texts[0].Text, texts[1].Text, CountIn(texts[2].Text), CountIn(texts[4].Text), CountIn(texts[3].Text)) { Page = page, Reward = CountIn(texts[5].Text) };
     }
 
     /// <summary>How the card and the match that it started differ from the level's row.</summary>
@@ -459,6 +464,9 @@ public sealed class LevelRowsTests : MenuTest
     {
         /// <summary>What the campaign page showed of the levels as the start was pressed.</summary>
         public string Page { get; init; } = "";
+
+        /// <summary>The coins that the card says the level pays.</summary>
+        public int Reward { get; init; }
     }
 
     private static int StarsOn(LevelUI button) => ((Widget[])[button.ImgStar0, button.ImgStar1, button.ImgStar2]).Count(star => star.Active && button.Star.Active);
