@@ -137,7 +137,6 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         {
             case GameMode.Zombie:
                 TxtTimePvp.Offset = Vector2.Zero;
-                TxtTargetKill.Active = false;
                 ZombieCorner.ZombieAtkUp.Active = true;
                 (ImgT.Active, ImgZ.Active, ImgL.Active, ImgR.Active) = (false, true, true, false);
                 break;
@@ -151,6 +150,8 @@ public sealed partial class GamePanel : Panel, GamePanelExpan
         Caption(TxtPolice, camps ? LanguageKey.Police : LanguageKey.Kills);
         Caption(TxtBandit, camps ? LanguageKey.Terrorist : LanguageKey.MaximumKills);
 
+        // The score that ends a match of two camps; a free-for-all and a zombie match end by the clock alone.
+        TxtTargetKill.Active = GameManager.HasCamps(MatchMode);
         TxtTargetKill.Text = $"{PVPInfoModel.PvpGameMin * TargetKillsPerMinute}";
         if (isPve)
         {

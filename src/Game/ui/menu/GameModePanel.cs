@@ -121,12 +121,13 @@ public sealed partial class GameModePanel : UIPanel<GameModePanelData>
         };
     }
 
-    /// <summary>What a campaign level asks of the player and pays for a clear; nothing for a mode without targets.</summary>
+    /// <summary>What a campaign level asks of the player and pays for meeting it; nothing for a mode without targets.</summary>
     public static (int Enemies, int Seconds, int Headshots, int Reward)? Targets(MixPVEModel level) => level.GameMode switch
     {
         GameMode.Mission => (level.EnemyNum, SettlementPanelMediator.TimeLimitSeconds, SettlementPanelMediator.HeadShotTarget(level.EnemyNum),
             level.PassLevelCnt <= 0 ? SettlementPanelMediator.FirstClearCoins : SettlementPanelMediator.RepeatClearCoins),
-        >= GameMode.Team and <= GameMode.Annihilate => (MatchEnemies, MatchTime, MatchHeadshots, 1000),
+        // A bot match pays by its kills alone: the card names what its kills pay.
+        >= GameMode.Team and <= GameMode.Annihilate => (MatchEnemies, MatchTime, MatchHeadshots, ADX5RewardPanel.MatchCoin(MatchEnemies)),
         _ => null,
     };
 

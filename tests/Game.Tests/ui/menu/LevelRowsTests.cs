@@ -4,9 +4,10 @@ namespace Skirmish.Game.Tests.Ui.Menu;
 /// Every level played from its own row of the level table, as a player starts it. A campaign level from the campaign
 /// page: the card names its level and map and asks for kills and head shots, the match is the row's mode on the row's
 /// map with that mode's crowd, and a match that meets exactly what the card asked, and no more, earns every star and
-/// opens the next level, which the page then offers; one short of a target costs its star, and a loss keeps none. A
+/// the coins the card names and opens the next level, which the page then offers; one short of a target costs its star, and a loss keeps none. A
 /// mission from the mission map: its card asks for the row's kills, the match on the row's map sends that many, and
-/// meeting the card earns every star, the next mission and the fifth missions' coins. A sniper chapter from its page:
+/// meeting the card earns every star, the next mission and the fifth missions' coins, while a head shot short of it
+/// or a second past it costs that star. A sniper chapter from its page:
 /// the level its grid marks is the one played, and only a win moves the chapter on.
 /// </summary>
 public sealed class LevelRowsTests : MenuTest
@@ -41,6 +42,11 @@ public sealed class LevelRowsTests : MenuTest
             wrong.AddRange(DiffersFromItsRow(level, card).Select(fault => $"level {level.LeveId}: {fault}"));
             Play(card.Kills, card.Headshots, won: true);
             HomeFromResults();
+            if (ADX5RewardPanel.GetCoin != card.Reward)
+            {
+                wrong.Add($"level {level.LeveId}: won with the card's {card.Kills} kills, it paid {ADX5RewardPanel.GetCoin} coins of the card's {card.Reward}");
+            }
+
             if ((level.StarCnt, level.PassLevelCnt) != (3, 1))
             {
                 wrong.Add($"level {level.LeveId}: won with the card's {card.Kills} kills and {card.Headshots} head shots, kept as {level.StarCnt} stars and {level.PassLevelCnt} clears");
@@ -139,6 +145,60 @@ public sealed class LevelRowsTests : MenuTest
         }
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>
+    /// Every mission's card against the results that count its stars: meeting each of its figures exactly earns every
+    /// star, and one head shot fewer or one second more costs that star, so that a card asks for no more than a star
+    /// needs, nor for less.
+    /// </summary>
+    [Fact]
+    public void Every_missions_card_asks_for_the_least_that_earns_each_of_its_stars()
+    {
+        ToHome();
+        var missions = PVELevelProxy.Instance.LeveList;
+        foreach (var mission in missions)
+        {
+            mission.Unlocked = true;
+        }
+
+        Click("PVPBtn");
+        Settle();
+        Click("BtnPve");
+        Settle();
+        var map = PanelOf<PVEPanel>();
+        List<string> wrong = [];
+        foreach (var mission in missions)
+        {
+            map.OnLevelBtnClick(mission.LeveId);
+            Assert.Equal(mission.LeveId, Player.CurPVELevelId);
+            var card = (Kills: CountIn(map.KillCntText.Text), Heads: CountIn(map.KillHeadCntText.Text), Seconds: CountIn(map.PassTimeText.Text));
+            var stars = (
+                Met: StarsOf(map, mission.LeveId, card.Kills, card.Heads, card.Seconds),
+                HeadShort: StarsOf(map, mission.LeveId, card.Kills, card.Heads - 1, card.Seconds),
+                SecondLate: StarsOf(map, mission.LeveId, card.Kills, card.Heads, card.Seconds + 1));
+            if (card.Kills != mission.EnemyNum || stars != (3, 2, 2))
+            {
+                wrong.Add($"mission {mission.LeveId} of {mission.EnemyNum} enemies asks for {card}: its stars met, a head shot short and a second late are {stars}");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>
+    /// The stars that a mission chosen on the map earns by its results, cleared with these figures. A clear moves the
+    /// choice on to the next mission, so it is chosen again each time.
+    /// </summary>
+    private static int StarsOf(PVEPanel map, int levelId, int kills, int heads, int seconds)
+    {
+        map.OnLevelBtnClick(levelId);
+        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+        var match = GameInfoProxy.Instance.PVEInfo;
+        (match.KillNumber, match.HeadKillNumber, match.ClearanceTime, match.IsClearance) = (kills, heads, seconds, true);
+        var page = new SettlementPageData();
+        SettlementPanelMediator.Evaluate(page);
+        return page.LevelData.GetStartNum;
     }
 
     /// <summary>
@@ -309,7 +369,7 @@ public sealed class LevelRowsTests : MenuTest
 
         var panel = PanelOf<GameModePanel>();
         // The card is filled as the start is pressed and goes with the panels as the match loads.
-        Label[] texts = [panel.TxtLevel, panel.TxtName, panel.TxtMission0, panel.TxtMission1, panel.TxtMission2];
+        Label[] texts = [panel.TxtLevel, panel.TxtName, panel.TxtMission0, panel.TxtMission1, panel.TxtMission2, panel.TxtRewardValue];
         Start();
         Seconds(1);
         foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo", "ImgSwitchWeapon/BtnStart"])
@@ -317,7 +377,7 @@ public sealed class LevelRowsTests : MenuTest
             Answer(window);
         }
 
-        return new Card(texts[0].Text, texts[1].Text, CountIn(texts[2].Text), CountIn(texts[4].Text), CountIn(texts[3].Text)) { Page = page };
+        return new Card(texts[0].Text, texts[1].Text, CountIn(texts[2].Text), CountIn(texts[4].Text), CountIn(texts[3].Text)) { Page = page, Reward = CountIn(texts[5].Text) };
     }
 
     /// <summary>How the card and the match that it started differ from the level's row.</summary>
@@ -404,6 +464,9 @@ public sealed class LevelRowsTests : MenuTest
     {
         /// <summary>What the campaign page showed of the levels as the start was pressed.</summary>
         public string Page { get; init; } = "";
+
+        /// <summary>The coins that the card says the level pays.</summary>
+        public int Reward { get; init; }
     }
 
     private static int StarsOn(LevelUI button) => ((Widget[])[button.ImgStar0, button.ImgStar1, button.ImgStar2]).Count(star => star.Active && button.Star.Active);

@@ -23,8 +23,11 @@ public sealed class MissionMapTests : MenuTest
         Settle();
     }
 
-    /// <summary>Starts the map's selected level, plays it out at once, won with head shots or lost, and goes home from its results.</summary>
-    private int PlayFromMap(bool win)
+    /// <summary>
+    /// Starts the map's selected level, plays it out at once, won (every kill a head shot, or only the first
+    /// <paramref name="heads"/>) or lost, and goes home from its results.
+    /// </summary>
+    private int PlayFromMap(bool win, int? heads = null)
     {
         Click("GameModePanel/BtnStart");
         Until(() => GameManager.Instance is { IsGameStart: true, NpcManager: LevelNpcManager } && FPSPlayer.Instance is not null, withinSeconds: 40);
@@ -37,7 +40,7 @@ public sealed class MissionMapTests : MenuTest
         {
             for (var kill = 0; kill < Level.NeedKillNum; kill++)
             {
-                Level.KillRecord(Player.CurName, "BOT", true);
+                Level.KillRecord(Player.CurName, "BOT", kill < (heads ?? Level.NeedKillNum));
             }
         }
         else
@@ -106,6 +109,31 @@ public sealed class MissionMapTests : MenuTest
         // The profile's mission row counts the map's stars too.
         var profile = Run.Panels.Open<PlayerInfoPanel>().UIPveData;
         Assert.Equal(("10", "30"), (profile.TxtPerfectPassValue.Text, profile.TxtStarValue.Text));
+    }
+
+    /// <summary>
+    /// The head shots that a mission's card asks for are the fewest that light its head-shot star: one fewer, in a
+    /// clear within the minute, leaves two stars.
+    /// </summary>
+    [Theory]
+    [InlineData(5)] // 4 enemies: 1
+    [InlineData(31)] // 6: 2
+    [InlineData(153)] // 12: 3
+    public void A_missions_card_asks_for_the_fewest_head_shots_that_light_its_star(int levelId)
+    {
+        ToHome();
+        foreach (var level in PVELevelProxy.Instance.LeveList.Take(levelId - 1))
+        {
+            (level.Unlocked, level.PassLevelCnt, level.IsReceiveCoin) = (true, 1, true);
+        }
+
+        PVELevelProxy.Instance.LeveList[levelId - 1].Unlocked = true;
+        OpenMap();
+        Assert.Equal(levelId, Map.mediator!.PageData.CurLevelId);
+        var asked = int.Parse(Map.KillHeadCntText.Text.Split(':')[^1], System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.True(asked >= 1, $"the card asks for {asked} head shots");
+        Assert.Equal((levelId, asked - 1, 2), (levelId, asked - 1, PlayFromMap(win: true, heads: asked - 1)));
     }
 
     [Fact]

@@ -37,7 +37,8 @@ public sealed class ModeChoiceTests : MenuTest
         Click("BtnStart");
         Frames(2);
         var level = MixPVEProxy.Instance.GetCurSelectedLevel();
-        Assert.Equal((6, 90, 3, 1000), GameModePanel.Targets(level));
+        // Six kills at 100 coins each are what meeting the card pays.
+        Assert.Equal((6, 90, 3, 600), GameModePanel.Targets(level));
         Assert.True(IsShown<PVPMatchPanel>());
         Assert.Equal(level.GameMode, GameInfoProxy.Instance.GameMode);
         Assert.Equal(level.MapName, Run.Scenes.Loading?.Name);

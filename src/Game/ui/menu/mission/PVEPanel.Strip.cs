@@ -104,7 +104,8 @@ public sealed partial class PVEPanel
     {
         var level = Page.CurLevel;
         KillCntText.Text = Language.Labelled(LanguageKey.Kills, level.EnemyNum);
-        KillHeadCntText.Text = Language.Labelled(LanguageKey.Headshots, HeadshotTarget(level.EnemyNum));
+        // The head shots that light the results' star, so that the card asks for no more than they need.
+        KillHeadCntText.Text = Language.Labelled(LanguageKey.Headshots, SettlementPanelMediator.HeadShotTarget(level.EnemyNum));
     }
 
     /// <summary>The weapon whose fragments a first clear brings, or nothing once every such weapon is owned.</summary>

@@ -59,9 +59,6 @@ public sealed partial class PVEPanel : MapPage<PVEPanelData>
 
     private IEnumerable<PVEGiftBox> GiftBoxes => [IronGiftBox, SilverGiftBox, GoldGiftBox];
 
-    /// <summary>The head-shot target of a mission: a third of its enemies, rounded up.</summary>
-    public static int HeadshotTarget(int enemies) => (enemies + 2) / 3;
-
     /// <summary>How many of the road's six legs the level has come along: one for every 30 levels.</summary>
     public static int LegsTravelled(int levelId) => Math.Min(levelId / LevelsPerLeg, Legs);
 
