@@ -14,12 +14,25 @@ if [ $# -gt 0 ]; then
 fi
 
 # A test process holds one game at a time, so the game's own tests run in shards side by side, each in a process of its
-# own, and the other projects beside them. The menus' tests, the most, are split by the first letter of their class.
+# own, and the other projects beside them. The menus' tests, the most, are split by the first letter of their class
+# into three shards of some five minutes each.
 game=Skirmish.Game.Tests
 menus=$game.Ui.Menu
+# The menus' tests whose class begins with one of the letters given, and those whose class begins with none of them.
+starting() {
+  local letter filter=
+  for letter in $(grep -o . <<<"$1"); do filter+="${filter:+|}FullyQualifiedName~$menus.$letter"; done
+  echo "$filter"
+}
+not_starting() {
+  local letter filter="FullyQualifiedName~$menus."
+  for letter in $(grep -o . <<<"$1"); do filter+="&FullyQualifiedName!~$menus.$letter"; done
+  echo "$filter"
+}
 shards=(
-  "menus-a-c|FullyQualifiedName~$menus.A|FullyQualifiedName~$menus.B|FullyQualifiedName~$menus.C"
-  "menus-d-z|FullyQualifiedName~$menus.&FullyQualifiedName!~$menus.A&FullyQualifiedName!~$menus.B&FullyQualifiedName!~$menus.C"
+  "menus-a-c|$(starting ABC)"
+  "menus-d-l|$(starting DEFGHIJKL)"
+  "menus-m-z|$(not_starting ABCDEFGHIJKL)"
   "battle|FullyQualifiedName~$game.Battle."
   "rest|FullyQualifiedName!~$game.Ui.Menu.&FullyQualifiedName!~$game.Battle."
 )
