@@ -8,7 +8,7 @@ public sealed class Clock(double start = 0)
     public const double LongestFrame = 0.1;
 
     /// <summary>Absorbs rounding, so that sixty frames of 1/60 s do make a second.</summary>
-    internal const double Tolerance = 1e-6;
+    public const double Tolerance = 1e-6;
 
     private double _frameTime = start;
     private double _stepTime = start;

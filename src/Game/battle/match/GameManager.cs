@@ -218,8 +218,9 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
 
+        // A second due on the frame's own time is taken in that frame, whatever the rounding of the frames before.
         var now = Run.Clock.PreciseTime;
-        if (now < m_ElapsedTime)
+        if (now + Skirmish.Engine.Timing.Clock.Tolerance < m_ElapsedTime)
         {
             return;
         }

@@ -181,7 +181,9 @@ public abstract class AdManagerBase : IAdManager
             Run.Log.Info($"AD: TimeLoadAd AdType: {ADType}");
             if (IsNotAtAdLoadingAndLoaded)
             {
-                if (Now - LastRequestAdTime > LoadTimes[m_LoadTimeIndex])
+                // The span, not the times, is taken as a float: a request due exactly its interval after the last stays
+                // missed rather than turn on the last digits of two large doubles.
+                if ((float)(Now - LastRequestAdTime) > LoadTimes[m_LoadTimeIndex])
                 {
                     Run.Log.Info($"AD: TimeLoadAd Load Ad, AdType: {ADType}");
                     m_LoadTimeIndex = Math.Min(m_LoadTimeIndex + 1, LoadTimes.Length - 1);
