@@ -377,7 +377,7 @@ public abstract class TeamNpcManager : NpcManager
 
     private void SwitchWeaponCountDown()
     {
-        if (CurPlayerSwitchWeaponTime > 0 && Run.Clock.PreciseTime - m_SwitchWeaponForTiming >= 1)
+        if (CurPlayerSwitchWeaponTime > 0 && Run.Clock.PreciseTime + Skirmish.Engine.Timing.Clock.Tolerance - m_SwitchWeaponForTiming >= 1)
         {
             // The next second is due a second after this one was, however late the frame that showed it.
             m_SwitchWeaponForTiming += 1;
