@@ -21,6 +21,7 @@ public sealed partial class Runtime : IDisposable
         Options = options;
         ChecksThreads = options.ChecksThreads;
         Random = new RandomSource(options.Seed) { OnMainThreadOnly = true };
+        Clock = new Clock(options.ClockStart);
         Current = this;
         Preferences.WriteFailed += TellOfUnsavedProgress;
     }
@@ -53,7 +54,7 @@ public sealed partial class Runtime : IDisposable
 
     public Instances Instances { get; } = new();
 
-    public Clock Clock { get; } = new();
+    public Clock Clock { get; }
 
     public InputState Input { get; } = new();
 

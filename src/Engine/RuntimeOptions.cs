@@ -15,6 +15,12 @@ public sealed record RuntimeOptions
 
     public int Seed { get; init; }
 
+    /// <summary>
+    /// The game and real time at which the run's clock starts, in seconds: none in the game, days in a test of a game
+    /// that has been left running that long.
+    /// </summary>
+    public double ClockStart { get; init; }
+
     /// <summary>The files that ship beside the executable.</summary>
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Assets");
 

@@ -51,6 +51,9 @@ public abstract partial class GameTest : IDisposable
     /// <summary>Whether frames stand still while a scene loads in the background, as in every playtest.</summary>
     protected virtual bool WaitsForLoads => true;
 
+    /// <summary>How long the run has been going, in seconds, when a test's launch starts it: none by default.</summary>
+    protected virtual double ClockStart => 0;
+
     /// <summary>What the run can ask for by name: the game's content, or a catalog laid over it.</summary>
     protected virtual AssetCatalog Assets => GameContent.Assets;
 
@@ -227,6 +230,7 @@ public abstract partial class GameTest : IDisposable
             Seed = seed,
             DataFolder = _folder.CreateSubdirectory("data").FullName,
             WaitForLoads = WaitsForLoads,
+            ClockStart = ClockStart,
         });
         LocalServices.Install().Journal.Recorded += Requests.Add;
         return runtime;

@@ -1,17 +1,18 @@
 namespace Skirmish.Engine.Timing;
 
 /// <summary>Game time, in seconds. It moves only when a frame begins, so a run can be driven by hand.</summary>
-public sealed class Clock
+/// <param name="start">The game and real time at which the run begins: 0 but in tests of a run that has gone on for days.</param>
+public sealed class Clock(double start = 0)
 {
     /// <summary>A longer frame slows the game down instead of piling up physics steps.</summary>
     public const double LongestFrame = 0.1;
 
     /// <summary>Absorbs rounding, so that sixty frames of 1/60 s do make a second.</summary>
-    internal const double Tolerance = 1e-6;
+    public const double Tolerance = 1e-6;
 
-    private double _frameTime;
-    private double _stepTime;
-    private double _sceneLoadedAt;
+    private double _frameTime = start;
+    private double _stepTime = start;
+    private double _sceneLoadedAt = start;
     private float _frameDelta;
 
     /// <summary>0 stops game time and physics; it takes effect from the next frame.</summary>
@@ -37,9 +38,13 @@ public sealed class Clock
     /// <summary>The frame's length whatever the <see cref="Scale"/>.</summary>
     public float RealDelta { get; private set; }
 
-    /// <summary>Game time since the run began; scene loads do not reset it.</summary>
+    /// <summary>
+    /// Game time since the run began, as a float: after a day of running its steps are some 0.008 s, after a week
+    /// 0.06 s, so what play keeps or compares reads <see cref="PreciseTime"/>.
+    /// </summary>
     public float Time => (float)PreciseTime;
 
+    /// <summary>Game time since the run began; scene loads do not reset it.</summary>
     public double PreciseTime => InStep ? _stepTime : _frameTime;
 
     /// <summary>
@@ -48,10 +53,11 @@ public sealed class Clock
     /// </summary>
     public float SceneTime => (float)Math.Max(PreciseTime - _sceneLoadedAt, 0);
 
-    /// <summary>Time since the run began whatever the <see cref="Scale"/>, pauses included.</summary>
+    /// <summary><see cref="PreciseRealTime"/> as a float, with the steps that <see cref="Time"/> has.</summary>
     public float RealTime => (float)PreciseRealTime;
 
-    public double PreciseRealTime { get; private set; }
+    /// <summary>Time since the run began whatever the <see cref="Scale"/>, pauses included.</summary>
+    public double PreciseRealTime { get; private set; } = start;
 
     public int Frame { get; private set; }
 

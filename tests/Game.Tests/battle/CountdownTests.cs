@@ -4,7 +4,7 @@ namespace Skirmish.Game.Tests.Battle;
 /// Follows every count-down of a match frame by frame at several frame rates: each figure has to come a whole second
 /// after the one before it, one lower, and what it counts down to has to happen as the last figure runs out.
 /// </summary>
-public sealed class CountdownTests : BattleFixture
+public class CountdownTests : BattleFixture
 {
     private const double Longest = 0.09;
 

@@ -1,7 +1,7 @@
 namespace Skirmish.Game.Tests.Battle;
 
 /// <summary>Play does not depend on the machine: the same hands give the same result at any frame rate.</summary>
-public sealed class FrameRateTests : BattleFixture
+public class FrameRateTests : BattleFixture
 {
     private const float MouseSpeed = 300;
 
@@ -308,12 +308,12 @@ public sealed class FrameRateTests : BattleFixture
             case "a jump's height" or "a jump's time in the air":
                 var ground = Player.Owner.Position.Y;
                 Dispatch(Dumari.CmdEnum.Jump);
-                var (peak, airborne, from) = (ground, 0f, Run.Clock.Time);
-                while (Run.Clock.Time - from < 1.5f)
+                var (peak, airborne, from) = (ground, 0f, Run.Clock.PreciseTime);
+                while (Run.Clock.PreciseTime - from < 1.5f)
                 {
                     Frames();
                     peak = MathF.Max(peak, Player.Owner.Position.Y);
-                    airborne = Player.Owner.Position.Y > ground + 0.02f ? Run.Clock.Time - from : airborne;
+                    airborne = Player.Owner.Position.Y > ground + 0.02f ? (float)(Run.Clock.PreciseTime - from) : airborne;
                 }
 
                 return moment.EndsWith("height", StringComparison.Ordinal) ? (peak - ground, 0.03f) : (airborne, 0.12f);
@@ -355,22 +355,22 @@ public sealed class FrameRateTests : BattleFixture
         Until(() => loaded - rifle.bulletsLeft == 4);
         Dispatch(Dumari.CmdEnum.Fire, false);
         var due = rifle.shootStartTime + (1f / 3);
-        var (before, then) = (0f, 0f);
-        for (; Run.Clock.Time < due; Frames())
+        var (before, then) = (0f, 0.0);
+        for (; Run.Clock.PreciseTime < due; Frames())
         {
-            (before, then) = (look.CameraObj!.Forward.DegreesTo(look.Owner.Forward), Run.Clock.Time);
+            (before, then) = (look.CameraObj!.Forward.DegreesTo(look.Owner.Forward), Run.Clock.PreciseTime);
         }
 
         var after = look.CameraObj!.Forward.DegreesTo(look.Owner.Forward);
-        return before * MathF.Pow(after / before, (due - then) / (Run.Clock.Time - then));
+        return before * MathF.Pow(after / before, (float)((due - then) / (Run.Clock.PreciseTime - then)));
     }
 
     /// <summary>Game time until the condition holds, counted from the frame before.</summary>
     private float SecondsUntil(Func<bool> condition)
     {
-        var from = Run.Clock.Time;
+        var from = Run.Clock.PreciseTime;
         Until(condition, withinSeconds: 10);
-        return Run.Clock.Time - from;
+        return (float)(Run.Clock.PreciseTime - from);
     }
 
     /// <summary>
@@ -390,12 +390,12 @@ public sealed class FrameRateTests : BattleFixture
         const int Plenty = 1000;
         const float Firing = 3;
         weapon.bulletsLeft = Plenty;
-        var from = Run.Clock.Time;
+        var from = Run.Clock.PreciseTime;
         var tapping = MathF.Max(1.05f * weapon.fireRate, 0.11f);
-        for (var tap = 0f; Run.Clock.Time - from < Firing; Frames())
+        for (var tap = 0f; Run.Clock.PreciseTime - from < Firing; Frames())
         {
             // A tap made while a frame goes on is seen by the frame after it, which counts that time.
-            var coming = Run.Clock.Time - from + NextFrameCounts;
+            var coming = Run.Clock.PreciseTime - from + NextFrameCounts;
             if (!weapon.semiAuto && !weapon.burstFire)
             {
                 Dispatch(Dumari.CmdEnum.Fire, true);

@@ -17,7 +17,7 @@ public sealed class TextField : Button
     private int _caret;
     private string _before = "";
     private bool _allSelected;
-    private float _editedAt;
+    private double _editedAt;
 
     public TextField(string name, Label label, Picture caretMark)
         : base(name)
@@ -132,7 +132,7 @@ public sealed class TextField : Button
     }
 
     private void MoveCaret(int index) =>
-        (_caret, _allSelected, _editedAt) = (Math.Clamp(index, 0, Text.Length), false, Run.Clock.RealTime);
+        (_caret, _allSelected, _editedAt) = (Math.Clamp(index, 0, Text.Length), false, Run.Clock.PreciseRealTime);
 
     private void Insert(string typed)
     {
@@ -178,6 +178,6 @@ public sealed class TextField : Button
         _caretMark.Offset = new Vector2(left, 0);
         (_caretMark.Width, _caretMark.Height) = (_allSelected ? layout.Size.X : 2, layout.LineHeight);
         _caretMark.Opacity = _allSelected ? 0.35f : 1;
-        _caretMark.Active = _allSelected || (Run.Clock.RealTime - _editedAt) % BlinkSeconds < BlinkSeconds / 2;
+        _caretMark.Active = _allSelected || (Run.Clock.PreciseRealTime - _editedAt) % BlinkSeconds < BlinkSeconds / 2;
     }
 }

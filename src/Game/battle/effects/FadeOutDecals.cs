@@ -4,11 +4,11 @@ using Skirmish.Engine.Graphics;
 public sealed class FadeOutDecals : Behaviour
 {
     public int markDuration = 10;
-    public float startTime;
+    public double startTime;
 
     public void InitializeDecal()
     {
-        startTime = Run.Clock.Time + markDuration;
+        startTime = Run.Clock.PreciseTime + markDuration;
         if (Owner.FindInTree<Mark>() is { } mark)
         {
             mark.Tint = mark.Tint with { A = 1 };
@@ -17,7 +17,7 @@ public sealed class FadeOutDecals : Behaviour
 
     protected override void OnUpdate()
     {
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         if (now > startTime && Owner.FindInTree<Mark>() is { } mark)
         {
             mark.Tint = mark.Tint with { A = MathF.Max(mark.Tint.A - Run.Clock.Delta, 0) };

@@ -4,7 +4,7 @@ using Skirmish.Engine.Physics;
 public sealed class ShellEjection : Behaviour, IContactListener
 {
     public float shellDuration = 3;
-    public float startTime;
+    public double startTime;
     public bool soundState = true;
     public int RBPoolIndex;
 
@@ -13,7 +13,7 @@ public sealed class ShellEjection : Behaviour, IContactListener
     /// <summary>Throws the case out to the right and up, keeping up with a player who walks.</summary>
     public void InitializeShell(Vector3 right, Vector3 up, Vector3 carried)
     {
-        (startTime, soundState) = (Run.Clock.Time, true);
+        (startTime, soundState) = (Run.Clock.PreciseTime, true);
         if (Owner.Find<Body>() is not { } body)
         {
             return;
@@ -35,7 +35,7 @@ public sealed class ShellEjection : Behaviour, IContactListener
 
     protected override void OnUpdate()
     {
-        if (Run.Clock.Time > startTime + shellDuration)
+        if (Run.Clock.PreciseTime > startTime + shellDuration)
         {
             TamObjectPool.RecyclePooledObj(RBPoolIndex, Owner);
         }

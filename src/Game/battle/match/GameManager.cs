@@ -16,8 +16,8 @@ public sealed class GameManager : Singleton<GameManager>
     private const int GrenadeOpeningChance = 15;
 
     private GameEntity? m_GameEntity;
-    private float m_ElapsedTime;
-    private float m_GameOverTime;
+    private double m_ElapsedTime;
+    private double m_GameOverTime;
     private bool m_IsSettlement;
     private int _StartCountDown;
 
@@ -162,7 +162,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void InitGame(GameMode gameMode)
     {
         IsGameStart = !(IsTeamStyle(gameMode) && !ReLoadPve);
-        m_ElapsedTime = Run.Clock.Time + 1;
+        m_ElapsedTime = Run.Clock.PreciseTime + 1;
         NpcManager = gameMode switch
         {
             GameMode.Mission => new PveNpcManager(),
@@ -196,7 +196,7 @@ public sealed class GameManager : Singleton<GameManager>
 
         if (IsGameOver)
         {
-            if (!IsSettlement && Run.Clock.Time - m_GameOverTime >= SettlementDelay)
+            if (!IsSettlement && Run.Clock.PreciseTime - m_GameOverTime >= SettlementDelay)
             {
                 IsSettlement = true;
             }
@@ -218,8 +218,9 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
 
-        var now = Run.Clock.Time;
-        if (now < m_ElapsedTime)
+        // A second due on the frame's own time is taken in that frame, whatever the rounding of the frames before.
+        var now = Run.Clock.PreciseTime;
+        if (now + Skirmish.Engine.Timing.Clock.Tolerance < m_ElapsedTime)
         {
             return;
         }
@@ -251,7 +252,7 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
 
-        m_GameOverTime = Run.Clock.Time;
+        m_GameOverTime = Run.Clock.PreciseTime;
         // The battle HUD leads the match on to its results; a scene played without it has none to count.
         if (Run.Panels.Find<Dumari.GamePanel>() is not null)
         {
@@ -414,7 +415,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         IsGameStart = true;
         // The match's first second runs from the moment the count-down reached 0, which this frame may have passed.
-        m_ElapsedTime = Run.Clock.Time + MathF.Min(MinCD, 0) + 1;
+        m_ElapsedTime = Run.Clock.PreciseTime + MathF.Min(MinCD, 0) + 1;
         if (NpcManager is not { } manager)
         {
             return;

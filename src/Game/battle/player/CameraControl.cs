@@ -27,7 +27,7 @@ public sealed class CameraControl : Behaviour
     private float _eyeSpeed;
     private Quaternion _offset = Quaternion.Identity;
     private float _bobScale;
-    private float _steppedAt = float.NegativeInfinity;
+    private double _steppedAt = double.NegativeInfinity;
 
     public required SceneObject playerObj { get; init; }
 
@@ -72,7 +72,7 @@ public sealed class CameraControl : Behaviour
     public void StepUp(float rise)
     {
         _eye -= rise;
-        _steppedAt = Run.Clock.Time;
+        _steppedAt = Run.Clock.PreciseTime;
     }
 
     protected override void OnLateUpdate()
@@ -84,7 +84,7 @@ public sealed class CameraControl : Behaviour
 
         var delta = Run.Clock.Delta;
         var walker = playerObj.Find<FPSRigidBodyWalker>();
-        var damping = Run.Clock.Time < _steppedAt + StepSeconds ? StepDamping : EyeDamping;
+        var damping = Run.Clock.PreciseTime < _steppedAt + StepSeconds ? StepDamping : EyeDamping;
         _eye = Maths.Damp(_eye, walker?.EyeHeight ?? 0.89f, ref _eyeSpeed, damping, delta);
         _bobScale = Maths.Approach(_bobScale, FPSPlayer.Instance is { zoomed: true } ? 0.3f : 1, BobEase * delta);
         var sway = Anims?.camPosAnim * _bobScale ?? Vector3.Zero;

@@ -40,7 +40,7 @@ public sealed class FPSPlayer : Behaviour
     public float maximumHitPoints = 200;
     public bool invulnerable;
     public bool showHpUnderZero = true;
-    public float timeLastDamaged;
+    public double timeLastDamaged;
     public NpcCamp Camp;
     public bool isReviveOver = true;
     public bool zoomed;
@@ -49,10 +49,10 @@ public sealed class FPSPlayer : Behaviour
     public float zombieInvincibleTime;
     public float ZombieSpeedUpTime;
     public float zombieBuffCD;
-    public float hitTime = -10;
+    public double hitTime = -10;
     public bool hitMarkerState;
     public float zoomStopTime;
-    public float gotHitTimer = -1;
+    public double gotHitTimer = -1;
     public bool removePrefabRoot = true;
     public bool regenerateHealth;
     public float maxRegenHealth = 100;
@@ -78,10 +78,10 @@ public sealed class FPSPlayer : Behaviour
     public float thirstPoints;
     public float thirstDmgInterval = 3;
     public float thirstDmgAmt = -5;
-    private float _lastHungerTime;
-    private float _lastStarveTime;
-    private float _lastThirstTime;
-    private float _lastParchTime;
+    private double _lastHungerTime;
+    private double _lastStarveTime;
+    private double _lastThirstTime;
+    private double _lastParchTime;
 
     /// <summary>The player's capsule is this far above the feet that spawn points stand on.</summary>
     public float feetBelowOrigin = FPSRigidBodyWalker.StandingHalfHeight;
@@ -272,7 +272,7 @@ public sealed class FPSPlayer : Behaviour
             return;
         }
 
-        timeLastDamaged = Run.Clock.Time;
+        timeLastDamaged = Run.Clock.PreciseTime;
         if (!invulnerable)
         {
             hitPoints -= damage;
@@ -325,7 +325,7 @@ public sealed class FPSPlayer : Behaviour
         if (IsLiving)
         {
             hungerPoints = Math.Clamp(hungerPoints + hungerAmt, 0, maxHungerPoints);
-            _lastHungerTime = Run.Clock.Time;
+            _lastHungerTime = Run.Clock.PreciseTime;
         }
     }
 
@@ -334,7 +334,7 @@ public sealed class FPSPlayer : Behaviour
         if (IsLiving)
         {
             thirstPoints = Math.Clamp(thirstPoints + thirstAmt, 0, maxThirstPoints);
-            _lastThirstTime = Run.Clock.Time;
+            _lastThirstTime = Run.Clock.PreciseTime;
         }
     }
 
@@ -515,7 +515,7 @@ public sealed class FPSPlayer : Behaviour
 
     public void UpdateHitTime()
     {
-        hitTime = Run.Clock.Time;
+        hitTime = Run.Clock.PreciseTime;
         hitMarkerState = false;
     }
 
@@ -588,7 +588,7 @@ public sealed class FPSPlayer : Behaviour
         }
 
         // Before the match's end, since the hit that ends it is marked too.
-        MarkHit(Run.Clock.Time);
+        MarkHit(Run.Clock.PreciseTime);
         if (GameManager.Instance.IsGameOver)
         {
             return;
@@ -600,7 +600,7 @@ public sealed class FPSPlayer : Behaviour
             zoomed = false;
         }
 
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         if (regenerateHealth && hitPoints < maxRegenHealth && now > timeLastDamaged + healthRegenDelay)
         {
             HealPlayer(healthRegenRate * Run.Clock.Delta, true);
@@ -623,7 +623,7 @@ public sealed class FPSPlayer : Behaviour
 
     protected override void OnLateUpdate() => PlaceDeathCamera();
 
-    private void MarkHit(float now)
+    private void MarkHit(double now)
     {
         if (now < hitTime + HitMarkerSeconds)
         {
@@ -640,9 +640,9 @@ public sealed class FPSPlayer : Behaviour
     }
 
     /// <summary>A need grows a point at each interval; at its full it costs health at its own interval.</summary>
-    private void Need(ref float points, float full, float interval, float hurtInterval, float hurt, ref float lastGrowth, ref float lastHurt)
+    private void Need(ref float points, float full, float interval, float hurtInterval, float hurt, ref double lastGrowth, ref double lastHurt)
     {
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         if (now > lastGrowth + interval && IsLiving)
         {
             (points, lastGrowth) = (MathF.Min(points + 1, full), now);
@@ -710,7 +710,7 @@ public sealed class FPSPlayer : Behaviour
 
     private void PainSound(float damage)
     {
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         var underWater = FPSWalkerComponent is { holdingBreath: true };
         if (now <= gotHitTimer || (underWater ? painDrown is null : painBig is null || painLittle is null))
         {

@@ -77,20 +77,20 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     public bool rayTooSteep;
     public bool capsuleTooSteep;
     public float stepDelay = 0.1f;
-    public float lastStepTime = -10;
+    public double lastStepTime = -10;
     public LayerSet clipMask = Layers.Scenery;
 
     public bool grounded;
     public bool jumping;
-    public float jumpTimer;
+    public double jumpTimer;
     public bool jumpBtn = true;
     public bool jumpfxstate = true;
-    public float landStartTime = -10;
-    public float airTime;
+    public double landStartTime = -10;
+    public double airTime;
     public bool falling;
     public float fallStartLevel;
     public bool crouchState;
-    public float lastCrouchTime = -10;
+    public double lastCrouchTime = -10;
     public float speed;
     public float speedAmtX = 1;
     public float speedAmtY = 1;
@@ -142,7 +142,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private bool _crouchSeen;
     private bool _wasAirborne;
     private float _stride;
-    private float _landedAt = -10;
+    private double _landedAt = -10;
     private Vector3? _clear;
 
     public bool crouched
@@ -192,7 +192,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     {
         get
         {
-            var since = Run.Clock.Time - _landedAt;
+            var since = (float)(Run.Clock.PreciseTime - _landedAt);
             return since is >= 0 and < DipSeconds ? DipDepth * MathF.Sin(MathF.PI * since / DipSeconds) : 0;
         }
     }
@@ -270,7 +270,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
 
         ToggleCrouch(input);
         moving = MathF.Abs(inputY) > MovingThreshold || MathF.Abs(inputX) > MovingThreshold;
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         if (grounded)
         {
             if (jumping && now - jumpTimer > LandingSettle)
@@ -323,7 +323,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
 
     private void ToggleCrouch(InputControl input)
     {
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         _crouchSeen |= input.crouchHold;
         if (!input.crouchHold || climbing || swimming)
         {
@@ -374,7 +374,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private bool Blocked() =>
         Run.Physics.Sweep(Convex.Ball(capsuleRadius * 0.8f), Owner.Position, Vector3.UnitY, StandUpRoom, clipMask, out _);
 
-    private void TryJump(float now)
+    private void TryJump(double now)
     {
         if (Player is { zoomed: true } && Player.WeaponBehaviorComponent is { canJumpZoom: false })
         {
@@ -403,7 +403,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private void Land()
     {
         jumpfxstate = true;
-        _landedAt = Run.Clock.Time;
+        _landedAt = Run.Clock.PreciseTime;
         if (!inWater)
         {
             Owner.Find<Footsteps>()?.LandingSfx();
@@ -416,7 +416,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     private void Step(InputControl input, Body body)
     {
         var delta = Run.Clock.Delta;
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         if (CanAct)
         {
             inputY = MathF.Abs(input.moveY) > InputControl.deadzone ? input.moveY : 0;
@@ -534,7 +534,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
     }
 
     /// <summary>Lifts the body onto a ledge it walks into that is too high for the round of the capsule.</summary>
-    private void StepUp(InputControl input, float now)
+    private void StepUp(InputControl input, double now)
     {
         if (crouched)
         {
@@ -590,7 +590,7 @@ public sealed class FPSRigidBodyWalker : Behaviour, IContactListener
         }
     }
 
-    private void TrackFalls(Body body, float now)
+    private void TrackFalls(Body body, double now)
     {
         var height = Owner.Position.Y;
         if (!grounded)

@@ -49,8 +49,8 @@ public sealed class GunSway : Behaviour
         var amount = walker is { inWater: true } ? 0.003f * weapon.swimIdleSwayAmt
             : zoomed && !weapon.IsMelee ? 0.0005f * weapon.zoomIdleSwayAmt
             : 0.0012f * weapon.idleSwayAmt;
-        var time = Run.Clock.Time;
-        return new Vector3(MathF.Sin(1.25f * time) * amount, MathF.Sin(1.5f * time) * amount, 0);
+        var time = Run.Clock.PreciseTime;
+        return new Vector3((float)Math.Sin(1.25 * time) * amount, (float)Math.Sin(1.5 * time) * amount, 0);
     }
 
     protected override void OnLateUpdate()
@@ -86,7 +86,7 @@ public sealed class GunSway : Behaviour
         var aimed = player.zoomed && weapon is { WeaponType: not WeaponType.Sniper } ? weapon.zoomPosition : Vector3.Zero;
         _aim = Maths.Damp(_aim, aimed, ref _aimSpeed, AimDamping, delta);
 
-        var sinceShot = weapon is null ? float.PositiveInfinity : Run.Clock.Time - weapon.shootStartTime;
+        var sinceShot = weapon is null ? float.PositiveInfinity : (float)(Run.Clock.PreciseTime - weapon.shootStartTime);
         var kick = sinceShot < KickSeconds && weapon is { IsMelee: false } ? -KickBack * scale * (1 - (sinceShot / KickSeconds)) : 0;
         var kickRoll = sinceShot < KickSeconds && weapon is { IsMelee: false } ? weapon.randZkick : 0;
         _kickRoll = Maths.Damp(_kickRoll, kickRoll, ref _kickRollSpeed, KickRollDamping, delta);

@@ -132,7 +132,7 @@ public sealed class Ironsights : Behaviour
 
     private bool IsReady(FPSPlayer player, PlayerWeapons weapons, WeaponBehavior weapon)
     {
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         return player.IsLiving
             && now > weapons.switchTime + weapon.readyTimeAmt
             && !reloading

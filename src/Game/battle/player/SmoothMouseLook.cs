@@ -24,8 +24,8 @@ public sealed class SmoothMouseLook : Behaviour
 
     /// <summary>The shots' climb that the view was last turned by, on top of the look.</summary>
     private Vector2 _shownRecoil;
-    private float m_CurAutoShootInterval = float.NegativeInfinity;
-    private float m_CurInterval;
+    private double m_CurAutoShootInterval = double.NegativeInfinity;
+    private double m_CurInterval;
     private Routine? _stopFire;
 
     public float sensitivity = 4;
@@ -128,7 +128,7 @@ public sealed class SmoothMouseLook : Behaviour
             return;
         }
 
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         m_FireDelay = Player.IsShowSight ? m_FireDelay + Run.Clock.Delta : 0;
         // A window over the match, such as the pause that lets a team match run on, has the player: the assist neither
         // fires nor turns the view behind it.
@@ -280,7 +280,7 @@ public sealed class SmoothMouseLook : Behaviour
     {
         // The bot held is let go of in the frame that it falls or goes behind a wall: held until the next search, the
         // view went on turning after the body as it fell, or into the wall. The next search still waits its interval.
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         if (m_AniTarget is { } target)
         {
             if (!target.IsAlive || target.Find<Npc>() is not { m_Hp: > 0 } || !InSight(target))
@@ -310,7 +310,7 @@ public sealed class SmoothMouseLook : Behaviour
             return;
         }
 
-        m_CurInterval = Run.Clock.Time;
+        m_CurInterval = Run.Clock.PreciseTime;
         if (m_AniTarget is { } target)
         {
             SniperPos = NeckOf(target) - (Vector3.UnitY * SniperNeckDrop);

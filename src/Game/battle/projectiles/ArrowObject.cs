@@ -29,8 +29,8 @@ public sealed class ArrowObject : Behaviour, IContactListener
     public float hitCheckDist = 0.4f;
     public float velFactor = 1;
     public float visibleDelay;
-    public float startTime;
-    public float hitTime;
+    public double startTime;
+    public double hitTime;
     public int objectPoolIndex;
     public LayerSet rayMask = LayerSet.Of(Layers.Props, Layers.ClearProps, Layers.RedBody, Layers.BlueBody, Layers.World);
 
@@ -42,7 +42,7 @@ public sealed class ArrowObject : Behaviour, IContactListener
 
     public void InitializeProjectile()
     {
-        (hit, falling, hitCol, startTime) = (false, false, null, Run.Clock.Time);
+        (hit, falling, hitCol, startTime) = (false, false, null, Run.Clock.PreciseTime);
         (Owner.Tag, Owner.Layer) = (Tags.Untagged, Layers.Props);
         Owner.Find<Collider>()?.Enabled = false;
         if (Owner.Find<Body>() is { } body)
@@ -55,7 +55,7 @@ public sealed class ArrowObject : Behaviour, IContactListener
 
     protected override void OnUpdate()
     {
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         if (now > startTime + visibleDelay)
         {
             Owner.Find<Model>()?.Enabled = true;
@@ -145,7 +145,7 @@ public sealed class ArrowObject : Behaviour, IContactListener
         hitCol = met.Collider;
         Owner.SetParent(met.Object);
         FPSPlayer.Instance?.WeaponEffectsComponent?.ImpactEffects(met.Collider, met.Point, false, true, met.Normal);
-        (hitTime, hit) = (Run.Clock.Time, true);
+        (hitTime, hit) = (Run.Clock.PreciseTime, true);
         if (met.Object.Tag == Tags.NoHitMark)
         {
             // Nothing is drawn of such a wall, as of the fence round the map: stuck in it, the arrow would hang in the air.

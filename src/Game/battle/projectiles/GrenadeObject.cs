@@ -21,7 +21,7 @@ public sealed class GrenadeObject : Behaviour, IContactListener
     private bool _struck;
 
     public float fuseTimeAmt = 2;
-    public float startTime;
+    public double startTime;
 
     public ExplosiveObject? Explosive { get; private set; }
 
@@ -80,14 +80,14 @@ public sealed class GrenadeObject : Behaviour, IContactListener
 
     protected override void OnEnable()
     {
-        (startTime, _struck) = (Run.Clock.Time, false);
+        (startTime, _struck) = (Run.Clock.PreciseTime, false);
         // A grenade of the pool that lay still last time flies again when it is thrown.
         Owner.Find<Body>()?.IsKinematic = false;
     }
 
     protected override void OnUpdate()
     {
-        if (Explosive is { } explosive && Run.Clock.Time > startTime + fuseTimeAmt)
+        if (Explosive is { } explosive && Run.Clock.PreciseTime > startTime + fuseTimeAmt)
         {
             explosive.ApplyDamage(explosive.hitPoints + 1);
         }

@@ -17,7 +17,7 @@ public sealed class Ladder : Behaviour, IContactListener
         if (contact.Phase == ContactPhase.Ended)
         {
             (walker.climbing, walker.jumpBtn, walker.noClimbingSfx) = (false, false, false);
-            walker.landStartTime = Run.Clock.Time + JumpWaitAfterLeaving;
+            walker.landStartTime = Run.Clock.PreciseTime + JumpWaitAfterLeaving;
             return;
         }
 

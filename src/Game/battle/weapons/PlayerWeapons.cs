@@ -35,10 +35,10 @@ public sealed class PlayerWeapons : Behaviour
     public int grenadeWeapon = GrenadeSlot;
     public int totalWeapons;
     public int currentWeapon;
-    public float switchTime = -10;
+    public double switchTime = -10;
     public bool switching;
     public bool displayingGrenade;
-    public float grenDisplayTime = -10;
+    public double grenDisplayTime = -10;
     public bool pullGrenadeState;
     public bool grenadeThrownState;
     public bool offhandThrowActive;
@@ -193,7 +193,7 @@ public sealed class PlayerWeapons : Behaviour
         }
 
         Player?.IronsightsComponent?.reloading = false;
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         switchTime = now;
         var sceneTime = Run.Clock.SceneTime;
         if (sceneTime > QuietAfterLoad && !offhandThrowActive && !displayingGrenade)
@@ -221,7 +221,7 @@ public sealed class PlayerWeapons : Behaviour
                 weapon.Active = true;
                 if (endOffhandThrow)
                 {
-                    (target.isOffhandThrow, switchTime) = (true, Run.Clock.Time - 0.5f);
+                    (target.isOffhandThrow, switchTime) = (true, Run.Clock.PreciseTime - 0.5f);
                 }
 
                 target.InitializeWeapon();
@@ -288,7 +288,7 @@ public sealed class PlayerWeapons : Behaviour
 
     protected override void OnUpdate()
     {
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         switching = now < switchTime + SwitchSeconds;
         if (now > grenDisplayTime + GrenadeShowSeconds)
         {

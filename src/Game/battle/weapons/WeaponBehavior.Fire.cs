@@ -97,7 +97,7 @@ public sealed partial class WeaponBehavior
             SpawnShell(player);
         }
 
-        (shootStartTime, shooting) = (Run.Clock.Time, true);
+        (shootStartTime, shooting) = (Run.Clock.PreciseTime, true);
         _shot?.Stop();
         _shot = StartRoutine(FireOneShot());
     }
@@ -259,7 +259,7 @@ public sealed partial class WeaponBehavior
         while (true)
         {
             sights?.reloading = true;
-            reloadStartTime = Run.Clock.Time;
+            reloadStartTime = Run.Clock.PreciseTime;
             reloadLastDuration = reloadTime;
 
             // The first shell goes in at once; each later step takes its time.
@@ -304,10 +304,10 @@ public sealed partial class WeaponBehavior
             PlayReloadSound(last ? reloadLastSnd : reloadSnd, Run.Random.Float(LowestReloadPitch * scale, scale));
             if (last)
             {
-                reloadLastStartTime = Run.Clock.Time;
+                reloadLastStartTime = Run.Clock.PreciseTime;
             }
 
-            reloadEndTime = Run.Clock.Time;
+            reloadEndTime = Run.Clock.PreciseTime;
             if (!MayReload())
             {
                 bulletsReloaded = 0;
@@ -378,7 +378,7 @@ public sealed partial class WeaponBehavior
             return false;
         }
 
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         return player.PlayerWeaponsComponent is not { switching: true } && now > startTime + readyTimeAmt;
     }
 

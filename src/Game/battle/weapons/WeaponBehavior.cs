@@ -64,16 +64,16 @@ public sealed partial class WeaponBehavior : Behaviour
     public float m_MoveSpeed;
     public int bulletsJustFired;
     public bool shooting;
-    public float shootStartTime = -10;
-    public float startTime = -10;
+    public double shootStartTime = -10;
+    public double startTime = -10;
     public float readyTime = 0.6f;
     public float readyTimeAmt;
-    public float reloadStartTime = -10;
+    public double reloadStartTime = -10;
     public float reloadLastDuration;
 
     /// <summary>When the last step of a shell-by-shell reload began, and when its latest step did.</summary>
-    public float reloadLastStartTime = NoReloadStep;
-    public float reloadEndTime = NoReloadStep;
+    public double reloadLastStartTime = NoReloadStep;
+    public double reloadEndTime = NoReloadStep;
     public int weaponNumber;
     public bool haveWeapon = true;
     public bool cycleSelect = true;
@@ -149,7 +149,7 @@ public sealed partial class WeaponBehavior : Behaviour
     public float maxHoldTime = 1;
     public float fireHoldTimer;
     public float fireHoldMult;
-    private float _pullStart = float.NaN;
+    private double _pullStart = double.NaN;
     public float TrailWaitTime = 0.1f;
     public float TrailShowTime = 0.2f;
     public float schedulingTime = 0.1f;
@@ -203,7 +203,7 @@ public sealed partial class WeaponBehavior : Behaviour
     public float muzzleLightReduction = 100;
 
     /// <summary>When the muzzle's light was last lit.</summary>
-    private float m_MuzzleLitTime = float.NegativeInfinity;
+    private double m_MuzzleLitTime = double.NegativeInfinity;
 
     /// <summary>Where shots and rockets leave the weapon.</summary>
     public SceneObject? muzzleFlash { get; set; }
@@ -314,7 +314,7 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool CheckForReload()
     {
         if (IsReloading || ammo <= 0 || !doReload || bulletsLeft >= bulletsPerClip
-            || Run.Clock.Time - shootStartTime <= fireRate || Input is { fireHold: true })
+            || Run.Clock.PreciseTime - shootStartTime <= fireRate || Input is { fireHold: true })
         {
             return false;
         }
@@ -327,9 +327,9 @@ public sealed partial class WeaponBehavior : Behaviour
     {
         firingPauseMinimumTime = fireRate;
         // A draw put away with the weapon is gone: taken out again, it is pulled afresh.
-        (_pullStart, fireHoldTimer, fireHoldMult) = (float.NaN, 0, 0);
+        (_pullStart, fireHoldTimer, fireHoldMult) = (double.NaN, 0, 0);
         StopReload();
-        startTime = Run.Clock.Time;
+        startTime = Run.Clock.PreciseTime;
         readyTimeAmt = readyTime;
         (_semiState, burstState) = (false, false);
     }
@@ -340,12 +340,12 @@ public sealed partial class WeaponBehavior : Behaviour
     /// </summary>
     public void CancelWeaponPull(bool neutralAnim)
     {
-        if (float.IsNaN(_pullStart))
+        if (double.IsNaN(_pullStart))
         {
             return;
         }
 
-        (_pullStart, fireHoldTimer, fireHoldMult) = (float.NaN, 0, 0);
+        (_pullStart, fireHoldTimer, fireHoldMult) = (double.NaN, 0, 0);
         if (neutralAnim)
         {
             Animate("Neutral");
@@ -363,7 +363,7 @@ public sealed partial class WeaponBehavior : Behaviour
     /// <summary>Lights the muzzle's light in full, as a shot leaves it.</summary>
     private void LightMuzzle()
     {
-        m_MuzzleLitTime = Run.Clock.Time;
+        m_MuzzleLitTime = Run.Clock.PreciseTime;
         muzzleLightObj?.Active = true;
         FadeMuzzleLight();
     }
@@ -373,7 +373,7 @@ public sealed partial class WeaponBehavior : Behaviour
     {
         if (muzzleLightObj?.Find<Light>() is { } light)
         {
-            var fading = MathF.Max(Run.Clock.Time - m_MuzzleLitTime - muzzleLightDelay, 0);
+            var fading = MathF.Max((float)(Run.Clock.PreciseTime - m_MuzzleLitTime) - muzzleLightDelay, 0);
             light.Intensity = MathF.Max(Light.FullIntensity - (muzzleLightReduction * fading), 0);
         }
     }
@@ -442,7 +442,7 @@ public sealed partial class WeaponBehavior : Behaviour
         }
 
         Trigger(input);
-        if (Run.Clock.Time > shootStartTime + ShootingSeconds)
+        if (Run.Clock.PreciseTime > shootStartTime + ShootingSeconds)
         {
             shooting = false;
         }
@@ -474,7 +474,7 @@ public sealed partial class WeaponBehavior : Behaviour
             CameraControl.Main?.PlayCameraAnim("CamIdle");
         }
 
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         var holder = player.PlayerWeaponsComponent;
         var ready = now > startTime + readyTimeAmt;
         if (bulletsLeft < 1 && now - shootStartTime > 0.1f && doReload && ammo > 0 && !IsReloading
@@ -581,23 +581,23 @@ public sealed partial class WeaponBehavior : Behaviour
 
     private void Draw(bool pulled)
     {
-        var now = Run.Clock.Time;
+        var now = Run.Clock.PreciseTime;
         if (pulled)
         {
-            if (float.IsNaN(_pullStart) && now > startTime + readyTimeAmt && !IsReloading && !IsLowered)
+            if (double.IsNaN(_pullStart) && now > startTime + readyTimeAmt && !IsReloading && !IsLowered)
             {
                 _pullStart = now;
                 Animate("Pull");
             }
 
-            fireHoldTimer = float.IsNaN(_pullStart) ? 0 : MathF.Min(now - _pullStart, maxHoldTime);
+            fireHoldTimer = double.IsNaN(_pullStart) ? 0 : MathF.Min((float)(now - _pullStart), maxHoldTime);
             fireHoldMult = fireHoldTimer / maxHoldTime;
             return;
         }
 
-        if (!float.IsNaN(_pullStart))
+        if (!double.IsNaN(_pullStart))
         {
-            _pullStart = float.NaN;
+            _pullStart = double.NaN;
             Fire();
         }
 

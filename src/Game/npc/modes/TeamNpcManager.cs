@@ -31,7 +31,7 @@ public abstract class TeamNpcManager : NpcManager
 
     private float m_CurPlayerReviveTime;
     private int m_CurPlayerSwitchWeaponTime;
-    private float m_SwitchWeaponForTiming;
+    private double m_SwitchWeaponForTiming;
 
     protected TeamNpcManager()
     {
@@ -134,7 +134,7 @@ public abstract class TeamNpcManager : NpcManager
     public void OpenSwitchWeaponPanel()
     {
         CurPlayerSwitchWeaponTime = m_PlayerSwitchWeaponTime;
-        m_SwitchWeaponForTiming = Run.Clock.Time;
+        m_SwitchWeaponForTiming = Run.Clock.PreciseTime;
         if (OffersReviveWeapons)
         {
             ViewDispatcher.Instance.Dispatch(Dumari.ViewEnum.OpenSwitchWeaponPanle);
@@ -377,7 +377,7 @@ public abstract class TeamNpcManager : NpcManager
 
     private void SwitchWeaponCountDown()
     {
-        if (CurPlayerSwitchWeaponTime > 0 && Run.Clock.Time - m_SwitchWeaponForTiming >= 1)
+        if (CurPlayerSwitchWeaponTime > 0 && Run.Clock.PreciseTime + Skirmish.Engine.Timing.Clock.Tolerance - m_SwitchWeaponForTiming >= 1)
         {
             // The next second is due a second after this one was, however late the frame that showed it.
             m_SwitchWeaponForTiming += 1;

@@ -31,13 +31,13 @@ public abstract class AdManagerBase : IAdManager
     /// <summary>Whether a screen has asked for the ad to be shown and nobody has hidden it since.</summary>
     public bool IsAskedToShow => TriggerAdState == TriggerAdState.Show && ADPos != NoPlace;
 
-    public float LastCloseAdTime { get; private set; } = float.MinValue;
+    public double LastCloseAdTime { get; private set; } = float.MinValue;
 
     public bool IsLoadAdAtClose { get; }
 
     public bool IsInited { get; set; }
 
-    public float LastRequestAdTime { get; set; } = float.MinValue;
+    public double LastRequestAdTime { get; set; } = float.MinValue;
 
     public abstract ADType ADType { get; protected set; }
 
@@ -67,7 +67,7 @@ public abstract class AdManagerBase : IAdManager
     /// <summary>The handler of the last show, which hears every state of every unit from then on.</summary>
     protected AdStateHandler? m_AdStateHandler { get; private set; }
 
-    protected static float Now => Run.Clock.RealTime;
+    protected static double Now => Run.Clock.PreciseRealTime;
 
     /// <summary>One unit per usable id, numbered on from the units in the list and linked in order.</summary>
     public static List<IAd> CreateAds(List<IAd> adList, IEnumerable<string?> strIds, AdSize adSize, AdPosition adPosition, NewAd2 newAd2)
@@ -181,7 +181,9 @@ public abstract class AdManagerBase : IAdManager
             Run.Log.Info($"AD: TimeLoadAd AdType: {ADType}");
             if (IsNotAtAdLoadingAndLoaded)
             {
-                if (Now - LastRequestAdTime > LoadTimes[m_LoadTimeIndex])
+                // The span, not the times, is taken as a float: a request due exactly its interval after the last stays
+                // missed rather than turn on the last digits of two large doubles.
+                if ((float)(Now - LastRequestAdTime) > LoadTimes[m_LoadTimeIndex])
                 {
                     Run.Log.Info($"AD: TimeLoadAd Load Ad, AdType: {ADType}");
                     m_LoadTimeIndex = Math.Min(m_LoadTimeIndex + 1, LoadTimes.Length - 1);

@@ -60,14 +60,14 @@ public sealed partial class AdMgr
 
     public void ShowAppOpen(SDKConfig sdkConfig, Action onAppOpenedAction)
     {
-        var start = Run.Clock.RealTime;
+        var start = Run.Clock.PreciseRealTime;
         var budget = sdkConfig.MaxLoadTimeOfMREC;
         var answered = IsChooseLanguage && IsChooseCY;
         if (sdkConfig.IsEnableOpenAd)
         {
             SDKMgr.Instance.LoadAppOpen(budget, "appopen", true, answered ? onAppOpenedAction : () =>
             {
-                var left = budget - (Run.Clock.RealTime - start);
+                var left = budget - (float)(Run.Clock.PreciseRealTime - start);
                 left = left <= 0 ? LeastChooserBudget : left;
                 Run.Log.Info("time2:" + left);
                 ShowChooseLanguageOrCY(sdkConfig, left, onAppOpenedAction);

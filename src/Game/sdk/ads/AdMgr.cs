@@ -318,7 +318,7 @@ public sealed partial class AdMgr : Behaviour, IMessageReceiver
 
             if (rewards.IsNotAtAdLoadingAndLoaded)
             {
-                if (Run.Clock.RealTime > m_LoadTimes[m_LoadTimeIndex])
+                if (Run.Clock.PreciseRealTime > m_LoadTimes[m_LoadTimeIndex])
                 {
                     Run.Log.Info("AD: TimeLoadAd Load Ad, AdType: Reward");
                     m_LoadTimeIndex = (m_LoadTimeIndex + 1) % m_LoadTimes.Length;

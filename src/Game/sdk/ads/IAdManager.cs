@@ -19,7 +19,7 @@ public interface IAdManager
 
     bool IsLoaded { get; }
 
-    float LastCloseAdTime { get; }
+    double LastCloseAdTime { get; }
 
     bool IsLoadAdAtClose { get; }
 
@@ -27,7 +27,7 @@ public interface IAdManager
 
     bool IsLoadedNoSelfAd { get; }
 
-    float LastRequestAdTime { get; set; }
+    double LastRequestAdTime { get; set; }
 
     float RequestAdCDTime { get; }
 

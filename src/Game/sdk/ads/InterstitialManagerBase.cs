@@ -11,7 +11,7 @@ public abstract class InterstitialManagerBase(bool isLoadedShow, bool isLoadAdAt
     /// <summary>What the overlay waits, in seconds, before it gives up on the ad.</summary>
     public const float OverlaySeconds = 5;
 
-    private float m_PreShowInterstitialTime = float.MinValue;
+    private double m_PreShowInterstitialTime = float.MinValue;
     private Action? m_ShowNextAction;
     private Action<AdState>? m_AdStateAction;
 

@@ -151,7 +151,7 @@ public sealed partial class SDKMgr
         {
             if (state == Ad.AdState.OnAdShouldShow)
             {
-                m_PreShowAppOpenAdInterTime = Run.Clock.RealTime;
+                m_PreShowAppOpenAdInterTime = Run.Clock.PreciseRealTime;
             }
         }, isNoFillShowSelfAd, showInterstitialCDTime);
     }

@@ -30,7 +30,7 @@ public sealed partial class SDKMgr : Behaviour
     private readonly Wait FiveSecondRealtimeWait = Wait.RealSeconds(NetworkCheckSeconds);
     private ISDK? m_SDK;
     private bool m_IsInitSDKFirst;
-    private float m_PreShowAppOpenAdInterTime;
+    private double m_PreShowAppOpenAdInterTime;
     private bool isInited;
 
     public static SDKMgr Instance => Run.Instances.Find<SDKMgr>().IfAlive() ?? Run.Instances.Set(Run.Scenes.Find<SDKMgr>() ?? Spawn());
@@ -244,8 +244,8 @@ public sealed partial class SDKMgr : Behaviour
     }
 
     private bool ResumeAdIsDue() =>
-        Configured.IsShowAppOpenAd && Run.Clock.RealTime > EarliestResumeAd
-        && Run.Clock.RealTime - m_PreShowAppOpenAdInterTime >= Configured.ShowAppOpenAdInterTime;
+        Configured.IsShowAppOpenAd && Run.Clock.PreciseRealTime > EarliestResumeAd
+        && Run.Clock.PreciseRealTime - m_PreShowAppOpenAdInterTime >= Configured.ShowAppOpenAdInterTime;
 
     private IEnumerator<Wait> DelayShow(string adPos)
     {
@@ -283,7 +283,7 @@ public sealed partial class SDKMgr : Behaviour
             EndLoadingUnder(state);
             if (state is Ad.AdState.OnAdClosed or Ad.AdState.OnAdShouldShow)
             {
-                m_PreShowAppOpenAdInterTime = Run.Clock.RealTime;
+                m_PreShowAppOpenAdInterTime = Run.Clock.PreciseRealTime;
             }
 
             if (state == Ad.AdState.OnAdClosed)
@@ -297,7 +297,7 @@ public sealed partial class SDKMgr : Behaviour
             EndLoadingUnder(state);
             if (state is Ad.AdState.OnAdShow or Ad.AdState.OnAdShouldShow)
             {
-                m_PreShowAppOpenAdInterTime = Run.Clock.RealTime;
+                m_PreShowAppOpenAdInterTime = Run.Clock.PreciseRealTime;
             }
             else if (state == Ad.AdState.OnAdClosed)
             {

@@ -19,7 +19,7 @@ public sealed class SdkSelfAds : Behaviour
     public Wait m_RefreshWait;
 
     /// <summary>Real seconds at the last refresh; so low at first that the first frame refreshes.</summary>
-    public float preTime = float.MinValue;
+    public double preTime = float.MinValue;
 
     private Action? m_Click;
 
@@ -109,7 +109,7 @@ public sealed class SdkSelfAds : Behaviour
 
     protected override void OnUpdate()
     {
-        var now = Run.Clock.RealTime;
+        var now = Run.Clock.PreciseRealTime;
         if (now - preTime <= m_RefreshTime || Owner.FindChild("ImgIcon")?.Find<Picture>() is not { } image)
         {
             return;

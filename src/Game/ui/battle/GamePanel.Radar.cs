@@ -16,7 +16,7 @@ public sealed partial class GamePanel
 
     /// <summary>The crosshair's size when it was last given one, and the game time of that.</summary>
     private float m_StarSize;
-    private float m_StarSetAt;
+    private double m_StarSetAt;
 
     public required HudRadar ImgRadar;
     public required Widget Star;
@@ -68,7 +68,7 @@ public sealed partial class GamePanel
     public void RefresbStar(float size)
     {
         (Star.Width, Star.Height) = (size, size);
-        (m_StarSize, m_StarSetAt) = (size, Run.Clock.Time);
+        (m_StarSize, m_StarSetAt) = (size, Run.Clock.PreciseTime);
     }
 
     /// <summary>
@@ -80,7 +80,7 @@ public sealed partial class GamePanel
     {
         if (Star.Width is > NarrowestStar)
         {
-            var narrower = MathF.Max(m_StarSize - (StarNarrowSpeed * (Run.Clock.Time - m_StarSetAt)), NarrowestStar);
+            var narrower = MathF.Max(m_StarSize - (StarNarrowSpeed * (float)(Run.Clock.PreciseTime - m_StarSetAt)), NarrowestStar);
             (Star.Width, Star.Height) = (narrower, narrower);
         }
     }

@@ -15,7 +15,7 @@ public sealed class FlyCoinManager : Behaviour
     private const float LaunchGap = 0.02f, LegSeconds = 0.3f, SpreadRadius = 100, SoundGap = 0.08f;
     private const string Sound = "GetCoin";
 
-    private float coinCD = float.NegativeInfinity;
+    private double coinCD = double.NegativeInfinity;
 
     /// <summary>The manager of this scene, made on first use on the canvas's top layer.</summary>
     public static FlyCoinManager Instance => Run.Instances.Find<FlyCoinManager>().IfAlive() ?? Create();
@@ -86,10 +86,10 @@ public sealed class FlyCoinManager : Behaviour
                     text.Text = $"{CountAfter(index, PlayerModelProxy.CoinsAfter(preCoinCount, since), coinCnt)}";
                 }
 
-                if (Run.Clock.Time - coinCD >= SoundGap)
+                if (Run.Clock.PreciseTime - coinCD >= SoundGap)
                 {
                     AudioControl.PlayRSSound(Sound);
-                    coinCD = Run.Clock.Time;
+                    coinCD = Run.Clock.PreciseTime;
                 }
 
                 coin.Owner.Destroy();

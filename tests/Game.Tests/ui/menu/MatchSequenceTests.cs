@@ -38,7 +38,7 @@ public sealed class MatchSequenceTests : MenuTest
         StartFromMatchEntry(mode);
         // The match's first frame, on which its clock took its first second off. The health is told as it stood then:
         // in the seconds after, a bot's shot may find the player or not, as the draws of the match fall.
-        var (started, health) = (Run.Clock.Time, FPSPlayer.Instance!.hitPoints);
+        var (started, health) = (Run.Clock.PreciseTime, FPSPlayer.Instance!.hitPoints);
         Seconds(3);
         var look = Look(started, health);
         foreach (var window in (string[])["BtnCloseTest", "BtnCloseAmmo"])
@@ -68,10 +68,10 @@ public sealed class MatchSequenceTests : MenuTest
     /// what it reads a moment later hangs on where in a second the match began: the clock is told as it stood at that
     /// first frame, the whole seconds passed since then given back to it.
     /// </summary>
-    private static string Look(float started, float health)
+    private static string Look(double started, float health)
     {
         var match = GameManager.Instance;
-        var ticked = (int)(MathF.Floor(Run.Clock.Time) - MathF.Floor(started));
+        var ticked = (int)(Math.Floor(Run.Clock.PreciseTime) - Math.Floor(started));
         var player = FPSPlayer.Instance!;
         var hud = Run.Panels.Find<Dumari.GamePanel>()!;
         var loadout = player.PlayerEntity;

@@ -197,7 +197,9 @@ public sealed class CoinBob : Behaviour
     {
         if (Owner.Find<Widget>() is { } widget)
         {
-            widget.Offset = new Vector2(0, MathF.Sin((Run.Clock.RealTime / Period + Phase) * MathF.Tau) * Height);
+            // The turn is taken in doubles: a float of the seconds since the launch would bob in steps after days.
+            var turn = (float)(((Run.Clock.PreciseRealTime / Period) + Phase) % 1);
+            widget.Offset = new Vector2(0, MathF.Sin(turn * MathF.Tau) * Height);
         }
     }
 }

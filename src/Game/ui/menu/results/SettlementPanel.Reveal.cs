@@ -10,7 +10,7 @@ public sealed partial class SettlementPanel
     private const float FragmentPause = 1.5f, ExtrasPause = 0.5f, ExtrasSeconds = 0.3f, ExtrasScale = 0.9f, FragmentSeconds = 0.3f;
     private const float RollCoinGap = 0.08f, OffScreen = 1400;
 
-    private float lastRollCoin = float.NegativeInfinity;
+    private double lastRollCoin = double.NegativeInfinity;
 
     private Widget[] BillRows => [BillingInfoBg, KillNumber, HeadKillNumber, ClearanceTime, ClearanceReward, Total];
 
@@ -151,9 +151,9 @@ public sealed partial class SettlementPanel
             {
                 counted = value;
                 TxtTotalCoin.Text = $"{(int)value}";
-                if (Run.Clock.Time - lastRollCoin > RollCoinGap)
+                if (Run.Clock.PreciseTime - lastRollCoin > RollCoinGap)
                 {
-                    lastRollCoin = Run.Clock.Time;
+                    lastRollCoin = Run.Clock.PreciseTime;
                     AudioControl.PlayRSSound("RollCoin");
                 }
             }, level.GetCoinNum, CountSeconds).Eased(Ease.Linear))
