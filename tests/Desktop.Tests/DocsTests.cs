@@ -114,6 +114,33 @@ public sealed partial class DocsTests
         }
     }
 
+    /// <summary>
+    /// Every break that the maintainers' list makes still finds its text in its file, once, as the script that makes
+    /// them wants: a break whose text the code has moved on from guards nothing, while the list says that it does.
+    /// </summary>
+    [Fact]
+    public void Every_break_in_the_list_finds_its_text_once_in_its_file()
+    {
+        var stale = new List<string>();
+        foreach (var block in File.ReadAllText(Path.Combine(Root, "tools/breaks.txt")).ReplaceLineEndings("\n").Split("\n\n"))
+        {
+            var fields = block.Split('\n').Where(line => !line.StartsWith('#') && line.Contains(':', StringComparison.Ordinal))
+                .Select(line => line.Split(':', 2))
+                .ToDictionary(field => field[0], field => field[1].StartsWith(' ') ? field[1][1..] : field[1]);
+            if (fields.TryGetValue("title", out var title))
+            {
+                var path = Path.Combine(Root, fields["file"]);
+                var found = File.Exists(path) ? Regex.Count(File.ReadAllText(path), Regex.Escape(fields["from"])) : 0;
+                if (found != 1)
+                {
+                    stale.Add($"{title}: \"{fields["from"]}\" is in {fields["file"]} {found} times");
+                }
+            }
+        }
+
+        Assert.True(stale.Count == 0, string.Join('\n', stale));
+    }
+
     /// <summary>A folder and the folders above it, as the pages name folders.</summary>
     private static IEnumerable<string> Ancestors(string file)
     {
