@@ -1,4 +1,4 @@
-# Sourced by the scripts in the project's root: makes sure that the machine has what they need.
+# Sourced by the project's scripts, in its root, in tools/ and in .ci/: makes sure that the machine has what they need.
 
 PLAY_PACKAGES="libx11-6 libgl1 libgl1-mesa-dri libxi6 libxrandr2 libxcursor1 libxinerama1 libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji"
 # strace shows a test which of the save's writes reach the disk.

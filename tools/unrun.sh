@@ -56,7 +56,7 @@ if [ "${SKIP:-}" != run ]; then
     name=$(basename "$project")
     dll=$project/release/Skirmish.$name.dll
     if [ "$name" = Game.Tests ] && [ ${#filter[@]} -eq 0 ]; then
-      # The game's own tests, the most, in three processes side by side, as ./test.sh runs them.
+      # The game's own tests, the most, in three processes side by side: the menus', the battle's and the rest.
       game=Skirmish.Game.Tests
       shards=$counts/game-shards.sh
       {

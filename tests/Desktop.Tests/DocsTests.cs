@@ -41,7 +41,9 @@ public sealed partial class DocsTests
 
     /// <summary>
     /// A name in code quotes is a file or folder of the project, a name that its code declares or uses, or an option of
-    /// the playtest verb before it; file names the player's machine holds, and placeholders, are not looked for.
+    /// the playtest verb before it; file names the player's machine holds, and placeholders, are not looked for. A
+    /// member named after a type of the project's is one that the type's own files name: a member that has gone, or
+    /// moved to another type, still leaves its name about the code.
     /// </summary>
     [Fact]
     public void Every_file_name_and_option_that_the_pages_name_is_there()
@@ -51,8 +53,14 @@ public sealed partial class DocsTests
             .Where(path => !path.StartsWith("artifacts/", StringComparison.Ordinal) && !path.StartsWith(".git/", StringComparison.Ordinal))
             .ToList();
         var folders = files.SelectMany(Ancestors).ToHashSet();
-        var code = string.Join('\n', files.Where(IsCode).Select(path => File.ReadAllText(Path.Combine(Root, path))));
+        var sources = files.Where(IsCode).Select(path => (Path: path, Text: File.ReadAllText(Path.Combine(Root, path)))).ToList();
+        var code = string.Join('\n', sources.Select(source => source.Text));
         var words = Word().Matches(code).Select(match => match.Value).ToHashSet();
+        var typeWords = sources.Where(source => source.Path.EndsWith(".cs", StringComparison.Ordinal))
+            .Select(source => (source.Text, Words: Word().Matches(source.Text).Select(match => match.Value).ToHashSet()))
+            .SelectMany(source => TypeDeclaration().Matches(source.Text).Select(match => (Type: match.Groups[1].Value, source.Words)))
+            .GroupBy(declared => declared.Type, declared => declared.Words)
+            .ToDictionary(type => type.Key, type => type.SelectMany(own => own).ToHashSet());
         var faults = new List<string>();
         foreach (var page in Pages)
         {
@@ -90,12 +98,47 @@ public sealed partial class DocsTests
 
             if (Name().IsMatch(quoted))
             {
-                var missing = quoted.TrimEnd('(', ')').Split('.').Where(part => !words.Contains(part));
-                return missing.Any() ? $"names {string.Join(", ", missing)}, which the code does not" : null;
+                var parts = quoted.TrimEnd('(', ')').Split('.');
+                var missing = parts.Where(part => !words.Contains(part));
+                if (missing.Any())
+                {
+                    return $"names {string.Join(", ", missing)}, which the code does not";
+                }
+
+                return parts is [var type, var member, ..] && typeWords.TryGetValue(type, out var own) && !own.Contains(member)
+                    ? $"names {member}, which the files of {type} do not"
+                    : null;
             }
 
             return null;
         }
+    }
+
+    /// <summary>
+    /// Every break that the maintainers' list makes still finds its text in its file, once, as the script that makes
+    /// them wants: a break whose text the code has moved on from guards nothing, while the list says that it does.
+    /// </summary>
+    [Fact]
+    public void Every_break_in_the_list_finds_its_text_once_in_its_file()
+    {
+        var stale = new List<string>();
+        foreach (var block in File.ReadAllText(Path.Combine(Root, "tools/breaks.txt")).ReplaceLineEndings("\n").Split("\n\n"))
+        {
+            var fields = block.Split('\n').Where(line => !line.StartsWith('#') && line.Contains(':', StringComparison.Ordinal))
+                .Select(line => line.Split(':', 2))
+                .ToDictionary(field => field[0], field => field[1].StartsWith(' ') ? field[1][1..] : field[1]);
+            if (fields.TryGetValue("title", out var title))
+            {
+                var path = Path.Combine(Root, fields["file"]);
+                var found = File.Exists(path) ? Regex.Count(File.ReadAllText(path), Regex.Escape(fields["from"])) : 0;
+                if (found != 1)
+                {
+                    stale.Add($"{title}: \"{fields["from"]}\" is in {fields["file"]} {found} times");
+                }
+            }
+        }
+
+        Assert.True(stale.Count == 0, string.Join('\n', stale));
     }
 
     /// <summary>A folder and the folders above it, as the pages name folders.</summary>
@@ -156,6 +199,9 @@ public sealed partial class DocsTests
 
     [GeneratedRegex(@"\w+")]
     private static partial Regex Word();
+
+    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record(?:\s+struct|\s+class)?)\s+(\w+)")]
+    private static partial Regex TypeDeclaration();
 
     /// <summary>A path, or a file of the kinds the project is written in.</summary>
     [GeneratedRegex(@"^\S*(/\S*|\.(cs|txt|md|props|targets|sh|png|jpg))$")]

@@ -5,7 +5,7 @@ namespace Skirmish.Harness;
 /// <summary>
 /// Counts, by type, the objects that the game's static fields keep alive, and names for each type the field of game
 /// code that holds most of them. Taken after each of several matches, what rises with their number is what the game
-/// keeps for nothing. Objects that <paramref name="passing"/> says belong to the moment (the scene being played) are
+/// keeps for nothing. Objects that the caller's test says belong to the moment (the scene being played) are
 /// neither counted nor walked through. An array in a field of an object is that object's storage, walked but not
 /// counted: an object holds no more arrays than it has fields, and a collection makes its storage at its first entry,
 /// which in a table split into parts by hashed keys (as the solver's contacts are) falls in a part picked afresh in

@@ -365,7 +365,7 @@ public sealed partial class MapPlan
         return [.. outline];
     }
 
-    /// <summary>A faceted lump of rock around <paramref name="centre"/>'s foot; answers the points of its outline.</summary>
+    /// <summary>A faceted lump of rock standing on <paramref name="foot"/>; answers the corners of its facets.</summary>
     private List<Vector3> Rock(Vector3 foot, Vector3 size, float yaw, Colour colour)
     {
         const int Sides = 6;

@@ -1,8 +1,9 @@
 namespace Skirmish.Engine.Storage;
 
 /// <summary>
-/// A text file that is only appended to and cannot outgrow its limit: when full it becomes "name.old", replacing the
-/// last one. It is a record, not a save, so a line that the disk refuses is dropped.
+/// A text file that is only appended to and kept within its limit: a line that would take it past goes to a fresh file,
+/// and the full one becomes "name.old", replacing the last. It is a record, not a save, so a line that the disk refuses
+/// is dropped.
 /// </summary>
 public sealed class BoundedFile(string path, long limitBytes = 1 << 20) : IDisposable
 {
@@ -14,7 +15,10 @@ public sealed class BoundedFile(string path, long limitBytes = 1 << 20) : IDispo
         try
         {
             _writer ??= Open();
-            if (_writer.BaseStream.Length >= limitBytes)
+
+            // A line longer than the whole limit is still written, alone in its file.
+            var (length, encoding) = (_writer.BaseStream.Length, _writer.Encoding);
+            if (length > 0 && length + encoding.GetByteCount(line) + encoding.GetByteCount(_writer.NewLine) > limitBytes)
             {
                 Dispose();
                 File.Move(path, path + ".old", overwrite: true);

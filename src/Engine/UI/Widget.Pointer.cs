@@ -5,7 +5,7 @@ namespace Skirmish.Engine.UI;
 // The pointer meets the topmost widget that blocks or listens. What that widget does not want goes to its ancestors.
 public partial class Widget
 {
-    /// <summary>Pressed and let go without leaving it, or its <see cref="Shortcut"/> was struck.</summary>
+    /// <summary>Pressed and let go without leaving it, or one of its <see cref="Shortcuts"/> was struck.</summary>
     public event Action? Clicked;
 
     public event Action<Touch>? Pressed;

@@ -211,7 +211,8 @@ public sealed class SaveTests : IDisposable
             Assert.All(Enumerable.Range(0, 1000), line => Assert.True(file.TryAppend($"line {line}")));
         }
 
-        Assert.InRange(_folder.GetFiles().Sum(file => file.Length), 100, 220);
+        Assert.InRange(_folder.GetFiles().Sum(file => file.Length), 100, 200);
+        Assert.All(_folder.GetFiles(), file => Assert.InRange(file.Length, 1, 100));
         Assert.Equal("line 999", File.ReadLines(SavePath).Last());
     }
 

@@ -20,7 +20,7 @@ public sealed class HomePageData
 
 public sealed class HomePanelMediator(HomePanel panel) : PanelMediator<HomePanel, HomePageData>(panel)
 {
-    /// <summary>Coins an hour away earns: 17 for every two minutes.</summary>
+    /// <summary>Coins that each second away earns: 17 for every two minutes.</summary>
     private const double OfflineCoinsPerSecond = 17.0 / 120;
 
     public void InitPageData()

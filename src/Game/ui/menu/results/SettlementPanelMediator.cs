@@ -35,7 +35,7 @@ public sealed class GameLevelData
 
     public int GetWinCoinNum { get; set; }
 
-    /// <summary>The coins granted for the match, which are not the sum of the lines.</summary>
+    /// <summary>The coins granted for the match: the sum of the lines, times what an ad on the results multiplied it by.</summary>
     public int GetCoinNum { get; set; }
 
     public int GetFragmentNumber { get; set; }
