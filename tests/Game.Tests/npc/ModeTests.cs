@@ -365,6 +365,26 @@ public sealed class ModeTests : BotTest
     }
 
     [Fact]
+    public void A_zombie_match_is_lost_once_the_last_human_has_turned()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var manager = new ZombieNpcManager();
+        GameManager.Instance.IsGameStart = true;
+        manager.FrameFun();
+        manager.PlayerInfected();
+        foreach (var human in manager.m_BlueNpcList.ToArray())
+        {
+            human.Find<Npc>()!.Infected("Z");
+        }
+
+        Tick(manager, 3);
+        manager.FrameEnded();
+
+        Assert.Empty(manager.m_BlueNpcList);
+        Assert.Equal((true, false), (manager.IsGameOver, manager.IsWin));
+    }
+
+    [Fact]
     public void A_human_struck_by_two_zombies_before_he_turns_is_infected_once()
     {
         GameManager.Instance.CurGameMode = GameMode.Zombie;
