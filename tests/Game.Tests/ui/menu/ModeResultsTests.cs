@@ -232,6 +232,12 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal((320, 180, 100, 1000, 3, 20),
             (level.GetKillCoinNum, level.GetHeadKillCoinNum, level.GetTimeCoinNum, level.GetWinCoinNum, level.GetStartNum, level.GetFragmentNumber));
 
+        // Cleared again, slowly and without a head shot: one star and no fragments, and the level keeps its three.
+        (pve.HeadKillNumber, pve.ClearanceTime) = (0, 90);
+        var again = new SettlementPageData();
+        SettlementPanelMediator.Evaluate(again);
+        Assert.Equal((1, 0), (again.LevelData.GetStartNum, again.LevelData.GetFragmentNumber));
+        Assert.Equal(3, PVELevelProxy.Instance.LeveList[pve.CurrentLevelId - 1].StarCnt);
     }
 
     /// <summary>
