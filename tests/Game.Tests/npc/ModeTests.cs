@@ -239,6 +239,11 @@ public sealed class ModeTests : BotTest
         Assert.Equal(2, manager.NpcList.Count);
         Assert.Equal(c.Position, manager.NpcList[1].Owner.Position);
         Assert.Equal(3, manager.TotalNpcNum);
+
+        // With every point free again, the limit alone holds the third back.
+        manager.NpcList.ForEach(npc => npc.Owner.Position = new Vector3(0, 0, 200));
+        manager.FrameFun();
+        Assert.Equal((2, 3), (manager.NpcList.Count, manager.TotalNpcNum));
     }
 
     [Theory]
