@@ -7,6 +7,7 @@ public sealed class ResultsTests : MenuTest
     [InlineData(10, 4, 61, true, true, 1480)]
     [InlineData(10, 4, 60, true, false, 1080)]
     [InlineData(3, 1, 90, false, true, 150)]
+    [InlineData(3, 1, 30, false, true, 150)]
     [InlineData(9, 3, 90, false, true, 250)]
     [InlineData(9, 4, 90, false, true, 270)]
     [InlineData(9, 5, 90, false, true, 390)]
