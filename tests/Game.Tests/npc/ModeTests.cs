@@ -55,6 +55,12 @@ public sealed class ModeTests : BotTest
         Assert.Equal((0, 2), (second.KillNumber, second.DieNumber));
         Assert.Equal((0, 1), (Roster.PlayerInfo.KillNumber, Roster.PlayerInfo.DieNumber));
         Assert.Equal(1, manager.HighestScore);
+
+        // The player's own box on the HUD counts his kills.
+        var shown = 0;
+        ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.RefreshBlueScore, score => shown = (int)score!);
+        manager.KillRecord(PlayerName, first.Name, false);
+        Assert.Equal(1, shown);
     }
 
     [Fact]
@@ -244,6 +250,20 @@ public sealed class ModeTests : BotTest
         manager.NpcList.ForEach(npc => npc.Owner.Position = new Vector3(0, 0, 200));
         manager.FrameFun();
         Assert.Equal((2, 3), (manager.NpcList.Count, manager.TotalNpcNum));
+    }
+
+    [Fact]
+    public void A_level_sends_no_more_enemies_than_it_has()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Mission;
+        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+        GameInfoProxy.Instance.PVEInfo.EnemyNum = 1;
+        var manager = new PveNpcManager();
+        manager.FrameFun();
+        manager.NpcList[0].Owner.Position = new Vector3(0, 0, 200);
+        manager.FrameFun();
+
+        Assert.Equal((1, 0), (manager.NpcList.Count, manager.TotalNpcNum));
     }
 
     [Theory]
