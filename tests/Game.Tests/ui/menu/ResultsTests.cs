@@ -48,6 +48,27 @@ public sealed class ResultsTests : MenuTest
         Assert.Equal(500, first - ADX5RewardPanel.GetCoin);
     }
 
+    /// <summary>A bot level with the player leaves him the MVP; only one ahead of him takes it, and with it the map's count.</summary>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_player_is_the_mvp_unless_a_bot_has_more_experience_and_only_his_mvp_counts_for_the_map(int botKills, bool mvp)
+    {
+        Boot();
+        GameManager.Instance.CurGameMode = GameMode.Team;
+        GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+        var info = GameInfoProxy.Instance.PVPInfo;
+        info.PlayerInfo.KillNumber = 2;
+        info.AIList[3].KillNumber = botKills;
+        var mvps = PVPMapProxy.Instance.FndCurMap().MVPCnt;
+
+        var page = new PVPSettleMentPageData();
+        PVPSettleMentPanelMediator.BuildResults(page);
+
+        Assert.Equal((mvp, !mvp), (page.PlayerPVPData.IsMvp, info.AIList[3].IsMVP));
+        Assert.Equal(mvps + (mvp ? 1 : 0), PVPMapProxy.Instance.FndCurMap().MVPCnt);
+    }
+
     [Fact]
     public void The_rating_is_asked_after_the_first_and_second_match_only()
     {
