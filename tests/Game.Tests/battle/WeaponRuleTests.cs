@@ -233,6 +233,50 @@ public sealed class WeaponRuleTests : BattleFixture
         Assert.Equal(fired * WeaponBehavior.FallenOff(weapon.damage, 8), health - target.m_Hp);
     }
 
+    /// <summary>
+    /// A campaign bot of 480 health under a hit of the gun in hand: a pistol takes a tenth to a half of it, a rifle a
+    /// seventeenth to two fifths, a sniper rifle at least a fifth; a grenade's blast, and any hit in a team match, is what
+    /// it is.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Mission, "M9", "M9", 1, 48)]
+    [InlineData(GameMode.Mission, "M9", "M9", 400, 240)]
+    [InlineData(GameMode.Mission, "AKMS", "AKMS", 1, 28)]
+    [InlineData(GameMode.Mission, "AKMS", "AKMS", 400, 192)]
+    [InlineData(GameMode.Mission, "AWM", "AWM", 1, 96)]
+    [InlineData(GameMode.Mission, "AWM", "AWM", 400, 400)]
+    [InlineData(GameMode.Mission, "M9", "Grenade", 1, 1)]
+    [InlineData(GameMode.Team, "M9", "M9", 400, 400)]
+    public void A_campaign_bot_loses_a_share_of_its_health_by_the_kind_of_gun_in_hand(
+        GameMode mode, string inHand, string hitBy, int damage, int lost)
+    {
+        StartMatch(mode, settle: 0.2f);
+        TakeUp(WeaponProxy.Instance.WeaponList.First(model => model.Name == inHand));
+        var bot = Target(PlayerSpot + new Vector3(0, 0, 8), health: 480);
+        bot.MaxHp = 480;
+
+        bot.Hit("Player", hitBy, damage, false, Vector3.UnitZ, null);
+
+        Assert.Equal(480 - lost, bot.m_Hp);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_reload_key_reloads_a_magazine_short_of_full_and_leaves_a_full_one_ready_to_fire(int spent, bool reloads)
+    {
+        StartMatch();
+        Weapons.SwitchWeapon(0);
+        Seconds(1.5f);
+        var rifle = Player.WeaponBehaviorComponent!;
+        rifle.bulletsLeft = rifle.bulletsPerClip - spent;
+
+        Dispatch(Dumari.CmdEnum.Reload);
+        Frames(2);
+
+        Assert.Equal(reloads, rifle.IsReloading);
+    }
+
     [Theory]
     [InlineData(GameMode.Zombie, 45.5f, 159)]
     [InlineData(GameMode.Mission, 45.5f, 45)]

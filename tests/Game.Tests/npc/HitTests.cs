@@ -35,6 +35,7 @@ public sealed class HitTests : BotTest
         Assert.Equal(kills, npc.CanKill(1, false, weapon));
         npc.Hit("Player", weapon, 1, false, Vector3.UnitZ, null);
         Assert.Equal(kills, npc.Hp <= 0);
+        Assert.Equal(kills, npc.CurActionLabel == ActionEnum.Die);
     }
 
     [Fact]

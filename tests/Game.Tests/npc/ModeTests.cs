@@ -55,6 +55,12 @@ public sealed class ModeTests : BotTest
         Assert.Equal((0, 2), (second.KillNumber, second.DieNumber));
         Assert.Equal((0, 1), (Roster.PlayerInfo.KillNumber, Roster.PlayerInfo.DieNumber));
         Assert.Equal(1, manager.HighestScore);
+
+        // The player's own box on the HUD counts his kills.
+        var shown = 0;
+        ViewDispatcher.Instance.AddEventListener(Dumari.ViewEnum.RefreshBlueScore, score => shown = (int)score!);
+        manager.KillRecord(PlayerName, first.Name, false);
+        Assert.Equal(1, shown);
     }
 
     [Fact]
@@ -239,6 +245,25 @@ public sealed class ModeTests : BotTest
         Assert.Equal(2, manager.NpcList.Count);
         Assert.Equal(c.Position, manager.NpcList[1].Owner.Position);
         Assert.Equal(3, manager.TotalNpcNum);
+
+        // With every point free again, the limit alone holds the third back.
+        manager.NpcList.ForEach(npc => npc.Owner.Position = new Vector3(0, 0, 200));
+        manager.FrameFun();
+        Assert.Equal((2, 3), (manager.NpcList.Count, manager.TotalNpcNum));
+    }
+
+    [Fact]
+    public void A_level_sends_no_more_enemies_than_it_has()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Mission;
+        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+        GameInfoProxy.Instance.PVEInfo.EnemyNum = 1;
+        var manager = new PveNpcManager();
+        manager.FrameFun();
+        manager.NpcList[0].Owner.Position = new Vector3(0, 0, 200);
+        manager.FrameFun();
+
+        Assert.Equal((1, 0), (manager.NpcList.Count, manager.TotalNpcNum));
     }
 
     [Theory]
@@ -362,6 +387,26 @@ public sealed class ModeTests : BotTest
         var victim = manager.m_BlueNpcInfoDic.Keys.First();
         manager.KillRecord(infected.Name, victim.Name, false);
         Assert.Equal((3, 1), (infected.KillNumber, victim.DieNumber));
+    }
+
+    [Fact]
+    public void A_zombie_match_is_lost_once_the_last_human_has_turned()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var manager = new ZombieNpcManager();
+        GameManager.Instance.IsGameStart = true;
+        manager.FrameFun();
+        manager.PlayerInfected();
+        foreach (var human in manager.m_BlueNpcList.ToArray())
+        {
+            human.Find<Npc>()!.Infected("Z");
+        }
+
+        Tick(manager, 3);
+        manager.FrameEnded();
+
+        Assert.Empty(manager.m_BlueNpcList);
+        Assert.Equal((true, false), (manager.IsGameOver, manager.IsWin));
     }
 
     [Fact]

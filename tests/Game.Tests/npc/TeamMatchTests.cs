@@ -51,6 +51,20 @@ public sealed class TeamMatchTests : BotTest
     }
 
     [Fact]
+    public void Dying_by_ones_own_grenade_is_a_death_and_no_kill_for_the_player_as_for_a_bot()
+    {
+        var bot = Roster.RedCampAIList[0];
+        var player = PlayerModelProxy.Player.CurName;
+
+        _manager.KillRecord(bot.Name, bot.Name, false);
+        _manager.KillRecord(player, player, false);
+
+        Assert.Equal((0, 0), (_manager.RedScore, _manager.BlueScore));
+        Assert.Equal((0, 1), (bot.KillNumber, bot.DieNumber));
+        Assert.Equal((0, 1), (Roster.PlayerInfo.KillNumber, Roster.PlayerInfo.DieNumber));
+    }
+
+    [Fact]
     public void Once_a_camp_reaches_the_winning_score_no_kill_counts_any_more()
     {
         bool? won = null;

@@ -295,6 +295,8 @@ public sealed class RewardPanelTests : GameTest
         Player.DailyRewardLastSignDate = DateTimeUtil.TodayTimeStamp - Day;
         var panel = Run.Panels.Open<DailyRewardPanel>(CanvasLayer.PopUp);
         Seconds(1.5f);
+        // The last day stands unsigned until it is taken.
+        Assert.Equal([true, true, true, true, true, true, false], panel.mediator!.PageData.DailyRewardDayDataList.Select(day => day.IsSigned));
         panel.ObtainRewardBtn.Click();
         panel.Close();
         Frames();

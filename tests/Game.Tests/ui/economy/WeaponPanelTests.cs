@@ -69,6 +69,23 @@ public sealed class WeaponPanelTests : GameTest
         Assert.Equal($"{Player.CurCoin}", panel.CoinCntText.Text);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-1, 0)]
+    public void An_upgrade_needs_the_whole_price_and_leaves_what_is_over(int spare, int levels)
+    {
+        var panel = Open();
+        var item = panel.mediator!.PageData.WeaponItemDic.Values.First(item => item is { UnLocked: true, Lv: 0 });
+        var price = item.UpGradePrice();
+        Player.CurCoin = price + spare;
+
+        panel.UpGradeWeaponByGold(item);
+        Frames();
+
+        Assert.Equal(levels, WeaponProxy.Instance.GetWeapon(item.Id)!.Lv);
+        Assert.Equal(levels > 0 ? 0 : price - 1, Player.CurCoin);
+    }
+
     [Fact]
     public void Prices_and_the_balance_are_plain_numbers_and_stay_so_while_the_balance_counts_up()
     {

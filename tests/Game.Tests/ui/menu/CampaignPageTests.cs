@@ -114,22 +114,27 @@ public sealed class CampaignPageTests : MenuTest
         Assert.True(speaker.IsPlaying);
     }
 
-    [Fact]
-    public void A_star_box_opens_once_its_stars_are_reached_and_grants_once()
+    /// <summary>The iron, silver and gold boxes ask one, two and three stars a level.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_star_box_opens_once_its_stars_are_reached_and_grants_once(int stars)
     {
         Boot();
         var chapter = MixPVEProxy.Instance.ChapterList[0];
         foreach (var level in chapter.LeveList)
         {
-            level.StarCnt = 1;
+            level.StarCnt = stars;
         }
 
         ToHome();
         Click("MainBtn");
         Settle();
         var widget = PanelOf<MixPVEPanel>().ChapterList[0];
-        Assert.True(widget.IronGiftBox.Usable);
-        Assert.False(widget.SilverGiftBox.Usable);
+        Assert.Equal(
+            (true, stars >= 2, stars >= 3),
+            (widget.IronGiftBox.Usable, widget.SilverGiftBox.Usable, widget.GoldGiftBox.Usable));
 
         widget.IronGiftBox.Click();
         widget.IronGiftBox.Click();

@@ -232,6 +232,12 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal((320, 180, 100, 1000, 3, 20),
             (level.GetKillCoinNum, level.GetHeadKillCoinNum, level.GetTimeCoinNum, level.GetWinCoinNum, level.GetStartNum, level.GetFragmentNumber));
 
+        // Cleared again, slowly and with just the head shots asked: two stars and no fragments, and the level keeps its three.
+        (pve.HeadKillNumber, pve.ClearanceTime) = (3, 90);
+        var again = new SettlementPageData();
+        SettlementPanelMediator.Evaluate(again);
+        Assert.Equal((3, 2, 0), (again.LevelData.HeadKillTarget, again.LevelData.GetStartNum, again.LevelData.GetFragmentNumber));
+        Assert.Equal(3, PVELevelProxy.Instance.LeveList[pve.CurrentLevelId - 1].StarCnt);
     }
 
     /// <summary>

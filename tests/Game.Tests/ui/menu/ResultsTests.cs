@@ -7,6 +7,7 @@ public sealed class ResultsTests : MenuTest
     [InlineData(10, 4, 61, true, true, 1480)]
     [InlineData(10, 4, 60, true, false, 1080)]
     [InlineData(3, 1, 90, false, true, 150)]
+    [InlineData(3, 1, 30, false, true, 150)]
     [InlineData(9, 3, 90, false, true, 250)]
     [InlineData(9, 4, 90, false, true, 270)]
     [InlineData(9, 5, 90, false, true, 390)]
@@ -45,6 +46,27 @@ public sealed class ResultsTests : MenuTest
         PVELevelProxy.Instance.LeveList[0].PassLevelCnt = 1;
         ADX5RewardPanel.GetModeCoin();
         Assert.Equal(500, first - ADX5RewardPanel.GetCoin);
+    }
+
+    /// <summary>A bot level with the player leaves him the MVP; only one ahead of him takes it, and with it the map's count.</summary>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_player_is_the_mvp_unless_a_bot_has_more_experience_and_only_his_mvp_counts_for_the_map(int botKills, bool mvp)
+    {
+        Boot();
+        GameManager.Instance.CurGameMode = GameMode.Team;
+        GameInfoProxy.Instance.GameModeToPVPAndCreatePVP();
+        var info = GameInfoProxy.Instance.PVPInfo;
+        info.PlayerInfo.KillNumber = 2;
+        info.AIList[3].KillNumber = botKills;
+        var mvps = PVPMapProxy.Instance.FndCurMap().MVPCnt;
+
+        var page = new PVPSettleMentPageData();
+        PVPSettleMentPanelMediator.BuildResults(page);
+
+        Assert.Equal((mvp, !mvp), (page.PlayerPVPData.IsMvp, info.AIList[3].IsMVP));
+        Assert.Equal(mvps + (mvp ? 1 : 0), PVPMapProxy.Instance.FndCurMap().MVPCnt);
     }
 
     [Fact]
