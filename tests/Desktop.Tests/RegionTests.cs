@@ -9,6 +9,26 @@ namespace Skirmish.Desktop.Tests;
 public sealed class RegionTests
 {
     /// <summary>
+    /// A desktop whose language is not its region's names the language first in LANGUAGE, as programs' messages read
+    /// it, and leaves LANG to the region: English words with German dates and numbers, say.
+    /// </summary>
+    [Theory]
+    [InlineData("de_DE.UTF-8", null, null, "de_DE.UTF-8")]
+    [InlineData("de_DE.UTF-8", null, "en_US:en", "en_US")]
+    [InlineData("en_US.UTF-8", null, "pt_BR:pt:en", "pt_BR")]
+    [InlineData("de_DE.UTF-8", null, ":fr", "fr")]
+    [InlineData("tr_TR.UTF-8", null, "", "tr_TR.UTF-8")]
+    // In the plain C locale a machine's programs speak English whatever LANGUAGE says.
+    [InlineData(null, null, "fr", null)]
+    [InlineData("de_DE.UTF-8", "C", "fr", "C")]
+    public void The_language_of_the_machine_is_its_desktop_language_and_not_its_region(
+        string? lang, string? all, string? languages, string? locale)
+    {
+        var variables = new Dictionary<string, string?> { ["LANG"] = lang, ["LC_ALL"] = all, ["LANGUAGE"] = languages };
+        Assert.Equal(locale, Application.UserLocale(variables.GetValueOrDefault));
+    }
+
+    /// <summary>
     /// The scripts read what the SDK prints, such as "Passed!", which is in the machine's language unless they say
     /// otherwise.
     /// </summary>
