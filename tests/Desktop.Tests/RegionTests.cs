@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Skirmish.Desktop.Tests;
 
@@ -8,6 +9,36 @@ namespace Skirmish.Desktop.Tests;
 /// </summary>
 public sealed class RegionTests
 {
+    /// <summary>
+    /// Numbers, dates and names are written, read and compared without naming a culture all through the code, and they
+    /// read alike on every machine only because each program runs in the invariant culture: on a machine set to German,
+    /// Turkish or Arabic a program that did not would fail to draw the icons, whose paths are written with figures.
+    /// Nothing else would say so: the analyzers that name such calls are off, and a library built for the invariant
+    /// culture is not looked at again for the program that loads it.
+    /// </summary>
+    [Fact]
+    public void Every_program_runs_in_the_invariant_culture()
+    {
+        Assert.True(AppContext.TryGetSwitch("System.Globalization.Invariant", out var invariant) && invariant,
+            "The tests themselves run in the machine's culture");
+
+        var own = Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+        var built = Path.GetDirectoryName(Path.GetDirectoryName(own))!;
+        var programs = Directory.GetDirectories(built)
+            .Select(project => Path.Combine(project, Path.GetFileName(own)))
+            .Where(Directory.Exists)
+            .SelectMany(folder => Directory.GetFiles(folder, "*.runtimeconfig.json"))
+            .ToList();
+        Assert.Contains(Path.Combine(own, "Skirmish.runtimeconfig.json"), programs);
+
+        var regional = programs
+            .Where(program => JsonNode.Parse(File.ReadAllText(program))?["runtimeOptions"]?["configProperties"]
+                ?["System.Globalization.Invariant"]?.GetValue<bool>() != true)
+            .Select(program => Path.GetRelativePath(built, program))
+            .ToList();
+        Assert.True(regional.Count == 0, $"These follow the machine's region: {string.Join(", ", regional)}");
+    }
+
     /// <summary>
     /// A desktop whose language is not its region's names the language first in LANGUAGE, as programs' messages read
     /// it, and leaves LANG to the region: English words with German dates and numbers, say.
