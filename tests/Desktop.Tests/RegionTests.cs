@@ -60,6 +60,44 @@ public sealed class RegionTests
     }
 
     /// <summary>
+    /// The letters and figures painted into pictures (the ranks, the random map's "?", the versus mark) are the same on
+    /// a machine set to Thai, whose own face has no Latin letters, as on one set to English.
+    /// </summary>
+    [Fact]
+    public void Every_picture_is_painted_alike_on_a_machine_set_to_another_language()
+    {
+        using var english = Painter("C.UTF-8");
+        using var thai = Painter("th_TH.UTF-8");
+        var (plain, other) = (Painted(english), Painted(thai));
+
+        Assert.NotEmpty(plain);
+        var unlike = plain.Zip(other).Where(pair => pair.First != pair.Second).Select(pair => pair.First.Split(' ')[0])
+            .ToList();
+        Assert.True(plain.Length == other.Length && unlike.Count == 0,
+            $"Painted otherwise in Thai: {string.Join(", ", unlike)}");
+    }
+
+    /// <summary>This assembly run to paint every picture, on a machine set to the language of the locale.</summary>
+    private static Process Painter(string locale)
+    {
+        var painter = Path.Combine(AppContext.BaseDirectory, "Skirmish.Desktop.Tests.dll");
+        var start = new ProcessStartInfo("dotnet", [painter, "paint"])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["LANG"] = locale, ["LC_ALL"] = locale, ["FC_LANG"] = null },
+        };
+        return Process.Start(start)!;
+    }
+
+    private static string[] Painted(Process painter)
+    {
+        var lines = painter.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        painter.WaitForExit();
+        Assert.Equal(0, painter.ExitCode);
+        return lines;
+    }
+
+    /// <summary>
     /// The scripts read what the SDK prints, such as "Passed!", which is in the machine's language unless they say
     /// otherwise.
     /// </summary>

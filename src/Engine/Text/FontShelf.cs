@@ -10,6 +10,9 @@ public sealed class FontShelf(SKFontManager? installed)
     private readonly Dictionary<(int CodePoint, bool Bold, string Language), FontFace?> _byCharacter = [];
     private readonly Dictionary<(bool Bold, string Language), FontFace> _lastFallback = [];
 
+    /// <summary>The family of Latin letters and figures.</summary>
+    public const string LatinFamily = "Noto Sans";
+
     public static FontShelf System { get; } = new(SKFontManager.Default);
 
     /// <summary>Whether some installed face shows the character.</summary>
@@ -37,7 +40,7 @@ public sealed class FontShelf(SKFontManager? installed)
     {
         _ when Scripts.IsArabic(codePoint) => "Noto Sans Arabic",
         _ when Scripts.IsThai(codePoint) => "Noto Sans Thai",
-        _ => "Noto Sans",
+        _ => LatinFamily,
     };
 
     private FontFace? Search(int codePoint, bool bold, string language)
