@@ -2,11 +2,21 @@ using System.IO.Hashing;
 using SkiaSharp;
 using Skirmish.Content;
 using Skirmish.Desktop;
+using Skirmish.Engine.Text;
 
-// Run as "paint", it paints every picture of the game and prints each one's path and a digest of its pixels, to be
-// held against the same on a machine set to another language.
+// Run as "paint", it paints every picture of the game, and a text in each language of shared Chinese, Japanese and
+// Korean characters, and prints each one's name and a digest of its pixels, to be held against the same on a machine
+// set to another language.
 if (args is ["paint"])
 {
+    var typesetter = new Typesetter(FontShelf.System, new Log());
+    foreach (var language in (string[])["ja", "ko", "zh-CN", "zh-TW"])
+    {
+        var style = new TextStyle(24) { Language = language };
+        var text = typesetter.Lay("骨直説戶，가나かな", style, Typesetter.Unbounded);
+        Console.WriteLine($"text in {language} {XxHash64.HashToUInt64(text.Paint(1, Colour.White).Pixels):x16}");
+    }
+
     foreach (var path in GameContent.Assets.Paths<Sprite>())
     {
         var sprite = GameContent.Assets.Get<Sprite>(path);

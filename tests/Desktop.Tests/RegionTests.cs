@@ -60,21 +60,24 @@ public sealed class RegionTests
     }
 
     /// <summary>
-    /// The letters and figures painted into pictures (the ranks, the random map's "?", the versus mark) are the same on
-    /// a machine set to Thai, whose own face has no Latin letters, as on one set to English.
+    /// Pictures and texts are painted alike on a machine set to English, to Thai, whose own face has no Latin letters
+    /// (the ranks, the random map's "?" and the versus mark once lost theirs), and to Chinese, whose forms of the
+    /// characters that Chinese, Japanese and Korean share the system gives every text that asks it for a face.
     /// </summary>
     [Fact]
-    public void Every_picture_is_painted_alike_on_a_machine_set_to_another_language()
+    public void Every_picture_and_text_is_painted_alike_on_a_machine_set_to_another_language()
     {
-        using var english = Painter("C.UTF-8");
-        using var thai = Painter("th_TH.UTF-8");
-        var (plain, other) = (Painted(english), Painted(thai));
+        string[] locales = ["C.UTF-8", "th_TH.UTF-8", "zh_CN.UTF-8"];
+        var painted = locales.Select(Painter).ToList().Select(Painted).ToList();
 
-        Assert.NotEmpty(plain);
-        var unlike = plain.Zip(other).Where(pair => pair.First != pair.Second).Select(pair => pair.First.Split(' ')[0])
-            .ToList();
-        Assert.True(plain.Length == other.Length && unlike.Count == 0,
-            $"Painted otherwise in Thai: {string.Join(", ", unlike)}");
+        Assert.NotEmpty(painted[0]);
+        Assert.All(locales.Zip(painted).Skip(1), other =>
+        {
+            var unlike = painted[0].Zip(other.Second).Where(pair => pair.First != pair.Second)
+                .Select(pair => pair.First[..pair.First.LastIndexOf(' ')]).ToList();
+            Assert.True(painted[0].Length == other.Second.Length && unlike.Count == 0,
+                $"Painted otherwise on a machine set to {other.First}: {string.Join(", ", unlike)}");
+        });
     }
 
     /// <summary>This assembly run to paint every picture, on a machine set to the language of the locale.</summary>
@@ -91,10 +94,13 @@ public sealed class RegionTests
 
     private static string[] Painted(Process painter)
     {
-        var lines = painter.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        painter.WaitForExit();
-        Assert.Equal(0, painter.ExitCode);
-        return lines;
+        using (painter)
+        {
+            var lines = painter.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            painter.WaitForExit();
+            Assert.Equal(0, painter.ExitCode);
+            return lines;
+        }
     }
 
     /// <summary>

@@ -43,11 +43,29 @@ public sealed class FontShelf(SKFontManager? installed)
         _ => LatinFamily,
     };
 
+    /// <summary>
+    /// The face of the language's forms of the characters that Chinese, Japanese and Korean share. Left to itself, the
+    /// system draws them in the forms of the machine's language where that is one of the four, whatever the text's.
+    /// </summary>
+    private static string? SharedFormsFamily(string language) => language switch
+    {
+        "ja" => "Noto Sans CJK JP",
+        "ko" => "Noto Sans CJK KR",
+        "zh-CN" => "Noto Sans CJK SC",
+        "zh-TW" => "Noto Sans CJK TC",
+        _ => null,
+    };
+
     private FontFace? Search(int codePoint, bool bold, string language)
     {
         if (Family(PreferredFamily(codePoint), bold) is { } preferred && preferred.Has(codePoint))
         {
             return preferred;
+        }
+
+        if (SharedFormsFamily(language) is { } forms && Family(forms, bold) is { } shared && shared.Has(codePoint))
+        {
+            return shared;
         }
 
         // Asking the system takes milliseconds, and a text's next character is mostly in the same font.
