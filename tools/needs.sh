@@ -7,6 +7,9 @@ TEST_PACKAGES="$PLAY_PACKAGES xvfb xauth strace"
 CI_PACKAGES="$TEST_PACKAGES openbox xdotool x11-utils imagemagick sqlite3"
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The SDK speaks the machine's language, and the scripts read what it says ("Passed!", "Failed:"): on a machine set to
+# German each class would fail alone and each break would be stale.
+export DOTNET_CLI_UI_LANGUAGE=en
 
 need_packages() {
   [ "$(uname)" = Linux ] || return 0

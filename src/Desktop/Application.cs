@@ -20,9 +20,18 @@ public static class Application
     private const bool ChecksThreads = false;
 #endif
 
-    private static string? UserLocale => ((string[])["LC_ALL", "LC_MESSAGES", "LANG"])
-        .Select(Environment.GetEnvironmentVariable)
-        .FirstOrDefault(locale => !string.IsNullOrEmpty(locale));
+    /// <summary>
+    /// The machine's language as its programs' messages read it: the first of the LANGUAGE list, where a desktop whose
+    /// language is not its region's names it, unless the machine is set to the plain C locale; else the locale of
+    /// messages, which is most often the region's.
+    /// </summary>
+    internal static string? UserLocale(Func<string, string?> variable)
+    {
+        var locale = ((string[])["LC_ALL", "LC_MESSAGES", "LANG"]).Select(variable)
+            .FirstOrDefault(value => !string.IsNullOrEmpty(value));
+        var language = variable("LANGUAGE")?.Split(':', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        return language is null || locale is null or "C" or "POSIX" ? locale : language;
+    }
 
     /// <exception cref="PlatformNotSupportedException">The machine lacks what a window of the game needs.</exception>
     public static void Play(LaunchOptions launch)
@@ -47,7 +56,7 @@ public static class Application
             HasWindow = true,
             WaitForLoads = false,
             ChecksThreads = ChecksThreads,
-        }, UserLocale);
+        }, UserLocale(Environment.GetEnvironmentVariable));
         Run.Log.Info($"Skirmish {Version} starts with seed {launch.Seed}, saving in {data.FullPath}.");
         if (launch.Open is { } name)
         {

@@ -6,7 +6,7 @@ namespace Skirmish.Desktop.Tests;
 /// <summary>What the README and the maintainers' pages say, held against what is there.</summary>
 public sealed partial class DocsTests
 {
-    private static readonly string Root = FindRoot();
+    internal static readonly string Root = FindRoot();
 
     private static readonly string[] Pages =
         ["README.md", .. Directory.GetFiles(Path.Combine(Root, "docs"), "*.md").Select(page => Path.GetRelativePath(Root, page))];

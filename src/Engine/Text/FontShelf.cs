@@ -10,6 +10,9 @@ public sealed class FontShelf(SKFontManager? installed)
     private readonly Dictionary<(int CodePoint, bool Bold, string Language), FontFace?> _byCharacter = [];
     private readonly Dictionary<(bool Bold, string Language), FontFace> _lastFallback = [];
 
+    /// <summary>The family of Latin letters and figures.</summary>
+    public const string LatinFamily = "Noto Sans";
+
     public static FontShelf System { get; } = new(SKFontManager.Default);
 
     /// <summary>Whether some installed face shows the character.</summary>
@@ -37,7 +40,20 @@ public sealed class FontShelf(SKFontManager? installed)
     {
         _ when Scripts.IsArabic(codePoint) => "Noto Sans Arabic",
         _ when Scripts.IsThai(codePoint) => "Noto Sans Thai",
-        _ => "Noto Sans",
+        _ => LatinFamily,
+    };
+
+    /// <summary>
+    /// The face of the language's forms of the characters that Chinese, Japanese and Korean share. Left to itself, the
+    /// system draws them in the forms of the machine's language where that is one of the four, whatever the text's.
+    /// </summary>
+    private static string? SharedFormsFamily(string language) => language switch
+    {
+        "ja" => "Noto Sans CJK JP",
+        "ko" => "Noto Sans CJK KR",
+        "zh-CN" => "Noto Sans CJK SC",
+        "zh-TW" => "Noto Sans CJK TC",
+        _ => null,
     };
 
     private FontFace? Search(int codePoint, bool bold, string language)
@@ -45,6 +61,11 @@ public sealed class FontShelf(SKFontManager? installed)
         if (Family(PreferredFamily(codePoint), bold) is { } preferred && preferred.Has(codePoint))
         {
             return preferred;
+        }
+
+        if (SharedFormsFamily(language) is { } forms && Family(forms, bold) is { } shared && shared.Has(codePoint))
+        {
+            return shared;
         }
 
         // Asking the system takes milliseconds, and a text's next character is mostly in the same font.

@@ -1,5 +1,6 @@
 using Korvel;
 using Skirmish.Content.Maps;
+using Skirmish.Engine.Text;
 using SkiaSharp;
 using static Skirmish.Content.Maps.MapPicture;
 
@@ -155,9 +156,16 @@ internal static class MenuSprites
         canvas.Restore();
     }
 
+    /// <summary>
+    /// The face of the letters and figures painted into pictures. It is named, since the system's default is the face
+    /// of the machine's language, and a Thai machine's has no Latin letters: the ranks, the random map's "?" and the
+    /// versus mark would be painted without them.
+    /// </summary>
+    public static SKTypeface Lettering(SKFontStyle style) => SKTypeface.FromFamilyName(FontShelf.LatinFamily, style);
+
     private static void PaintVersus(SKCanvas canvas)
     {
-        using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.BoldItalic), 86);
+        using var font = new SKFont(Lettering(SKFontStyle.BoldItalic), 86);
         using var outline = new SKPaint { IsAntialias = true, Color = new SKColor(0x13, 0x1B, 0x28), Style = SKPaintStyle.Stroke, StrokeWidth = 10 };
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 90),

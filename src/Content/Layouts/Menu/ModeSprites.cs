@@ -106,7 +106,7 @@ internal static class ModeSprites
 
         using var veil = Paint(0x131B28, 150);
         canvas.DrawRect(0, 0, MenuSprites.MapWidth, MenuSprites.MapHeight, veil);
-        using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), 120);
+        using var font = new SKFont(MenuSprites.Lettering(SKFontStyle.Bold), 120);
         using var outline = new SKPaint { IsAntialias = true, Color = new SKColor(0x13, 0x1B, 0x28), Style = SKPaintStyle.Stroke, StrokeWidth = 10 };
         using var fill = Paint(0xFFBE3D);
         canvas.DrawText("?", MenuSprites.MapWidth / 2f, 132, SKTextAlign.Center, font, outline);
@@ -127,7 +127,7 @@ internal static class ModeSprites
         canvas.DrawCircle(32, 32, 30, rimPaint);
         using var facePaint = Paint(face);
         canvas.DrawCircle(32, 32, 25, facePaint);
-        using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), rank >= 10 ? 26 : 30);
+        using var font = new SKFont(MenuSprites.Lettering(SKFontStyle.Bold), rank >= 10 ? 26 : 30);
         using var ink = Paint(rank <= 3 ? 0x151C28u : 0xFBF7EEu);
         canvas.DrawText($"{rank}", 32, 43, SKTextAlign.Center, font, ink);
     }
