@@ -230,10 +230,7 @@ public sealed class ModeTests : BotTest
     [Fact]
     public void A_level_spawns_only_past_the_last_occupied_point_and_never_more_than_its_limit()
     {
-        GameManager.Instance.CurGameMode = GameMode.Mission;
-        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
-        GameInfoProxy.Instance.PVEInfo.EnemyNum = 5;
-        var manager = new PveNpcManager();
+        var manager = LevelOf(enemies: 5);
         var (a, b, c) = (manager.m_CreatePointList[0], manager.m_CreatePointList[1], manager.m_CreatePointList[2]);
         manager.FrameFun();
         var firstAt = manager.NpcList[0].Owner.Position;
@@ -255,15 +252,21 @@ public sealed class ModeTests : BotTest
     [Fact]
     public void A_level_sends_no_more_enemies_than_it_has()
     {
-        GameManager.Instance.CurGameMode = GameMode.Mission;
-        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
-        GameInfoProxy.Instance.PVEInfo.EnemyNum = 1;
-        var manager = new PveNpcManager();
+        var manager = LevelOf(enemies: 1);
         manager.FrameFun();
         manager.NpcList[0].Owner.Position = new Vector3(0, 0, 200);
         manager.FrameFun();
 
         Assert.Equal((1, 0), (manager.NpcList.Count, manager.TotalNpcNum));
+    }
+
+    /// <summary>A campaign level's manager, built as its match begins, with that many enemies in all.</summary>
+    private static PveNpcManager LevelOf(int enemies)
+    {
+        GameManager.Instance.CurGameMode = GameMode.Mission;
+        GameInfoProxy.Instance.GameModeToPVEAndCreatePVE();
+        GameInfoProxy.Instance.PVEInfo.EnemyNum = enemies;
+        return new PveNpcManager();
     }
 
     [Theory]
