@@ -369,4 +369,56 @@ public sealed class ModeResultsTests : MenuTest
         Assert.Equal(resting, results.AllPlayerView.BlueCampRoot.Offset);
         Assert.False(resting == Vector2.Zero);
     }
+
+    /// <summary>
+    /// A results screen lies over the world where the match ended, under no more than a thin veil: a text set on no
+    /// surface of its own has a rim, or it reads only as well as the world behind it allows, and dense characters, as
+    /// "評分" over a grey wall, not at all.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Mission)]
+    [InlineData(GameMode.Team)]
+    [InlineData(GameMode.Zombie)]
+    public void Each_text_of_a_results_screen_that_lies_on_the_world_has_a_rim(GameMode mode)
+    {
+        ToHome();
+        if (mode == GameMode.Mission)
+        {
+            MissionPlayed();
+        }
+        else
+        {
+            var info = GameInfoProxy.Instance;
+            info.GameMode = GameManager.Instance.CurGameMode = mode;
+            CommandDispatcher.Instance.Dispatch(mode == GameMode.Zombie ? CmdEnum.GameInfoGameModeToZombieAndCreateZombie : CmdEnum.GameInfoGameModeToPVPAndCreatePVP);
+            info.PVPInfo.PlayerInfo.IsWin = true;
+        }
+
+        OpenResults();
+        Seconds(8);
+        Panel results = mode switch
+        {
+            GameMode.Mission => PanelOf<SettlementPanel>(),
+            GameMode.Zombie => PanelOf<ZombieSettleMentPanel>(),
+            _ => PanelOf<PVPSettleMentPanel>(),
+        };
+        var bare = Run.Canvas.Review().Shown.Select(shown => shown.Label)
+            .Where(label => label.Owner.IsWithin(results.Owner) && label.Style is { Outline: 0, Shadow: false } && !OnASurface(label, results))
+            .Select(label => $"\"{label.Text}\" at {label.Owner.Path}").ToList();
+        Assert.True(bare.Count == 0, $"Set on the world with no rim: {string.Join(", ", bare)}");
+    }
+
+    /// <summary>Whether something solid of its window lies under the widget: a card, a tile, a button's face.</summary>
+    private static bool OnASurface(Widget widget, Panel panel)
+    {
+        for (var above = widget.Parent; above is not null && above.Owner.IsWithin(panel.Owner); above = above.Parent)
+        {
+            if (above is Picture { Sprite.IsBlank: false, Colour.A: >= 0.9f } and not Modal)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

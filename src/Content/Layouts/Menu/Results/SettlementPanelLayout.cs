@@ -36,8 +36,8 @@ internal sealed class SettlementPanelLayout : Layout<SettlementPanel>
                 Row(Bar("ImgSliderDebrisProcess", Theme.Amber, 14).Grow(), Strong("TxtDebrisNum").Wide(90).RightAligned()).Gap(10).Gather())
                 .Gap(10).Wide(460).At(Anchor.Centre))
             .Margin(0, 160, 0, 96),
-        Column("ShareRoot", IconButton("ShareBtn", Glyphs.Share, 56), Note("TxtShare").Centred()).Gap(4).Sized(90, 84).At(Anchor.Left, 20, 40),
-        Column("RateRoot", IconButton("RateBtn", Glyphs.Star, 56), Note("TxtRate").Says(LanguageKey.Rate).Centred()).Gap(4).Sized(90, 84).At(Anchor.Left, 20, -60),
+        Column("ShareRoot", IconButton("ShareBtn", Glyphs.Share, 56), Note("TxtShare").Centred().Outlined()).Gap(4).Sized(90, 84).At(Anchor.Left, 20, 40),
+        Column("RateRoot", IconButton("RateBtn", Glyphs.Star, 56), Note("TxtRate").Says(LanguageKey.Rate).Centred().Outlined()).Gap(4).Sized(90, 84).At(Anchor.Left, 20, -60),
         TileButton("BtnTestWeapon",
             Column(
                 Image("ImgTestWeapon").Tall(70),
