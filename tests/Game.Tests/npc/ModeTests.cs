@@ -260,6 +260,16 @@ public sealed class ModeTests : BotTest
         Assert.Equal((1, 0), (manager.NpcList.Count, manager.TotalNpcNum));
     }
 
+    /// <summary>A zombie match's manager past its count-down, with its first frame run.</summary>
+    private static ZombieNpcManager StartedZombieMatch()
+    {
+        GameManager.Instance.CurGameMode = GameMode.Zombie;
+        var manager = new ZombieNpcManager();
+        GameManager.Instance.IsGameStart = true;
+        manager.FrameFun();
+        return manager;
+    }
+
     /// <summary>A campaign level's manager, built as its match begins, with that many enemies in all.</summary>
     private static PveNpcManager LevelOf(int enemies)
     {
@@ -370,10 +380,7 @@ public sealed class ModeTests : BotTest
     [Fact]
     public void Seven_seconds_in_two_bots_turn_where_they_stand_never_the_player_and_an_infection_scores_three()
     {
-        GameManager.Instance.CurGameMode = GameMode.Zombie;
-        var manager = new ZombieNpcManager();
-        GameManager.Instance.IsGameStart = true;
-        manager.FrameFun();
+        var manager = StartedZombieMatch();
         for (var frame = 0; frame < 7.2f * FramesPerSecond; frame++)
         {
             Frames();
@@ -395,10 +402,7 @@ public sealed class ModeTests : BotTest
     [Fact]
     public void A_zombie_match_is_lost_once_the_last_human_has_turned()
     {
-        GameManager.Instance.CurGameMode = GameMode.Zombie;
-        var manager = new ZombieNpcManager();
-        GameManager.Instance.IsGameStart = true;
-        manager.FrameFun();
+        var manager = StartedZombieMatch();
         manager.PlayerInfected();
         foreach (var human in manager.m_BlueNpcList.ToArray())
         {
