@@ -35,7 +35,9 @@ public sealed class SettingsSweepTests : MenuTest
         Music,
     }
 
-    public static TheoryData<SliderRow> Sliders() =>
+    public static TheoryData<SliderRow> Sliders() => [.. SliderRows];
+
+    private static readonly SliderRow[] SliderRows =
     [
         new("Sensitivity", "SettingModel_Sensitivity", SettingPanel.DefaultSensitivity, setting => setting.Sensitivity, Effect.Turn),
         new("SniperSensitivity", "SettingModel_SniperSensitivity", SettingPanel.DefaultSniperSensitivity, setting => setting.SniperSensitivity, Effect.ScopedTurn),
@@ -99,9 +101,41 @@ public sealed class SettingsSweepTests : MenuTest
         AssertShown(row, row.Default, "the settings after the reset");
     }
 
+    private static readonly (string Name, string Key, bool Default)[] SwitchRows =
+    [
+        ("AutoShot", "SettingModel_AutoShot", false),
+        ("AutomaticLocking", "SettingModel_AutomaticLocking", true),
+    ];
+
+    public static TheoryData<string, string, bool> Switches()
+    {
+        var rows = new TheoryData<string, string, bool>();
+        foreach (var (name, key, byDefault) in SwitchRows)
+        {
+            rows.Add(name, key, byDefault);
+        }
+
+        return rows;
+    }
+
+    /// <summary>
+    /// The sweep is held to the settings' own list: every setting of the model, and every key that it keeps on disk,
+    /// has its row here, so that a setting added later is driven, saved, relaunched and used as these are.
+    /// </summary>
+    [Fact]
+    public void Every_setting_that_the_save_holds_is_swept()
+    {
+        ToHome();
+        var rows = SliderRows.Select(row => row.Name).Concat(SwitchRows.Select(row => row.Name)).ToHashSet();
+        var keys = SliderRows.Select(row => row.Key).Concat(SwitchRows.Select(row => row.Key)).ToHashSet();
+        var settings = typeof(SettingModel).GetProperties().Where(property => property.CanWrite).Select(property => property.Name);
+        var kept = Kept.Committed.Keys.Where(key => key.StartsWith(nameof(SettingModel) + "_", StringComparison.Ordinal));
+        var unswept = settings.Where(name => !rows.Contains(name)).Concat(kept.Where(key => !keys.Contains(key))).ToList();
+        Assert.True(unswept.Count == 0, $"Not swept: {string.Join(", ", unswept)}.");
+    }
+
     [Theory]
-    [InlineData("AutoShot", "SettingModel_AutoShot", false)]
-    [InlineData("AutomaticLocking", "SettingModel_AutomaticLocking", true)]
+    [MemberData(nameof(Switches))]
     public void A_switch_shows_the_word_that_is_saved_in_both_states_also_after_a_kill(string name, string key, bool byDefault)
     {
         ToHome();
