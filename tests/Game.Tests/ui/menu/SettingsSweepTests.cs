@@ -134,6 +134,53 @@ public sealed class SettingsSweepTests : MenuTest
         Assert.True(unswept.Count == 0, $"Not swept: {string.Join(", ", unswept)}.");
     }
 
+    /// <summary>
+    /// One volume driven down to nothing silences its own sounds and no other: with the sounds at 0% the music still
+    /// plays at home, and with the music at 0% the clicks and the battle are still heard.
+    /// </summary>
+    [Theory]
+    [InlineData("SoundEffect")]
+    [InlineData("Music")]
+    public void A_volume_at_nothing_silences_its_own_sounds_and_no_other(string silenced)
+    {
+        ToHome();
+        OpenFromTheTopBar();
+        Drive(SliderRows.First(row => row.Name == silenced), up: false);
+        var (music, clicks) = Listen(() => Click("CloseBtn"));
+        StartFromMatchEntry(GameMode.Team);
+        ClearTheOffers();
+        var (_, battle) = Listen(() => GamePanelSend(Dumari.CmdEnum.Fire, true));
+        GamePanelSend(Dumari.CmdEnum.Fire, false);
+
+        var heard = $"the music at {music}, the clicks at {clicks} and the battle at {battle}";
+        Assert.True(silenced == "Music" ? music == 0 && clicks > 0 && battle > 0 : music > 0 && clicks == 0 && battle == 0,
+            $"With {silenced} at 0% the home screen and a match play {heard}.");
+    }
+
+    /// <summary>The loudest music and the loudest of the other sounds over a second after the action.</summary>
+    private (float Music, float Others) Listen(Action action)
+    {
+        action();
+        var (music, others) = (0f, 0f);
+        for (var frame = 0; frame < FramesPerSecond; frame++)
+        {
+            Frames();
+            foreach (var sound in Heard())
+            {
+                if (sound.Name == UIController.Music)
+                {
+                    music = MathF.Max(music, sound.Loudness);
+                }
+                else
+                {
+                    others = MathF.Max(others, sound.Loudness);
+                }
+            }
+        }
+
+        return (music, others);
+    }
+
     [Theory]
     [MemberData(nameof(Switches))]
     public void A_switch_shows_the_word_that_is_saved_in_both_states_also_after_a_kill(string name, string key, bool byDefault)
