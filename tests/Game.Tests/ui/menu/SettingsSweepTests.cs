@@ -35,7 +35,9 @@ public sealed class SettingsSweepTests : MenuTest
         Music,
     }
 
-    public static TheoryData<SliderRow> Sliders() =>
+    public static TheoryData<SliderRow> Sliders() => [.. SliderRows];
+
+    private static readonly SliderRow[] SliderRows =
     [
         new("Sensitivity", "SettingModel_Sensitivity", SettingPanel.DefaultSensitivity, setting => setting.Sensitivity, Effect.Turn),
         new("SniperSensitivity", "SettingModel_SniperSensitivity", SettingPanel.DefaultSniperSensitivity, setting => setting.SniperSensitivity, Effect.ScopedTurn),
@@ -99,9 +101,88 @@ public sealed class SettingsSweepTests : MenuTest
         AssertShown(row, row.Default, "the settings after the reset");
     }
 
+    private static readonly (string Name, string Key, bool Default)[] SwitchRows =
+    [
+        ("AutoShot", "SettingModel_AutoShot", false),
+        ("AutomaticLocking", "SettingModel_AutomaticLocking", true),
+    ];
+
+    public static TheoryData<string, string, bool> Switches()
+    {
+        var rows = new TheoryData<string, string, bool>();
+        foreach (var (name, key, byDefault) in SwitchRows)
+        {
+            rows.Add(name, key, byDefault);
+        }
+
+        return rows;
+    }
+
+    /// <summary>
+    /// The sweep is held to the settings' own list: every setting of the model, and every key that it keeps on disk,
+    /// has its row here, so that a setting added later is driven, saved, relaunched and used as these are.
+    /// </summary>
+    [Fact]
+    public void Every_setting_that_the_save_holds_is_swept()
+    {
+        ToHome();
+        var rows = SliderRows.Select(row => row.Name).Concat(SwitchRows.Select(row => row.Name)).ToHashSet();
+        var keys = SliderRows.Select(row => row.Key).Concat(SwitchRows.Select(row => row.Key)).ToHashSet();
+        var settings = typeof(SettingModel).GetProperties().Where(property => property.CanWrite).Select(property => property.Name);
+        var kept = Kept.Committed.Keys.Where(key => key.StartsWith(nameof(SettingModel) + "_", StringComparison.Ordinal));
+        var unswept = settings.Where(name => !rows.Contains(name)).Concat(kept.Where(key => !keys.Contains(key))).ToList();
+        Assert.True(unswept.Count == 0, $"Not swept: {string.Join(", ", unswept)}.");
+    }
+
+    /// <summary>
+    /// One volume driven down to nothing silences its own sounds and no other: with the sounds at 0% the music still
+    /// plays at home, and with the music at 0% the clicks and the battle are still heard.
+    /// </summary>
     [Theory]
-    [InlineData("AutoShot", "SettingModel_AutoShot", false)]
-    [InlineData("AutomaticLocking", "SettingModel_AutomaticLocking", true)]
+    [InlineData("SoundEffect")]
+    [InlineData("Music")]
+    public void A_volume_at_nothing_silences_its_own_sounds_and_no_other(string silenced)
+    {
+        ToHome();
+        OpenFromTheTopBar();
+        Drive(SliderRows.First(row => row.Name == silenced), up: false);
+        var (music, clicks) = Listen(() => Click("CloseBtn"));
+        StartFromMatchEntry(GameMode.Team);
+        ClearTheOffers();
+        var (_, battle) = Listen(() => GamePanelSend(Dumari.CmdEnum.Fire, true));
+        GamePanelSend(Dumari.CmdEnum.Fire, false);
+
+        var heard = $"the music at {music}, the clicks at {clicks} and the battle at {battle}";
+        Assert.True(silenced == "Music" ? music == 0 && clicks > 0 && battle > 0 : music > 0 && clicks == 0 && battle == 0,
+            $"With {silenced} at 0% the home screen and a match play {heard}.");
+    }
+
+    /// <summary>The loudest music and the loudest of the other sounds over a second after the action.</summary>
+    private (float Music, float Others) Listen(Action action)
+    {
+        action();
+        var (music, others) = (0f, 0f);
+        for (var frame = 0; frame < FramesPerSecond; frame++)
+        {
+            Frames();
+            foreach (var sound in Heard())
+            {
+                if (sound.Name == UIController.Music)
+                {
+                    music = MathF.Max(music, sound.Loudness);
+                }
+                else
+                {
+                    others = MathF.Max(others, sound.Loudness);
+                }
+            }
+        }
+
+        return (music, others);
+    }
+
+    [Theory]
+    [MemberData(nameof(Switches))]
     public void A_switch_shows_the_word_that_is_saved_in_both_states_also_after_a_kill(string name, string key, bool byDefault)
     {
         ToHome();

@@ -37,22 +37,63 @@ public sealed class TranslatedWindowsTests : MenuTest
         // the switch's tests' to find.
         Restart();
         var other = Texts(language);
+        var untranslated = Untranslated(english, other, language, "in");
+        Assert.True(untranslated.Count == 0, string.Join("\n", untranslated));
+    }
+
+    /// <summary>
+    /// A language picked in the settings in the middle of a session, after every window has been open in English: no
+    /// window may then keep a text of the English before, as a window built once, or a text kept aside, would.
+    /// </summary>
+    [Theory]
+    [InlineData(DeviceLanguage.Japanese)]
+    [InlineData(DeviceLanguage.Arabic)]
+    public void A_language_picked_in_the_settings_leaves_no_window_in_the_one_before(DeviceLanguage language)
+    {
+        var english = Texts(DeviceLanguage.English);
+        // The walk's last windows may have left a scene on its way in.
+        ToHome();
+        Answer("OffLineRewardPanel/BtnCancel");
+        Click("TopPanel/SettingBtn");
+        Settle();
+        var list = PanelOf<SettingPanel>().DdLanguage;
+        Click(list);
+        ((Button)list.Rows[Language.Supported.ToList().IndexOf(language)]).Click();
+        Until(() => IsShown<HomePanel>() && Run.Panels.Find<SettingPanel>() is null);
+        Settle();
+        Assert.Equal(language, Language.MySystemLanguage);
+        var stale = Untranslated(english, Texts(null), language, "after a pick of");
+        Assert.True(stale.Count == 0, string.Join("\n", stale));
+    }
+
+    /// <summary>The texts that read as in English, where the language's own column says otherwise and it is no name.</summary>
+    private static List<string> Untranslated(Dictionary<(string Window, string Path), string> english,
+        Dictionary<(string Window, string Path), string> other, DeviceLanguage language, string when)
+    {
         var same = Language.LanguageData.RowNames.Select(row => Words(Language.LanguageData.GetText(row, language))).ToHashSet();
         var names = WeaponProxy.Instance.WeaponList.Select(weapon => weapon.DisplayName)
             .Concat(PVPCountryProxy.Instance.CourtryList.Select(country => country.EnCountryName))
             .Append(PlayerModelProxy.Player.CurName).Concat(Universal).ToHashSet();
-        var untranslated = other
-            .Where(entry => english.GetValueOrDefault(entry.Key) == entry.Value && Words(entry.Value).Count(char.IsLetter) >= 3)
-            .Where(entry => !same.Contains(Words(entry.Value)) && !names.Contains(entry.Value))
-            .Select(entry => $"{entry.Key.Window}'s {entry.Key.Path} says \"{entry.Value}\" in {language} as in English")
-            .ToList();
-        Assert.True(untranslated.Count == 0, string.Join("\n", untranslated));
+        return
+        [
+            .. other
+                .Where(entry => english.GetValueOrDefault(entry.Key) == entry.Value && Words(entry.Value).Count(char.IsLetter) >= 3)
+                .Where(entry => !same.Contains(Words(entry.Value)) && !names.Contains(entry.Value))
+                .Select(entry => $"{entry.Key.Window}'s {entry.Key.Path} says \"{entry.Value}\" {when} {language} as in English"),
+        ];
     }
 
-    /// <summary>Each window's texts, by the window and the label's place among its texts, opened as the game opens it.</summary>
-    private Dictionary<(string Window, string Path), string> Texts(DeviceLanguage language)
+    /// <summary>
+    /// Each window's texts, by the window and the label's place among its texts, opened as the game opens it: in
+    /// <paramref name="language"/>, or in the one in force.
+    /// </summary>
+    private Dictionary<(string Window, string Path), string> Texts(DeviceLanguage? language)
     {
-        Language.MySystemLanguage = language;
+        if (language is { } chosen)
+        {
+            Language.MySystemLanguage = chosen;
+        }
+
         ToHome();
         Dictionary<(string, string), string> texts = [];
         foreach (var name in Reopening.AllWindows().Where(name => !Unmet.ContainsKey(name) && name is not (nameof(HomePanel) or nameof(TopPanel) or nameof(Dumari.GamePanel))))
