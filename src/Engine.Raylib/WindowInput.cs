@@ -17,6 +17,7 @@ internal sealed class WindowInput
         _state = state;
         ClickWatch.Install();
         GrabWatch.Install();
+        WheelWatch.Install();
         Feed.ScreenSize = GameWindow.Size;
         Feed.ReadClipboard = () => GetClipboardText_() ?? "";
     }
@@ -142,10 +143,17 @@ internal sealed class WindowInput
             Feed.MoveMouse(moved with { Y = -moved.Y });
         }
 
-        if (GetMouseWheelMoveV().Y is var notches and not 0)
+        if (TakeWheel() is var notches and not 0)
         {
             Feed.TurnWheel(notches);
         }
+    }
+
+    /// <summary>The wheel's turn since the last poll: every notch where they are counted as they come.</summary>
+    private static float TakeWheel()
+    {
+        var notches = WheelWatch.TakeNotches();
+        return WheelWatch.Counting ? notches : GetMouseWheelMoveV().Y;
     }
 
     /// <summary>

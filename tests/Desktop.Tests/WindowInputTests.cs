@@ -44,4 +44,23 @@ public sealed class WindowInputTests
         GrabWatch.Retell(wire);
         Assert.Equal((type, (byte)3, told, (byte)0x5a), (wire[0], wire[1], wire[8], wire[9]));
     }
+
+    /// <summary>
+    /// Each press of a wheel's button that comes over the connection is a notch, away from the player or towards him,
+    /// and a quick spin's are all counted, however few polls they fall between; another button's press is none.
+    /// </summary>
+    [Fact]
+    public void Every_notch_of_a_quick_spin_is_counted_as_it_comes()
+    {
+        WheelWatch.TakeNotches();
+        foreach (var button in (byte[])[5, 5, 5, 1, 4, 3, 5])
+        {
+            var wire = new byte[WireHooks.EventSize];
+            (wire[0], wire[1]) = (4, button);
+            WheelWatch.Note(wire);
+        }
+
+        Assert.Equal(-3, WheelWatch.TakeNotches());
+        Assert.Equal(0, WheelWatch.TakeNotches());
+    }
 }
