@@ -157,14 +157,32 @@ internal sealed class WindowInput
     }
 
     /// <summary>
-    /// What one button did since the last poll: down or up now, as it was then, and whether it came up in between, as
-    /// a tap between two polls does. A release without the focus is of a press that the focus loss let go of already,
-    /// as when another window opens under a held button: it makes no click.
+    /// What one button did since the last poll, in order, true for a press and false for a release: down or up now, as
+    /// it was then, and how often it came up in between, each time after a press of its own where it was up, as taps
+    /// between two polls are. A release without the focus is of a press that the focus loss let go of already, as when
+    /// another window opens under a held button: it makes no click.
     /// </summary>
-    internal static (bool Pressed, bool Released) ButtonChange(bool wasHeld, bool held, bool cameUp, bool focused)
+    internal static List<bool> ButtonChanges(bool wasHeld, bool held, int timesUp, bool focused)
     {
-        var tapped = cameUp && focused;
-        return (!wasHeld && (held || tapped), !held && (wasHeld || tapped));
+        List<bool> changes = [];
+        var down = wasHeld;
+        for (var up = 0; up < (focused ? timesUp : 0); up++)
+        {
+            if (!down)
+            {
+                changes.Add(true);
+            }
+
+            changes.Add(false);
+            down = false;
+        }
+
+        if (held != down)
+        {
+            changes.Add(held);
+        }
+
+        return changes;
     }
 
     private void CollectButtons()
@@ -173,15 +191,16 @@ internal sealed class WindowInput
         {
             var (key, wasHeld) = (KeyMap.MouseButtons[button], _heldButtons[button]);
             var held = _heldButtons[button] = IsMouseButtonDown((MouseButton)button);
-            var (pressed, released) = ButtonChange(wasHeld, held, ClickWatch.TakeRelease(button), _focused);
-            if (pressed)
+            foreach (var pressed in ButtonChanges(wasHeld, held, ClickWatch.TakeReleases(button), _focused))
             {
-                Feed.Press(key);
-            }
-
-            if (released)
-            {
-                Feed.Release(key);
+                if (pressed)
+                {
+                    Feed.Press(key);
+                }
+                else
+                {
+                    Feed.Release(key);
+                }
             }
         }
     }
