@@ -3,14 +3,14 @@ using System.Runtime.InteropServices;
 namespace Skirmish.Engine.Raylib;
 
 /// <summary>
-/// Polling shows only whether a mouse button is down now, so it misses a tap that begins and ends between two polls.
-/// On X11 this listens in on the window's connection and notes every release.
+/// Polling shows only whether a mouse button is down now, so it misses a tap that begins and ends between two polls,
+/// and all but one of several. On X11 this listens in on the window's connection and counts every release.
 /// </summary>
 internal static unsafe class ClickWatch
 {
     private const int ButtonRelease = 5;
 
-    private static readonly bool[] Released = new bool[KeyMap.MouseButtons.Length];
+    private static readonly int[] Released = new int[KeyMap.MouseButtons.Length];
     private static delegate* unmanaged<nint, nint, byte*, int> _decodeEvent;
 
     /// <summary>Call once the window is open. The hook ends with the window's connection.</summary>
@@ -20,8 +20,8 @@ internal static unsafe class ClickWatch
         _decodeEvent = WireHooks.Hook(ButtonRelease, ours);
     }
 
-    /// <summary>Whether the button came up since this was last asked.</summary>
-    public static bool TakeRelease(int button) => Interlocked.Exchange(ref Released[button], false);
+    /// <summary>How often the button came up since this was last asked.</summary>
+    public static int TakeReleases(int button) => Interlocked.Exchange(ref Released[button], 0);
 
     [UnmanagedCallersOnly]
     private static int OnRelease(nint display, nint decoded, byte* wire)
@@ -30,7 +30,7 @@ internal static unsafe class ClickWatch
         ReadOnlySpan<MouseButton> buttons = [MouseButton.Left, MouseButton.Middle, MouseButton.Right];
         if (wire[1] is >= 1 and <= 3)
         {
-            Released[(int)buttons[wire[1] - 1]] = true;
+            Interlocked.Increment(ref Released[(int)buttons[wire[1] - 1]]);
         }
 
         return _decodeEvent(display, decoded, wire);

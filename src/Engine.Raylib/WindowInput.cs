@@ -17,6 +17,7 @@ internal sealed class WindowInput
         _state = state;
         ClickWatch.Install();
         GrabWatch.Install();
+        WheelWatch.Install();
         Feed.ScreenSize = GameWindow.Size;
         Feed.ReadClipboard = () => GetClipboardText_() ?? "";
     }
@@ -142,21 +143,46 @@ internal sealed class WindowInput
             Feed.MoveMouse(moved with { Y = -moved.Y });
         }
 
-        if (GetMouseWheelMoveV().Y is var notches and not 0)
+        if (TakeWheel() is var notches and not 0)
         {
             Feed.TurnWheel(notches);
         }
     }
 
-    /// <summary>
-    /// What one button did since the last poll: down or up now, as it was then, and whether it came up in between, as
-    /// a tap between two polls does. A release without the focus is of a press that the focus loss let go of already,
-    /// as when another window opens under a held button: it makes no click.
-    /// </summary>
-    internal static (bool Pressed, bool Released) ButtonChange(bool wasHeld, bool held, bool cameUp, bool focused)
+    /// <summary>The wheel's turn since the last poll: every notch where they are counted as they come.</summary>
+    private static float TakeWheel()
     {
-        var tapped = cameUp && focused;
-        return (!wasHeld && (held || tapped), !held && (wasHeld || tapped));
+        var notches = WheelWatch.TakeNotches();
+        return WheelWatch.Counting ? notches : GetMouseWheelMoveV().Y;
+    }
+
+    /// <summary>
+    /// What one button did since the last poll, in order, true for a press and false for a release: down or up now, as
+    /// it was then, and how often it came up in between, each time after a press of its own where it was up, as taps
+    /// between two polls are. A release without the focus is of a press that the focus loss let go of already, as when
+    /// another window opens under a held button: it makes no click.
+    /// </summary>
+    internal static List<bool> ButtonChanges(bool wasHeld, bool held, int timesUp, bool focused)
+    {
+        List<bool> changes = [];
+        var down = wasHeld;
+        for (var up = 0; up < (focused ? timesUp : 0); up++)
+        {
+            if (!down)
+            {
+                changes.Add(true);
+            }
+
+            changes.Add(false);
+            down = false;
+        }
+
+        if (held != down)
+        {
+            changes.Add(held);
+        }
+
+        return changes;
     }
 
     private void CollectButtons()
@@ -165,15 +191,16 @@ internal sealed class WindowInput
         {
             var (key, wasHeld) = (KeyMap.MouseButtons[button], _heldButtons[button]);
             var held = _heldButtons[button] = IsMouseButtonDown((MouseButton)button);
-            var (pressed, released) = ButtonChange(wasHeld, held, ClickWatch.TakeRelease(button), _focused);
-            if (pressed)
+            foreach (var pressed in ButtonChanges(wasHeld, held, ClickWatch.TakeReleases(button), _focused))
             {
-                Feed.Press(key);
-            }
-
-            if (released)
-            {
-                Feed.Release(key);
+                if (pressed)
+                {
+                    Feed.Press(key);
+                }
+                else
+                {
+                    Feed.Release(key);
+                }
             }
         }
     }

@@ -102,11 +102,13 @@ public static class Hurrying
     /// reach. With <paramref name="keys"/>, those keys are tapped one after another in place of the presses, or with
     /// <paramref name="tapped"/> false the frames that they take are only waited; with <paramref name="battle"/> the
     /// battle's commands count too; with <paramref name="entrance"/> the first press comes that many frames after the
-    /// opening, where the window's entrance may still move it.
+    /// opening, where the window's entrance may still move it; with <paramref name="together"/> the keys are struck in
+    /// one frame.
     /// </summary>
     internal static Outcome? Effects(
         string name, string[] buttons, Action<int> frames, Action<Vector2> click, List<JournalEntry> asked,
-        IReadOnlyList<Key>? keys = null, bool tapped = true, bool battle = false, int entrance = EntranceFrames)
+        IReadOnlyList<Key>? keys = null, bool tapped = true, bool battle = false, int entrance = EntranceFrames,
+        bool together = false)
     {
         var panel = Open(name);
         frames(entrance);
@@ -145,7 +147,23 @@ public static class Hurrying
         try
         {
             // Every round takes as long, pressed or not, so that what comes of the time alone comes alike.
-            if (keys is not null)
+            if (keys is not null && together)
+            {
+                // Struck in one frame, as a hand on both keys strikes them, and given the frames of as many taps.
+                foreach (var key in keys)
+                {
+                    Run.Input.Feed.Press(key);
+                }
+
+                frames(1);
+                foreach (var key in keys)
+                {
+                    Run.Input.Feed.Release(key);
+                }
+
+                frames((ClickFrames * keys.Count) - 1);
+            }
+            else if (keys is not null)
             {
                 foreach (var key in keys)
                 {

@@ -6,8 +6,9 @@ namespace Skirmish.Game.Tests.Ui;
 
 /// <summary>
 /// A player at the keyboard: Esc declines or closes whatever window is up, Enter takes its main choice, and the keys of
-/// a match do nothing while a window lies over it. Each window is opened afresh for each key, as
-/// <see cref="Hurrying"/> opens it, and what the key did is held against what its buttons do when they are clicked.
+/// a match do nothing while a window lies over it; Esc and Enter struck together do what one of them does alone, never
+/// both. Each window is opened afresh for each key, as <see cref="Hurrying"/> opens it, and what the key did is held
+/// against what its buttons do when they are clicked.
 /// </summary>
 public static class Keying
 {
@@ -21,7 +22,8 @@ public static class Keying
     /// <summary>
     /// Names, for each window, a fault of its keys: Esc that leaves up a window which one of its buttons simply closes,
     /// Enter that does nothing while an amber button is shown, Esc or Enter that does what none of its buttons does,
-    /// and a key of play that does anything at all while the window is up. The parameters are those of
+    /// Esc and Enter in one frame that do more than either alone, and a key of play that does anything at all while
+    /// the window is up. The parameters are those of
     /// <see cref="Hurrying.Faults"/>.
     /// </summary>
     public static List<string> Faults(
@@ -48,9 +50,9 @@ public static class Keying
                 continue;
             }
 
-            Hurrying.Outcome? Round(string[] pressed, Key[]? keys = null, bool tapped = true)
+            Hurrying.Outcome? Round(string[] pressed, Key[]? keys = null, bool tapped = true, bool together = false)
             {
-                var outcome = Hurrying.Effects(name, pressed, frames, click, asked, keys, tapped, battle: true);
+                var outcome = Hurrying.Effects(name, pressed, frames, click, asked, keys, tapped, battle: true, together: together);
                 settle();
                 return outcome;
             }
@@ -63,9 +65,15 @@ public static class Keying
             var quiet = Round([], [Key.Escape], tapped: false);
             var closer = quiet is null ? default : clicked.Find(round => round.Outcome.Left && Plain(Beyond(round.Outcome, quiet)));
             var main = amber is [var only] ? clicked.Find(round => round.Button == only && round.Outcome.Left).Button : null;
+            Dictionary<Key, Hurrying.Outcome> alone = [];
             foreach (var keys in new[] { [Key.Escape], [Key.Enter], PlayKeys })
             {
                 var (idle, pressed) = (keys is [Key.Escape] ? quiet : Round([], keys, tapped: false), Round([], keys));
+                if (keys is [var key] && pressed is not null)
+                {
+                    alone[key] = pressed;
+                }
+
                 if (idle is null or { Left: true } || pressed is null)
                 {
                     // A window that goes by itself, as a toast does, leaves a key nothing to be judged by.
@@ -93,6 +101,18 @@ public static class Keying
                     && !clicked.Any(round => round.Outcome.Left == pressed.Left && Beyond(round.Outcome, idle).SetEquals(done)))
                 {
                     faults.Add($"{name}: {said} {(pressed.Left ? "takes it away" : "leaves it up")} and {Said(done)}, as none of its buttons does");
+                }
+            }
+
+            // Esc and Enter struck in one frame, as a hand on both keys strikes them: the window answers one of them,
+            // never both, and nothing that neither does alone.
+            if (alone.TryGetValue(Key.Escape, out var declined) && alone.TryGetValue(Key.Enter, out var taken)
+                && Round([], [Key.Escape, Key.Enter], together: true) is { } both)
+            {
+                var (pastEsc, pastEnter) = (Beyond(both, declined), Beyond(both, taken));
+                if (pastEsc.Count > 0 && pastEnter.Count > 0)
+                {
+                    faults.Add($"{name}: Esc and Enter in one frame do more than Esc ({Said(pastEsc)}) and than Enter ({Said(pastEnter)})");
                 }
             }
         }

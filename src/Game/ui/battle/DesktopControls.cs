@@ -40,6 +40,9 @@ internal sealed class DesktopControls(GamePanel hud)
     private bool _moving;
     private bool _looking;
 
+    /// <summary>What the wheel has turned short of a whole notch, as a touchpad's finer steps come.</summary>
+    private float _notches;
+
     /// <summary>The battle has the cursor: a match runs, no window is up and Alt is not held.</summary>
     public bool Playing =>
         hud.IsShown && hud.GameUI.Owner.IsActive && GameManager.Instance is { IsGameStart: true, IsGameOver: false }
@@ -136,7 +139,7 @@ internal sealed class DesktopControls(GamePanel hud)
             GamePanel.Send(CmdEnum.PlayerRotate, Vector2.Zero);
         }
 
-        (_firing, _aiming, _moving, _looking, _captured) = (false, false, false, false, false);
+        (_firing, _aiming, _moving, _looking, _captured, _notches) = (false, false, false, false, false, 0);
     }
 
     // A press and its release in one frame still count: the press shows for a frame of its own. Only a press made with
@@ -189,14 +192,25 @@ internal sealed class DesktopControls(GamePanel hud)
             return;
         }
 
+        // Each whole notch is one slot on, however many of them one frame brings: a quick spin goes as far as a slow one.
+        _notches += notches;
+        var whole = (int)MathF.Truncate(_notches);
+        _notches -= whole;
         var slots = hud.WeaponCorner.SlotButtons.Where(button => button.Owner.IsActive && button.Usable).ToList();
-        if (slots.Count == 0)
+        if (whole == 0 || slots.Count == 0)
         {
             return;
         }
 
+        // Away from the player is back along the slots. From a slot that is not among them, the first notch lands on
+        // the first one.
+        var steps = -whole;
         var now = slots.FindIndex(button => hud.WeaponCorner.SlotOf(button) == hud.WeaponCorner.m_UIWeaponType);
-        var step = notches > 0 ? -1 : 1;
-        slots[((now < 0 ? 0 : now + step) + slots.Count) % slots.Count].Click();
+        var next = now < 0 ? steps - Math.Sign(steps) : now + steps;
+        next = ((next % slots.Count) + slots.Count) % slots.Count;
+        if (next != now)
+        {
+            slots[next].Click();
+        }
     }
 }

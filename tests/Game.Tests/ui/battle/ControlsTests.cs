@@ -504,6 +504,37 @@ public sealed class ControlsTests : HudFixture
     }
 
     /// <summary>
+    /// A spin of the wheel goes as many slots on as it turned notches: all in one frame, as a quick flick brings them,
+    /// one a frame, or in the tenths of a touchpad, which step on at each whole notch and not at each tenth.
+    /// </summary>
+    [Theory]
+    [InlineData(-3f, 1, HudSlot.Pistol)]
+    [InlineData(-1f, 3, HudSlot.Pistol)]
+    [InlineData(-0.1f, 9, HudSlot.Assault)]
+    [InlineData(-0.1f, 10, HudSlot.Sniper)]
+    [InlineData(5f, 1, HudSlot.Pistol)]
+    [InlineData(-8f, 1, HudSlot.Assault)]
+    public void The_wheel_steps_one_slot_a_notch_however_the_notches_come(float notches, int frames, int slot)
+    {
+        OpenMatch();
+        Hud.SwitchWeaponType(HudSlot.Assault);
+        Seconds(1);
+        Sent.Clear();
+
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Feed.TurnWheel(notches);
+            Frames();
+        }
+
+        Seconds(2);
+        Assert.Equal(slot, Hud.WeaponCorner.m_UIWeaponType);
+        var switches = SentOf(Dumari.CmdEnum.SwitchWeapon).Cast<int>().ToList();
+        Assert.InRange(switches.Count, 0, frames);
+        Assert.Equal(slot, switches.LastOrDefault(HudSlot.Assault));
+    }
+
+    /// <summary>
     /// A grenade put away with the button still down is drawn afresh when it comes back, the button held all along:
     /// its fuse burns from the new pull, not from the one left behind.
     /// </summary>
