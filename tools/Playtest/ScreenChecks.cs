@@ -9,7 +9,7 @@ namespace Skirmish.Playtest;
 /// <summary>
 /// What a reader finds wrong on a picture: a text too large for its place or with a word cut in two, texts or
 /// controls on top of each other, a picture with no room, something beyond the window's edge, a text cut by the left edge of a list at rest, or beyond the card or
-/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, a count or multiplier written with another mark than "X5" or "×2", texts set in the forms of another language than the game's, a click that reaches a control where it is not drawn on top, a text set otherwise than its script is read (a box for a letter, a mark apart from its letter, Arabic letters that do not join, a line begun or ended where the script forbids), and a text that does not stand out from what lies around its letters, is drawn over or is drawn smaller than the game's smallest text (see <see cref="Legibility"/>). Every picture that a verb takes is looked at; any finding fails the run.
+/// tile it is laid out on, a tile left bare by what it held shrinking away, an icon drawn over a text or control that it does not belong to, a window's text over a text of the window beneath, a text of the game's own left in English, a text's key or a blank shown in place of the text, a figure below zero, a weapon called by its table's name where the arsenal gives it another, a count or multiplier written with another mark than "X5" or "×2", texts set in the forms of another language than the game's, a click that reaches a control where it is not drawn on top, a text set otherwise than its script is read (a box for a letter, a mark apart from its letter, Arabic letters that do not join, a line begun or ended where the script forbids), a phrase of a figure, its mark and its word set in texts side by side in a language read from the right, whose reader takes the pieces in the other order, and a text that does not stand out from what lies around its letters, is drawn over or is drawn smaller than the game's smallest text (see <see cref="Legibility"/>). Every picture that a verb takes is looked at; any finding fails the run.
 /// </summary>
 internal sealed partial class ScreenChecks
 {
@@ -87,6 +87,8 @@ internal sealed partial class ScreenChecks
     public int OtherDecimals { get; private set; }
 
     public int LatinPhrases { get; private set; }
+
+    public int SplitPhrases { get; private set; }
 
     /// <summary>Looks at the screen as it stands, and tells standard error what it finds there.</summary>
     public void Look(string picture, WindowPixels? window = null)
@@ -258,6 +260,22 @@ internal sealed partial class ScreenChecks
             }
         }
 
+        // A figure, its mark and its word are one phrase: set in texts side by side, a line runs them left to right,
+        // and a reader from the right takes the piece on the right first ("/2د" before the 17 that it goes on from).
+        // Pieces of figures and marks alone ("30" and "/150") are set left to right and read so, as one figure.
+        if (Skirmish.Engine.Text.Typesetter.ReadsFromTheRight(Run.Text.Language))
+        {
+            foreach (var (label, pixels) in review.Texts)
+            {
+                if (PhrasePiece().IsMatch(Plain(label.Text))
+                    && review.Texts.FirstOrDefault(other => other.Label != label && Beside(pixels, other.Pixels)) is { Label: { } beside }
+                    && FromTheRight().IsMatch(label.Text + beside.Text))
+                {
+                    Tell(nameof(SplitPhrases), $"\"{label.Text}\" at {label.Owner.Path} is a piece of a phrase set apart from \"{beside.Text}\" beside it, which a reader from the right reads in the other order");
+                }
+            }
+        }
+
         var joins = _joins.TryGetValue(language, out var kept) ? kept : _joins[language] = new Joins();
         foreach (var (label, _) in review.Texts)
         {
@@ -308,6 +326,7 @@ internal sealed partial class ScreenChecks
                 nameof(GluedTexts) => ++GluedTexts,
                 nameof(OtherDecimals) => ++OtherDecimals,
                 nameof(LatinPhrases) => ++LatinPhrases,
+                nameof(SplitPhrases) => ++SplitPhrases,
                 _ => ++EnglishTexts,
             };
             Console.Error.WriteLine($"{picture}: {finding}.");
@@ -320,7 +339,7 @@ internal sealed partial class ScreenChecks
         var counts = new (string Name, int Count)[]
         {
             ("overflowingTexts", OverflowingTexts), ("cutWords", CutWords), ("overlaps", Overlaps),
-            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts), ("brokenScripts", BrokenScripts), ("gluedTexts", GluedTexts), ("otherDecimals", OtherDecimals), ("latinPhrases", LatinPhrases),
+            ("imagesWithoutArea", ImagesWithoutArea), ("outsideWindow", OutsideWindow), ("cutAtListStart", CutAtListStart), ("strays", Strays), ("emptyTiles", EmptyTiles), ("coveringIcons", CoveringIcons), ("readThrough", ReadThrough), ("englishTexts", EnglishTexts), ("foreignForms", ForeignForms), ("rawTexts", RawTexts), ("negativeFigures", NegativeFigures), ("misnamedWeapons", MisnamedWeapons), ("emptyFrames", EmptyFrames), ("brokenFigures", BrokenFigures), ("otherCounts", OtherCounts), ("faintTexts", FaintTexts), ("hiddenTexts", HiddenTexts), ("smallTexts", SmallTexts), ("brokenScripts", BrokenScripts), ("gluedTexts", GluedTexts), ("otherDecimals", OtherDecimals), ("latinPhrases", LatinPhrases), ("splitPhrases", SplitPhrases),
             ("undrawnClicks", UndrawnClicks), ("deadClicks", DeadClicks), ("clicksBeneath", ClicksBeneath),
         };
         foreach (var (name, count) in counts)
@@ -348,6 +367,15 @@ internal sealed partial class ScreenChecks
         Korvel.WeaponProxy.Instance.WeaponList.FirstOrDefault(weapon =>
             !weapon.DisplayName.Contains(weapon.Name, StringComparison.Ordinal) && Regex.IsMatch(text, $@"(?<![\p{{L}}\p{{N}}/]){Regex.Escape(weapon.Name)}(?![\p{{L}}\p{{N}}])"));
 
+    /// <summary>Whether two texts' letters stand on one line, no more than a line's height apart.</summary>
+    private static bool Beside(Area one, Area other)
+    {
+        var height = MathF.Min(one.Size.Y, other.Size.Y);
+        var shared = MathF.Min(one.Max.Y, other.Max.Y) - MathF.Max(one.Min.Y, other.Min.Y);
+        var gap = MathF.Max(one.Min.X, other.Min.X) - MathF.Min(one.Max.X, other.Max.X);
+        return height > 0 && shared >= height / 2 && gap <= height;
+    }
+
     private static string Plain(string text) => Tags().Replace(text, "").Trim();
 
     private static string Describe(Widget widget) => widget is Label label ? $"\"{label.Text}\" ({label.Owner.Path})" : widget.Owner.Path;
@@ -374,6 +402,17 @@ internal sealed partial class ScreenChecks
     /// </summary>
     [GeneratedRegex(@"(?<![\p{L}\p{N}])x\d+(?![\p{L}\p{N}])|(?<![\p{L}\p{N}×] ?)\d+ ?[xX×](?![\p{L}\p{N}]| ?\d)")]
     private static partial Regex OtherCount();
+
+    /// <summary>
+    /// A text that goes on from a figure before it (a "/", ":" or "%" first, as "/2 min" after a count) or leads on to
+    /// one after it (a "/" or ":" last, as a label before its value): the piece of a phrase whose rest another text holds.
+    /// </summary>
+    [GeneratedRegex(@"^[/:%]\s*\S|\S\s*[/:]$")]
+    private static partial Regex PhrasePiece();
+
+    /// <summary>A letter of a script written from the right.</summary>
+    [GeneratedRegex(@"[\u0590-\u077F\uFB50-\uFDFF\uFE70-\uFEFC]")]
+    private static partial Regex FromTheRight();
 
     /// <summary>Three words of Latin letters, one after another.</summary>
     [GeneratedRegex(@"(?<![\p{L}\p{N}])[A-Za-z]{2,}(?: [A-Za-z]+){2,}(?![\p{L}\p{N}])")]

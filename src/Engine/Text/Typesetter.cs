@@ -105,7 +105,8 @@ public sealed class Typesetter(FontShelf fonts, Log log)
         return new(new ShapedText(text, character => FaceFor(character, style.Bold, language), ReadsFromTheRight(language)), colours, style, box);
     }
 
-    private static bool ReadsFromTheRight(string language) => language.Split('-')[0] is "ar" or "he" or "fa" or "ur";
+    /// <summary>Whether a language tag names a language read from the right.</summary>
+    public static bool ReadsFromTheRight(string language) => language.Split('-')[0] is "ar" or "he" or "fa" or "ur";
 
     private FontFace FaceFor(Rune character, bool bold, string language)
     {

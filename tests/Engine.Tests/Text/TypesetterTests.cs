@@ -73,12 +73,14 @@ public class TypesetterTests : EngineTest
         Assert.True(layout.FontSize < Plain.Size);
     }
 
-    [Fact]
-    public void Arabic_runs_from_the_right_around_its_numbers_and_latin_words()
+    /// <summary>A rate's figures and the mark between them stay one run, read left to right, before its word.</summary>
+    [Theory]
+    [InlineData("سلاح M9 بسعر 25", "سM9ب25", "25بM9س")]
+    [InlineData("17/2د", "7/د", "د7/")]
+    public void Arabic_runs_from_the_right_around_its_numbers_and_latin_words(string text, string letters, string order)
     {
-        const string text = "سلاح M9 بسعر 25";
         var layout = Run.Text.Lay(text, Plain, Typesetter.Unbounded);
-        Assert.Equal("25بM9س", string.Concat("سM9ب25".OrderBy(letter => layout.CaretAt(text.IndexOf(letter)).X)));
+        Assert.Equal(order, string.Concat(letters.OrderBy(letter => layout.CaretAt(text.IndexOf(letter)).X)));
     }
 
     [Theory]

@@ -41,6 +41,28 @@ public sealed class RewardPanelTests : GameTest
         Assert.Equal(shown, OffLineRewardPanel.CoinText(coins));
     }
 
+    /// <summary>
+    /// The rate is read from the coins to the time that earns them, from the right in Arabic: the figure stands right of
+    /// the time's word there, left of it in the others.
+    /// </summary>
+    [Theory]
+    [InlineData(Skirmish.Services.DeviceLanguage.English)]
+    [InlineData(Skirmish.Services.DeviceLanguage.German)]
+    [InlineData(Skirmish.Services.DeviceLanguage.Arabic)]
+    public void The_offline_rate_reads_coins_first_and_then_the_time_in_the_languages_direction(Skirmish.Services.DeviceLanguage language)
+    {
+        Language.MySystemLanguage = language;
+        Player.QuitApplicationTime = DateTimeUtil.NowTimeStamp - 7200;
+        var panel = Run.Panels.Open<OffLineRewardPanel>(CanvasLayer.PopUp, TkCommonUIData<int, int>.Create(0, _ => { }));
+        Seconds(1);
+        var unit = Language.GetLanguage(LanguageKey.min)[0];
+        var shown = new[] { panel.TxtNum, panel.TxtTime }.Where(label => label.Owner.IsActive && label.Text.Length > 0).ToList();
+
+        var (figure, word) = (At(shown, '7'), At(shown, unit));
+        var fromRight = language == Skirmish.Services.DeviceLanguage.Arabic;
+        Assert.True(fromRight ? figure > word : figure < word, $"\"{string.Join("\" \"", shown.Select(label => label.Text))}\" sets the coins at {figure:0} and the time's word at {word:0}");
+    }
+
     [Theory]
     [InlineData("BtnGet", 1020)]
     [InlineData("BtnCancel", 0)]
@@ -419,4 +441,12 @@ public sealed class RewardPanelTests : GameTest
         Assert.Equal([ResourceConstPath.WeaponSpriteBasePath + WeaponEnum.M4A1], weapon.IconPaths);
         Assert.Equal(EconomyUI.WeaponName(WeaponEnum.M4A1), weapon.RewardCntText.Text);
     }
+
+    /// <summary>Where on screen the first of a character stands among the labels, at the edge that is read first.</summary>
+    private static float At(List<Skirmish.Engine.UI.Label> labels, char character) =>
+        (from label in labels
+         let layout = Run.Text.Lay(label.Text, label.Style, Skirmish.Engine.Text.Typesetter.Unbounded)
+         let index = layout.Text.IndexOf(character, StringComparison.Ordinal)
+         where index >= 0
+         select label.ScreenArea.Min.X + (layout.CaretAt(index).X * Run.Canvas.PixelsPerUnit)).First();
 }

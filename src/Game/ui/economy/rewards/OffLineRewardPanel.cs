@@ -90,6 +90,12 @@ public sealed class OffLineRewardPanel : Panel
     public static string CoinText(int coins) =>
         coins <= 1000 ? $"{coins}" : Language.Decimal(Math.Round(coins / 1000.0, 2, MidpointRounding.ToEven), "0.##") + "K";
 
+    /// <summary>
+    /// The rate, the coins and the time that earns them, as one text in the line's muted colour after the figure: set
+    /// apart, the two would run left to right side by side and be read time first in a language read from the right.
+    /// </summary>
+    public static string RateText(string perTime) => $"{OffLineRewardPanelMediator.CoinsPerReward}<color=#A3B3C9>{perTime}</color>";
+
     protected override void OnInitialise(PanelData? data)
     {
         Keep<OffLineRewardPanelData>(data);
@@ -107,8 +113,8 @@ public sealed class OffLineRewardPanel : Panel
         TitleText.Text = Language.GetLanguage(LanguageKey.OfflineReward);
         TxtGetNow2.Text = Language.GetLanguage(LanguageKey.GetNow);
         TxtWatchAd.Text = Language.GetLanguage(LanguageKey.WatchAd);
-        TxtNum.Text = $"{OffLineRewardPanelMediator.CoinsPerReward}";
         TxtTime.Text = "/2" + Language.GetLanguage(LanguageKey.min);
+        TxtNum.Text = RateText(TxtTime.Text);
         TxtCancel.Text = Language.GetLanguage(LanguageKey.Cancel);
     }
 
