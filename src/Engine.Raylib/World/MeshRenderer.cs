@@ -26,10 +26,11 @@ internal sealed class MeshRenderer : IDisposable
     /// <summary>
     /// Triangles of the scenery in a view from which on only those that may show are handed over: some three quarters of
     /// a view over the whole map are hidden or fall between pixel centres, which costs the driver more to find out than
-    /// it costs to look for them here. Over "SmallTown" (some 32,700) the view's first half second, while the game's
-    /// code is still being compiled at its best, lost more than the rest of it gained.
+    /// it costs to look for them here. The count-down's views over "StoreHouse" (some 24,500), "DustBase" (28,200) and
+    /// "SmallTown" (30,000) gain by it, the longest frames of their matches a tenth shorter; from 20,000 on, views at eye
+    /// height over "SnowBase" took it too, and lost more than they gained.
     /// </summary>
-    private const int BusyView = 36000;
+    private const int BusyView = 24000;
 
     /// <summary>
     /// Looking for what shows takes some 40 ms of processor time a busy frame, shared over the cores while the driver
