@@ -27,8 +27,9 @@ internal sealed class MeshRenderer : IDisposable
     /// Triangles of the scenery in a view from which on only those that may show are handed over: some three quarters of
     /// a view over the whole map are hidden or fall between pixel centres, which costs the driver more to find out than
     /// it costs to look for them here. The count-down's views over "StoreHouse" (some 24,500), "DustBase" (28,200) and
-    /// "SmallTown" (30,000) gain by it, the longest frames of their matches a tenth shorter; from 20,000 on, views at eye
-    /// height over "SnowBase" took it too, and lost more than they gained.
+    /// "SmallTown" (30,000) take it: the longest frames of the last two's matches are a tenth shorter by it,
+    /// "StoreHouse"'s hardly shorter. From 20,000 on, views at eye height over "SnowBase" took it too, and lost more
+    /// than they gained.
     /// </summary>
     private const int BusyView = 24000;
 
