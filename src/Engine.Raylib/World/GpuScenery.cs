@@ -31,6 +31,7 @@ internal sealed unsafe class GpuScenery : IDisposable
     private readonly List<(int Count, nint Start)> _pickedRuns = [];
     private int _batchArray = -1;
     private int _lastPicked;
+    private int _pickedTriangles;
     private DepthPicture.Flat[] _flats = [];
     private int _flatCount;
 
@@ -160,7 +161,7 @@ internal sealed unsafe class GpuScenery : IDisposable
 
         // All at once, and only into a buffer that nothing still to be drawn reads: changing a buffer that the driver has
         // yet to draw from would have it finish that first.
-        _lastPicked = (int)part;
+        (_lastPicked, _pickedTriangles) = ((int)part, count / 3);
         if (count > 0)
         {
             Rlgl.EnableVertexArray(_pickedArrays[_lastPicked]);
@@ -212,13 +213,16 @@ internal sealed unsafe class GpuScenery : IDisposable
     /// <summary>The triangles readied by <see cref="Flatten"/> since <see cref="ClearFlats"/>.</summary>
     public ReadOnlySpan<DepthPicture.Flat> Flats => _flats.AsSpan(0, _flatCount);
 
-    /// <summary>Makes room for the triangles of the chunks to be readied.</summary>
-    public void ClearFlats(int triangles)
+    /// <summary>
+    /// Makes room for the triangles to be readied: those seen, which <see cref="Pick"/> has just taken, and not all of
+    /// those in view, most of which are hidden in a view over the whole map.
+    /// </summary>
+    public void ClearFlats()
     {
         _flatCount = 0;
-        if (_flats.Length < triangles)
+        if (_flats.Length < _pickedTriangles)
         {
-            _flats = new DepthPicture.Flat[triangles];
+            _flats = new DepthPicture.Flat[_pickedTriangles];
         }
     }
 

@@ -211,7 +211,7 @@ internal sealed class MeshRenderer : IDisposable
         Bind(scenery);
         var batch = Gl.CanMultiDraw ? _sceneries.Get(scenery) : null;
         (_unflushed, _share) = (0, TrianglesFirst);
-        if (batch is null || !IsBusy(out var triangles))
+        if (batch is null || !IsBusy())
         {
             _looks = 0;
             DrawChunks(scenery, batch, picked: false);
@@ -234,7 +234,7 @@ internal sealed class MeshRenderer : IDisposable
         batch.Pick(GpuScenery.Part.Seen);
         DrawChunks(scenery, batch, picked: true);
         _depths.Resize(_area.Width, _area.Height, _depthBits);
-        batch.ClearFlats(triangles);
+        batch.ClearFlats();
         Parallel.For(0, _chunks.Count, place => batch.Flatten(place, _depths, _toClip, CulledWinding));
         // Each band of rows is drawn and summed up by one thread: a second round over the threads to sum them up would
         // have each wait for the slowest twice.
@@ -266,9 +266,9 @@ internal sealed class MeshRenderer : IDisposable
     }
 
     /// <summary>Whether the view hands over so many triangles that finding those that show costs less than the rest.</summary>
-    private bool IsBusy(out int triangles)
+    private bool IsBusy()
     {
-        triangles = 0;
+        var triangles = 0;
         if (_depthBits < 0)
         {
             _depthBits = Display.HasGraphicsCard ? 0 : Gl.DepthBits();

@@ -25,6 +25,26 @@ public sealed class SpriteTests : CanvasTest
         Assert.Equal(2, paints);
     }
 
+    /// <summary>A glow of 128 by 72 shown over a window 1280 wide is painted a quarter octave above it, at 11.3 pixels a unit.</summary>
+    [Theory]
+    [InlineData(128, 72, 256, 11.3137f, 256, 144)]
+    [InlineData(72, 128, 256, 11.3137f, 144, 256)]
+    [InlineData(128, 72, 256, 1, 128, 72)]
+    [InlineData(128, 72, 4096, 11.3137f, 1448, 815)]
+    public void A_sprite_is_painted_no_more_pixels_across_or_down_than_its_most_with_its_shape_kept(
+        float width, float height, int most, float pixelsPerUnit, int across, int down)
+    {
+        var paints = 0;
+        var sprite = new Sprite(width, height, _ => paints++) { MostPixels = most };
+
+        var texture = sprite.TextureAt(pixelsPerUnit);
+        _ = sprite.TextureAt(pixelsPerUnit * 2);
+
+        Assert.Equal((across, down), (texture.Width, texture.Height));
+        // Held at its most, it is not painted again larger.
+        Assert.Equal(Math.Max(across, down) == most ? 1 : 2, paints);
+    }
+
     [Fact]
     public void A_hidden_widget_prepared_ahead_paints_nothing_when_it_is_shown()
     {

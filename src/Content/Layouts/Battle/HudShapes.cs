@@ -43,7 +43,7 @@ internal static class HudShapes
         canvas.DrawPath(arrow, paint);
     }));
 
-    /// <summary>A red glow around the screen's edge, for a hit.</summary>
+    /// <summary>A red glow around the screen's edge, for a hit: a soft one, which the screen shows stretched from few pixels.</summary>
     public static Sprite Vignette { get; } = new(128, 72, canvas =>
     {
         using var shader = SKShader.CreateRadialGradient(
@@ -52,7 +52,10 @@ internal static class HudShapes
         using var paint = new SKPaint { Shader = shader };
         canvas.Scale(1, 0.5625f * 128 / 72);
         canvas.DrawRect(SKRect.Create(128, 128), paint);
-    });
+    })
+    {
+        MostPixels = 256,
+    };
 
     /// <summary>An arc at the top of a square: it turns about the screen's middle towards whoever hit.</summary>
     public static Sprite HitArc { get; } = new(300, 300, canvas => Paint(Colour.Hex(0xFF3B2E), paint =>

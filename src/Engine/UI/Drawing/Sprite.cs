@@ -27,6 +27,13 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
     /// <summary>Repeats at its own size to fill a rectangle.</summary>
     public bool Tiles { get; init; }
 
+    /// <summary>
+    /// The most pixels it is painted across or down, its shape kept, and stretched from there: a picture without an edge,
+    /// as a glow, shows the same from fewer pixels, and one the size of the screen would hold some 5 MB twice over, its
+    /// pixels and the card's copy of them.
+    /// </summary>
+    public int MostPixels { get; init; } = LargestPixels;
+
     /// <summary>Whether it paints nothing at all: a picture of it is clear, whatever its colour.</summary>
     public bool IsBlank => _blank ??= PaintsNothing();
 
@@ -142,6 +149,7 @@ public sealed class Sprite(float width, float height, Action<SKCanvas> paint)
 
     private (int Across, int Down) PixelsAt(float pixelsPerUnit)
     {
+        pixelsPerUnit = MathF.Min(pixelsPerUnit, MostPixels / MathF.Max(Size.X, Size.Y));
         var pixels = Vector2.Clamp(Vector2.Round(Size * pixelsPerUnit), Vector2.One, new Vector2(LargestPixels));
         return ((int)pixels.X, (int)pixels.Y);
     }
