@@ -11,47 +11,32 @@ namespace Skirmish.Bench;
 /// window's, 1448x815. What showing it first adds to the managed heap and to the peak working set, its pixels there and
 /// the card's copy of them, is written out once. It needs a display.
 /// </summary>
-public class GlowBenchmark
+public class GlowBenchmark : OverClearBenchmark
 {
-    private Runtime? _runtime;
-    private GameWindow? _window;
-
     [Params(256, 4096)]
     public int MostPixels { get; set; }
 
     [GlobalSetup]
     public void SetUp()
     {
-        _window = GameWindow.Open(new WindowOptions("Glow benchmark") { Interactive = false });
-        _runtime = new Runtime(new RuntimeOptions { HasWindow = true });
+        var marks = Open("Glow benchmark");
         var glow = new Sprite(128, 72, canvas => HudShapes.Vignette.PaintInto(canvas, SKRect.Create(128, 72))) { MostPixels = MostPixels };
         var shown = new Picture { Sprite = glow, Fit = SpriteFit.Stretch, Colour = Colour.White.WithAlpha(0.5f), Active = false };
-        _runtime.Canvas.Add(new Widget(), CanvasLayer.Backdrop).Holding(new Picture { Sprite = HudShapes.Arrow, Width = 24, Height = 24 }, shown);
+        marks.Holding(new Picture { Sprite = HudShapes.Arrow, Width = 24, Height = 24 }, shown);
         // The canvas's own first frames, with a small picture, before the glow is shown.
         Run.Frame(1 / 60.0);
-        _window.Draw();
-        _window.Draw();
+        Window.Draw();
+        Window.Draw();
         shown.Active = true;
         Run.Frame(1 / 60.0);
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         File.WriteAllText("/proc/self/clear_refs", "5");
         var before = MapPeakBenchmark.PeakWorkingSet();
-        _window.Draw();
-        _window.Draw();
+        Window.Draw();
+        Window.Draw();
+        // The system's count moves by a megabyte or so on its own.
+        var lift = (MapPeakBenchmark.PeakWorkingSet() - before) / 1e6;
         Console.WriteLine($"// Showing it first adds {(GC.GetTotalMemory(forceFullCollection: true) - heap) / 1e6:F2} MB to the managed heap"
-            + $" and {(MapPeakBenchmark.PeakWorkingSet() - before) / 1e6:F2} MB to the peak working set.");
+            + $" and {(lift < 1 ? "under 1 MB" : $"{lift:F1} MB")} to the peak working set.");
     }
-
-    [GlobalCleanup]
-    public void CleanUp()
-    {
-        _window?.Dispose();
-        _runtime?.Dispose();
-    }
-
-    [Benchmark]
-    public void DrawnFrame() => _window!.Draw();
-
-    [Benchmark(Baseline = true)]
-    public void ClearOnlyFrame() => _window!.DrawCleared();
 }

@@ -10,12 +10,9 @@ namespace Skirmish.Bench;
 /// clear, and the canvas leaves those parts out; the same pictures with a wash too faint to see over their clear parts
 /// have none, and are drawn whole, as every picture was before. It needs a display.
 /// </summary>
-public class OverlayBenchmark
+public class OverlayBenchmark : OverClearBenchmark
 {
     private const int Arcs = 8;
-
-    private Runtime? _runtime;
-    private GameWindow? _window;
 
     /// <summary>Whether the pictures' clear parts are left out.</summary>
     [Params(true, false)]
@@ -24,9 +21,7 @@ public class OverlayBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _window = GameWindow.Open(new WindowOptions("Overlay benchmark") { Interactive = false });
-        _runtime = new Runtime(new RuntimeOptions { HasWindow = true });
-        var marks = _runtime.Canvas.Add(new Widget(), CanvasLayer.Backdrop);
+        var marks = Open("Overlay benchmark");
         marks.Holding(new Picture { Sprite = Washed(128, 72, Glow), Fit = SpriteFit.Stretch, Colour = Colour.White.WithAlpha(0.5f) });
         for (var arc = 0; arc < Arcs; arc++)
         {
@@ -34,22 +29,9 @@ public class OverlayBenchmark
         }
 
         Run.Frame(1 / 60.0);
-        _window.Draw();
-        _window.Draw();
+        Window.Draw();
+        Window.Draw();
     }
-
-    [GlobalCleanup]
-    public void CleanUp()
-    {
-        _window?.Dispose();
-        _runtime?.Dispose();
-    }
-
-    [Benchmark]
-    public void DrawnFrame() => _window!.Draw();
-
-    [Benchmark(Baseline = true)]
-    public void ClearOnlyFrame() => _window!.DrawCleared();
 
     private static void Glow(SKCanvas canvas)
     {
