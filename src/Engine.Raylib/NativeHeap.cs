@@ -7,10 +7,21 @@ namespace Skirmish.Engine.Raylib;
 /// the process's until it is handed back, so a heap that a left scene filled would only grow from match to match.
 /// </summary>
 /// <remarks>
-/// The number of heaps is left to the library. Each of the renderer's threads takes one of its own, some forty in a
-/// drawn match, but together they hold only a few megabytes: the blocks of a frame are taken and freed on the game's
-/// thread, in the first heap, whose free room the next frame fills again. Over three drawn matches on Brick, one heap
-/// or two for the whole process left the peak working set where it was.
+/// <para>
+/// The number of heaps is left to the library. Each of the renderer's threads takes one of its own, some fifty in a
+/// drawn match, but only three hold more than a megabyte: the game's thread's, the driver's thread's and one more. A
+/// frame's blocks are mostly the driver's lists of commands for each batch of triangles, 64 KB each, some thirty a
+/// frame on the driver's thread and five on the game's on Brick, whose room the next frame fills again. One heap or two
+/// for the whole process left three drawn matches' peak working set where it was, and thirty matches' working set
+/// within a few megabytes.
+/// </para>
+/// <para>
+/// Those blocks stay in the heaps, and the small blocks that outlive a frame come to lie between them: over a hundred
+/// drawn matches on Brick the working set after a match rose from 269 MB on the mean of the first ten to 277 over the
+/// last forty, most of it the game's thread's heap. Given pages of their own, the heaps held 41 MB from the first match
+/// to the thirtieth and the working set some 7 MB less, but a frame took 8.4 ms where 5.9, as the game's thread had 47
+/// pages a frame mapped afresh where one.
+/// </para>
 /// </remarks>
 internal static unsafe class NativeHeap
 {
