@@ -137,6 +137,30 @@ public class BodyTests : PhysicsTest
         AssertNear(new Vector3(5, 0.1f, 0), ball.Position, 0.03f);
     }
 
+    /// <summary>
+    /// While no body falls, the solver's step has nothing to do; what is carried about meanwhile still stands where it
+    /// was carried, for whatever falls on it later, and a body made to fall wakes the step.
+    /// </summary>
+    [Fact]
+    public void A_platform_carried_while_nothing_falls_catches_what_is_dropped_on_it_where_it_was_carried()
+    {
+        var platform = Place(default, new Collider(Convex.Box(new Vector3(2, 0.5f, 2))), new Body { IsKinematic = true });
+        for (var step = 0; step < 100; step++)
+        {
+            platform.Position = new Vector3(step * 0.1f, 0, 0);
+            Frames(1, perSecond: 50);
+        }
+
+        var ball = new Body { IsKinematic = true };
+        var dropped = Place(new Vector3(9.9f, 2, 0), new Collider(Convex.Ball(0.25f)), ball);
+        Seconds(1);
+        Assert.Equal(2, dropped.Position.Y);
+
+        ball.IsKinematic = false;
+        Seconds(2);
+        AssertNear(new Vector3(9.9f, 0.5f, 0), dropped.Position, 0.03f);
+    }
+
     [Theory]
     [InlineData("layers")]
     [InlineData("pair")]
