@@ -11,13 +11,6 @@ public class PhysicsBenchmark
 
     private Runtime? _runtime;
 
-    /// <summary>
-    /// Whether the ten are carried by hand, as a sniper's match carries its figures, rather than pushed: then there is
-    /// nothing for the solver to move.
-    /// </summary>
-    [Params(false, true)]
-    public bool Carried { get; set; }
-
     [GlobalSetup]
     public void SetUp()
     {
@@ -26,7 +19,7 @@ public class PhysicsBenchmark
         for (var index = 0; index < Characters; index++)
         {
             Run.Scenes.Spawn(new SceneObject("Character") { LocalPosition = starts[index] }.With(
-                new Collider(Convex.Capsule(2, 0.4f)), new Body { KeepsRotation = true, Mass = 70, IsKinematic = Carried }, new Runner(index)));
+                new Collider(Convex.Capsule(2, 0.4f)), new Body { KeepsRotation = true, Mass = 70 }, new Runner(index)));
         }
 
         // Long enough for them all to land and be running.
@@ -39,11 +32,11 @@ public class PhysicsBenchmark
     [GlobalCleanup]
     public void CleanUp() => _runtime?.Dispose();
 
-    /// <summary>One frame of one physics step, as a player and nine others go about the map.</summary>
+    /// <summary>One frame of one physics step, as a player and nine others run about on the map.</summary>
     [Benchmark]
     public void StepWithTenCharacters() => Run.Frame(Step);
 
-    /// <summary>Pushes its body round and round as a player's walk does, or carries it round where it is carried.</summary>
+    /// <summary>Pushes its body the way a player's walk does, round and round.</summary>
     private sealed class Runner(int index) : Behaviour
     {
         private const float Speed = 4;
@@ -62,12 +55,6 @@ public class PhysicsBenchmark
 
             var heading = (Run.Clock.Time * 0.7f) + index;
             var wish = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading)) * Speed;
-            if (_body.IsKinematic)
-            {
-                Owner.Position += wish * Run.Clock.Delta;
-                return;
-            }
-
             var change = wish - _body.Velocity.Flat;
             _body.Push(new Vector3(Math.Clamp(change.X, -MaxChange, MaxChange), 0, Math.Clamp(change.Z, -MaxChange, MaxChange)) * 10 * _body.Mass);
         }

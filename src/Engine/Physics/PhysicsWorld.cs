@@ -147,23 +147,14 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         FollowScenery();
-        var moving = false;
         foreach (var body in Stirring)
         {
             body.FollowObject();
             body.BeforeStep(World, seconds);
             _restir |= body.IsSettled;
-            moving |= body is { IsKinematic: false, InSolver: not null };
         }
 
-        // Without a body that the solver moves, its step finds no contact (the pair filter lets none through) and moves
-        // nothing, and queries read only the scenery, which it never moves; yet it would look over every pair its broad
-        // phase may hold, a table of 128 KB that drawing has pushed out of the caches. The sniper's matches have none.
-        if (moving)
-        {
-            World.Step(seconds, multiThread: false);
-        }
-
+        World.Step(seconds, multiThread: false);
         foreach (var body in Stirring)
         {
             body.AfterStep(seconds);

@@ -138,8 +138,7 @@ public class BodyTests : PhysicsTest
     }
 
     /// <summary>
-    /// While no body falls, the solver's step has nothing to do; what is carried about meanwhile still stands where it
-    /// was carried, for whatever falls on it later, and a body made to fall wakes the step.
+    /// What is carried about by hand while nothing falls stands where it was carried, for whatever falls on it later.
     /// </summary>
     [Fact]
     public void A_platform_carried_while_nothing_falls_catches_what_is_dropped_on_it_where_it_was_carried()
