@@ -15,6 +15,7 @@ public sealed class GameWindow : IDisposable
     private readonly WorldRenderer _world;
     private readonly CanvasRenderer _canvas;
     private readonly NoticeRenderer _notices = new();
+    private readonly HeapTrims _heapTrims = new();
     private bool _minimised;
     private bool _closed;
     private int _sceneSwitches;
@@ -195,15 +196,24 @@ public sealed class GameWindow : IDisposable
         _world.EndFrame();
         _canvas.EndFrame();
         // In the frame that switched scenes, which the loading screen's frames end with, rather than in one of play:
-        // what was uploaded once and let go of, such as the new lightmap's pixels, goes now.
+        // what was uploaded once and let go of, such as the new lightmap's pixels, goes now. In play, what the frames'
+        // blocks wrote of the heap's free room goes every few seconds.
         if (switched)
         {
             Tidy();
+            _heapTrims.Tidied(Run.Clock.PreciseRealTime);
+        }
+        else if (TrimsHeapInPlay)
+        {
+            _heapTrims.AfterFrame(Run.Clock.PreciseRealTime);
         }
     }
 
     /// <summary>What the last drawn frame sent of the world.</summary>
     public DrawTally LastDrawn => _world.Tally;
+
+    /// <summary>Whether the C heap's free pages go back every few seconds of play, and not only between scenes.</summary>
+    internal bool TrimsHeapInPlay { get; set; } = true;
 
     /// <inheritdoc cref="MeshRenderer.FillsOnlyWhereShowing"/>
     internal bool FillsOnlyWhereShowing { get => _world.FillsOnlyWhereShowing; set => _world.FillsOnlyWhereShowing = value; }

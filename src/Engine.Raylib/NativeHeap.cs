@@ -16,11 +16,21 @@ namespace Skirmish.Engine.Raylib;
 /// within a few megabytes.
 /// </para>
 /// <para>
-/// Those blocks stay in the heaps, and the small blocks that outlive a frame come to lie between them: over a hundred
-/// drawn matches on Brick the working set after a match rose from 269 MB on the mean of the first ten to 277 over the
-/// last forty, most of it the game's thread's heap. Given pages of their own, the heaps held 41 MB from the first match
-/// to the thirtieth and the working set some 7 MB less, but a frame took 8.4 ms where 5.9, as the game's thread had 47
-/// pages a frame mapped afresh where one.
+/// Those blocks stay in the heaps, and the small blocks that outlive a frame come to lie between them. Given pages of
+/// their own, the heaps held 41 MB from the first match to the thirtieth and the working set some 7 MB less, but a
+/// frame took 8.4 ms where 5.9, as the game's thread had 47 pages a frame mapped afresh where one.
+/// </para>
+/// <para>
+/// A frame's blocks do not come back to the places that the last frame's left: each goes where the heap finds room for
+/// it, and over a match they wander through all of its free room, whose pages, once written, stay the process's until
+/// they are handed back. Handed back only between scenes, over a hundred drawn matches on Brick the working set after a
+/// match rose from 269 MB on the mean of the first ten to 277 over the last forty, most of it the game's thread's heap,
+/// and peaked at 295 MB. So the window hands them back every few seconds of play too (<see cref="TrimSeconds"/>): over
+/// a hundred such matches the working set after a match then stood at 266 to 268 MB on the means of twenty but for a
+/// rise to 271 over the 61st to the 80th, 4 MB over the hundred on its trend where 9, and peaked at 282 MB. A hand-back
+/// after five seconds of a drawn Brick view takes half a millisecond of the frame it ends and gives back some 2 MB,
+/// and the frame after it, which maps some of those pages afresh, takes half a millisecond longer than one after none
+/// (<c>bench/HeapTrimBenchmark</c>), once in five seconds of play.
 /// </para>
 /// </remarks>
 internal static unsafe class NativeHeap
@@ -71,6 +81,9 @@ internal static unsafe class NativeHeap
             MallocTrim(0);
         }
     }
+
+    /// <summary>How long play goes on before the pages that freed blocks left are handed back again.</summary>
+    public const double TrimSeconds = 5;
 
     private static nint Find(string name) => Library != 0 && NativeLibrary.TryGetExport(Library, name, out var function) ? function : 0;
 }
