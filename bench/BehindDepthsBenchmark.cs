@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Skirmish.Content.Characters;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Raylib;
 
@@ -30,22 +29,9 @@ public class BehindDepthsBenchmark
         _window = GameWindow.Open(new WindowOptions("Behind depths benchmark") { Interactive = false });
         _runtime = WorldMap.Open(_cache.FullName, hasWindow: true);
         var (from, to) = WorldMap.Across();
-        var camera = WorldMap.Eye(from, to);
-        var point = Run.Scenes.Find("CameraPoint") ?? throw new InvalidOperationException($"The map \"{WorldMap.Name}\" has no overview.");
-        (camera.Owner.Position, camera.Owner.Rotation, camera.FieldOfView) = (point.Position, point.Rotation, 60);
-        // Five a side on their spawns, as the count-down shows them; where the map names none, along the way across.
-        List<Vector3> places = [.. ((string[])["PVPPoint01", "PVPPoint02"]).SelectMany(camp => Run.Scenes.Find(camp)?.Children.Select(spawn => spawn.Position) ?? [])];
-        if (places.Count == 0)
-        {
-            Run.Navigation.FindPath(from, to, places);
-        }
-
-        for (var index = 0; index < Crowd; index++)
-        {
-            var figure = Run.Scenes.Spawn(Figures.Build(index % 2 == 0 ? Side.Terrorist : Side.Police, index % Figures.Variants));
-            figure.LocalPosition = places[index * places.Count / Crowd];
-        }
-
+        WorldMap.LookOver(WorldMap.Eye(from, to));
+        // Five a side on their spawns, as the count-down shows them.
+        WorldMap.OnSpawns(Crowd);
         Run.Frame(1 / 60.0);
         _window.CountsShading = true;
         // A view over the whole map settles what it hands over in its first frames and looks again for what shows every

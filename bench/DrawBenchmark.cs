@@ -39,8 +39,7 @@ public class DrawBenchmark
         _camera = WorldMap.Eye(View == "Middle" ? WorldMap.Middle : from, to);
         if (View == "Overview")
         {
-            var point = Run.Scenes.Find("CameraPoint") ?? throw new InvalidOperationException($"The map \"{WorldMap.Name}\" has no overview.");
-            (_camera.Owner.Position, _camera.Owner.Rotation, _camera.FieldOfView) = (point.Position, point.Rotation, 60);
+            WorldMap.LookOver(_camera);
         }
 
         // Along the way across, so that some stand in view and some round corners, behind houses.

@@ -1,4 +1,5 @@
 using Skirmish.Content;
+using Skirmish.Content.Characters;
 using Skirmish.Content.Maps;
 using Skirmish.Engine.Graphics;
 using Skirmish.Engine.Tests.Navigation;
@@ -87,6 +88,33 @@ internal static class WorldMap
             List<Vector3> path = [];
             Run.Navigation.FindPath(middle, corner, path);
             return path[^1];
+        }
+    }
+
+    /// <summary>Puts the camera where a match's count-down looks over the map from.</summary>
+    public static void LookOver(Camera camera)
+    {
+        var point = Run.Scenes.Find("CameraPoint") ?? throw new InvalidOperationException($"The map \"{Name}\" has no overview.");
+        (camera.Owner.Position, camera.Owner.Rotation, camera.FieldOfView) = (point.Position, point.Rotation, 60);
+    }
+
+    /// <summary>
+    /// Stands <paramref name="count"/> figures, the sides in turn, on the camps' spawns as the count-down shows them;
+    /// where the map names none, along the way across.
+    /// </summary>
+    public static void OnSpawns(int count)
+    {
+        List<Vector3> places = [.. ((string[])["PVPPoint01", "PVPPoint02"]).SelectMany(camp => Run.Scenes.Find(camp)?.Children.Select(spawn => spawn.Position) ?? [])];
+        if (places.Count == 0)
+        {
+            var (from, to) = Across();
+            Run.Navigation.FindPath(from, to, places);
+        }
+
+        for (var index = 0; index < count; index++)
+        {
+            var figure = Run.Scenes.Spawn(Figures.Build(index % 2 == 0 ? Side.Terrorist : Side.Police, index % Figures.Variants));
+            figure.LocalPosition = places[index * places.Count / count];
         }
     }
 }

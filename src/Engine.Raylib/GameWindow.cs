@@ -224,6 +224,9 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="MeshRenderer.HidesByDepths"/>
     internal bool HidesByDepths { get => _world.HidesByDepths; set => _world.HidesByDepths = value; }
 
+    /// <inheritdoc cref="MeshRenderer.SolidsAmongScenery"/>
+    internal bool SolidsAmongScenery { get => _world.SolidsAmongScenery; set => _world.SolidsAmongScenery = value; }
+
     /// <summary>Has every draw of the world count the pixels it shades (<see cref="LastShaded"/>): for measuring only.</summary>
     public bool CountsShading { get => _world.CountsShading; set => _world.CountsShading = value; }
 

@@ -79,6 +79,7 @@ internal sealed class MeshRenderer : IDisposable
     private (int Left, int Bottom, int Width, int Height) _area;
     private int _depthBits = -1;
     private int _looks;
+    private int _solidDraws;
     private int _firstUnderfoot;
     private (Vector3 Position, Quaternion Rotation) _lookedFrom = (new(float.PositiveInfinity), Quaternion.Identity);
     private ShadedCounter? _counter;
@@ -126,7 +127,7 @@ internal sealed class MeshRenderer : IDisposable
     public ShadedTally Shaded => _counter?.Last ?? default;
 
     /// <summary>
-    /// Whether a box of the world lies wholly behind the scenery of this view, as drawn by <see cref="Draw(Scenery)"/>
+    /// Whether a box of the world lies wholly behind the scenery of this view, as drawn by <see cref="Draw(Scenery, Action)"/>
     /// in a view busy enough for its depths to be drawn here as well: what is in it would pass the depth test at no
     /// pixel. Elsewhere nothing is.
     /// </summary>
@@ -153,6 +154,12 @@ internal sealed class MeshRenderer : IDisposable
         get => _depths.ByPixel;
         set => _depths.ByPixel = value;
     }
+
+    /// <summary>
+    /// Whether a busy view hands over its solid models as soon as the depths of what showed are drawn, before what else
+    /// of the scenery may show, which leaves every pixel as it is: off only to measure what that saves.
+    /// </summary>
+    internal bool SolidsAmongScenery { get; set; } = true;
 
     public void BeginFrame()
     {
@@ -192,17 +199,36 @@ internal sealed class MeshRenderer : IDisposable
     /// <summary>The view's area of the window in its pixels, from the bottom left.</summary>
     public void DrawIn((int Left, int Bottom, int Width, int Height) area) => _area = area;
 
-    public void Draw(Scenery scenery)
+    /// <param name="solids">Hands over the view's solid models. In a busy view that is done as soon as the depths of what
+    /// showed are drawn, which may hide some of them, so that the driver's thread has them to do while the processor
+    /// looks for what else of the scenery may show; elsewhere after the scenery.</param>
+    public void Draw(Scenery scenery, Action solids)
     {
         // Each chunk's draw is counted apart, so what is left counts as handed nothing.
         _counter?.Begin();
-        var draws = _tally.Draws;
-        DrawCounted(scenery);
-        _tally.SceneryDraws += _tally.Draws - draws;
+        (var draws, _solidDraws) = (_tally.Draws, 0);
+        var solidsDrawn = DrawCounted(scenery, solids);
+        _tally.SceneryDraws += _tally.Draws - draws - _solidDraws;
         _counter?.End(ShadedCounter.Thing.Scenery, 0);
+        if (!solidsDrawn)
+        {
+            solids();
+        }
     }
 
-    private void DrawCounted(Scenery scenery)
+    /// <summary>Hands over the solid models among the scenery's chunks, and binds the scenery's own again after them.</summary>
+    private void DrawSolids(Scenery scenery, Action solids)
+    {
+        _counter?.End(ShadedCounter.Thing.Scenery, 0);
+        var draws = _tally.Draws;
+        solids();
+        _solidDraws = _tally.Draws - draws;
+        _counter?.Begin();
+        Bind(scenery);
+    }
+
+    /// <returns>Whether the solid models were handed over among the scenery.</returns>
+    private bool DrawCounted(Scenery scenery, Action solids)
     {
         _chunks.Clear();
         scenery.CollectVisible(_view, _chunks);
@@ -215,7 +241,7 @@ internal sealed class MeshRenderer : IDisposable
         {
             _looks = 0;
             DrawChunks(scenery, batch, picked: false);
-            return;
+            return false;
         }
 
         // From an eye that has jumped, what showed before is all looked for afresh: handed over after it, a face found
@@ -246,12 +272,17 @@ internal sealed class MeshRenderer : IDisposable
         });
         _depths.SummariseBlocks();
         _depthsDrawn = true;
+        if (SolidsAmongScenery)
+        {
+            DrawSolids(scenery, solids);
+        }
 
         // The first look of a busy view finds all that faces the eye: the second lets go of what of it is hidden.
         var again = ++_looks % LookAgain == 2;
         Parallel.For(0, _chunks.Count, place => batch.Look(place, _chunks[place].Bounds, _depths, _toClip, CulledWinding, again));
         batch.Pick(GpuScenery.Part.Found);
         DrawChunks(scenery, batch, picked: true);
+        return SolidsAmongScenery;
     }
 
     /// <summary>Binds the scenery's lightmap and its grain, and culls the faces turned away.</summary>

@@ -21,6 +21,7 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
     // Whether this scene's scenery has been handed over as a shot's light draws it, before the compiler's code goes.
     private bool _rehearsed;
     private float _pixelsHigh;
+    private Action? _solids;
 
     /// <summary>Fills the window with the view of every camera that is not embedded in a widget.</summary>
     public void Draw()
@@ -93,18 +94,18 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         LookFrom(_world, air, flash);
         if (_scenery is not null)
         {
-            _meshes.Draw(_scenery);
-            // Over a busy view, as the count-down's over the whole map, the depths of what showed of the scenery are
-            // known, and they hide figures and effects that the scenery's boxes of matter alone do not.
-            _world.LeaveOutHidden(_scenery, _meshes.DepthsHide);
+            _meshes.Draw(_scenery, _solids ??= DrawSolids);
             if (!_rehearsed)
             {
                 _meshes.RehearseFlash(_scenery);
                 _rehearsed = true;
             }
         }
+        else
+        {
+            DrawSolid(_world);
+        }
 
-        DrawSolid(_world);
         if (camera.Background is null)
         {
             _meshes.DrawSky(_scenery);
@@ -135,6 +136,9 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
 
     /// <inheritdoc cref="MeshRenderer.HidesByDepths"/>
     internal bool HidesByDepths { get => _meshes.HidesByDepths; set => _meshes.HidesByDepths = value; }
+
+    /// <inheritdoc cref="MeshRenderer.SolidsAmongScenery"/>
+    internal bool SolidsAmongScenery { get => _meshes.SolidsAmongScenery; set => _meshes.SolidsAmongScenery = value; }
 
     /// <inheritdoc cref="MeshRenderer.Shaded"/>
     public ShadedTally Shaded => _meshes.Shaded;
@@ -213,6 +217,17 @@ internal sealed class WorldRenderer(TextureStore textures) : IDisposable
         var toClip = list == _foreground ? list.View.ToClip * ToFront : list.View.ToClip;
         _meshes.LookFrom(list.View, toClip, _pixelsHigh, air, flash);
         _effects.LookFrom(list.View, toClip);
+    }
+
+    /// <summary>
+    /// The world's solid models, left out where the scenery hides them. Over a busy view, as the count-down's over the
+    /// whole map, the depths of what showed of the scenery are known by then, and they hide figures and effects that the
+    /// scenery's boxes of matter alone do not.
+    /// </summary>
+    private void DrawSolids()
+    {
+        _world.LeaveOutHidden(_scenery!, _meshes.DepthsHide);
+        DrawSolid(_world);
     }
 
     private void DrawSolid(DrawList list)
