@@ -11,14 +11,11 @@ namespace Skirmish.Bench;
 /// hide models and a box is told by whole tiles. What the frame hands over either way, with the models and chunks of
 /// which no pixel showed, is written out once: counts that no load on the machine moves. It needs a display.
 /// </summary>
-public class BehindDepthsBenchmark
+public class BehindDepthsBenchmark : MapInWindow
 {
     private const int Crowd = 10;
     private const int FramesCounted = 8;
 
-    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-depths-");
-    private Runtime? _runtime;
-    private GameWindow? _window;
 
     [Params(true, false)]
     public bool Cut { get; set; }
@@ -26,26 +23,25 @@ public class BehindDepthsBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _window = GameWindow.Open(new WindowOptions("Behind depths benchmark") { Interactive = false });
-        _runtime = WorldMap.Open(_cache.FullName, hasWindow: true);
+        Open("Behind depths benchmark");
         var (from, to) = WorldMap.Across();
         WorldMap.LookOver(WorldMap.Eye(from, to));
         // Five a side on their spawns, as the count-down shows them.
         WorldMap.OnSpawns(Crowd);
         Run.Frame(1 / 60.0);
-        _window.CountsShading = true;
+        Window.CountsShading = true;
         // A view over the whole map settles what it hands over in its first frames and looks again for what shows every
         // fourth, so each way is counted over eight after as many more.
         foreach (var cut in (ReadOnlySpan<bool>)[false, true])
         {
-            _window.HidesByDepths = cut;
+            Window.HidesByDepths = cut;
             var (drawn, shaded) = (default(DrawTally), default(ShadedTally));
             for (var frame = -FramesCounted; frame < FramesCounted; frame++)
             {
-                _window.Draw();
+                Window.Draw();
                 if (frame >= 0)
                 {
-                    var (tally, last) = (_window.LastDrawn, _window.LastShaded);
+                    var (tally, last) = (Window.LastDrawn, Window.LastShaded);
                     drawn = new DrawTally(drawn.Draws + tally.Draws, drawn.SceneryTriangles + tally.SceneryTriangles, drawn.ModelTriangles + tally.ModelTriangles);
                     shaded = shaded with { HiddenModels = shaded.HiddenModels + last.HiddenModels, HiddenChunks = shaded.HiddenChunks + last.HiddenChunks };
                 }
@@ -55,18 +51,10 @@ public class BehindDepthsBenchmark
                 + $" and {drawn.ModelTriangles / FramesCounted} of models, of which {shaded.HiddenModels / (double)FramesCounted:F1} models and {shaded.HiddenChunks / (double)FramesCounted:F1} chunks show nothing.");
         }
 
-        _window.CountsShading = false;
-        _window.HidesByDepths = Cut;
-    }
-
-    [GlobalCleanup]
-    public void CleanUp()
-    {
-        _window?.Dispose();
-        _runtime?.Dispose();
-        _cache.Delete(recursive: true);
+        Window.CountsShading = false;
+        Window.HidesByDepths = Cut;
     }
 
     [Benchmark]
-    public void DrawnFrame() => _window!.Draw();
+    public void DrawnFrame() => Window.Draw();
 }

@@ -13,14 +13,11 @@ namespace Skirmish.Bench;
 /// is in the card, are written out once, before it is timed. Over the map, the drawn frame hands over some three times
 /// the scenery's triangles of one at eye height.
 /// </summary>
-public class DrawBenchmark
+public class DrawBenchmark : MapInWindow
 {
     private const int Crowd = 16;
     private const int TimedFrames = 30;
 
-    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-draw-");
-    private Runtime? _runtime;
-    private GameWindow? _window;
     private Camera? _camera;
 
     /// <summary>
@@ -33,8 +30,7 @@ public class DrawBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _window = GameWindow.Open(new WindowOptions("Draw benchmark") { Interactive = false });
-        _runtime = WorldMap.Open(_cache.FullName, hasWindow: true);
+        Open("Draw benchmark");
         var (from, to) = WorldMap.Across();
         _camera = WorldMap.Eye(View == "Middle" ? WorldMap.Middle : from, to);
         if (View == "Overview")
@@ -52,12 +48,12 @@ public class DrawBenchmark
         }
 
         Run.Frame(1 / 60.0);
-        _window.Draw();
-        Console.WriteLine($"// The drawn frame hands over {_window.LastDrawn}.");
-        ShowFullDetail(_window);
+        Window.Draw();
+        Console.WriteLine($"// The drawn frame hands over {Window.LastDrawn}.");
+        ShowFullDetail(Window);
         TurnedBoxes(_camera.Viewpoint with { Aspect = GameWindow.Size.X / GameWindow.Size.Y });
         // Each pixel that passes the depth test is shaded, though a nearer one drawn later may cover it again.
-        var window = _window;
+        var window = Window;
         if (Gl.CountShaded(() => window.Draw()) is { } shaded)
         {
             var pixels = GameWindow.Size.X * (double)GameWindow.Size.Y;
@@ -83,7 +79,7 @@ public class DrawBenchmark
             }
 
             var before = ThreadUsage.ProcessorMs();
-            _window.Draw();
+            Window.Draw();
             if (frame >= 0)
             {
                 each[frame] = ThreadUsage.ProcessorMs() - before;
@@ -97,14 +93,6 @@ public class DrawBenchmark
             + $" the renderer's own threads spend {(ThreadsMs(Shading) - shading) / TimedFrames:F2} ms of processor time on it,"
             + $" {(ThreadsMs(Calls) - calls) / TimedFrames:F2} ms of it on the thread that takes the calls;"
             + $" the worker threads spend {(ThreadsMs(Workers) - workers) / TimedFrames:F2} ms, looking for what shows in a busy view.");
-    }
-
-    [GlobalCleanup]
-    public void CleanUp()
-    {
-        _window?.Dispose();
-        _runtime?.Dispose();
-        _cache.Delete(recursive: true);
     }
 
     [Benchmark]
@@ -218,6 +206,6 @@ public class DrawBenchmark
             _camera.Enabled = showing;
         }
 
-        _window?.Draw();
+        Window.Draw();
     }
 }

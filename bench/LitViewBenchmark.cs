@@ -11,11 +11,8 @@ namespace Skirmish.Bench;
 /// driver runs and shades either way are written out once, figures that no load on the machine moves, where the time
 /// of a frame is noise. It needs a display.
 /// </summary>
-public class LitViewBenchmark
+public class LitViewBenchmark : MapInWindow
 {
-    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-lit-");
-    private Runtime? _runtime;
-    private GameWindow? _window;
 
     /// <summary>Whether the light's program is kept from the first chunk that it reaches to the last.</summary>
     [Params(true, false)]
@@ -24,37 +21,28 @@ public class LitViewBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _window = GameWindow.Open(new WindowOptions("Lit view benchmark") { Interactive = false });
-        _runtime = WorldMap.Open(_cache.FullName, hasWindow: true);
+        Open("Lit view benchmark");
         var (from, to) = WorldMap.Across();
         var camera = WorldMap.Eye(from, to);
         camera.Owner.AddChild("Shot", new Vector3(0.2f, -0.1f, 0.8f)).With(new Light { Intensity = Light.FullIntensity });
         Run.Frame(1 / 60.0);
         foreach (var span in (ReadOnlySpan<bool>)[false, true])
         {
-            _window.LightsOneSpan = span;
-            _window.Draw();
-            var drawn = _window.LastDrawn;
-            _window.CountsShading = true;
-            _window.Draw();
-            _window.Draw();
-            var (shaded, pixels) = (_window.LastShaded, GameWindow.Size.X * (double)GameWindow.Size.Y);
-            _window.CountsShading = false;
+            Window.LightsOneSpan = span;
+            Window.Draw();
+            var drawn = Window.LastDrawn;
+            Window.CountsShading = true;
+            Window.Draw();
+            Window.Draw();
+            var (shaded, pixels) = (Window.LastShaded, GameWindow.Size.X * (double)GameWindow.Size.Y);
+            Window.CountsShading = false;
             Console.WriteLine($"// {(span ? "In one span" : "Chunk by chunk")}, the lit frame hands over {drawn.Draws} draws, {drawn.SceneryDraws} of them"
                 + $" the scenery's; the world runs {shaded.All.Run / pixels:F3} pixels for each of the window's and shades {shaded.All.Shaded / pixels:F3}.");
         }
 
-        _window.LightsOneSpan = OneSpan;
-    }
-
-    [GlobalCleanup]
-    public void CleanUp()
-    {
-        _window?.Dispose();
-        _runtime?.Dispose();
-        _cache.Delete(recursive: true);
+        Window.LightsOneSpan = OneSpan;
     }
 
     [Benchmark]
-    public void DrawnFrame() => _window!.Draw();
+    public void DrawnFrame() => Window.Draw();
 }

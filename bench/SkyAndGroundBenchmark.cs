@@ -10,13 +10,10 @@ namespace Skirmish.Bench;
 /// that the driver runs the program for and shades, of each, either way, are written out once: figures that no load on
 /// the machine moves, where the time of a frame is noise. It needs a display.
 /// </summary>
-public class SkyAndGroundBenchmark
+public class SkyAndGroundBenchmark : MapInWindow
 {
     private const int FramesCounted = 4;
 
-    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-sky-");
-    private Runtime? _runtime;
-    private GameWindow? _window;
 
     /// <summary>Whether the ground and the sky are filled only where they may show.</summary>
     [Params(true, false)]
@@ -28,8 +25,7 @@ public class SkyAndGroundBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _window = GameWindow.Open(new WindowOptions("Sky and ground benchmark") { Interactive = false });
-        _runtime = WorldMap.Open(_cache.FullName, hasWindow: true);
+        Open("Sky and ground benchmark");
         var (from, to) = WorldMap.Across();
         var camera = WorldMap.Eye(from, to);
         if (View == "Overview")
@@ -39,22 +35,22 @@ public class SkyAndGroundBenchmark
         }
 
         Run.Frame(1 / 60.0);
-        _window.CountsShading = true;
+        Window.CountsShading = true;
         // A view over the whole map settles what it hands over in its first frames and looks again for what shows every
         // fourth, so each way is counted over four after as many more.
         foreach (var cut in (ReadOnlySpan<bool>)[false, true])
         {
-            _window.FillsOnlyWhereShowing = cut;
+            Window.FillsOnlyWhereShowing = cut;
             for (var frame = 0; frame < FramesCounted; frame++)
             {
-                _window.Draw();
+                Window.Draw();
             }
 
             var sum = default(ShadedTally);
             for (var frame = 0; frame < FramesCounted; frame++)
             {
-                _window.Draw();
-                var last = _window.LastShaded;
+                Window.Draw();
+                var last = Window.LastShaded;
                 sum = new ShadedTally(sum.Scenery + last.Scenery, sum.Ground + last.Ground, sum.Models + last.Models, sum.Sky + last.Sky, 0, 0);
             }
 
@@ -64,18 +60,10 @@ public class SkyAndGroundBenchmark
                 + $" all the world runs {sum.All.Run / pixels:F3} and shades {sum.All.Shaded / pixels:F3}.");
         }
 
-        _window.CountsShading = false;
-        _window.FillsOnlyWhereShowing = Cut;
-    }
-
-    [GlobalCleanup]
-    public void CleanUp()
-    {
-        _window?.Dispose();
-        _runtime?.Dispose();
-        _cache.Delete(recursive: true);
+        Window.CountsShading = false;
+        Window.FillsOnlyWhereShowing = Cut;
     }
 
     [Benchmark]
-    public void DrawnFrame() => _window!.Draw();
+    public void DrawnFrame() => Window.Draw();
 }

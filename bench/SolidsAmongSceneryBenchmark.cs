@@ -11,16 +11,13 @@ namespace Skirmish.Bench;
 /// the scenery is handed over. Before it is timed, a frame drawn each way is read, and what each hands over and how
 /// many pixels differ are written out. It needs a display.
 /// </summary>
-public class SolidsAmongSceneryBenchmark
+public class SolidsAmongSceneryBenchmark : MapInWindow
 {
     private const int Crowd = 10;
 
     // A view over the whole map settles what it hands over in its first frames.
     private const int Settling = 8;
 
-    private readonly DirectoryInfo _cache = Directory.CreateTempSubdirectory("skirmish-bench-solids-");
-    private Runtime? _runtime;
-    private GameWindow? _window;
     private Camera? _camera;
 
     [Params(true, false)]
@@ -29,8 +26,7 @@ public class SolidsAmongSceneryBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _window = GameWindow.Open(new WindowOptions("Solids among scenery benchmark") { Interactive = false });
-        _runtime = WorldMap.Open(_cache.FullName, hasWindow: true);
+        Open("Solids among scenery benchmark");
         var (from, to) = WorldMap.Across();
         _camera = WorldMap.Eye(from, to);
         WorldMap.LookOver(_camera);
@@ -41,14 +37,14 @@ public class SolidsAmongSceneryBenchmark
         var drawn = new DrawTally[2];
         foreach (var (pixels, way) in (ReadOnlySpan<(WindowPixels, bool)>)[(among, true), (after, false)])
         {
-            _window.SolidsAmongScenery = way;
+            Window.SolidsAmongScenery = way;
             for (var frame = 0; frame < Settling; frame++)
             {
-                _window.Draw();
+                Window.Draw();
             }
 
-            _window.Draw(pixels: pixels);
-            drawn[way ? 0 : 1] = _window.LastDrawn;
+            Window.Draw(pixels: pixels);
+            drawn[way ? 0 : 1] = Window.LastDrawn;
         }
 
         var differing = 0;
@@ -63,15 +59,7 @@ public class SolidsAmongSceneryBenchmark
         Console.WriteLine($"// {differing} pixels differ between the frame with the solids among the scenery and after it.");
         Console.WriteLine($"// Among, it hands over {drawn[0]}.");
         Console.WriteLine($"// After, it hands over {drawn[1]}.");
-        _window.SolidsAmongScenery = Among;
-    }
-
-    [GlobalCleanup]
-    public void CleanUp()
-    {
-        _window?.Dispose();
-        _runtime?.Dispose();
-        _cache.Delete(recursive: true);
+        Window.SolidsAmongScenery = Among;
     }
 
     [Benchmark]
@@ -83,6 +71,6 @@ public class SolidsAmongSceneryBenchmark
     private void Draw(bool showing)
     {
         _camera!.Enabled = showing;
-        _window!.Draw();
+        Window.Draw();
     }
 }
