@@ -85,6 +85,81 @@ public sealed class JumpAndFallTests : BotTest
         Assert.All(limbs, limb => Assert.False(limb.IsAlive));
     }
 
+    /// <summary>
+    /// Up a ladder a bot makes no way over the ground, and yet it is not stuck: whatever walk took it there goes on until
+    /// it has climbed off, toward the same place. A walk judged stuck on the rungs hands the bot its next errand there,
+    /// often one back down the ladder that it is on, and it climbs up and down for as long as the errands fall so.
+    /// </summary>
+    [Theory]
+    [InlineData(ActionEnum.MoveToHidePoint)]
+    [InlineData(ActionEnum.HoldGrenadeMoveToHidePoint)]
+    [InlineData(ActionEnum.Escape)]
+    [InlineData(ActionEnum.RandonMove)]
+    [InlineData(ActionEnum.MoveRunShoot)]
+    [InlineData(ActionEnum.MoveReload)]
+    [InlineData(ActionEnum.EscapeForPlayer)]
+    [InlineData(ActionEnum.MoveToEnemy)]
+    [InlineData(ActionEnum.FindPlayer)]
+    public void A_walk_up_a_ladder_goes_on_toward_the_same_place_until_the_bot_is_off_it(ActionEnum action)
+    {
+        GameManager.Instance.IsGameStart = true;
+        Yard.Find<WalkArea>()?.Remove();
+        Frames();
+        // A deck 2.6 m high, too high to jump onto or drop from, with a ladder up its south face.
+        Arena.Wall(Yard, new Vector3(0, 1.3f, 4), new Vector3(6, 2.6f, 6));
+        Yard.Add(new WalkArea(WalkMap.Build(Yard, LayerSet.Of(Layers.World), climbs: [new Climb(new Vector3(0, 0, 0.4f), new Vector3(0, 2.6f, 1.6f))])));
+        Frames();
+        var far = new Vector3(0, 2.6f, 5.5f);
+        // An enemy in sight behind the bot, whom those that fight keep shooting at; one to close in on waits on the deck.
+        var enemy = Target(action == ActionEnum.MoveToEnemy ? far : new Vector3(0, 0, -8));
+        var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [enemy]);
+        npc.SetTargetPosition(Yard.AddChild("Cover", far));
+        npc.Blackboard[GameDataKey.AtkTarget] = enemy;
+        if (action == ActionEnum.FindPlayer)
+        {
+            Run.Scenes.Spawn(Run.Assets.Get<Template>("Player/Player"), far, Quaternion.Identity);
+            Frames();
+        }
+
+        npc.ActionManager.ExcuteNewState(action);
+        // Those that pick a point near the bot are given the one on the deck.
+        switch (npc.ActionManager.CurAction)
+        {
+            case RandonMoveAction wander:
+                wander.m_TargetPos = far;
+                break;
+            case MoveRunShootAction run:
+                run.m_TargetPos = far;
+                break;
+            case MoveReloadAction reload:
+                reload.m_TargetPos = far;
+                break;
+            case EscapeForPlayerAction escape:
+                escape.m_TargetPos = far;
+                break;
+        }
+
+        var agent = npc.Agent!;
+        agent.Destination = action == ActionEnum.FindPlayer ? agent.Destination : far;
+        agent.IsStopped = false;
+        var walk = npc.ActionManager.CurAction!;
+        var (destination, climbed) = (agent.Destination, 0f);
+        for (var frame = 0; frame < 6 * FramesPerSecond && !(climbed > 0 && !agent.IsOnLink); frame++)
+        {
+            Play(1 / 60f, npc);
+            if (agent.IsOnLink)
+            {
+                climbed = npc.Owner.Position.Y;
+                // A reload on the move ends once the gun is loaded, wherever the bot is.
+                Assert.True(
+                    (!walk.IsFinished || action == ActionEnum.MoveReload) && npc.ActionManager.CurAction == walk && Vector3.Distance(agent.Destination!.Value, destination!.Value) < 0.1f,
+                    $"{npc.Owner.Position.Y:0.00} m up the ladder, {action} {(walk.IsFinished ? "is done" : "is going on")}, now {npc.CurActionLabel} toward {agent.Destination}, not {destination}");
+            }
+        }
+
+        Assert.True(npc.Owner.Position.Y > 2.5f, $"The bot stands at {npc.Owner.Position}, not on the deck; it came {climbed:0.00} m up the ladder");
+    }
+
     /// <summary>A bot on a deck 1.5 m up that one can only drop from, with cover 6 m away on the ground.</summary>
     private Npc BotOnADeck()
     {

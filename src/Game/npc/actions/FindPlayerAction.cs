@@ -32,7 +32,16 @@ public sealed class FindPlayerAction(Dictionary<string, object> gameData) : NpcA
         var position = self.Position;
         Go(player.Position);
         m_MoveTime += Run.Clock.Delta;
-        if ((m_MoveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed) || Flat(position, player.Position) < ArrivalDistance)
+        if (IsOnLink)
+        {
+            m_MoveTime = 0;
+        }
+        else if (m_MoveTime >= StuckAfterSeconds && AgentSpeedSquared < StuckSpeed)
+        {
+            IsFinished = true;
+        }
+
+        if (Flat(position, player.Position) < ArrivalDistance)
         {
             IsFinished = true;
         }

@@ -10,8 +10,6 @@ public sealed class HoldGrenadeMoveToHidePointAction(Dictionary<string, object> 
 
     protected override bool CountsOnlyMoving => true;
 
-    protected override bool ResetsOnLink => true;
-
     public override void Enter()
     {
         base.Enter();

@@ -28,7 +28,7 @@ public sealed class MoveReloadAction(Dictionary<string, object> gameData) : NpcA
     public override void Execute()
     {
         base.Execute();
-        if (m_SelfTran is { } self && m_NavMeshAgent is { } agent && agent.Velocity == Vector3.Zero)
+        if (m_SelfTran is { } self && m_NavMeshAgent is { } agent && agent.Velocity == Vector3.Zero && !agent.IsOnLink)
         {
             m_TargetPos = OnMeshFrom(self.Position, Within(self.Position, Reach));
             Go(m_TargetPos);

@@ -32,7 +32,7 @@ public sealed class MoveRunShootAction(Dictionary<string, object> gameData) : Fi
         }
 
         m_TargetTran = AtkTarget();
-        WalkTo(m_TargetPos, ref m_MoveTime, ArrivalDistance, resetsOnLink: true);
+        WalkTo(m_TargetPos, ref m_MoveTime, ArrivalDistance);
 
         if (m_TargetTran is null)
         {

@@ -8,6 +8,4 @@ public sealed class MoveToHidePointAction(Dictionary<string, object> gameData) :
     protected override float StuckThreshold => 1;
 
     protected override bool CountsOnlyMoving => true;
-
-    protected override bool ResetsOnLink => true;
 }

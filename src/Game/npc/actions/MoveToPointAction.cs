@@ -10,9 +10,6 @@ public abstract class MoveToPointAction(Dictionary<string, object> gameData) : N
     /// <summary>Whether only time spent moving counts toward the stuck test.</summary>
     protected virtual bool CountsOnlyMoving => false;
 
-    /// <summary>Whether a jump starts the stuck test's count again, so that the bot is never judged stuck in the air.</summary>
-    protected virtual bool ResetsOnLink => false;
-
     public override void Enter()
     {
         base.Enter();
@@ -35,7 +32,7 @@ public abstract class MoveToPointAction(Dictionary<string, object> gameData) : N
             m_MoveTime += Run.Clock.Delta;
         }
 
-        if (ResetsOnLink && IsOnLink)
+        if (IsOnLink)
         {
             m_MoveTime = 0;
         }

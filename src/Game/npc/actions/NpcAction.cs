@@ -121,14 +121,14 @@ public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBas
     }
 
     /// <summary>
-    /// One tick of a walk to a point: done on arrival, or once it has walked long enough to be judged stuck. A walk that
-    /// <paramref name="resetsOnLink"/> starts its count again on every tick in the air.
+    /// One tick of a walk to a point: done on arrival, or once it has walked long enough to be judged stuck. Every tick
+    /// on a jump or a climb starts its count again.
     /// </summary>
-    protected void WalkTo(Vector3 point, ref float moveTime, float arrivalSquared, bool resetsOnLink = false)
+    protected void WalkTo(Vector3 point, ref float moveTime, float arrivalSquared)
     {
         var position = m_SelfTran?.Position ?? point;
         moveTime += Run.Clock.Delta;
-        if (resetsOnLink && IsOnLink)
+        if (IsOnLink)
         {
             moveTime = 0;
         }
@@ -156,7 +156,11 @@ public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBas
 
     protected float AgentSpeedSquared => m_NavMeshAgent?.Velocity.LengthSquared() ?? 0;
 
-    /// <summary>In the air on a jump, where it may seem to stand still without being stuck.</summary>
+    /// <summary>
+    /// In the air on a jump, or on a ladder or a bank, where it may seem to stand still without being stuck: up and down
+    /// the rungs it makes no way over the ground. The walker goes on to the end whatever it is told, so a walk is never
+    /// judged stuck, nor given another way to go, until the bot is off.
+    /// </summary>
     protected bool IsOnLink => m_NavMeshAgent?.IsOnLink ?? false;
 
     protected Npc? SelfNpc => m_SelfTran?.Find<Npc>();
