@@ -7,6 +7,16 @@ namespace Skirmish.Game.Tests.Bots;
 
 public sealed class JumpAndFallTests : BotTest
 {
+    /// <summary>The actions that set a bot walking, in their order.</summary>
+    private static readonly ActionEnum[] Walking =
+    [
+        ActionEnum.MoveToHidePoint, ActionEnum.RandonMove, ActionEnum.MoveRunShoot, ActionEnum.MoveReload, ActionEnum.Escape,
+        ActionEnum.FindPlayer, ActionEnum.HoldGrenadeMoveToHidePoint, ActionEnum.EscapeForPlayer, ActionEnum.MoveToEnemy,
+        ActionEnum.PickUpWeapons,
+    ];
+
+    public static TheoryData<ActionEnum> Walks => [.. Walking];
+
     [Fact]
     public void A_bot_that_drops_off_a_deck_to_cover_jumps_at_its_own_speed_and_is_never_judged_stuck_in_the_air()
     {
@@ -91,15 +101,7 @@ public sealed class JumpAndFallTests : BotTest
     /// often one back down the ladder that it is on, and it climbs up and down for as long as the errands fall so.
     /// </summary>
     [Theory]
-    [InlineData(ActionEnum.MoveToHidePoint)]
-    [InlineData(ActionEnum.HoldGrenadeMoveToHidePoint)]
-    [InlineData(ActionEnum.Escape)]
-    [InlineData(ActionEnum.RandonMove)]
-    [InlineData(ActionEnum.MoveRunShoot)]
-    [InlineData(ActionEnum.MoveReload)]
-    [InlineData(ActionEnum.EscapeForPlayer)]
-    [InlineData(ActionEnum.MoveToEnemy)]
-    [InlineData(ActionEnum.FindPlayer)]
+    [MemberData(nameof(Walks))]
     public void A_walk_up_a_ladder_goes_on_toward_the_same_place_until_the_bot_is_off_it(ActionEnum action)
     {
         GameManager.Instance.IsGameStart = true;
@@ -158,6 +160,32 @@ public sealed class JumpAndFallTests : BotTest
         }
 
         Assert.True(npc.Owner.Position.Y > 2.5f, $"The bot stands at {npc.Owner.Position}, not on the deck; it came {climbed:0.00} m up the ladder");
+    }
+
+    /// <summary>Every action that sets a bot walking is among those walked up a ladder above, so that a new one is too.</summary>
+    [Fact]
+    public void Every_action_that_sets_a_bot_walking_is_walked_up_a_ladder()
+    {
+        GameManager.Instance.IsGameStart = true;
+        Run.Scenes.Spawn(Run.Assets.Get<Template>("Player/Player"), new Vector3(0, 0, 12), Quaternion.Identity);
+        var (enemy, cover) = (Target(new Vector3(0, 0, 8)), Yard.AddChild("Cover", new Vector3(6, 0, 0)));
+        List<ActionEnum> walking = [];
+        foreach (var action in Enum.GetValues<ActionEnum>())
+        {
+            var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [enemy]);
+            npc.SetTargetPosition(cover);
+            npc.Blackboard[GameDataKey.AtkTarget] = enemy;
+            npc.ActionManager.ExcuteNewState(action);
+            Play(0.1f, npc);
+            if (npc.Agent is { Enabled: true, IsStopped: false, Destination: not null })
+            {
+                walking.Add(action);
+            }
+
+            npc.Owner.Destroy();
+        }
+
+        Assert.Equal(Walking, walking);
     }
 
     /// <summary>A bot on a deck 1.5 m up that one can only drop from, with cover 6 m away on the ground.</summary>
