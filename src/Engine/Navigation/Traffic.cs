@@ -42,6 +42,23 @@ public sealed class Traffic
         return true;
     }
 
+    /// <summary>
+    /// Whether the way from <paramref name="from"/> to the reachable point nearest to <paramref name="to"/> goes up or
+    /// down a ladder or a bank. False when nothing is walkable.
+    /// </summary>
+    public bool Climbs(Vector3 from, Vector3 to)
+    {
+        if (Finder is not { Map: var map } finder
+            || map.Locate(from, float.PositiveInfinity) is not { } start
+            || map.Locate(to, float.PositiveInfinity, start) is not { } goal)
+        {
+            return false;
+        }
+
+        finder.Find(start, goal, _found);
+        return _found.Exists(corner => corner.Climbs);
+    }
+
     internal void Update(float seconds)
     {
         if (Finder is null || seconds <= 0)

@@ -130,19 +130,56 @@ public sealed class ActionTests : BotTest
     public void A_bot_beside_a_crate_that_no_way_leads_up_picks_only_where_it_can_walk(ActionEnum action, float enemyZ)
     {
         // The crate's top is walkable, yet too high to climb and to drop from.
-        Yard.Find<WalkArea>()?.Remove();
-        Frames();
-        var crate = Arena.Wall(Yard, new Vector3(0, 1.25f, 2.2f), new Vector3(3, 2.5f, 3));
-        Yard.Add(new WalkArea(WalkMap.Build(Yard, LayerSet.Of(Layers.World))));
-        Frames();
-        var top = crate.Position + (Vector3.UnitY * 1.25f);
+        var top = BlockBeforeTheBot(new Vector3(3, 2.5f, 3), climbs: []);
         var map = Run.Navigation.Map!;
         Assert.False(map.Connects(Vector3.Zero, map.Nearest(top, 1)!.Value, 0.1f), "The crate's top must be out of reach for this to show anything.");
-        // Facing the crate from behind the bot, so that the 8 m a fighting bot keeps from its target, or the 5 m a
-        // backing one does, lead over the crate.
+
+        Assert.All(Picks(action, enemyZ), target => Assert.True(map.Connects(Vector3.Zero, target, 0.1f), $"{target} is out of reach."));
+    }
+
+    /// <summary>
+    /// A point that a bot picks near itself is near along the way there too, on its own floor: the deck above a bot at
+    /// the foot of its ladder is a climb away, and the next errand as likely as not a climb back down, so that the bot
+    /// goes up and down the ladder for as long as its errands fall so. The deck is deep, so that a point that the
+    /// distance kept from the enemy pushes into it lies nearer to its top than to the ground before it.
+    /// </summary>
+    [Theory]
+    [InlineData(ActionEnum.RandonMove, -6)]
+    [InlineData(ActionEnum.MoveRunShoot, -4)]
+    [InlineData(ActionEnum.MoveReload, -4)]
+    [InlineData(ActionEnum.EscapeForPlayer, -1.5f)]
+    public void A_bot_at_the_foot_of_a_ladder_picks_where_it_walks_without_climbing(ActionEnum action, float enemyZ)
+    {
+        var top = BlockBeforeTheBot(new Vector3(10, 2.5f, 10), climbs: [new Climb(new Vector3(0, 0, 0.1f), new Vector3(0, 2.5f, 1.3f))]);
+        var map = Run.Navigation.Map!;
+        Assert.True(map.Connects(Vector3.Zero, map.Nearest(top, 1)!.Value, 0.1f), "The ladder must lead onto the deck for this to show anything.");
+
+        var climbed = Picks(action, enemyZ).Where(target => target.Y > 1).ToList();
+        Assert.True(climbed.Count == 0, $"{climbed.Count} of the points picked are up the ladder, as {string.Join(", ", climbed.Take(2))}");
+    }
+
+    /// <summary>
+    /// A block too high to jump onto or drop from, its face 0.7 m before a bot that will stand at the origin, and the walk
+    /// map with its climbs; its top's middle.
+    /// </summary>
+    private Vector3 BlockBeforeTheBot(Vector3 size, Climb[] climbs)
+    {
+        Yard.Find<WalkArea>()?.Remove();
+        Frames();
+        var block = Arena.Wall(Yard, new Vector3(0, size.Y / 2, 0.7f + (size.Z / 2)), size);
+        Yard.Add(new WalkArea(WalkMap.Build(Yard, LayerSet.Of(Layers.World), climbs: climbs)));
+        Frames();
+        return block.Position + (Vector3.UnitY * size.Y / 2);
+    }
+
+    /// <summary>
+    /// The points that a bot at the origin picks for an action, 200 times over, facing the block from behind the bot,
+    /// so that the 8 m a fighting bot keeps from its target, or the 5 m a backing one does, lead over the block.
+    /// </summary>
+    private static List<Vector3> Picks(ActionEnum action, float enemyZ)
+    {
         var enemy = Target(new Vector3(0, 0, enemyZ));
         var npc = Bot(NpcCamp.Terrorist, Vector3.Zero, [enemy]);
-
         var targets = new List<Vector3>();
         for (var pick = 0; pick < 200; pick++)
         {
@@ -165,6 +202,6 @@ public sealed class ActionTests : BotTest
             }
         }
 
-        Assert.All(targets, target => Assert.True(map.Connects(Vector3.Zero, target, 0.1f), $"{target} is out of reach."));
+        return targets;
     }
 }

@@ -19,14 +19,15 @@ public sealed class EscapeForPlayerAction(Dictionary<string, object> gameData) :
         }
 
         m_TargetTran = AtkTarget();
-        var point = Within(self.Position, 1);
+        var near = Within(self.Position, 1);
+        var point = near;
         if (m_TargetTran is { } target && Vector3.DistanceSquared(point, target.Position) < Distance * Distance)
         {
             var away = point - target.Position;
             point = target.Position + (away == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(away) * Distance);
         }
 
-        m_TargetPos = OnMeshFrom(self.Position, point);
+        m_TargetPos = NearFrom(self.Position, point, near);
         m_MoveTime = 0;
         Go(m_TargetPos);
     }

@@ -9,7 +9,8 @@ internal static class FrontOfTarget
 
     public static Vector3 Choose(Vector3 self, SceneObject? target)
     {
-        var point = self + (Run.Random.InUnitSphere() * Reach);
+        var near = self + (Run.Random.InUnitSphere() * Reach);
+        var point = near;
         if (target is { } enemy)
         {
             var away = point - enemy.Position;
@@ -24,6 +25,6 @@ internal static class FrontOfTarget
             }
         }
 
-        return NpcAction.OnMeshFrom(self, point);
+        return NpcAction.NearFrom(self, point, near);
     }
 }

@@ -30,7 +30,8 @@ public sealed class MoveReloadAction(Dictionary<string, object> gameData) : NpcA
         base.Execute();
         if (m_SelfTran is { } self && m_NavMeshAgent is { } agent && agent.Velocity == Vector3.Zero && !agent.IsOnLink)
         {
-            m_TargetPos = OnMeshFrom(self.Position, Within(self.Position, Reach));
+            var near = Within(self.Position, Reach);
+            m_TargetPos = NearFrom(self.Position, near, near);
             Go(m_TargetPos);
         }
 

@@ -18,6 +18,9 @@ public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBas
     /// <summary>How far, in metres, a random point may lie from the walk map and still be walked to.</summary>
     protected const float MeshSearchRadius = 100;
 
+    /// <summary>A spot within this height of the bot's feet is on its own level.</summary>
+    internal const float LevelMetres = 0.5f;
+
     protected SceneObject? m_SelfTran;
     protected Navigator? m_NavMeshAgent;
 
@@ -38,6 +41,25 @@ public abstract class NpcAction(Dictionary<string, object> gameData) : ActionBas
     /// </summary>
     internal static Vector3 OnMeshFrom(Vector3 from, Vector3 point) =>
         Run.Navigation.Nearest(point, MeshSearchRadius, from) ?? point;
+
+    /// <summary>
+    /// Whether a walkable spot picked near the bot is a short way off: on its own level, or up or down steps, a ramp or
+    /// a jump, but not up or down a ladder or a bank, a climb away however near it lies, from where the next errand as
+    /// likely as not climbs back. Only a spot off its level costs a search.
+    /// </summary>
+    internal static bool IsNearWay(Vector3 from, Vector3 spot) =>
+        MathF.Abs(spot.Y - from.Y) < LevelMetres || (Run.Navigation.Map?.Connects(from, spot) != false && !Run.Navigation.Climbs(from, spot));
+
+    /// <summary>
+    /// The walkable point nearest to <paramref name="point"/>, picked near the bot, where <see cref="IsNearWay"/> holds;
+    /// else that nearest to <paramref name="near"/>, the bot's own pick before it was pushed away from an enemy, and
+    /// failing both the spot where it stands. Pushed into what stands beyond a raised walk, a point lies nearer to the
+    /// walk's top than to the floor beside the bot.
+    /// </summary>
+    internal static Vector3 NearFrom(Vector3 from, Vector3 point, Vector3 near) =>
+        OnMeshFrom(from, point) is var spot && IsNearWay(from, spot) ? spot
+        : point != near && OnMeshFrom(from, near) is var own && IsNearWay(from, own) ? own
+        : from;
 
     protected static Vector3 Within(Vector3 point, float radius) => point + (Run.Random.InUnitSphere() * radius);
 

@@ -1,13 +1,10 @@
-/// <summary>Wanders to a walkable point within 3 m that a way leads to.</summary>
+/// <summary>Wanders to a walkable point within 3 m that a way leads to without a climb.</summary>
 public sealed class RandonMoveAction(Dictionary<string, object> gameData) : NpcAction(gameData)
 {
     private const float Reach = 3;
 
     /// <summary>Draws of a point before the bot stays where it is: beside a crate or a hut most land on the ground.</summary>
     private const int Draws = 4;
-
-    /// <summary>A spot within this height of the bot's feet is on its own level.</summary>
-    private const float LevelMetres = 0.5f;
 
     public Vector3 m_TargetPos;
     public float m_MoveTime;
@@ -34,16 +31,16 @@ public sealed class RandonMoveAction(Dictionary<string, object> gameData) : NpcA
     }
 
     /// <summary>
-    /// A point near the bot that it can walk to. The walkable top of a crate or a roof that no way leads up to would
-    /// hold it walking on the spot below until the walk gives up, and the walker would stay set on it after.
+    /// A point near the bot that it can walk to without a climb. The walkable top of a crate or a roof that no way leads
+    /// up to would hold it walking on the spot below until the walk gives up, and the walker would stay set on it after.
     /// </summary>
     private static Vector3 Reachable(Vector3 from)
     {
         for (var draw = 0; draw < Draws; draw++)
         {
-            // Only a spot above or below the bot can lie out of its reach so near; asking about it costs a search.
+            // Only a spot above or below the bot can lie out of its reach so near, or a climb away.
             var point = OnMesh(Within(from, Reach));
-            if (MathF.Abs(point.Y - from.Y) < LevelMetres || Run.Navigation.Map?.Connects(from, point) != false)
+            if (IsNearWay(from, point))
             {
                 return point;
             }
