@@ -7,6 +7,10 @@ TEST_PACKAGES="$PLAY_PACKAGES xvfb xauth strace"
 CI_PACKAGES="$TEST_PACKAGES openbox xdotool x11-utils imagemagick sqlite3"
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The game's threads share two of the C library's heaps, where each would take one of its own: in the heap of any of
+# the software renderer's sixty-odd threads a block of a megabyte or so now and then stays for good, and over a hundred
+# matches those heaps held 3 MB more (see src/Engine.Raylib/NativeHeap.cs). The library reads it as the process starts.
+export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 # The SDK speaks the machine's language, and the scripts read what it says ("Passed!", "Failed:"): on a machine set to
 # German each class would fail alone and each break would be stale.
 export DOTNET_CLI_UI_LANGUAGE=en

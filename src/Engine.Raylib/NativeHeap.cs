@@ -8,12 +8,16 @@ namespace Skirmish.Engine.Raylib;
 /// </summary>
 /// <remarks>
 /// <para>
-/// The number of heaps is left to the library. Each of the renderer's threads takes one of its own, some fifty in a
-/// drawn match, but only three hold more than a megabyte: the game's thread's, the driver's thread's and one more. A
-/// frame's blocks are mostly the driver's lists of commands for each batch of triangles, 64 KB each, some thirty a
-/// frame on the driver's thread and five on the game's on Brick, whose room the next frame fills again. One heap or two
-/// for the whole process left three drawn matches' peak working set where it was, and thirty matches' working set
-/// within a few megabytes.
+/// The number of heaps is set before the process starts, by the scripts that start it (<c>MALLOC_ARENA_MAX</c>, two, in
+/// <c>tools/needs.sh</c>): the library fixes its limit for good once some eight threads have taken heaps, which the
+/// runtime's own threads have done before any of the game's code runs. Left to the library, each of the renderer's
+/// threads takes a heap of its own, some sixty in a drawn match, of which only three hold more than a megabyte: the
+/// game's thread's, the driver's thread's and one more. A frame's blocks are mostly the driver's lists of commands for
+/// each batch of triangles, 64 KB each, some thirty a frame on the driver's thread and five on the game's on Brick,
+/// whose room the next frame fills again. But now and then one of the other heaps comes to hold a block of a megabyte
+/// or so for good, and over a hundred drawn Brick matches those heaps together held 3 MB more on their trend, 30 KB a
+/// match, as steadily over the last fifty as over the first. Two heaps for the whole process held no more after the
+/// hundredth match than after the tenth, and the peak working set was 280 MB where 282.
 /// </para>
 /// <para>
 /// Those blocks stay in the heaps, and the small blocks that outlive a frame come to lie between them. Given pages of
