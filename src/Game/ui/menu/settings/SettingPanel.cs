@@ -45,6 +45,9 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     /// <summary>Set as the window starts to shrink away on a choice: a press after it has nothing left to choose.</summary>
     private bool leaving;
 
+    /// <summary>The shrinking of a window that leaves by Continue, which Esc pressed again stops.</summary>
+    private Tween? continuing;
+
     public SettingPanelMediator? mediator { get; private set; }
 
     private SettingData Values => mediator!.PageData.SettingData;
@@ -171,20 +174,32 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
     }
 
     /// <summary>Shrinks the window away in real time, then runs the action.</summary>
-    private void Shrink(Action then) =>
+    private Tween Shrink(Action then) =>
         WindowBg.ScaleTo(0.5f, ShrinkSeconds).Eased(Ease.InBack).InRealTime().Named(TweenId).WhenDone(then);
 
-    /// <summary>The first choice made takes the window away; another pressed while it goes is not heard.</summary>
+    /// <summary>
+    /// The first choice made takes the window away; another pressed while it goes is not heard. Over a battle Esc is
+    /// the pause key, and pauses and plays on by turns however fast it is pressed: pressed again while the window goes
+    /// by it, it brings the window back and the battle stays paused.
+    /// </summary>
     private void Leave(SETTING_BTN choice)
     {
         if (leaving)
         {
+            if (continuing is { } shrinking && choice == SETTING_BTN.Continue && BattleIsOn && Run.Input.IsHeld(Skirmish.Engine.Input.Key.Escape))
+            {
+                shrinking.Kill();
+                (leaving, continuing) = (false, null);
+                WindowBg.ScaleTo(1, ShrinkSeconds).Eased(Ease.OutBack).InRealTime().Named(TweenId);
+            }
+
             return;
         }
 
         leaving = true;
-        Shrink(() =>
+        var shrink = Shrink(() =>
         {
+            continuing = null;
             // Opened by the top bar in the place of the screen behind it, which the cross then brings back.
             if (tkUIData is null && TopPanel.GoBackFrom(this))
             {
@@ -195,6 +210,7 @@ public sealed partial class SettingPanel : UIPanel<SettingPanelData>
             Close();
             callBack?.Invoke(choice);
         });
+        continuing = choice == SETTING_BTN.Continue ? shrink : null;
     }
 
     /// <summary>
