@@ -5,12 +5,24 @@ namespace Skirmish.Game.Tests.Ui.Battle;
 /// <summary>Esc over a match: each press pauses or plays on, however fast the presses come.</summary>
 public sealed class PauseKeyTests : HudFixture
 {
+    /// <summary>
+    /// Three presses in every mode, as close as a hand presses them and as far apart as the pause window's way out
+    /// lasts; and two, which end in play.
+    /// </summary>
+    public static TheoryData<GameMode, int, int> Presses()
+    {
+        var cases = new TheoryData<GameMode, int, int> { { GameMode.Team, 2, 6 } };
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            cases.Add(mode, 3, 3);
+            cases.Add(mode, 3, 12);
+        }
+
+        return cases;
+    }
+
     [Theory]
-    [InlineData(GameMode.Team, 3, 4)]
-    [InlineData(GameMode.Mission, 3, 3)]
-    [InlineData(GameMode.Team, 3, 12)]
-    [InlineData(GameMode.Mission, 3, 6)]
-    [InlineData(GameMode.Team, 2, 6)]
+    [MemberData(nameof(Presses))]
     public void Presses_of_Esc_in_quick_succession_each_toggle_the_pause(GameMode mode, int presses, int framesApart)
     {
         OpenMatchAsEveryRound(mode);
@@ -33,6 +45,12 @@ public sealed class PauseKeyTests : HudFixture
         var paused = presses % 2 == 1;
         var shown = Run.Panels.All.Count(panel => panel is SettingPanel { IsShown: true });
         Assert.True(shown == (paused ? 1 : 0), $"{presses} presses of Esc {framesApart} frames apart leave {shown} pause windows up.");
-        Assert.Equal(paused && mode == GameMode.Mission ? 0 : 1, Run.Clock.Scale);
+        if (paused)
+        {
+            Assert.Equal(1, PanelOf<SettingPanel>().WindowBg.Scale, 3);
+        }
+
+        // The campaign's and the sniper's matches stand still while paused; the others play on under the window.
+        Assert.Equal(paused && mode is GameMode.Mission or GameMode.MountainSniper ? 0 : 1, Run.Clock.Scale);
     }
 }
