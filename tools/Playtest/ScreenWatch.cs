@@ -10,7 +10,7 @@ namespace Skirmish.Playtest;
 
 /// <summary>
 /// Looks at the screen as a player does, and counts what a player would call broken: a weapon card that names another
-/// weapon than the one in hand, a weapon in hand that is not drawn, a card over the whole window with nothing written
+/// weapon than the one in hand or counts rounds for the claws, a weapon in hand that is not drawn, a card over the whole window with nothing written
 /// on it, an ad that stays up while the player presses to leave it, and, in a window, a battle whose world is black or
 /// leaves the view empty beneath the HUD, or a soldier drawn without light.
 /// </summary>
@@ -289,16 +289,19 @@ internal sealed class ScreenWatch(Session session)
     /// <summary>The weapon in hand is drawn, and the HUD's card shows that weapon.</summary>
     private void Hand(FPSPlayer player, float now)
     {
+        var hud = Run.Panels.Find<GamePanel>()!;
         if (player.WeaponBehaviorComponent is not { } weapon || weapon.IsGrenade || player.isInfected)
         {
             Hold("hand", false, now, "weaponsNotDrawn", () => "");
-            Hold("card", false, now, "weaponCardMismatches", () => "");
+            // The claws count no rounds: a card that does is the gun's from before the bite.
+            var counted = player.isInfected && hud.WeaponCorner.TxtCurClipAmmo.Owner.IsActive;
+            Hold("card", counted, now, "weaponCardMismatches",
+                () => $"the weapon card counts {hud.WeaponCorner.TxtCurClipAmmo.Text}{hud.WeaponCorner.TxtCurAmmo.Text} rounds with the claws in hand");
             return;
         }
 
         var scoped = player.IsShowSight || player.zoomed;
         Hold("hand", !scoped && !Drawn(weapon.weaponMesh), now, "weaponsNotDrawn", () => $"{Held(weapon)} is in hand and not drawn");
-        var hud = Run.Panels.Find<GamePanel>()!;
         var card = hud.WeaponCorner.CurWeapon.Owner.IsActive && hud.WeaponCorner.ImgCurWeaponIcon is { Owner.IsActive: true } icon ? icon.Sprite : null;
         var expected = weapon.WeaponName is { } name ? Run.Assets.Load<Sprite>(Korvel.BackHomeADPanel.weaponPath + name) : null;
         Hold("card", hud.WeaponCorner.CurWeapon.Owner.IsActive && card != expected, now, "weaponCardMismatches",

@@ -5,10 +5,13 @@ public sealed partial class GamePanel
 {
     public required HudZombie ZombieCorner;
 
-    /// <summary>The claws take the place of every gun: no tile, key or window lends one any more.</summary>
+    /// <summary>
+    /// The claws take the place of every gun: no tile, key or window lends one any more, and the card of the gun held
+    /// before the bite goes with its rounds, which the claws have none of.
+    /// </summary>
     public void ChangeZombieUI()
     {
-        foreach (var widget in (ReadOnlySpan<Widget>)[WeaponCorner.BtnAutomatic, WeaponCorner.BtnSniper, WeaponCorner.BtnBlasting, WeaponCorner.BtnPistol, BtnGrenade, BtnChangeWeapon, BtnChangeWeapon2, WeaponCorner.BtnReload, WorldMarks.ImgNpcPos.Parent ?? WorldMarks.ImgNpcPos, Sticks.ImgAimR, Sticks.ImgFireR, Sticks.ImgAimL, Sticks.ImgFireL, BtnOpenTestWeapon])
+        foreach (var widget in (ReadOnlySpan<Widget>)[WeaponCorner.BtnAutomatic, WeaponCorner.BtnSniper, WeaponCorner.BtnBlasting, WeaponCorner.BtnPistol, BtnGrenade, BtnChangeWeapon, BtnChangeWeapon2, WeaponCorner.BtnReload, WeaponCorner.CurWeapon, WorldMarks.ImgNpcPos.Parent ?? WorldMarks.ImgNpcPos, Sticks.ImgAimR, Sticks.ImgFireR, Sticks.ImgAimL, Sticks.ImgFireL, BtnOpenTestWeapon])
         {
             widget.Active = false;
         }

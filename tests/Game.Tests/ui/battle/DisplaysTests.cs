@@ -130,6 +130,34 @@ public sealed class DisplaysTests : HudFixture
         Assert.All(Hud.Widget.Owner.AllInTree<Button>(activeOnly: true), tile => Assert.True(tile.ScreenArea.Overlap(mark.ScreenArea).IsEmpty, tile.Name));
     }
 
+    /// <summary>The claws count no rounds: the card of the gun held before the bite, and its rounds, go with the guns.</summary>
+    [Fact]
+    public void A_player_turned_zombie_sees_no_weapon_card_nor_rounds_after_the_bite_and_after_a_revive()
+    {
+        OpenMatch(GameMode.Zombie);
+        var player = FPSPlayer.Instance!;
+        ((ZombieNpcManager)GameManager.Instance.NpcManager!).BlueList.Add(Run.Scenes.Spawn(new SceneObject("Human")));
+        Assert.True(Hud.WeaponCorner.TxtCurClipAmmo.Owner.IsActive, "A human's gun counts its rounds.");
+
+        player.Infected();
+        Seconds(1.5f);
+        Assert.Equal(WeaponBehavior.ZombieArm, player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!.WeaponName);
+        AssertNoCard("the bite");
+
+        player.ApplyDamage(player.hitPoints + 1, null, false);
+        Until(() => player.IsLiving, withinSeconds: 20);
+        Seconds(1.5f);
+        AssertNoCard("a revive");
+
+        static void AssertNoCard(string after)
+        {
+            var card = Hud.WeaponCorner;
+            Assert.False(
+                card.CurWeapon.Owner.IsActive || card.TxtCurClipAmmo.Owner.IsActive || card.TxtCurAmmo.Owner.IsActive,
+                $"After {after} the claws still have a weapon card counting {card.TxtCurClipAmmo.Text}{card.TxtCurAmmo.Text}.");
+        }
+    }
+
     [Fact]
     public void A_player_turned_zombie_is_offered_no_gun_to_try_by_its_window_its_tile_or_its_key()
     {
