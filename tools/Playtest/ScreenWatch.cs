@@ -10,9 +10,9 @@ namespace Skirmish.Playtest;
 
 /// <summary>
 /// Looks at the screen as a player does, and counts what a player would call broken: a weapon card that names another
-/// weapon than the one in hand or counts rounds for the claws, a weapon in hand that is not drawn, a card over the whole window with nothing written
-/// on it, an ad that stays up while the player presses to leave it, and, in a window, a battle whose world is black or
-/// leaves the view empty beneath the HUD, or a soldier drawn without light.
+/// weapon than the one in hand or counts rounds for the claws, a weapon in hand that is not drawn, a card over the whole
+/// window with nothing written on it, an ad that stays up while the player presses to leave it, and, in a window, a
+/// battle whose world is black or leaves the view empty beneath the HUD, or a soldier drawn without light.
 /// </summary>
 internal sealed class ScreenWatch(Session session)
 {
